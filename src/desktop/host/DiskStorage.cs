@@ -1,0 +1,96 @@
+namespace Glyphora.Desktop;
+
+/// <summary>Real files. Each is written beside its target, flushed and renamed, so that a kill never leaves half of one.</summary>
+public sealed class DiskStorage(string dataFolder, string? contentFolder = null) : IStorage
+{
+    private const string DraftSuffix = ".draft";
+
+    public string DataFolder { get; } = Normalize(dataFolder);
+
+    public string ContentFolder { get; } = Normalize(contentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"));
+
+    public bool FileExists(string path) => File.Exists(path);
+
+    public bool FolderExists(string path) => Directory.Exists(path);
+
+    public long SizeOf(string path) => Attempt(() => new FileInfo(path).Length);
+
+    public DateTime LastWriteUtc(string path) => Attempt(() => File.GetLastWriteTimeUtc(path));
+
+    public IReadOnlyList<string> ListFiles(string folder, bool recursive = false) => List(folder, () => Directory
+        .EnumerateFiles(folder, "*", recursive ? SearchOption.AllDirectories : SearchOption.TopDirectoryOnly)
+        .Where(path => !path.EndsWith(DraftSuffix, StringComparison.Ordinal)));
+
+    public IReadOnlyList<string> ListFolders(string folder) => List(folder, () => Directory.EnumerateDirectories(folder));
+
+    public Stream OpenRead(string path) =>
+        Attempt(() => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+
+    public void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        // The name is this writer's alone: a second copy of the game may be saving the same file.
+        var draft = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}{DraftSuffix}";
+        CreateFolderOf(path);
+        try
+        {
+            using (var stream = Attempt(() => new FileStream(draft, FileMode.Create, FileAccess.Write)))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            Move(draft, path);
+        }
+        catch (IOException)
+        {
+            Delete(draft);
+            throw;
+        }
+    }
+
+    public void Move(string from, string to)
+    {
+        CreateFolderOf(to);
+        Attempt(() => File.Move(from, to, overwrite: true));
+    }
+
+    public void CreateFolder(string path) => Attempt(() => Directory.CreateDirectory(path));
+
+    public void Delete(string path)
+    {
+        if (FileExists(path))
+            Attempt(() => File.Delete(path));
+    }
+
+    public void DeleteFolder(string path)
+    {
+        if (FolderExists(path))
+            Attempt(() => Directory.Delete(path, recursive: true));
+    }
+
+    private static string Normalize(string path) =>
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)).Replace(Path.DirectorySeparatorChar, '/');
+
+    private static string[] List(string folder, Func<IEnumerable<string>> entries) =>
+        Directory.Exists(folder) ? Attempt(() => entries().Select(Normalize).Order(StringComparer.Ordinal).ToArray()) : [];
+
+    private static void Attempt(Action action) => Attempt(() =>
+    {
+        action();
+        return true;
+    });
+
+    private static T Attempt<T>(Func<T> action)
+    {
+        try
+        {
+            return action();
+        }
+        catch (Exception exception) when (exception is UnauthorizedAccessException or ArgumentException)
+        {
+            throw new IOException(exception.Message, exception);
+        }
+    }
+
+    private void CreateFolderOf(string path) => CreateFolder(Path.GetDirectoryName(path) ?? DataFolder);
+}

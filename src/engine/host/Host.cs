@@ -1,0 +1,37 @@
+namespace Quil.Engine;
+
+/// <summary>All that the game gets from outside. Whatever a host leaves out is a null device.</summary>
+public sealed partial class Host
+{
+    public static Host Current { get; internal set; } = new();
+
+    public IClock Clock { get; init; } = new FixedClock();
+
+    public IStorage Storage
+    {
+        get => field ?? throw new InvalidOperationException("This host has no storage.");
+        init;
+    }
+
+    /// <summary>Seeds <see cref="Chance"/>.</summary>
+    public int Seed { get; init; }
+
+    public bool IsDevelopmentBuild { get; init; }
+
+    /// <summary>Where log lines end up. Called from any thread.</summary>
+    public Action<LogType, string> Log { get; init; } = static (_, _) => { };
+
+    /// <summary>Makes identifiers. Unless the host knows better they follow from the seed.</summary>
+    public Func<Guid> NewGuid
+    {
+        get => field ??= SeededGuids(new(Seed));
+        init;
+    }
+
+    private static Func<Guid> SeededGuids(Random source) => () =>
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        source.NextBytes(bytes);
+        return new(bytes);
+    };
+}

@@ -1,0 +1,104 @@
+using System.Reflection;
+
+namespace Quil.Engine;
+
+[Flags]
+internal enum BehaviourPhases
+{
+    None = 0,
+    Start = 1,
+    FixedUpdate = 2,
+    Update = 4,
+    LateUpdate = 8,
+}
+
+/// <summary>Calls behaviours in the order they started, and only in the phases that their class overrides.</summary>
+internal static class Behaviours
+{
+    public static readonly PhaseList FixedUpdate = new(BehaviourPhases.FixedUpdate);
+    public static readonly PhaseList Update = new(BehaviourPhases.Update);
+    public static readonly PhaseList LateUpdate = new(BehaviourPhases.LateUpdate);
+
+    private static readonly PhaseList Waiting = new(BehaviourPhases.Start);
+    private static readonly Dictionary<Type, PhaseList[]> ListsByType = [];
+
+    public static void Enlist(Behaviour behaviour)
+    {
+        if (!behaviour.IsStarted)
+        {
+            Waiting.Add(behaviour);
+            return;
+        }
+
+        foreach (var list in ListsFor(behaviour.GetType()))
+            list.Add(behaviour);
+    }
+
+    /// <summary>Starts all that are waiting, and those that their starts bring into being.</summary>
+    public static void StartNew()
+    {
+        for (var i = 0; i < Waiting.Members.Count; i++)
+        {
+            if (Waiting.Members[i] is not { IsStarted: false, IsRunnable: true } behaviour)
+                continue;
+
+            behaviour.Begin();
+            Enlist(behaviour);
+        }
+
+        Waiting.Drop(static behaviour => behaviour.IsStarted || !behaviour.IsActiveAndEnabled);
+    }
+
+    private static PhaseList[] ListsFor(Type type)
+    {
+        if (!ListsByType.TryGetValue(type, out var lists))
+            ListsByType[type] = lists = Array.FindAll([FixedUpdate, Update, LateUpdate], list => list.IsOverriddenBy(type));
+
+        return lists;
+    }
+
+    internal sealed class PhaseList(BehaviourPhases phase)
+    {
+        public List<Behaviour> Members { get; } = [];
+
+        public bool IsOverriddenBy(Type type) =>
+            type.GetMethod($"On{phase}", BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType != typeof(Behaviour);
+
+        public void Add(Behaviour behaviour)
+        {
+            if ((behaviour.Listed & phase) != 0)
+                return;
+
+            behaviour.Listed |= phase;
+            Members.Add(behaviour);
+        }
+
+        public void Run()
+        {
+            StartNew();
+
+            // Whoever joins during the pass waits for the next one.
+            for (int i = 0, count = Members.Count; i < count; i++)
+            {
+                if (Members[i].IsRunnable)
+                    Members[i].Run(phase);
+            }
+
+            Drop(static behaviour => !behaviour.IsActiveAndEnabled);
+        }
+
+        public void Drop(Predicate<Behaviour> match)
+        {
+            var kept = 0;
+            for (var i = 0; i < Members.Count; i++)
+            {
+                if (match(Members[i]))
+                    Members[i].Listed &= ~phase;
+                else
+                    Members[kept++] = Members[i];
+            }
+
+            Members.RemoveRange(kept, Members.Count - kept);
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using System.Collections.Concurrent;
+
+namespace Quil.Engine;
+
+/// <summary>The frame, in its exact order. A host starts it, ticks it once per picture, and stops it.</summary>
+public static class GameLoop
+{
+    private static readonly ConcurrentQueue<Action> Posted = new();
+    private static int mainThread = Environment.CurrentManagedThreadId;
+
+    public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThread;
+
+    /// <summary>Takes the host's devices and loads the scene with the lowest index.</summary>
+    public static void Start(Host host)
+    {
+        mainThread = Environment.CurrentManagedThreadId;
+        Host.Current = host;
+        Chance.Reseed(host.Seed);
+        Application.Launch();
+    }
+
+    public static void Tick()
+    {
+        Time.BeginFrame(Host.Current.Clock.NextFrame());
+
+        Behaviours.StartNew();
+        RunPosted();
+
+        Time.RunFixedSteps(static () => Behaviours.FixedUpdate.Run());
+
+        Behaviours.Update.Run();
+        Routines.ResumeDue();
+        Behaviours.StartNew();
+
+        Behaviours.LateUpdate.Run();
+        Behaviours.StartNew();
+        Destruction.Flush();
+
+        Routines.ResumeAtEndOfFrame();
+
+        Destruction.Flush();
+        Scenes.LoadRequested();
+    }
+
+    /// <summary>Pauses, quits and destroys everything, in that order, so that all is saved.</summary>
+    public static void Stop() => Application.ShutDown();
+
+    /// <summary>Runs an action on the main thread early in a coming frame. Any thread may call this.</summary>
+    public static void Post(Action action) => Posted.Enqueue(action);
+
+    private static void RunPosted()
+    {
+        for (var count = Posted.Count; count > 0 && Posted.TryDequeue(out var action); count--)
+            Guard.Run(action);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Quil.Engine;
+
+/// <summary>What a routine can yield. All but the end of the frame last at least until the next frame, and can be reused.</summary>
+public static class Wait
+{
+    /// <summary>After the cameras have drawn and before the picture is shown.</summary>
+    public static object EndOfFrame { get; } = new();
+
+    public static object Seconds(float seconds) => new TimedWait(seconds, IsReal: false);
+
+    /// <summary>Not affected by <see cref="Time.Scale"/>.</summary>
+    public static object RealSeconds(float seconds) => new TimedWait(seconds, IsReal: true);
+
+    public static PolledWait Until(Func<bool> condition) => new ConditionWait(condition, false);
+
+    public static PolledWait While(Func<bool> condition) => new ConditionWait(condition, true);
+
+    private sealed class ConditionWait(Func<bool> condition, bool waitsOn) : PolledWait
+    {
+        public override bool KeepWaiting => condition() == waitsOn;
+    }
+}
+
+/// <summary>A wait that is asked once a frame whether it goes on.</summary>
+public abstract class PolledWait
+{
+    public abstract bool KeepWaiting { get; }
+}
+
+internal sealed record TimedWait(float Seconds, bool IsReal)
+{
+    public double Clock => IsReal ? Time.UnscaledExact : Time.Exact;
+}

@@ -1,0 +1,79 @@
+namespace Quil.Engine;
+
+/// <summary>The list of scenes and the one that is loaded. A load waits for the end of the frame; the last request wins.</summary>
+public static partial class Scenes
+{
+    private static readonly SortedList<int, Scene> Known = [];
+    private static Scene? requested;
+
+    /// <summary>The new scene's objects exist under the given stage but are still inert: the moment to inject them.</summary>
+    public static event Action<SceneObject>? Assembled;
+
+    /// <summary>The new scene's objects are created and enabled, and have not started.</summary>
+    public static event Action<Scene>? Loaded;
+
+    /// <summary>The old scene's objects are destroyed.</summary>
+    public static event Action<Scene>? Unloaded;
+
+    public static Scene Active { get; private set; } = Scene.None;
+
+    /// <summary>By index.</summary>
+    public static IList<Scene> All => Known.Values;
+
+    public static void Register(int index, string name, Action<SceneObject> build) => Known[index] = new(index, name, build);
+
+    public static void Load(int index) => Request(Known.GetValueOrDefault(index), index);
+
+    public static void Load(string name) => Request(All.FirstOrDefault(scene => scene.Name == name), name);
+
+    internal static void LoadRequested()
+    {
+        if (requested is not { } next)
+            return;
+
+        requested = null;
+        DestroyRoots(static root => !root.IsKeptAcrossScenes);
+        if (Active != Scene.None)
+            Guard.Raise(Unloaded, Active);
+
+        Active = next;
+        Time.RestartScene();
+        Assemble(next.Build);
+        Guard.Raise(Loaded, next);
+    }
+
+    /// <summary>Builds objects into the active scene the way a scene's own are built.</summary>
+    internal static void Assemble(Action<SceneObject> build)
+    {
+        var stage = Template.Create(Active.Name);
+        Guard.Run(stage, build);
+        Guard.Raise(Assembled, stage);
+
+        SceneObject[] roots = [.. stage.Transform.Children.Select(child => child.SceneObject)];
+        foreach (var root in roots)
+            root.EnterScene();
+
+        SceneObject.RefreshActivity(roots);
+    }
+
+    internal static void DestroyRoots(Predicate<SceneObject> match)
+    {
+        // Destruction callbacks can leave new objects behind, but must not keep us here for ever.
+        const int MostRounds = 4;
+        for (var round = 0; round < MostRounds; round++)
+        {
+            foreach (var root in Roots.FindAll(match))
+                root.DestroyNow();
+        }
+
+        Destruction.Flush();
+    }
+
+    private static void Request(Scene? scene, object key)
+    {
+        if (scene is null)
+            EngineLog.Error($"There is no scene '{key}'.");
+        else
+            requested = scene;
+    }
+}

@@ -1,0 +1,75 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Reflection;
+using Xunit.Abstractions;
+using Xunit.Sdk;
+
+namespace Glyphora.Tests;
+
+/// <summary>A fact of a <see cref="GameTest"/>, run in a <see cref="Sandbox"/> of its own.</summary>
+[XunitTestCaseDiscoverer("Glyphora.Tests.GameFactDiscoverer", "Glyphora.Tests")]
+public sealed class GameFactAttribute : FactAttribute;
+
+/// <summary>A theory of a <see cref="GameTest"/>. Each row, of primitives, texts and enumerations, gets its own sandbox.</summary>
+[XunitTestCaseDiscoverer("Glyphora.Tests.GameTheoryDiscoverer", "Glyphora.Tests")]
+public sealed class GameTheoryAttribute : TheoryAttribute;
+
+public sealed class GameFactDiscoverer(IMessageSink sink) : FactDiscoverer(sink)
+{
+    protected override IXunitTestCase CreateTestCase(ITestFrameworkDiscoveryOptions options, ITestMethod method, IAttributeInfo fact) =>
+        new GameTestCase(DiagnosticMessageSink, method, null);
+}
+
+public sealed class GameTheoryDiscoverer(IMessageSink sink) : TheoryDiscoverer(sink)
+{
+    protected override IEnumerable<IXunitTestCase> CreateTestCasesForDataRow(
+        ITestFrameworkDiscoveryOptions options, ITestMethod method, IAttributeInfo theory, object[] row) =>
+        [new GameTestCase(DiagnosticMessageSink, method, row)];
+
+    protected override IEnumerable<IXunitTestCase> CreateTestCasesForTheory(
+        ITestFrameworkDiscoveryOptions options, ITestMethod method, IAttributeInfo theory) =>
+    [
+        new ExecutionErrorTestCase(
+            DiagnosticMessageSink, TestMethodDisplay.ClassAndMethod, TestMethodDisplayOptions.None, method,
+            "Only rows of primitives, texts and enumerations can be carried into a sandbox."),
+    ];
+}
+
+public sealed class GameTestCase : XunitTestCase
+{
+    [EditorBrowsable(EditorBrowsableState.Never)]
+    [Obsolete("Only for deserialization.")]
+    public GameTestCase()
+    {
+    }
+
+    public GameTestCase(IMessageSink sink, ITestMethod method, object[]? row)
+        : base(sink, TestMethodDisplay.ClassAndMethod, TestMethodDisplayOptions.None, method, row)
+    {
+    }
+
+    public override Task<RunSummary> RunAsync(
+        IMessageSink sink, IMessageBus bus, object[] constructorArguments, ExceptionAggregator errors, CancellationTokenSource cancel) =>
+        new CaseRunner(this, bus, errors, cancel).RunAsync();
+
+    private sealed class CaseRunner(GameTestCase test, IMessageBus bus, ExceptionAggregator errors, CancellationTokenSource cancel)
+        : XunitTestCaseRunner(test, test.DisplayName, test.SkipReason, [], test.TestMethodArguments, bus, errors, cancel)
+    {
+        protected override Task<RunSummary> RunTestAsync() => new Runner(
+            new XunitTest(TestCase, DisplayName), MessageBus, TestClass, TestMethod, TestMethodArguments, SkipReason,
+            new(Aggregator), CancellationTokenSource).RunAsync();
+    }
+
+    private sealed class Runner(
+        ITest test, IMessageBus bus, Type type, MethodInfo method, object[] row, string skip, ExceptionAggregator errors,
+        CancellationTokenSource cancel) : XunitTestRunner(test, bus, type, [], method, row, skip, [], errors, cancel)
+    {
+        protected override Task<decimal> InvokeTestMethodAsync(ExceptionAggregator aggregator)
+        {
+            // Blocking keeps the number of games that run at once to the runner's number of threads.
+            var watch = Stopwatch.StartNew();
+            aggregator.Run(() => Sandbox.Run(TestClass, TestMethod, TestMethodArguments ?? []).GetAwaiter().GetResult());
+            return Task.FromResult((decimal)watch.Elapsed.TotalSeconds);
+        }
+    }
+}
