@@ -1,7 +1,7 @@
 namespace Quil.Engine;
 
 /// <summary>All that the game gets from outside. Whatever a host leaves out is a null device.</summary>
-public sealed partial class Host
+public sealed partial record Host
 {
     public static Host Current { get; internal set; } = new();
 

@@ -1,0 +1,192 @@
+using System.Collections;
+
+namespace Glyphora.Tests.Engine;
+
+public sealed class LifecycleTests : GameTest
+{
+    private static readonly List<string> Calls = [];
+
+    [GameFact]
+    public void CallbacksComeInOrderFromFirstSceneToShutdown()
+    {
+        Scenes.Register(0, "First", stage => stage.Child("a").With<Probe>());
+        Scenes.Loaded += _ => Calls.Add("loaded");
+        Application.AfterFirstScene += () => Calls.Add("hook");
+
+        Application.Launch();
+        Step();
+        Application.SetPaused(false);
+        GameLoop.Stop();
+
+        Assert.Equal("a.create a.enable loaded hook a.start a.update a.late a.pause a.quit a.disable a.destroy", Take());
+    }
+
+    [GameFact]
+    public void CreationWaitsForActivationAndStartForEnabling()
+    {
+        var target = new SceneObject("a").Inactive();
+        var probe = target.Add<Probe>(probe => probe.Enabled = false);
+        Step();
+        Assert.Equal("", Take());
+
+        target.SetActive(true);
+        Step();
+        Assert.Equal("a.create", Take());
+
+        probe.Enabled = true;
+        target.SetActive(false);
+        target.SetActive(true);
+        Step();
+        Assert.Equal("a.enable a.disable a.enable a.start a.update a.late", Take());
+
+        new SceneObject("never").Inactive().With<Probe>().DestroyNow();
+        Assert.Equal("", Take());
+    }
+
+    [GameFact]
+    public void WhatIsDoomedStaysFindableButNeverStartsUnlessRescued()
+    {
+        var parent = new SceneObject("parent");
+        var doomed = parent.Child("a").With<Probe>();
+        var rescued = parent.Child("b").With<Probe>();
+        Take();
+
+        parent.Destroy();
+        rescued.Transform.SetParent(null);
+        Assert.Same(doomed, Scenes.Find("parent/a"));
+        Step();
+
+        Assert.Equal("b.start b.update b.late a.disable a.destroy", Take());
+        Assert.True(doomed.IsDestroyed && doomed.Transform.IsDestroyed);
+        Assert.True(EngineObject.Same(doomed, parent));
+        Assert.Equal([rescued], Scenes.Roots);
+    }
+
+    [GameFact]
+    public void ALoadWaitsForTheFrameAndSparesKeptTrees()
+    {
+        Scenes.Register(3, "Next", stage => stage.Child("new"));
+        var old = new SceneObject("old");
+        var kept = new SceneObject("kept");
+        kept.KeepAcrossScenes();
+        var late = kept.Child("late");
+
+        Scenes.Load("Next");
+        Assert.False(old.IsDestroyed);
+        Step();
+
+        Assert.Equal(["kept", "new"], Scenes.Roots.Select(root => root.Name));
+        Assert.True(old.IsDestroyed && late.ActiveInHierarchy && Scenes.Active.Index == 3);
+    }
+
+    [GameFact]
+    public void AnExceptionIsLoggedAndTheFrameGoesOn()
+    {
+        new SceneObject("bad").With<Thrower>();
+        new SceneObject("a").With<Probe>();
+        Step();
+
+        Assert.EndsWith("a.update a.late", Take());
+        Assert.Single(TakeFaults());
+    }
+
+    [GameFact]
+    public void RoutinesResumeWhenTheirWaitsEndAndDieWithTheirObject()
+    {
+        var host = new SceneObject("a").Add<Idle>();
+        var frames = new List<int>();
+        var routine = host.StartRoutine(Steps());
+        Assert.Equal([0], frames);
+        Assert.Null(host.StartRoutine(Array.Empty<object>().GetEnumerator()));
+
+        host.Enabled = false;
+        Step(12);
+        host.SceneObject.SetActive(false);
+        host.SceneObject.SetActive(true);
+        Step(5);
+
+        Assert.Equal([0, 1, 1, 2, 9, 10, 11, 12], frames);
+        Assert.True(routine!.IsDone);
+
+        IEnumerator Steps()
+        {
+            foreach (var wait in new[] { null, Wait.EndOfFrame, Wait.Until(() => true), Nested() })
+            {
+                frames.Add(Time.Frame);
+                yield return wait;
+            }
+
+            while (true)
+            {
+                frames.Add(Time.Frame);
+                yield return null;
+            }
+        }
+
+        IEnumerator Nested()
+        {
+            yield return Wait.Seconds(0.11f);
+        }
+    }
+
+    [GameFact]
+    public void MessagesReachPrivateAndInheritedMethodsButNotTheEngines()
+    {
+        var target = new SceneObject("a").With<Listener>();
+
+        target.Send("Greet", "you");
+        target.Send("Greet");
+        target.Send("Wave", 5);
+        target.Send("DestroyNow");
+
+        Assert.Equal("greet:you greet wave", Take());
+        Assert.NotNull(target.Get<Listener>());
+    }
+
+    private static string Take()
+    {
+        var text = string.Join(' ', Calls);
+        Calls.Clear();
+        return text;
+    }
+
+    private class Idle : Behaviour
+    {
+        private void Wave() => Calls.Add("wave");
+    }
+
+    private sealed class Listener : Idle
+    {
+        private void Greet() => Calls.Add("greet");
+
+        private void Greet(string whom) => Calls.Add($"greet:{whom}");
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected override void OnUpdate() => throw new InvalidOperationException();
+    }
+
+    private sealed class Probe : Behaviour
+    {
+        protected override void OnCreate() => Note("create");
+
+        protected override void OnEnable() => Note("enable");
+
+        protected override void OnStart() => Note("start");
+
+        protected override void OnUpdate() => Note("update");
+
+        protected override void OnLateUpdate() => Note("late");
+
+        protected override void OnPause(bool paused) => Note(paused ? "pause" : "resume");
+
+        protected override void OnQuit() => Note("quit");
+
+        protected override void OnDisable() => Note("disable");
+
+        protected override void OnDestroy() => Note("destroy");
+
+        private void Note(string what) => Calls.Add($"{Name}.{what}");
+    }
+}

@@ -1,0 +1,39 @@
+# Shared by ./run, ./test and ./playtest: finds what the machine lacks, and builds.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+fail() {
+  echo "$*" >&2
+  exit 1
+}
+
+# Installs the Debian packages that are missing, or names them when it may not.
+need_packages() {
+  command -v dpkg-query >/dev/null || return 0
+  local package missing=() as_root=()
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f '${Status}' "$package" 2>/dev/null) == *' installed' ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  local advice="Glyphora needs some system packages. Run: sudo apt-get install ${missing[*]}"
+  if ((EUID != 0)); then
+    sudo -n true 2>/dev/null || fail "$advice"
+    as_root=(sudo)
+  fi
+  echo "Installing ${missing[*]}" >&2
+  "${as_root[@]}" apt-get update -qq >/dev/null || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null || fail "$advice"
+}
+
+opengl_packages=(libegl1 libgl1 libgl1-mesa-dri)
+window_packages=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1)
+
+# Builds one project, and is silent unless that fails.
+build() {
+  command -v dotnet >/dev/null || fail "Glyphora needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
+  [[ -d $root/artifacts ]] || echo "Building Glyphora for the first time; this takes a minute or two." >&2
+  local output
+  output=$(dotnet build "$root/$1" -c Release -v:q -nodeReuse:false 2>&1) || fail "$output"
+}
