@@ -36,7 +36,9 @@ public static class GameLoop
         Behaviours.StartNew();
         Destruction.Flush();
 
+        Graphics.RenderFrame();
         Routines.ResumeAtEndOfFrame();
+        Graphics.EndFrame();
 
         Destruction.Flush();
         Scenes.LoadRequested();

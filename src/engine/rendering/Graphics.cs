@@ -1,0 +1,105 @@
+namespace Quil.Engine;
+
+/// <summary>The frame's drawing, the current target, and operations on whole targets.</summary>
+public static class Graphics
+{
+    private static readonly List<Camera> Cameras = [];
+
+    /// <summary>Lets frames pass unseen, for speed. Callbacks still run, and textures are still drawn on demand.</summary>
+    public static bool SkipsFrames { get; set; }
+
+    /// <summary>Draw calls since this frame's drawing began.</summary>
+    public static int DrawCalls => Batcher.DrawCalls;
+
+    /// <summary>Triangles since this frame's drawing began.</summary>
+    public static int Triangles => Batcher.Triangles;
+
+    /// <summary>What immediate drawing, clearing and reading act on; null is the screen.</summary>
+    public static RenderTexture? Target
+    {
+        get => Batcher.Surface.Target;
+        set => Batcher.Surface = new Surface(value, Surface.AreaOf(value), Batcher.Surface.WorldToClip);
+    }
+
+    /// <summary>Whether anything would come of drawing to the current target.</summary>
+    public static bool IsDrawing => Host.Current.Graphics.CanDraw && (Target is not null || !SkipsFrames);
+
+    /// <summary>Fills the current target, or the current camera's part of it.</summary>
+    public static void Clear(Color color)
+    {
+        Batcher.Flush();
+        if (IsDrawing)
+            Host.Current.Graphics.Clear(Target, Batcher.Surface.Scissor, color);
+    }
+
+    /// <summary>Draws a texture over a whole target: as it is, or as a material's main texture through one of its passes.</summary>
+    public static void Blit(Texture source, RenderTexture? destination, Material? material = null, int pass = 0)
+    {
+        var outer = Batcher.Surface;
+        material ??= Material.SharedFor(BuiltInShaders.Copy);
+        material.MainTexture = source;
+        Target = destination;
+        Immediate.FullScreen(material, pass);
+        Batcher.Surface = outer;
+    }
+
+    /// <summary>An area of the current target, bottom row first.</summary>
+    public static Color32[] ReadPixels(RectInt area)
+    {
+        var pixels = new Color32[area.Width * area.Height];
+        Batcher.Flush();
+        Host.Current.Graphics.ReadPixels(Target, area, pixels);
+        return pixels;
+    }
+
+    /// <summary>Moves trails and particles on, and gives every enabled camera its turn.</summary>
+    internal static void RenderFrame()
+    {
+        Batcher.DrawCalls = Batcher.Triangles = 0;
+        foreach (var renderer in Renderer.All)
+            renderer.Advance();
+
+        SortCameras();
+        Target = null;
+        var draws = IsDrawing;
+        if (!FirstScreenCameraClearsAll())
+            Clear(Color.Black);
+
+        foreach (var camera in Cameras)
+        {
+            if (camera.IsActiveAndEnabled)
+                Guard.Run((camera, draws), static turn => CameraPass.Render(turn.camera, turn.draws));
+        }
+    }
+
+    /// <summary>Hands the device what is still waiting, after the last drawing of a frame.</summary>
+    internal static void EndFrame()
+    {
+        Batcher.Flush();
+        DebugLines.Expire();
+        RenderTexture.TrimPool();
+    }
+
+    /// <summary>Texture cameras first, so that the screen shows this frame's textures; then by depth, keeping ties in order.</summary>
+    private static void SortCameras()
+    {
+        Cameras.Clear();
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            var camera = Camera.All[i];
+            var at = Cameras.Count;
+            while (at > 0 && Rank(Cameras[at - 1]).CompareTo(Rank(camera)) > 0)
+                at--;
+
+            Cameras.Insert(at, camera);
+        }
+
+        static (bool, float) Rank(Camera camera) => (camera.TargetTexture is null, camera.Depth);
+    }
+
+    private static bool FirstScreenCameraClearsAll() => Cameras.Find(static camera => camera.TargetTexture is null) is
+    {
+        ClearMode: ClearMode.SolidColor or ClearMode.Sky,
+        Viewport: { X: 0, Y: 0, Width: 1, Height: 1 },
+    };
+}

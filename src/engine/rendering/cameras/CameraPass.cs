@@ -1,0 +1,103 @@
+namespace Quil.Engine;
+
+/// <summary>One camera's turn: its callbacks, the clear, the scene and the image effect.</summary>
+internal static class CameraPass
+{
+    // A callback may render another camera, so each turn borrows its own list.
+    private static readonly Stack<DrawList> SpareLists = [];
+
+    /// <summary>Takes the turn. Without <paramref name="draws"/> only the callbacks run, so the game behaves the same.</summary>
+    public static void Render(Camera camera, bool draws)
+    {
+        var outer = (Camera.Current, Batcher.Surface);
+        var list = SpareLists.TryPop(out var spare) ? spare : new DrawList();
+        Camera.Current = camera;
+        try
+        {
+            Notify<IPreCull>(camera, camera, static (listener, _) => listener.OnPreCull());
+            if (!camera.IsDestroyed)
+                Draw(camera, list, draws);
+        }
+        finally
+        {
+            (Camera.Current, Batcher.Surface) = outer;
+            list.Clear();
+            SpareLists.Push(list);
+        }
+    }
+
+    /// <summary>Calls the enabled listeners beside a component.</summary>
+    public static void Notify<T>(Component beside, Camera camera, Action<T, Camera> call)
+        where T : class
+    {
+        var components = beside.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (AsListener<T>(components[i]) is { } listener)
+                Guard.Run((call, listener, camera), static notice => notice.call(notice.listener, notice.camera));
+        }
+    }
+
+    private static T? AsListener<T>(Component component)
+        where T : class => component is T listener and not Switchable { Enabled: false } ? listener : null;
+
+    private static void Draw(Camera camera, DrawList list, bool draws)
+    {
+        list.Gather(camera);
+        var pixels = camera.PixelRect;
+        var area = new RectInt((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), camera.PixelWidth, camera.PixelHeight);
+        var surface = new Surface(camera.TargetTexture, area, camera.Projection * camera.WorldToCamera);
+        draws &= area is { Width: > 0, Height: > 0 };
+        if (draws && FindEffect(camera) is { } effect)
+        {
+            DrawThrough(effect, camera, list, surface);
+        }
+        else
+        {
+            DrawScene(camera, list, surface, draws);
+        }
+    }
+
+    private static IImageEffect? FindEffect(Camera camera)
+    {
+        var components = camera.SceneObject.Components;
+        IImageEffect? effect = null;
+        for (var i = 0; i < components.Count && effect is null; i++)
+            effect = AsListener<IImageEffect>(components[i]);
+
+        return effect;
+    }
+
+    private static void DrawThrough(IImageEffect effect, Camera camera, DrawList list, Surface surface)
+    {
+        var picture = RenderTexture.GetTemporary(surface.Viewport.Width, surface.Viewport.Height, smoothEdges: true);
+        try
+        {
+            Graphics.Target = picture;
+            Graphics.Clear(default);
+            DrawScene(camera, list, new Surface(picture, Surface.AreaOf(picture), surface.WorldToClip), draws: true);
+            effect.OnRenderImage(picture, surface.Target);
+        }
+        finally
+        {
+            Batcher.Flush();
+            RenderTexture.ReleaseTemporary(picture);
+        }
+    }
+
+    private static void DrawScene(Camera camera, DrawList list, Surface surface, bool draws)
+    {
+        Batcher.Surface = surface;
+        if (draws && camera.ClearMode is ClearMode.SolidColor or ClearMode.Sky)
+            Graphics.Clear(camera.BackgroundColor);
+
+        Notify<IPreRender>(camera, camera, static (listener, _) => listener.OnPreRender());
+        if (draws)
+        {
+            list.Draw(camera, surface.WorldToClip);
+            DebugLines.Draw(camera);
+        }
+
+        Notify<IPostRender>(camera, camera, static (listener, _) => listener.OnPostRender());
+    }
+}

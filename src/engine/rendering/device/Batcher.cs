@@ -1,0 +1,133 @@
+namespace Quil.Engine;
+
+/// <summary>
+/// Gathers consecutive draws that look alike into one draw call. Placement, tint and texture tiling are worked into
+/// the vertices, so draws that differ only in those still share a call.
+/// </summary>
+internal static class Batcher
+{
+    // Blending costs a software rasterizer about as much as a draw call does at this share of the viewport.
+    private const float CoverageWorthACall = 0.05f;
+
+    private static Vertex[] vertices = new Vertex[4096];
+    private static int[] indices = new int[8192];
+    private static int vertexCount;
+    private static int indexCount;
+    private static DrawState current = new();
+    private static DrawState next = new();
+    private static Surface surface;
+    private static bool isOpaque;
+    private static float opaqueCoverage;
+
+    public static int DrawCalls { get; set; }
+
+    public static int Triangles { get; set; }
+
+    public static Surface Surface
+    {
+        get => surface;
+        set
+        {
+            Flush();
+            surface = value;
+        }
+    }
+
+    /// <summary>Adds a sub-mesh that covers about the given share of the viewport.</summary>
+    public static void Add(Mesh mesh, int subMesh, in Matrix4x4 toWorld, in Look look, int pass, float coverage = 0)
+    {
+        var part = mesh.GetDrawable(subMesh);
+        Add(part.Vertices, part.Indices, part.FirstVertex, part.IsOpaque, toWorld, look, pass, coverage);
+    }
+
+    public static void Add(
+        ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles, int firstVertex, bool hasOpaqueColors,
+        in Matrix4x4 toWorld, in Look look, int pass, float coverage)
+    {
+        var shader = look.Shader;
+        var tint = look.Tint;
+        var blend = shader.Passes[pass].Blend;
+        if (triangles.IsEmpty || (tint.A <= 0 && shader.AlphaIsVertexAlpha && blend == Blend.Alpha))
+            return;
+
+        next.Resolve(look, pass);
+        var opaque = blend == Blend.Alpha && shader.AlphaIsVertexAlpha && tint.A >= 1
+            && (hasOpaqueColors || !shader.UsesVertexColors);
+        if (indexCount > 0 && (!next.HasSameLook(current) || WouldBlendMuch(opaque, coverage)))
+            Flush();
+
+        if (indexCount == 0)
+        {
+            (current, next) = (next, current);
+            isOpaque = true;
+            opaqueCoverage = 0;
+        }
+
+        isOpaque &= opaque;
+        opaqueCoverage += opaque ? coverage : 0;
+        AppendIndices(triangles, vertexCount - firstVertex);
+        AppendVertices(source, toWorld, tint, look.Tiling, shader.UsesVertexColors);
+    }
+
+    public static void Flush()
+    {
+        if (indexCount == 0)
+            return;
+
+        var batchVertices = vertices.AsSpan(0, vertexCount);
+        var batchIndices = indices.AsSpan(0, indexCount);
+        vertexCount = indexCount = 0;
+        foreach (var value in current.Values)
+            (value.Texture as Texture2D)?.UploadChanges();
+
+        current.Surface = surface;
+        current.Blend = isOpaque ? Blend.None : current.Pass.Blend;
+        Host.Current.Graphics.Draw(current, batchVertices, batchIndices);
+        DrawCalls++;
+        Triangles += batchIndices.Length / 3;
+    }
+
+    private static bool WouldBlendMuch(bool opaque, float coverage) =>
+        opaque != isOpaque && (opaque ? coverage : opaqueCoverage) > CoverageWorthACall;
+
+    private static void AppendIndices(ReadOnlySpan<int> triangles, int shift)
+    {
+        var added = Append(ref indices, ref indexCount, triangles.Length);
+        for (var i = 0; i < added.Length; i++)
+            added[i] = triangles[i] + shift;
+    }
+
+    private static void AppendVertices(ReadOnlySpan<Vertex> source, in Matrix4x4 m, Color tint, Vector4 tiling, bool keepColors)
+    {
+        var added = Append(ref vertices, ref vertexCount, source.Length);
+        Color32 factor = tint;
+        var isTinted = (factor.R & factor.G & factor.B & factor.A) != byte.MaxValue;
+        for (var i = 0; i < added.Length; i++)
+        {
+            ref readonly var from = ref source[i];
+            ref var to = ref added[i];
+            var p = from.Position;
+            to.Position.X = (m.M00 * p.X) + (m.M01 * p.Y) + (m.M02 * p.Z) + m.M03;
+            to.Position.Y = (m.M10 * p.X) + (m.M11 * p.Y) + (m.M12 * p.Z) + m.M13;
+            to.Position.Z = (m.M20 * p.X) + (m.M21 * p.Y) + (m.M22 * p.Z) + m.M23;
+            to.Color = !keepColors ? factor : isTinted ? Multiply(from.Color, factor) : from.Color;
+            to.Uv.X = (from.Uv.X * tiling.X) + tiling.Z;
+            to.Uv.Y = (from.Uv.Y * tiling.Y) + tiling.W;
+            to.Uv2 = from.Uv2;
+        }
+    }
+
+    private static Color32 Multiply(Color32 a, Color32 b) =>
+        new(Multiply(a.R, b.R), Multiply(a.G, b.G), Multiply(a.B, b.B), Multiply(a.A, b.A));
+
+    private static byte Multiply(byte a, byte b) => (byte)(((a * b) + 127) / 255);
+
+    private static Span<T> Append<T>(ref T[] buffer, ref int count, int added)
+    {
+        if (count + added > buffer.Length)
+            Array.Resize(ref buffer, Math.Max(buffer.Length * 2, count + added));
+
+        count += added;
+        return buffer.AsSpan(count - added, added);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Quil.Engine;
+
+/// <summary>Everything that the triangles of one draw call share.</summary>
+public sealed class DrawState
+{
+    private ShaderValue[] values = new ShaderValue[16];
+
+    public Surface Surface { get; internal set; }
+
+    public Shader Shader { get; private set; } = null!;
+
+    public ShaderPass Pass { get; private set; } = null!;
+
+    /// <summary>The pass's blend, or none where it would change nothing.</summary>
+    public Blend Blend { get; internal set; }
+
+    /// <summary>One bit for each of the shader's keywords that is on.</summary>
+    public int Keywords { get; private set; }
+
+    /// <summary>The value of each of the shader's uniforms.</summary>
+    public ReadOnlySpan<ShaderValue> Values => values.AsSpan(0, Shader.Uniforms.Length);
+
+    internal void Resolve(in Look look, int pass)
+    {
+        Shader = look.Shader;
+        Pass = Shader.Passes[pass];
+        Keywords = 0;
+        for (var i = 0; i < Shader.Keywords.Length; i++)
+            Keywords |= look.Material.HasKeyword(Shader.Keywords[i]) ? 1 << i : 0;
+
+        var uniforms = Shader.Uniforms;
+        if (values.Length < uniforms.Length)
+            values = new ShaderValue[uniforms.Length];
+
+        for (var i = 0; i < uniforms.Length; i++)
+        {
+            values[i] = look.Find(uniforms[i].Id, uniforms[i].Default);
+            if (uniforms[i].Kind == ShaderValueKind.Texture && values[i].Texture is not { IsDestroyed: false })
+                values[i] = Texture2D.White;
+        }
+    }
+
+    internal bool HasSameLook(DrawState other) =>
+        Pass == other.Pass && Shader == other.Shader && Keywords == other.Keywords && Values.SequenceEqual(other.Values);
+}

@@ -1,0 +1,188 @@
+using System.Runtime.InteropServices;
+
+namespace Quil.Engine;
+
+/// <summary>
+/// Triangles with data at their corners. Every array is copied on the way in and on the way out, and is empty when the
+/// mesh lacks it; the span members neither copy nor, once the mesh has reached its size, allocate.
+/// </summary>
+public sealed class Mesh : EngineObject
+{
+    public const int UvChannels = 4;
+
+    private readonly List<Vector3> positions = [];
+    private readonly List<Color32> colors = [];
+    private readonly List<Vector2>?[] uvs = new List<Vector2>?[UvChannels];
+    private readonly List<List<int>> subMeshes = [[]];
+    private DrawableMesh? drawable;
+    private bool isDrawableStale;
+    private Bounds? bounds;
+
+    public int VertexCount => positions.Count;
+
+    /// <summary>Goes up whenever vertices or triangles change.</summary>
+    public int Version { get; private set; }
+
+    public Vector3[] Vertices { get => [.. positions]; set => SetVertices(value); }
+
+    public Color32[] Colors32 { get => [.. colors]; set => SetColors(value); }
+
+    public Color[] Colors
+    {
+        get => Array.ConvertAll(Colors32, color => (Color)color);
+        set => SetColors(Array.ConvertAll(value, color => (Color32)color));
+    }
+
+    public Vector2[] Uv { get => [.. GetUvs(0)]; set => SetUvs(0, value); }
+
+    public Vector2[] Uv2 { get => [.. GetUvs(1)]; set => SetUvs(1, value); }
+
+    public Vector2[] Uv3 { get => [.. GetUvs(2)]; set => SetUvs(2, value); }
+
+    public Vector2[] Uv4 { get => [.. GetUvs(3)]; set => SetUvs(3, value); }
+
+    public Vector3[] Normals { get => [.. field]; set => field = [.. value]; } = [];
+
+    public Vector4[] Tangents { get => [.. field]; set => field = [.. value]; } = [];
+
+    public BoneWeight[] BoneWeights { get => [.. Weights]; set => Weights = [.. value]; }
+
+    public Matrix4x4[] BindPoses { get => [.. Poses]; set => Poses = [.. value]; }
+
+    /// <summary>The indices of all sub-meshes; setting them leaves one sub-mesh.</summary>
+    public int[] Triangles
+    {
+        get => [.. subMeshes.SelectMany(indices => indices)];
+        set
+        {
+            SubMeshCount = 1;
+            SetTriangles(value);
+        }
+    }
+
+    public int SubMeshCount
+    {
+        get => subMeshes.Count;
+        set
+        {
+            CollectionsMarshal.SetCount(subMeshes, Math.Max(value, 1));
+            for (var i = 0; i < subMeshes.Count; i++)
+                subMeshes[i] ??= [];
+
+            Touch();
+        }
+    }
+
+    /// <summary>The box around the vertices, or the one that was set since they last changed.</summary>
+    public Bounds Bounds { get => bounds ??= Measure(); set => bounds = value; }
+
+    public ReadOnlySpan<Vector3> VertexSpan => CollectionsMarshal.AsSpan(positions);
+
+    public ReadOnlySpan<Color32> ColorSpan => CollectionsMarshal.AsSpan(colors);
+
+    internal BoneWeight[] Weights { get; private set; } = [];
+
+    internal Matrix4x4[] Poses { get; private set; } = [];
+
+    /// <summary>A rectangle in the plane z = 0, showing the whole texture or a part of it.</summary>
+    public static Mesh Quad(Rect area, Rect? uv = null)
+    {
+        var part = uv ?? new Rect(0, 0, 1, 1);
+        return new Mesh
+        {
+            Vertices =
+            [
+                new(area.XMin, area.YMin, 0), new(area.XMin, area.YMax, 0),
+                new(area.XMax, area.YMax, 0), new(area.XMax, area.YMin, 0),
+            ],
+            Uv = [new(part.XMin, part.YMin), new(part.XMin, part.YMax), new(part.XMax, part.YMax), new(part.XMax, part.YMin)],
+            Triangles = [0, 1, 2, 0, 2, 3],
+        };
+    }
+
+    public ReadOnlySpan<Vector2> GetUvs(int channel) => CollectionsMarshal.AsSpan(uvs[channel]);
+
+    public ReadOnlySpan<int> GetTriangles(int subMesh = 0) => CollectionsMarshal.AsSpan(subMeshes[subMesh]);
+
+    public void SetVertices(ReadOnlySpan<Vector3> values)
+    {
+        Replace(positions, values);
+        RecalculateBounds();
+    }
+
+    public void SetColors(ReadOnlySpan<Color32> values) => Replace(colors, values);
+
+    public void SetUvs(int channel, ReadOnlySpan<Vector2> values) => Replace(uvs[channel] ??= [], values);
+
+    public void SetTriangles(ReadOnlySpan<int> indices, int subMesh = 0) => Replace(subMeshes[subMesh], indices);
+
+    public void RecalculateBounds() => bounds = null;
+
+    public void Clear()
+    {
+        SetVertices([]);
+        Triangles = [];
+        colors.Clear();
+        Array.ForEach(uvs, channel => channel?.Clear());
+        Normals = [];
+        Tangents = [];
+        Weights = [];
+        Poses = [];
+    }
+
+    public Mesh Copy()
+    {
+        var copy = new Mesh { Name = Name, Normals = Normals, Tangents = Tangents, Weights = Weights, Poses = Poses };
+        copy.SetVertices(VertexSpan);
+        copy.SetColors(ColorSpan);
+        copy.bounds = bounds;
+        copy.SubMeshCount = SubMeshCount;
+        for (var i = 0; i < SubMeshCount; i++)
+            copy.SetTriangles(GetTriangles(i), i);
+
+        for (var channel = 0; channel < UvChannels; channel++)
+            copy.SetUvs(channel, GetUvs(channel));
+
+        return copy;
+    }
+
+    internal DrawableMesh.Part GetDrawable(int subMesh)
+    {
+        if (drawable is null || isDrawableStale)
+        {
+            (drawable ??= new DrawableMesh()).Rebuild(this);
+            isDrawableStale = false;
+        }
+
+        return drawable.GetPart(subMesh, GetTriangles(subMesh));
+    }
+
+    private void Replace<T>(List<T> list, ReadOnlySpan<T> values)
+    {
+        CollectionsMarshal.SetCount(list, values.Length);
+        values.CopyTo(CollectionsMarshal.AsSpan(list));
+        Touch();
+    }
+
+    private void Touch()
+    {
+        Version++;
+        isDrawableStale = true;
+    }
+
+    private Bounds Measure()
+    {
+        if (positions.Count == 0)
+            return default;
+
+        var min = positions[0];
+        var max = min;
+        foreach (var position in VertexSpan)
+        {
+            min = Vector3.Min(min, position);
+            max = Vector3.Max(max, position);
+        }
+
+        return new Bounds((min + max) * 0.5f, max - min);
+    }
+}

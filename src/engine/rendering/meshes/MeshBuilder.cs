@@ -1,0 +1,42 @@
+using System.Runtime.InteropServices;
+
+namespace Quil.Engine;
+
+/// <summary>Collects coloured triangles for a mesh. Once it has reached its size, reusing it allocates nothing.</summary>
+public sealed class MeshBuilder
+{
+    private readonly List<Vector3> positions = [];
+    private readonly List<Color32> colors = [];
+    private readonly List<Vector2> uvs = [];
+    private readonly List<int> indices = [];
+
+    public int VertexCount => positions.Count;
+
+    /// <summary>Adds a vertex and gives its index.</summary>
+    public int AddVertex(Vector3 position, Color32 color, Vector2 uv = default)
+    {
+        positions.Add(position);
+        colors.Add(color);
+        uvs.Add(uv);
+        return positions.Count - 1;
+    }
+
+    public void AddTriangle(int a, int b, int c) => indices.AddRange(a, b, c);
+
+    public void AddQuad(int a, int b, int c, int d) => indices.AddRange(a, b, c, a, c, d);
+
+    /// <summary>Replaces the mesh's content by what was collected, and starts afresh.</summary>
+    public Mesh MoveTo(Mesh mesh)
+    {
+        mesh.SetVertices(CollectionsMarshal.AsSpan(positions));
+        mesh.SetColors(CollectionsMarshal.AsSpan(colors));
+        mesh.SetUvs(0, CollectionsMarshal.AsSpan(uvs));
+        mesh.SubMeshCount = 1;
+        mesh.SetTriangles(CollectionsMarshal.AsSpan(indices));
+        positions.Clear();
+        colors.Clear();
+        uvs.Clear();
+        indices.Clear();
+        return mesh;
+    }
+}

@@ -1,0 +1,127 @@
+namespace Quil.Engine;
+
+/// <summary>A component that cameras draw: far to near within each sorting order, since there is no depth buffer.</summary>
+public abstract class Renderer : Switchable
+{
+    private static readonly List<Renderer> EnabledRenderers = [];
+
+    [Serialized]
+    private Material?[] materials = [];
+
+    private Material?[] ownMaterials = [];
+    private int slot = -1;
+
+    /// <summary>A higher order is drawn later, whatever the depth.</summary>
+    [Serialized]
+    public int SortingOrder { get; set; }
+
+    public Material? SharedMaterial
+    {
+        get => materials.Length > 0 ? materials[0] : null;
+        set
+        {
+            materials = materials.Length > 0 ? materials : new Material?[1];
+            materials[0] = value;
+        }
+    }
+
+    /// <summary>One material for each sub-mesh; any further ones draw the last sub-mesh again.</summary>
+    public Material?[] SharedMaterials { get => [.. materials]; set => materials = [.. value]; }
+
+    /// <summary>This renderer's own first material, copied from the shared one at the first read.</summary>
+    public Material Material
+    {
+        get => Own(0);
+        set
+        {
+            SharedMaterial = value;
+            MarkOwn(0);
+        }
+    }
+
+    /// <summary>This renderer's own materials, copied from the shared ones at the first read.</summary>
+    public Material[] Materials
+    {
+        get => [.. Enumerable.Range(0, materials.Length).Select(Own)];
+        set
+        {
+            materials = [.. value];
+            ownMaterials = [.. value];
+        }
+    }
+
+    /// <summary>The box in the world around what is drawn; right at once after any change, also while inactive.</summary>
+    public Bounds Bounds => CurrentMesh is { IsDestroyed: false } mesh
+        ? MeshToWorld.MultiplyBounds(mesh.Bounds)
+        : new Bounds(Transform.Position, default);
+
+    internal static List<Renderer> All => EnabledRenderers;
+
+    internal ReadOnlySpan<Material?> MaterialSpan => materials;
+
+    internal PropertyBlock? Overrides { get; private set; }
+
+    /// <summary>What there is to draw right now.</summary>
+    protected internal abstract Mesh? CurrentMesh { get; }
+
+    protected internal virtual Matrix4x4 MeshToWorld => Transform.LocalToWorld;
+
+    /// <summary>What draws the mesh while no material is set.</summary>
+    protected internal virtual Material? FallbackMaterial => null;
+
+    /// <summary>Copies this renderer's departures from its materials into the block.</summary>
+    public void GetPropertyBlock(PropertyBlock block) => block.CopyFrom(Overrides);
+
+    /// <summary>Takes a copy of the block as this renderer's departures from its materials; null ends them.</summary>
+    public void SetPropertyBlock(PropertyBlock? block) => EnsureOverrides().CopyFrom(block);
+
+    /// <summary>Runs once a frame, after the late updates, for renderers that move by themselves.</summary>
+    internal virtual void Advance()
+    {
+    }
+
+    /// <summary>Runs just before drawing, for renderers whose settings reach the shader as overrides.</summary>
+    internal virtual void PrepareOverrides()
+    {
+    }
+
+    private protected PropertyBlock EnsureOverrides() => Overrides ??= new PropertyBlock();
+
+    protected override void OnEnable()
+    {
+        slot = EnabledRenderers.Count;
+        EnabledRenderers.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        if (slot < 0)
+            return;
+
+        var last = EnabledRenderers[^1];
+        EnabledRenderers[last.slot = slot] = last;
+        EnabledRenderers.RemoveAt(EnabledRenderers.Count - 1);
+        slot = -1;
+    }
+
+    private Material Own(int index)
+    {
+        if (materials.Length == 0)
+            SharedMaterial = null;
+
+        var material = materials[index];
+        if (Exists(material) && index < ownMaterials.Length && ownMaterials[index] == material)
+            return material;
+
+        var source = Exists(material) ? material : FallbackMaterial ?? Material.Default;
+        materials[index] = material = new Material(source) { Name = source.Name + " (Instance)" };
+        MarkOwn(index);
+        return material;
+    }
+
+    private void MarkOwn(int index)
+    {
+        Array.Resize(ref ownMaterials, materials.Length);
+        ownMaterials[index] = materials[index];
+    }
+}

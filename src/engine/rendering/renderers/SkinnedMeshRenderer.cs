@@ -1,0 +1,90 @@
+namespace Quil.Engine;
+
+/// <summary>How many bones may move one vertex.</summary>
+public enum SkinQuality
+{
+    Auto = 0,
+    OneBone = 1,
+    TwoBones = 2,
+    FourBones = 4,
+}
+
+/// <summary>Draws a mesh that bones bend.</summary>
+public sealed class SkinnedMeshRenderer : Renderer
+{
+    private Mesh? posed;
+    private (Mesh? Mesh, int Version) posedFrom;
+    private Vector3[] positions = [];
+    private Matrix4x4[] boneToWorld = [];
+
+    /// <summary>What <see cref="SkinQuality.Auto"/> stands for.</summary>
+    public static SkinQuality DefaultQuality { get; set; } = SkinQuality.FourBones;
+
+    [Serialized]
+    public Mesh? SharedMesh { get; set; }
+
+    [Serialized]
+    public Transform?[] Bones { get; set; } = [];
+
+    [Serialized]
+    public Transform? RootBone { get; set; }
+
+    [Serialized]
+    public SkinQuality Quality { get; set; }
+
+    /// <summary>Only kept: the pose is always up to date.</summary>
+    [Serialized]
+    public bool UpdateWhenOffscreen { get; set; }
+
+    /// <summary>The box around the mesh at rest.</summary>
+    public Bounds LocalBounds => SharedMesh?.Bounds ?? default;
+
+    protected internal override Mesh? CurrentMesh => HasSkin ? Pose(SharedMesh!) : SharedMesh;
+
+    protected internal override Matrix4x4 MeshToWorld => HasSkin ? Matrix4x4.Identity : Transform.LocalToWorld;
+
+    private bool HasSkin => Exists(SharedMesh) && Bones.Length > 0 && SharedMesh.Poses.Length >= Bones.Length
+        && SharedMesh.Weights.Length == SharedMesh.VertexCount;
+
+    protected override void OnDestroy() => posed?.DestroyNow();
+
+    private Mesh Pose(Mesh mesh)
+    {
+        if (posed is null || posedFrom != (mesh, mesh.Version))
+        {
+            posed?.DestroyNow();
+            posed = mesh.Copy();
+            posedFrom = (mesh, mesh.Version);
+            positions = new Vector3[mesh.VertexCount];
+        }
+
+        Array.Resize(ref boneToWorld, Bones.Length);
+        for (var i = 0; i < Bones.Length; i++)
+            boneToWorld[i] = Bones[i] is { IsDestroyed: false } bone ? bone.LocalToWorld * mesh.Poses[i] : Transform.LocalToWorld;
+
+        var boneCount = (int)(Quality == SkinQuality.Auto ? DefaultQuality : Quality);
+        for (var i = 0; i < positions.Length; i++)
+            positions[i] = Skin(mesh.VertexSpan[i], mesh.Weights[i], boneCount);
+
+        posed.SetVertices(positions);
+        return posed;
+    }
+
+    private Vector3 Skin(Vector3 point, BoneWeight w, int boneCount)
+    {
+        ReadOnlySpan<(int, float)> slots =
+            [(w.BoneIndex0, w.Weight0), (w.BoneIndex1, w.Weight1), (w.BoneIndex2, w.Weight2), (w.BoneIndex3, w.Weight3)];
+        Vector3 sum = default;
+        var total = 0f;
+        foreach (var (bone, weight) in slots[..Math.Clamp(boneCount, 1, slots.Length)])
+        {
+            if ((uint)bone < boneToWorld.Length)
+            {
+                sum += boneToWorld[bone].MultiplyPoint(point) * weight;
+                total += weight;
+            }
+        }
+
+        return total > 0 ? sum / total : Transform.TransformPoint(point);
+    }
+}

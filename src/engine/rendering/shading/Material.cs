@@ -1,0 +1,121 @@
+namespace Quil.Engine;
+
+/// <summary>A shader with values for its properties. Values outlast a change of shader; without one nothing is drawn.</summary>
+public sealed class Material : EngineObject, IShaderValues
+{
+    private static readonly Dictionary<string, Material> Plain = [];
+
+    private readonly List<string> keywords = [];
+    private int queue = -1;
+
+    public Material(Shader? shader)
+    {
+        Shader = shader;
+        Name = shader?.Name ?? "";
+    }
+
+    public Material(string shaderName)
+        : this(Shader.Find(shaderName))
+    {
+    }
+
+    public Material(Material source)
+        : this(source.Shader)
+    {
+        Name = source.Name;
+        CopyPropertiesFrom(source);
+    }
+
+    /// <summary>The shared material that shows vertex colours as they are. Copy it before changing it.</summary>
+    public static Material Default => SharedFor(BuiltInShaders.VertexColor);
+
+    public Shader? Shader { get; set; }
+
+    /// <summary>The values that were set, without the shader's defaults.</summary>
+    public PropertyBlock Values { get; } = new();
+
+    public IReadOnlyList<string> Keywords => keywords;
+
+    public int PassCount => Shader?.Passes.Length ?? 0;
+
+    /// <summary>Of things at one depth, the higher queue is drawn later. Setting -1 returns to the shader's queue.</summary>
+    public int RenderQueue
+    {
+        get => queue >= 0 ? queue : Shader?.Queue ?? Shader.DefaultQueue;
+        set => queue = value;
+    }
+
+    public Color Color
+    {
+        get => TryGet(ShaderIds.Color, out var value) ? value.Color : Color.White;
+        set => Set(ShaderIds.Color, value);
+    }
+
+    public Texture? MainTexture
+    {
+        get => this.GetTexture(ShaderIds.MainTexture);
+        set => Set(ShaderIds.MainTexture, value);
+    }
+
+    public Vector2 MainTextureOffset
+    {
+        get => this.GetTextureOffset(ShaderIds.MainTexture);
+        set => this.SetTextureOffset(ShaderIds.MainTexture, value);
+    }
+
+    public Vector2 MainTextureScale
+    {
+        get => this.GetTextureScale(ShaderIds.MainTexture);
+        set => this.SetTextureScale(ShaderIds.MainTexture, value);
+    }
+
+    /// <summary>The one shared material of a shader with all its defaults. Copy it before changing it.</summary>
+    public static Material SharedFor(string shaderName)
+    {
+        lock (Plain)
+        {
+            if (!Plain.TryGetValue(shaderName, out var material) || material.IsDestroyed)
+            {
+                Plain[shaderName] = material = new Material(shaderName);
+                material.MarkPackaged();
+            }
+
+            return material;
+        }
+    }
+
+    public bool HasProperty(PropertyKey key) => Shader?.Declares(key) ?? false;
+
+    public bool TryGet(PropertyKey key, out ShaderValue value)
+    {
+        if (Values.TryGet(key, out value))
+            return true;
+
+        var property = Shader?.FindProperty(key);
+        value = property?.Default ?? default;
+        return property is not null;
+    }
+
+    public void Set(PropertyKey key, ShaderValue value) => Values.Set(key, value);
+
+    public bool HasKeyword(string keyword) => keywords.Contains(keyword);
+
+    public void SetKeyword(string keyword, bool on)
+    {
+        keywords.Remove(keyword);
+        if (on)
+            keywords.Add(keyword);
+    }
+
+    /// <summary>Takes over the values, keywords and queue, but not the shader.</summary>
+    public void CopyPropertiesFrom(Material source)
+    {
+        if (source != this)
+        {
+            Values.CopyFrom(source.Values);
+            keywords.Clear();
+            keywords.AddRange(source.keywords);
+            queue = source.queue;
+        }
+    }
+}

@@ -1,0 +1,90 @@
+namespace Quil.Engine;
+
+/// <summary>GLSL passes and the values they take. Made when first asked for by name, compiled when first drawn.</summary>
+public sealed class Shader : EngineObject
+{
+    public const int DefaultQueue = 3000;
+
+    private static readonly Dictionary<string, Func<Shader>> Factories = BuiltInShaders.Factories();
+    private static readonly Dictionary<string, Shader> Made = [];
+
+    public Shader(params ShaderPass[] passes) => Passes = passes;
+
+    /// <summary>Values for properties that a material does not have.</summary>
+    public static PropertyBlock Globals { get; } = new();
+
+    public ShaderPass[] Passes { get; }
+
+    public ShaderProperty[] Properties
+    {
+        get;
+        init
+        {
+            field = value;
+            Uniforms = Array.FindAll(value, property => property.Id != ShaderIds.Color && property.Id != ShaderIds.Alpha);
+        }
+    } = [];
+
+    /// <summary>The properties that do not travel inside the vertices.</summary>
+    public ShaderProperty[] Uniforms { get; private init; } = [];
+
+    public string[] Keywords { get; init; } = [];
+
+    /// <summary>Labels by which a camera's replacement shader picks what it draws.</summary>
+    public Dictionary<string, string> Tags { get; init; } = [];
+
+    public int Queue { get; init; } = DefaultQueue;
+
+    /// <summary>False when <c>color</c> is the tint alone.</summary>
+    public bool UsesVertexColors { get; init; } = true;
+
+    /// <summary>Promises that a pixel's alpha is that of <c>color</c>, so that opaque meshes need no blending.</summary>
+    public bool AlphaIsVertexAlpha { get; init; }
+
+    public static void Register(string name, Func<Shader> create)
+    {
+        lock (Made)
+        {
+            Factories[name] = create;
+            Made.Remove(name);
+        }
+    }
+
+    /// <summary>The shader of that name, or null.</summary>
+    public static Shader? Find(string? name)
+    {
+        lock (Made)
+        {
+            if (name is null || !Factories.TryGetValue(name, out var create))
+                return null;
+
+            if (!Made.TryGetValue(name, out var shader) || shader.IsDestroyed)
+            {
+                Made[name] = shader = create();
+                shader.Name = name;
+                shader.MarkPackaged();
+            }
+
+            return shader;
+        }
+    }
+
+    /// <summary>The names of all registered shaders.</summary>
+    public static IReadOnlyCollection<string> Names => Factories.Keys;
+
+    public static int PropertyId(string name) => ((PropertyKey)name).Id;
+
+    /// <summary>The property as materials of this shader have it, or null.</summary>
+    public ShaderProperty? FindProperty(PropertyKey key)
+    {
+        foreach (var property in Properties)
+        {
+            if (property.Id == key.Id && !property.IsGlobal)
+                return property;
+        }
+
+        return null;
+    }
+
+    public bool Declares(PropertyKey key) => FindProperty(key) is not null;
+}

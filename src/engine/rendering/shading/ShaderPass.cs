@@ -1,0 +1,41 @@
+namespace Quil.Engine;
+
+/// <summary>How a pass's pixels are combined with those already there.</summary>
+public enum Blend
+{
+    /// <summary>Straight alpha, over.</summary>
+    Alpha,
+
+    /// <summary>The new pixel replaces the old one.</summary>
+    None,
+
+    /// <summary>Over, for a colour already multiplied by its alpha; with alpha 0 it adds.</summary>
+    Premultiplied,
+
+    /// <summary>Adds the colour, weighted by its alpha.</summary>
+    Additive,
+
+    /// <summary>Multiplies the old colour by the new one.</summary>
+    Multiply,
+
+    /// <summary>Replaces the alpha and leaves the colour.</summary>
+    AlphaOnly,
+
+    /// <summary>Lays the colour on as thickly as the old alpha says, and leaves that alpha.</summary>
+    ByTargetAlpha,
+
+    /// <summary>Keeps the greater alpha and leaves the colour.</summary>
+    MaxAlpha,
+}
+
+/// <summary>One way to draw triangles.</summary>
+/// <param name="Source">
+/// GLSL 3.30 that defines <c>vec4 shade()</c>. It sees <c>color</c> (the tinted vertex colour), <c>uv</c>, <c>uv2</c>,
+/// <c>world</c> (the position), the shader's uniforms, and a macro for each keyword that is on.
+/// </param>
+public sealed record ShaderPass(string Source, Blend Blend = Blend.Alpha)
+{
+    /// <summary>A pass whose pixel is one GLSL expression.</summary>
+    public static ShaderPass Of(string expression, Blend blend = Blend.Alpha) =>
+        new($"vec4 shade() {{ return {expression}; }}", blend);
+}

@@ -1,0 +1,48 @@
+namespace Quil.Engine;
+
+/// <summary>How a texture is read between its pixels.</summary>
+public enum FilterMode
+{
+    Point,
+    Bilinear,
+    Trilinear,
+}
+
+/// <summary>How a texture is read outside 0..1.</summary>
+public enum TextureWrap
+{
+    Repeat,
+    Clamp,
+}
+
+/// <summary>A picture that shaders can read. Row 0 is the bottom row.</summary>
+public abstract class Texture : EngineObject
+{
+    /// <summary>The longest side that the engine accepts.</summary>
+    public const int MaxSize = 16384;
+
+    private protected Texture(int width, int height) => SetSize(width, height);
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public FilterMode FilterMode { get; set; } = FilterMode.Bilinear;
+
+    public TextureWrap Wrap { get; set; }
+
+    protected override void OnRelease()
+    {
+        Batcher.Flush();
+        Host.Current.Graphics.Release(this);
+    }
+
+    private protected void SetSize(int width, int height)
+    {
+        if (width is < 1 or > MaxSize || height is < 1 or > MaxSize)
+            throw new ArgumentOutOfRangeException(nameof(width), $"A texture cannot be {width} x {height} pixels.");
+
+        Width = width;
+        Height = height;
+    }
+}

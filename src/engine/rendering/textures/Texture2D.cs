@@ -1,0 +1,142 @@
+namespace Quil.Engine;
+
+/// <summary>A texture with a copy of its pixels in memory. Changes are shown after <see cref="Apply"/>.</summary>
+public sealed class Texture2D : Texture
+{
+    private readonly PixelLayout layout;
+    private Color32[] pixels;
+    private bool needsUpload = true;
+
+    public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32, bool mipmaps = false)
+        : base(width, height)
+    {
+        layout = PixelLayout.Of(format);
+        pixels = new Color32[width * height];
+        Format = format;
+        HasMipmaps = mipmaps;
+    }
+
+    /// <summary>The shared texture of one white pixel.</summary>
+    public static Texture2D White => Exists(field) ? field : field = CreateWhite();
+
+    public TextureFormat Format { get; }
+
+    public bool HasMipmaps { get; }
+
+    public bool IsReadable { get; private set; } = true;
+
+    /// <summary>The pixels without a copy, bottom row first.</summary>
+    public ReadOnlySpan<Color32> Pixels => Readable;
+
+    private Color32[] Readable =>
+        IsReadable ? pixels : throw new InvalidOperationException($"The pixels of texture '{Name}' have been released.");
+
+    /// <summary>The texture in a PNG or JPEG file's bytes; throws <see cref="InvalidDataException"/> for anything else.</summary>
+    public static Texture2D FromImage(byte[] file, bool mipmaps = false)
+    {
+        var (width, height, decoded) = ImageFile.Decode(file);
+        return new Texture2D(width, height, TextureFormat.RGBA32, mipmaps) { pixels = decoded };
+    }
+
+    public byte[] EncodeToPng() => ImageFile.EncodePng(Width, Height, Pixels);
+
+    public Color GetPixel(int x, int y) => Readable[IndexOf(x, y)];
+
+    /// <summary>The colour at a texture coordinate, as a shader would read it.</summary>
+    public Color GetPixelBilinear(float u, float v)
+    {
+        var x = (u * Width) - 0.5f;
+        var y = (v * Height) - 0.5f;
+        var left = (int)MathF.Floor(x);
+        var bottom = (int)MathF.Floor(y);
+        var below = Color.Lerp(GetPixel(left, bottom), GetPixel(left + 1, bottom), x - left);
+        var above = Color.Lerp(GetPixel(left, bottom + 1), GetPixel(left + 1, bottom + 1), x - left);
+        return Color.Lerp(below, above, y - bottom);
+    }
+
+    public Color32[] GetPixels32() => [.. Readable];
+
+    public Color[] GetPixels() => Array.ConvertAll(Readable, pixel => (Color)pixel);
+
+    public void SetPixel(int x, int y, Color color) => Readable[IndexOf(x, y)] = layout.Reduce(color);
+
+    public void SetPixels32(ReadOnlySpan<Color32> colors)
+    {
+        var target = RequireLength(colors.Length, 1);
+        for (var i = 0; i < target.Length; i++)
+            target[i] = layout.Reduce(colors[i]);
+    }
+
+    public void SetPixels(ReadOnlySpan<Color> colors)
+    {
+        var target = RequireLength(colors.Length, 1);
+        for (var i = 0; i < target.Length; i++)
+            target[i] = layout.Reduce(colors[i]);
+    }
+
+    /// <summary>Sets all pixels from bytes in the texture's <see cref="Format"/>.</summary>
+    public void LoadRawData(ReadOnlySpan<byte> bytes) => layout.Decode(bytes, RequireLength(bytes.Length, layout.BytesPerPixel));
+
+    public byte[] GetRawData()
+    {
+        var bytes = new byte[Readable.Length * layout.BytesPerPixel];
+        layout.Encode(pixels, bytes);
+        return bytes;
+    }
+
+    /// <summary>Copies an area of <see cref="Graphics.Target"/> into this texture, with its corner at (x, y).</summary>
+    public void ReadPixels(RectInt area, int x = 0, int y = 0)
+    {
+        var read = Graphics.ReadPixels(area);
+        for (var row = Math.Max(0, -y); row < Math.Min(area.Height, Height - y); row++)
+        {
+            for (var column = Math.Max(0, -x); column < Math.Min(area.Width, Width - x); column++)
+                Readable[((y + row) * Width) + x + column] = layout.Reduce(read[(row * area.Width) + column]);
+        }
+    }
+
+    /// <summary>Gives the texture another size, and clear pixels.</summary>
+    public void Resize(int width, int height)
+    {
+        Batcher.Flush();
+        SetSize(width, height);
+        pixels = new Color32[width * height];
+        needsUpload = IsReadable = true;
+    }
+
+    /// <summary>Shows the changed pixels. Releasing them saves memory, but they can then be neither read nor changed.</summary>
+    public void Apply(bool releasePixels = false)
+    {
+        Batcher.Flush();
+        needsUpload |= IsReadable;
+        IsReadable &= !releasePixels;
+    }
+
+    internal void UploadChanges()
+    {
+        if (needsUpload)
+        {
+            needsUpload = false;
+            Host.Current.Graphics.Upload(this, pixels);
+            pixels = IsReadable ? pixels : [];
+        }
+    }
+
+    protected override void OnRelease()
+    {
+        base.OnRelease();
+        pixels = [];
+        needsUpload = IsReadable = false;
+    }
+
+    private static Texture2D CreateWhite() => new(1, 1) { Name = "White", pixels = [Color.White] };
+
+    private Color32[] RequireLength(int length, int perPixel) => length >= Readable.Length * perPixel
+        ? pixels
+        : throw new ArgumentException($"Too little data for the {Width} x {Height} pixels of texture '{Name}'.");
+
+    private int IndexOf(int x, int y) => (Fold(y, Height) * Width) + Fold(x, Width);
+
+    private int Fold(int index, int size) =>
+        Wrap == TextureWrap.Clamp ? Math.Clamp(index, 0, size - 1) : ((index % size) + size) % size;
+}
