@@ -1,1 +1,20 @@
-return 0;
+using Glyphora.ContentBuilder;
+
+if (args is not [var repository, var workFolder, var outputFolder])
+{
+    Console.Error.WriteLine("Usage: content-builder REPOSITORY WORK-FOLDER OUTPUT-FOLDER");
+    return 2;
+}
+
+try
+{
+    var build = new ContentBuild(repository, workFolder, Console.Out);
+    build.Run(ContentSteps.All);
+    build.CopyTo(outputFolder);
+    return 0;
+}
+catch (Exception failure) when (ContentException.In(failure) is { Count: > 0 } faults)
+{
+    faults.ForEach(fault => Console.Error.WriteLine(fault.Message));
+    return 1;
+}

@@ -1,0 +1,85 @@
+using System.Text;
+using Glyphora.ContentBuilder;
+
+namespace Glyphora.Tests.ContentBuilder;
+
+public sealed class ContentBuildTests : IDisposable
+{
+    private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("glyphora-build-");
+    private readonly Shouting step = new();
+
+    public void Dispose() => root.Delete(recursive: true);
+
+    [Fact]
+    public void OnlyWhatChangedIsMadeAgain()
+    {
+        Put("content/a.txt", "one");
+        Put("content/b.txt", "two");
+        Assert.Equal((1, 2, "ONE TWO"), Build());
+        Assert.Equal((1, 2, "ONE TWO"), Build());
+
+        Put("src/engine/Code.cs", "changed");
+        Assert.Equal((2, 2, "ONE TWO"), Build());
+
+        Put("content/b.txt", "three");
+        Assert.Equal((3, 3, "ONE THREE"), Build());
+
+        File.Delete(Path.Combine(root.FullName, "content/a.txt"));
+        Assert.Equal((4, 3, "THREE"), Build());
+
+        Put("tools/content-builder/shouting/Code.cs", "changed");
+        Assert.Equal((5, 4, "THREE"), Build());
+    }
+
+    [Fact]
+    public void AFailedStepRunsAgainAndReportsEveryFault()
+    {
+        Put("content/a.txt", "");
+        Put("content/b.txt", "");
+        for (var attempt = 0; attempt < 2; attempt++)
+            Assert.Equal(2, ContentException.In(Assert.ThrowsAny<Exception>(() => Build())).Count);
+    }
+
+    private void Put(string path, string text)
+    {
+        var file = new FileInfo(Path.Combine(root.FullName, path));
+        file.Directory!.Create();
+        File.WriteAllText(file.FullName, text);
+    }
+
+    private (int Runs, int Made, string Output) Build()
+    {
+        var build = new ContentBuild(root.FullName, Path.Combine(root.FullName, "work"), TextWriter.Null);
+        var output = Path.Combine(root.FullName, "out");
+        build.Run([step]);
+        build.CopyTo(output);
+        return (step.Runs, step.Made, string.Join(' ', Directory.GetFiles(output).Order().Select(File.ReadAllText)));
+    }
+
+    private sealed class Shouting : IContentStep
+    {
+        public int Runs;
+        public int Made;
+
+        public string Name => "shouting";
+
+        public IEnumerable<string> Inputs => ["content"];
+
+        public void Run(BuildContext context)
+        {
+            Runs++;
+            BuildContext.InParallel(context.Files("content", ".txt"), file =>
+            {
+                var text = File.ReadAllText(context.Source($"content/{file}"));
+                context.Write(file, Encoding.UTF8.GetBytes(context.Cache.Get(file, text, () => Shout(file, text))));
+                return file;
+            });
+        }
+
+        private string Shout(string file, string text)
+        {
+            Interlocked.Increment(ref Made);
+            return text.Length > 0 ? text.ToUpperInvariant() : throw new SourceLine(file, 1).Fault("empty");
+        }
+    }
+}

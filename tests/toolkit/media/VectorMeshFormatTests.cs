@@ -1,0 +1,98 @@
+using Quil.ToolKit.SvgComponentsAndCompressor;
+
+namespace Glyphora.Tests.Media;
+
+public sealed class VectorMeshFormatTests
+{
+    private const string Plain = "00 0300 0100 00 0300 0000 0000 01 01 02 04 01000000210000";
+    private const string Graded = "81 01 0300 0100 01 02 02 0A 0300 00000000 02000000 0000 0000 01 01 08 20 01000000210000";
+
+    [Theory]
+    [InlineData("0000 0000 21 00", "")]
+    [InlineData("0100 0000 21 00 00", "012")]
+    [InlineData("0200 0100 21 00 01", "012213")]
+    [InlineData("0300 0200 21 00 03", "012023214")]
+    [InlineData("0400 0300 03 04 0200 16 00", "012023324421")]
+    [InlineData("0200 0300 21 00 00", "012345")]
+    public void TriangleBlocksDecode(string block, string triangles)
+    {
+        var (bytes, position) = (Hex(block), 0);
+
+        Assert.Equal(triangles, string.Concat(TriSerializer.Read(bytes, ref position)));
+        Assert.Equal(bytes.Length, position);
+    }
+
+    [Fact]
+    public void TheEncoderClosesLoopsAndRefusesNonManifoldMeshes()
+    {
+        Assert.Equal(Hex("0400 0300 03 04 0200 16 00"), TriSerializer.TrisToBytes(new Vector3[5], [0, 1, 4, 1, 2, 4, 2, 3, 4, 3, 0, 4]).Block);
+        var fault = Assert.Throws<InvalidOperationException>(() => TriSerializer.TrisToBytes(new Vector3[4], [0, 1, 2, 0, 1, 3]));
+        Assert.Equal("Mesh is non-manifold!", fault.Message);
+    }
+
+    [Fact]
+    public void KnownFilesDecode()
+    {
+        var plain = VectorMeshReader.Read(Hex(Plain + "FFFF"));
+        Assert.Equal([new(0, 0, 0), new(1, 0, 0), new Vector3(0, 1, 0)], plain.Vertices);
+        Assert.Equal([0, 1, 2], plain.Triangles);
+        Assert.Empty(plain.Uv);
+
+        var graded = VectorMeshReader.Read(Hex(Graded));
+        Assert.Equal(new Vector3(1, 0, -0.1f), graded.Vertices[1]);
+        Assert.Equal([new(0, 2), new(0.5f, 2), new Vector2(0, 2)], graded.Uv);
+
+        const string Identity = "0000803F 00000000 00000000 0000803F 00000000 00000000";
+        var skinned = VectorMeshReader.Read(Hex($"40 02 {Identity} {Identity} 0300 0100 00 0300 0000 0000 01 01 02 04 04 0C C0 01000000210000"));
+        Assert.Equal([Matrix4x4.Identity, Matrix4x4.Identity], skinned.BindPoses);
+        Assert.Equal((1, 1f), skinned.BoneWeights[2][0]);
+        Assert.Equal(0.24706, skinned.BoneWeights[1][1].Weight, 4);
+    }
+
+    [Fact]
+    public void MalformedFilesAreRefused()
+    {
+        var whole = Hex(Graded);
+        byte[][] files = [.. Enumerable.Range(0, whole.Length).Select(length => whole[..length]), Hex("03" + Plain[2..]), Hex("00 02" + Plain[5..])];
+
+        Assert.All(files, file => Assert.Throws<InvalidDataException>(() => VectorMeshReader.Read(file)));
+    }
+
+    [Fact]
+    public void WhatIsWrittenIsReadBack()
+    {
+        const int Side = 30;
+        var chance = new Random(1);
+        var vertices = Enumerable.Range(0, Side * Side).Select(i => new Vector3(i % Side * 1.125f - 9, i / Side, -2.55f)).ToArray();
+        var triangles = Enumerable.Range(0, Side * (Side - 1))
+            .Where(i => i % Side < Side - 1 && chance.Next(4) > 0)
+            .SelectMany(i => new[] { i, i + Side, i + 1, i + 1, i + Side, i + Side + 1 })
+            .ToArray();
+        var weight = new BoneWeight();
+        (weight[0], weight[1]) = ((2, 0.2f), (1, 0.8f));
+        var part = new VectorPart(vertices, triangles)
+        {
+            Depth = 255,
+            GradType = 2,
+            GradIndex = 5,
+            FirstAxis = new(2, 0),
+            SecondAxis = new(0, 4),
+            Weights = [.. vertices.Select(_ => weight)],
+        };
+
+        var mesh = VectorMeshReader.Read(VectorMeshWriter.Write([part, part], 2, 3, [.. Enumerable.Repeat(Matrix4x4.Identity, 3)]));
+
+        Assert.Equal(Faces(vertices, [.. triangles, .. triangles]), Faces(mesh.Vertices, mesh.Triangles));
+        Assert.Equal(mesh.Vertices.Select(vertex => new Vector2(vertex.X / 2, vertex.Y / 4)), mesh.Uv);
+        Assert.Equal(new Vector2(1, 5), mesh.Uv2[^1]);
+        Assert.Equal((2, 1, 0.8), (mesh.BoneWeights[^1][0].Bone, mesh.BoneWeights[^1][1].Bone, Math.Round(mesh.BoneWeights[^1][1].Weight, 3)));
+    }
+
+    /// <summary>Directed edges: they stay the same whichever corner a triangle starts at, but not if its winding turns.</summary>
+    private static IEnumerable<(float, float, float, float, float)> Faces(Vector3[] vertices, int[] triangles) => triangles
+        .Select((vertex, i) => (From: vertices[vertex], To: vertices[triangles[i / 3 * 3 + (i + 1) % 3]]))
+        .Select(edge => (edge.From.X, edge.From.Y, edge.From.Z, edge.To.X, edge.To.Y))
+        .Order();
+
+    private static byte[] Hex(string text) => Convert.FromHexString(text.Replace(" ", ""));
+}

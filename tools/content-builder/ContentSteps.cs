@@ -1,0 +1,9 @@
+namespace Glyphora.ContentBuilder;
+
+/// <summary>What a build does, in order.</summary>
+public static class ContentSteps
+{
+    public static IContentStep[] All =>
+    [
+    ];
+}
