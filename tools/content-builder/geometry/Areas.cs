@@ -44,7 +44,7 @@ public static class Areas
     /// <summary>The area inside a ring of corners that does not cross itself.</summary>
     public static Polygon Polygon(IEnumerable<Coordinate> corners)
     {
-        var ring = new CoordinateList(corners, allowRepeated: false);
+        var ring = new CoordinateList(corners.ToArray(), allowRepeated: false);
         ring.CloseRing();
         return Factory.CreatePolygon(ring.Count >= 4 ? ring.ToCoordinateArray() : []);
     }

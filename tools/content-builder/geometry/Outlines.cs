@@ -60,7 +60,7 @@ public static class Outlines
 
         var edges = rings.Select(ring => Areas.Factory.CreateLineString(ring.Coordinates)).ToArray();
         var faces = new Polygonizer();
-        faces.Add(OverlayNGRobust.Union(Areas.Factory.CreateMultiLineString(edges)));
+        faces.Add(OverlayNGRobust.Union(edges));
         return Areas.Union(faces.GetPolygons().Where(face =>
         {
             var inside = face.InteriorPoint.Coordinate;
