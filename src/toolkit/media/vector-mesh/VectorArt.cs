@@ -3,6 +3,9 @@ namespace Quil.ToolKit.SvgComponentsAndCompressor;
 /// <summary>Coloured vector art as it is shipped: a unit, a table of ramps, and a compressed mesh whose parts point into it.</summary>
 public static class VectorArt
 {
+    /// <summary>The name under which bundles know this encoding of a mesh.</summary>
+    public const string Codec = "vector";
+
     /// <param name="unit">World units per unit of the parts.</param>
     /// <param name="parts">Painted by their ramp: along one axis, or outwards to the ellipse that two axes span.</param>
     public static byte[] Encode(float unit, IReadOnlyList<ColourRamp> ramps, IReadOnlyList<VectorPart> parts, int accuracy)
@@ -23,6 +26,12 @@ public static class VectorArt
 
         writer.Write(VectorMeshWriter.Write(parts, meshType: 2, accuracy));
         return stream.ToArray();
+    }
+
+    public static Mesh ToMesh(byte[] bytes)
+    {
+        var (vertices, colours, triangles) = Decode(bytes);
+        return new Mesh { Vertices = vertices, Colors32 = colours, Triangles = triangles };
     }
 
     /// <summary>The triangles in painter's order, with a colour for each vertex.</summary>
