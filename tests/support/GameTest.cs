@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Glyphora.Desktop;
+using Glyphora.Playtest;
 
 namespace Glyphora.Tests;
 
@@ -13,6 +14,9 @@ public abstract class GameTest : IDisposable
     private readonly ConcurrentQueue<Exception> faults = new();
 
     protected FixedClock Clock { get; } = new();
+
+    /// <summary>Taps, drags and types through the real input path, running frames as it goes.</summary>
+    protected Hand Hand => field ??= new(Tick);
 
     protected string DataFolder { get; } = Path.Combine(Path.GetTempPath(), $"glyphora-test-{Guid.NewGuid():N}");
 

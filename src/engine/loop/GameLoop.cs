@@ -16,6 +16,7 @@ public static class GameLoop
         mainThread = Environment.CurrentManagedThreadId;
         Host.Current = host;
         Chance.Reseed(host.Seed);
+        AudioOutput.Open(host.Audio);
         Application.Launch();
     }
 
@@ -25,13 +26,16 @@ public static class GameLoop
 
         Behaviours.StartNew();
         RunPosted();
+        Input.BeginFrame(Time.UnscaledDelta);
 
         Time.RunFixedSteps(static () => Behaviours.FixedUpdate.Run());
 
+        Triggers.Check();
         Behaviours.Update.Run();
         Routines.ResumeDue();
         Behaviours.StartNew();
 
+        Animated.AdvanceAll();
         Behaviours.LateUpdate.Run();
         Behaviours.StartNew();
         Destruction.Flush();
@@ -42,10 +46,15 @@ public static class GameLoop
 
         Destruction.Flush();
         Scenes.LoadRequested();
+        AudioOutput.Update(Time.UnscaledDelta);
     }
 
     /// <summary>Pauses, quits and destroys everything, in that order, so that all is saved.</summary>
-    public static void Stop() => Application.ShutDown();
+    public static void Stop()
+    {
+        Application.ShutDown();
+        AudioOutput.Close();
+    }
 
     /// <summary>Runs an action on the main thread early in a coming frame. Any thread may call this.</summary>
     public static void Post(Action action) => Posted.Enqueue(action);

@@ -24,6 +24,9 @@ public sealed partial class Transform
         }
     }
 
+    /// <summary>Changes whenever any object gains or loses a child, so that lookups by path know when to run again.</summary>
+    internal static int HierarchyVersion { get; private set; }
+
     internal List<Transform> ChildList { get; } = [];
 
     private List<Transform>? Siblings => Parent?.ChildList ?? (SceneObject.IsSceneRoot ? Scenes.RootTransforms : null);
@@ -73,6 +76,7 @@ public sealed partial class Transform
 
     internal void Link(Transform? parent)
     {
+        HierarchyVersion++;
         Parent = parent;
         Siblings?.Add(this);
         Invalidate();
@@ -80,6 +84,7 @@ public sealed partial class Transform
 
     internal void Unlink()
     {
+        HierarchyVersion++;
         Siblings?.Remove(this);
         Parent = null;
         Invalidate();

@@ -1,0 +1,120 @@
+namespace Quil.Engine;
+
+/// <summary>What <see cref="ClipPlayer"/> and <see cref="ClipController"/> share: posing a tree of objects from clips.</summary>
+public abstract class Animated : Behaviour
+{
+    private static readonly List<Animated> Running = [];
+
+    /// <summary>Permission to rest while nothing of it is on screen. Clips are cheap here, so none is taken.</summary>
+    public bool MayRestUnseen;
+
+    [Serialized]
+    private List<PosedNode> nodes = [];
+    private float fadeSeconds;
+    private float fadeElapsed;
+
+    private protected List<ClipState> States { get; } = [];
+
+    /// <summary>Poses the objects for the present times at once.</summary>
+    public void Sample()
+    {
+        // Switching an object on or off runs callbacks, which may add or remove states.
+        using var playing = new Scratch<ClipState>();
+        foreach (var state in States)
+        {
+            if (!state.Enabled)
+                continue;
+
+            state.Bind(this);
+            playing.Items.Add(state);
+        }
+
+        if (playing.Items.Count == 0)
+            return;
+
+        for (var i = nodes.Count - 1; i >= 0; i--)
+        {
+            if (Exists(nodes[i].Target))
+                nodes[i].Begin();
+            else
+                nodes.RemoveAt(i);
+        }
+
+        foreach (var state in playing)
+            state.Apply();
+
+        var fade = fadeElapsed < fadeSeconds ? Ease.InOut.Apply(fadeElapsed / fadeSeconds) : 1;
+        foreach (var node in nodes)
+            node.End(fade);
+    }
+
+    internal static void AdvanceAll()
+    {
+        using var all = new Scratch<Animated>(Running);
+        foreach (var animated in all)
+        {
+            if (animated.IsRunnable)
+                Guard.Run(animated, static self => self.Advance(Time.Delta));
+        }
+    }
+
+    internal PosedNode NodeOf(Transform target)
+    {
+        foreach (var node in nodes)
+        {
+            if (node.Target == target)
+                return node;
+        }
+
+        nodes.Add(new PosedNode { Target = target });
+        nodes[^1].Begin();
+        return nodes[^1];
+    }
+
+    protected override void OnEnable() => Running.Add(this);
+
+    protected override void OnDisable() => Running.Remove(this);
+
+    private protected virtual void Advance(float seconds)
+    {
+        using var events = new Scratch<ClipEvent>();
+        foreach (var state in States)
+        {
+            if (state.Enabled)
+                state.Advance(seconds, events.Items);
+        }
+
+        fadeElapsed += MathF.Abs(seconds);
+        Sample();
+        foreach (var state in States)
+        {
+            if (state.HasEnded)
+                OnEnded(state);
+        }
+
+        foreach (var clipEvent in events)
+            Raise(clipEvent);
+    }
+
+    private protected virtual void OnEnded(ClipState state)
+    {
+    }
+
+    /// <summary>For a while, glides from the present pose into whatever plays.</summary>
+    private protected void FadeOver(float seconds)
+    {
+        (fadeSeconds, fadeElapsed) = (seconds, 0);
+        foreach (var node in nodes)
+            node.RestartFade();
+    }
+
+    private void Raise(ClipEvent clipEvent)
+    {
+        using var receivers = new Scratch<Component>();
+        foreach (var receiver in GetAll(receivers.Items))
+        {
+            var wantsText = Messages.ParameterOf(receiver, clipEvent.Method) == typeof(string);
+            Messages.Deliver(receiver, clipEvent.Method, wantsText ? clipEvent.Text : clipEvent);
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using System.Collections.Concurrent;
+
+namespace Quil.Engine;
+
+/// <summary>Adds up everything that sounds. The device sets the pace or, where there is none, the frame loop does.</summary>
+public static class AudioOutput
+{
+    public const int SampleRate = 48_000;
+
+    private const int BlockSamples = 512;
+    private const float LimiterKnee = 0.8f;
+
+    private static readonly Lock gate = new();
+    private static readonly List<AudioSource> sources = [];
+    private static readonly List<Voice> starting = [];
+    private static readonly List<Voice> voices = [];
+    private static readonly List<Voice> mixing = [];
+    private static readonly ConcurrentQueue<Exception> errors = new();
+    private static IAudioDevice? device;
+    private static double owedSamples;
+
+    /// <summary>Raised with every mixed block, on the thread that mixed it.</summary>
+    public static event AudioFill? Mixed;
+
+    internal static void Open(IAudioDevice? speaker) => device = speaker?.Open(Fill) == true ? speaker : null;
+
+    internal static void Close()
+    {
+        device?.Close();
+        device = null;
+    }
+
+    internal static void Start(AudioSource source, Voice voice)
+    {
+        if (!sources.Contains(source))
+            sources.Add(source);
+        starting.Add(voice);
+    }
+
+    internal static void Report(Exception error) => errors.Enqueue(error);
+
+    /// <summary>Ends a frame. Sounds begin only here, once whoever started them has also set their volume and place.</summary>
+    internal static void Update(float seconds)
+    {
+        for (var i = sources.Count - 1; i >= 0; i--)
+        {
+            if (!sources[i].UpdateVoice())
+                sources.RemoveAt(i);
+        }
+
+        if (device is null)
+            PlayUnheard(seconds);
+
+        lock (gate)
+            voices.AddRange(starting);
+        starting.Clear();
+
+        while (errors.TryDequeue(out var error))
+            EngineLog.Exception(error);
+    }
+
+    private static void PlayUnheard(float seconds)
+    {
+        owedSamples += (double)seconds * SampleRate;
+        var count = (int)Math.Round(owedSamples);
+        owedSamples -= count;
+        if (Mixed is null)
+        {
+            PlayVoices(count, []);
+            return;
+        }
+
+        Span<float> block = stackalloc float[BlockSamples * 2];
+        for (; count > 0; count -= BlockSamples)
+            Fill(block[..(Math.Min(count, BlockSamples) * 2)]);
+    }
+
+    private static void Fill(Span<float> block)
+    {
+        block.Clear();
+        PlayVoices(block.Length / 2, block);
+        foreach (ref var sample in block)
+            sample = Limit(sample);
+        Mixed?.Invoke(block);
+    }
+
+    private static void PlayVoices(int count, Span<float> block)
+    {
+        // While the application is in the background, all sound holds its place.
+        if (Application.IsPaused || count <= 0)
+            return;
+
+        // Decoding happens outside the lock, so the frame never waits for it.
+        mixing.Clear();
+        lock (gate)
+        {
+            voices.RemoveAll(static voice => voice.IsFinished);
+            mixing.AddRange(voices);
+        }
+
+        foreach (var voice in mixing)
+            voice.Play(count, block);
+    }
+
+    // Leaves ordinary levels alone and bends a pile of sounds smoothly towards full scale.
+    private static float Limit(float sample)
+    {
+        const float Room = 1 - LimiterKnee;
+        var excess = MathF.Abs(sample) - LimiterKnee;
+        return excess > 0 ? MathF.CopySign(LimiterKnee + Room * MathF.Tanh(excess / Room), sample) : sample;
+    }
+}

@@ -1,0 +1,107 @@
+using static Glyphora.Tests.TestScenery;
+
+namespace Glyphora.Tests.Engine;
+
+public sealed class ClipPlayerTests : GameTest
+{
+    [GameTheory]
+    [InlineData(WrapMode.Once, 1, 100, false)]
+    [InlineData(WrapMode.Once, -1, 0, false)]
+    [InlineData(WrapMode.Loop, 1, 25, true)]
+    [InlineData(WrapMode.Loop, -1, 75, true)]
+    [InlineData(WrapMode.PingPong, 1, 75, true)]
+    [InlineData(WrapMode.ClampForever, 1, 100, true)]
+    public void WrapModeDecidesWhatFollowsTheEnd(WrapMode mode, float speed, float x, bool isPlaying)
+    {
+        var player = Player(Slide(wrapMode: mode));
+        player["slide"]!.Speed = speed;
+        player.Play("slide");
+        Step(30);
+        Assert.Equal(50, player.Transform.LocalPosition.X, 0.1f);
+
+        Step(45);
+        Assert.Equal(x, player.Transform.LocalPosition.X, 0.1f);
+        Assert.Equal(isPlaying, player.IsPlaying);
+        Assert.Equal(isPlaying, player["slide"]!.Time != 0);
+    }
+
+    [GameFact]
+    public void RelativeTracksLeaveNothingBehindEvenInAClone()
+    {
+        var wave = new ClipBuilder("wave", 1).On("arm").OffsetY((0, 5)).Turn((0, 30)).Stretch((0, 2)).Build();
+        var player = Player(wave, new ClipBuilder("rest", 1).Build());
+        player.Play("wave");
+        Step();
+        var arm = player.SceneObject.Child("arm").At(10, 20).Turned(15).Scaled(3).Transform;
+        Step();
+        Assert.Equal((new Vector3(10, 25, 0), new Vector3(6, 6, 1)), (arm.LocalPosition, arm.LocalScale));
+        Assert.Equal(45, arm.LocalEulerAngles.Z, 0.01f);
+
+        foreach (var each in new[] { player.SceneObject.Clone().Require<ClipPlayer>(), player })
+        {
+            each.Play("rest");
+            Step();
+            arm = each.Transform.GetChild(0);
+            Assert.Equal((new Vector3(10, 20, 0), new Vector3(3, 3, 1)), (arm.LocalPosition, arm.LocalScale));
+            Assert.Equal(15, arm.LocalEulerAngles.Z, 0.01f);
+        }
+    }
+
+    [GameFact]
+    public void CrossFadeGlidesFromThePoseThatWasLeft()
+    {
+        var player = Player(new ClipBuilder("up", 1).OffsetY((0, 100)).Build(), new ClipBuilder("idle", 1, WrapMode.Loop).Build());
+        player.Play("up");
+        StepUntil(() => !player.IsPlaying);
+        player.CrossFade("idle", 0.5f);
+        Step(15);
+        Assert.Equal(50, player.Transform.LocalPosition.Y, 0.1f);
+        Step(16);
+        Assert.Equal(0, player.Transform.LocalPosition.Y);
+    }
+
+    [GameFact]
+    public void EventsComeOnceInEachLoopAndFieldsAreDrivenWithoutAllocating()
+    {
+        var clip = new ClipBuilder("c", 0.5f, WrapMode.Loop).Event(0, "Say", "start").Event(0.25f, "Count", integer: 3)
+            .Field<Listener>(nameof(Listener.Level), (0, 0), (0.5f, 8, Ease.Linear)).On("eye").Active((0, true), (0.1f, false))
+            .On("").Alpha((0, 0.25f)).Wave(ClipChannel.TurnZ, 10).Build();
+        var player = Player(clip);
+        var listener = player.SceneObject.Add<Listener>();
+        var eye = player.SceneObject.Child("eye").With<MeshRenderer>(out var renderer, r => r.SharedMaterial = Material.Default);
+        player.Play("c");
+        Step(48);
+        Assert.Equal(["start", "3", "start", "3"], listener.Heard);
+        Assert.Equal((5, false, 0.25f, 1f), (listener.Level, eye.ActiveSelf, renderer.Material.Color.A, Material.Default.Color.A));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Animated.AdvanceAll();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [GameFact]
+    public void ControllerFollowsTriggersAndEnds()
+    {
+        var controller = new SceneObject().Add<ClipController>(c =>
+            c.AddState("Idle").AddState("Run", Slide(), trigger: "Start", next: "End").AddState("End"));
+        StepSeconds(2);
+        Assert.Equal("Idle", controller.Current.Name);
+
+        controller.SetTrigger("Start");
+        StepUntil(() => controller.Current.Name == "End", 1.1f);
+        Assert.Equal(100, controller.Transform.LocalPosition.X);
+    }
+
+    private static ClipPlayer Player(params AnimationClip[] clips) => new SceneObject().Add<ClipPlayer>(p => p.Clips = clips);
+
+    private sealed class Listener : Behaviour
+    {
+        public int Level = -1;
+
+        public List<string> Heard { get; } = [];
+
+        private void Say(string text) => Heard.Add(text);
+
+        private void Count(ClipEvent clipEvent) => Heard.Add($"{clipEvent.Integer}");
+    }
+}
