@@ -1,0 +1,19 @@
+namespace Quil.ToolKit.LegacyDrawing;
+
+/// <summary>Names a source asset by its identifier. Sources do not ship, so the running game can never resolve or change it.</summary>
+public sealed class AssetWeakref
+{
+    public string? guid;
+
+    public string? GUID
+    {
+        get => guid;
+        set { }
+    }
+
+    public EngineObject? Asset
+    {
+        get => null;
+        set { }
+    }
+}
