@@ -5,5 +5,6 @@ public static class ToolkitModule
 {
     public static void Register()
     {
+        Application.AfterFirstScene += Multithreading.EngineDispatcher.Initialize;
     }
 }

@@ -68,4 +68,20 @@ public static class VectorExtensions
 
     public static Vector3 ExtractScale(this Matrix4x4 matrix) =>
         new(matrix.GetColumn(0).Length, matrix.GetColumn(1).Length, matrix.GetColumn(2).Length);
+
+    /// <summary>From a transform's space into another's, or into the world when there is no other.</summary>
+    public static Vector3 TransformPoint(this Transform transform, Vector3 vector, Transform? other) =>
+        transform.GetLocalToObjectMatrix(other).MultiplyPoint(vector);
+
+    /// <inheritdoc cref="TransformPoint"/>
+    public static Vector3 TransformDirection(this Transform transform, Vector3 vector, Transform? other) =>
+        transform.GetLocalToObjectMatrix(other).MultiplyVector(vector);
+
+    /// <summary>Into a transform's space from another's, or from the world when there is no other.</summary>
+    public static Vector3 InverseTransformPoint(this Transform transform, Vector3 vector, Transform? other) =>
+        transform.GetObjectToLocalMatrix(other).MultiplyPoint(vector);
+
+    /// <inheritdoc cref="InverseTransformPoint"/>
+    public static Vector3 InverseTransformDirection(this Transform transform, Vector3 vector, Transform? other) =>
+        transform.GetObjectToLocalMatrix(other).MultiplyVector(vector);
 }

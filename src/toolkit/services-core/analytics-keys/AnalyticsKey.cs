@@ -1,5 +1,6 @@
 using Quil.ToolKit.AnalyticsKeys.Extensions;
 using Quil.ToolKit.Enums;
+using Quil.ToolKit.Extensions.Enums;
 
 namespace Quil.ToolKit.AnalyticsKeys;
 
@@ -63,7 +64,7 @@ public class AnalyticsKey : IEquatable<AnalyticsKey>
         _ => DefaultStoreValue,
     };
 
-    public static VornAppStore AutoDetectStore(VornAppStore store) => store == VornAppStore.std ? VornAppStore.google : store;
+    public static VornAppStore AutoDetectStore(VornAppStore store) => store.AutoDetect();
 
     /// <summary>Changes this key and returns it, as the other setters do.</summary>
     public virtual AnalyticsKey SetStore(VornAppStore store) => Set(KeyParameters.Store, GetStoreShortName(store));

@@ -1,0 +1,75 @@
+using System.Reflection;
+using Quil.ToolKit.Extensions.Engine;
+
+namespace Quil.ToolKit.Singletons;
+
+/// <summary>
+/// A manager placed in a scene, or created as its <see cref="BehaviourSingletonAttribute"/> says.
+/// Overrides of the callbacks must call the base.
+/// </summary>
+public abstract class BehaviourSingleton<T> : Behaviour where T : BehaviourSingleton<T>
+{
+    private static readonly Lock lockObject = new();
+    private static readonly BehaviourSingletonAttribute attribute =
+        typeof(T).GetCustomAttribute<BehaviourSingletonAttribute>() ?? new();
+
+    private static T? instance;
+    private static bool wasSearched;
+    private static bool applicationIsQuitting;
+
+    /// <summary>Null when there is none and none may be created, and once the application is quitting.</summary>
+    public static T? Instance
+    {
+        get
+        {
+            lock (lockObject)
+                return applicationIsQuitting ? null : instance.OrNull() ?? (instance = Search() ?? Create());
+        }
+        protected set
+        {
+            lock (lockObject)
+            {
+                if (!applicationIsQuitting)
+                    Register(value.OrNull());
+            }
+        }
+    }
+
+    protected override void OnCreate() => Instance = Get<T>();
+
+    protected override void OnEnable() => Instance = Get<T>();
+
+    protected override void OnQuit() => applicationIsQuitting = true;
+
+    // A search that found nothing is not repeated until some instance has shown itself.
+    private static T? Search()
+    {
+        if (wasSearched)
+            return null;
+
+        wasSearched = true;
+        return SceneObjects.Any<T>(includeInactive: !attribute.OnlyActive, checkOnlySceneObjects: false);
+    }
+
+    private static T? Create()
+    {
+        if (!attribute.AutoCreate)
+            return null;
+
+        wasSearched = false;
+        var name = typeof(T).FullName!;
+        return (T)(attribute.DontDestroyOnLoad ? Singleton.LastingObject(name) : new SceneObject(name)).Add(typeof(T));
+    }
+
+    private static void Register(T? value)
+    {
+        wasSearched = false;
+        if (value == null || instance.IsNotAlive())
+            instance = value;
+        else if (value != instance)
+            EngineLog.Error($"{typeof(T).FullName} instance already exists!\nCurrent: {ObjectInfo(instance)}\nNew: {ObjectInfo(value)}");
+    }
+
+    private static string ObjectInfo(T? component) =>
+        component.IsAlive() ? $"{Scenes.Active.Name}/{component.Transform.Path}" : "null";
+}

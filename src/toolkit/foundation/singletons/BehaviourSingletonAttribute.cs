@@ -1,0 +1,16 @@
+namespace Quil.ToolKit.Singletons;
+
+/// <summary>How a <see cref="BehaviourSingleton{T}"/> is searched for and created.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class BehaviourSingletonAttribute(bool onlyActive = false, bool autoCreate = false, bool dontDestroyOnLoad = false)
+    : Attribute
+{
+    /// <summary>Inactive objects are not searched.</summary>
+    public bool OnlyActive { get; set; } = onlyActive;
+
+    /// <summary>An instance is created when none is found.</summary>
+    public bool AutoCreate { get; set; } = autoCreate;
+
+    /// <summary>An instance created that way is kept across scenes.</summary>
+    public bool DontDestroyOnLoad { get; set; } = dontDestroyOnLoad;
+}
