@@ -10,8 +10,11 @@ public sealed partial record Host
     public IStorage Storage
     {
         get => field ?? throw new InvalidOperationException("This host has no storage.");
-        init;
+        init => (field, HasStorage) = (value, true);
     }
+
+    /// <summary>False only in tools that use the engine's data types without running a game.</summary>
+    internal bool HasStorage { get; private init; }
 
     /// <summary>Seeds <see cref="Chance"/>.</summary>
     public int Seed { get; init; }

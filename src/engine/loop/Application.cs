@@ -60,6 +60,9 @@ public static class Application
     internal static void Launch()
     {
         Guard.Raise(BeforeFirstScene);
+        if (Container.ProjectInstallers.Count > 0)
+            _ = Container.Project;
+
         if (Scenes.All.Count > 0)
             Scenes.Load(Scenes.All[0].Index);
 

@@ -6,7 +6,7 @@ public static partial class Scenes
     private static readonly SortedList<int, Scene> Known = [];
     private static Scene? requested;
 
-    /// <summary>The new scene's objects exist under the given stage but are still inert: the moment to inject them.</summary>
+    /// <summary>The new scene's objects exist under the given stage and are injected, but are still inert.</summary>
     public static event Action<SceneObject>? Assembled;
 
     /// <summary>The new scene's objects are created and enabled, and have not started.</summary>
@@ -47,6 +47,8 @@ public static partial class Scenes
     {
         var stage = Template.Create(Active.Name);
         Guard.Run(stage, build);
+        Container? container = null;
+        Guard.Run(() => container = SceneContext.InjectScene(stage));
         Guard.Raise(Assembled, stage);
 
         SceneObject[] roots = [.. stage.Transform.Children.Select(child => child.SceneObject)];
@@ -54,6 +56,7 @@ public static partial class Scenes
             root.EnterScene();
 
         SceneObject.RefreshActivity(roots);
+        Guard.Run(() => container?.Initialize());
     }
 
     internal static void DestroyRoots(Predicate<SceneObject> match)

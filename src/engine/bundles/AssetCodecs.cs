@@ -1,0 +1,71 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Quil.Engine;
+
+/// <summary>An asset, and the step that fills in its data once others can refer to it.</summary>
+internal readonly record struct DecodedAsset(EngineObject Asset, Action<JsonDataReader>? Fill = null);
+
+/// <summary>The formats in which a bundle holds its assets.</summary>
+public static class AssetCodecs
+{
+    private static readonly Dictionary<string, Func<byte[], EngineObject>> Readers = new()
+    {
+        ["bytes"] = bytes => new TextAsset(bytes),
+        ["mesh"] = MeshCodec.Read,
+        ["texture"] = TextureCodec.Read,
+        ["sound"] = bytes => AudioClip.FromFile("", bytes),
+        ["shader"] = bytes => MaterialCodec.FindShader(Utf8Text.Decode(bytes)),
+        ["shared-material"] = bytes => Material.SharedFor(MaterialCodec.FindShader(Utf8Text.Decode(bytes)).Name),
+    };
+
+    /// <summary>Adds a format for bytes that were given to <see cref="BundleWriter.Encode"/>. They may be hostile.</summary>
+    public static void RegisterReader<T>(string format, Func<byte[], T> read) where T : EngineObject => Readers[format] = read;
+
+    /// <summary>Whether the format only names an asset that belongs to the program.</summary>
+    internal static bool IsBorrowed(string format) => format is "link" or "shader" or "shared-material";
+
+    internal static (string Format, byte[] Bytes) Write(EngineObject asset, Func<EngineObject, string> refer) => asset switch
+    {
+        SceneObject template => ("template", TemplateCodec.Write(template, refer)),
+        TextAsset text => ("bytes", text.Bytes),
+        Mesh mesh => ("mesh", MeshCodec.Write(mesh)),
+        Texture2D texture => ("texture", TextureCodec.Write(texture)),
+        AudioClip => throw new InvalidOperationException($"{asset} needs its file: give it to Encode as the format 'sound'."),
+        Shader shader => ("shader", Encoding.UTF8.GetBytes(shader.Name)),
+        Material { Shader: { } shader } when asset == Material.SharedFor(shader.Name) =>
+            ("shared-material", Encoding.UTF8.GetBytes(shader.Name)),
+        Material material => ("material", MaterialCodec.Write(material, refer)),
+        _ => ("data", Json.Compose(json => TemplateCodec.WriteTyped(json, asset, refer))),
+    };
+
+    /// <summary>A link is the resource's path and, on a second line, the name of its type.</summary>
+    internal static (string Format, byte[] Bytes) WriteLink(string path, EngineObject asset) =>
+        ("link", Encoding.UTF8.GetBytes($"{path}\n{asset.GetType().FullName}"));
+
+    internal static DecodedAsset Read(BundleIndex.Asset entry, byte[] bytes, BundleOrigin origin, List<EngineObject> parts) =>
+        entry.Format switch
+        {
+            "template" => TemplateCodec.Read(bytes, origin, parts),
+            "material" => MaterialCodec.Read(bytes),
+            "data" => ReadData(JsonElement.Parse(bytes), origin),
+
+            // A link could bring any of the program's components into a download.
+            "link" when origin == BundleOrigin.Packaged => new(ReadLink(Utf8Text.Decode(bytes).Split('\n'))),
+            _ when Readers.TryGetValue(entry.Format, out var read) => new(read(bytes)),
+            _ => throw new InvalidDataException($"The format '{entry.Format}' is not allowed."),
+        };
+
+    private static DecodedAsset ReadData(JsonElement typed, BundleOrigin origin)
+    {
+        var type = TemplateCodec.TypeOf(typed, origin);
+        var asset = type.IsAssignableTo(typeof(Component))
+            ? throw new InvalidDataException("A component cannot stand alone.")
+            : (EngineObject)Activator.CreateInstance(type)!;
+        return new(asset, reader => reader.Fill(typed.GetProperty("data"), asset));
+    }
+
+    private static EngineObject ReadLink(string[] lines) =>
+        Resources.Load(lines[0], typeof(EngineObject).Assembly.GetType(lines[1]) ?? typeof(DataAsset))
+        ?? throw new InvalidDataException($"The resource '{lines[0]}' is missing.");
+}

@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Quil.Engine;
+
+/// <summary>Downloaded bundles in the data folder: a folder for each name, a file for each version. A failure is only a miss.</summary>
+public static class BundleCache
+{
+    private const string LastUseFile = "last-use";
+
+    public static string Folder => Path.Combine(Application.DataFolder, "bundle-cache");
+
+    /// <summary>How long a bundle may lie unused. Older ones are removed when this is set and when a bundle is added.</summary>
+    public static TimeSpan ExpirationDelay
+    {
+        get;
+        set
+        {
+            field = value;
+            RemoveExpired();
+        }
+    } = TimeSpan.FromDays(150);
+
+    /// <summary>The names that have a cached version.</summary>
+    public static string[] Names => Attempt<string[]>(
+        () => [.. Storage.ListFolders(Folder).Select(folder => AssetFileName.Unescape(Path.GetFileName(folder)))]) ?? [];
+
+    private static IStorage Storage => Host.Current.Storage;
+
+    /// <summary>The name that a download is cached under: the last segment of its URL, without extension.</summary>
+    public static string NameOf(string url) => Path.GetFileNameWithoutExtension(url.Split('?', '#')[0]);
+
+    public static bool IsCached(string urlOrName, Hash128 hash) =>
+        IsCached(new(urlOrName.Contains('/') ? NameOf(urlOrName) : urlOrName, hash));
+
+    public static bool IsCached(CachedBundle bundle) => Storage.FileExists(PathOf(bundle));
+
+    public static Hash128[] VersionsOf(string name) => Attempt<Hash128[]>(() =>
+        [.. Storage.ListFiles(FolderOf(name)).Select(file => Hash128.Parse(Path.GetFileName(file))).Where(hash => hash.IsValid)]) ?? [];
+
+    /// <summary>Removes every version of a name.</summary>
+    public static void Remove(string name) => Attempt(() => Storage.DeleteFolder(FolderOf(name)));
+
+    public static void Remove(CachedBundle bundle) => Attempt(() => Storage.Delete(PathOf(bundle)));
+
+    internal static byte[]? Read(CachedBundle bundle)
+    {
+        if (!IsCached(bundle))
+            return null;
+
+        NoteUse(bundle.Name);
+        return Attempt(() => Storage.ReadBytes(PathOf(bundle)));
+    }
+
+    internal static void Store(CachedBundle bundle, byte[] file)
+    {
+        NoteUse(bundle.Name);
+        Attempt(() => Storage.Write(PathOf(bundle), file));
+        RemoveExpired();
+    }
+
+    // An empty name would be the cache's own folder.
+    private static string FolderOf(string name) => Path.Combine(Folder, AssetFileName.Escape(name.Length > 0 ? name : "."));
+
+    private static string PathOf(CachedBundle bundle) => Path.Combine(FolderOf(bundle.Name), bundle.Hash.ToString());
+
+    private static void NoteUse(string name) => Attempt(() =>
+        Storage.WriteText(Path.Combine(FolderOf(name), LastUseFile), Time.UtcNow.ToString("O", CultureInfo.InvariantCulture)));
+
+    private static void RemoveExpired()
+    {
+        foreach (var name in Names)
+        {
+            var note = Attempt(() => Storage.ReadText(Path.Combine(FolderOf(name), LastUseFile)));
+            if (!DateTime.TryParse(note, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var lastUse)
+                || Time.UtcNow - lastUse > ExpirationDelay)
+                Remove(name);
+        }
+    }
+
+    private static void Attempt(Action action) => Attempt(() =>
+    {
+        action();
+        return true;
+    });
+
+    private static T? Attempt<T>(Func<T> action)
+    {
+        try
+        {
+            return action();
+        }
+        catch (IOException failure)
+        {
+            EngineLog.Warning($"The bundle cache failed: {failure.Message}");
+            return default;
+        }
+    }
+}

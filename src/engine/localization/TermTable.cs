@@ -1,0 +1,34 @@
+namespace Quil.Engine;
+
+/// <summary>Texts by term and language.</summary>
+/// <remarks>
+/// A table is written as blocks: a line <c>[term]</c>, then a line <c>tag: text</c> for each language.
+/// <c>\n</c> in a text breaks the line, and a line that starts with <c>#</c> is a comment.
+/// </remarks>
+public sealed class TermTable
+{
+    private readonly Dictionary<string, Dictionary<string, string>> terms = [];
+
+    public IReadOnlyCollection<string> Names => terms.Keys;
+
+    public string? Find(string term, string languageTag) => terms.GetValueOrDefault(term)?.GetValueOrDefault(languageTag);
+
+    /// <summary>Adds the terms of a table's text.</summary>
+    /// <exception cref="FormatException">A line is malformed, or repeats a term or a language.</exception>
+    public void Read(string table)
+    {
+        Dictionary<string, string>? texts = null;
+        foreach (var (index, line) in table.Split('\n', StringSplitOptions.TrimEntries).Index())
+        {
+            var isSound = line switch
+            {
+                [] or ['#', ..] => true,
+                ['[', .. var term, ']'] => terms.TryAdd(term, texts = []),
+                _ => line.Split(':', 2, StringSplitOptions.TrimEntries) is [var tag, var text]
+                    && texts?.TryAdd(tag, text.Replace("\\n", "\n")) == true,
+            };
+            if (!isSound)
+                throw new FormatException($"line {index + 1}: expected a new \"[term]\" or a new \"language: text\"");
+        }
+    }
+}

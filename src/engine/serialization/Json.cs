@@ -1,0 +1,55 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Quil.Engine;
+
+/// <summary>JSON for plain data, by the names of its <see cref="SerializedMembers"/>.</summary>
+/// <remarks>
+/// Unknown members are ignored and missing ones keep their values. Enumerations are written as numbers and read by number or
+/// name. Text that is not JSON, or does not fit the type, throws an <see cref="ArgumentException"/>.
+/// </remarks>
+public static class Json
+{
+    public static string Write(object? value, bool indented = false) =>
+        Encoding.UTF8.GetString(Compose(writer => new JsonDataWriter(writer).WriteRoot(value), indented));
+
+    /// <summary>A new value; the default one for empty text and for <c>null</c>.</summary>
+    public static T? Read<T>(string? text, bool ignoreCase = false) =>
+        Parse(text, root => new JsonDataReader { IgnoresCase = ignoreCase }.ReadRoot(root, typeof(T))) is T value ? value : default;
+
+    public static void Overwrite(string? text, object target) => Parse(text, root => new JsonDataReader().Fill(root, target));
+
+    internal static byte[] Compose(Action<Utf8JsonWriter> write, bool indented = false)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        var options = new JsonWriterOptions
+        {
+            Indented = indented,
+            NewLine = "\n",
+            MaxDepth = 64,
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        };
+        using (var writer = new Utf8JsonWriter(buffer, options))
+            write(writer);
+
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    private static object? Parse(string? text, Func<JsonElement, object?> read)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return null;
+
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            return document.RootElement.ValueKind == JsonValueKind.Null ? null : read(document.RootElement);
+        }
+        catch (Exception failure) when (failure is JsonException or FormatException or OverflowException or InvalidOperationException)
+        {
+            throw new ArgumentException($"JSON parse error: {failure.Message}", failure);
+        }
+    }
+}

@@ -1,0 +1,96 @@
+namespace Quil.Engine;
+
+/// <summary>Whole numbers, reals and texts by key, kept in the data folder. A key read as another kind gives the default.</summary>
+/// <remarks>Changes are saved by <see cref="Save"/>, and in any case at each scene change, pause and exit.</remarks>
+public static class Prefs
+{
+    private static Tables? loaded;
+    private static bool isChanged;
+
+    public static string FilePath => Path.Combine(Application.DataFolder, "preferences.json");
+
+    private static Tables Store => loaded ??= Open();
+
+    public static bool HasKey(string key) =>
+        Store.Integers.ContainsKey(key) || Store.Reals.ContainsKey(key) || Store.Texts.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => Store.Integers.GetValueOrDefault(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => Store.Reals.GetValueOrDefault(key, fallback);
+
+    public static string GetString(string key, string fallback = "") => Store.Texts.GetValueOrDefault(key) ?? fallback;
+
+    /// <summary>Reads a whole number as a flag, which only 1 sets.</summary>
+    public static bool GetBool(string key, bool fallback = false) => GetInt(key, fallback ? 1 : 0) == 1;
+
+    public static void SetInt(string key, int value) => Set(Store.Integers, key, value);
+
+    public static void SetFloat(string key, float value) => Set(Store.Reals, key, value);
+
+    public static void SetString(string key, string value) => Set(Store.Texts, key, value);
+
+    public static void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
+
+    public static void DeleteKey(string key) =>
+        isChanged |= Store.Integers.Remove(key) | Store.Reals.Remove(key) | Store.Texts.Remove(key);
+
+    public static void DeleteAll()
+    {
+        Store.Integers.Clear();
+        Store.Reals.Clear();
+        Store.Texts.Clear();
+        isChanged = true;
+    }
+
+    /// <summary>Writes the file if anything has changed. A failure is logged, and the next save tries again.</summary>
+    public static void Save()
+    {
+        if (!isChanged)
+            return;
+
+        try
+        {
+            Host.Current.Storage.WriteText(FilePath, Json.Write(Store, indented: true));
+            isChanged = false;
+        }
+        catch (IOException failure)
+        {
+            EngineLog.Error($"The preferences could not be saved: {failure.Message}");
+        }
+    }
+
+    private static void Set<T>(Dictionary<string, T> table, string key, T value)
+    {
+        if (table.TryGetValue(key, out var stored) && EqualityComparer<T>.Default.Equals(stored, value))
+            return;
+
+        DeleteKey(key);
+        table[key] = value;
+        isChanged = true;
+    }
+
+    private static Tables Open()
+    {
+        Scenes.Unloaded += _ => Save();
+        Application.PauseChanged += _ => Save();
+        Application.Stopped += Save;
+        try
+        {
+            return !Host.Current.Storage.FileExists(FilePath) ? new()
+                : Json.Read<Tables>(Host.Current.Storage.ReadText(FilePath)) is { Integers: { }, Reals: { }, Texts: { } } read ? read
+                : throw new IOException("It holds no tables.");
+        }
+        catch (Exception failure) when (failure is IOException or ArgumentException)
+        {
+            EngineLog.Error($"The preference file is damaged and is not used: {failure.Message}");
+            return new();
+        }
+    }
+
+    private sealed class Tables
+    {
+        public Dictionary<string, int> Integers = [];
+        public Dictionary<string, float> Reals = [];
+        public Dictionary<string, string> Texts = [];
+    }
+}
