@@ -1,1 +1,4 @@
-return 0;
+using Glyphora;
+using Glyphora.Desktop;
+
+return Launcher.Run(args, GameModule.Register);

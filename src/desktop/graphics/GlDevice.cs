@@ -1,0 +1,186 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+using static Silk.NET.OpenGL.GLEnum;
+using Color = Quil.Engine.Color;
+using Shader = Quil.Engine.Shader;
+using Texture = Quil.Engine.Texture;
+
+namespace Glyphora.Desktop;
+
+/// <summary>
+/// Draws through OpenGL 3.3. The screen is a target of our own, so that it is multisampled, has alpha and can be read back
+/// whatever the window offers. Everything it makes goes with the context.
+/// </summary>
+public sealed unsafe class GlDevice : IGraphicsDevice
+{
+    private const int WantedSamples = 4;
+
+    private readonly GL gl;
+    private readonly int samples;
+    private readonly Dictionary<(Shader, ShaderPass, int Keywords), GlProgram?> programs = [];
+    private readonly Dictionary<int, (WeakReference<Texture> Owner, GlTexture Texture)> textures = [];
+    private GlTarget? screen;
+
+    internal GlDevice(GL gl)
+    {
+        this.gl = gl;
+        samples = Math.Min(WantedSamples, gl.GetInteger(MaxSamples));
+        gl.BindVertexArray(gl.GenVertexArray());
+        gl.BindBuffer(ArrayBuffer, gl.GenBuffer());
+        gl.BindBuffer(ElementArrayBuffer, gl.GenBuffer());
+        DescribeAttribute(0, nameof(Vertex.Position), 3, GLEnum.Float);
+        DescribeAttribute(1, nameof(Vertex.Color), 4, UnsignedByte);
+        DescribeAttribute(2, nameof(Vertex.Uv), 2, GLEnum.Float);
+        DescribeAttribute(3, nameof(Vertex.Uv2), 2, GLEnum.Float);
+    }
+
+    public bool CanDraw => true;
+
+    /// <summary>How many of the game's textures the driver holds.</summary>
+    public int TextureCount => textures.Count;
+
+    public void Clear(RenderTexture? target, RectInt area, Color color) => TargetOf(target).Clear(area, color);
+
+    public void Draw(DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        var key = (state.Shader, state.Pass, state.Keywords);
+        if (!programs.TryGetValue(key, out var program))
+            programs[key] = program = GlProgram.Compile(gl, state.Shader, state.Pass, state.Keywords);
+
+        if (program is null)
+            return;
+
+        // Making or resolving a texture changes bindings, so the target is found first and bound last.
+        var surface = state.Surface;
+        var target = TargetOf(surface.Target);
+        SetUniforms(program, state);
+        SetBlend(state.Blend);
+        target.BindForDrawing(surface.Scissor);
+        gl.Viewport(surface.Viewport.X, surface.Viewport.Y, (uint)surface.Viewport.Width, (uint)surface.Viewport.Height);
+        gl.BufferData(ArrayBuffer, vertices, StreamDraw);
+        gl.BufferData(ElementArrayBuffer, indices, StreamDraw);
+        gl.DrawElements(Triangles, (uint)indices.Length, UnsignedInt, null);
+    }
+
+    public void ReadPixels(RenderTexture? source, RectInt area, Span<Color32> pixels)
+    {
+        TargetOf(source).BindForReading();
+        fixed (Color32* data = pixels[..(area.Width * area.Height)])
+            gl.ReadPixels(area.X, area.Y, (uint)area.Width, (uint)area.Height, Rgba, UnsignedByte, data);
+    }
+
+    public void Upload(Texture2D texture, ReadOnlySpan<Color32> pixels) =>
+        Find(texture).Fill(texture.Width, texture.Height, pixels, texture.HasMipmaps);
+
+    public void Release(Texture texture)
+    {
+        if (textures.Remove(KeyOf(texture), out var entry))
+            entry.Texture.Dispose();
+    }
+
+    /// <summary>Waits until the screen's picture is complete, for honest timings.</summary>
+    public void Finish()
+    {
+        screen?.BindForReading();
+        gl.Finish();
+    }
+
+    internal void CopyScreenToWindow(int width, int height) => screen?.CopyToWindow(width, height);
+
+    private static int KeyOf(Texture texture) => Math.Abs(texture.InstanceId);
+
+    private void DescribeAttribute(uint location, string field, int size, GLEnum type)
+    {
+        gl.EnableVertexAttribArray(location);
+        gl.VertexAttribPointer(location, size, type, type == UnsignedByte, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
+    }
+
+    private GlTarget TargetOf(RenderTexture? texture)
+    {
+        if (texture is not null)
+            return (GlTarget)Find(texture);
+
+        if (screen is null || (screen.Width, screen.Height) != (Display.Width, Display.Height))
+        {
+            screen?.Dispose();
+            screen = new GlTarget(gl, Display.Width, Display.Height, samples);
+        }
+
+        return screen;
+    }
+
+    private GlTexture Find(Texture texture)
+    {
+        if (textures.TryGetValue(KeyOf(texture), out var entry))
+            return entry.Texture;
+
+        ReleaseCollected();
+        var made = texture is RenderTexture target
+            ? new GlTarget(gl, target.Width, target.Height, target.SmoothEdges ? samples : 1)
+            : new GlTexture(gl);
+        textures[KeyOf(texture)] = (new(texture), made);
+        return made;
+    }
+
+    /// <summary>A texture that the game merely forgot is never released by name.</summary>
+    private void ReleaseCollected()
+    {
+        foreach (var (key, (owner, texture)) in textures)
+        {
+            if (!owner.TryGetTarget(out _) && textures.Remove(key))
+                texture.Dispose();
+        }
+    }
+
+    private void SetUniforms(GlProgram program, DrawState state)
+    {
+        var worldToClip = state.Surface.WorldToClip;
+        gl.UseProgram(program.Handle);
+        gl.UniformMatrix4(program.WorldToClip, 1, transpose: false, (float*)&worldToClip);
+        var unit = 0;
+        for (var i = 0; i < program.Locations.Length; i++)
+        {
+            var (location, value) = (program.Locations[i], state.Values[i]);
+            if (location < 0)
+                continue;
+
+            switch (state.Shader.Uniforms[i].Kind)
+            {
+                case ShaderValueKind.Float:
+                    gl.Uniform1(location, value.Float);
+                    break;
+                case ShaderValueKind.Texture:
+                    gl.ActiveTexture(Texture0 + unit);
+                    Find(value.Texture!).Bind(value.Texture!.FilterMode, value.Texture.Wrap);
+                    gl.Uniform1(location, unit++);
+                    break;
+                default:
+                    gl.Uniform4(location, value.X, value.Y, value.Z, value.W);
+                    break;
+            }
+        }
+    }
+
+    private void SetBlend(Quil.Engine.Blend blend)
+    {
+        if (blend == Quil.Engine.Blend.None)
+        {
+            gl.Disable(GLEnum.Blend);
+            return;
+        }
+
+        var (newColor, oldColor, newAlpha, oldAlpha) = blend switch
+        {
+            Quil.Engine.Blend.Premultiplied => (One, OneMinusSrcAlpha, One, OneMinusSrcAlpha),
+            Quil.Engine.Blend.Additive => (SrcAlpha, One, Zero, One),
+            Quil.Engine.Blend.Multiply => (DstColor, Zero, Zero, One),
+            Quil.Engine.Blend.AlphaOnly => (Zero, One, One, Zero),
+            Quil.Engine.Blend.ByTargetAlpha => (DstAlpha, OneMinusDstAlpha, Zero, One),
+            Quil.Engine.Blend.MaxAlpha => (Zero, One, One, One),
+            _ => (SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha),
+        };
+        gl.Enable(GLEnum.Blend);
+        gl.BlendFuncSeparate(newColor, oldColor, newAlpha, oldAlpha);
+        gl.BlendEquationSeparate(FuncAdd, blend == Quil.Engine.Blend.MaxAlpha ? Max : FuncAdd);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Text;
+using Silk.NET.OpenGL;
+using Shader = Quil.Engine.Shader;
+
+namespace Glyphora.Desktop;
+
+/// <summary>One pass of a shader, compiled for one set of keywords.</summary>
+internal sealed class GlProgram
+{
+    private const string VertexSource = """
+        #version 330 core
+        layout(location = 0) in vec3 inPosition;
+        layout(location = 1) in vec4 inColor;
+        layout(location = 2) in vec2 inUv;
+        layout(location = 3) in vec2 inUv2;
+        uniform mat4 worldToClip;
+        noperspective centroid out vec4 color;
+        noperspective out vec2 uv;
+        noperspective out vec2 uv2;
+        noperspective out vec3 world;
+        void main()
+        {
+            color = inColor;
+            uv = inUv;
+            uv2 = inUv2;
+            world = inPosition;
+            gl_Position = worldToClip * vec4(inPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentInputs = """
+        noperspective centroid in vec4 color;
+        noperspective in vec2 uv;
+        noperspective in vec2 uv2;
+        noperspective in vec3 world;
+        out vec4 shadedPixel;
+        """;
+
+    private GlProgram(GL gl, uint handle, Shader shader)
+    {
+        Handle = handle;
+        WorldToClip = gl.GetUniformLocation(handle, "worldToClip");
+        Locations = Array.ConvertAll(shader.Uniforms, uniform => gl.GetUniformLocation(handle, uniform.Name));
+    }
+
+    public uint Handle { get; }
+
+    public int WorldToClip { get; }
+
+    /// <summary>Where each of the shader's uniforms goes; -1 for those that this pass does not read.</summary>
+    public int[] Locations { get; }
+
+    /// <summary>Null, with the compiler's complaint logged, when the source is faulty.</summary>
+    public static GlProgram? Compile(GL gl, Shader shader, ShaderPass pass, int keywords)
+    {
+        var handle = gl.CreateProgram();
+        var complaints = Attach(gl, handle, ShaderType.VertexShader, VertexSource)
+            + Attach(gl, handle, ShaderType.FragmentShader, FragmentSource(shader, pass, keywords));
+        gl.LinkProgram(handle);
+        if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) != 0)
+            return new GlProgram(gl, handle, shader);
+
+        complaints += gl.GetProgramInfoLog(handle);
+        gl.DeleteProgram(handle);
+        EngineLog.Exception(new InvalidOperationException($"Shader '{shader.Name}' does not compile: {complaints}"));
+        return null;
+    }
+
+    private static string Attach(GL gl, uint program, ShaderType type, string source)
+    {
+        var stage = gl.CreateShader(type);
+        gl.ShaderSource(stage, source);
+        gl.CompileShader(stage);
+        gl.AttachShader(program, stage);
+        var complaints = gl.GetShaderInfoLog(stage);
+        gl.DeleteShader(stage);
+        return complaints;
+    }
+
+    private static string FragmentSource(Shader shader, ShaderPass pass, int keywords)
+    {
+        var source = new StringBuilder("#version 330 core\n").AppendLine(FragmentInputs);
+        foreach (var keyword in shader.Keywords.Where((_, bit) => (keywords & (1 << bit)) != 0))
+            source.AppendLine($"#define {keyword}");
+
+        foreach (var uniform in shader.Uniforms)
+        {
+            var type = uniform.Kind switch { ShaderValueKind.Float => "float", ShaderValueKind.Texture => "sampler2D", _ => "vec4" };
+            source.AppendLine($"uniform {type} {uniform.Name};");
+        }
+
+        return source.AppendLine("#line 1").AppendLine(pass.Source).AppendLine("void main() { shadedPixel = shade(); }").ToString();
+    }
+}

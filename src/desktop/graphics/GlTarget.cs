@@ -1,0 +1,94 @@
+using Silk.NET.OpenGL;
+
+namespace Glyphora.Desktop;
+
+/// <summary>A texture that is drawn into. With several samples a pixel, they are averaged into it when it is next read.</summary>
+internal sealed class GlTarget : GlTexture
+{
+    private readonly uint resolved;
+    private readonly uint multisampled;
+    private readonly uint sampleStore;
+    private bool needsResolve;
+
+    public GlTarget(GL gl, int width, int height, int samples)
+        : base(gl)
+    {
+        Fill(width, height, [], mipmaps: false);
+        resolved = gl.GenFramebuffer();
+        gl.BindFramebuffer(GLEnum.Framebuffer, resolved);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Handle, 0);
+        if (samples > 1)
+        {
+            sampleStore = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(GLEnum.Renderbuffer, sampleStore);
+            gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, (uint)samples, GLEnum.Rgba8, (uint)width, (uint)height);
+            multisampled = gl.GenFramebuffer();
+            gl.BindFramebuffer(GLEnum.Framebuffer, multisampled);
+            gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Renderbuffer, sampleStore);
+        }
+
+        Clear(new RectInt(0, 0, width, height), default);
+    }
+
+    public void BindForDrawing(RectInt scissor)
+    {
+        needsResolve = multisampled != 0;
+        Gl.BindFramebuffer(GLEnum.DrawFramebuffer, needsResolve ? multisampled : resolved);
+        if (scissor == new RectInt(0, 0, Width, Height))
+        {
+            Gl.Disable(GLEnum.ScissorTest);
+        }
+        else
+        {
+            Gl.Enable(GLEnum.ScissorTest);
+            Gl.Scissor(scissor.X, scissor.Y, (uint)Math.Max(scissor.Width, 0), (uint)Math.Max(scissor.Height, 0));
+        }
+    }
+
+    public void Clear(RectInt area, Color color)
+    {
+        BindForDrawing(area);
+        Gl.ClearColor(color.R, color.G, color.B, color.A);
+        Gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    public void BindForReading()
+    {
+        if (needsResolve)
+        {
+            needsResolve = false;
+            Gl.BindFramebuffer(GLEnum.ReadFramebuffer, multisampled);
+            CopyReadBuffer(resolved, Width, Height);
+        }
+
+        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, resolved);
+    }
+
+    public override void Bind(FilterMode filter, TextureWrap wrap)
+    {
+        BindForReading();
+        base.Bind(filter, wrap);
+    }
+
+    /// <summary>Stretches the picture over the window's back buffer.</summary>
+    public void CopyToWindow(int width, int height)
+    {
+        BindForReading();
+        CopyReadBuffer(0, width, height);
+    }
+
+    public override void Dispose()
+    {
+        Gl.DeleteFramebuffer(resolved);
+        Gl.DeleteFramebuffer(multisampled);
+        Gl.DeleteRenderbuffer(sampleStore);
+        base.Dispose();
+    }
+
+    private void CopyReadBuffer(uint destination, int width, int height)
+    {
+        Gl.BindFramebuffer(GLEnum.DrawFramebuffer, destination);
+        Gl.Disable(GLEnum.ScissorTest);
+        Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+    }
+}

@@ -1,0 +1,82 @@
+using System.CommandLine;
+using System.CommandLine.Invocation;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Glyphora.Desktop;
+
+/// <summary>The command-line options of a run of the game.</summary>
+public sealed class LaunchArguments
+{
+    public Option<Vector2Int?> Size { get; } = new("--size")
+    {
+        Description = "The size of the picture, such as 1280x720.",
+        HelpName = "WxH",
+        CustomParser = ParseSize,
+    };
+
+    public Option<bool> Fullscreen { get; } = new("--fullscreen") { Description = "Fill the whole display." };
+
+    public Option<bool> Television { get; } = new("--tv") { Description = "Behave as on a television, for keys or a gamepad." };
+
+    public Option<string> DataFolder { get; } = new("--data-dir")
+    {
+        Description = "The folder for paintings, progress and settings.",
+        HelpName = "DIR",
+    };
+
+    public Option<string> ServicesFile { get; } = new("--services")
+    {
+        Description = "A file that describes the outside services. Without it the game uses none.",
+        HelpName = "FILE",
+    };
+
+    public Option<int?> Seed { get; } = new("--seed") { Description = "Makes chance repeat from run to run.", HelpName = "N" };
+
+    /// <summary>Runs a command line. A mistake in it, or a start that fails, ends in one line and a non-zero exit code.</summary>
+    public static int Invoke(Command command, string[] args)
+    {
+        var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (parsed.Action is ParseErrorAction)
+        {
+            Console.Error.WriteLine($"{parsed.Errors[0].Message} Use --help to see the options.");
+            return 2;
+        }
+
+        try
+        {
+            return parsed.Invoke(new() { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+        }
+        catch (StartupException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    /// <summary>The options as given; those that the command does not have keep their defaults.</summary>
+    public LaunchOptions Read(ParseResult parsed) => new()
+    {
+        Size = parsed.GetValue(Size),
+        Fullscreen = parsed.GetValue(Fullscreen),
+        IsTelevision = parsed.GetValue(Television),
+        DataFolder = parsed.GetValue(DataFolder),
+        ServicesFile = parsed.GetValue(ServicesFile),
+        Seed = parsed.GetValue(Seed),
+    };
+
+    private static Vector2Int? ParseSize(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        if (text.Split('x', 'X') is [var first, var second] && ParseSide(first) is { } width && ParseSide(second) is { } height)
+            return new(width, height);
+
+        argument.AddError(
+            $"'{text}' is not a size: write it like 1280x720, each side from {LaunchOptions.SmallestSide} to {LaunchOptions.LargestSide}.");
+        return null;
+    }
+
+    private static int? ParseSide(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side)
+        && side is >= LaunchOptions.SmallestSide and <= LaunchOptions.LargestSide ? side : null;
+}

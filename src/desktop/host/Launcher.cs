@@ -1,0 +1,43 @@
+using System.CommandLine;
+
+namespace Glyphora.Desktop;
+
+/// <summary>From a command line to a game in a window.</summary>
+public static class Launcher
+{
+    /// <summary>Gives the process's exit code.</summary>
+    public static int Run(string[] args, Action registerGame)
+    {
+        var arguments = new LaunchArguments();
+        var command = new RootCommand("An alphabet game for small children.")
+        {
+            arguments.Size, arguments.Fullscreen, arguments.Television, arguments.DataFolder, arguments.ServicesFile, arguments.Seed,
+        };
+        command.SetAction(parsed =>
+        {
+            registerGame();
+            Play(arguments.Read(parsed));
+        });
+        return LaunchArguments.Invoke(command, args);
+    }
+
+    private static void Play(LaunchOptions options)
+    {
+        var host = DesktopHost.Create(options);
+        using var window = new WindowHost(options);
+        window.Run(host with
+        {
+            Clock = new SystemClock(),
+            Audio = new SdlAudioDevice(),
+            OpenLink = static link => SDL.SDL3.SDL_OpenURL(link),
+            NewGuid = Guid.NewGuid,
+            Log = Print,
+        });
+    }
+
+    private static void Print(LogType type, string text)
+    {
+        if (type is LogType.Error or LogType.Exception or LogType.Assert)
+            Console.Error.WriteLine(text);
+    }
+}

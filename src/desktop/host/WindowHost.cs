@@ -1,0 +1,151 @@
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Glyphora.Desktop;
+
+/// <summary>Runs the game in a window. While that is minimised or out of focus the game is paused and no frames run.</summary>
+public sealed unsafe class WindowHost : IDisposable
+{
+    private const int PausedPollMilliseconds = 200;
+    private const float NarrowestAspect = 4 / 3f;
+    private const float WidestAspect = 19.5f / 9;
+
+    private readonly GlWindow window;
+    private readonly SdlInput input = new();
+    private readonly FramePacer pacer = new();
+    private volatile bool isClosing;
+    private bool isMinimised;
+    private bool hasLostFocus;
+
+    public WindowHost(LaunchOptions options)
+    {
+        SDL_SetAppMetadata(Application.ProductName, Application.Version, Application.Identifier);
+        var size = options.Size ?? new(DisplayMetrics.Default.Width, DisplayMetrics.Default.Height);
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        window = new GlWindow(Application.ProductName, size.X, size.Y, flags, needsDisplay: true);
+        if (options.Size is null)
+            FitToDisplay(size);
+
+        WindowIcon.Apply(window.Handle);
+        SDL_SetWindowMinimumSize(window.Handle, LaunchOptions.SmallestSide, LaunchOptions.SmallestSide);
+        SDL_SetWindowFullscreen(window.Handle, options.Fullscreen);
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    /// <summary>Plays until the window is closed, the game quits or the process is told to end; then shuts down in order.</summary>
+    public void Run(Host host)
+    {
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Close);
+        SDL_ShowWindow(window.Handle);
+        SDL_SyncWindow(window.Handle);
+        SdlInput.OpenGamepads();
+        try
+        {
+            GameLoop.Start(host with { Graphics = window.Device, Display = Measure() });
+            for (PumpEvents(); !isClosing && !Application.IsQuitRequested; PumpEvents())
+            {
+                if (Application.IsPaused)
+                    Idle();
+                else
+                    RunFrame();
+            }
+        }
+        finally
+        {
+            GameLoop.Stop();
+        }
+    }
+
+    public void Dispose() => window.Dispose();
+
+    private static void Idle()
+    {
+        SDL_WaitEventTimeout(null, PausedPollMilliseconds);
+
+        // The pause is dropped from the clock, so that the next frame does not stand for all of it.
+        Host.Current.Clock.NextFrame();
+    }
+
+    private void Close(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        isClosing = true;
+    }
+
+    /// <summary>Scales the default size as the desktop scales its other windows, short of outgrowing the display.</summary>
+    private void FitToDisplay(Vector2Int size)
+    {
+        var display = SDL_GetDisplayForWindow(window.Handle);
+        var scale = Math.Max(SDL_GetDisplayContentScale(display), 1);
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room))
+            scale = Math.Min(scale, Math.Min((float)room.w / size.X, (float)room.h / size.Y));
+
+        SDL_SetWindowSize(window.Handle, (int)(size.X * scale), (int)(size.Y * scale));
+        SDL_SetWindowAspectRatio(window.Handle, NarrowestAspect, WidestAspect);
+        SDL_SetWindowPosition(window.Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+    }
+
+    private DisplayMetrics Measure()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window.Handle, &width, &height);
+        var scale = Math.Max(SDL_GetWindowDisplayScale(window.Handle), 1);
+        return new(Math.Max(width, 1), Math.Max(height, 1), DisplayMetrics.StandardDpi * scale);
+    }
+
+    private void RunFrame()
+    {
+        GameLoop.Tick();
+        Present();
+        if (SDL_ScreenSaverEnabled() == Application.KeepsScreenAwake)
+            _ = Application.KeepsScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+
+        pacer.WaitForNextFrame(Application.TargetFrameRate);
+    }
+
+    private void Present()
+    {
+        window.Device.CopyScreenToWindow(Display.Width, Display.Height);
+        SDL_GL_SwapWindow(window.Handle);
+    }
+
+    private void PumpEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            Handle(e.Type);
+            input.Translate(e, SDL_GetWindowPixelDensity(window.Handle));
+        }
+
+        // A window that opens in the background still gets a first picture.
+        Application.SetPaused((isMinimised || hasLostFocus) && Time.Frame > 0);
+    }
+
+    private void Handle(SDL_EventType type)
+    {
+        switch (type)
+        {
+            case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                isClosing = true;
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_FOCUS_GAINED:
+                hasLostFocus = type == SDL_EVENT_WINDOW_FOCUS_LOST;
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                isMinimised = type == SDL_EVENT_WINDOW_MINIMIZED;
+                break;
+            case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                Host.Current.Display = Measure();
+                break;
+            case SDL_EVENT_WINDOW_EXPOSED when Application.IsPaused && !isMinimised:
+                Present();
+                break;
+        }
+    }
+}

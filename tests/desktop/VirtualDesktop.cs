@@ -1,0 +1,85 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Glyphora.Tests.Window;
+
+/// <summary>An X server of its own, whose screen is a file, and the programs started on it.</summary>
+internal sealed class VirtualDesktop : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    private readonly List<Process> started = [];
+    private readonly Process server;
+
+    public VirtualDesktop(int width, int height)
+    {
+        server = Start("Xvfb", "-displayfd", "1", "-nolisten", "tcp", "-fbdir", Folder, "-screen", "0", $"{width}x{height}x24");
+        Name = ":" + server.StandardOutput.ReadLine();
+    }
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("glyphora-desktop-").FullName;
+
+    /// <summary>The display that programs are given; null for none.</summary>
+    public string? Name { get; set; }
+
+    public static void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
+            Assert.True(watch.Elapsed < Patience, $"Never true: {what}");
+    }
+
+    public static (int Code, string Output, string Errors) Finish(Process process)
+    {
+        var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        Assert.True(process.WaitForExit(Patience), "The program does not end.");
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    public Process Start(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = Name;
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.Environment["XDG_RUNTIME_DIR"] = Folder;
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment.Remove("SDL_VIDEO_DRIVER");
+        started.Add(Process.Start(start)!);
+        return started[^1];
+    }
+
+    /// <summary>Starts one of the assemblies beside the tests, with a fresh data folder unless the options name one.</summary>
+    public Process Play(string assembly, params string[] options) => Start(
+        "dotnet",
+        [Path.Combine(AppContext.BaseDirectory, assembly), .. options, .. options.Contains("--data-dir") ? [] : DataOption]);
+
+    public string Xdotool(string arguments) => Finish(Start("xdotool", arguments.Split(' '))).Output.Trim();
+
+    public void Signal(Process process, string signal) => Finish(Start("sh", "-c", $"kill -{signal} {process.Id}"));
+
+    /// <summary>The colour of a pixel, counted from the top left.</summary>
+    public Color Pixel(int x, int y)
+    {
+        var dump = File.ReadAllBytes(Path.Combine(Folder, "Xvfb_screen0"));
+        int Header(int field) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(field * 4));
+        var (headerSize, rowSize, paletteSize) = (Header(0), Header(12), Header(19) * 12);
+        var at = headerSize + paletteSize + (y * rowSize) + (x * 4);
+        return new Color32(dump[at + 2], dump[at + 1], dump[at], byte.MaxValue);
+    }
+
+    public void Dispose()
+    {
+        // Asked politely, the server removes its socket.
+        Signal(server, "TERM");
+        server.WaitForExit(Patience);
+        foreach (var process in started)
+        {
+            process.Kill();
+            process.Dispose();
+        }
+
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    private string[] DataOption => ["--data-dir", Path.Combine(Folder, "data")];
+}

@@ -1,0 +1,76 @@
+using static Glyphora.Tests.Window.VirtualDesktop;
+
+namespace Glyphora.Tests.Window;
+
+public sealed class WindowTests : IDisposable
+{
+    private const string Game = "glyphora.dll";
+    private const string Probe = "Glyphora.Tests.dll";
+
+    private readonly VirtualDesktop desktop = new(800, 600);
+
+    public void Dispose() => desktop.Dispose();
+
+    [Fact]
+    public void TheWindowDrawsTakesAClickResizesAndShutsDownInOrder()
+    {
+        var probe = desktop.Play(Probe, "--size", "400x300");
+        WaitUntil(() => desktop.Pixel(400, 300) == Color.Blue);
+        var window = desktop.Xdotool($"search --name {nameof(WindowProbe)}");
+
+        desktop.Xdotool($"mousemove --window {window} 50 50 click 1");
+        WaitUntil(() => desktop.Pixel(400, 300) == Color.Green);
+
+        desktop.Xdotool($"windowmove {window} 0 0 windowsize {window} 800 600");
+        WaitUntil(() => desktop.Pixel(799, 0) == Color.Green && desktop.Pixel(0, 599) == Color.Green);
+
+        desktop.Signal(probe, "TERM");
+        Assert.Equal((0, "paused=True quit destroyed", ""), Finish(probe));
+    }
+
+    [Fact]
+    public void LosingFocusPausesAndRegainingItResumes()
+    {
+        var probe = desktop.Play(Probe, "--size", "400x300");
+        WaitUntil(() => desktop.Pixel(400, 300) == Color.Blue);
+        var window = desktop.Xdotool($"search --name {nameof(WindowProbe)}");
+        desktop.Xdotool($"windowfocus --sync {window} mousemove --window {window} 50 50 click 1");
+        WaitUntil(() => desktop.Pixel(400, 300) == Color.Green);
+
+        desktop.Xdotool($"windowunmap {window}");
+        Assert.Equal("paused=True ", Read(probe, 12));
+        desktop.Xdotool($"windowmap --sync {window} windowfocus {window}");
+        Assert.Equal("paused=False ", Read(probe, 13));
+    }
+
+    [Fact]
+    public void TheGameOpensItsWindowAndEndsCleanly()
+    {
+        var game = desktop.Play(Game, "--size", "800x600");
+        WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
+        desktop.Signal(game, "TERM");
+        var (code, _, errors) = Finish(game);
+        Assert.Equal((0, ""), (code, errors));
+    }
+
+    [Theory]
+    [InlineData("--size 10x", "1280x720")]
+    [InlineData("--colour", "--help")]
+    [InlineData("--data-dir /dev/null/data", "--data-dir")]
+    [InlineData("--seed 1", "no display")]
+    public void WhatPreventsTheStartIsSaidInOneLine(string options, string advice)
+    {
+        desktop.Name = null;
+        var (code, _, errors) = Finish(desktop.Play(Game, options.Split(' ')));
+        Assert.NotEqual(0, code);
+        Assert.Contains(advice, Assert.Single(errors.Trim().Split('\n')));
+    }
+
+    private static string Read(System.Diagnostics.Process process, int length)
+    {
+        var text = new char[length];
+        var reading = process.StandardOutput.ReadBlockAsync(text, 0, length);
+        WaitUntil(() => reading.IsCompleted);
+        return new(text);
+    }
+}

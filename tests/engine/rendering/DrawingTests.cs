@@ -1,0 +1,232 @@
+namespace Glyphora.Tests.Rendering;
+
+public class DrawingTests : RenderTest
+{
+    protected override Vector2Int ScreenSize => new(320, 200);
+
+    [GameFact]
+    public void OrderGoesBySortingOrderThenDepthThenQueueThenAge()
+    {
+        AddCamera(Color.Black);
+        var red = AddSquare(new(0, 0, 1), 50, Color.Red);
+        var green = AddSquare(new(0, 0, 2), 50, Color.Green);
+        AssertOnTop(Color.Red);
+
+        green.Transform.Position = red.Transform.Position;
+        AssertOnTop(Color.Green);
+
+        red.Material.RenderQueue = 5001;
+        AssertOnTop(Color.Red);
+
+        green.Transform.Position = default;
+        AssertOnTop(Color.Green);
+
+        green.Material.RenderQueue = 5000;
+        AssertOnTop(Color.Red);
+
+        green.SortingOrder = 1;
+        AssertOnTop(Color.Green);
+    }
+
+    [GameFact]
+    public void ASortingGroupTakesOnePlace()
+    {
+        AddCamera(Color.Black);
+        var group = new SceneObject("Group").Add<SortingGroup>();
+        group.Transform.Position = new(0, 0, 10);
+        AddSquare(new(0, 0, -5), 50, Color.Red).Transform.SetParent(group.Transform, true);
+        AddSquare(new(0, 0, 20), 50, Color.Blue).Transform.SetParent(group.Transform, true);
+        AddSquare(default, 50, Color.Green);
+        AssertOnTop(Color.Green);
+
+        group.SortingOrder = 1;
+        AssertOnTop(Color.Red);
+    }
+
+    [GameFact]
+    public void TintedCopiesShareOneDrawCallAndWhatIsUnseenCostsNothing()
+    {
+        var camera = AddCamera(Color.Black);
+        camera.CullingMask = ~(1 << 10);
+        for (var i = 0; i < 30; i++)
+            AddSquare(new((i * 10) - 150, 0, i), 8, Color.White).Material.Color = new Color(1, i / 29f, 0, i < 29 ? 1 : 0.5f);
+
+        AddSquare(new(1000, 0, 0), 50, Color.Blue);
+        AddSquare(new(0, 0, -20000), 50, Color.Blue);
+        AddSquare(default, 500, Color.Blue).SceneObject.Layer = 10;
+        Draw();
+
+        Assert.Equal((1, 60), (Graphics.DrawCalls, Graphics.Triangles));
+        AssertColor(Color.Red, PixelAt(-150, 0));
+        AssertColor(new Color(0.5f, 0.5f, 0), PixelAt(140, 0));
+    }
+
+    [GameFact]
+    public void ASteadyFrameAllocatesNothing()
+    {
+        AddCamera(Color.Black);
+        AddSquare(default, 50, Color.Red).SceneObject.Add<SortingGroup>();
+        AddSquare(default, 50, Color.Red, BuiltInShaders.Sprite);
+        new SceneObject("Line").Add<LineRenderer>().SetPositions(new(0, 0, 0), new(50, 50, 0));
+        Draw();
+        Draw();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+            GameLoop.Tick();
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+    }
+
+    [GameFact]
+    public void MirroredFlattenedAndBrokenMeshesDoNoHarmAndEdgesAreSmooth()
+    {
+        AddCamera(Color.Black);
+        var square = AddSquare(default, 80, Color.White).Transform;
+        square.LocalScale = new(-1, 1, 0);
+        square.EulerAngles = new(0, 0, 20);
+        AddSquare(default, 300, Color.Red).Require<MeshFilter>().Mesh.Triangles = [0, 1, 7];
+        var endless = AddSquare(default, 300, Color.Red).Require<MeshFilter>().Mesh;
+        endless.Vertices = [.. endless.Vertices.Select(corner => corner with { Z = float.NegativeInfinity })];
+        endless.Bounds = default;
+        Draw();
+
+        AssertColor(Color.White, PixelAt(0, 0));
+        Assert.Equal(0, CountPixels(pixel => pixel.R != pixel.G));
+        Assert.InRange(CountPixels(pixel => pixel.R is > 0.1f and < 0.9f), 150, 500);
+    }
+
+    [GameFact]
+    public void TexturesShowRowZeroAtTheBottomRepeatAndFollowChanges()
+    {
+        AddCamera(Color.Black);
+        var texture = new Texture2D(1, 2) { FilterMode = FilterMode.Point };
+        texture.SetPixels([Color.Red, Color.Green]);
+        var material = AddSquare(default, 100, Color.White, BuiltInShaders.Textured).Material;
+        material.MainTexture = texture;
+        Draw();
+        AssertColor(Color.Red, PixelAt(0, -25));
+
+        material.MainTextureOffset = new(0, 3.5f);
+        texture.SetPixel(0, 1, Color.Blue);
+        texture.Apply(releasePixels: true);
+        Draw();
+        AssertColor(Color.Blue, PixelAt(0, -25));
+        Assert.Throws<InvalidOperationException>(() => texture.GetPixel(0, 0));
+
+        texture.DestroyNow();
+        Assert.Equal(0, Offscreen.Device.TextureCount);
+        AssertOnTop(Color.White);
+    }
+
+    [GameFact]
+    public void ACameraRendersOnDemandIntoAClearTextureEvenWhileFramesAreSkipped()
+    {
+        var camera = AddCamera(default, halfHeight: 32);
+        camera.Enabled = false;
+        camera.TargetTexture = new RenderTexture(64, 64);
+        AddSquare(new(0, 16, 0), 20, Color.Red).Transform.EulerAngles = new(0, 0, 30);
+        Step();
+
+        camera.Render();
+        Graphics.Target = camera.TargetTexture;
+        var copy = new Texture2D(64, 64);
+        copy.ReadPixels(new RectInt(0, 0, 64, 64));
+
+        AssertColor(Color.Red, copy.GetPixel(32, 48));
+        AssertColor(default, copy.GetPixel(32, 16));
+        Assert.Contains(copy.GetPixels(), pixel => pixel.A is > 0.1f and < 0.9f);
+    }
+
+    [GameFact]
+    public void LaterCamerasDrawOverEarlierOnesWithinTheirViewport()
+    {
+        var inset = AddCamera(Color.Blue);
+        inset.Depth = 1;
+        inset.Viewport = new(0.5f, 0.5f, 0.5f, 0.5f);
+        AddCamera(Color.Red);
+        Draw();
+        AssertColor(Color.Red, Pixel(159, 100));
+        AssertColor(Color.Blue, Pixel(160, 100));
+
+        inset.ClearMode = ClearMode.Depth;
+        Desktop.OffscreenHost.Resize(400, 300);
+        Draw();
+        AssertColor(Color.Red, Pixel(399, 299));
+    }
+
+    [GameFact]
+    public void AReplacementShaderTakesBlockThenMaterialThenGlobalValues()
+    {
+        var shader = new Shader(ShaderPass.Of("vec4(_Red, _Green, color.b, 1.0)"))
+        {
+            Properties = [ShaderProperty.Tint, ShaderProperty.Float("_Red"), ShaderProperty.Float("_Green")],
+            Tags = { ["Kind"] = "Lit" },
+        };
+        var camera = AddCamera(Color.Black);
+        camera.SetReplacementShader(shader);
+        var square = AddSquare(default, 50, new Color(0, 0, 0.25f));
+        square.Material.SetFloat("_Red", 0.1f);
+        var block = new PropertyBlock();
+        block.SetFloat("_Red", 1);
+        square.SetPropertyBlock(block);
+        Shader.Globals.SetFloat("_Green", 0.5f);
+        AssertOnTop(new Color(1, 0.5f, 0.25f));
+
+        camera.SetReplacementShader(shader, "Kind");
+        AssertOnTop(Color.Black);
+    }
+
+    [GameFact]
+    public void AFaultyShaderIsReportedOnceAndTheRestIsDrawn()
+    {
+        Shader.Register("Faulty", () => new Shader(ShaderPass.Of("nonsense")));
+        AddCamera(Color.Black);
+        AddSquare(default, 50, Color.Red);
+        AddSquare(default, 50, Color.Green, "Faulty");
+        Draw();
+        AssertOnTop(Color.Red);
+        Assert.Contains("Faulty", Assert.Single(TakeFaults()).Message);
+    }
+
+    [GameFact]
+    public void LinesTrailsSpritesAndParticlesAreDrawn()
+    {
+        AddCamera(Color.Black);
+        var line = new SceneObject("Line").Add<LineRenderer>();
+        line.SetPositions(new(-140, 20, 0), new(-100, 80, 0), new(-60, 20, 0), new(-30, 80, 0));
+        (line.WidthMultiplier, line.CapVertices, line.CornerVertices, line.EndColor) = (16, 8, 6, Color.Red);
+        var sprite = new SceneObject("Sprite").Add<SpriteRenderer>();
+        sprite.Sprite = new Sprite(Texture2D.White, new(0, 0, 1, 1), new(1, 1), pixelsPerUnit: 0.05f);
+        sprite.Color = Color.Blue;
+        var stars = new SceneObject("Stars").Add<ParticleSystem>();
+        stars.Transform.Position = new(90, 30, 0);
+        (stars.Colors, stars.Speed, stars.Size) = ([Color.Green], new(100, 250), new(15, 25));
+        stars.Play();
+        var trail = new SceneObject("Trail").Add<TrailRenderer>();
+        (trail.StartWidth, trail.EndWidth) = (20, 0);
+        for (var i = 0; i <= 20; i++)
+        {
+            trail.Transform.Position = new((i * 10) - 140, -60, 0);
+            Step();
+        }
+
+        SavePicture("generated-renderers");
+        AssertColor(Color.White, PixelAt(-143, 16));
+        AssertColor(Color.Red, PixelAt(-28, 84));
+        AssertColor(Color.Blue, PixelAt(-10, -10));
+        AssertColor(Color.White, PixelAt(0, -60));
+        Assert.InRange(CountPixels(pixel => pixel == Color.Green), 300, 4000);
+
+        StepSeconds(1.1f);
+        Draw();
+        Assert.False(stars.IsPlaying);
+        AssertColor(Color.Black, PixelAt(0, -60));
+    }
+
+    private void AssertOnTop(Color color)
+    {
+        Draw();
+        AssertColor(color, PixelAt(0, 0));
+    }
+}
