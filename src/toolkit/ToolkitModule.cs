@@ -6,5 +6,6 @@ public static class ToolkitModule
     public static void Register()
     {
         Application.AfterFirstScene += Multithreading.EngineDispatcher.Initialize;
+        AssetCodecs.RegisterReader<Mesh>("vector", SvgComponentsAndCompressor.VectorArt.ToMesh);
     }
 }

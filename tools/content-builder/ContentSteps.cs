@@ -5,5 +5,6 @@ public static class ContentSteps
 {
     public static IContentStep[] All =>
     [
+        new Letters.LettersStep(),
     ];
 }

@@ -1,1 +1,7 @@
-return 0;
+using System.CommandLine;
+using Glyphora.Playtest;
+
+return new RootCommand("Plays and pictures the real game, offscreen.")
+{
+    SheetCommand.Create(),
+}.Parse(args).Invoke();

@@ -1,0 +1,54 @@
+using Quil.ToolKit.LegacyDrawing;
+
+namespace Glyphora.ContentBuilder.Letters;
+
+/// <summary>Makes the metadata of a letter's zone: what counts as coloured, and how the hint hand writes the letter.</summary>
+internal static class ZoneGuide
+{
+    /// <summary>Close enough, even at a letter's largest size, for the hand to glide rather than fade between points.</summary>
+    private const float PathSpacing = 12;
+
+    public static ContourMetadata For(LetterBody body)
+    {
+        var grid = ZoneGrid.ForMap(body);
+        var strokes = body.Drawing.Strokes;
+
+        // Completeness is the share of the strokes' length that has paint beside it: small hands need not fill every corner.
+        var references = strokes
+            .SelectMany(stroke => stroke.Walk(grid.Cell / 2), (stroke, point) => (Cell: grid.CellAt(point), stroke.Radius))
+            .DistinctBy(reference => reference.Cell)
+            .ToList();
+
+        return new ContourMetadata
+        {
+            TotalCount = references.Count,
+            TotalWeight = references.Count,
+            AverageRadius = strokes.Max(stroke => stroke.Radius) / MathF.Min(grid.Area.Width, grid.Area.Height),
+            RefMap = NearestReferences(grid, references),
+            Points = references.ConvertAll(reference => new ContourPoint(reference.Cell.X, reference.Cell.Y, 1)),
+            PaintPaths = [.. strokes.Select(stroke => new PaintPath([.. stroke.Walk(PathSpacing).Select(Share)], stroke.IsLoop))],
+        };
+
+        Vector2 Share(Vector2 point) => (point - grid.Area.Min) / grid.Area.Size;
+    }
+
+    private static ContourRefMap NearestReferences(ZoneGrid grid, List<(Vector2Int Cell, float Radius)> references)
+    {
+        var map = new ContourRefMap();
+        map.Initialize(grid.Width, grid.Height);
+        for (var y = 0; y < grid.Height; y++)
+        {
+            for (var x = 0; x < grid.Width; x++)
+            {
+                var (cell, radius) = references.MinBy(reference => Distance(reference.Cell));
+
+                // The mask is no cell's index, so paint far from every stroke counts for nothing.
+                map[x, y] = Distance(cell) <= radius + grid.Cell ? grid.Index(cell.X, cell.Y) : ContourRefMap.BIT_ID_MASK;
+
+                float Distance(Vector2Int other) => new Vector2(other.X - x, other.Y - y).Length * grid.Cell;
+            }
+        }
+
+        return map;
+    }
+}
