@@ -10,3 +10,6 @@ public readonly struct Ray(Vector3 origin, Vector3 direction)
 
     public override string ToString() => $"Origin: {Origin}, Direction: {Direction}";
 }
+
+/// <summary>A half line in the plane.</summary>
+public readonly record struct Ray2D(Vector2 Origin, Vector2 Direction);

@@ -12,10 +12,10 @@ public sealed class BoxCollider2D : Collider2D
 
     private protected override Bounds LocalBounds => new(Center, new(MathF.Abs(Size.X), MathF.Abs(Size.Y), 0));
 
-    private protected override bool Covers(Vector3 point)
+    private protected override float GapTo(Vector3 point)
     {
         var local = Transform.InverseTransformPoint(point) with { Z = 0 };
         var gap = Transform.TransformVector(local - LocalBounds.ClosestPoint(local));
-        return Transform.LossyScale is { X: not 0, Y: not 0 } && gap.Length <= EdgeRadius;
+        return Transform.LossyScale is { X: not 0, Y: not 0 } ? gap.Length - EdgeRadius : float.PositiveInfinity;
     }
 }

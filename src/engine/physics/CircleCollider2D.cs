@@ -11,5 +11,6 @@ public sealed class CircleCollider2D : Collider2D
 
     private float WorldRadius => MathF.Abs(Radius * MathF.MaxMagnitude(Transform.LossyScale.X, Transform.LossyScale.Y));
 
-    private protected override bool Covers(Vector3 point) => (point - Transform.TransformPoint(Center)).Length < WorldRadius;
+    private protected override float GapTo(Vector3 point) =>
+        WorldRadius > 0 ? (point - Transform.TransformPoint(Center)).Length - WorldRadius : float.PositiveInfinity;
 }

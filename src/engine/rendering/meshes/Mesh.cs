@@ -11,6 +11,7 @@ public sealed class Mesh : EngineObject
     public const int UvChannels = 4;
 
     private readonly List<Vector3> positions = [];
+    private readonly List<Vector3> normals = [];
     private readonly List<Color32> colors = [];
     private readonly List<Vector2>?[] uvs = new List<Vector2>?[UvChannels];
     private readonly List<List<int>> subMeshes = [[]];
@@ -41,7 +42,7 @@ public sealed class Mesh : EngineObject
 
     public Vector2[] Uv4 { get => [.. GetUvs(3)]; set => SetUvs(3, value); }
 
-    public Vector3[] Normals { get => [.. field]; set => field = [.. value]; } = [];
+    public Vector3[] Normals { get => [.. normals]; set => SetNormals(value); }
 
     public Vector4[] Tangents { get => [.. field]; set => field = [.. value]; } = [];
 
@@ -74,7 +75,7 @@ public sealed class Mesh : EngineObject
     }
 
     /// <summary>The box around the vertices, or the one that was set since they last changed.</summary>
-    public Bounds Bounds { get => bounds ??= Measure(); set => bounds = value; }
+    public Bounds Bounds { get => bounds ??= Bounds.Around(VertexSpan); set => bounds = value; }
 
     public ReadOnlySpan<Vector3> VertexSpan => CollectionsMarshal.AsSpan(positions);
 
@@ -110,6 +111,8 @@ public sealed class Mesh : EngineObject
         RecalculateBounds();
     }
 
+    public void SetNormals(ReadOnlySpan<Vector3> values) => Replace(normals, values);
+
     public void SetColors(ReadOnlySpan<Color32> values) => Replace(colors, values);
 
     public void SetUvs(int channel, ReadOnlySpan<Vector2> values) => Replace(uvs[channel] ??= [], values);
@@ -132,18 +135,24 @@ public sealed class Mesh : EngineObject
 
     public Mesh Copy()
     {
-        var copy = new Mesh { Name = Name, Normals = Normals, Tangents = Tangents, Weights = Weights, Poses = Poses };
-        copy.SetVertices(VertexSpan);
-        copy.SetColors(ColorSpan);
-        copy.bounds = bounds;
-        copy.SubMeshCount = SubMeshCount;
+        var copy = new Mesh { Name = Name };
+        copy.CopyFrom(this);
+        return copy;
+    }
+
+    /// <summary>Replaces all that this mesh holds, its bounds included.</summary>
+    public void CopyFrom(Mesh source)
+    {
+        var sourceBounds = source.bounds;
+        SetVertices(source.VertexSpan);
+        SetColors(source.ColorSpan);
+        (Normals, Tangents, Weights, Poses, bounds) = (source.Normals, source.Tangents, source.Weights, source.Poses, sourceBounds);
+        SubMeshCount = source.SubMeshCount;
         for (var i = 0; i < SubMeshCount; i++)
-            copy.SetTriangles(GetTriangles(i), i);
+            SetTriangles(source.GetTriangles(i), i);
 
         for (var channel = 0; channel < UvChannels; channel++)
-            copy.SetUvs(channel, GetUvs(channel));
-
-        return copy;
+            SetUvs(channel, source.GetUvs(channel));
     }
 
     internal DrawableMesh.Part GetDrawable(int subMesh)
@@ -168,21 +177,5 @@ public sealed class Mesh : EngineObject
     {
         Version++;
         isDrawableStale = true;
-    }
-
-    private Bounds Measure()
-    {
-        if (positions.Count == 0)
-            return default;
-
-        var min = positions[0];
-        var max = min;
-        foreach (var position in VertexSpan)
-        {
-            min = Vector3.Min(min, position);
-            max = Vector3.Max(max, position);
-        }
-
-        return new Bounds((min + max) * 0.5f, max - min);
     }
 }

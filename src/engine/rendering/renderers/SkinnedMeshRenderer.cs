@@ -9,6 +9,16 @@ public enum SkinQuality
     FourBones = 4,
 }
 
+/// <summary>How many bones may move one vertex where the renderer does not say.</summary>
+public enum BonesPerVertex
+{
+    None = 0,
+    One = 1,
+    Two = 2,
+    Four = 4,
+    Unlimited = 255,
+}
+
 /// <summary>Draws a mesh that bones bend.</summary>
 public sealed class SkinnedMeshRenderer : Renderer
 {
@@ -18,7 +28,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     private Matrix4x4[] boneToWorld = [];
 
     /// <summary>What <see cref="SkinQuality.Auto"/> stands for.</summary>
-    public static SkinQuality DefaultQuality { get; set; } = SkinQuality.FourBones;
+    public static BonesPerVertex DefaultQuality { get; set; } = BonesPerVertex.Four;
 
     [Serialized]
     public Mesh? SharedMesh { get; set; }
@@ -62,7 +72,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         for (var i = 0; i < Bones.Length; i++)
             boneToWorld[i] = Bones[i] is { IsDestroyed: false } bone ? bone.LocalToWorld * mesh.Poses[i] : Transform.LocalToWorld;
 
-        var boneCount = (int)(Quality == SkinQuality.Auto ? DefaultQuality : Quality);
+        var boneCount = Quality == SkinQuality.Auto ? (int)DefaultQuality : (int)Quality;
         for (var i = 0; i < positions.Length; i++)
             positions[i] = Skin(mesh.VertexSpan[i], mesh.Weights[i], boneCount);
 

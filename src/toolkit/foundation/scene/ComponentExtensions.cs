@@ -1,3 +1,5 @@
+using Quil.ToolKit.Extensions.Engine.MeshUtilities;
+
 namespace Quil.ToolKit.Extensions.Engine;
 
 /// <summary>The lookups of <see cref="SceneObjectExtensions"/> from a component, and one switch for every kind.</summary>
@@ -24,13 +26,38 @@ public static class ComponentExtensions
     {
         null => false,
         { SceneObject.ActiveInHierarchy: false } when checkSceneObject => false,
+        ParticleSystem particles => particles.EmissionEnabled,
         Switchable switchable => switchable.Enabled,
         _ => true,
     };
 
     public static void SetEnabled(this Component? component, bool enabled)
     {
-        if (component.OrNull() is Switchable switchable)
+        if (component.OrNull() is ParticleSystem particles)
+            particles.EmissionEnabled = enabled;
+        else if (component.OrNull() is Switchable switchable)
             switchable.Enabled = enabled;
     }
+
+    /// <summary>Gives another object a renderer that draws the same mesh with the same material.</summary>
+    public static void CopyTo(this Renderer? source, SceneObject sceneObject)
+    {
+        if (source.IsNotAlive())
+            return;
+
+        Renderer copy = source is SkinnedMeshRenderer skinned
+            ? sceneObject.Add<SkinnedMeshRenderer>(added =>
+            {
+                (added.RootBone, added.Bones, added.SharedMesh) = (skinned.RootBone, [.. skinned.Bones], skinned.SharedMesh);
+                (added.Quality, added.UpdateWhenOffscreen) = (skinned.Quality, skinned.UpdateWhenOffscreen);
+            })
+            : sceneObject.With<MeshFilter>(added => added.SharedMesh = source.Get<MeshFilter>()?.SharedMesh).Add<MeshRenderer>();
+        copy.SharedMaterial = source.SharedMaterial;
+    }
+
+    public static Vector3[]? GetSkinnedVertices(this SkinnedMeshRenderer renderer, Space space, int maxBones = -1) =>
+        renderer.GetSkinnedVertices(space == Space.Self ? renderer.Transform.WorldToLocal : Matrix4x4.Identity, maxBones);
+
+    public static Vector3[]? GetSkinnedVertices(this SkinnedMeshRenderer renderer, Matrix4x4 matrix, int maxBones = -1) =>
+        SkinnedMeshHelper.GetSkinnedVertices(renderer, matrix, maxBones);
 }

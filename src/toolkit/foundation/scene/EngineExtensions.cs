@@ -15,10 +15,13 @@ public static class EngineExtensions
     /// <summary>Releases an object and returns null, to be written back into the field that held it.</summary>
     public static T? Dispose<T>(this T? target, bool destroyAssets = false) where T : EngineObject
     {
-        target.OrNull()?.Destroy();
+        if (target is RenderTexture drawnInto && Graphics.Target == drawnInto)
+            Graphics.Target = null;
+
+        if (target.OrNull() is RenderTexture { IsTemporary: true } borrowed)
+            RenderTexture.ReleaseTemporary(borrowed);
+        else
+            target.OrNull()?.Destroy();
         return null;
     }
-
-    /// <summary>Hidden or unsaved: the mark of the engine's own objects and of pooled render textures.</summary>
-    internal static bool IsInternal(this EngineObject target) => (target.HideFlags & HideFlags.HiddenAndNotSaved) != 0;
 }

@@ -47,9 +47,22 @@ public static class SceneObjectExtensions
         var components = recursive ? sceneObject.GetAllInChildren<Component>(includeInactive: true) : sceneObject.GetAll<Component>();
         foreach (var component in components)
         {
-            if (component is Behaviour ? behaviors : nonBehaviors)
+            if (IsBehaviour(component) ? behaviors : nonBehaviors)
                 component.SetEnabled(state);
         }
+    }
+
+    /// <summary>The shared mesh of the skinned renderer, or else of the mesh filter.</summary>
+    public static Mesh? GetRendererMesh(this SceneObject sceneObject) =>
+        sceneObject.Get<SkinnedMeshRenderer>() is { } skinned ? skinned.SharedMesh : sceneObject.Get<MeshFilter>()?.SharedMesh;
+
+    /// <inheritdoc cref="GetRendererMesh"/>
+    public static void SetRendererMesh(this SceneObject sceneObject, Mesh? mesh)
+    {
+        if (sceneObject.Get<SkinnedMeshRenderer>() is { } skinned)
+            skinned.SharedMesh = mesh;
+        else
+            sceneObject.Get<MeshFilter>()?.SharedMesh = mesh;
     }
 
     /// <summary>The object itself if it has that name, or else its first such descendant, depth first.</summary>
@@ -59,4 +72,7 @@ public static class SceneObjectExtensions
     public static string GetFullName(this SceneObject sceneObject) => sceneObject.Transform.Path;
     public static string GetHierarchyPath(this SceneObject sceneObject) => sceneObject.Transform.Path;
     public static SceneObject GetRoot(this SceneObject sceneObject) => sceneObject.Transform.Root.SceneObject;
+
+    // Cameras, lights and flat colliders count with the behaviours.
+    private static bool IsBehaviour(Component component) => component is Collider2D or (Switchable and not (Renderer or Collider));
 }

@@ -37,7 +37,7 @@ public static class SceneObjects
     private static IEnumerable<T> EnumerateActive<T>() where T : EngineObject => Living(() => Scenes.FindAll<T>());
 
     private static IEnumerable<T> EnumerateAll<T>() where T : EngineObject =>
-        Living(EngineObject.All<T>).Where(each => !each.IsInternal());
+        Living(EngineObject.All<T>).Where(each => (each.HideFlags & HideFlags.HiddenAndNotSaved) == 0);
 
     private static IEnumerable<T> Living<T>(Func<List<T>> query) where T : EngineObject
     {
