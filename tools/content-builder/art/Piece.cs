@@ -9,5 +9,8 @@ public sealed record Piece(string Id, string? Role, float X, float Y, int Layer,
     /// <summary>The middle of all that it shows, relative to its pivot.</summary>
     public (float X, float Y) Middle { get; init; }
 
+    /// <summary>The extent of all that it shows.</summary>
+    public (float Width, float Height) Size { get; init; }
+
     public IEnumerable<Piece> SelfAndDescendants() => Children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
 }

@@ -26,7 +26,8 @@ public sealed class PieceCompiler
     private Piece Compile(Drawing group, Coordinate parentPivot)
     {
         var pivot = group.Pivot;
-        var middle = group.Bounds.Centre ?? pivot;
+        var bounds = group.Bounds;
+        var middle = bounds.Centre ?? pivot;
         var (layer, mesh) = (nextLayer, (byte[]?)null);
         List<Piece> children = [];
         foreach (var (run, child) in Runs(group))
@@ -39,9 +40,11 @@ public sealed class PieceCompiler
                 children.Add(new Piece($"{group.Id}.{children.Count}", null, 0, 0, nextLayer++, Pack(run, pivot, group.Source), []));
         }
 
-        return new Piece(group.Id, group.Role, (float)(pivot.X - parentPivot.X), (float)(pivot.Y - parentPivot.Y), layer, mesh, [.. children])
+        var (x, y) = ((float)(pivot.X - parentPivot.X), (float)(pivot.Y - parentPivot.Y));
+        return new Piece(group.Id, group.Role, x, y, layer, mesh, [.. children])
         {
             Middle = ((float)(middle.X - pivot.X), (float)(middle.Y - pivot.Y)),
+            Size = ((float)bounds.Width, (float)bounds.Height),
         };
     }
 

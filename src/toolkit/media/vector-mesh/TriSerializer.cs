@@ -95,6 +95,18 @@ public static class TriSerializer
         return reordered;
     }
 
+    /// <summary>Each sub-mesh's triangles, read as they are asked for.</summary>
+    public static IEnumerable<int[]> GetSubmeshes(Mesh mesh) =>
+        Enumerable.Range(0, mesh.SubMeshCount).Select(subMesh => mesh.GetTriangles(subMesh).ToArray());
+
+    public static void SetSubmeshes(Mesh mesh, IReadOnlyList<int[]> subMeshes)
+    {
+        mesh.Triangles = [];
+        mesh.SubMeshCount = subMeshes.Count;
+        for (var i = 0; i < subMeshes.Count; i++)
+            mesh.SetTriangles(subMeshes[i], i);
+    }
+
     internal static ushort[] Read(ByteCursor cursor)
     {
         var count = cursor.ReadCount();

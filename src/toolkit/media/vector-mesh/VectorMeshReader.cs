@@ -26,6 +26,8 @@ public sealed class VectorMeshReader
     public static VectorMeshData Read(byte[] bytes, int position = 0) =>
         new VectorMeshReader(new ByteCursor(bytes, position)).ReadMesh();
 
+    public static bool HasSkin(ReadOnlySpan<byte> bytes) => bytes is [var flags, ..] && (flags & HasBones) != 0;
+
     private VectorMeshData ReadMesh()
     {
         mesh.BindPoses = hasBones ? ReadBindPoses() : [];

@@ -1,0 +1,45 @@
+namespace Assets.Scripts.Larko;
+
+/// <summary>Measures the box in the world that a composite object covers. Every result holds the object's own position.</summary>
+public sealed class GetBoundsSize
+{
+    private const float SmallestSquaredSize = 1e-10f;
+
+    private static GetBoundsSize? _instance;
+
+    public static GetBoundsSize Instance => _instance ??= new GetBoundsSize();
+
+    /// <summary>Counts the renderers that are active and not empty, and whose object's name holds the text.</summary>
+    public Bounds GetBounds(Transform t, string nameForSearch = "")
+    {
+        var total = new Bounds(t.Position, default);
+        foreach (var renderer in t.GetAllInChildren<Renderer>())
+        {
+            var bounds = renderer.Bounds;
+            if (renderer.SceneObject.ActiveInHierarchy && Vector3.Dot(bounds.Size, bounds.Size) >= SmallestSquaredSize
+                && renderer.Name.Contains(nameForSearch, StringComparison.Ordinal))
+            {
+                total = Add(total, bounds);
+            }
+        }
+
+        return total;
+    }
+
+    /// <summary>Counts every renderer of more than one square unit, active or not.</summary>
+    public Bounds GetBoundsAll(Transform t)
+    {
+        var total = new Bounds(t.Position, default);
+        foreach (var renderer in t.GetAllInChildren<Renderer>(includeInactive: true))
+        {
+            var bounds = renderer.Bounds;
+            if (bounds.Size.X * bounds.Size.Y > 1)
+                total = Add(total, bounds);
+        }
+
+        return total;
+    }
+
+    /// <summary>The smallest box that holds both.</summary>
+    public Bounds Add(Bounds b1, Bounds b2) => Bounds.MinMax(Vector3.Min(b1.Min, b2.Min), Vector3.Max(b1.Max, b2.Max));
+}

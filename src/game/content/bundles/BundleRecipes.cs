@@ -1,0 +1,15 @@
+namespace Glyphora.Core;
+
+/// <summary>The templates of the bundles that hold game components. Each screen adds its own with one line.</summary>
+public static class BundleRecipes
+{
+    public static AssetBundleType[] Bundles { get; } =
+    [
+        AssetBundleType.Navigations, AssetBundleType.Menu, AssetBundleType.Boxes,
+        AssetBundleType.Blobs, AssetBundleType.Skins, AssetBundleType.Presets,
+    ];
+
+    public static IEnumerable<BundleRecipe> All =>
+    [
+    ];
+}

@@ -1,0 +1,30 @@
+using System.Collections;
+
+namespace Glyphora.Content;
+
+/// <summary>Brings a character to life once it is put together: activate the object, the template's third child.</summary>
+public sealed class CharacterCelebration : Behaviour
+{
+    private const int Cheers = 2;
+
+    protected override void OnEnable() => StartRoutine(Celebrate(Transform.Parent!.GetChild(0)));
+
+    private static IEnumerator Celebrate(Transform character)
+    {
+        // The stills of the loose parts would cover the pieces that blink and wag.
+        foreach (var renderer in character.GetAllInChildren<Renderer>())
+        {
+            if (renderer.Name.StartsWith(CharacterNames.LoosePart, StringComparison.Ordinal))
+                renderer.SceneObject.SetActive(false);
+        }
+
+        var player = character.GetChild(0).SceneObject.Require<ClipPlayer>();
+        for (var i = 0; i < Cheers; i++)
+        {
+            player.CrossFade(CharacterNames.Cheer, 0.1f);
+            yield return Wait.Until(() => !player.IsPlayingClip(CharacterNames.Cheer));
+        }
+
+        player.CrossFade(CharacterNames.Idle);
+    }
+}
