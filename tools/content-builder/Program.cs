@@ -1,3 +1,4 @@
+using Glyphora;
 using Glyphora.ContentBuilder;
 
 if (args is not [var repository, var workFolder, var outputFolder])
@@ -8,6 +9,7 @@ if (args is not [var repository, var workFolder, var outputFolder])
 
 try
 {
+    GameModule.Register();
     var build = new ContentBuild(repository, workFolder, Console.Out);
     build.Run(ContentSteps.All);
     build.CopyTo(outputFolder);

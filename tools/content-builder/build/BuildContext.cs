@@ -25,6 +25,18 @@ public sealed class BuildContext(SourceTree sources, string outputFolder, BuildC
         outputs.Add(output);
     }
 
+    /// <summary>Writes a bundle whose assets the game finds as resources, each at the path that is its name.</summary>
+    public void WriteResources(string name, BundleWriter bundle) => Write($"{Resources.BundleFolder}/{name}", bundle.ToBytes());
+
+    /// <summary>Lets game code that runs in this step load the resources that earlier steps wrote.</summary>
+    public void MountResources()
+    {
+        var folder = Path.Combine(outputFolder, Resources.BundleFolder);
+        var files = Folders.Files(folder).Select(file => File.ReadAllBytes(Path.Combine(folder, file)));
+        foreach (var bundle in files.Select(bytes => AssetBundle.LoadFromMemory(bytes)).OfType<AssetBundle>())
+            Resources.Mount(bundle);
+    }
+
     /// <summary>Packages a file of the repository as it is.</summary>
     public void Copy(string source, string output)
     {
