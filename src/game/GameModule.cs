@@ -10,5 +10,6 @@ public static class GameModule
         Application.ProductName = "Glyphora";
         Application.Identifier = "com.example.glyphora";
         ToolkitModule.Register();
+        Content.ContentModule.Register();
     }
 }

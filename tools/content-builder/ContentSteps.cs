@@ -6,5 +6,11 @@ public static class ContentSteps
     public static IContentStep[] All =>
     [
         new Letters.LettersStep(),
+        new ArtStep(),
+        new ScriptsStep(),
+        new CharactersStep(),
+
+        // Recipes may use any resource, so they come last.
+        new RecipesStep(),
     ];
 }

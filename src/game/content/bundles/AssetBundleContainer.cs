@@ -48,7 +48,7 @@ public sealed class AssetBundleContainer
     {
         var bundle = AssetBundle.LoadFromFile(path);
         if (bundle is not null)
-            KLogger.Print($"Bundles {path} successfully loaded;", KLogCategory.UI);
+            KLogger.Print(KLogType.UI, $"Bundles {path} successfully loaded;");
 
         return bundle;
     }

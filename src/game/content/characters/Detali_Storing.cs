@@ -98,7 +98,7 @@ public sealed class Detali_Storing : Behaviour
 
             var piece = SceneObject.Child(name).At(position);
             (piece.Transform.LocalScale, piece.Transform.Rotation) = (Character.LocalScale, place.Rotation);
-            piece.WithMesh(quad, new Material(BuiltInShaders.Textured) { MainTexture = texture }).With<StateMachine>().With<BoxCollider>();
+            piece.WithMesh(quad, new Material(BuiltInShaders.Textured) { MainTexture = texture }).With<BoxCollider>();
             piece.Require<Renderer>().Enabled = false;
         }
     }

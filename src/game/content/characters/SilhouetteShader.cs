@@ -6,6 +6,9 @@ public static class SilhouetteShader
     public const string Name = "Custom/SiluetteShader";
     public const string AlphaMap = "_AlphaMap";
 
+    /// <summary>For vector art, whose own colours "_Color" would only tint: covers them, as far as its alpha says.</summary>
+    public const string Fill = "_Fill";
+
     public static Material Tinted(Texture shape, Color colour)
     {
         var material = new Material(Name) { MainTexture = shape, Color = colour };
@@ -13,8 +16,9 @@ public static class SilhouetteShader
         return material;
     }
 
-    internal static Shader Create() => new(ShaderPass.Of("vec4(_Color.rgb, color.a * texture(_AlphaMap, uv).a)"))
+    internal static Shader Create() => new(
+        ShaderPass.Of("vec4(mix(color.rgb, _Fill.rgb, _Fill.a), color.a * texture(_AlphaMap, uv).a)"))
     {
-        Properties = [ShaderProperty.MainTexture, ShaderProperty.Texture(AlphaMap), ShaderProperty.Tint],
+        Properties = [ShaderProperty.MainTexture, ShaderProperty.Texture(AlphaMap), ShaderProperty.Tint, ShaderProperty.Color(Fill, default)],
     };
 }

@@ -21,7 +21,7 @@ public static partial class MeshUnParser
     /// <summary>Fills the target with what lies in the box once the mesh is turned by the angle.</summary>
     public static void DrawMesh(Mesh mesh, Renderer renderer, Bounds box, RenderTexture target, float angle)
     {
-        var matrix = Matrix4x4.Compose(
+        var matrix = Matrix4x4.TRS(
             new Vector3(0, 0, -box.Center.Z), Quaternion.Euler(0, 0, angle), new Vector3(1, 1, 1 / Math.Max(box.Size.Z, 1)));
         var previous = Graphics.Target;
         Graphics.Target = target;

@@ -36,8 +36,8 @@ public static partial class MeshUnParser
             entry.mat.Destroy();
         }
 
+        // Meshes that only served as a source need no such care: the engine collects assets that nothing refers to.
         UnPackedMeshes.Remove(key);
-        Resources.UnloadUnused();
     }
 
     /// <summary>Forgets every entry without destroying anything.</summary>

@@ -1,0 +1,118 @@
+using Assets.Scripts.Larko;
+using Glyphora.Content;
+using Glyphora.Core;
+using Quil.ToolKit.Extensions.Engine;
+
+namespace Glyphora.Tests.Content;
+
+public sealed class CharacterTemplateTests : GameTest
+{
+    private static AssetBundleContainer Bundles => AssetBundleContainer.Instance;
+
+    [GameFact]
+    public void EveryTemplateHasWhatTheGamesLookUp()
+    {
+        using var table = new StreamReader(GetType().Assembly.GetManifestResourceStream("character-names.tsv")!);
+        var rows = table.ReadToEnd().Split('\n').Select(line => line.TrimEnd('\r').Split('\t')).ToDictionary(row => row[0]);
+        var mainCharacters = Lessons.Languages.Values.SelectMany(lessons => lessons.Characters.Values)
+            .Select(list => Lessons.Characters[int.Parse(list.Split('_')[0])])
+            .ToHashSet();
+        Assert.NotEmpty(Bundles.CharacterBundle!.AssetNames);
+        Assert.All(Bundles.CharacterBundle.AssetNames, name =>
+        {
+            var (root, row) = (Bundles.LoadSceneObjectFromBundle(name, AssetBundleType.Characters)!, rows[name]);
+            Assert.Equal(3, root.Transform.ChildCount);
+            var character = root.Transform.GetChild(0).SceneObject;
+            Assert.Equal($"{name}_CONTROL", character.Name);
+            Assert.True(character.Require<BoxCollider>().IsTrigger);
+            var bounds = GetBoundsSize.Instance.GetBoundsAll(character.Transform);
+            Assert.Equal(1500, Math.Max(bounds.Size.X, bounds.Size.Y), 2f);
+            Assert.Equal(0, Vector2.Distance((Vector2)bounds.Center, default), 2f);
+
+            CheckPeek(Template.From(character, $"{name}(Clone)"), row[1], row[2]);
+            CheckSwimming(name, Assert.Single(character.Transform.Children), row[3..6]);
+            CheckLooseParts(root, bounds);
+            Assert.DoesNotContain(character.GetAllInChildren<Renderer>(true), renderer => row[6].Split(',').Contains(renderer.Name));
+            Assert.All(character.GetAllInChildren<ClipPlayer>(true), player => Assert.All(
+                player.Clips.SelectMany(clip => clip.Tracks).Where(track => track.Path != ""),
+                track => Assert.NotNull(player.Transform.Find(track.Path))));
+            var card = Bundles.LoadSceneObjectFromBundle(name, AssetBundleType.Cards);
+            Assert.Equal(mainCharacters.Contains(name), card?.Get<Renderer>() is not null);
+        });
+    }
+
+    [GameFact]
+    public void UnpackedPartsFitTheirPlacesAndTheCelebrationHidesTheirStills()
+    {
+        var root = Bundles.LoadSceneObjectFromBundle("KOSHKA", AssetBundleType.Characters)!.Clone().Scaled(0.5f);
+        var (character, holder) = (root.Transform.GetChild(0).SceneObject, root.Transform.GetChild(1));
+
+        holder.Require<Detali_Storing>().UnPack();
+
+        Assert.Equal(holder.Require<Detali_Storing>()._detaliNames, holder.Children.Select(piece => piece.Name));
+        Assert.All(holder.Children, piece =>
+        {
+            var part = character.FindChild(piece.Name)!.Require<Renderer>();
+            var place = character.FindChild(piece.Name + "_Copy")!.Require<Renderer>();
+            Assert.False(part.Enabled || piece.Require<Renderer>().Enabled);
+            Assert.Equal(0, Vector3.Distance(part.Bounds.Max, place.Bounds.Max), 1f);
+            Assert.Equal(0, Vector3.Distance(place.Bounds.Size, piece.Require<BoxCollider>().Bounds.Size), 1f);
+        });
+
+        root.Transform.GetChild(2).SceneObject.SetActive(true);
+        var player = character.Transform.GetChild(0).Require<ClipPlayer>();
+        Assert.True(player.IsPlayingClip(CharacterNames.Cheer));
+        Assert.False(character.FindChild("PART_head")!.ActiveSelf);
+        StepUntil(() => player.IsPlayingClip(CharacterNames.Idle));
+    }
+
+    protected override void Register()
+    {
+        Quil.ToolKit.ToolkitModule.Register();
+        ContentModule.Register();
+    }
+
+    private static void CheckPeek(SceneObject copy, string peeker, string clip)
+    {
+        if (peeker is not ("" or "NONE"))
+        {
+            var player = copy.FindChild(peeker)!.Require<ClipPlayer>();
+            Assert.True(clip == "" || player.GetClip(clip)?.Tracks.Length > 0, $"{peeker} lacks {clip}");
+        }
+
+        Assert.All(CharacterNames.Edges, edge => Assert.NotNull(copy.Require<ClipPlayer>().GetClip(CharacterNames.PeekIn + edge)));
+    }
+
+    private static void CheckSwimming(string name, Transform visual, string[] clips)
+    {
+        foreach (var (clip, usual) in clips.Zip([CharacterNames.Travel, CharacterNames.Cheer, CharacterNames.No]))
+        {
+            var player = clip == "" ? visual.Find(CharacterNames.SwimPart)! : visual;
+            Assert.NotNull(player.Require<ClipPlayer>().GetClip(clip == "" ? usual : clip));
+        }
+
+        string[] parts = name switch
+        {
+            "FILIN" => ["not_ORBIT_R", "not_ORBIT_L"],
+            "VERTOLYOT" => ["VINT1_CONTROL"],
+            "WAGON" => ["KOLESA_CONTROL"],
+            _ => [],
+        };
+        Assert.All(parts, part => Assert.NotNull(visual.GetChild(0).SceneObject.FindChild(part)));
+    }
+
+    private static void CheckLooseParts(SceneObject root, Bounds character)
+    {
+        var storing = root.Transform.GetChild(1).Require<Detali_Storing>();
+        Assert.Equal(0, storing.Transform.ChildCount);
+        Assert.InRange(storing._detaliNames.Length, 3, 8);
+        List<Bounds> taken = [character];
+        foreach (var (name, place) in storing._detaliNames.Zip(storing._detaliPos))
+        {
+            var part = Assert.Single(root.GetAllInChildren<Renderer>(true), renderer => renderer.Name == name);
+            var scattered = new Bounds(place, part.Bounds.Size with { Z = 1000 });
+            Assert.DoesNotContain(taken, other => other.Intersects(scattered));
+            taken.Add(scattered);
+        }
+    }
+}
