@@ -20,6 +20,7 @@ public sealed class ContactSheet : IDisposable
             Log = (_, text) => Console.Error.WriteLine(text),
         };
         Quil.ToolKit.ToolkitModule.Register();
+        Content.ContentModule.Register();
         GameLoop.Start(offscreen.Attach(host, 16, 16));
     }
 

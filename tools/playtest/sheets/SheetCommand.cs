@@ -8,6 +8,7 @@ public static class SheetCommand
     private static readonly Dictionary<string, (Draw Portraits, Draw Poses)> Subjects = new()
     {
         ["letters"] = (LetterSheets.Portraits, LetterSheets.Poses),
+        ["characters"] = (CharacterSheets.Portraits, CharacterSheets.Poses),
     };
 
     private delegate void Draw(ContactSheet sheet, IReadOnlyList<string> only);
