@@ -92,6 +92,7 @@ public sealed class Cloner
             member.SetValue(target, member.Type.IsInterface && value is not EngineObject ? value : Copy(value));
         }
 
+        (target as ICopiesItself)?.CopyFrom(source, Copy);
         (target as ISerializationHooks)?.OnAfterDeserialize();
         return target;
     }
