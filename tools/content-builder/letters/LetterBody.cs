@@ -63,11 +63,19 @@ internal sealed class LetterBody
         ];
     }
 
-    public Vector2 Shoulder(Side side)
+    /// <summary>Where an arm joins, and the degrees by which the outline there faces upwards, within reason.</summary>
+    public (Vector2 Place, float Rise) Shoulder(Side side)
     {
+        const float step = 15;
         var y = side == Side.Left ? Drawing.Arms.Left : Drawing.Arms.Right;
-        var span = Crossing(new(-FarAway, y), new(FarAway, y), "arm");
-        return new((float)(side == Side.Left ? span.MinX : span.MaxX) - side.Direction * JointDepth, y);
+        var rise = float.RadiansToDegrees(MathF.Atan2(Reach(y - step) - Reach(y + step), 2 * step));
+        return (new((Reach(y) - JointDepth) * side.Direction, y), Math.Clamp(rise, -10, 30));
+
+        float Reach(float height)
+        {
+            var span = Crossing(new(-FarAway, height), new(FarAway, height), "arm");
+            return (float)(side == Side.Left ? -span.MinX : span.MaxX);
+        }
     }
 
     public Vector2 Hip(Side side)

@@ -1,7 +1,7 @@
 namespace Glyphora.ContentBuilder.Letters;
 
 /// <summary>A letter as its source describes it.</summary>
-internal sealed record LetterDrawing(string Key, SourceLine Source)
+public sealed record LetterDrawing(string Key, SourceLine Source)
 {
     /// <summary>In writing order.</summary>
     public IReadOnlyList<PenStroke> Strokes { get; init; } = [];

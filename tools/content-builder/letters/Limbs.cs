@@ -3,24 +3,24 @@ using NetTopologySuite.Geometries;
 namespace Glyphora.ContentBuilder.Letters;
 
 /// <summary>Where the limbs of one side join a letter, and the leg that reaches from there to the ground.</summary>
-internal sealed record Joints(float ShoulderX, float ShoulderY, float HipX, float HipY, byte[] Leg)
+internal sealed record Joints(float ShoulderX, float ShoulderY, float Rise, float HipX, float HipY, byte[] Leg)
 {
     public static Joints Of(LetterBody body, Side side, Drawing rig)
     {
-        var (shoulder, hip) = (body.Shoulder(side), body.Hip(side));
-        return new(shoulder.X, shoulder.Y, hip.X, hip.Y, Limbs.Leg(hip.Y - Rig.Ground, rig.Group("shoe")));
+        var ((shoulder, rise), hip) = (body.Shoulder(side), body.Hip(side));
+        return new(shoulder.X, shoulder.Y, rise, hip.X, hip.Y, Limbs.Leg(hip.Y - Rig.Ground, rig.Group("shoe")));
     }
 }
 
 /// <summary>A letter's arms and legs. They lie behind the body, so they never hide a stroke.</summary>
 internal static class Limbs
 {
-    /// <summary>How far the left hand is turned at rest, anticlockwise.</summary>
+    /// <summary>How far the left hand of every letter is turned at rest, anticlockwise.</summary>
     public const float HandAngle = ArmAngle + ElbowAngle;
 
     private const float ArmAngle = 48;
     private const float ElbowAngle = -32;
-    private const float ArmLength = 90;
+    private const float ArmLength = 100;
     private const float ForearmLength = 90;
     private const float LegWidth = 34;
     private const float AnkleHeight = 40;
@@ -42,8 +42,8 @@ internal static class Limbs
             .Child($"N_{side.Initial}_1").Showing(art.Mesh(joints.Leg));
 
         body.Child($"SHOULDER_{side.Initial}").At(joints.ShoulderX, joints.ShoulderY).Scaled(-side.Direction, 1)
-            .Child($"R_{side.Initial}_1").Turned(ArmAngle).Showing(art["arm"])
+            .Child($"R_{side.Initial}_1").Turned(ArmAngle - joints.Rise).Showing(art["arm"])
             .Child($"R_{side.Initial}_2").At(-ArmLength, 0, -0.5f).Turned(ElbowAngle).Showing(art["forearm"])
-            .Child($"R_{side.Initial}_3").At(-ForearmLength, 0);
+            .Child($"R_{side.Initial}_3").At(-ForearmLength, 0).Turned(joints.Rise);
     }
 }

@@ -14,6 +14,8 @@ internal enum Mood
 /// </summary>
 internal sealed class Move(string name, float seconds, WrapMode wrapMode = WrapMode.Once)
 {
+    private const float Straightening = 0.25f;
+
     private readonly ClipBuilder clip = new(name, seconds, wrapMode);
     private (int At, Mood Mood)[] moods = [];
 
@@ -27,8 +29,10 @@ internal sealed class Move(string name, float seconds, WrapMode wrapMode = WrapM
 
     public Move Slide(params ClipKey[] keys) => Whole(path => clip.On(path).OffsetX(Plain(keys)));
 
-    /// <summary>Height above the feet, at constant area.</summary>
-    public Move Squash(params ClipKey[] keys) => Whole(path => clip.On(path).Squash(Sizes(keys)));
+    /// <summary>Height above the feet. The width answers by less than a ball's would, so that the letter stays legible.</summary>
+    public Move Squash(params ClipKey[] keys) => Whole(path => clip.On(path)
+        .StretchY(Sizes(keys))
+        .StretchX([.. Sizes(keys).Select(key => key with { Value = MathF.Pow(key.Value, -0.6f) })]));
 
     public Move Grow(params ClipKey[] keys) => Whole(path => clip.On(path).Stretch(Sizes(keys)));
 
@@ -38,8 +42,9 @@ internal sealed class Move(string name, float seconds, WrapMode wrapMode = WrapM
     /// <summary>Turns the letter about its middle, clockwise.</summary>
     public Move Spin(params ClipKey[] keys) => Turn(Rig.BodyAtMiddle, keys).Turn(Rig.HeadAtMiddle, keys);
 
-    /// <summary>Raises an arm.</summary>
-    public Move Arm(Side side, params ClipKey[] keys) => Turn(Rig.Arm(side), keys);
+    /// <summary>Raises an arm, which straightens on the way so that the hand stays clear of the body.</summary>
+    public Move Arm(Side side, params ClipKey[] keys) =>
+        Turn(Rig.Arm(side), keys).Add(clip.On(Rig.Forearm(side)).Turn(Plain(keys, Straightening)));
 
     public Move Arms(params ClipKey[] keys) => Arm(Side.Left, keys).Arm(Side.Right, keys);
 
@@ -83,11 +88,12 @@ internal sealed class Move(string name, float seconds, WrapMode wrapMode = WrapM
     public Move Carry(string carried, bool alreadyHeld = false)
     {
         const float raised = 100;
+        const float upright = raised * (1 - Straightening) - Limbs.HandAngle;
         var taken = alreadyHeld ? 0 : 12;
         Arm(Side.Left, (taken, raised, Ease.OutBack), (100, raised));
         return Add(clip.On($"{Rig.Hand(Side.Left)}/{carried}")
             .X((0, 0)).Y((0, 0))
-            .Angle(Timed([(taken, raised - Limbs.HandAngle, Ease.OutBack), (100, raised - Limbs.HandAngle)], -Limbs.HandAngle, 1)));
+            .Angle(Timed([(taken, upright, Ease.OutBack), (100, upright)], -Limbs.HandAngle, 1)));
     }
 
     public AnimationClip Build()

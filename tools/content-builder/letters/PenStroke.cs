@@ -4,7 +4,7 @@ using NetTopologySuite.LinearReferencing;
 namespace Glyphora.ContentBuilder.Letters;
 
 /// <summary>One movement of the pencil: its centre line, and half its width. A dot has a single point.</summary>
-internal sealed record PenStroke(Vector2[] Points, float Radius)
+public sealed record PenStroke(Vector2[] Points, float Radius)
 {
     public bool IsLoop => Points.Length > 2 && Points[0] == Points[^1];
 

@@ -4,7 +4,7 @@ using Glyphora.Content;
 namespace Glyphora.ContentBuilder.Letters;
 
 /// <summary>Reads the <c>.strokes</c> files, which <c>content/letters/README.md</c> describes.</summary>
-internal sealed class StrokeReader
+public sealed class StrokeReader
 {
     private const float UsualWeight = 96;
     private const float CapitalHeight = 640;
