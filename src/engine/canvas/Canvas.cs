@@ -1,0 +1,78 @@
+namespace Quil.Engine;
+
+/// <summary>Where a canvas is drawn.</summary>
+public enum CanvasMode
+{
+    /// <summary>Over all cameras' pictures, filling the screen; a world unit is a pixel.</summary>
+    Overlay,
+
+    /// <summary>By the cameras, like anything else in the scene.</summary>
+    World,
+}
+
+/// <summary>The root of a tree of rectangles, which it keeps on their anchors.</summary>
+public sealed class Canvas : Switchable
+{
+    private static readonly List<Canvas> All = [];
+
+    [Serialized]
+    public CanvasMode Mode { get; set; }
+
+    /// <summary>How many local units an overlay is high, whatever the screen; 0 makes them pixels.</summary>
+    [Serialized]
+    public float ReferenceHeight { get; set; }
+
+    internal static bool AnyEnabled => All.Count > 0;
+
+    internal static void ArrangeAll()
+    {
+        foreach (var canvas in All)
+            canvas.Arrange();
+    }
+
+    internal static void DrawOverlays()
+    {
+        foreach (var canvas in All)
+        {
+            if (canvas.Mode != CanvasMode.Overlay || !Graphics.IsDrawing)
+                continue;
+            using var pixels = Immediate.ProjectPixels();
+            using var graphics = new Scratch<Graphic>();
+            foreach (var graphic in canvas.GetAllInChildren(results: graphics.Items))
+                Draw(graphic);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        All.Add(this);
+        Arrange();
+    }
+
+    protected override void OnDisable() => All.Remove(this);
+
+    private static void Draw(Graphic graphic)
+    {
+        if (graphic.Enabled && graphic.CurrentMesh is { VertexCount: > 0 } mesh
+            && (graphic.SharedMaterial ?? graphic.FallbackMaterial) is { Shader: { } shader } material)
+        {
+            graphic.PrepareOverrides();
+            Batcher.Add(mesh, 0, graphic.MeshToWorld, new Look(material, shader, graphic.Overrides), 0);
+        }
+    }
+
+    private void Arrange()
+    {
+        if (Mode == CanvasMode.Overlay && Display.Height > 0)
+        {
+            var screen = new Vector2(Display.Width, Display.Height);
+            var scale = ReferenceHeight > 0 ? screen.Y / ReferenceHeight : 1;
+            SceneObject.GetOrAdd<RectTransform>().Size = screen / scale;
+            Transform.Position = screen / 2;
+            Transform.LocalScale = new Vector3(scale, scale, 1);
+        }
+        using var rectangles = new Scratch<RectTransform>();
+        foreach (var rectangle in GetAllInChildren(results: rectangles.Items))
+            rectangle.FollowAnchors();
+    }
+}

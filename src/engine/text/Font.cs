@@ -1,0 +1,43 @@
+namespace Quil.Engine;
+
+/// <summary>A glyph atlas on the graphics device, with the materials that draw it.</summary>
+public sealed class Font : EngineObject
+{
+    /// <summary>The resource that the build bakes the interface font into.</summary>
+    public const string DefaultPath = "Fonts/Interface";
+
+    private readonly Dictionary<(Color, float, Color), Material> styles = [];
+
+    public Font(GlyphAtlas atlas)
+    {
+        Atlas = atlas;
+        var texture = new Texture2D(atlas.Width, atlas.Height, TextureFormat.Alpha8) { Wrap = TextureWrap.Clamp };
+        texture.LoadRawData(atlas.Distances);
+        texture.Apply(releasePixels: true);
+        Material = new Material(TextShader.Name) { Name = "Text", MainTexture = texture };
+        foreach (var part in (EngineObject[])[this, texture, Material])
+            part.MarkPackaged();
+    }
+
+    public static Font Default => field ??= new Font(GlyphAtlas.Read(
+        Resources.Load<TextAsset>(DefaultPath)?.Bytes ?? throw new InvalidOperationException("The font has not been built.")));
+
+    public GlyphAtlas Atlas { get; }
+
+    /// <summary>Draws plain letters.</summary>
+    public Material Material { get; }
+
+    /// <summary>A shared material with an outline, up to 0.08 em wide, and optionally a shadow under it.</summary>
+    public Material Outlined(Color outline, float width = 0.07f, Color underlay = default)
+    {
+        if (!styles.TryGetValue((outline, width, underlay), out var material))
+        {
+            styles[(outline, width, underlay)] = material = new Material(Material);
+            material.SetColor(TextShader.OutlineColor, outline);
+            material.SetFloat(TextShader.OutlineWidth, width);
+            material.SetColor(TextShader.UnderlayColor, underlay);
+            material.MarkPackaged();
+        }
+        return material;
+    }
+}
