@@ -28,6 +28,9 @@ public sealed class Canvas : Switchable
     {
         foreach (var canvas in All)
             canvas.Arrange();
+        using var graphics = new Scratch<Graphic>(UiPointer.Graphics);
+        foreach (var graphic in graphics)
+            Guard.Run(graphic, static each => each.OnArrange());
     }
 
     internal static void DrawOverlays()
@@ -57,7 +60,8 @@ public sealed class Canvas : Switchable
             && (graphic.SharedMaterial ?? graphic.FallbackMaterial) is { Shader: { } shader } material)
         {
             graphic.PrepareOverrides();
-            Batcher.Add(mesh, 0, graphic.MeshToWorld, new Look(material, shader, graphic.Overrides), 0);
+            for (var pass = 0; pass < shader.Passes.Length; pass++)
+                Batcher.Add(mesh, 0, graphic.MeshToWorld, new Look(material, shader, graphic.Overrides), pass);
         }
     }
 

@@ -58,6 +58,11 @@ public abstract class Graphic : Renderer
     internal bool IsAt(Vector2 screenPoint, Camera? camera) =>
         (RaycastTarget || Get<IClickListener>() is not null) && ScreenToLocal(screenPoint, camera) is { } point && Covers(point);
 
+    /// <summary>Runs each frame, after the late updates and before anything is drawn.</summary>
+    protected internal virtual void OnArrange()
+    {
+    }
+
     protected virtual bool Covers(Vector2 localPoint) => Rect.Contains(localPoint);
 
     protected abstract void Populate(MeshBuilder builder);

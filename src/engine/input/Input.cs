@@ -24,9 +24,6 @@ public static class Input
         set => state.MultiTouch = value;
     }
 
-    /// <summary>Says whether an interface element lies at a screen point. Filled in by the canvas.</summary>
-    public static Func<Vector2, bool>? UiHitTest { get; set; }
-
     /// <summary>Where the mouse, or the first finger, was last; z is 0.</summary>
     public static Vector3 MousePosition => new(state.Position.X, state.Position.Y, 0);
 
@@ -103,7 +100,7 @@ public static class Input
         _ => 0,
     };
 
-    public static bool IsOverUi(Vector2 position) => UiHitTest?.Invoke(position) ?? false;
+    public static bool IsOverUi(Vector2 position) => UiPointer.IsOverUi(position);
 
     public static bool IsPointerOverUi(int pointerId = MouseId)
     {

@@ -31,6 +31,7 @@ public static class GameLoop
         Time.RunFixedSteps(static () => Behaviours.FixedUpdate.Run());
 
         Triggers.Check();
+        UiPointer.Update();
         Behaviours.Update.Run();
         Routines.ResumeDue();
         Behaviours.StartNew();
@@ -40,7 +41,10 @@ public static class GameLoop
         Behaviours.StartNew();
         Destruction.Flush();
 
+        Canvas.ArrangeAll();
         Graphics.RenderFrame();
+        Canvas.DrawOverlays();
+        Gui.RunPasses();
         Routines.ResumeAtEndOfFrame();
         Graphics.EndFrame();
 

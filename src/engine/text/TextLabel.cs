@@ -29,7 +29,7 @@ public sealed class TextLabel : Graphic
         get
         {
             if (AutoSize)
-                Refresh();
+                LayOut();
             return AutoSize ? em * PointsPerUnit : fontSize;
         }
         set => fontSize = value;
@@ -60,24 +60,24 @@ public sealed class TextLabel : Graphic
     public float CharacterSpacing { get; set; }
 
     /// <summary>The local box around the lines.</summary>
-    public Bounds TextBounds => new(Refresh().Extent.Center, layout.Extent.Size);
+    public Bounds TextBounds => new(LayOut().Extent.Center, layout.Extent.Size);
 
     /// <summary>The height that the lines take at the rectangle's width.</summary>
-    public float PreferredHeight => Refresh().Extent.Height;
+    public float PreferredHeight => LayOut().Extent.Height;
 
-    public int LineCount => Refresh().LineCount;
+    public int LineCount => LayOut().LineCount;
 
     /// <summary>The ids of the text's links, in order.</summary>
-    public IReadOnlyList<string> LinkIds => Refresh().Source.LinkIds;
+    public IReadOnlyList<string> LinkIds => LayOut().Source.LinkIds;
 
     /// <summary>The characters that are shown, in local space.</summary>
-    public ReadOnlySpan<PlacedCharacter> Characters => Refresh().Characters;
+    public ReadOnlySpan<PlacedCharacter> Characters => LayOut().Characters;
 
     protected internal override Mesh? CurrentMesh
     {
         get
         {
-            Refresh();
+            LayOut();
             return base.CurrentMesh;
         }
     }
@@ -97,7 +97,7 @@ public sealed class TextLabel : Graphic
         return -1;
     }
 
-    protected override bool Covers(Vector2 localPoint) => Refresh().Extent.Contains(localPoint);
+    protected override bool Covers(Vector2 localPoint) => LayOut().Extent.Contains(localPoint);
 
     protected override void Populate(MeshBuilder builder)
     {
@@ -106,7 +106,7 @@ public sealed class TextLabel : Graphic
         AddLetters(builder, 0);
     }
 
-    private TextLayout Refresh()
+    private TextLayout LayOut()
     {
         var (atlas, box) = ((Font ?? Font.Default).Atlas, Rect);
         var largest = Math.Max(AutoSize ? MaxFontSize : fontSize, 0.01f) / PointsPerUnit;

@@ -27,7 +27,7 @@ internal sealed class DrawList
     {
         foreach (var renderer in Renderer.All)
         {
-            if ((camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0)
+            if ((camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0 && renderer.IsSeenByCameras)
                 candidates.Add(renderer);
         }
 

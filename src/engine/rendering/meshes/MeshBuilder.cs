@@ -25,6 +25,13 @@ public sealed class MeshBuilder
 
     public void AddQuad(int a, int b, int c, int d) => indices.AddRange(a, b, c, a, c, d);
 
+    /// <summary>Adds a rectangle at z = 0.</summary>
+    public void AddRectangle(Rect area, Color32 color, Rect uv = default) => AddQuad(
+        AddVertex(area.Min, color, uv.Min),
+        AddVertex(new Vector2(area.XMin, area.YMax), color, new Vector2(uv.XMin, uv.YMax)),
+        AddVertex(area.Max, color, uv.Max),
+        AddVertex(new Vector2(area.XMax, area.YMin), color, new Vector2(uv.XMax, uv.YMin)));
+
     /// <summary>Replaces the mesh's content by what was collected, and starts afresh.</summary>
     public Mesh MoveTo(Mesh mesh)
     {

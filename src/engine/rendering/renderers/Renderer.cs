@@ -61,6 +61,8 @@ public abstract class Renderer : Switchable
 
     internal PropertyBlock? Overrides { get; private set; }
 
+    internal virtual bool IsSeenByCameras => true;
+
     /// <summary>What there is to draw right now.</summary>
     protected internal abstract Mesh? CurrentMesh { get; }
 

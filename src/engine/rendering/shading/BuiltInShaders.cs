@@ -32,6 +32,7 @@ public static class BuiltInShaders
             Properties = [MainTexture, Tint],
             UsesVertexColors = false,
         },
+        [TextShader.Name] = TextShader.Create,
         [Copy] = () => new(ShaderPass.Of(Texel, Blend.None)) { Properties = [MainTexture] },
     };
 }
