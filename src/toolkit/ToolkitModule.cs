@@ -5,6 +5,7 @@ public static class ToolkitModule
 {
     public static void Register()
     {
+        Shader.Register(Utilities.Gui.UI.RoundRectShader.Name, Utilities.Gui.UI.RoundRectShader.Create);
         Application.AfterFirstScene += Multithreading.EngineDispatcher.Initialize;
         AssetCodecs.RegisterReader<Mesh>("vector", SvgComponentsAndCompressor.VectorArt.ToMesh);
     }

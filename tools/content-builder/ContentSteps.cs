@@ -5,6 +5,7 @@ public static class ContentSteps
 {
     public static IContentStep[] All =>
     [
+        new FontStep(),
         new Letters.LettersStep(),
         new ArtStep(),
         new ScriptsStep(),

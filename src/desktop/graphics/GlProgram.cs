@@ -7,8 +7,7 @@ namespace Glyphora.Desktop;
 /// <summary>One pass of a shader, compiled for one set of keywords.</summary>
 internal sealed class GlProgram
 {
-    private const string VertexSource = """
-        #version 330 core
+    private const string VertexInputs = """
         layout(location = 0) in vec3 inPosition;
         layout(location = 1) in vec4 inColor;
         layout(location = 2) in vec2 inUv;
@@ -18,15 +17,21 @@ internal sealed class GlProgram
         noperspective out vec2 uv;
         noperspective out vec2 uv2;
         noperspective out vec3 world;
+        """;
+
+    private const string VertexMain = """
         void main()
         {
             color = inColor;
             uv = inUv;
             uv2 = inUv2;
             world = inPosition;
-            gl_Position = worldToClip * vec4(inPosition, 1.0);
+            world += displace();
+            gl_Position = worldToClip * vec4(world, 1.0);
         }
         """;
+
+    private const string FragmentMain = "void main() { shadedPixel = shade(); }";
 
     private const string FragmentInputs = """
         noperspective centroid in vec4 color;
@@ -54,8 +59,10 @@ internal sealed class GlProgram
     public static GlProgram? Compile(GL gl, Shader shader, ShaderPass pass, int keywords)
     {
         var handle = gl.CreateProgram();
-        var complaints = Attach(gl, handle, ShaderType.VertexShader, VertexSource)
-            + Attach(gl, handle, ShaderType.FragmentShader, FragmentSource(shader, pass, keywords));
+        var vertex = Compose(shader, keywords, VertexInputs, pass.VertexSource, VertexMain);
+        var fragment = Compose(shader, keywords, FragmentInputs, pass.Source, FragmentMain);
+        var complaints = Attach(gl, handle, ShaderType.VertexShader, vertex)
+            + Attach(gl, handle, ShaderType.FragmentShader, fragment);
         gl.LinkProgram(handle);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) != 0)
             return new GlProgram(gl, handle, shader);
@@ -77,9 +84,9 @@ internal sealed class GlProgram
         return complaints;
     }
 
-    private static string FragmentSource(Shader shader, ShaderPass pass, int keywords)
+    private static string Compose(Shader shader, int keywords, string inputs, string body, string main)
     {
-        var source = new StringBuilder("#version 330 core\n").AppendLine(FragmentInputs);
+        var source = new StringBuilder("#version 330 core\n").AppendLine(inputs);
         foreach (var keyword in shader.Keywords.Where((_, bit) => (keywords & (1 << bit)) != 0))
             source.AppendLine($"#define {keyword}");
 
@@ -89,6 +96,6 @@ internal sealed class GlProgram
             source.AppendLine($"uniform {type} {uniform.Name};");
         }
 
-        return source.AppendLine("#line 1").AppendLine(pass.Source).AppendLine("void main() { shadedPixel = shade(); }").ToString();
+        return source.AppendLine("#line 1").AppendLine(body).AppendLine(main).ToString();
     }
 }

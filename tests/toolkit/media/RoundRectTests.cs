@@ -71,6 +71,8 @@ public class RoundRectTests : RenderTest
         Assert.Equal(1, material.GetFloat("_BorderRadius"));
     }
 
+    protected override void Register() => Shader.Register(RoundRectShader.Name, RoundRectShader.Create);
+
     private static RoundRect Look() => new()
     {
         borderRadius = 30,
