@@ -1,11 +1,11 @@
 namespace Glyphora.Content;
 
 /// <summary>One file of <c>content/lessons</c>: named sections of rows, whose cells are divided by bars.</summary>
-internal sealed class LessonFile
+public sealed class LessonFile
 {
     private readonly Dictionary<string, List<Row>> sections = [];
 
-    private LessonFile(TextReader reader)
+    public LessonFile(TextReader reader)
     {
         List<Row> rows = [];
         while (reader.ReadLine()?.Trim() is { } line)
@@ -23,6 +23,8 @@ internal sealed class LessonFile
 
     public IReadOnlyList<Row> this[string section] => sections[section];
 
+    public IEnumerable<string> Sections => sections.Keys;
+
     public static LessonFile Open(string name)
     {
         using var reader = new StreamReader(typeof(LessonFile).Assembly.GetManifestResourceStream($"lessons/{name}")
@@ -31,7 +33,7 @@ internal sealed class LessonFile
     }
 
     /// <summary>A row; cells left off its end read as empty.</summary>
-    internal readonly struct Row(string[] cells)
+    public readonly struct Row(string[] cells)
     {
         public string this[int column] => column < cells.Length ? cells[column] : "";
 
