@@ -46,6 +46,13 @@ internal sealed class Tape(float[] samples)
             sample * Math.Min(1, Math.Min(i * 8f / Margin, (end - first - 1 - i) / (2f * Margin))))]);
     }
 
+    /// <summary>Ends in the first silence of the given length, if there is one.</summary>
+    public Tape UpToPause(float seconds)
+    {
+        var (floor, quiet) = (Peak() / 50, 0);
+        return new([.. samples.TakeWhile(sample => (quiet = Math.Abs(sample) > floor ? 0 : quiet + 1) < seconds * Rate)]);
+    }
+
     /// <summary>Sets the average level in decibels, or comes as near to it as the peaks allow.</summary>
     public Tape AtLevel(float decibels)
     {

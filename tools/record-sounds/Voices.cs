@@ -54,7 +54,9 @@ internal sealed record PicoVoice(string Locale, string Inventory) : Voice
         var body = line.Phonemes is { } phonemes ? $"<phoneme ph='{Spell(phonemes)}'/>" : line.Text;
         var folder = Folder ?? throw new IOException("This voice needs --pico-voices FOLDER.");
         Tool.Text("node", Script, folder, Locale, $"<volume level='50'><speed level='80'>{body}.</speed></volume>", raw);
-        return new(Tape.Read(raw, "-t s16 -r 16000 -c 1"), string.Join(' ', line.Phonemes ?? []));
+
+        // The Italian voice takes a breath long after the word.
+        return new(Tape.Read(raw, "-t s16 -r 16000 -c 1").Trimmed().UpToPause(0.35f), string.Join(' ', line.Phonemes ?? []));
     }
 
     private string Spell(string[] phonemes)
