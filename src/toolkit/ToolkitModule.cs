@@ -1,3 +1,5 @@
+using Quil.ToolKit.SvgComponentsAndCompressor;
+
 namespace Quil.ToolKit;
 
 /// <summary>Tells the engine of the toolkit's resources, shaders and start-up hooks. Nothing is built until it is asked for.</summary>
@@ -7,6 +9,6 @@ public static class ToolkitModule
     {
         Shader.Register(Utilities.Gui.UI.RoundRectShader.Name, Utilities.Gui.UI.RoundRectShader.Create);
         Application.AfterFirstScene += Multithreading.EngineDispatcher.Initialize;
-        AssetCodecs.RegisterReader<Mesh>("vector", SvgComponentsAndCompressor.VectorArt.ToMesh);
+        AssetCodecs.RegisterReader(VectorArt.Codec, VectorArt.ToMesh);
     }
 }

@@ -36,7 +36,7 @@ public static class Motions
         [Roles.Figure] = Jump(190, 0.14f, 0.48f) + Jump(110, 0.58f, 0.84f) + Lean(0, 0, 6, 0, -5, 0, 0)
             + Squash(1, 0.86f, 1.1f, 1.03f, 1.04f, 0.86f, 1.07f, 1.02f, 0.92f, 1),
         [Head] = Lean(0, -4, 8, -4, 7, 0),
-        [Eyes] = Open(1, 0.55f, 1.12f, 1.12f, 0.55f, 1.1f, 1.1f, 1),
+        [Eyes] = Blink(0.1f, 0.54f) + Swell(1, 1.1f, 1.1f, 1.1f, 1),
         [Mouth] = Swell(1, 1.25f, 1.2f, 1.25f, 1),
         [Ear] = Raise(0, -10, 13, -10, 13, 0),
         [Tail] = Lean(Swing(4, 14)),
@@ -58,7 +58,7 @@ public static class Motions
     {
         [Roles.Figure] = Lean(0, 3, -3, 2.5f, -2, 1, 0) + Squash(1, 0.95f, 0.95f, 1),
         [Head] = Lean(0, -8, 8, -7, 6, -3, 0) + Shift(0, 14, -14, 12, -10, 5, 0),
-        [Eyes] = Open(1, 0.55f, 0.55f, 0.55f, 1),
+        [Eyes] = Open(1, 0.85f, 0.85f, 1) + Blink(0.14f, 0.86f),
         [Pupils] = Glance(0, -1, 1, -1, 1, 0, 0),
         [Mouth] = Swell(1, 0.7f, 0.7f, 0.7f, 1),
         [Ear] = Raise(0, -14, -14, 0),

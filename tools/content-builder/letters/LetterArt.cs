@@ -22,7 +22,7 @@ internal sealed class LetterArt(BundleWriter bundle, Drawing rig)
     public Mesh Mesh(byte[] packed)
     {
         var mesh = VectorArt.ToMesh(packed);
-        bundle.Encode(mesh, "vector", packed);
+        bundle.Encode(mesh, VectorArt.Codec, packed);
         return mesh;
     }
 }
