@@ -30,9 +30,13 @@ public sealed class SvgReader
                 throw new FormatException("the root must be an <svg> with a viewBox");
             }
 
-            var scale = SvgValues.Number(root["data-scale"] ?? "1");
+            var scale = SvgValues.Number(root["data-scale"] ?? "1") is > 0 and var given
+                ? given
+                : throw new FormatException("data-scale must be above 0");
             var upright = AffineTransformation.ScaleInstance(scale, -scale);
-            var reader = new SvgReader(new Envelope(x, x + w, y, y + h), tolerance);
+
+            // A small drawing is likely to be shown enlarged.
+            var reader = new SvgReader(new Envelope(x, x + w, y, y + h), Math.Min(tolerance, Math.Max(w, h) * scale / 1500));
             return new Drawing(Path.GetFileNameWithoutExtension(path), root.Source, root.Data, reader.Content(root, upright))
             {
                 MarkedPivot = Pivot(root, upright) ?? upright.Apply(reader.viewBox.Centre),
