@@ -15,7 +15,9 @@ public static class Artwork
 
     extension(SceneObject target)
     {
-        /// <summary>Adds a drawing as the last child, on the parent's layer and named like its file unless given a name.</summary>
+        /// <summary>
+        /// Adds a drawing as the last child, on the parent's layer and named like its file unless given a name.
+        /// </summary>
         public SceneObject Art(string path, string? name = null) => target.Child(Load(path), name).OnLayer(target.Layer);
 
         /// <summary>Makes the object itself show a drawing that has no named groups.</summary>

@@ -43,5 +43,6 @@ public sealed class BundleAndBoundsTests : GameTest
         base.CreateHost() with { Storage = new Desktop.DiskStorage(DataFolder, Path.Combine(DataFolder, "content")) };
 
     private static void Pack(string bundle, string template) => Host.Current.Storage.Write(
-        Path.Combine(Host.Current.Storage.ContentFolder, bundle), new BundleWriter().Add(template, Template.Create(template)).ToBytes());
+        Path.Combine(Host.Current.Storage.ContentFolder, bundle), new BundleWriter()
+            .Add(template, Template.Create(template)).ToBytes());
 }

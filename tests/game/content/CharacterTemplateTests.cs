@@ -25,6 +25,7 @@ public sealed class CharacterTemplateTests : GameTest
             var character = root.Transform.GetChild(0).SceneObject;
             Assert.Equal($"{name}_CONTROL", character.Name);
             Assert.True(character.Require<BoxCollider>().IsTrigger);
+            Assert.False(character.Require<StateMachine>().Enabled);
             var bounds = GetBoundsSize.Instance.GetBoundsAll(character.Transform);
             Assert.Equal(1500, Math.Max(bounds.Size.X, bounds.Size.Y), 2f);
             Assert.Equal(0, Vector2.Distance((Vector2)bounds.Center, default), 2f);
@@ -32,7 +33,8 @@ public sealed class CharacterTemplateTests : GameTest
             CheckPeek(Template.From(character, $"{name}(Clone)"), row[1], row[2]);
             CheckSwimming(name, Assert.Single(character.Transform.Children), row[3..6]);
             CheckLooseParts(root, bounds);
-            Assert.DoesNotContain(character.GetAllInChildren<Renderer>(true), renderer => row[6].Split(',').Contains(renderer.Name));
+            Assert.DoesNotContain(
+                character.GetAllInChildren<Renderer>(true), renderer => row[6].Split(',').Contains(renderer.Name));
             Assert.All(character.GetAllInChildren<ClipPlayer>(true), player => Assert.All(
                 player.Clips.SelectMany(clip => clip.Tracks).Where(track => track.Path != ""),
                 track => Assert.NotNull(player.Transform.Find(track.Path))));
@@ -80,7 +82,8 @@ public sealed class CharacterTemplateTests : GameTest
             Assert.True(clip == "" || player.GetClip(clip)?.Tracks.Length > 0, $"{peeker} lacks {clip}");
         }
 
-        Assert.All(CharacterNames.Edges, edge => Assert.NotNull(copy.Require<ClipPlayer>().GetClip(CharacterNames.PeekIn + edge)));
+        Assert.All(
+            CharacterNames.Edges, edge => Assert.NotNull(copy.Require<ClipPlayer>().GetClip(CharacterNames.PeekIn + edge)));
     }
 
     private static void CheckSwimming(string name, Transform visual, string[] clips)

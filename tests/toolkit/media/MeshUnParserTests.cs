@@ -60,7 +60,8 @@ public sealed class MeshUnParserTests : GameTest
     }
 
     private static TextAsset Triangle(float width, float height, bool skinned = false) => new(VectorMeshWriter.Write(
-        [new VectorPart([default, new(0, height, 0), new(width, 0, 0)], [0, 1, 2]) { Weights = skinned ? new BoneWeight[3] : null }],
+        [new VectorPart(
+            [default, new(0, height, 0), new(width, 0, 0)], [0, 1, 2]) { Weights = skinned ? new BoneWeight[3] : null }],
         meshType: 0, accuracy: 1, skinned ? [Matrix4x4.Identity, Matrix4x4.Identity] : null));
 
     private static SceneObject Show(TextAsset art, bool mirror = false, bool render = false, float angle = 0) =>

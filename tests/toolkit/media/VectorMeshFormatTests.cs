@@ -25,7 +25,8 @@ public sealed class VectorMeshFormatTests
     [Fact]
     public void TheEncoderClosesLoopsAndRefusesNonManifoldMeshes()
     {
-        Assert.Equal(Hex("0400 0300 03 04 0200 16 00"), TriSerializer.TrisToBytes(new Vector3[5], [0, 1, 4, 1, 2, 4, 2, 3, 4, 3, 0, 4]).Block);
+        Assert.Equal(Hex("0400 0300 03 04 0200 16 00"),
+            TriSerializer.TrisToBytes(new Vector3[5], [0, 1, 4, 1, 2, 4, 2, 3, 4, 3, 0, 4]).Block);
         var fault = Assert.Throws<InvalidOperationException>(() => TriSerializer.TrisToBytes(new Vector3[4], [0, 1, 2, 0, 1, 3]));
         Assert.Equal("Mesh is non-manifold!", fault.Message);
     }
@@ -43,7 +44,8 @@ public sealed class VectorMeshFormatTests
         Assert.Equal([new(0, 2), new(0.5f, 2), new Vector2(0, 2)], graded.Uv);
 
         const string Identity = "0000803F 00000000 00000000 0000803F 00000000 00000000";
-        var skinned = VectorMeshReader.Read(Hex($"40 02 {Identity} {Identity} 0300 0100 00 0300 0000 0000 01 01 02 04 04 0C C0 01000000210000"));
+        var skinned = VectorMeshReader.Read(
+            Hex($"40 02 {Identity} {Identity} 0300 0100 00 0300 0000 0000 01 01 02 04 04 0C C0 01000000210000"));
         Assert.Equal([Matrix4x4.Identity, Matrix4x4.Identity], skinned.BindPoses);
         Assert.Equal((1, 1f), skinned.BoneWeights[2][0]);
         Assert.Equal(0.24706, skinned.BoneWeights[1][1].Weight, 4);
@@ -53,7 +55,8 @@ public sealed class VectorMeshFormatTests
     public void MalformedFilesAreRefused()
     {
         var whole = Hex(Graded);
-        byte[][] files = [.. Enumerable.Range(0, whole.Length).Select(length => whole[..length]), Hex("03" + Plain[2..]), Hex("00 02" + Plain[5..])];
+        byte[][] files = [.. Enumerable.Range(0, whole.Length)
+            .Select(length => whole[..length]), Hex("03" + Plain[2..]), Hex("00 02" + Plain[5..])];
 
         Assert.All(files, file => Assert.Throws<InvalidDataException>(() => VectorMeshReader.Read(file)));
     }
@@ -63,7 +66,8 @@ public sealed class VectorMeshFormatTests
     {
         const int Side = 30;
         var chance = new Random(1);
-        var vertices = Enumerable.Range(0, Side * Side).Select(i => new Vector3(i % Side * 1.125f - 9, i / Side, -2.55f)).ToArray();
+        var vertices = Enumerable.Range(0, Side * Side)
+            .Select(i => new Vector3(i % Side * 1.125f - 9, i / Side, -2.55f)).ToArray();
         var triangles = Enumerable.Range(0, Side * (Side - 1))
             .Where(i => i % Side < Side - 1 && chance.Next(4) > 0)
             .SelectMany(i => new[] { i, i + Side, i + 1, i + 1, i + Side, i + Side + 1 })
@@ -80,12 +84,14 @@ public sealed class VectorMeshFormatTests
             Weights = [.. vertices.Select(_ => weight)],
         };
 
-        var mesh = VectorMeshReader.Read(VectorMeshWriter.Write([part, part], 2, 3, [.. Enumerable.Repeat(Matrix4x4.Identity, 3)]));
+        var mesh =
+            VectorMeshReader.Read(VectorMeshWriter.Write([part, part], 2, 3, [.. Enumerable.Repeat(Matrix4x4.Identity, 3)]));
 
         Assert.Equal(Faces(vertices, [.. triangles, .. triangles]), Faces(mesh.Vertices, mesh.Triangles));
         Assert.Equal(mesh.Vertices.Select(vertex => new Vector2(vertex.X / 2, vertex.Y / 4)), mesh.Uv);
         Assert.Equal(new Vector2(1, 5), mesh.Uv2[^1]);
-        Assert.Equal((2, 1, 0.8), (mesh.BoneWeights[^1][0].Bone, mesh.BoneWeights[^1][1].Bone, Math.Round(mesh.BoneWeights[^1][1].Weight, 3)));
+        Assert.Equal((2, 1, 0.8),
+            (mesh.BoneWeights[^1][0].Bone, mesh.BoneWeights[^1][1].Bone, Math.Round(mesh.BoneWeights[^1][1].Weight, 3)));
     }
 
     /// <summary>Directed edges: they stay the same whichever corner a triangle starts at, but not if its winding turns.</summary>

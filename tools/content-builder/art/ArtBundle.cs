@@ -18,7 +18,9 @@ public sealed class ArtBundle
         return mesh;
     }
 
-    /// <summary>Makes an object show a compiled drawing, with a child for each piece. Returns every piece's object, parents first.</summary>
+    /// <summary>
+    /// Makes an object show a compiled drawing, with a child for each piece. Returns every piece's object, parents first.
+    /// </summary>
     public List<(Piece Piece, SceneObject Object)> Show(Piece piece, SceneObject target)
     {
         if (piece.Mesh is not null)

@@ -37,7 +37,7 @@ public sealed class PieceCompiler
             else if (mesh is null)
                 (layer, mesh) = (nextLayer++, Pack(run, pivot, group.Source));
             else
-                children.Add(new Piece($"{group.Id}.{children.Count}", null, 0, 0, nextLayer++, Pack(run, pivot, group.Source), []));
+                children.Add(new($"{group.Id}.{children.Count}", null, 0, 0, nextLayer++, Pack(run, pivot, group.Source), []));
         }
 
         var (x, y) = ((float)(pivot.X - parentPivot.X), (float)(pivot.Y - parentPivot.Y));

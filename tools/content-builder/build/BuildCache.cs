@@ -4,12 +4,16 @@ using System.Text.Json;
 
 namespace Glyphora.ContentBuilder;
 
-/// <summary>Remembers slow results until their source or the builder's own code changes. Changes of game code leave it alone.</summary>
+/// <summary>
+/// Remembers slow results until their source or the builder's own code changes. Changes of game code leave it alone.
+/// </summary>
 public sealed class BuildCache(string folder, string codeDigest)
 {
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 
-    /// <summary>What <paramref name="make"/> gave last time, if <paramref name="source"/> is the same. Any thread may call.</summary>
+    /// <summary>
+    /// What <paramref name="make"/> gave last time, if <paramref name="source"/> is the same. Any thread may call.
+    /// </summary>
     /// <typeparam name="T">Plain data: records, arrays, strings and numbers.</typeparam>
     /// <param name="name">Unique within the step; any text.</param>
     /// <param name="source">All that the result depends on, other than the builder's code.</param>

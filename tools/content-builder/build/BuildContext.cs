@@ -44,7 +44,9 @@ public sealed class BuildContext(SourceTree sources, string outputFolder, BuildC
         outputs.Add(output);
     }
 
-    /// <summary>Works on all cores and keeps the order. Every item is tried, so that one build reports every bad source.</summary>
+    /// <summary>
+    /// Works on all cores and keeps the order. Every item is tried, so that one build reports every bad source.
+    /// </summary>
     public static TResult[] InParallel<T, TResult>(IReadOnlyList<T> items, Func<T, TResult> work)
     {
         var results = new TResult[items.Count];

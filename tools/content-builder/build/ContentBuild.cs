@@ -23,7 +23,14 @@ public sealed class ContentBuild(string repository, string workFolder, TextWrite
             File.Delete(Path.Combine(built, stale));
     }
 
-    public void CopyTo(string folder) => Folders.Mirror(built, folder);
+    /// <summary>Makes a folder hold the built content and nothing else.</summary>
+    public void CopyTo(string folder)
+    {
+        if (Path.GetRelativePath(sources.PathOf("content"), folder) == ".")
+            throw new ArgumentException("The built content would replace its own sources.", nameof(folder));
+
+        Folders.Mirror(built, folder);
+    }
 
     /// <summary>The step's record holds the stamp of its inputs, then the files that it made.</summary>
     private string[] RunIfChanged(IContentStep step)

@@ -24,7 +24,8 @@ internal sealed class CharacterTemplate
         swimPart = visual.Child(CharacterNames.SwimPart);
         figure = swimPart.Child(Roles.Figure).At(0, -art.Figure.Size.Height / 2);
         pieces = bundle.Show(art.Figure with { Role = Roles.Figure }, figure);
-        joints = [.. pieces.Where(shown => shown.Piece.Role is not null).GroupBy(shown => shown.Piece.Role).SelectMany(role => role.Select(JointOf))];
+        var roles = pieces.Where(shown => shown.Piece.Role is not null).GroupBy(shown => shown.Piece.Role);
+        joints = [.. roles.SelectMany(role => role.Select(JointOf))];
     }
 
     public static SceneObject Build(string name, CharacterTraits traits, CharacterArt art, ArtBundle bundle)
@@ -77,7 +78,9 @@ internal sealed class CharacterTemplate
         player.DefaultClip = Teach(visual, Motions.Idle(traits.Gait));
         player.PlayAtStart = true;
         var peek = Teach(visual, Motions.Peek);
-        foreach (var (motion, swimName) in new[] { (Motions.Travel(traits.Gait), traits.Travel), (Motions.Cheer, traits.Cheer), (Motions.No, traits.No) })
+        (Motion, string?)[] swimming =
+            [(Motions.Travel(traits.Gait), traits.Travel), (Motions.Cheer, traits.Cheer), (Motions.No, traits.No)];
+        foreach (var (motion, swimName) in swimming)
         {
             var clip = Teach(visual, motion);
             if (swimName is null)
@@ -113,7 +116,8 @@ internal sealed class CharacterTemplate
     {
         var (piece, target) = pieces.Find(shown => shown.Piece.Id == part.Id && shown.Object != figure);
         var depth = (piece.Layer - FrontLayer(piece) - 0.5f) * ArtBundle.DepthStep;
-        return target.Child(CharacterNames.LoosePart + part.Id).At(part.X, part.Y, depth).WithMesh(bundle.MeshOf(part.Mesh)).Inactive();
+        return target.Child(CharacterNames.LoosePart + part.Id)
+            .At(part.X, part.Y, depth).WithMesh(bundle.MeshOf(part.Mesh)).Inactive();
 
         int FrontLayer(Piece within) => within.Children
             .Where(child => art.LooseParts.All(loose => loose.Id != child.Id))

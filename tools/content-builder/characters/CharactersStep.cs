@@ -26,7 +26,8 @@ public sealed class CharactersStep : IContentStep
         var drawn = BuildContext.InParallel(context.Files(Folder, ".svg"), file =>
         {
             var (name, path) = (Path.GetFileNameWithoutExtension(file), context.Source($"{Folder}/{file}"));
-            var traits = table.GetValueOrDefault(name) ?? throw new SourceLine(path, 1).Fault($"characters.json has no \"{name}\"");
+            var traits = table.GetValueOrDefault(name)
+                ?? throw new SourceLine(path, 1).Fault($"characters.json has no \"{name}\"");
             var svg = File.ReadAllText(path);
             return (name, traits, context.Cache.Get(name, svg, () => CharacterArt.Compile(svg, path)));
         });

@@ -2,7 +2,9 @@ using Glyphora.Content;
 
 namespace Glyphora.ContentBuilder;
 
-/// <summary>The clips with which a character, whose parent stands on an edge of the screen, comes into view and leaves again.</summary>
+/// <summary>
+/// The clips with which a character, whose parent stands on an edge of the screen, comes into view and leaves again.
+/// </summary>
 internal static class EdgeClips
 {
     /// <summary>How far its middle comes in, as a share of its extent: all but the last fifth of it shows.</summary>
@@ -28,5 +30,9 @@ internal static class EdgeClips
     });
 
     private static AnimationClip Slide(string name, float seconds, Vector2 from, Vector2 to, float angle, Ease ease) =>
-        new ClipBuilder(name, seconds).X((0, from.X), (seconds, to.X, ease)).Y((0, from.Y), (seconds, to.Y, ease)).Angle((0, angle)).Build();
+        new ClipBuilder(name, seconds)
+            .X((0, from.X), (seconds, to.X, ease))
+            .Y((0, from.Y), (seconds, to.Y, ease))
+            .Angle((0, angle))
+            .Build();
 }

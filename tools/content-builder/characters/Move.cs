@@ -52,7 +52,8 @@ public static class Moves
         clip.OffsetY((from * clip.Length, 0), ((from + to) / 2 * clip.Length, height, Ease.Out), (to * clip.Length, 0, Ease.In));
 
     /// <summary>Rolls forwards by whole turns.</summary>
-    public static Move Spin(int turns) => (clip, joint) => clip.Turn((0, 0), (clip.Length, -360 * turns * joint.Forward, Ease.Linear));
+    public static Move Spin(int turns) =>
+        (clip, joint) => clip.Turn((0, 0), (clip.Length, -360 * turns * joint.Forward, Ease.Linear));
 
     /// <summary>Spins as seen edge-on: the blades shorten and lengthen.</summary>
     public static Move Whirl(int times) => (clip, joint) =>

@@ -14,7 +14,8 @@ internal static class Scatter
         foreach (var part in parts.OrderByDescending(part => part.Width))
         {
             // An empty side comes first, so that the picture is balanced; after that, any room that is already there.
-            var roomy = sides.SelectMany(side => side).Where(column => Height(column) + part.Height + Gap <= height).MinBy(Height);
+            var roomy = sides.SelectMany(side => side)
+                .Where(column => Height(column) + part.Height + Gap <= height).MinBy(Height);
             if (roomy is not null && sides.All(side => side.Count > 0))
                 roomy.Add(part);
             else

@@ -13,10 +13,14 @@ public static class FlatMesh
 {
     private const int Accuracy = 3;
 
-    /// <summary>Art is scaled to reach at most this far from its origin, which uses the format's grid evenly at any size.</summary>
+    /// <summary>
+    /// Art is scaled to reach at most this far from its origin, which uses the format's grid evenly at any size.
+    /// </summary>
     private const double Reach = 2048;
 
-    /// <summary>How far, in steps of that grid, a shape goes on under what covers it, so that no crack shows between them.</summary>
+    /// <summary>
+    /// How far, in steps of that grid, a shape goes on under what covers it, so that no crack shows between them.
+    /// </summary>
     private const double Underlap = 3;
 
     private static readonly PrecisionModel Grid = new(1 << Accuracy);
@@ -38,7 +42,8 @@ public static class FlatMesh
             }
 
             var (centre, first, second) = shape.Paint.Kind == PaintKind.Solid ? default : shape.Paint.Axes();
-            parts.AddRange(GradientBands.Split(shape).Select(Triangulate).Where(part => part.Triangles.Length > 0).Select(part => part with
+            var bands = GradientBands.Split(shape).Select(Triangulate).Where(band => band.Triangles.Length > 0);
+            parts.AddRange(bands.Select(part => part with
             {
                 GradType = (int)shape.Paint.Kind,
                 GradIndex = ramps.IndexOf(shape.Paint.Ramp),

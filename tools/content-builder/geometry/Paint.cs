@@ -13,7 +13,9 @@ public enum PaintKind
     Radial,
 }
 
-/// <summary>A colour or a gradient. <c>Frame</c> places the gradient's own space, where it runs along x or outwards, from 0 to 1.</summary>
+/// <summary>
+/// A colour or a gradient. <c>Frame</c> places the gradient's own space, where it runs along x or outwards, from 0 to 1.
+/// </summary>
 public sealed record Paint(PaintKind Kind, ColourRamp Ramp, AffineTransformation Frame)
 {
     public bool IsOpaque => Ramp.Stops.All(stop => stop.Colour.A == byte.MaxValue);

@@ -17,5 +17,6 @@ public sealed record Shape(Geometry Area, Paint Paint) : Figure
 {
     public override IEnumerable<Shape> Shapes() => [this];
 
-    public override Shape Transformed(AffineTransformation transform) => new(transform.Transform(Area), Paint.Transformed(transform));
+    public override Shape Transformed(AffineTransformation transform) =>
+        new(transform.Transform(Area), Paint.Transformed(transform));
 }

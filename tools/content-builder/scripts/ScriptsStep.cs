@@ -13,7 +13,10 @@ public sealed class ScriptsStep : IContentStep
     {
         var bundle = new BundleWriter();
         foreach (var file in context.Files(Folder))
-            bundle.Add($"Scripts/{Path.ChangeExtension(file, null)}", new TextAsset(File.ReadAllBytes(context.Source($"{Folder}/{file}"))));
+        {
+            var script = new TextAsset(File.ReadAllBytes(context.Source($"{Folder}/{file}")));
+            bundle.Add($"Scripts/{Path.ChangeExtension(file, null)}", script);
+        }
 
         context.WriteResources(Name, bundle);
     }

@@ -7,7 +7,8 @@ public sealed record SourceLine(string File, int Line)
 }
 
 /// <summary>A fault in the content. The message has the form that build tools and editors link to its place.</summary>
-public sealed class ContentException(SourceLine source, string reason) : Exception($"{source.File}({source.Line}): error: {reason}")
+public sealed class ContentException(SourceLine source, string reason)
+    : Exception($"{source.File}({source.Line}): error: {reason}")
 {
     /// <summary>The faults in the content that a failure consists of; none when anything else went wrong too.</summary>
     public static List<ContentException> In(Exception failure)

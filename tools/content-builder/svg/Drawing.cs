@@ -5,8 +5,8 @@ namespace Glyphora.ContentBuilder;
 
 /// <summary>An SVG file, or a group with an id in one: its shapes and named groups in painter's order, y up.</summary>
 /// <param name="Data">The <c>data-</c> attributes, without that prefix.</param>
-public sealed record Drawing(string Id, SourceLine Source, IReadOnlyDictionary<string, string> Data, IReadOnlyList<Figure> Figures)
-    : Figure
+public sealed record Drawing(
+    string Id, SourceLine Source, IReadOnlyDictionary<string, string> Data, IReadOnlyList<Figure> Figures) : Figure
 {
     /// <summary>Where <c>data-pivot</c> says; for a file without one, the middle of its view box.</summary>
     public Coordinate? MarkedPivot { get; init; }

@@ -8,7 +8,10 @@ namespace Glyphora.ContentBuilder;
 internal sealed class SvgElement
 {
     private static readonly string[] Unsupported =
-        ["class", "filter", "mask", "marker-start", "marker-mid", "marker-end", "mix-blend-mode", "transform-origin", "vector-effect"];
+    [
+        "class", "filter", "mask", "marker-start", "marker-mid", "marker-end",
+        "mix-blend-mode", "transform-origin", "vector-effect",
+    ];
 
     private readonly Dictionary<string, string> values = [];
     private readonly XElement element;
@@ -23,7 +26,7 @@ internal sealed class SvgElement
             values[attribute.Name.LocalName] = attribute.Value.Trim();
         }
 
-        foreach (var rule in (this["style"] ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        foreach (var rule in (this["style"] ?? "").Split(';').Where(rule => !string.IsNullOrWhiteSpace(rule)))
         {
             var pair = rule.Split(':', 2, StringSplitOptions.TrimEntries);
             values[pair[0]] = pair.Length == 2 ? pair[1] : throw Source.Fault($"\"{rule}\" is not a style");

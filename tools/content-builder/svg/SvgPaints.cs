@@ -54,8 +54,9 @@ internal static class SvgPaints
             ? paint
             : paint.Transformed(new AffineTransformation(bounds.Width, 0, bounds.MinX, 0, bounds.Height, bounds.MinY));
 
-        Coordinate Point(string x, string y, string defaultX, string defaultY) =>
-            new(SvgValues.Number(Value(gradient, x) ?? defaultX, width), SvgValues.Number(Value(gradient, y) ?? defaultY, height));
+        Coordinate Point(string x, string y, string defaultX, string defaultY) => new(
+            SvgValues.Number(Value(gradient, x) ?? defaultX, width),
+            SvgValues.Number(Value(gradient, y) ?? defaultY, height));
     }
 
     private static ColourStop[] Stops(SvgElement gradient)
@@ -75,5 +76,6 @@ internal static class SvgPaints
     private static string? Value(SvgElement gradient, string name) =>
         gradient[name] ?? (Base(gradient) is { } other ? Value(other, name) : null);
 
-    private static SvgElement? Base(SvgElement gradient) => gradient["href"] is { } link ? gradient.Follow(link.TrimStart('#')) : null;
+    private static SvgElement? Base(SvgElement gradient) =>
+        gradient["href"] is { } link ? gradient.Follow(link.TrimStart('#')) : null;
 }

@@ -8,7 +8,8 @@ namespace Glyphora.ContentBuilder;
 /// <summary>Reads an SVG file into painted areas. Bad or unsupported SVG is a <see cref="ContentException"/>.</summary>
 public sealed class SvgReader
 {
-    private static readonly string[] NotDrawn = ["defs", "title", "desc", "metadata", "clipPath", "linearGradient", "radialGradient"];
+    private static readonly string[] NotDrawn =
+        ["defs", "title", "desc", "metadata", "clipPath", "linearGradient", "radialGradient"];
 
     private readonly Envelope viewBox;
     private readonly double tolerance;
@@ -25,7 +26,8 @@ public sealed class SvgReader
         var root = new SvgElement(ParseXml(text, path), null, path);
         return root.Blame(() =>
         {
-            if (root.Name != "svg" || SvgValues.Numbers(root["viewBox"] ?? "") is not [var x, var y, > 0 and var w, > 0 and var h])
+            var viewBox = SvgValues.Numbers(root["viewBox"] ?? "");
+            if (root.Name != "svg" || viewBox is not [var x, var y, > 0 and var w, > 0 and var h])
             {
                 throw new FormatException("the root must be an <svg> with a viewBox");
             }
@@ -92,14 +94,14 @@ public sealed class SvgReader
         if (SvgValues.LinkedId(element["clip-path"] ?? "none") is { } id)
         {
             var window = Clip(element.Follow(id), transform);
-            figures = Restyle(figures, shapes => shapes.Select(shape => shape with { Area = Areas.Intersect(shape.Area, window) }));
+            figures =
+                Restyle(figures, shapes => shapes.Select(shape => shape with { Area = Areas.Intersect(shape.Area, window) }));
         }
 
         // A group fades as one picture: what its shapes hide of each other must stay hidden.
         var opacity = SvgValues.Fraction(element["opacity"] ?? "1");
-        return opacity == 1
-            ? figures
-            : Restyle(figures, shapes => FlatMesh.Visible(shapes, 0).Select(shape => shape with { Paint = shape.Paint.Faded(opacity) }));
+        return opacity == 1 ? figures : Restyle(figures, shapes =>
+            FlatMesh.Visible(shapes, 0).Select(shape => shape with { Paint = shape.Paint.Faded(opacity) }));
     }
 
     private Shape[] Use(SvgElement use, AffineTransformation transform)
@@ -162,7 +164,8 @@ public sealed class SvgReader
         for (var i = 0; i < figures.Count;)
         {
             var run = figures.Skip(i).TakeWhile(figure => figure is Shape).Cast<Shape>().ToArray();
-            changed.AddRange(figures[i] is Drawing group ? [group with { Figures = Restyle(group.Figures, change) }] : change(run));
+            changed.AddRange(
+                figures[i] is Drawing group ? [group with { Figures = Restyle(group.Figures, change) }] : change(run));
             i += Math.Max(1, run.Length);
         }
 

@@ -17,7 +17,8 @@ internal static partial class SvgValues
         }
 
         digits = digits.EndsWith("px", StringComparison.Ordinal) ? digits[..^2] : digits;
-        return double.TryParse(digits, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number)
+        return double.TryParse(digits, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            && double.IsFinite(number)
             ? number
             : throw new FormatException($"\"{text}\" is not a number");
     }

@@ -2,7 +2,9 @@ using Glyphora.Content;
 
 namespace Glyphora.Playtest;
 
-/// <summary>The contact sheets of the picture characters. They show no names, so that each picture must speak for itself.</summary>
+/// <summary>
+/// The contact sheets of the picture characters. They show no names, so that each picture must speak for itself.
+/// </summary>
 public static class CharacterSheets
 {
     private const string Bundle = "characters";
@@ -26,7 +28,8 @@ public static class CharacterSheets
 
         sheet.Save("characters-small", Array.ConvertAll(templates, AtRest), PortraitsPerSheet, Cell, 128f / 1500);
         if (only.Count == 0)
-            sheet.Save("cards", Array.ConvertAll(ContactSheet.Templates("cards", only), card => card.Clone()), 12, Cell / 5, 0.45f);
+            sheet.Save(
+                "cards", Array.ConvertAll(ContactSheet.Templates("cards", only), card => card.Clone()), 12, Cell / 5, 0.45f);
     }
 
     /// <summary>For each character a row of poses for every motion; and all of them with their loose parts laid out.</summary>
@@ -35,7 +38,8 @@ public static class CharacterSheets
         var templates = ContactSheet.Templates(Bundle, only);
         foreach (var template in templates)
         {
-            var poses = Motions.SelectMany(motion => Enumerable.Range(0, PosesPerMotion).Select(pose => Posed(template, motion, pose)));
+            var poses =
+                Motions.SelectMany(motion => Enumerable.Range(0, PosesPerMotion).Select(pose => Posed(template, motion, pose)));
             sheet.Save($"poses-{template.Name}", [.. poses], PosesPerMotion, new(1750, 1950), 0.14f);
         }
 

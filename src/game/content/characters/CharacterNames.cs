@@ -10,13 +10,17 @@ public static class CharacterNames
     public const string No = "No";
     public const string Travel = "Travel";
 
-    /// <summary>On the character, followed by one of <see cref="Edges"/>: comes into view from beyond its parent, and stays.</summary>
+    /// <summary>
+    /// On the character, followed by one of <see cref="Edges"/>: comes into view from beyond its parent, and stays.
+    /// </summary>
     public const string PeekIn = "PeekIn_";
 
     /// <summary>The way back from <see cref="PeekIn"/>.</summary>
     public const string PeekOut = "PeekOut_";
 
-    /// <summary>The visual's only child: plays, on top of the visual's clip, the motions that the swim game has no name for.</summary>
+    /// <summary>
+    /// The visual's only child: plays, on top of the visual's clip, the motions that the swim game has no name for.
+    /// </summary>
     public const string SwimPart = "MOTION";
 
     /// <summary>Begins the name of each loose part: a still of its piece, inactive until the word game unpacks it.</summary>

@@ -10,5 +10,6 @@ public static class CharacterOutfit
     public static void PutOn(SceneObject character, string name, CharacterTraits traits, Vector2 size)
     {
         character.With<BoxCollider>(box => (box.Size, box.IsTrigger) = (new Vector3(size.X, size.Y, ColliderDepth), true));
+        character.With<StateMachine>(machine => machine.Enabled = false);
     }
 }

@@ -18,7 +18,9 @@ public enum Gait
     Drive,
 }
 
-/// <summary>A row of <c>content/characters/characters.json</c>: what the drawing does not say, and the names that games look up.</summary>
+/// <summary>
+/// A row of <c>content/characters/characters.json</c>: what the drawing does not say, and the names that games look up.
+/// </summary>
 public sealed record CharacterTraits(Facing Facing, Gait Gait)
 {
     /// <summary>The object that plays <see cref="Peek"/>, when that is not the visual.</summary>

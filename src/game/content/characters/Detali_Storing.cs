@@ -1,7 +1,9 @@
 using Glyphora.Content;
 using Quil.ToolKit.Extensions.Engine;
 
-/// <summary>A character's loose parts: where each lies scattered, and how it becomes a play piece with a shape that waits for it.</summary>
+/// <summary>
+/// A character's loose parts: where each lies scattered, and how it becomes a play piece with a shape that waits for it.
+/// </summary>
 public sealed class Detali_Storing : Behaviour
 {
     /// <summary>Ends the name of the shape that marks a part's place.</summary>
@@ -29,7 +31,8 @@ public sealed class Detali_Storing : Behaviour
         setLayer(part, BakeLayer, withChildren: false);
 
         var bounds = part.SceneObject.Require<Renderer>().Bounds;
-        var texture = new RenderTexture(Math.Max(1, (int)bounds.Size.X), Math.Max(1, (int)bounds.Size.Y)) { Name = part.Name + "_tex" };
+        var texture =
+            new RenderTexture(Math.Max(1, (int)bounds.Size.X), Math.Max(1, (int)bounds.Size.Y)) { Name = part.Name + "_tex" };
         var stand = new SceneObject("Part camera") { Layer = BakeLayer }.At(bounds.Center - new Vector3(0, 0, 100));
         stand.Add<Camera>(camera =>
         {
@@ -60,7 +63,9 @@ public sealed class Detali_Storing : Behaviour
 
     public static Bounds add(Bounds first, Bounds second) => Assets.Scripts.Larko.GetBoundsSize.Instance.Add(first, second);
 
-    /// <summary>Stores the names and places of the holder's children, measured against an unscaled character, and removes them.</summary>
+    /// <summary>
+    /// Stores the names and places of the holder's children, measured against an unscaled character, and removes them.
+    /// </summary>
     public void Pack()
     {
         var parts = Transform.Children.ToArray();
@@ -98,7 +103,8 @@ public sealed class Detali_Storing : Behaviour
 
             var piece = SceneObject.Child(name).At(position);
             (piece.Transform.LocalScale, piece.Transform.Rotation) = (Character.LocalScale, place.Rotation);
-            piece.WithMesh(quad, new Material(BuiltInShaders.Textured) { MainTexture = texture }).With<BoxCollider>();
+            piece.WithMesh(quad, new Material(BuiltInShaders.Textured) { MainTexture = texture });
+            piece.With<StateMachine>().With<BoxCollider>();
             piece.Require<Renderer>().Enabled = false;
         }
     }

@@ -1,6 +1,8 @@
 namespace Quil.ToolKit.SvgComponentsAndCompressor;
 
-/// <summary>Makes the meshes of <see cref="BytesLinkContainer"/>s, shares them, and frees each when its last user is gone.</summary>
+/// <summary>
+/// Makes the meshes of <see cref="BytesLinkContainer"/>s, shares them, and frees each when its last user is gone.
+/// </summary>
 public static partial class MeshUnParser
 {
     public static Dictionary<LinkHash, MeshNum> UnPackedMeshes { get; } = [];
@@ -43,7 +45,9 @@ public static partial class MeshUnParser
     /// <summary>Forgets every entry without destroying anything.</summary>
     public static void ClearDictionary() => UnPackedMeshes.Clear();
 
-    /// <summary>A new mesh from the container's bytes; null, and an error in the log, when they are missing or malformed.</summary>
+    /// <summary>
+    /// A new mesh from the container's bytes; null, and an error in the log, when they are missing or malformed.
+    /// </summary>
     public static Mesh? BytesConvertToMesh(BytesLinkContainer container)
     {
         if (!EngineObject.Exists(container.link))
@@ -106,7 +110,9 @@ public static partial class MeshUnParser
     {
         // Mirroring loses the skin, so a skinned original is always read from its file.
         var needsSkin = key is { mirror: false, render: false } && VectorMeshReader.HasSkin(key.text.Bytes);
-        return !needsSkin && UnPackedMeshes.TryGetValue(key.Twin, out var twin) ? new MeshNum(MirrorMesh(twin.mesh), twin.mat) : null;
+        return !needsSkin && UnPackedMeshes.TryGetValue(key.Twin, out var twin)
+            ? new MeshNum(MirrorMesh(twin.mesh), twin.mat)
+            : null;
     }
 
     private static MeshNum? Generate(BytesLinkContainer container, LinkHash key) =>
@@ -114,7 +120,8 @@ public static partial class MeshUnParser
 
     private static MeshNum? GenerateRenderMesh(BytesLinkContainer container, LinkHash key)
     {
-        var source = UnPackedMeshes.GetValueOrDefault(new LinkHash(key.text, false, false))?.mesh ?? BytesConvertToMesh(container);
+        var source = UnPackedMeshes.GetValueOrDefault(new LinkHash(key.text, false, false))?.mesh
+            ?? BytesConvertToMesh(container);
         if (source is null)
             return null;
 

@@ -1,6 +1,8 @@
 namespace Quil.ToolKit.SvgComponentsAndCompressor;
 
-/// <summary>Coloured vector art as it is shipped: a unit, a table of ramps, and a compressed mesh whose parts point into it.</summary>
+/// <summary>
+/// Coloured vector art as it is shipped: a unit, a table of ramps, and a compressed mesh whose parts point into it.
+/// </summary>
 public static class VectorArt
 {
     /// <summary>The name under which bundles know this encoding of a mesh.</summary>
@@ -67,7 +69,8 @@ public static class VectorArt
         var stops = new ColourStop[cursor.ReadByte()];
         foreach (ref var stop in stops.AsSpan())
         {
-            stop = new(cursor.ReadSingle(), new Color32(cursor.ReadByte(), cursor.ReadByte(), cursor.ReadByte(), cursor.ReadByte()));
+            stop =
+                new(cursor.ReadSingle(), new Color32(cursor.ReadByte(), cursor.ReadByte(), cursor.ReadByte(), cursor.ReadByte()));
         }
 
         return stops.Length > 0 ? new ColourRamp(stops) : throw new InvalidDataException("A ramp has no colour.");

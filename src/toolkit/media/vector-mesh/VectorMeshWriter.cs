@@ -2,7 +2,9 @@ using static Quil.ToolKit.SvgComponentsAndCompressor.VectorMeshFormat;
 
 namespace Quil.ToolKit.SvgComponentsAndCompressor;
 
-/// <summary>Writes what <see cref="VectorMeshReader"/> reads. A value beyond the format is an <see cref="OverflowException"/>.</summary>
+/// <summary>
+/// Writes what <see cref="VectorMeshReader"/> reads. A value beyond the format is an <see cref="OverflowException"/>.
+/// </summary>
 public static class VectorMeshWriter
 {
     /// <param name="meshType">The most axes that a part's gradient may have; 0 stores no gradient indices either.</param>
@@ -84,7 +86,8 @@ public static class VectorMeshWriter
             .ToArray());
         writer.WriteBlock(influences.Select(vertex => vertex.Length - 1), 2);
         writer.WriteBlock(influences.SelectMany(vertex => vertex).Select(one => one.Bone), TriSerializer.RangeBits(boneCount));
-        writer.WriteBlock(influences.SelectMany(vertex => vertex[..^1]).Select(one => (int)MathF.Round(one.Weight / WeightUnit)), 8);
+        writer.WriteBlock(
+            influences.SelectMany(vertex => vertex[..^1]).Select(one => (int)MathF.Round(one.Weight / WeightUnit)), 8);
     }
 
     private static void WriteInt16(BitWriter writer, params ReadOnlySpan<float> values)

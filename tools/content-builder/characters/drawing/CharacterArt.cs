@@ -72,15 +72,23 @@ public sealed record CharacterArt(Piece Figure, LoosePart[] LooseParts, byte[] C
             PieceCompiler.Pack(OwnShapes(group), middle, group.Source));
     }
 
-    /// <summary>Parts each pair of pupils into the two objects that games aim; the character's right is the viewer's left.</summary>
+    /// <summary>
+    /// Parts each pair of pupils into the two objects that games aim; the character's right is the viewer's left.
+    /// </summary>
     private static Drawing WithSinglePupils(Drawing group)
     {
         if (group.Role != Roles.Pupils || group.Groups.Any())
-            return group with { Figures = [.. group.Figures.Select(figure => figure is Drawing inner ? WithSinglePupils(inner) : figure)] };
+        {
+            var figures = group.Figures.Select(figure => figure is Drawing inner ? WithSinglePupils(inner) : figure);
+            return group with { Figures = [.. figures] };
+        }
 
         var middle = group.Bounds.Centre?.X;
-        var isPair = !group.Shapes().Any(shape => shape.Area.EnvelopeInternal is var box && box.MinX < middle && box.MaxX > middle);
-        var pupils = group.Shapes().GroupBy(shape => isPair && shape.Area.EnvelopeInternal.MinX > middle ? "PUPIL_L" : "PUPIL_R");
-        return group with { Figures = [.. pupils.Select(pupil => new Drawing(pupil.Key, group.Source, new Dictionary<string, string>(), [.. pupil]))] };
+        var isPair = !group.Shapes()
+            .Any(shape => shape.Area.EnvelopeInternal is var box && box.MinX < middle && box.MaxX > middle);
+        var pupils = group.Shapes()
+            .GroupBy(shape => isPair && shape.Area.EnvelopeInternal.MinX > middle ? "PUPIL_L" : "PUPIL_R")
+            .Select(pupil => new Drawing(pupil.Key, group.Source, new Dictionary<string, string>(), [.. pupil]));
+        return group with { Figures = [.. pupils] };
     }
 }

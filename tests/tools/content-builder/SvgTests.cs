@@ -5,7 +5,8 @@ namespace Glyphora.Tests.ContentBuilder;
 
 public sealed class SvgTests
 {
-    private const string Ramp = "<stop offset='0' stop-color='#000'/><stop offset='.5' stop-color='#f00'/><stop offset='1' stop-color='#000'/>";
+    private const string Ramp =
+        "<stop offset='0' stop-color='#000'/><stop offset='.5' stop-color='#f00'/><stop offset='1' stop-color='#000'/>";
 
     [Theory]
     [InlineData("<rect width='40' height='20' transform='rotate(30) scale(2 1)'/>", 1600)]
@@ -19,14 +20,16 @@ public sealed class SvgTests
     [InlineData("<path d='M0 0h0' stroke='#000' stroke-width='80' stroke-linecap='round'/>", 5027)]
     [InlineData("<path d='M0 0h100' stroke='#000' stroke-width='10' stroke-dasharray='10 15'/>", 400)]
     [InlineData("<rect width='40' height='40' fill='none' stroke='#000' stroke-width='10'/>", 1600)]
-    [InlineData("<clipPath id='c'><rect width='10' height='99'/></clipPath><rect width='40' height='40' clip-path='url(#c)'/>", 400)]
+    [InlineData(
+        "<clipPath id='c'><rect width='10' height='99'/></clipPath><rect width='40' height='40' clip-path='url(#c)'/>", 400)]
     [InlineData("<defs><rect id='r' width='20' height='20'/></defs><use href='#r'/><use href='#r' x='50'/>", 800)]
     [InlineData("<rect width='80' height='80' fill='#f00'/><rect width='40' height='80'/><rect width='9' height='9'/>", 6400)]
     public void ShapesCoverTheirAreaOnce(string svg, float area)
     {
         var (vertices, _, triangles) = Compile(svg);
 
-        var covered = triangles.Chunk(3).Sum(t => Vector3.Cross(vertices[t[2]] - vertices[t[0]], vertices[t[1]] - vertices[t[0]]).Z / 2);
+        var covered = triangles.Chunk(3)
+            .Sum(t => Vector3.Cross(vertices[t[2]] - vertices[t[0]], vertices[t[1]] - vertices[t[0]]).Z / 2);
 
         Assert.InRange(covered, area * 0.98f, area * 1.01f);
     }
@@ -50,7 +53,8 @@ public sealed class SvgTests
                 .Select(i => Vector3.Cross(vertices[t[(i + 2) % 3]] - point, vertices[t[(i + 1) % 3]] - point).Z).ToArray()))
             .First(triangle => triangle.Item2.Min() >= 0);
 
-        Assert.InRange(corners.Zip(shares, (corner, share) => colours[corner].R * share).Sum() / shares.Sum(), red - 12, red + 12);
+        Assert.InRange(
+            corners.Zip(shares, (corner, share) => colours[corner].R * share).Sum() / shares.Sum(), red - 12, red + 12);
     }
 
     [Theory]
@@ -81,7 +85,8 @@ public sealed class SvgTests
 
         Assert.Equal(
             [("ear", -10f, 20f), ("head", 10, 30), ("eye", -10, 20), ("head.2", 0, 0)],
-            root.SelfAndDescendants().Where(piece => piece.Mesh is not null).OrderBy(piece => piece.Layer).Select(p => (p.Id, p.X, p.Y)));
+            root.SelfAndDescendants()
+                .Where(piece => piece.Mesh is not null).OrderBy(piece => piece.Layer).Select(p => (p.Id, p.X, p.Y)));
     }
 
     private static Drawing Parse(string svg) => SvgReader.Parse($"<svg viewBox='0 0 100 100'>\n{svg}\n</svg>", "test.svg");
