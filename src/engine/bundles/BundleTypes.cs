@@ -30,6 +30,7 @@ public static class BundleTypes
         Allow<LineRenderer>();
         Allow<ParticleSystem>();
         Allow<SkinnedMeshRenderer>();
+        Allow<StateMachine>();
         Allow<TrailRenderer>();
     }
 

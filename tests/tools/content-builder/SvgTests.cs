@@ -81,7 +81,8 @@ public sealed class SvgTests
     {
         const string Dot = "<circle r='5'/>";
         var root = PieceCompiler.Compile(Parse(
-            $"<g id='head' data-pivot='10 20' transform='translate(50 0)'><g id='ear' data-pivot='0 0'>{Dot}</g>{Dot}<g id='eye'>{Dot}</g>{Dot}</g>"));
+            $"<g id='head' data-pivot='10 20' transform='translate(50 0)'>"
+            + $"<g id='ear' data-pivot='0 0'>{Dot}</g>{Dot}<g id='eye'>{Dot}</g>{Dot}</g>"));
 
         Assert.Equal(
             [("ear", -10f, 20f), ("head", 10, 30), ("eye", -10, 20), ("head.2", 0, 0)],

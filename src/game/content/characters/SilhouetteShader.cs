@@ -19,7 +19,7 @@ public static class SilhouetteShader
     internal static Shader Create() => new(
         ShaderPass.Of("vec4(mix(color.rgb, _Fill.rgb, _Fill.a), color.a * texture(_AlphaMap, uv).a)"))
     {
-        Properties = [ShaderProperty.MainTexture,
-            ShaderProperty.Texture(AlphaMap), ShaderProperty.Tint, ShaderProperty.Color(Fill, default)],
+        Properties =
+            [ShaderProperty.MainTexture, ShaderProperty.Texture(AlphaMap), ShaderProperty.Tint, ShaderProperty.Color(Fill, default)],
     };
 }
