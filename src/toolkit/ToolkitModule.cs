@@ -10,5 +10,7 @@ public static class ToolkitModule
         Shader.Register(Utilities.Gui.UI.RoundRectShader.Name, Utilities.Gui.UI.RoundRectShader.Create);
         Application.AfterFirstScene += Multithreading.EngineDispatcher.Initialize;
         AssetCodecs.RegisterReader(VectorArt.Codec, VectorArt.ToMesh);
+        MediaModule.Register();
+        AssetCodecs.RegisterReader<Mesh>("vector", SvgComponentsAndCompressor.VectorArt.ToMesh);
     }
 }

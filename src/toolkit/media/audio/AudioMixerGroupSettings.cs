@@ -1,0 +1,35 @@
+using Quil.ToolKit.Extensions.Engine;
+
+namespace Quil.ToolKit.Audio;
+
+/// <summary>Sends particular clips to another group of the mixer than the one they are played in.</summary>
+public sealed class AudioMixerGroupSettings : DataAsset
+{
+    public LabeledAudioClipGroup[] audioGroups = [];
+
+    private Dictionary<AudioClip, string>? clipsToGroupName;
+
+    public static AudioMixerGroupSettings Instance => field.IsAlive() ? field
+        : field = Resources.Load<AudioMixerGroupSettings>("AudioMixers/AudioMixerGroupSettings") ?? new();
+
+    /// <summary>The first label that names the clip, if any does.</summary>
+    public string? GetAudioMixerGroupName(AudioClip clip) => (clipsToGroupName ??= InitMapData()).GetValueOrDefault(clip);
+
+    private Dictionary<AudioClip, string> InitMapData()
+    {
+        Dictionary<AudioClip, string> map = [];
+        foreach (var label in audioGroups)
+        {
+            foreach (var clip in label.clips.OfType<AudioClip>())
+                map.TryAdd(clip, label.groupName);
+        }
+
+        return map;
+    }
+
+    public sealed class LabeledAudioClipGroup
+    {
+        public string groupName = "";
+        public AudioClip?[] clips = [];
+    }
+}

@@ -1,0 +1,92 @@
+using Quil.ToolKit.Extensions.Engine;
+
+namespace Quil.ToolKit.LegacyInput;
+
+// Of all the fingers on the screen, one is tracked and works button 0.
+public sealed partial class InputMT
+{
+    /// <summary>The pressure and angles of anything that is not a pen.</summary>
+    private static readonly Touch PlainTouch = new(0, TouchPhase.Ended, default);
+
+    private static Touch stylus = PlainTouch;
+    private static int? trackingID;
+
+    /// <summary>Another finger took over in this frame. The button goes up now, and down again in the next.</summary>
+    private static bool resetTracking;
+
+    private static void ProcessTouches()
+    {
+        if (Input.TouchCount == 0)
+            trackingID = null;
+        else if (trackingID is null)
+            StartTracking();
+        else if (trackingMode == TrackingMode.Last)
+            TrackLastTouch();
+
+        if (trackingID is not null && !resetTracking)
+            TrackTouches();
+
+        if (trackingID is null || resetTracking)
+        {
+            mouseButtonStates[0].Unpress();
+            stylus = PlainTouch;
+        }
+
+        mouseButtonStates[1].Unpress();
+        mouseButtonStates[2].Unpress();
+    }
+
+    private static void StartTracking()
+    {
+        var (oldTouch, newTouch) = FindTouches();
+        trackingID = trackingMode == TrackingMode.Any ? oldTouch ?? newTouch : newTouch;
+    }
+
+    private static (int? Old, int? New) FindTouches()
+    {
+        int? oldTouch = null, newTouch = null;
+        foreach (var touch in Input.Touches)
+        {
+            if (touch.Phase == TouchPhase.Began)
+                newTouch = touch.Id;
+            else if (!touch.IsOver)
+                oldTouch ??= touch.Id;
+        }
+
+        return (oldTouch, newTouch);
+    }
+
+    private static void TrackLastTouch()
+    {
+        if (switchingCondition == SwitchingCondition.NotWhileDrag && DragObject.IsAlive())
+            return;
+
+        foreach (var touch in Input.Touches)
+        {
+            if (touch.Phase == TouchPhase.Began
+                && (switchingCondition != SwitchingCondition.OnCollider || raycastUtility.Raycast(touch.Position) is not null))
+            {
+                (trackingID, resetTracking) = (touch.Id, true);
+            }
+        }
+    }
+
+    private static void TrackTouches()
+    {
+        foreach (var touch in Input.Touches)
+        {
+            if (touch.Id != trackingID)
+                continue;
+
+            (currentMousePosition, mouseActivityDetected) = (touch.Position, true);
+            stylus = touch.IsStylus ? touch : PlainTouch;
+            if (touch.IsOver)
+            {
+                trackingID = null;
+                return;
+            }
+        }
+
+        mouseButtonStates[0].Press();
+    }
+}

@@ -1,0 +1,24 @@
+using Quil.ToolKit.Extensions.Engine;
+
+namespace Quil.ToolKit.LegacyInput.Internal;
+
+/// <summary>Delivers a pointer message to an object's components and, as "MouseMT/Down" and the like, to its graphs.</summary>
+public static class MessageUtility
+{
+    public const string StateMachinePrefix = "MouseMT/";
+
+    private static readonly Dictionary<string, string> EventNames = [];
+
+    public static void Send(SceneObject? sceneObject, string message)
+    {
+        if (!sceneObject.IsAlive())
+            return;
+
+        if (!EventNames.TryGetValue(message, out var eventName))
+            EventNames[message] = eventName = StateMachinePrefix + message["OnMouse".Length..^"MT".Length];
+
+        sceneObject.Send(message);
+    }
+
+    public static void Broadcast<T>(string eventType, T first, T second) => Messenger.Dispatch(eventType, first, second);
+}

@@ -1,0 +1,85 @@
+using Quil.ToolKit.Extensions.Engine;
+using Quil.ToolKit.Singletons;
+
+namespace Quil.ToolKit.LegacyInput;
+
+/// <summary>A mouse in world space that copies the real pointer, or that a script drives. Its readers cannot tell which.</summary>
+[BehaviourSingleton(AutoCreate = true)]
+public sealed class MouseEmulator : BehaviourSingleton<MouseEmulator>
+{
+    private const int ButtonCount = 3;
+
+    /// <summary>Copies the real pointer once a frame, over whatever was set.</summary>
+    public bool UserInput = true;
+
+    private readonly bool[] held = new bool[ButtonCount];
+    private readonly int[] deltas = new int[ButtonCount];
+    private int frameCount = -1;
+
+    [Serialized]
+    public Camera? CameraForTouch
+    {
+        get => field.IsAlive() ? field : field = Camera.Main;
+        set;
+    }
+
+    /// <summary>The real pointer as a point of the world.</summary>
+    public Vector3 ActualMousePos3D => CameraForTouch?.ScreenToWorld(InputMT.mousePosition) ?? Transform.Position;
+
+    public bool GetButton(int index) => CopyFor(index) && held[index];
+
+    public bool GetButtonDown(int index) => CopyFor(index) && deltas[index] > 0;
+
+    public bool GetButtonUp(int index) => CopyFor(index) && deltas[index] < 0;
+
+    public void SetButton(int index, bool value)
+    {
+        if (IsButton(index))
+            held[index] = value;
+    }
+
+    /// <summary>Sets this frame's edge: above 0 the button went down, below 0 up.</summary>
+    public void SetButtonDelta(int index, int value)
+    {
+        if (IsButton(index))
+            deltas[index] = Math.Sign(value);
+    }
+
+    public void ButtonOn(int id) => SetButton(id, true);
+
+    public void ButtonOff(int id) => SetButton(id, false);
+
+    public Vector3 GetPos()
+    {
+        CopyPointer();
+        return Transform.Position;
+    }
+
+    public void SetPos(Vector3 position) => Transform.Position = position;
+
+    protected override void OnUpdate() => CopyPointer();
+
+    private static bool IsButton(int index) => index is >= 0 and < ButtonCount;
+
+    private bool CopyFor(int index)
+    {
+        CopyPointer();
+        return IsButton(index);
+    }
+
+    private void CopyPointer()
+    {
+        if (!UserInput || frameCount == Time.Frame)
+            return;
+
+        frameCount = Time.Frame;
+        for (var i = 0; i < ButtonCount; i++)
+        {
+            var now = InputMT.GetMouseButton(i);
+            (deltas[i], held[i]) = (now.CompareTo(held[i]), now);
+        }
+
+        if (held[0] || held[1])
+            SetPos(ActualMousePos3D);
+    }
+}
