@@ -8,6 +8,7 @@ public static class ToolkitModule
     public static void Register()
     {
         Shader.Register(Utilities.Gui.UI.RoundRectShader.Name, Utilities.Gui.UI.RoundRectShader.Create);
+        Effects.EffectsModule.Register();
         Application.AfterFirstScene += Multithreading.EngineDispatcher.Initialize;
         AssetCodecs.RegisterReader(VectorArt.Codec, VectorArt.ToMesh);
         MediaModule.Register();

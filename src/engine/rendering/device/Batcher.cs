@@ -9,6 +9,8 @@ internal static class Batcher
     // Blending costs a software rasterizer about as much as a draw call does at this share of the viewport.
     private const float CoverageWorthACall = 0.05f;
 
+    private static readonly Shader PlainShader = Shader.Find(BuiltInShaders.VertexColor)!;
+
     private static Vertex[] vertices = new Vertex[4096];
     private static int[] indices = new int[8192];
     private static int vertexCount;
@@ -44,15 +46,15 @@ internal static class Batcher
         ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles, int firstVertex, bool hasOpaqueColors,
         in Matrix4x4 toWorld, in Look look, int pass, float coverage)
     {
-        var shader = look.Shader;
+        var shader = look.IsPlainColor ? PlainShader : look.Shader;
+        var keepsColors = look.Shader.UsesVertexColors;
         var tint = look.Tint;
         var blend = shader.Passes[pass].Blend;
         if (triangles.IsEmpty || (tint.A <= 0 && shader.AlphaIsVertexAlpha && blend == Blend.Alpha))
             return;
 
-        next.Resolve(look, pass);
-        var opaque = blend == Blend.Alpha && shader.AlphaIsVertexAlpha && tint.A >= 1
-            && (hasOpaqueColors || !shader.UsesVertexColors);
+        next.Resolve(look with { Shader = shader }, pass);
+        var opaque = blend == Blend.Alpha && shader.AlphaIsVertexAlpha && tint.A >= 1 && (hasOpaqueColors || !keepsColors);
         if (indexCount > 0 && (!next.HasSameLook(current) || WouldBlendMuch(opaque, coverage)))
             Flush();
 
@@ -66,7 +68,7 @@ internal static class Batcher
         isOpaque &= opaque;
         opaqueCoverage += opaque ? coverage : 0;
         AppendIndices(triangles, vertexCount - firstVertex);
-        AppendVertices(source, toWorld, tint, look.Tiling, shader.UsesVertexColors);
+        AppendVertices(source, toWorld, tint, look.Tiling, keepsColors);
     }
 
     public static void Flush()

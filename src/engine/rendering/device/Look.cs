@@ -18,6 +18,10 @@ internal readonly record struct Look(Material Material, Shader Shader, PropertyB
         }
     }
 
+    /// <summary>Whether reading the texture can be spared, because it is white.</summary>
+    public bool IsPlainColor => Shader.IsTextureTimesColor && Find(ShaderIds.MainTexture, default).Texture is var texture
+        && (texture is not { IsDestroyed: false } || texture == Texture2D.White);
+
     /// <summary>The main texture's scale (x, y) and offset (z, w).</summary>
     public Vector4 Tiling => Shader.Declares(ShaderIds.MainTexture)
         ? Find(ShaderIds.MainTiling, ShaderValues.NoTiling).Vector

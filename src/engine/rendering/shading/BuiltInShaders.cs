@@ -25,12 +25,17 @@ public static class BuiltInShaders
     internal static Dictionary<string, Func<Shader>> Factories() => new()
     {
         [VertexColor] = () => new(ShaderPass.Of("color")) { Properties = [Tint, Opacity], AlphaIsVertexAlpha = true },
-        [Sprite] = () => new(ShaderPass.Of($"{Texel} * color")) { Properties = [MainTexture, Tint, Opacity] },
+        [Sprite] = () => new(ShaderPass.Of($"{Texel} * color"))
+        {
+            Properties = [MainTexture, Tint, Opacity],
+            IsTextureTimesColor = true,
+        },
         [Textured] = () => new(ShaderPass.Of(Texel)) { Properties = [MainTexture] },
         [TintedTexture] = () => new(ShaderPass.Of($"{Texel} * color"))
         {
             Properties = [MainTexture, Tint],
             UsesVertexColors = false,
+            IsTextureTimesColor = true,
         },
         [TextShader.Name] = TextShader.Create,
         [Copy] = () => new(ShaderPass.Of(Texel, Blend.None)) { Properties = [MainTexture] },

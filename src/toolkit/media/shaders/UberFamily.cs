@@ -37,6 +37,7 @@ public static class UberFamily
         return new(ShaderPass.Of($"{texel} * color"))
         {
             Properties = [.. properties],
+            IsTextureTimesColor = !member.UseSeparateAlpha,
 
             // Vector art has its picture in the vertices, and is given a tinting member in order to fade it.
             UsesVertexColors = member.UseVertexColor || member.UseConstantColor,

@@ -52,7 +52,7 @@ public sealed class Glow2DCameraEffect : Behaviour, IPreCull, IPreRender, IPostR
     public void InitializeAccumulationTexture(RenderTexture working)
     {
         if (!(Accumulation > 0) || (accumulationTexture.IsAlive() && !AreSameSize(accumulationTexture, working)))
-            ReleaseAccumulationTexture();
+            accumulationTexture = accumulationTexture.Dispose();
 
         if (!(Accumulation > 0))
             return;
@@ -69,13 +69,6 @@ public sealed class Glow2DCameraEffect : Behaviour, IPreCull, IPreRender, IPostR
     protected override void OnDisable()
     {
         accumulationMaterial = accumulationMaterial.Dispose();
-        ReleaseAccumulationTexture();
-    }
-
-    // Not Dispose, which takes a texture with these hide flags for one of the pool's.
-    private void ReleaseAccumulationTexture()
-    {
-        accumulationTexture?.Destroy();
-        accumulationTexture = null;
+        accumulationTexture = accumulationTexture.Dispose();
     }
 }

@@ -1,3 +1,4 @@
+using Quil.ToolKit.Core.Common.Utils;
 using Quil.ToolKit.Effects.UberShaders.Parsing;
 
 namespace Quil.ToolKit.Effects.UberShaders.Metadata.Properties;

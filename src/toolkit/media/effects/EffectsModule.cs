@@ -1,0 +1,14 @@
+using Quil.ToolKit.Effects.PostProcessing;
+using Quil.ToolKit.Effects.UberShaders;
+
+namespace Quil.ToolKit.Effects;
+
+/// <summary>Registers the shaders and templates of the toolkit's visual effects.</summary>
+public static class EffectsModule
+{
+    public static void Register()
+    {
+        UberFamily.Register();
+        PostProcessingShaders.Register();
+    }
+}
