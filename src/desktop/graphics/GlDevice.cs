@@ -176,6 +176,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             Quil.Engine.Blend.Multiply => (DstColor, Zero, Zero, One),
             Quil.Engine.Blend.AlphaOnly => (Zero, One, One, Zero),
             Quil.Engine.Blend.ByTargetAlpha => (DstAlpha, OneMinusDstAlpha, Zero, One),
+            Quil.Engine.Blend.Erase => (Zero, One, Zero, OneMinusSrcAlpha),
             Quil.Engine.Blend.MaxAlpha => (Zero, One, One, One),
             _ => (SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha),
         };

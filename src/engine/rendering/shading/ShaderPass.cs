@@ -26,6 +26,9 @@ public enum Blend
 
     /// <summary>Keeps the greater alpha and leaves the colour.</summary>
     MaxAlpha,
+
+    /// <summary>Takes away as much of the old alpha as the new one says, and leaves the colour.</summary>
+    Erase,
 }
 
 /// <summary>One way to draw triangles.</summary>

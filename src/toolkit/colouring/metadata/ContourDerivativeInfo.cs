@@ -42,6 +42,7 @@ public sealed class ContourDerivativeInfo
     public Vector2 DstPivot;
     public Vector2 DstPivotOffset;
     public Rect DstRect;
+    public ContourDrawable? drawable;
     public float DilationRadius;
     public float DashMinSize;
     public float DashScale;
@@ -107,6 +108,9 @@ public sealed class ContourDerivativeInfo
         material.SetKeyword("VECTOR_ON", enable);
         material.SetKeyword("VECTOR_OFF", !enable);
     }
+
+    public int SkeletonMaxResolution_New(ContourAnalyzisSettings settings) =>
+        SkeletonMaxResolutionOverride > 0 ? SkeletonMaxResolutionOverride : settings.SkeletonMaxResolution;
 
     public void SetVectorKeyword(Material material) => SetVectorKeyword(material, GenerateDistanceFields);
 }

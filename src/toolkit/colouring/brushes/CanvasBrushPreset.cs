@@ -1,0 +1,80 @@
+namespace Quil.ToolKit.LegacyDrawing;
+
+/// <summary>A kind of brush: its shapes, the spacing of its stamps and its sounds. Each zone gets brushes of its own.</summary>
+public sealed partial class CanvasBrushPreset
+{
+    public string? name;
+
+    /// <summary>The distance between stamps, in brush sizes.</summary>
+    public float interval;
+
+    public float scale = 1;
+
+    /// <summary>Go through the shapes by random steps, not one by one.</summary>
+    public bool random = true;
+
+    /// <summary>The shapes; null stands for a disc.</summary>
+    public Texture?[] textures = [];
+
+    public AudioClip? paintSound;
+    public AudioClip? eraseSound;
+
+    private readonly Dictionary<ContourDrawable, DrawableBrushCollection> collections = [];
+    private SoundState paintSoundState;
+    private SoundState eraseSoundState;
+
+    /// <summary>Gives a preset without shapes a disc.</summary>
+    public void Initialize()
+    {
+        textures = [.. textures.DefaultIfEmpty()];
+        collections.Clear();
+    }
+
+    public DrawableBrushCollection GetBrushCollection(ContourDrawable zone) =>
+        collections.GetValueOrDefault(zone) ?? (collections[zone] = new DrawableBrushCollection(textures));
+
+    public void ClearBrushCollection(ContourDrawable zone)
+    {
+        if (collections.Remove(zone, out var collection))
+            collection.Clear();
+    }
+
+    /// <summary>Lets the sound of the tool in use follow the length painted this frame, and the other die away.</summary>
+    public void UpdateSound(bool isEraser, float speed)
+    {
+        paintSoundState.Update(paintSound, isEraser ? 0 : speed);
+        eraseSoundState.Update(eraseSound, isEraser ? speed : 0);
+    }
+
+    public void Silence()
+    {
+        paintSoundState.Silence();
+        eraseSoundState.Silence();
+    }
+
+    /// <summary>One brush for each of a preset's shapes, all of one size and colour.</summary>
+    public sealed class DrawableBrushCollection(IEnumerable<Texture?> textures)
+    {
+        public CanvasPainterBrush[] brushes { get; } = [.. textures.Select(shape => new CanvasPainterBrush(shape, 0, Color32.White))];
+
+        public int current_id { get; set; }
+
+        public CanvasPainterBrush current_brush => brushes[current_id % brushes.Length];
+
+        public void Update(float size, Color32 color)
+        {
+            foreach (var brush in brushes)
+                brush.Set(brush.BrushTexture, size, color);
+        }
+
+        /// <summary>Moves on to another shape.</summary>
+        public void Advance(bool random) =>
+            current_id = (current_id + (random ? Chance.Range(1, brushes.Length - 1) : 1)) % brushes.Length;
+
+        public void Clear()
+        {
+            foreach (var brush in brushes)
+                brush.Clear();
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using Quil.ToolKit.Extensions.Engine.MathUtilities;
+
+namespace Quil.ToolKit.LegacyDrawing;
+
+// How the hand gets from one point of a stroke to the next.
+public sealed partial class DrawableHintAnimator
+{
+    private float? fadeStart;
+    private float pausedUntil;
+    private bool hasPreviousWaypoint;
+    private bool hasNextWaypoint;
+
+    /// <summary>Where the hand comes from, at the depth of the zone.</summary>
+    public Vector3 AbsInitialPos => OnScreen(initial_pos).To3D((guide?.Zone.Transform ?? Transform).Position.Z);
+
+    private Vector3 CurrentWaypoint => guide?.Waypoint ?? AbsInitialPos;
+
+    private static Vector2 OnScreen(Vector2 fraction) =>
+        Camera.Main!.ScreenToWorld(fraction * new Vector2(Display.Width, Display.Height));
+
+    /// <summary>Spends this frame's time on the way; true when the hand reached a point.</summary>
+    private bool MoveHand()
+    {
+        var corner = OnScreen(Vector2.Zero);
+        var pace = speed * MathF.Min((OnScreen(Vector2.Right) - corner).Length, (OnScreen(Vector2.Up) - corner).Length);
+        var reachedPoint = false;
+        ShowHand();
+        for (var seconds = Time.Delta; seconds > 0 && pace > 0;)
+        {
+            var (position, target) = ((Vector2)Transform.Position, CurrentWaypoint);
+            var distance = Vector2.Distance(position, target);
+            if (UseFade && (fadeStart is not null || distance > FadeDistance))
+            {
+                seconds = FadeOver(target, fadeStart ??= Time.Now - seconds);
+                continue;
+            }
+
+            Transform.Position = Vector2.MoveTowards(position, target, seconds * pace).To3D(target.Z);
+            seconds -= distance / pace;
+            if (seconds < 0)
+                break;
+
+            reachedPoint = true;
+            if (!SelectNextWaypoint())
+            {
+                Broadcast("IterationEnd", StateMachineEventIterationEnd);
+                break;
+            }
+        }
+
+        return reachedPoint;
+    }
+
+    /// <summary>Fades out where the hand is and in at the target. Returns the seconds left over once that is done.</summary>
+    private float FadeOver(Vector3 target, float since)
+    {
+        var halves = FadeTime > 0 ? (Time.Now - since) / FadeTime : 2;
+        var alpha = halves < 1 ? (hasPreviousWaypoint ? 1 - halves : 0) : (hasNextWaypoint ? MathF.Min(halves - 1, 1) : 0);
+        if (handRenderer?.Material is { } material)
+            material.Color = material.Color.WithAlpha(alpha);
+        if (halves >= 1)
+            Transform.Position = target;
+        if (halves >= 2)
+            fadeStart = null;
+        return (halves - 2) * FadeTime;
+    }
+
+    private bool SelectNextWaypoint()
+    {
+        if (guide?.Waypoint is null)
+        {
+            HideHand();
+            waitPeriod = wait_usual;
+            if (DriveMouse)
+                ClearDrawables();
+            return hasNextWaypoint = false;
+        }
+
+        if (!UseFade && pathsChosen <= 1 && guide.IsAtEntry)
+            pausedUntil = Time.Now + painting_pause;
+        if (!guide.Advance())
+            NextPathOrDrawable(wrap: false);
+        hasPreviousWaypoint = true;
+        return hasNextWaypoint = guide?.Waypoint is not null;
+    }
+}

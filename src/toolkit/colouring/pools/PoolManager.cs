@@ -1,0 +1,110 @@
+using Quil.ToolKit.Singletons;
+
+namespace Quil.ToolKit.LegacyDrawing;
+
+/// <summary>Tunes every pool from the scene's hints, runs their decay, and empties them when the scene ends.</summary>
+[BehaviourSingleton(OnlyActive = true, AutoCreate = true)]
+public sealed partial class PoolManager : BehaviourSingleton<PoolManager>
+{
+    private static readonly HashSet<Pool> Pools = [];
+    private static readonly HashSet<Pool> DecayingPools = [];
+
+    /// <summary>Lines of the form "[name:]capacity=N,decay=S,clear=true"; one without a name sets defaults for those after it.</summary>
+    public string[] Hints = [];
+
+    private Dictionary<string, Hint>? hintsMap;
+    private Hint defaultHint;
+
+    private Dictionary<string, Hint> HintsMap => hintsMap ?? InitHintsMap();
+
+    public static void Register(Pool pool)
+    {
+        Instance?.ApplyHint(pool);
+        Pools.Add(pool);
+    }
+
+    public static void RegisterDecay(Pool pool)
+    {
+        if (pool.decay > float.Epsilon && float.IsFinite(pool.decay))
+        {
+            pool.decayingMaximum = 1;
+            DecayingPools.Add(pool);
+        }
+        else
+        {
+            DecayingPools.Remove(pool);
+        }
+    }
+
+    public static IEnumerable<Pool> FindPools(string? name) => Pools.Where(pool => pool.name == name);
+
+    public static void ApplyHint(Pool pool, Hint hint)
+    {
+        if (hint.Decay is { } decay)
+            pool.decay = decay;
+        if (hint.Capacity is { } capacity)
+            pool.capacity = capacity;
+        if (hint.Clear is { } clear)
+            pool.autoClear = clear;
+    }
+
+    public void ApplyHint(Pool pool) => ApplyHint(pool, GetHint(pool.name));
+
+    public Hint GetHint(string? name) => HintsMap.GetValueOrDefault(name ?? "");
+
+    /// <summary>Reads one more hint line and applies it to the pools it names.</summary>
+    public void AddHint(string line)
+    {
+        var name = ParseHint(line, HintsMap);
+        foreach (var pool in FindPools(name))
+            ApplyHint(pool);
+    }
+
+    /// <summary>Makes sure that the scene has a manager, or nobody would empty the pools at its end.</summary>
+    internal static void Summon() => _ = Instance;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        foreach (var pool in Pools)
+            ApplyHint(pool);
+    }
+
+    protected override void OnUpdate()
+    {
+        foreach (var pool in DecayingPools)
+            pool.Decay(Time.Delta);
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var pool in Pools.Where(pool => pool.autoClear || pool.autoUnregister))
+            pool.Clear(-1, -1);
+        Pools.RemoveWhere(pool => pool.autoUnregister);
+        DecayingPools.RemoveWhere(pool => pool.autoUnregister);
+        base.OnDestroy();
+    }
+
+    private Dictionary<string, Hint> InitHintsMap()
+    {
+        hintsMap = [];
+        foreach (var line in Hints)
+            ParseHint(line, hintsMap);
+        return hintsMap;
+    }
+
+    /// <summary>Returns the pool name of the line, or null when the line changed the defaults.</summary>
+    private string? ParseHint(string line, Dictionary<string, Hint> map)
+    {
+        var parts = line.Split(':', StringSplitOptions.TrimEntries);
+        var (name, settings) = parts.Length > 1 ? (parts[0], parts[1]) : ("", parts[0]);
+        if (name.Length == 0)
+        {
+            defaultHint = defaultHint.Parse(settings);
+            return null;
+        }
+
+        map[name] = defaultHint.Parse(settings);
+        return name;
+    }
+}

@@ -1,0 +1,135 @@
+using Quil.ToolKit.Extensions.Engine;
+using Quil.ToolKit.Utilities.ImageProcessing;
+
+namespace Quil.ToolKit.LegacyDrawing;
+
+// Paintings are written to a temporary folder, made final when their script ends well, and read only from the final one.
+public sealed partial class ContourDrawable
+{
+    public const string SavePath_Temporary = "TemporaryTextures";
+    public const string SavePath_Final = "SavedTextures";
+
+    private bool wasLoadedFromSave;
+
+    /// <summary>Shows the saved painting, or that there is none. While it is set the zone does nothing else.</summary>
+    public Material? LoadedUserTextureMaterial { get; private set; }
+
+    public bool LoadedUserData => LoadUserDataAtStart && LoadedUserTextureMaterial is not null;
+
+    public bool UserPaintingExists => HasTemplate ? PaintingTexture is not null : canvas is not null;
+
+    public static void TemporarySaves_MakeFinal() => PaintingStore.MoveAll(SavePath_Temporary, SavePath_Final);
+
+    public static void TemporarySaves_Clear() => PaintingStore.DeleteAll(SavePath_Temporary);
+
+    public string UserPaintingSavePath(string superdir)
+    {
+        var name = HasTemplate ? deriv_info.SrcPath : SaveTilesGlobal ? $"GlobalTiles/{Name}" : $"{deriv_info.SrcPath}_{Name}";
+        return $"{PaintingStore.FolderPath(superdir)}/{name}.painting";
+    }
+
+    public void SaveUserPainting()
+    {
+        if (deriv_info.ReproductionMode || !UserPaintingExists)
+            return;
+
+        if (PaintingStore.Save(UserPaintingSavePath(SavePath_Temporary), HasTemplate ? WritePainting : WriteCanvas))
+            ContourAnalyzisSettings.DrawingSaveHandler?.Invoke(this);
+    }
+
+    /// <summary>Reads the final file, unless the zone already has a painting. A bad file changes nothing.</summary>
+    public void LoadUserPainting(bool makeNoLongerReadable)
+    {
+        if (deriv_info.ReproductionMode || UserPaintingExists)
+            return;
+
+        var path = UserPaintingSavePath(SavePath_Final);
+        if (HasTemplate && PaintingStore.Load(path, SavedPainting.Read) is { } painting)
+            Restore(painting, makeNoLongerReadable);
+        else if (!HasTemplate && PaintingStore.Load(path, SavedCanvas.Read) is { } freeCanvas)
+            Restore(freeCanvas);
+    }
+
+    /// <summary>Shows the saved painting, or a placeholder, until the zone is reset.</summary>
+    public void ForceLoadUserPainting()
+    {
+        if (deriv_info.ReproductionMode || deriv_info.UseSource || LoadedUserTextureMaterial is not null)
+            return;
+
+        var isOwnWork = paintingMaterial is not null;
+        LoadUserPainting(makeNoLongerReadable: true);
+        if (!HasTemplate || IsLiving)
+            return;
+
+        LoadUserDataAtStart |= PaintingTexture is not null;
+        LoadedUserTextureMaterial = PaintingTexture is null ? NewPlaceholder()
+            : isOwnWork ? new Material(PaintingMaterial)
+            : new Material(BuiltInShaders.TintedTexture) { MainTexture = PaintingTexture };
+        if (LoadedUserTextureMaterial is not null)
+            ZoneRenderer?.SharedMaterial = LoadedUserTextureMaterial.MarkGC();
+        Enabled = false;
+    }
+
+    /// <summary>Tells a material how many field levels two screen pixels span.</summary>
+    public void UpdateAA(Material material)
+    {
+        if (material.HasProperty(ColouringShaders.AASize) && Camera.Main is not null)
+            material.SetFloat(ColouringShaders.AASize, 2 * (deriv_info.MaskDFSize / CalcRequiredTextureSize(1, out _)).Length / 255);
+    }
+
+    private Material? NewPlaceholder()
+    {
+        if (Shader.Find(ColouringShaders.NotFound) is not { } shader)
+            return null;
+
+        var material = new Material(ZoneRenderer?.SharedMaterial ?? deriv_info.DstMat!);
+        SetShaderKeepQueue(material, shader);
+        material.SetKeyword("VECTOR_AA", true);
+        material.SetKeyword("VECTOR_ON", false);
+        UpdateAA(material);
+        if (UpdateAntialiasing)
+            SceneObject.GetOrAdd<AntialiasUpdater>().drawable = this;
+        return material;
+    }
+
+    private void WritePainting(BinaryWriter writer)
+    {
+        var picture = BakedMaskPixmap is { } mask && ZoneMaterial is { } colours
+            ? ZoneBaker.OverFilling(PaintingPixmap, mask, colours.GetColor("_ColorR"), FillingAlphaMax)
+            : PaintingPixmap;
+        var scale = FinalSpatialResolution * SaveScale * (Settings?.SaveScale ?? 1);
+        new SavedPainting(TileSize, nonemptyTiles.Keys, picture, ContourCount, AverageColor)
+            .Write(writer, scale, Settings is { SaveHalfDepth: true }, Settings is { SaveDither: true });
+    }
+
+    private void WriteCanvas(BinaryWriter writer)
+    {
+        var root = canvas_coodrsys.Transform;
+        var tiles = painter.Tiles.Values.Select(tile => (tile.Index, tile.pixmap!));
+        new SavedCanvas(root.LocalPosition, root.LocalScale, TileSize, [.. tiles]).Write(writer);
+    }
+
+    private void Restore(SavedPainting saved, bool onlyToShow)
+    {
+        (TileSize, ContourCount, AverageColor) = (saved.TileSize, saved.ReachedCount, saved.AverageColor);
+        foreach (var index in saved.NonemptyTiles)
+            nonemptyTiles[index] = true;
+
+        // A finished painting is mostly seen much smaller than it was made, and would shimmer without mipmaps.
+        PaintingTexture = MakeBakedTex(saved.Picture, mipmap: onlyToShow, readable: !onlyToShow);
+        paintingPixmap = onlyToShow ? null : saved.Picture;
+        wasLoadedFromSave = true;
+    }
+
+    private void Restore(SavedCanvas saved)
+    {
+        canvasRoot.Dispose();
+        canvasRoot = NewCanvasRoot(saved.Position, saved.Scale);
+        TileSize = saved.TileSize;
+        painter.Begin();
+        foreach (var (index, pixels) in saved.Tiles)
+            painter.TileAction(index.X, index.Y, tile => tile.pixmap!.Blit(pixels, 0, 0));
+        painter.End();
+        wasLoadedFromSave = true;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Quil.ToolKit.LegacyDrawing;
+
+/// <summary>Painting files on disk. Every step leaves a whole file, old or new, and no failure stops the game.</summary>
+internal static class PaintingStore
+{
+    private const long LargestFile = 64 << 20;
+
+    private static IStorage Storage => Host.Current.Storage;
+
+    public static string FolderPath(string folder) => $"{Storage.DataFolder}/{folder}";
+
+    /// <summary>The file's content, or null when it is missing or is anything but what the reader expects.</summary>
+    public static T? Load<T>(string path, Func<BinaryReader, T> read) where T : class
+    {
+        try
+        {
+            if (!Storage.FileExists(path))
+                return null;
+
+            PaintingFormat.Require(Storage.SizeOf(path) <= LargestFile);
+            using var reader = new BinaryReader(Storage.OpenRead(path));
+            var content = read(reader);
+            PaintingFormat.Require(reader.Remaining() == 0);
+            return content;
+        }
+        catch (Exception failure) when (failure is IOException or InvalidDataException)
+        {
+            EngineLog.Warning($"The painting '{path}' is treated as missing: {failure.Message}");
+            return null;
+        }
+    }
+
+    public static bool Save(string path, Action<BinaryWriter> write)
+    {
+        using var bytes = new MemoryStream();
+        using var writer = new BinaryWriter(bytes);
+        write(writer);
+        return Attempt($"save the painting '{path}'", () => Storage.Write(path, bytes.GetBuffer().AsSpan(0, (int)bytes.Length)));
+    }
+
+    public static void MoveAll(string fromFolder, string toFolder) => ForEachFile(fromFolder, "keep", file =>
+    {
+        var target = FolderPath(toFolder) + file[FolderPath(fromFolder).Length..];
+        Storage.CreateFolder(Path.GetDirectoryName(target)!);
+        Storage.Move(file, target);
+    });
+
+    public static void DeleteAll(string folder) => ForEachFile(folder, "delete", Storage.Delete);
+
+    private static void ForEachFile(string folder, string verb, Action<string> action) => Attempt($"list '{folder}'", () =>
+    {
+        foreach (var file in Storage.ListFiles(FolderPath(folder), recursive: true))
+            Attempt($"{verb} the painting '{file}'", () => action(file));
+    });
+
+    private static bool Attempt(string what, Action action)
+    {
+        try
+        {
+            action();
+            return true;
+        }
+        catch (IOException failure)
+        {
+            EngineLog.Error($"Could not {what}: {failure.Message}");
+            return false;
+        }
+    }
+}
