@@ -31,6 +31,7 @@ internal sealed unsafe class GlWindow : IDisposable
                     $"OpenGL 3.3 is not available ({SDL_GetError()}). Update the graphics driver, or install libgl1-mesa-dri.");
             }
 
+            NativeHeap.KeepFreedMemory();
             Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
         }
     }
