@@ -18,7 +18,8 @@ public sealed class WindowProbe : Behaviour
 
     protected override void OnUpdate()
     {
-        if (Input.GetMouseButtonDown(0) && Input.MousePosition.X < Display.Width / 2 && Input.MousePosition.Y > Display.Height / 2)
+        if (Input.GetMouseButtonDown(0) && Input.MousePosition.X < Display.Width / 2
+            && Input.MousePosition.Y > Display.Height / 2)
             Require<Camera>().BackgroundColor = Color.Green;
     }
 

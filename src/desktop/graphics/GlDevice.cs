@@ -92,7 +92,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private void DescribeAttribute(uint location, string field, int size, GLEnum type)
     {
         gl.EnableVertexAttribArray(location);
-        gl.VertexAttribPointer(location, size, type, type == UnsignedByte, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
+        gl.VertexAttribPointer(
+            location, size, type, type == UnsignedByte, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
     }
 
     private GlTarget TargetOf(RenderTexture? texture)

@@ -92,7 +92,8 @@ internal sealed class GlProgram
 
         foreach (var uniform in shader.Uniforms)
         {
-            var type = uniform.Kind switch { ShaderValueKind.Float => "float", ShaderValueKind.Texture => "sampler2D", _ => "vec4" };
+            var type =
+                uniform.Kind switch { ShaderValueKind.Float => "float", ShaderValueKind.Texture => "sampler2D", _ => "vec4" };
             source.AppendLine($"uniform {type} {uniform.Name};");
         }
 

@@ -25,7 +25,8 @@ internal unsafe class GlTexture(GL gl) : IDisposable
             if ((width, height) == (Width, Height))
                 gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, 0, (uint)width, (uint)height, GLEnum.Rgba, GLEnum.UnsignedByte, data);
             else
-                gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, data);
+                gl.TexImage2D(
+                    GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, data);
         }
 
         (Width, Height, hasMipmaps) = (width, height, mipmaps);

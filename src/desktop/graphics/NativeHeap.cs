@@ -14,7 +14,8 @@ internal static unsafe class NativeHeap
 
     public static void KeepFreedMemory()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var export))
+        var program = NativeLibrary.GetMainProgramHandle();
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(program, "mallopt", out var export))
             return;
 
         var setOption = (delegate* unmanaged<int, int, int>)export;

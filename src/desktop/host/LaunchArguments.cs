@@ -72,7 +72,8 @@ public sealed class LaunchArguments
             return new(width, height);
 
         argument.AddError(
-            $"'{text}' is not a size: write it like 1280x720, each side from {LaunchOptions.SmallestSide} to {LaunchOptions.LargestSide}.");
+            $"'{text}' is not a size: write it like 1280x720, "
+            + $"each side from {LaunchOptions.SmallestSide} to {LaunchOptions.LargestSide}.");
         return null;
     }
 

@@ -11,7 +11,8 @@ public static class Launcher
         var arguments = new LaunchArguments();
         var command = new RootCommand("An alphabet game for small children.")
         {
-            arguments.Size, arguments.Fullscreen, arguments.Television, arguments.DataFolder, arguments.ServicesFile, arguments.Seed,
+            arguments.Size, arguments.Fullscreen, arguments.Television,
+            arguments.DataFolder, arguments.ServicesFile, arguments.Seed,
         };
         command.SetAction(parsed =>
         {

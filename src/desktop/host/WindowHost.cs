@@ -34,7 +34,9 @@ public sealed unsafe class WindowHost : IDisposable
         SDL_GL_SetSwapInterval(1);
     }
 
-    /// <summary>Plays until the window is closed, the game quits or the process is told to end; then shuts down in order.</summary>
+    /// <summary>
+    /// Plays until the window is closed, the game quits or the process is told to end; then shuts down in order.
+    /// </summary>
     public void Run(Host host)
     {
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);

@@ -32,7 +32,9 @@ public static class Graphics
             Host.Current.Graphics.Clear(Target, Batcher.Surface.Scissor, color);
     }
 
-    /// <summary>Draws a texture over a whole target: as it is, or as a material's main texture through one of its passes.</summary>
+    /// <summary>
+    /// Draws a texture over a whole target: as it is, or as a material's main texture through one of its passes.
+    /// </summary>
     public static void Blit(Texture source, RenderTexture? destination, Material? material = null, int pass = 0)
     {
         var outer = Batcher.Surface;
@@ -80,7 +82,9 @@ public static class Graphics
         RenderTexture.TrimPool();
     }
 
-    /// <summary>Texture cameras first, so that the screen shows this frame's textures; then by depth, keeping ties in order.</summary>
+    /// <summary>
+    /// Texture cameras first, so that the screen shows this frame's textures; then by depth, keeping ties in order.
+    /// </summary>
     private static void SortCameras()
     {
         Cameras.Clear();

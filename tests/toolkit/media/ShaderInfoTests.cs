@@ -23,7 +23,8 @@ public class ShaderInfoTests : GameTest
         Assert.True(material.GetProperty<BoolProperty>("_Glow", out var glow));
         glow.Reset(material);
         Assert.Empty(material.Keywords);
-        Assert.Equal((false, -1, null), (material.GetBool("_Mode"), material.GetEnum("_Glow"), Material.Default.GetEnumName("_Mode")));
+        Assert.Equal(
+            (false, -1, null), (material.GetBool("_Mode"), material.GetEnum("_Glow"), Material.Default.GetEnumName("_Mode")));
     }
 
     [GameFact]
@@ -41,7 +42,8 @@ public class ShaderInfoTests : GameTest
         Assert.Equal("Toggle", Assert.IsType<EnumProperty>(info["_Typed"]).ValueName);
         Assert.Null(ShaderInfo.Find("Missing"));
         Assert.Equal(9, ShaderInfo.Count);
-        Assert.Equal(Color.White, Assert.IsType<ColorProperty>(ShaderInfo.Find("QuilUber/RGBA/TC/Blend: Alpha")!["_Color"]).Value);
+        Assert.Equal(
+            Color.White, Assert.IsType<ColorProperty>(ShaderInfo.Find("QuilUber/RGBA/TC/Blend: Alpha")!["_Color"]).Value);
     }
 
     [Fact]

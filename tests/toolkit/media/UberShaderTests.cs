@@ -22,7 +22,8 @@ public class UberShaderTests : RenderTest
     [Fact]
     public void NamesOutsideTheGrammarAreInvalid()
     {
-        string?[] names = [null, "QuilUber/", "QuilUber/RGBA/TC/", "QuilUber/RGBA/TCV/x", "QuilUber/RGBA/C/x", "x/QuilUber/RGBA/T/x"];
+        string?[] names =
+            [null, "QuilUber/", "QuilUber/RGBA/TC/", "QuilUber/RGBA/TCV/x", "QuilUber/RGBA/C/x", "x/QuilUber/RGBA/T/x"];
         Assert.DoesNotContain(names, name => (UberShaderInfo)name);
     }
 
@@ -58,7 +59,8 @@ public class UberShaderTests : RenderTest
         square.Require<MeshFilter>().Mesh.Colors = [.. Enumerable.Repeat(new Color(1, 1, 0), 4)];
         square.Material.MainTexture = Solid(new Color(0.5f, 1, 1));
         square.Material.SetTexture(UberFamily.AlphaTexture, Solid(new Color(0, 0, 0, 0.5f)));
-        (string, Color)[] members = [("T", new(0.5f, 1, 1)), ("TV", new(0.5f, 1, 0)), ("TC", new(0.5f, 0.5f, 0)), ("TVC", new(0.5f, 0.5f, 0))];
+        (string, Color)[] members =
+            [("T", new(0.5f, 1, 1)), ("TV", new(0.5f, 1, 0)), ("TC", new(0.5f, 0.5f, 0)), ("TVC", new(0.5f, 0.5f, 0))];
         foreach (var (colors, expected) in members)
         {
             foreach (var (alpha, opacity) in new[] { ("RGBA", 1), ("RGB+A", 0.5f) })

@@ -6,7 +6,8 @@ namespace Quil.Engine;
 /// </summary>
 internal readonly record struct DrawOrder(int Order, float Depth, int Queue, int Age, SortingGroup? Group)
 {
-    public static DrawOrder Of(Component component, int order, int queue, Vector3 point, Vector3 forward, Transform? groupsFrom) =>
+    public static DrawOrder Of(
+        Component component, int order, int queue, Vector3 point, Vector3 forward, Transform? groupsFrom) =>
         new(order, Vector3.Dot(point, forward), queue, Math.Abs(component.InstanceId), SortingGroup.Around(groupsFrom));
 
     public static int Compare(DrawOrder a, DrawOrder b, Vector3 forward)

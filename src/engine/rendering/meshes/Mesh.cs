@@ -146,7 +146,8 @@ public sealed class Mesh : EngineObject
         var sourceBounds = source.bounds;
         SetVertices(source.VertexSpan);
         SetColors(source.ColorSpan);
-        (Normals, Tangents, Weights, Poses, bounds) = (source.Normals, source.Tangents, source.Weights, source.Poses, sourceBounds);
+        (Normals, Tangents, Weights, Poses, bounds) =
+            (source.Normals, source.Tangents, source.Weights, source.Poses, sourceBounds);
         SubMeshCount = source.SubMeshCount;
         for (var i = 0; i < SubMeshCount; i++)
             SetTriangles(source.GetTriangles(i), i);

@@ -41,7 +41,9 @@ public sealed class Shader : EngineObject
     /// <summary>Promises that a pixel's alpha is that of <c>color</c>, so that opaque meshes need no blending.</summary>
     public bool AlphaIsVertexAlpha { get; init; }
 
-    /// <summary>Promises one pass of "_MainTex" × <c>color</c>, blended by alpha: with no texture it draws as vector art does.</summary>
+    /// <summary>
+    /// Promises one pass of "_MainTex" × <c>color</c>, blended by alpha: with no texture it draws as vector art does.
+    /// </summary>
     public bool IsTextureTimesColor { get; init; }
 
     public static void Register(string name, Func<Shader> create)

@@ -5,7 +5,9 @@ using static Quil.Engine.ShaderProperty;
 
 namespace Quil.ToolKit.Effects.PostProcessing;
 
-/// <summary>The shaders of blur, glow and shadows. What was drawn on a clear texture has its colour multiplied by its alpha.</summary>
+/// <summary>
+/// The shaders of blur, glow and shadows. What was drawn on a clear texture has its colour multiplied by its alpha.
+/// </summary>
 internal static class PostProcessingShaders
 {
     private const string Downsample = """

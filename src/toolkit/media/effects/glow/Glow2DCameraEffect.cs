@@ -61,7 +61,8 @@ public sealed class Glow2DCameraEffect : Behaviour, IPreCull, IPreRender, IPostR
         {
             HideFlags = HideFlags.HiddenInInspector | HideFlags.KeptWhenUnused,
         };
-        accumulationMaterial = accumulationMaterial.OrNull() ?? new(AccumulationShaderName) { HideFlags = HideFlags.HiddenAndNotSaved };
+        accumulationMaterial =
+            accumulationMaterial.OrNull() ?? new(AccumulationShaderName) { HideFlags = HideFlags.HiddenAndNotSaved };
         accumulationMaterial.Color = new(1, 1, 1, Accumulation);
         Graphics.Blit(accumulationTexture, working, accumulationMaterial);
     }

@@ -2,7 +2,9 @@ using Quil.ToolKit.Extensions.Engine;
 
 namespace Quil.ToolKit.Effects.PostProcessing.Shadow2D;
 
-/// <summary>Throws its object's shadow on a plane. While the plane's camera draws, the object itself takes the shadow's pose.</summary>
+/// <summary>
+/// Throws its object's shadow on a plane. While the plane's camera draws, the object itself takes the shadow's pose.
+/// </summary>
 public sealed class Shadow2DCaster : Behaviour
 {
     /// <summary>The height above the plane; there is a shadow only above 0.</summary>
@@ -99,7 +101,9 @@ public sealed class Shadow2DCaster : Behaviour
         isShadowCalculated = true;
     }
 
-    /// <summary>Whether there is a shadow. Unless <paramref name="vertexCount"/> is negative, the bounds grow by its points.</summary>
+    /// <summary>
+    /// Whether there is a shadow. Unless <paramref name="vertexCount"/> is negative, the bounds grow by its points.
+    /// </summary>
     public bool IsShadowPossible(
         float zMin, float zMax, float zPlane, float alpha, Shadow2DManager manager,
         ref Bounds bounds, ref int vertexCount, Matrix4x4 matrix)

@@ -45,7 +45,8 @@ public sealed partial class Shadow2DManager
             var eye = main.Transform.Position;
             Follow(camera, main, offset);
             (camera.Transform.Position, camera.Transform.Rotation) = (eye, main.Transform.Rotation);
-            (camera.BackgroundColor, camera.CullingMask, camera.Viewport) = (main.BackgroundColor, main.CullingMask, main.Viewport);
+            (camera.BackgroundColor, camera.CullingMask, camera.Viewport) =
+                (main.BackgroundColor, main.CullingMask, main.Viewport);
             (camera.ClearMode, camera.NearClip, camera.FarClip) = (clear, zNear - eye.Z, zFar - eye.Z);
         }
 

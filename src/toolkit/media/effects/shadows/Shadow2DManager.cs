@@ -105,7 +105,8 @@ public sealed partial class Shadow2DManager : BehaviourSingleton<Shadow2DManager
             var zPlane = slice.Plane!.Transform.Position.Z;
             slice.SetupPlaneCamera(AsFilter, main, ShadowLayers, ShadowSpaceDepth, (count - i) / (count + 1f));
             slice.SetupReplacementShader(CasterShader, CasterShaderTag);
-            slice.SetupSliceCamera(this, main, i == 0 ? clearFlags : ClearMode.Nothing, zPlane, zMax, (count - i + 0.5f) / (count + 1));
+            slice.SetupSliceCamera(
+                this, main, i == 0 ? clearFlags : ClearMode.Nothing, zPlane, zMax, (count - i + 0.5f) / (count + 1));
             zMax = zPlane;
         }
 

@@ -61,7 +61,9 @@ public sealed partial class Shadow2DPlane : Behaviour, IPreCull, IPostRender
         return true;
     }
 
-    /// <summary>Finds the pixels that the shadows cover; <paramref name="vertexCount"/> is -1 when the whole screen is taken.</summary>
+    /// <summary>
+    /// Finds the pixels that the shadows cover; <paramref name="vertexCount"/> is -1 when the whole screen is taken.
+    /// </summary>
     public bool IsShadowPossible(
         Shadow2DManager manager, float zMin, float zMax, Camera main, out int vertexCount, out Rect screenBounds)
     {

@@ -11,7 +11,8 @@ public sealed class IntProperty(PropertyInfo info) : Property<int>(info, BasicPa
 }
 
 /// <summary>Four numbers.</summary>
-public sealed class VectorProperty(PropertyInfo info) : Property<Vector4>(info, BasicParser.ParseVector(info.Value, new(0, 0, 0, 1)))
+public sealed class VectorProperty(PropertyInfo info)
+    : Property<Vector4>(info, BasicParser.ParseVector(info.Value, new(0, 0, 0, 1)))
 {
     public override Vector4 Get(IShaderValues target) => target.GetVector(ID);
 

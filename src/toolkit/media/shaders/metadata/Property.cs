@@ -10,7 +10,8 @@ public abstract class Property(PropertyInfo info)
     public string Description { get; } = info.Description;
 
     /// <summary>The attribute text, where the property's class gives it no meaning.</summary>
-    public string? Drawer { get; } = info.Context is >= PropertyContext.Toggle and <= PropertyContext.PowerSlider ? null : info.Meta;
+    public string? Drawer { get; } =
+        info.Context is >= PropertyContext.Toggle and <= PropertyContext.PowerSlider ? null : info.Meta;
 
     public PropertyValueType ValueType { get; } = info.ValueType;
 

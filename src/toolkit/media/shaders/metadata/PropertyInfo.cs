@@ -28,6 +28,7 @@ public sealed class PropertyInfo
             ShaderValueKind.Color => (PropertyValueType.Color, PropertyContext.Color, BasicParser.PrintVector(value.Vector)),
             _ => (PropertyValueType.Texture, PropertyContext.Tex2D, "white"),
         };
-        return new() { Name = property.Name, Description = property.Name.TrimStart('_'), Value = text, ValueType = type, Context = context };
+        var name = property.Name;
+        return new() { Name = name, Description = name.TrimStart('_'), Value = text, ValueType = type, Context = context };
     }
 }

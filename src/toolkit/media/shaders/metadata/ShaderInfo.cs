@@ -64,7 +64,8 @@ public sealed class ShaderInfo : DataAsset, IEnumerable<Property>
     public static void Refresh() => shaderInfos = LoadAll();
 
     /// <summary>The metadata that follows from a shader's own declarations.</summary>
-    public static ShaderInfo Describe(Shader shader) => new(shader.Name, Array.ConvertAll(shader.Properties, PropertyInfo.Describe));
+    public static ShaderInfo Describe(Shader shader) =>
+        new(shader.Name, Array.ConvertAll(shader.Properties, PropertyInfo.Describe));
 
     public IEnumerator<Property> GetEnumerator()
     {

@@ -10,12 +10,14 @@ public static class ShaderInfoMaterialExtensions
     public static bool GetProperty<T>(this Material? material, PropertyKey key, [NotNullWhen(true)] out T? property)
         where T : Property => (property = Find<T>(material, key)) is not null;
 
-    public static bool GetBool(this Material? material, PropertyKey key) => Find<BoolProperty>(material, key)?.Get(material!) ?? false;
+    public static bool GetBool(this Material? material, PropertyKey key) =>
+        Find<BoolProperty>(material, key)?.Get(material!) ?? false;
 
     public static void SetBool(this Material? material, PropertyKey key, bool value) =>
         Find<BoolProperty>(material, key)?.Set(material!, value);
 
-    public static int GetEnum(this Material? material, PropertyKey key) => Find<EnumProperty>(material, key)?.Get(material!) ?? -1;
+    public static int GetEnum(this Material? material, PropertyKey key) =>
+        Find<EnumProperty>(material, key)?.Get(material!) ?? -1;
 
     public static void SetEnum(this Material? material, PropertyKey key, int value) =>
         Find<EnumProperty>(material, key)?.Set(material!, value);

@@ -5,7 +5,8 @@ namespace Quil.ToolKit.Effects.UberShaders.Parsing;
 public static partial class BasicParser
 {
     // In the order of the pattern's groups.
-    private static readonly TokenType[] PlainTypes = [TokenType.Newline, TokenType.Whitespace, TokenType.Identifier, TokenType.Number];
+    private static readonly TokenType[] PlainTypes =
+        [TokenType.Newline, TokenType.Whitespace, TokenType.Identifier, TokenType.Number];
 
     [GeneratedRegex(
         """

@@ -35,7 +35,8 @@ public readonly record struct Token(TokenType Type, int Min, int Max, int BodyMi
 }
 
 /// <summary>The delimiters of a string or comment. Without an <paramref name="End"/> it stops with its line.</summary>
-public readonly record struct BlockToken(TokenType Type, string Start, string? End = null, string? Escape = null, string? Escape2 = null)
+public readonly record struct BlockToken(
+    TokenType Type, string Start, string? End = null, string? Escape = null, string? Escape2 = null)
 {
     /// <summary>A string when it starts with a quote, else a comment.</summary>
     public BlockToken(string start, string? end = null, string? escape = null, string? escape2 = null)
