@@ -7,9 +7,8 @@ public static class GameModule
 {
     public static void Register()
     {
-        Application.ProductName = "Glyphora";
-        Application.Identifier = "com.example.glyphora";
         ToolkitModule.Register();
+        ServicesModule.Register();
         Content.ContentModule.Register();
     }
 }

@@ -9,6 +9,8 @@ public static class ContentSteps
         new Letters.LettersStep(),
         new ArtStep(),
         new ScriptsStep(),
+        new TermsStep(),
+        new SoundsStep(),
         new CharactersStep(),
 
         // Recipes may use any resource, so they come last.

@@ -4,11 +4,18 @@ namespace Glyphora.Desktop;
 public static class DesktopHost
 {
     /// <summary>A host with a fixed clock and no picture, sound or links. Throws <see cref="StartupException"/>.</summary>
-    public static Host Create(LaunchOptions options) => new()
+    public static Host Create(LaunchOptions options)
     {
-        Storage = OpenStorage(options.DataFolder ?? DefaultDataFolder()),
-        Seed = options.Seed ?? Random.Shared.Next(),
-    };
+        var storage = OpenStorage(options.DataFolder ?? DefaultDataFolder());
+        var host = new Host
+        {
+            Storage = storage,
+            Seed = options.Seed ?? Random.Shared.Next(),
+            Device = new DesktopDevice(storage.DataFolder) { IsTelevision = options.IsTelevision },
+            Analytics = new FileAnalyticsSink(storage.DataFolder),
+        };
+        return options.ServicesFile is { } path ? ServicesFile.Attach(host, path) : host;
+    }
 
     private static string DefaultDataFolder() => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),

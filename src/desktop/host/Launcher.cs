@@ -26,6 +26,7 @@ public static class Launcher
     {
         var host = DesktopHost.Create(options);
         using var window = new WindowHost(options);
+        (host.Device as DesktopDevice)?.AskSystem();
         window.Run(host with
         {
             Clock = new SystemClock(),

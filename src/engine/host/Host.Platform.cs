@@ -3,6 +3,7 @@ namespace Quil.Engine;
 /// <summary>The kinds of device that a host can be, or stand in for.</summary>
 public enum RuntimePlatform
 {
+    MacOS = 1,
     IPhone = 8,
     Android = 11,
     Linux = 13,

@@ -14,9 +14,10 @@ public sealed class TermTable
     public string? Find(string term, string languageTag) => terms.GetValueOrDefault(term)?.GetValueOrDefault(languageTag);
 
     /// <summary>Adds the terms of a table's text.</summary>
-    /// <exception cref="FormatException">A line is malformed, or repeats a term or a language.</exception>
-    public void Read(string table)
+    /// <param name="fault">Makes the exception for a bad line, from its number and the reason.</param>
+    public void Read(string table, Func<int, string, Exception>? fault = null)
     {
+        fault ??= (number, reason) => new FormatException($"Line {number}: {reason}.");
         Dictionary<string, string>? texts = null;
         foreach (var (index, line) in table.Split('\n', StringSplitOptions.TrimEntries).Index())
         {
@@ -28,7 +29,7 @@ public sealed class TermTable
                     && texts?.TryAdd(tag, text.Replace("\\n", "\n")) == true,
             };
             if (!isSound)
-                throw new FormatException($"line {index + 1}: expected a new \"[term]\" or a new \"language: text\"");
+                throw fault(index + 1, "expected a new '[term]' or a new 'language: text'");
         }
     }
 }

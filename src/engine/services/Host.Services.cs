@@ -18,6 +18,6 @@ public sealed partial record Host
     /// <summary>Null where the maker's apps cannot reach each other.</summary>
     public IInfoShare? InfoShare { get; init; }
 
-    /// <summary>The sections of the services file by name, for the services that read their own.</summary>
-    public IReadOnlyDictionary<string, string> ServiceSections { get; init; } = new Dictionary<string, string>();
+    /// <summary>Null when no advertisement is ever to be shown.</summary>
+    public PlaceholderAds? PlaceholderAds { get; init; }
 }

@@ -3,7 +3,7 @@ namespace Quil.ToolKit.Utilities.ImageProcessing.Accumulators;
 /// <summary>Sums 8-bit colours channel by channel, in units of 0 to 255.</summary>
 public sealed class Color32Accumulator : Accumulator<Color32>
 {
-    private System.Numerics.Vector4 accumulated;
+    private global::System.Numerics.Vector4 accumulated;
 
     public override void Reset() => accumulated = default;
 
@@ -15,7 +15,7 @@ public sealed class Color32Accumulator : Accumulator<Color32>
         value = new Color32(ToByte(sum.X), ToByte(sum.Y), ToByte(sum.Z), ToByte(sum.W));
     }
 
-    internal static System.Numerics.Vector4 Channels(Color32 color) => new(color.R, color.G, color.B, color.A);
+    internal static global::System.Numerics.Vector4 Channels(Color32 color) => new(color.R, color.G, color.B, color.A);
 
     private static byte ToByte(float channel) => (byte)PreRound(channel, 0, 255);
 }

@@ -5,7 +5,7 @@ namespace Quil.ToolKit.Utilities.ImageProcessing.Accumulators;
 /// <summary>Sums pixels that are made of floating-point components, one component at a time, with no rounding.</summary>
 public abstract class RealAccumulator<T, TComponent> : Accumulator<T>
     where T : unmanaged
-    where TComponent : unmanaged, System.Numerics.IFloatingPoint<TComponent>
+    where TComponent : unmanaged, global::System.Numerics.IFloatingPoint<TComponent>
 {
     private T accumulated;
 

@@ -1,0 +1,87 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Glyphora.Desktop;
+
+/// <summary>The file named by <c>--services</c>, which switches outside services on. Its paths are relative to itself.</summary>
+public sealed record ServicesFile
+{
+    /// <summary>A JSON file of remote settings by name. A value that is not text is served as its JSON.</summary>
+    public string? RemoteSettings { get; init; }
+
+    /// <summary>The object storage: an HTTPS endpoint, or a folder that is served in its place.</summary>
+    public string? Storage { get; init; }
+
+    public PlaceholderAds? Advertisements { get; init; }
+
+    public string[] InstalledApps { get; init; } = [];
+
+    /// <summary>The folder in which the maker's apps share their preferences.</summary>
+    public string? SharedPreferences { get; init; }
+
+    /// <summary>False plays a device that has the services but no connection.</summary>
+    public bool Reachable { get; init; } = true;
+
+    /// <summary>How the start-up check of the services ends.</summary>
+    public DependencyStatus Startup { get; init; }
+
+    /// <summary>Gives the host the services of a file. Throws <see cref="StartupException"/> when that is malformed.</summary>
+    public static Host Attach(Host host, string path)
+    {
+        var file = Read<ServicesFile>(path);
+        string Beside(string relative) => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(path) ?? "", relative));
+
+        if (host.Device is SimulatedDevice device)
+            device.InstalledApps.UnionWith(file.InstalledApps);
+
+        host = host with
+        {
+            Web = file.Reachable ? new HttpTransport() : host.Web,
+            ServicesStartup = new LocalServicesStartup(file.Startup),
+            RemoteSettings = file.RemoteSettings is { } settings
+                ? new LocalRemoteSettings(host, ReadSettings(Beside(settings)))
+                : host.RemoteSettings,
+            InfoShare = file.SharedPreferences is { } folder ? new FolderInfoShare(host, Beside(folder), Application.Identifier) : null,
+            PlaceholderAds = file.Advertisements,
+        };
+        return file.Storage switch
+        {
+            null => host,
+            var url when Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps =>
+                host with { StorageEndpoint = url.TrimEnd('/') + "/" },
+            var root when Directory.Exists(Beside(root)) => host with
+            {
+                StorageEndpoint = FolderTransport.Endpoint,
+                Web = file.Reachable ? new FolderTransport(Beside(root), host.Web) : host.Web,
+            },
+            var other => throw new StartupException($"{path}: the storage '{other}' is neither an https endpoint nor a folder."),
+        };
+    }
+
+    private static Dictionary<string, string> ReadSettings(string path) => Read<Dictionary<string, JsonElement>>(path).ToDictionary(
+        setting => setting.Key,
+        setting => setting.Value.ValueKind == JsonValueKind.String ? setting.Value.GetString()! : setting.Value.GetRawText());
+
+    private static T Read<T>(string path)
+    {
+        var options = new JsonSerializerOptions(JsonSerializerDefaults.Web)
+        {
+            UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            RespectNullableAnnotations = true,
+            Converters = { new JsonStringEnumConverter() },
+        };
+        try
+        {
+            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), options) ?? throw new JsonException("Expected an object.");
+        }
+        catch (JsonException fault)
+        {
+            var reason = fault.Message.Split(" Path: ")[0];
+            throw new StartupException($"{path}({(fault.LineNumber ?? 0) + 1}): {reason}");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new StartupException($"{path} cannot be read: {failure.Message}");
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using Quil.ToolKit.Analytics;
+using Quil.ToolKit.Analytics.Common;
+using Quil.ToolKit.Analytics.Firebase;
+using Quil.ToolKit.Analytics.Inject;
+using Quil.ToolKit.ApplicationSettings.Inject;
+using Quil.ToolKit.ApplicationState.Inject;
+using Quil.ToolKit.Configurations.Inject;
+using Quil.ToolKit.Core.Configuration.Inject;
+using Quil.ToolKit.Core.Engine.Threading.Dispatcher.Inject;
+using Quil.ToolKit.Firebase.Inject;
+using Quil.ToolKit.Logging.Core.Inject;
+using Quil.ToolKit.Preferences.Remote;
+using Quil.ToolKit.Preferences.Remote.Firebase;
+
+namespace Glyphora;
+
+/// <summary>Binds the toolkit's services for the whole run. The order is that in which they start.</summary>
+public sealed class ToolkitInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Bind<VrkSomeAnalytics>().FromFactory<VrkSomeAnalyticsFactory>();
+        Container.DiLogger().BindLoggerFactory();
+
+        FirebaseRemoteConfigBootstrap.Configure();
+        RemoteConfigBootstrap.Configure();
+        FirebaseAnalyticsBootstrap.Configure(logging: true);
+        AnalyticsServiceBootstrap.Configure();
+
+        Container.BindEngineDispatcher();
+        Container.BindConfigurationSource();
+        Container.DiAnalytics().InitializeAnalytics();
+        Container.DiAppConfig().BindAppConfig();
+        Container.DiAppState().BindAppState();
+        Container.DiAppSettings().BindAppSettings().BindPrjSettings().BindAppScene();
+
+        Container.BindFirebaseService();
+    }
+
+    /// <summary>Gives everyone the one global instance.</summary>
+    public sealed class VrkSomeAnalyticsFactory : IFactory<VrkSomeAnalytics>
+    {
+        public VrkSomeAnalytics Create() => VrkSomeAnalytics.instance;
+    }
+}

@@ -1,0 +1,71 @@
+using Quil.ToolKit.AnalyticsKeys;
+using Quil.ToolKit.Enums;
+using Quil.ToolKit.Extensions.Enums;
+using Quil.ToolKit.Preferences.Local;
+using Quil.ToolKit.Preferences.Remote;
+using Quil.ToolKit.Singletons;
+
+namespace Quil.ToolKit.Analytics.Common;
+
+/// <summary>Long-lived facts about the user: launches, minutes played, age and country. Waking counts a launch.</summary>
+public sealed class VrkSomeAnalytics : GlobalSingletonBehaviour<VrkSomeAnalytics>
+{
+    public const long TicksToMinutes = TimeSpan.TicksPerMinute;
+    public const string KeyCurrentGameLaunchCount = "CurrentGameLaunchCount";
+    public const string KeyTimeFirstLaunchInMinutes = "TimeFristLaunchInMinutes";
+    public const string KeyTotalGameTimeInMinutes = "TotalGameTimeInMinutes";
+    public const string KeyUserBirthYear = "UserBirthYear";
+
+    private static readonly AnalyticsKey CountryKey = new VrkAnalyticsKey("all_ad", "userCountry");
+
+    // Null while the game is paused, when the stored total is complete.
+    private long? timeSessionsStart;
+
+    /// <summary>0 when the birth year is unknown.</summary>
+    public int UserAge => UserBirthYear == 0 ? 0 : Time.UtcNow.Year - UserBirthYear;
+
+    public int UserBirthYear
+    {
+        get => LocalPrefs.GetInt(KeyUserBirthYear);
+        set => Store(KeyUserBirthYear, value);
+    }
+
+    public int GameLaunchCount => LocalPrefs.GetInt(KeyCurrentGameLaunchCount);
+
+    /// <summary>In minutes of the local clock since the start of year 1.</summary>
+    public int FirstLaunch => LocalPrefs.GetInt(KeyTimeFirstLaunchInMinutes);
+
+    /// <summary>In minutes.</summary>
+    public int TimeSinceFirstLaunch => CurrentTime - FirstLaunch;
+
+    /// <summary>In whole minutes, this session's included. A clock that was set back takes none away.</summary>
+    public int TotalInGameTime =>
+        LocalPrefs.GetInt(KeyTotalGameTimeInMinutes) + (int)Math.Max(0, (Time.LocalNow.Ticks - timeSessionsStart) / TicksToMinutes ?? 0);
+
+    public VornAppCountryCode CountryCode => RemoteConfig.GetString(CountryKey, "UN").ConvertToEnum(VornAppCountryCode.UN);
+
+    private static int CurrentTime => (int)(Time.LocalNow.Ticks / TicksToMinutes);
+
+    protected override void DoAwake()
+    {
+        if (!LocalPrefs.HasKey(KeyTimeFirstLaunchInMinutes))
+            LocalPrefs.SetInt(KeyTimeFirstLaunchInMinutes, CurrentTime);
+
+        timeSessionsStart = Time.LocalNow.Ticks;
+        Store(KeyCurrentGameLaunchCount, GameLaunchCount + 1);
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+            Store(KeyTotalGameTimeInMinutes, TotalInGameTime);
+
+        timeSessionsStart = paused ? null : Time.LocalNow.Ticks;
+    }
+
+    private static void Store(string key, int value)
+    {
+        LocalPrefs.SetInt(key, value);
+        LocalPrefs.Save();
+    }
+}

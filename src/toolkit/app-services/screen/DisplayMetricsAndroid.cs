@@ -1,0 +1,29 @@
+namespace Quil.ToolKit.Utilities.Screen;
+
+/// <summary>The display in Android's terms, read once. On other platforms everything is 0.</summary>
+public static class DisplayMetricsAndroid
+{
+    private const float BaselineDpi = 160;
+
+    private static readonly DisplayMetrics Metrics =
+        Host.Current.Platform == RuntimePlatform.Android ? new(Display.Width, Display.Height, Display.Dpi) : default;
+
+    // Without this the runtime may read the metrics before there is a host.
+    static DisplayMetricsAndroid()
+    {
+    }
+
+    public static float Density => Metrics.Dpi / BaselineDpi;
+
+    public static float ScaledDensity => Density;
+
+    public static int DensityDPI => (int)MathF.Round(Metrics.Dpi);
+
+    public static int HeightPixels => Metrics.Height;
+
+    public static int WidthPixels => Metrics.Width;
+
+    public static float XDPI => Metrics.Dpi;
+
+    public static float YDPI => Metrics.Dpi;
+}

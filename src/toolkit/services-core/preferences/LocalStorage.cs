@@ -1,0 +1,149 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Text;
+using Quil.ToolKit.Logging.Core;
+using Quil.ToolKit.Serialization;
+
+namespace Quil.ToolKit.Preferences.Local;
+
+/// <summary>Texts by key in one file of the data folder: base64 of the JSON of a <see cref="StringDictionaryData"/>.</summary>
+public class LocalStorage : IDisposable
+{
+    private static readonly ILog Log = LogFactory.CreateFor<LocalPrefs>();
+
+    private bool isChanged;
+
+    protected LocalStorage(string saveFileName, bool autoSave)
+    {
+        SaveFileName = saveFileName;
+        AutoSave = autoSave;
+        Merge(PathOf(saveFileName));
+    }
+
+    public string SaveFileName { get; }
+
+    public StringDictionaryData Container { get; } = new();
+
+    public bool AutoSave { get; set; }
+
+    /// <summary>A separate store with a file of its own.</summary>
+    public static LocalStorage SettingsBy(string file) => new(file, autoSave: false);
+
+    /// <summary>Saves the store.</summary>
+    public virtual void Dispose() => Save();
+
+    /// <summary>Empties the store and saves it.</summary>
+    public virtual void Reset()
+    {
+        Container.data.Clear();
+        isChanged = true;
+        Save();
+    }
+
+    /// <summary>Writes the file when something has changed. False when that failed; the next save tries again.</summary>
+    public virtual bool Save(bool noBackupFlag = true)
+    {
+        if (!isChanged)
+            return true;
+
+        try
+        {
+            var text = Convert.ToBase64String(Encoding.UTF8.GetBytes(Container.SaveToString()));
+            Host.Current.Storage.WriteText(PathOf(SaveFileName), text);
+            isChanged = false;
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure, "save");
+            return false;
+        }
+    }
+
+    public virtual string? GetBy(string? key) => string.IsNullOrEmpty(key) ? null : Container.data.GetValueOrDefault(key);
+
+    public virtual void SetBy(string? key, string? value)
+    {
+        if (string.IsNullOrEmpty(key) || (Container.data.TryGetValue(key, out var stored) && stored == value))
+            return;
+
+        Container.data[key] = value;
+        MarkChanged();
+    }
+
+    public virtual float GetFloat(string key, float defaultValue) => GetFloat(key, out var value) ? value : defaultValue;
+
+    public bool GetFloat(string key, out float value) =>
+        float.TryParse(Container.data.GetValueOrDefault(key), NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+
+    public virtual void SetFloat(string key, float value) => SetBy(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public virtual int GetInt(string key, int defaultValue) => GetInt(key, out var value) ? value : defaultValue;
+
+    public bool GetInt(string key, out int value) =>
+        int.TryParse(Container.data.GetValueOrDefault(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    public virtual void SetInt(string key, int value) => SetBy(key, value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>False when the key is absent or its text does not convert.</summary>
+    public bool GetValue<T>(string key, [MaybeNullWhen(false)] out T value)
+    {
+        value = default;
+        if (!Container.data.TryGetValue(key, out var text))
+            return false;
+
+        try
+        {
+            value = (T)Convert.ChangeType(text, typeof(T), CultureInfo.InvariantCulture)!;
+            return true;
+        }
+        catch (Exception failure) when (failure is InvalidCastException or FormatException or OverflowException)
+        {
+            Log.Error("Invalid cast GetValue " + text);
+            return false;
+        }
+    }
+
+    public void SetValue<T>(string key, T value)
+    {
+        Container.data[key] = ((IConvertible?)value)?.ToString(CultureInfo.InvariantCulture) ?? "";
+        MarkChanged();
+    }
+
+    public virtual bool HasKey(string key) => Container.data.ContainsKey(key);
+
+    public virtual string[] Keys() => [.. Container.data.Keys];
+
+    public virtual void DeleteKey(string key)
+    {
+        if (Container.data.Remove(key))
+            MarkChanged();
+    }
+
+    protected static string PathOf(string fileName) => $"{Application.DataFolder}/{fileName}.bytes";
+
+    /// <summary>Adds the keys of a file that the store lacks. A damaged file is logged and adds nothing.</summary>
+    protected void Merge(string path)
+    {
+        try
+        {
+            if (!Host.Current.Storage.FileExists(path))
+                return;
+
+            var json = Utf8Text.Decode(Convert.FromBase64String(Host.Current.Storage.ReadText(path)));
+            foreach (var (key, value) in StringDictionaryData.CreateFromString(json).data)
+                Container.data.TryAdd(key, value);
+        }
+        catch (Exception failure)
+        {
+            EngineLog.Exception(failure);
+        }
+    }
+
+    private void MarkChanged()
+    {
+        isChanged = true;
+        if (AutoSave)
+            Save();
+    }
+}
