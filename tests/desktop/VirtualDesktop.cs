@@ -41,7 +41,7 @@ internal sealed class VirtualDesktop : IDisposable
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = Name;
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        start.Environment["XDG_RUNTIME_DIR"] = Folder;
+        start.Environment.Remove("XDG_RUNTIME_DIR");
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment.Remove("SDL_VIDEO_DRIVER");
         started.Add(Process.Start(start)!);

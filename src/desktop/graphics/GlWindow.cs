@@ -56,6 +56,10 @@ internal sealed unsafe class GlWindow : IDisposable
         if (!needsDisplay && OperatingSystem.IsLinux())
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
 
+        // Merely looking for Wayland where there is none makes its library print an error of its own.
+        if (needsDisplay && OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+
         // Left to itself SDL falls back on a driver that shows nothing, and the game would run unseen.
         var started = SDL_WasInit(SDL_InitFlags.SDL_INIT_VIDEO) != 0 || SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
         if (!started || (needsDisplay && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"))

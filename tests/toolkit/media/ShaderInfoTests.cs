@@ -57,7 +57,9 @@ public class ShaderInfoTests : GameTest
     [Theory]
     [InlineData("a_1 .5e-3", "Identifier:a_1|Number:.5e-3")]
     [InlineData(".5.3 1.2.3 2e+x", "Number:.5.3|Number:1.2|Number:.3|Number:2e+|Identifier:x")]
-    [InlineData("'a\\'b'=// c\n\r/*d\ne*/'open\n", "String:a\\'b|Symbol:=|Comment: c|Newline:\n\r|Comment:d\ne|String:open|Newline:\n")]
+    [InlineData(
+        "'a\\'b'=// c\n\r/*d\ne*/'open\n",
+        "String:a\\'b|Symbol:=|Comment: c|Newline:\n\r|Comment:d\ne|String:open|Newline:\n")]
     [InlineData("/* never closed", "Comment: never closed")]
     public void TextsAreCutIntoTokens(string text, string expected)
     {
