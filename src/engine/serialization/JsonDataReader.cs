@@ -42,13 +42,16 @@ internal sealed class JsonDataReader(Func<string, EngineObject?>? resolve = null
         JsonValueKind.Number when type == typeof(float) => json.GetSingle(),
         JsonValueKind.Number when type == typeof(int) && json.TryGetInt32(out var whole) => whole,
         JsonValueKind.Number when type.IsEnum && json.TryGetInt64(out var whole) => Enum.ToObject(type, whole),
-        JsonValueKind.Number when type != typeof(string) && type != typeof(double) && json.TryGetDecimal(out var number) =>
-            Convert.ChangeType(type == typeof(decimal) ? number : decimal.Truncate(number), type, CultureInfo.InvariantCulture),
+        JsonValueKind.Number when IsWhole(type) && json.TryGetDecimal(out var number) =>
+            Convert.ChangeType(decimal.Truncate(number), type, CultureInfo.InvariantCulture),
         JsonValueKind.True or JsonValueKind.False when type == typeof(bool) => json.GetBoolean(),
+        JsonValueKind.Number when type == typeof(bool) => json.GetDouble() != 0,
         JsonValueKind.String => FromText(json.GetString()!, type),
         JsonValueKind.Object or JsonValueKind.Array => throw new FormatException($"Expected a {type.Name}."),
         _ => FromText(json.GetRawText(), type),
     };
+
+    private static bool IsWhole(Type type) => type.IsPrimitive && Type.GetTypeCode(type) is >= TypeCode.SByte and <= TypeCode.UInt64;
 
     private static object FromText(string text, Type type) => !type.IsEnum ? Convert.ChangeType(text, type, CultureInfo.InvariantCulture)
         : Enum.TryParse(type, text, ignoreCase: true, out var member) ? member

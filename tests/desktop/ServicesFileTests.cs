@@ -1,0 +1,70 @@
+using Glyphora.Desktop;
+
+namespace Glyphora.Tests.Services;
+
+public class ServicesFileTests : GameTest
+{
+    private string? servicesFile;
+
+    protected override bool StartsByItself => false;
+
+    [GameFact]
+    public void EachSectionBringsItsServiceToLife()
+    {
+        servicesFile = SavedFiles.Write(DataFolder, "services/services.json", """
+            {
+              "remoteSettings": "remote.json",
+              "storage": "bucket",
+              "advertisements": { "rewarded": false },
+              "installedApps": ["com.example.other"],
+              "sharedPreferences": "shared"
+            }
+            """);
+        SavedFiles.Write(DataFolder, "services/remote.json", """{"text":"a","flag":true,"document":{"n":1.5}}""");
+        SavedFiles.Write(DataFolder, "services/bucket/hello", "hi");
+        Start();
+        var host = Host.Current;
+
+        var request = new WebRequest(host.StorageEndpoint + "hello");
+        request.Send();
+        host.RemoteSettings.FetchAsync(default);
+        host.RemoteSettings.ActivateAsync();
+        Step();
+
+        Assert.Equal("hi", request.Handler.Text);
+        Assert.Equal(["a", "true", """{"n":1.5}"""], host.RemoteSettings.Keys.Select(key => host.RemoteSettings.GetValue(key).StringValue));
+        Assert.Equal(new(Rewarded: false), host.PlaceholderAds);
+        Assert.True(host.Device.IsAppInstalled("com.example.other"));
+        Assert.NotNull(host.InfoShare);
+    }
+
+    [GameTheory]
+    [InlineData("{\n\"storage\": \"x\"\n\"reachable\": true }", "services.json(3)")]
+    [InlineData("{\n\"storag\": \"x\" }", "services.json(2)")]
+    [InlineData("{\n\n\"installedApps\": null }", "services.json(3)")]
+    [InlineData("""{ "storage": "http://plain.example/" }""", "neither an https endpoint nor a folder")]
+    [InlineData("""{ "remoteSettings": "absent.json" }""", "absent.json cannot be read")]
+    public void AMalformedFileStopsTheStartAndSaysWhere(string text, string message)
+    {
+        servicesFile = SavedFiles.Write(DataFolder, "services.json", text);
+
+        Assert.Contains(message, Assert.Throws<StartupException>(Start).Message);
+    }
+
+    [GameFact]
+    public void AnalyticsNeverOutgrowTwoFiles()
+    {
+        Start();
+        var sink = new FileAnalyticsSink(DataFolder, largestFile: 500);
+        for (var count = 0; count < 100; count++)
+            sink.LogEvent("tap", new AnalyticsParameter("n", count));
+
+        sink.CollectionEnabled = false;
+        sink.LogEvent("private");
+
+        Assert.InRange(Directory.GetFiles(DataFolder).Sum(file => new FileInfo(file).Length), 500, 1200);
+        Assert.Contains("""{"n":99}""", File.ReadLines(sink.FilePath).Last());
+    }
+
+    protected override Host CreateHost() => DesktopHost.Create(new() { DataFolder = DataFolder, ServicesFile = servicesFile });
+}

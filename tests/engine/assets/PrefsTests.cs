@@ -1,0 +1,43 @@
+namespace Glyphora.Tests.Assets;
+
+public class PrefsTests : GameTest
+{
+    [GameFact]
+    public void ValuesAreSavedAtExitWithoutBeingAskedAndAKeyHasOneKind()
+    {
+        SavedFiles.Write(DataFolder, "preferences.json", """{"Integers":{"old":3,"flip":1},"Reals":{"far":"Infinity"}}""");
+        Prefs.SetString("flip", "side");
+
+        Assert.Equal((3, -1, float.PositiveInfinity), (Prefs.GetInt("old"), Prefs.GetInt("flip", -1), Prefs.GetFloat("far")));
+
+        GameLoop.Stop();
+        Assert.Equal(
+            """{"Integers":{"old":3},"Reals":{"far":"Infinity"},"Texts":{"flip":"side"}}""",
+            string.Concat(File.ReadAllText(Prefs.FilePath).Where(character => !char.IsWhiteSpace(character))));
+    }
+
+    [GameTheory]
+    [InlineData("""{"Integers":{"old":3""")]
+    [InlineData("""{"Integers":null}""")]
+    [InlineData("")]
+    public void ADamagedFileIsLoggedAndCountsAsMissing(string text)
+    {
+        SavedFiles.Write(DataFolder, "preferences.json", text);
+
+        Assert.Equal(7, Prefs.GetInt("old", 7));
+        Assert.Single(Logged, line => line.Type == LogType.Error);
+    }
+
+    [GameFact]
+    public void AFailedSaveIsTriedAgain()
+    {
+        Directory.CreateDirectory(Prefs.FilePath);
+        Prefs.SetInt("level", 2);
+        Prefs.Save();
+        Assert.Single(Logged, line => line.Type == LogType.Error);
+
+        Directory.Delete(Prefs.FilePath);
+        Prefs.Save();
+        Assert.Contains("level", File.ReadAllText(Prefs.FilePath));
+    }
+}
