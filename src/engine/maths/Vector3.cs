@@ -110,5 +110,5 @@ public struct Vector3(float x, float y, float z = 0) : IEquatable<Vector3>
 
     public override readonly bool Equals(object? obj) => obj is Vector3 other && Equals(other);
     public override readonly int GetHashCode() => HashCode.Combine(X, Y, Z);
-    public override readonly string ToString() => FormattableString.Invariant($"({X:0.XXX}, {Y:0.YYY}, {Z:0.ZZZ})");
+    public override readonly string ToString() => FormattableString.Invariant($"({X:0.###}, {Y:0.###}, {Z:0.###})");
 }
