@@ -22,7 +22,8 @@ public class LessonsTests
         foreach (var (index, key) in language.Alphabet)
         {
             Assert.Contains(Lessons.ColourNames[key], Lessons.ClashingBoxes);
-            var characters = language.Characters[index].Split('_').Select(n => int.Parse(n, CultureInfo.InvariantCulture)).ToList();
+            var characters = language.Characters[index].Split('_')
+                .Select(n => int.Parse(n, CultureInfo.InvariantCulture)).ToList();
             Assert.True(language.HasWord(characters[0]), $"The main character of {key} has no word.");
             foreach (var word in characters.Where(language.HasWord).Select(character => language.Words[character]))
             {

@@ -3,7 +3,7 @@ using NetTopologySuite.Geometries;
 
 namespace Glyphora.ContentBuilder.Letters;
 
-/// <summary>All that is slow to make of one letter, as plain data for the cache. Meshes are packed by <see cref="FlatMesh"/>.</summary>
+/// <summary>All that is slow to make of one letter, as plain data for the cache. Its meshes are packed.</summary>
 internal sealed record CompiledLetter
 {
     private const float BackingWidth = 34;
@@ -42,7 +42,8 @@ internal sealed record CompiledLetter
         var body = new LetterBody(drawing);
         var finish = body.Finish();
         var field = ZoneGrid.ForField(ZoneGrid.ForMap(body).Area);
-        var cheeks = rig.Group("cheeks").Transformed(Affine.Around(new(), drawing.FaceSize).Translate(drawing.Face.X, drawing.Face.Y));
+        var cheeks = RigArt.Group(rig, "cheeks")
+            .Transformed(Affine.Around(new(), drawing.FaceSize).Translate(drawing.Face.X, drawing.Face.Y));
         return new CompiledLetter
         {
             Colour = body.Colour,

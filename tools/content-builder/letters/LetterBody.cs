@@ -51,14 +51,15 @@ internal sealed class LetterBody
     /// <summary>The fill. It reaches under the outline, so that no seam shows between them.</summary>
     public Shape Fill(Color32 colour) => new(Areas.Grow(Area, InkWidth / 2), Paint.Solid(colour));
 
-    /// <summary>Shade, gloss and outline. They let the fill show through, so they suit any colour and the child's own paint.</summary>
+    /// <summary>Shade, gloss and outline. The fill shows through, so they suit any colour and the child's paint.</summary>
     public Shape[] Finish()
     {
         var glossy = Areas.Grow(Area, -24);
+        var gloss = Areas.Subtract(glossy, Shifted(glossy, 21, -14));
         return
         [
             new(Areas.Subtract(Area, Shifted(Area, -16, 26)), Paint.Solid(Ink.WithAlpha(38))),
-            new(Areas.Grow(Areas.Grow(Areas.Subtract(glossy, Shifted(glossy, 21, -14)), -9), 9), Paint.Solid(new(255, 255, 255, 105))),
+            new(Areas.Grow(Areas.Grow(gloss, -9), 9), Paint.Solid(new(255, 255, 255, 105))),
             new(Areas.Subtract(Silhouette, Area), Paint.Solid(Ink)),
         ];
     }
@@ -89,5 +90,6 @@ internal sealed class LetterBody
             ? inside.EnvelopeInternal
             : throw Drawing.Source.Fault($"One {limb} of {Drawing.Key} misses the letter.");
 
-    private static Geometry Shifted(Geometry area, double x, double y) => AffineTransformation.TranslationInstance(x, y).Transform(area);
+    private static Geometry Shifted(Geometry area, double x, double y) =>
+        AffineTransformation.TranslationInstance(x, y).Transform(area);
 }

@@ -3,18 +3,18 @@ namespace Glyphora.ContentBuilder.Letters;
 /// <summary>A letter's face. The eyes blink and glance by a clip of their own, whatever the body is doing.</summary>
 internal static class LetterFace
 {
-    public static void Attach(SceneObject face, bool withCheeks, AnimationClip blink, LetterArt art)
+    public static void Attach(SceneObject face, bool withCheeks, AnimationClip blink, RigArt art)
     {
         if (withCheeks)
-            face.Child("CHEEKS").Showing(art["cheeks"]);
+            face.Child("CHEEKS").WithMesh(art["cheeks"]);
 
         var mouth = face.Child("MOUTH").At(art.PivotOf("smile"));
-        mouth.Child("SMILE").Showing(art["smile"]);
-        mouth.Child("ROUND").Showing(art["round-mouth"]).Inactive();
+        mouth.Child("SMILE").WithMesh(art["smile"]);
+        mouth.Child("ROUND").WithMesh(art["round-mouth"]).Inactive();
 
-        face.Child("EYES_LAUGHING").At(0, 0, -1).Showing(art["laughing-eyes"]).Inactive();
+        face.Child("EYES_LAUGHING").At(0, 0, -1).WithMesh(art["laughing-eyes"]).Inactive();
         var gaze = face.Child("EYES").At(0, 0, -1)
-            .Child("BLINK").Showing(art["whites"])
+            .Child("BLINK").WithMesh(art["whites"])
             .With<ClipPlayer>(player => (player.Clips, player.DefaultClip, player.PlayAtStart) = ([blink], blink, true))
             .Child("GAZE").At(0, 0, -1);
 
@@ -22,7 +22,8 @@ internal static class LetterFace
         var pupil = art.PivotOf("pupil");
         foreach (var side in Side.Both)
         {
-            gaze.Child($"EYE_{side.Initial}").At(side.Direction * pupil.X, pupil.Y).Child($"PUPIL_{side.Initial}").Showing(art["pupil"]);
+            gaze.Child($"EYE_{side.Initial}").At(side.Direction * pupil.X, pupil.Y)
+                .Child($"PUPIL_{side.Initial}").WithMesh(art["pupil"]);
         }
     }
 
@@ -37,7 +38,8 @@ internal static class LetterFace
         var clip = new ClipBuilder("BLINK", seconds, WrapMode.Loop).StretchY([(0, 1), .. Shut(first), .. Shut(second)]);
         foreach (var side in Side.Both)
         {
-            clip.On($"GAZE/EYE_{side.Initial}").OffsetX((first, 0), (first + 0.15f, aside), (first + 1.1f, aside), (first + 1.3f, 0));
+            clip.On($"GAZE/EYE_{side.Initial}")
+                .OffsetX((first, 0), (first + 0.15f, aside), (first + 1.1f, aside), (first + 1.3f, 0));
         }
 
         return clip.Build();

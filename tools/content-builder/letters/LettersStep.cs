@@ -4,10 +4,11 @@ namespace Glyphora.ContentBuilder.Letters;
 internal sealed class LettersStep : IContentStep
 {
     private const string Folder = "content/letters";
+    private const string Colours = "content/lessons/letters.txt";
 
     public string Name => "letters";
 
-    public IEnumerable<string> Inputs => [Folder, "content/lessons/letters.txt", "src/toolkit/colouring"];
+    public IEnumerable<string> Inputs => [Folder, Colours, "src/toolkit/colouring"];
 
     public void Run(BuildContext context)
     {
@@ -15,22 +16,21 @@ internal sealed class LettersStep : IContentStep
         var drawings = sources.Aggregate(new StrokeReader(), (reader, path) => reader.Read(File.ReadAllText(path), path)).Letters;
         var rigPath = context.Source($"{Folder}/rig.svg");
         var rig = SvgReader.Read(rigPath);
-        var everything = string.Concat(sources.Append(rigPath).Append(context.Source("content/lessons/letters.txt")).Select(File.ReadAllText));
+        var everything = string.Concat(sources.Append(rigPath).Append(context.Source(Colours)).Select(File.ReadAllText));
         var compiled = BuildContext.InParallel(
             drawings, drawing => context.Cache.Get(drawing.Key, everything, () => CompiledLetter.From(drawing, rig)));
 
-        var (letters, skins) = (new BundleWriter(), new BundleWriter());
-        var templates = new LetterTemplates(new LetterArt(letters, rig));
-        var skinArt = new LetterArt(skins, rig);
+        var (letters, skins) = (new ArtBundle(), new ArtBundle());
+        var templates = new LetterTemplates(new RigArt(letters, rig));
         foreach (var (drawing, letter) in drawings.Zip(compiled))
         {
-            letters.Add(drawing.Key, templates.Create(drawing, letter));
-            skins.Add(drawing.Key, LetterTemplates.CreateSkin(drawing, letter, skinArt));
+            letters.Writer.Add(drawing.Key, templates.Create(drawing, letter));
+            skins.Writer.Add(drawing.Key, LetterTemplates.CreateSkin(drawing, letter, skins));
         }
 
-        context.Write("letters", letters.ToBytes());
-        context.Write("letterskins", skins.ToBytes());
-        context.Write("resources/letters", ResourceClips().ToBytes());
+        context.Write("letters", letters.Writer.ToBytes());
+        context.Write("letterskins", skins.Writer.ToBytes());
+        context.WriteResources(Name, ResourceClips());
     }
 
     private static BundleWriter ResourceClips()

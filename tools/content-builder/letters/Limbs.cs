@@ -8,7 +8,7 @@ internal sealed record Joints(float ShoulderX, float ShoulderY, float Rise, floa
     public static Joints Of(LetterBody body, Side side, Drawing rig)
     {
         var ((shoulder, rise), hip) = (body.Shoulder(side), body.Hip(side));
-        return new(shoulder.X, shoulder.Y, rise, hip.X, hip.Y, Limbs.Leg(hip.Y - Rig.Ground, rig.Group("shoe")));
+        return new(shoulder.X, shoulder.Y, rise, hip.X, hip.Y, Limbs.Leg(hip.Y - Rig.Ground, RigArt.Group(rig, "shoe")));
     }
 }
 
@@ -36,14 +36,14 @@ internal static class Limbs
         ]);
     }
 
-    public static void Attach(SceneObject body, Side side, Joints joints, LetterArt art)
+    public static void Attach(SceneObject body, Side side, Joints joints, RigArt art)
     {
         body.Child($"HIP_{side.Initial}").At(joints.HipX, joints.HipY).Scaled(-side.Direction, 1)
-            .Child($"N_{side.Initial}_1").Showing(art.Mesh(joints.Leg));
+            .Child($"N_{side.Initial}_1").WithMesh(art.Bundle.MeshOf(joints.Leg));
 
         body.Child($"SHOULDER_{side.Initial}").At(joints.ShoulderX, joints.ShoulderY).Scaled(-side.Direction, 1)
-            .Child($"R_{side.Initial}_1").Turned(ArmAngle - joints.Rise).Showing(art["arm"])
-            .Child($"R_{side.Initial}_2").At(-ArmLength, 0, -0.5f).Turned(ElbowAngle).Showing(art["forearm"])
+            .Child($"R_{side.Initial}_1").Turned(ArmAngle - joints.Rise).WithMesh(art["arm"])
+            .Child($"R_{side.Initial}_2").At(-ArmLength, 0, -0.5f).Turned(ElbowAngle).WithMesh(art["forearm"])
             .Child($"R_{side.Initial}_3").At(-ForearmLength, 0).Turned(joints.Rise);
     }
 }

@@ -22,7 +22,8 @@ internal sealed class Move(string name, float seconds, WrapMode wrapMode = WrapM
     /// <summary>Keys that go to and fro between two values, from one time to another.</summary>
     public static ClipKey[] Swing(int from, int to, float first, float second, int swings) =>
     [
-        .. Enumerable.Range(0, swings + 1).Select(i => new ClipKey(from + (to - from) * (float)i / swings, i % 2 == 0 ? first : second)),
+        .. Enumerable.Range(0, swings + 1)
+            .Select(i => new ClipKey(from + (to - from) * (float)i / swings, i % 2 == 0 ? first : second)),
     ];
 
     public Move Hop(params ClipKey[] keys) => Whole(path => clip.On(path).OffsetY(Plain(keys)));

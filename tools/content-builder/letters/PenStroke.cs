@@ -14,7 +14,7 @@ public sealed record PenStroke(Vector2[] Points, float Radius)
         ? Areas.Factory.CreatePoint(new Coordinate(dot.X, dot.Y))
         : Areas.Factory.CreateLineString([.. Points.Select(point => new Coordinate(point.X, point.Y))]);
 
-    /// <summary>Evenly spread points, at most a given distance apart along the stroke; a loop does not repeat its first.</summary>
+    /// <summary>Evenly spread points, at most a given distance apart; a loop does not repeat its first.</summary>
     public IEnumerable<Vector2> Walk(float spacing)
     {
         if (Points.Length == 1)

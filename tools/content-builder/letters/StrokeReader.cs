@@ -74,7 +74,7 @@ public sealed class StrokeReader
         {
             Key = Current.Key,
             Source = Current.Source,
-            Strokes = [.. plain.Strokes.Select(stroke => new PenStroke([.. stroke.Points.Select(Place)], stroke.Radius * thinning))],
+            Strokes = [.. plain.Strokes.Select(Shrink)],
             Face = Place(nearest) + (plain.Face - nearest) * thinning,
             FaceSize = plain.FaceSize * thinning,
             Arms = (Height(plain.Arms.Left), Height(plain.Arms.Right)),
@@ -83,6 +83,8 @@ public sealed class StrokeReader
         float Height(float y) => y * scale + (top + bottom) / 2;
 
         Vector2 Place(Vector2 point) => new(point.X, Height(point.Y));
+
+        PenStroke Shrink(PenStroke stroke) => new([.. stroke.Points.Select(Place)], stroke.Radius * thinning);
     }
 
     private Vector2[] Line(string[] data)

@@ -2,7 +2,7 @@ using NetTopologySuite.Geometries;
 
 namespace Glyphora.ContentBuilder.Letters;
 
-/// <summary>The texture whose channels tell a colouring zone where its filling, its paint, its outline and its dots lie.</summary>
+/// <summary>The texture whose channels tell a colouring zone where its filling, paint, outline and dots lie.</summary>
 internal static class ZoneField
 {
     /// <summary>How much a channel changes from one texel to the next across a border.</summary>

@@ -34,7 +34,8 @@ public sealed class ContactSheet : IDisposable
         return
         [
             .. (only.Count > 0 ? only : bundle.AssetNames).Select(name =>
-                bundle.Load<SceneObject>(name) ?? throw new KeyNotFoundException($"There is no \"{name}\" among the {bundleName}.")),
+                bundle.Load<SceneObject>(name)
+                    ?? throw new KeyNotFoundException($"There is no \"{name}\" among the {bundleName}.")),
         ];
     }
 
@@ -61,7 +62,8 @@ public sealed class ContactSheet : IDisposable
         foreach (var (index, item) in objects.Index())
         {
             var (row, column) = Math.DivRem(index, columns);
-            item.At((column + 0.5f) * cell.X - size.X / 2, size.Y / 2 - (row + 0.5f) * cell.Y).Transform.SetParent(stage.Transform, true);
+            item.At((column + 0.5f) * cell.X - size.X / 2, size.Y / 2 - (row + 0.5f) * cell.Y);
+            item.Transform.SetParent(stage.Transform, true);
         }
 
         OffscreenHost.Resize((int)(size.X * pixelsPerUnit), (int)(size.Y * pixelsPerUnit));

@@ -18,7 +18,7 @@ public static class SheetCommand
         var subject = new Argument<string>("subject").AcceptOnlyFromAmong([.. Subjects.Keys]);
         var only = new Option<string>("--only") { Description = "Names, divided by commas.", DefaultValueFactory = _ => "" };
         var poses = new Option<bool>("--poses") { Description = "Poses of every motion." };
-        var shots = new Option<string>("--shots") { Description = "Where the pictures go.", DefaultValueFactory = _ => "artifacts/shots" };
+        var shots = new Option<string>("--shots") { Description = "Their folder.", DefaultValueFactory = _ => "artifacts/shots" };
         var command = new Command("sheet", "Contact sheets, drawn by the game's own renderer.") { subject, only, poses, shots };
         command.SetAction(given =>
         {

@@ -1,6 +1,6 @@
 namespace Quil.ToolKit.LegacyDrawing;
 
-/// <summary>Names a source asset by its identifier. Sources do not ship, so the running game can never resolve or change it.</summary>
+/// <summary>Names a source asset by its identifier. Sources do not ship, so the game cannot resolve or change it.</summary>
 public sealed class AssetWeakref
 {
     public string? guid;

@@ -69,7 +69,7 @@ public sealed class ContourDerivativeInfo
 
     private ContourMetadata? metadata;
 
-    /// <summary>Read from <see cref="MetadataFile"/> on first use. Setting null forgets both; any other value is ignored.</summary>
+    /// <summary>Read from <see cref="MetadataFile"/> on first use. Setting null forgets both; other values are ignored.</summary>
     public ContourMetadata? Metadata
     {
         get => metadata ??= MetadataFile is null ? null : ContourMetadata.FromBytes(MetadataFile.Bytes);
