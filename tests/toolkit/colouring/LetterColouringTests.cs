@@ -30,6 +30,9 @@ public class LetterColouringTests : ColouringTest
 
             foreach (var path in zone.deriv_info.Metadata!.PaintPaths!)
             {
+                Measure(zone);
+                Assert.True(path.Points.Count > 1 || zone.Completeness < 0.95f, $"{template.Name} is finished without a dot.");
+
                 var points = path.Points.ConvertAll(share => Hand.ScreenPoint(area.Min + share * area.Size));
                 Finger.Press(points[0]);
                 foreach (var stretch in points.Chunk(4))

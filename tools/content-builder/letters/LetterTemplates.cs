@@ -35,11 +35,15 @@ internal sealed class LetterTemplates(RigArt art)
         var body = figure.Child("BODY_CONTROL").At(0, 0, -1).With<ClipPlayer>(player => player.Clips = [stamp])
             .Child("TELO_CONTROL").At(0, Rig.Ground)
             .Child("TELO").At(0, -Rig.Ground);
+        var fill = art.Bundle.MeshOf(letter.Fill);
         AddZone(body.Child("LETTER_CONTOUR").At(0, 0, -2).Inactive(), drawing, letter);
         body.Child("LETTER").At(0, 0, -2)
             .Child("LETTER_MESH")
-            .WithMesh(art.Bundle.MeshOf(letter.Fill), new Material(Material.Default) { Color = letter.Colour });
+            .WithMesh(fill, new Material(Material.Default) { Color = letter.Colour });
         body.Child("OUTLINE").At(0, 0, -4).WithMesh(art.Bundle.MeshOf(letter.Finish));
+
+        // Some screens make the body translucent; the roots of the limbs must not show through it.
+        body.Child("PAPER").At(0, 0, -1).WithMesh(fill);
         foreach (var (side, joints) in Side.Both.Zip(letter.Sides))
         {
             Limbs.Attach(body, side, joints, art);

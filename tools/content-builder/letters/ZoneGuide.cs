@@ -15,7 +15,7 @@ internal static class ZoneGuide
 
         // Completeness is the share of the strokes' length that has paint beside it: small hands need not fill every corner.
         var references = strokes
-            .SelectMany(stroke => stroke.Walk(grid.Cell / 2), (stroke, point) => (Cell: grid.CellAt(point), stroke.Radius))
+            .SelectMany(stroke => Counted(stroke, grid.Cell), (stroke, point) => (Cell: grid.CellAt(point), stroke.Radius))
             .DistinctBy(reference => reference.Cell)
             .ToList();
 
@@ -31,6 +31,11 @@ internal static class ZoneGuide
 
         Vector2 Share(Vector2 point) => (point - grid.Area.Min) / grid.Area.Size;
     }
+
+    /// <summary>A dot has no length, so it counts as a small patch: no letter is finished without its dots.</summary>
+    private static IEnumerable<Vector2> Counted(PenStroke stroke, float cell) => stroke.Points is [var dot]
+        ? Enumerable.Range(0, 9).Select(i => dot + new Vector2(i % 3 - 1, i / 3 - 1) * cell)
+        : stroke.Walk(cell / 2);
 
     private static ContourRefMap NearestReferences(ZoneGrid grid, List<(Vector2Int Cell, float Radius)> references)
     {
