@@ -14,5 +14,6 @@ public static class ToolkitModule
         MediaModule.Register();
         LegacyDrawing.ColouringModule.Register();
         AssetCodecs.RegisterReader<Mesh>("vector", SvgComponentsAndCompressor.VectorArt.ToMesh);
+        Scenario.ScenarioModule.Register();
     }
 }

@@ -18,6 +18,12 @@ public static class MessageUtility
             EventNames[message] = eventName = StateMachinePrefix + message["OnMouse".Length..^"MT".Length];
 
         sceneObject.Send(message);
+        using var machines = new Scratch<StateMachine>();
+        foreach (var machine in sceneObject.GetAll(machines.Items))
+        {
+            if (machine.IsAlive())
+                machine.Send(eventName);
+        }
     }
 
     public static void Broadcast<T>(string eventType, T first, T second) => Messenger.Dispatch(eventType, first, second);

@@ -1,0 +1,48 @@
+using System.Reflection;
+using Quil.ToolKit.Core.Common.Utils;
+
+namespace Quil.ToolKit.Scenario.Stage;
+
+/// <summary>The commands by name. The toolkit's own are found at first use; others join through <see cref="Register"/>.</summary>
+public static class ScenarioStages
+{
+    private static Dictionary<string, StageInfo>? StageInfoDictionary;
+
+    public static Dictionary<string, StageInfo> StageInfo
+    {
+        get
+        {
+            GatherStages();
+            return StageInfoDictionary!;
+        }
+    }
+
+    public static IEnumerable<string> FoldoutStages => StageInfo.Values.Where(info => info.Foldout).Select(info => info.CmdName);
+
+    public static void GatherStages()
+    {
+        if (StageInfoDictionary is not null)
+            return;
+
+        StageInfoDictionary = [];
+        foreach (var type in typeof(Stage).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Stage)) && !type.IsAbstract))
+            Register(type);
+    }
+
+    /// <summary>Adds a command class under each of its names, if it has a static Create.</summary>
+    /// <exception cref="ArgumentException">A name is taken.</exception>
+    public static void Register(Type type)
+    {
+        if (GetStaticDelegate<StageInfo.StageCreator>(type, "Create") is not { } creator)
+            return;
+
+        var (onInit, onLoad) = (GetStaticDelegate<Action>(type, "OnScenarioInit"), GetStaticDelegate<Action>(type, "OnLevelWasLoaded"));
+        foreach (var name in type.GetCustomAttributes<StageAttribute>())
+            StageInfo.Add(name.CmdName, new(creator, onInit, onLoad, name.CmdName, name.Foldout));
+    }
+
+    public static T? GetStaticDelegate<T>(Type type, string name) where T : Delegate =>
+        ReflectionUtils.GetDelegate<T>(type.GetMethod(name, BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy));
+
+    public static bool IsStageFoldout(string text) => FoldoutStages.Contains(text.Split(' ')[0]);
+}
