@@ -3,17 +3,9 @@ using static Glyphora.Tests.TestScenery;
 
 namespace Glyphora.Tests.Media;
 
-public sealed class PointerTests : GameTest
+public sealed class PointerTests : ToolkitTest
 {
     private readonly List<string> heard = [];
-
-    protected override void Start()
-    {
-        base.Start();
-        PixelCamera();
-        _ = InputMT.Instance;
-        Step(5);
-    }
 
     [GameTheory]
     [InlineData(false)]

@@ -1,3 +1,4 @@
+using Quil.ToolKit.ApplicationSettings;
 using Quil.ToolKit.Extensions.Engine;
 
 namespace Quil.ToolKit.Audio;
@@ -10,7 +11,7 @@ public sealed class AudioMixerGroupSettings : DataAsset
     private Dictionary<AudioClip, string>? clipsToGroupName;
 
     public static AudioMixerGroupSettings Instance => field.IsAlive() ? field
-        : field = Resources.Load<AudioMixerGroupSettings>("AudioMixers/AudioMixerGroupSettings") ?? new();
+        : field = ConfigDataAssetCreator.CreateFromResources<AudioMixerGroupSettings>("AudioMixers/", "AudioMixerGroupSettings", ".asset");
 
     /// <summary>The first label that names the clip, if any does.</summary>
     public string? GetAudioMixerGroupName(AudioClip clip) => (clipsToGroupName ??= InitMapData()).GetValueOrDefault(clip);

@@ -1,3 +1,4 @@
+using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Extensions.Engine;
 using Quil.ToolKit.LegacyInput.Internal;
 using Quil.ToolKit.Singletons;
@@ -113,7 +114,7 @@ public sealed partial class InputMT : BehaviourSingleton<InputMT>
     public static void RemoveMenu(InputMTMenu menu) => menuNavigator.RemoveMenu(menu);
 
     /// <summary>Has the application's start-up create the service.</summary>
-    internal static void AddToInitialization() => _ = Instance;
+    internal static void AddToInitialization() => AppState.InputMTInitialization += static () => _ = Instance;
 
     protected override void OnStart()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Quil.ToolKit.Scenario.TextWithFields;
@@ -43,7 +44,7 @@ public sealed class TextWithFields : ITextWithFieldsScriptable
     /// <summary>Cuts a line into letters, each with its marks, and whole fields.</summary>
     public static IEnumerable<string> ParseElements(string? line)
     {
-        for (var start = 0; start < line?.Length;)
+        for (var start = 0; line is not null && start < line.Length;)
         {
             var length = FieldLength(line.AsSpan(start)) ?? StringInfo.GetNextTextElementLength(line, start);
             yield return line.Substring(start, length);
@@ -51,7 +52,7 @@ public sealed class TextWithFields : ITextWithFieldsScriptable
         }
     }
 
-    public static bool IsMeta(string? text) => text is [MetaStart, .., MetaEnd];
+    public static bool IsMeta([NotNullWhen(true)] string? text) => text is [MetaStart, .., MetaEnd];
 
     public static bool IsTag(string? text, string tag) => IsMeta(text) && text.AsSpan(1).StartsWith(tag, StringComparison.Ordinal);
 
@@ -60,10 +61,10 @@ public sealed class TextWithFields : ITextWithFieldsScriptable
     /// <summary>Gives a field's tag and leaves its data in <paramref name="text"/>; without "=" both are null.</summary>
     public static string? TagAndData(ref string? text)
     {
-        var field = text;
-        var dataStart = field is { Length: > 1 } ? field.IndexOf('=', 1) + 1 : 0;
-        text = dataStart > 0 ? field![dataStart..Math.Max(dataStart, field.Length - 1)] : null;
-        return dataStart > 0 ? field![1..dataStart] : null;
+        var meta = text;
+        var dataStart = meta is { Length: > 1 } ? meta.IndexOf('=', 1) + 1 : 0;
+        text = dataStart > 0 ? meta![dataStart..Math.Max(dataStart, meta!.Length - 1)] : null;
+        return dataStart > 0 ? meta![1..dataStart] : null;
     }
 
     public static string? GetMetaData(string? text)

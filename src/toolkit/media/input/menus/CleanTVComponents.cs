@@ -1,3 +1,4 @@
+using Quil.ToolKit.Utilities.System;
 
 namespace Quil.ToolKit.LegacyInput;
 
@@ -10,7 +11,7 @@ public class CleanTVComponents : Behaviour
 
     public virtual void CleanComponents()
     {
-        if (Host.Current.Device.IsTelevision)
+        if (SystemUtilitiesProxy.IsTV)
             return;
 
         DestroyAll<InputMTMenu>();

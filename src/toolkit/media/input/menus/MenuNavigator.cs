@@ -1,4 +1,5 @@
 using Quil.ToolKit.Extensions.Engine;
+using Quil.ToolKit.Utilities.System;
 
 namespace Quil.ToolKit.LegacyInput;
 
@@ -29,9 +30,9 @@ public sealed partial class MenuNavigator
     /// <summary>The selection before a move, and the move's direction.</summary>
     public event Action<SceneObject?, int, int>? OnNavigation;
 
-    public static bool AnyKey => Host.Current.Device.IsTelevision ? Input.AnyKeyDown : Input.AnyKey;
+    public static bool AnyKey => SystemUtilitiesProxy.IsTV ? Input.AnyKeyDown : Input.AnyKey;
 
-    public static float AxisSignThreshold => Host.Current.Device.IsTelevision ? 1 : 0.1f;
+    public static float AxisSignThreshold => SystemUtilitiesProxy.IsTV ? 1 : 0.1f;
 
     public static int GetAxisSign(string axisName, bool raw)
     {
