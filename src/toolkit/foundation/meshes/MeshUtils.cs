@@ -51,6 +51,9 @@ public static class MeshUtils
     public static IEnumerable<Vector3> IterateTransformedBoundingBoxCorners(this SpriteRenderer renderer, Matrix4x4 matrix) =>
         renderer.Sprite!.Bounds.IterateTransformedBoundingBoxCorners(matrix * renderer.Transform.LocalToWorld);
 
+    public static IEnumerable<Vector3> IterateTransformedBoundingBoxCorners(this RectTransform element, Matrix4x4 matrix) =>
+        element.Rect.IterateTransformedBoundingBoxCorners(matrix * element.Transform.LocalToWorld);
+
     public static IEnumerable<Vector3> IterateTransformedVertices(this MeshFilter filter, Matrix4x4 matrix) =>
         Transformed(filter, matrix, () => filter.SharedMesh.OrNull()?.Vertices);
 
@@ -76,6 +79,9 @@ public static class MeshUtils
         Grow(ref bounds, ref count, useVertices
             ? renderer.IterateTransformedVertices(matrix)
             : renderer.IterateTransformedBoundingBoxCorners(matrix));
+
+    public static void UpdateBounds(this RectTransform element, Matrix4x4 matrix, ref Bounds bounds, ref int count) =>
+        Grow(ref bounds, ref count, element.IterateTransformedBoundingBoxCorners(matrix));
 
     private static IEnumerable<Vector3> Transformed(Component owner, Matrix4x4 matrix, Func<IEnumerable<Vector3>?> vertices)
     {

@@ -29,6 +29,8 @@ public static partial class TransformExtensions
                 skinned.UpdateBounds(matrix, ref bounds, ref count, useVertices);
             else if (node.Get<SpriteRenderer>() is { } sprite)
                 sprite.UpdateBounds(matrix, ref bounds, ref count, useVertices);
+            else
+                node.Get<RectTransform>()?.UpdateBounds(matrix, ref bounds, ref count);
         }
     }
 }

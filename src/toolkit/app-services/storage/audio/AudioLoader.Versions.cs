@@ -1,6 +1,6 @@
-using System.Text.Json;
 using Quil.ToolKit.AnalyticsKeys;
 using Quil.ToolKit.ApplicationSettings;
+using Quil.ToolKit.ApplicationSettings.Settings;
 using Quil.ToolKit.Preferences.Local;
 using Quil.ToolKit.Preferences.Remote;
 using Quil.ToolKit.StorageServices.FileStorage.AudioLoader.Data;
@@ -48,7 +48,7 @@ public static partial class AudioLoader
     /// <summary>The version of a bundle for the running app, or -1.</summary>
     public static int GetBundleVersion(string bundleName)
     {
-        var running = Version.Parse(AppSettings.instance.appInfo.bundleVersion);
+        var running = AppInformation.GetAppVersion(AppSettings.instance.appInfo.bundleVersion);
         return GetHighestSupportedBundleVersion(new Version(running.Major, running.Minor, running.Build), bundleName);
     }
 
@@ -100,9 +100,9 @@ public static partial class AudioLoader
     {
         try
         {
-            return string.IsNullOrEmpty(text) ? null : Json.Read<AudioVersions_r1>(text);
+            return Json.Read<AudioVersions_r1>(text);
         }
-        catch (JsonException)
+        catch (ArgumentException)
         {
             return null;
         }

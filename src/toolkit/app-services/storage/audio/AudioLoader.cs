@@ -17,7 +17,7 @@ public static partial class AudioLoader
 
     public static string basePath =>
         $"{Client.AppFilesContainer}/{AppConfig.BuildModeContainer}/{AppSettings.instance.appInfo.appTag}/"
-        + $"{PrjSettings.instance.activePlatformSettings.AppStore}/audio/";
+        + $"{PrjSettings.instance.ActivePlatformSettings.AppStore}/audio/";
 
     /// <summary>A download, new or under way, or a finished record of a bundle in memory; null for a name that is not listed.</summary>
     public static DownloadingProgress? GetAssetBundle(string? bundleName, int attempts = 1, float delay = 0)

@@ -11,6 +11,10 @@ public class BundleInfo(string? name, string? subpath)
     [Serialized]
     private string subpath = subpath ?? "";
 
+    public BundleInfo() : this(null, null)
+    {
+    }
+
     [AllowNull]
     public string Name { get => name; set => name = value ?? ""; }
 

@@ -12,6 +12,10 @@ public sealed class BundleVersion(string? name, string? subpath, string? hash, u
     [Serialized]
     private uint crc = crc;
 
+    public BundleVersion() : this(null, null, null, 0)
+    {
+    }
+
     [AllowNull]
     public string Hash { get => hash; set => hash = value ?? ""; }
 
