@@ -1,0 +1,76 @@
+using System.Net;
+using Glyphora.Desktop;
+using Quil.ToolKit.StorageServices.FileStorage;
+using Quil.ToolKit.StorageServices.RestClient.Helpers;
+using Quil.ToolKit.StorageServices.RestClient.Http;
+using static Quil.ToolKit.StorageServices.FileStorage.FileLoader;
+
+namespace Glyphora.Tests.Storage;
+
+public class FolderStorageTests : StorageTest
+{
+    [GameFact]
+    public void FilesArePutFetchedAndDeletedWithTheStatusesOfAServer()
+    {
+        var service = Client.StorageService;
+
+        Assert.Equal(HttpStatusCode.Created, Await<RestResponse>(done => service.PutBlob(done, [7], "a/b", "c d", "x/y")).StatusCode);
+        Assert.Equal([7], Await<IRestResponse<byte[]>>(done => service.GetBlob(done, "/a////b///c%20d/")).Data);
+        Assert.EndsWith("/a/b/c", Await<IRestResponse<byte[]>>(done => service.GetBlob(done, "/a////b///c/")).Url);
+        Assert.False(Await<RestResponse>(done => service.DeleteBlob(done, "a/b", "c d")).IsError);
+        Assert.Equal(HttpStatusCode.NotFound, Await<RestResponse>(done => service.GetTextBlob(done, "a/b/c d")).StatusCode);
+    }
+
+    [GameFact]
+    public void NoPathLeadsOutOfTheFolder()
+    {
+        Publish("inside", "text");
+        File.WriteAllText(Path.Combine(DataFolder, "private"), "secret");
+
+        foreach (var path in new[] { "../../../private", "%2E%2E/%2e%2e%2F..%2Fprivate", @"..\..\..\private" })
+            Assert.Equal(HttpStatusCode.BadRequest, Await<RestResponse>(done => GetTextBlob(LoadSet.Default, done, path)).StatusCode);
+        Assert.Throws<ArgumentException>(() => StorageEndpoint.Open("http://storage.example/"));
+    }
+
+    [GameFact]
+    public void BodiesAreReadAsTheTypeAskedFor()
+    {
+        Publish("object", """{"count": 2}""");
+        Publish("array", """[{"count": 3}]""");
+        Publish("xml", """<?xml version="1.0" encoding="utf-8"?><Item><count>4</count></Item>""");
+        Publish("image", ImageFile.EncodePng(5, 1, new Color32[5]));
+
+        Assert.Equal(2, Await<IRestResponse<Item>>(done => GetJsonBlob(LoadSet.Default, done, "object")).Data!.count);
+        Assert.Equal(3, Await<IRestResponse<Item[]>>(done => GetJsonArrayBlob(LoadSet.SHELL, done, "array")).Data![0].count);
+        Assert.Equal(4, Await<IRestResponse<Item>>(done => GetXmlBlob((LoadSet)3, done, "xml")).Data!.count);
+        Assert.Equal(5, Await<IRestResponse<Texture2D>>(done => GetImageBlob(LoadSet.Default, done, "image")).Data!.Width);
+    }
+
+    [GameFact]
+    public void ABodyThatCannotBeUsedIsAFailure()
+    {
+        Publish("empty", "");
+        Publish("junk", "[{]");
+
+        Assert.Equal("Response has empty body", Await<RestResponse>(done => GetTextBlob(0, done, "empty")).ErrorMessage);
+        Assert.StartsWith("Failed to parse object of type: ", Failure<Item>(done => GetJsonBlob(0, done, "junk")));
+        Assert.StartsWith("Failed to parse object of type: ", Failure<Item>(done => GetXmlBlob(0, done, "junk")));
+        Assert.StartsWith("Failed to parse an array of objects of type: ", Failure<Item[]>(done => GetJsonArrayBlob(0, done, "junk")));
+        Assert.EndsWith("NotFound", Failure<Item[]>(done => GetJsonArrayBlob(0, done, "absent")));
+        Assert.NotNull(Failure<Texture2D>(done => GetImageBlob(0, done, "junk")));
+        Assert.NotNull(Failure<AudioClip>(done => GetAudioBlob(0, done, "junk")));
+        Assert.Null(JsonHelper.FromJsonArray<Item>("[{]"));
+    }
+
+    private string? Failure<T>(Action<Action<IRestResponse<T>>> fetch)
+    {
+        var response = Await(fetch);
+        Assert.True(response.IsError);
+        return response.ErrorMessage;
+    }
+
+    public sealed class Item
+    {
+        public int count;
+    }
+}
