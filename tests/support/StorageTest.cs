@@ -14,7 +14,8 @@ public abstract class StorageTest : ToolkitTest
     protected static byte[] BundleOf(string text) =>
         new BundleWriter { Origin = BundleOrigin.Downloaded }.Add("text", new TextAsset(text)).ToBytes();
 
-    protected virtual StorageEndpoint OpenStorage() => StorageEndpoint.Open(Directory.CreateDirectory(StorageFolder).FullName);
+    protected virtual (string Url, IWebTransport Transport) OpenStorage() =>
+        (FolderTransport.Endpoint, new FolderTransport(StorageFolder, new OfflineTransport()));
 
     protected override Host CreateHost()
     {

@@ -1,5 +1,6 @@
 using System.Net.Http.Headers;
 using System.Security.Cryptography.X509Certificates;
+using Quil.ToolKit.StorageServices.RestClient;
 
 namespace Glyphora.Desktop;
 
@@ -12,8 +13,16 @@ public sealed class HttpTransport(X509ChainPolicy? trust = null) : IWebTransport
     private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(30);
 
     // A redirect would carry the storage token to whatever host it names.
-    private readonly Lazy<HttpClient> client = new(() =>
-        new(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false, SslOptions = { CertificateChainPolicy = trust } }));
+    private readonly Lazy<HttpClient> client = new(() => new(new SocketsHttpHandler
+    {
+        AllowAutoRedirect = false,
+        UseCookies = false,
+        SslOptions =
+        {
+            CertificateChainPolicy = trust,
+            RemoteCertificateValidationCallback = RestClient.RemoteCertificateValidationCallback,
+        },
+    }));
 
     /// <summary>Naming a service is taken as the word that it can be reached; a request finds out.</summary>
     public NetworkReachability Reachability => NetworkReachability.ViaLocalAreaNetwork;

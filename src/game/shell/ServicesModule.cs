@@ -3,6 +3,7 @@ using Quil.ToolKit.ApplicationSettings.AppScene;
 using Quil.ToolKit.Enums;
 using Quil.ToolKit.Logging.Core.Enums;
 using Quil.ToolKit.Logging.Core.Inject;
+using Quil.ToolKit.StorageServices.FileStorage.AudioLoader.Data;
 using static Quil.ToolKit.Enums.VornAppUILang;
 
 namespace Glyphora;
@@ -25,6 +26,7 @@ public static class ServicesModule
         Resources.Register("Settings/PrjSettings", Project);
         Resources.Register("Settings/AppSettings_android_google", App);
         Resources.Register("Settings/SceneSettings_android_google", () => new SceneSettings { mainIndex = LogoSceneIndex });
+        Resources.Register("Settings/AudioBundleSettings_android_google", () => new AudioVersionsEditor());
 
         var logging = new LoggerScriptableInstaller();
         Application.BeforeFirstScene += () =>

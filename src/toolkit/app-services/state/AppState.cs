@@ -7,6 +7,8 @@ using Quil.ToolKit.Enums;
 using Quil.ToolKit.Extensions.Enums;
 using Quil.ToolKit.Preferences.Local;
 using Quil.ToolKit.Singletons;
+using Quil.ToolKit.StorageServices.FileStorage;
+using Quil.ToolKit.StorageServices.FileStorage.AudioLoader;
 
 namespace Quil.ToolKit.ApplicationState;
 
@@ -76,6 +78,8 @@ public sealed partial class AppState : GlobalSingletonBehaviourDI<AppState>
 
         yield return Frame(1);
         Guard.Raise(AndroidInstallReferrerServiceInitialization);
+        Guard.Run(Client.Init);
+        Guard.Run(AudioLoader.Init);
         Input.MultiTouchEnabled = false;
 
         yield return Frame(2);

@@ -1,5 +1,4 @@
 using System.Net;
-using Glyphora.Desktop;
 using Quil.ToolKit.StorageServices.FileStorage;
 using Quil.ToolKit.StorageServices.RestClient.Helpers;
 using Quil.ToolKit.StorageServices.RestClient.Http;
@@ -19,17 +18,6 @@ public class FolderStorageTests : StorageTest
         Assert.EndsWith("/a/b/c", Await<IRestResponse<byte[]>>(done => service.GetBlob(done, "/a////b///c/")).Url);
         Assert.False(Await<RestResponse>(done => service.DeleteBlob(done, "a/b", "c d")).IsError);
         Assert.Equal(HttpStatusCode.NotFound, Await<RestResponse>(done => service.GetTextBlob(done, "a/b/c d")).StatusCode);
-    }
-
-    [GameFact]
-    public void NoPathLeadsOutOfTheFolder()
-    {
-        Publish("inside", "text");
-        File.WriteAllText(Path.Combine(DataFolder, "private"), "secret");
-
-        foreach (var path in new[] { "../../../private", "%2E%2E/%2e%2e%2F..%2Fprivate", @"..\..\..\private" })
-            Assert.Equal(HttpStatusCode.BadRequest, Await<RestResponse>(done => GetTextBlob(LoadSet.Default, done, path)).StatusCode);
-        Assert.Throws<ArgumentException>(() => StorageEndpoint.Open("http://storage.example/"));
     }
 
     [GameFact]

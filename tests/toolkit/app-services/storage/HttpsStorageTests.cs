@@ -110,8 +110,8 @@ public class HttpsStorageTests : StorageTest
         Assert.Null(download.result);
     }
 
-    protected override StorageEndpoint OpenStorage() =>
-        isTrusted ? new(server.Url, server.TrustingTransport()) : StorageEndpoint.Open(server.Url);
+    protected override (string Url, IWebTransport Transport) OpenStorage() =>
+        (server.Url, isTrusted ? server.TrustingTransport() : new HttpTransport());
 
     private RestResponse Text(string path) => Await<RestResponse>(done => GetTextBlob(LoadSet.CROSS_PROMO, done, path));
 

@@ -3,6 +3,7 @@ using Quil.ToolKit.Extensions.Engine.Routine;
 using Quil.ToolKit.Multithreading;
 using Quil.ToolKit.StorageServices.FileStorage;
 using Quil.ToolKit.StorageServices.RestClient.Http;
+using WebRequest = Quil.Engine.WebRequest;
 
 namespace Quil.ToolKit.StorageServices.Data;
 
