@@ -85,7 +85,8 @@ public class GraphTests
     public void AWalkEndsAtADeadEndABranchOrAVertexSeenBefore(string added, string expected)
     {
         Add(added);
-        Assert.Equal(expected, graph.Walk(at['a'], at['b'], includeFirst: true).Select(step => step.Vertex.Data).Take(20));
+        var walk = graph.Walk(at['a'], at['b'], includeFirst: true).Take(20);
+        Assert.Equal(expected, string.Concat(walk.Select(step => step.Vertex.Data)));
     }
 
     [Theory]
