@@ -109,7 +109,8 @@ public sealed class LoopbackServer : IDisposable
         var queue = replies.FirstOrDefault(entry => request.Url.EndsWith(entry.Key, StringComparison.Ordinal)).Value;
         var reply = queue is null ? new Reply(404) : queue.Count > 1 ? queue.Dequeue() : queue.Peek();
         var body = reply.Body ?? [];
-        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} Reply\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
+        var head = $"HTTP/1.1 {reply.Status} Reply\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+        stream.Write(Encoding.ASCII.GetBytes(head));
         stream.Write(body, 0, reply.IsCut ? body.Length / 2 : body.Length);
     }
 

@@ -63,7 +63,7 @@ public struct Quaternion(float x, float y, float z, float w) : IEquatable<Quater
         (from, to) = (from.Normalized, to.Normalized);
         var cos = Vector3.Dot(from, to);
         if (cos < -SameRotation)
-            return AngleAxis(180, MathF.Abs(from.Z) > 0.9f ? Vector3.Cross(from, Vector3.Right) : Vector3.Forward - from * from.Z);
+            return AngleAxis(180, Vector3.Cross(from, MathF.Abs(from.Z) > 0.9f ? Vector3.Up : new(-from.Y, from.X)));
 
         var axis = Vector3.Cross(from, to);
         return new Quaternion(axis.X, axis.Y, axis.Z, 1 + cos).Normalized;

@@ -1,6 +1,8 @@
 namespace Quil.Engine;
 
-/// <summary>A point or direction in space: y is up, z leads away. <c>==</c> is tolerant; <see cref="Equals(Vector3)"/> is exact.</summary>
+/// <summary>
+/// A point or direction in space: y is up, z leads away. <c>==</c> is tolerant; <see cref="Equals(Vector3)"/> is exact.
+/// </summary>
 public struct Vector3(float x, float y, float z = 0) : IEquatable<Vector3>
 {
     public float X = x;

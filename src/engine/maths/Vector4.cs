@@ -1,6 +1,8 @@
 namespace Quil.Engine;
 
-/// <summary>Four numbers: a tangent, a matrix column, a shader value. <c>==</c> is tolerant; <see cref="Equals(Vector4)"/> is exact.</summary>
+/// <summary>
+/// Four numbers: a tangent, a matrix column, a shader value. <c>==</c> is tolerant; <see cref="Equals(Vector4)"/> is exact.
+/// </summary>
 public struct Vector4(float x, float y, float z, float w) : IEquatable<Vector4>
 {
     public float X = x;

@@ -19,7 +19,8 @@ public class ConversionTests : GameTest
         foreach (var language in Enum.GetValues<VornAppUILang>().Skip(1))
             Assert.Equal(language, language.ToBCP47Tag().ConvertBCP47TagToVornAppLanguage(VornAppUILang.none));
 
-        Assert.Equal(["en", "zh_CN", "pt_BR", null], new[] { 0, 9, 701, 999 }.Select(n => ((VornAppUILang)n).ToXCodeLocalIdentifier()));
+        Assert.Equal(
+            ["en", "zh_CN", "pt_BR", null], new[] { 0, 9, 701, 999 }.Select(n => ((VornAppUILang)n).ToXCodeLocalIdentifier()));
         Assert.Equal(VornAppUILang.ru, ((SystemLanguage)3).ToVornAppUILang());
         Assert.Equal(VornAppUILang.zhTW, ((SystemLanguage)41).ToVornAppUILang());
         Assert.Empty(Logged);
@@ -59,9 +60,11 @@ public class ConversionTests : GameTest
     {
         Assert.Same(typeof(Camera), ReflectionUtils.FindType("quil.engine.camera", ignoreCase: true));
         Assert.Null(ReflectionUtils.FindType("quil.engine.camera"));
-        Assert.Equal([typeof(BoxCollider2D), typeof(CircleCollider2D)], ReflectionUtils.GetSubclasses<Collider2D>().OrderBy(t => t.Name));
+        Assert.Equal(
+            [typeof(BoxCollider2D), typeof(CircleCollider2D)], ReflectionUtils.GetSubclasses<Collider2D>().OrderBy(t => t.Name));
         Assert.Equal([("One", 1), ("All", -1)], ReflectionUtils.GetEnumItems(typeof(Wide)));
-        Assert.Equal("Dictionary<String, List<Int32>>", ReflectionUtils.GetSourceStyleName(typeof(Dictionary<string, List<int>>)));
+        Assert.Equal(
+            "Dictionary<String, List<Int32>>", ReflectionUtils.GetSourceStyleName(typeof(Dictionary<string, List<int>>)));
         Assert.Equal("A", ReflectionUtils.GetDelegate<Func<string>>("a", "toupperinvariant", ignoreCase: true)!());
         Assert.Null(ReflectionUtils.GetDelegate<Func<int>>("a", "ToUpperInvariant"));
         Assert.Null(ReflectionUtils.GetDelegate<Action>(typeof(Maths), "Absent"));

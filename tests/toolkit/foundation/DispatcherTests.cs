@@ -14,7 +14,8 @@ public class DispatcherTests : GameTest
     [GameFact]
     public void ActionsFromAnotherThreadWaitForTheDispatcherAndRunInOrder()
     {
-        var worker = new Thread(() => EngineDispatcher.Dispatch(Call("a"), null, () => EngineDispatcher.Dispatch(Call("c")), Call("b")));
+        var worker = new Thread(
+            () => EngineDispatcher.Dispatch(Call("a"), null, () => EngineDispatcher.Dispatch(Call("c")), Call("b")));
         worker.Start();
         worker.Join();
         var container = new Container();

@@ -121,7 +121,8 @@ public class GraphTests
 
     private void AssertEdges(string expected)
     {
-        var written = graph.Edges.Select(edge => $"{edge.Vertex1.Data}{(edge.IsDirected ? '>' : '-')}{edge.Vertex2.Data}{edge.Data}");
+        var written = graph.Edges.Select(
+            edge => $"{edge.Vertex1.Data}{(edge.IsDirected ? '>' : '-')}{edge.Vertex2.Data}{edge.Data}");
         Assert.Equal(expected, string.Join(' ', written.Order(StringComparer.Ordinal)));
         Assert.Equal(graph.Edges.Count(), graph.EdgeCount);
     }

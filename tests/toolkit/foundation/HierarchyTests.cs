@@ -27,14 +27,17 @@ public class HierarchyTests : GameTest
         Assert.Equal(
             ["Top/Left/Leaf", "Left/Leaf", "", null],
             new[] { null, top, leaf, top.Find("Right") }.Select(root => leaf.GetHierarchyPath(root)));
-        Assert.Equal([true, true, false, true], [leaf.HasParent(top), leaf.HasParent(null), leaf.HasParent(leaf), leaf.HasParent(leaf, true)]);
+        Assert.Equal(
+            [true, true, false, true],
+            [leaf.HasParent(top), leaf.HasParent(null), leaf.HasParent(leaf), leaf.HasParent(leaf, true)]);
     }
 
     [GameFact]
     public void SwitchesEachKindOfComponentItsOwnWay()
     {
         var top = Tree();
-        var leaf = top.SceneObject.Descendant("Leaf").With(out Camera camera).With(out BoxCollider box).With(out ParticleSystem sparks);
+        var leaf = top.SceneObject.Descendant("Leaf")
+            .With(out Camera camera).With(out BoxCollider box).With(out ParticleSystem sparks);
 
         top.SceneObject.EnableAllComponents(false, recursive: true, nonBehaviors: true, behaviors: false);
         Assert.Equal((true, false, true, false), (camera.Enabled, box.Enabled, sparks.Enabled, sparks.EmissionEnabled));

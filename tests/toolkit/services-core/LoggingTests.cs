@@ -27,7 +27,10 @@ public class LoggingTests : GameTest
         LogFactory.CreateFor<LoggingTests>().Error(() => "lazy");
 
         Assert.Equal(
-            [(LogType.Info, "Tag: {0} stays"), (LogType.Info, "Tag: 1.5 and {2}"), (LogType.Warning, "Tag: 2.5"), (LogType.Error, "lazy")],
+            [
+                (LogType.Info, "Tag: {0} stays"), (LogType.Info, "Tag: 1.5 and {2}"),
+                (LogType.Warning, "Tag: 2.5"), (LogType.Error, "lazy"),
+            ],
             Logged);
         Assert.Same(Log, Log);
         Assert.NotSame(LogFactory.CreateFor<LoggingTests>(), LogFactory.CreateFor<LoggingTests>(""));

@@ -6,7 +6,8 @@ namespace Quil.ToolKit.Extensions.Code;
 public static class DictionaryExtensions
 {
     [return: NotNullIfNotNull(nameof(defaultValue))]
-    public static TValue? Get<TKey, TValue>(this IDictionary<TKey, TValue> dictionary, TKey key, TValue? defaultValue = default) =>
+    public static TValue? Get<TKey, TValue>(
+        this IDictionary<TKey, TValue> dictionary, TKey key, TValue? defaultValue = default) =>
         dictionary.TryGetValue(key, out var value) ? value : defaultValue;
 
     /// <summary>Falls back on another key; logs an error when that is missing too.</summary>

@@ -59,7 +59,8 @@ internal sealed record GraphicsFormatInfo(string Channels, int[] Bits, string Nu
     {
         var channels = layout.Where(char.IsLetter).ToArray();
         var bits = Array.ConvertAll(
-            layout.Split(channels, StringSplitOptions.RemoveEmptyEntries), count => int.Parse(count, CultureInfo.InvariantCulture));
+            layout.Split(channels, StringSplitOptions.RemoveEmptyEntries),
+            count => int.Parse(count, CultureInfo.InvariantCulture));
         return new(new string(channels), bits, numbers, new Block(Compression.None, 1, 1, bits.Sum() / 8));
     }
 

@@ -19,7 +19,8 @@ public partial class Graph<TVertex, TEdge>
     /// a branch, or a vertex that was passed before.
     /// </summary>
     public IEnumerable<(TEdge? Edge, TVertex Vertex)> Walk(TVertex startVertex, TVertex nextVertex, bool includeFirst = false) =>
-        Guarded(Chain(startVertex, nextVertex, includeFirst), version, endsAt: step => step.Edge != null && step.Vertex == startVertex);
+        Guarded(Chain(startVertex, nextVertex, includeFirst), version,
+            endsAt: step => step.Edge != null && step.Vertex == startVertex);
 
     /// <inheritdoc cref="Propagate(IEnumerable{TVertex}, Func{TEdge, TVertex, bool}, bool, bool)"/>
     public void Propagate(TVertex seed, Func<TEdge?, TVertex, bool> callback, bool from = true, bool to = false) =>

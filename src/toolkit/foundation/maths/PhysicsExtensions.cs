@@ -7,7 +7,8 @@ public static class PhysicsExtensions
     private const int TemporaryLayer = 31;
 
     /// <summary>The ray runs within the plane: depth plays no part.</summary>
-    public static bool Raycast(this Collider2D collider, Ray2D ray, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity)
+    public static bool Raycast(
+        this Collider2D collider, Ray2D ray, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity)
     {
         var owner = collider.SceneObject;
         (var layer, owner.Layer) = (owner.Layer, TemporaryLayer);
@@ -17,7 +18,8 @@ public static class PhysicsExtensions
             return isHit;
 
         EngineLog.Error(
-            $"The ray cast at a 2-D collider needs a unique temporary layer. Make sure that nothing else uses layer {TemporaryLayer}.");
+            "The ray cast at a 2-D collider needs a unique temporary layer. "
+            + $"Make sure that nothing else uses layer {TemporaryLayer}.");
         return false;
     }
 }

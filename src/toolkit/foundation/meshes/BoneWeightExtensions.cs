@@ -1,6 +1,8 @@
 namespace Quil.ToolKit.Extensions.Engine.MeshUtilities;
 
-/// <summary>The four slots of a bone weight by number. Any other number reads as bone -1 with no weight, and is not written.</summary>
+/// <summary>
+/// The four slots of a bone weight by number. Any other number reads as bone -1 with no weight, and is not written.
+/// </summary>
 public static class BoneWeightExtensions
 {
     public static void Get(this BoneWeight weights, int index, out int boneIndex, out float weight) =>
@@ -24,7 +26,8 @@ public static class BoneWeightExtensions
     public static BoneWeight SetWeight(this BoneWeight weights, int index, float value) =>
         weights.Set(index, weights.GetIndex(index), value);
 
-    public static float SumWeight(this BoneWeight weights) => weights.Weight0 + weights.Weight1 + weights.Weight2 + weights.Weight3;
+    public static float SumWeight(this BoneWeight weights) =>
+        weights.Weight0 + weights.Weight1 + weights.Weight2 + weights.Weight3;
 
     /// <summary>A copy whose weights add up to 1, unless they add up to nothing.</summary>
     public static BoneWeight Normalized(this BoneWeight weights)

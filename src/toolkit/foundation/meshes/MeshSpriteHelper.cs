@@ -39,13 +39,16 @@ public static class MeshSpriteHelper
         return mesh;
     }
 
-    public static Mesh SpriteMesh(Bounds bounds, bool horizontal = false) => SpriteMesh(SpriteRect(bounds, horizontal), horizontal);
+    public static Mesh SpriteMesh(Bounds bounds, bool horizontal = false) =>
+        SpriteMesh(SpriteRect(bounds, horizontal), horizontal);
 
     /// <summary>A new object that draws the quad, once it is given a material.</summary>
     public static SceneObject Sprite(Rect rect, bool horizontal = false) =>
-        new SceneObject("sprite").With<MeshRenderer>().With<MeshFilter>(filter => filter.SharedMesh = SpriteMesh(rect, horizontal));
+        new SceneObject("sprite")
+            .With<MeshRenderer>().With<MeshFilter>(filter => filter.SharedMesh = SpriteMesh(rect, horizontal));
 
-    public static SceneObject Sprite(Bounds bounds, bool horizontal = false) => Sprite(SpriteRect(bounds, horizontal), horizontal);
+    public static SceneObject Sprite(Bounds bounds, bool horizontal = false) =>
+        Sprite(SpriteRect(bounds, horizontal), horizontal);
 
     public static Rect SpriteRect(Bounds bounds, bool horizontal = false)
     {
@@ -53,7 +56,9 @@ public static class MeshSpriteHelper
         return new Rect(bounds.Min.X, bounds.Min[upAxis], bounds.Size.X, bounds.Size[upAxis]);
     }
 
-    /// <summary>The part of a rectangle that a region covers, measured in a space of some size, such as a texture's pixels.</summary>
+    /// <summary>
+    /// The part of a rectangle that a region covers, measured in a space of some size, such as a texture's pixels.
+    /// </summary>
     public static Rect SpriteSubregion(Rect bounds, Rect region, Vector2 size) =>
         new(bounds.Position + bounds.Size * region.Position / size, bounds.Size * region.Size / size);
 

@@ -42,7 +42,8 @@ public static class MeshUtils
     public static IEnumerable<Vector3> IterateTransformedBoundingBoxCorners(this Rect rect, Matrix4x4 matrix) =>
         Enumerable.Range(0, 4).Select(corner => matrix.MultiplyPoint(rect.GetVertex(corner & 2, corner & 1)));
 
-    public static IEnumerable<Vector3> IterateTransformedBoundingBoxCorners(this SkinnedMeshRenderer renderer, Matrix4x4 matrix) =>
+    public static IEnumerable<Vector3> IterateTransformedBoundingBoxCorners(
+        this SkinnedMeshRenderer renderer, Matrix4x4 matrix) =>
         renderer.LocalBounds.IterateTransformedBoundingBoxCorners(matrix * renderer.Transform.LocalToWorld);
 
     public static IEnumerable<Vector3> IterateTransformedBoundingBoxCorners(this MeshFilter filter, Matrix4x4 matrix) =>

@@ -1,6 +1,8 @@
 namespace Quil.ToolKit.Extensions.Engine.MeshUtilities;
 
-/// <summary>Works out where the bones put a mesh's vertices. The matrix applies last: the identity gives world positions.</summary>
+/// <summary>
+/// Works out where the bones put a mesh's vertices. The matrix applies last: the identity gives world positions.
+/// </summary>
 public static class SkinnedMeshHelper
 {
     // Shared, so one walk must be over before the next begins.
@@ -21,7 +23,8 @@ public static class SkinnedMeshHelper
     /// <param name="maxBones">How many bones may move a vertex; when negative, as many as the renderer allows.</param>
     public static IEnumerable<Vector3> IterateSkinnedVertices(SkinnedMeshRenderer renderer, Matrix4x4 matrix, int maxBones = -1)
     {
-        if (renderer.SharedMesh.OrNull() is not { Vertices: var vertices, BindPoses: [_, ..] poses, BoneWeights: [_, ..] weights })
+        var mesh = renderer.SharedMesh.OrNull();
+        if (mesh is not { Vertices: var vertices, BindPoses: [_, ..] poses, BoneWeights: [_, ..] weights })
             yield break;
 
         var bones = renderer.Bones;

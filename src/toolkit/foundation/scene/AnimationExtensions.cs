@@ -1,6 +1,8 @@
 namespace Quil.ToolKit.Extensions.Engine;
 
-/// <summary>Poses an object as a clip has it, and leaves the clip stopped. A missing clip is reported in development only.</summary>
+/// <summary>
+/// Poses an object as a clip has it, and leaves the clip stopped. A missing clip is reported in development only.
+/// </summary>
 public static class AnimationExtensions
 {
     public static void SetFirstFrameOfAnimation(this ClipPlayer animation, string clipName) =>

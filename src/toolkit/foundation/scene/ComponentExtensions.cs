@@ -5,7 +5,8 @@ namespace Quil.ToolKit.Extensions.Engine;
 /// <summary>The lookups of <see cref="SceneObjectExtensions"/> from a component, and one switch for every kind.</summary>
 public static class ComponentExtensions
 {
-    public static T EnsureComponent<T>(this Component component) where T : Component => component.SceneObject.EnsureComponent<T>();
+    public static T EnsureComponent<T>(this Component component) where T : Component =>
+        component.SceneObject.EnsureComponent<T>();
 
     public static Component EnsureComponent(this Component component, Type type) => component.SceneObject.EnsureComponent(type);
 

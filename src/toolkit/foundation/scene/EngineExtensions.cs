@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Quil.ToolKit.Extensions.Engine;
 
-/// <summary>The liveness test. An engine object can be destroyed while references to it remain, so null says too little.</summary>
+/// <summary>
+/// The liveness test. An engine object can be destroyed while references to it remain, so null says too little.
+/// </summary>
 public static class EngineExtensions
 {
     public static bool IsAlive([NotNullWhen(true)] this EngineObject? target) => EngineObject.Exists(target);

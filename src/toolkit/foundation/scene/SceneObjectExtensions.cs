@@ -9,7 +9,8 @@ public static class SceneObjectExtensions
     public static Component EnsureComponent(this SceneObject sceneObject, Type type) =>
         sceneObject.Get(type).OrNull() ?? sceneObject.Add(type);
 
-    public static IEnumerable<T> EnumerateComponents<T>(this SceneObject sceneObject, bool multicomponent = false) where T : class =>
+    public static IEnumerable<T> EnumerateComponents<T>(this SceneObject sceneObject, bool multicomponent = false)
+        where T : class =>
         sceneObject.EnumerateComponents(typeof(T), multicomponent).Cast<T>();
 
     /// <summary>Lazily, the first component of a type, or all of them.</summary>
@@ -44,7 +45,9 @@ public static class SceneObjectExtensions
     public static void EnableAllComponents(
         this SceneObject sceneObject, bool state, bool recursive = false, bool nonBehaviors = true, bool behaviors = true)
     {
-        var components = recursive ? sceneObject.GetAllInChildren<Component>(includeInactive: true) : sceneObject.GetAll<Component>();
+        var components = recursive
+            ? sceneObject.GetAllInChildren<Component>(includeInactive: true)
+            : sceneObject.GetAll<Component>();
         foreach (var component in components)
         {
             if (IsBehaviour(component) ? behaviors : nonBehaviors)
@@ -74,5 +77,6 @@ public static class SceneObjectExtensions
     public static SceneObject GetRoot(this SceneObject sceneObject) => sceneObject.Transform.Root.SceneObject;
 
     // Cameras, lights and flat colliders count with the behaviours.
-    private static bool IsBehaviour(Component component) => component is Collider2D or (Switchable and not (Renderer or Collider));
+    private static bool IsBehaviour(Component component) =>
+        component is Collider2D or (Switchable and not (Renderer or Collider));
 }

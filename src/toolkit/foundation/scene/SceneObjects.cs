@@ -9,7 +9,9 @@ public static class SceneObjects
 
     public static IEnumerable<SceneObject> All(bool includeInactive = false) => All<SceneObject>(includeInactive);
 
-    /// <summary>The first component that is running (or, if only objects are checked, on an active one); else the first.</summary>
+    /// <summary>
+    /// The first component that is running (or, if only objects are checked, on an active one); else the first.
+    /// </summary>
     public static T? Any<T>(bool includeInactive = false, bool checkOnlySceneObjects = true) where T : Component
     {
         if (!includeInactive && checkOnlySceneObjects)

@@ -4,8 +4,11 @@ namespace Quil.ToolKit.Extensions.Engine;
 
 public static partial class TransformExtensions
 {
-    /// <summary>Measures a hierarchy in its own space. Returns the number of points; with none, the bounds stay as they were.</summary>
-    public static int UpdateBounds(this Transform transform, ref Bounds bounds, bool useVertices = true, bool includeSelf = true) =>
+    /// <summary>
+    /// Measures a hierarchy in its own space. Returns the number of points; with none, the bounds stay as they were.
+    /// </summary>
+    public static int UpdateBounds(
+        this Transform transform, ref Bounds bounds, bool useVertices = true, bool includeSelf = true) =>
         transform.UpdateBounds(transform.WorldToLocal, ref bounds, useVertices, includeSelf);
 
     /// <summary>Measures a hierarchy in the space that the matrix takes the world to.</summary>
@@ -19,7 +22,8 @@ public static partial class TransformExtensions
 
     /// <summary>Goes on with a measurement that already holds some points.</summary>
     public static void UpdateBounds(
-        this Transform transform, Matrix4x4 matrix, ref Bounds bounds, ref int count, bool useVertices = true, bool includeSelf = true)
+        this Transform transform, Matrix4x4 matrix, ref Bounds bounds, ref int count, bool useVertices = true,
+        bool includeSelf = true)
     {
         foreach (var node in Walk(transform, depthFirst: true).Skip(includeSelf ? 0 : 1))
         {

@@ -18,7 +18,8 @@ public static partial class TransformExtensions
     }
 
     /// <summary>The first transform, starting with this one, for which the predicate holds.</summary>
-    public static Transform? WalkHierarchy(this Transform selfTransform, Func<Transform, bool> predicate, bool depthFirst = false) =>
+    public static Transform? WalkHierarchy(
+        this Transform selfTransform, Func<Transform, bool> predicate, bool depthFirst = false) =>
         Walk(selfTransform, depthFirst).FirstOrDefault(predicate);
 
     public static void WalkHierarchy(this Transform selfTransform, Action<Transform> action, bool depthFirst = false)
@@ -29,7 +30,8 @@ public static partial class TransformExtensions
 
     /// <summary>The first transform with a component for which the predicate holds.</summary>
     public static Transform? WalkHierarchy<T>(
-        this Transform selfTransform, Func<T, bool> predicate, bool depthFirst = false, bool allComponents = false) where T : class =>
+        this Transform selfTransform, Func<T, bool> predicate, bool depthFirst = false,
+        bool allComponents = false) where T : class =>
         Walk(selfTransform, depthFirst).FirstOrDefault(node => node.EnumerateComponents<T>(allComponents).Any(predicate));
 
     public static void WalkHierarchy<T>(
@@ -85,7 +87,8 @@ public static partial class TransformExtensions
         transform.ResetToParent(parent, position, Quaternion.Identity, scale);
 
     /// <summary>Moves under a parent and takes a fresh local pose there.</summary>
-    public static void ResetToParent(this Transform transform, Transform? parent, Vector3 position, Quaternion rotation, Vector3 scale)
+    public static void ResetToParent(
+        this Transform transform, Transform? parent, Vector3 position, Quaternion rotation, Vector3 scale)
     {
         if (transform.Parent != parent)
             transform.SetParent(parent, keepWorld: false);

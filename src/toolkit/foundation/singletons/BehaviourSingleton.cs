@@ -67,8 +67,11 @@ public abstract class BehaviourSingleton<T> : Behaviour where T : BehaviourSingl
         if (value == null || instance.IsNotAlive())
             instance = value;
         else if (value != instance)
-            EngineLog.Error($"{typeof(T).FullName} instance already exists!\nCurrent: {ObjectInfo(instance)}\nNew: {ObjectInfo(value)}");
+            EngineLog.Error(Duplicate(value));
     }
+
+    private static string Duplicate(T newcomer) =>
+        $"{typeof(T).FullName} instance already exists!\nCurrent: {ObjectInfo(instance)}\nNew: {ObjectInfo(newcomer)}";
 
     private static string ObjectInfo(T? component) =>
         component.IsAlive() ? $"{Scenes.Active.Name}/{component.Transform.Path}" : "null";

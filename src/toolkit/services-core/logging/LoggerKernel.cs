@@ -7,7 +7,9 @@ using Quil.ToolKit.Logging.Core.Targets;
 
 namespace Quil.ToolKit.Logging.Core;
 
-/// <summary>Every logger's way out: asks the filters, only then builds the text, and hands it to the targets. Thread-safe.</summary>
+/// <summary>
+/// Every logger's way out: asks the filters, only then builds the text, and hands it to the targets. Thread-safe.
+/// </summary>
 public static class LoggerKernel
 {
     private static readonly ConcurrentDictionary<(Type Source, string? Tag), LogSystem> RegisteredLoggers = [];

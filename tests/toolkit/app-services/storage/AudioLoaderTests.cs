@@ -35,7 +35,8 @@ public class AudioLoaderTests : StorageTest
     [InlineData(6, null, false)]
     public void AnAnnouncedFileIsAdoptedAndStoredOnlyWhenItIsSound(int number, string? entries, bool adopted)
     {
-        var (stored, offered) = (VersionFile(5, "1.0:voice:1"), entries is null ? "{ cut off" : VersionFile(number, entries.Split(' ')));
+        var stored = VersionFile(5, "1.0:voice:1");
+        var offered = entries is null ? "{ cut off" : VersionFile(number, entries.Split(' '));
         LocalPrefs.SetBy(StoredKey, stored);
         Publish(Folder + "versioncontrol.json", "junk" + offered);
         SetRemote("vrk_al_configVersion", "6");
@@ -89,12 +90,14 @@ public class AudioLoaderTests : StorageTest
     [InlineData("1.0:a-b:1", "'str' Name must contain only letters, numbers and '_'")]
     [InlineData("1.0:a:1:a:2", "Bundle with name 'a' has copy!")]
     public static void ValidationNamesTheFirstFault(string entries, string expected) => Assert.Equal(
-        expected, Json.Read<AudioVersions_r1>(VersionFile(1, entries.Split(' ', StringSplitOptions.RemoveEmptyEntries)))!.ErrorCheck());
+        expected,
+        Json.Read<AudioVersions_r1>(VersionFile(1, entries.Split(' ', StringSplitOptions.RemoveEmptyEntries)))!.ErrorCheck());
 
     // Each entry is "app version:bundle:version:bundle:version...".
     private static string VersionFile(int number, params string[] entries)
     {
-        return $$"""{"VersionOfFile": {{number}}, "VersionsInfo": [{{string.Join(',', entries.Select(entry => Entry(entry.Split(':'))))}}]}""";
+        var written = string.Join(',', entries.Select(entry => Entry(entry.Split(':'))));
+        return $$"""{"VersionOfFile": {{number}}, "VersionsInfo": [{{written}}]}""";
 
         static string Entry(string[] words) =>
             $$"""{"AppVersion": "{{words[0]}}", "BundleVersions": [{{string.Join(',', words[1..].Chunk(2).Select(Bundle))}}]}""";

@@ -13,7 +13,8 @@ public class FolderStorageTests : StorageTest
     {
         var service = Client.StorageService;
 
-        Assert.Equal(HttpStatusCode.Created, Await<RestResponse>(done => service.PutBlob(done, [7], "a/b", "c d", "x/y")).StatusCode);
+        Assert.Equal(
+            HttpStatusCode.Created, Await<RestResponse>(done => service.PutBlob(done, [7], "a/b", "c d", "x/y")).StatusCode);
         Assert.Equal([7], Await<IRestResponse<byte[]>>(done => service.GetBlob(done, "/a////b///c%20d/")).Data);
         Assert.EndsWith("/a/b/c", Await<IRestResponse<byte[]>>(done => service.GetBlob(done, "/a////b///c/")).Url);
         Assert.False(Await<RestResponse>(done => service.DeleteBlob(done, "a/b", "c d")).IsError);
@@ -43,7 +44,8 @@ public class FolderStorageTests : StorageTest
         Assert.Equal("Response has empty body", Await<RestResponse>(done => GetTextBlob(0, done, "empty")).ErrorMessage);
         Assert.StartsWith("Failed to parse object of type: ", Failure<Item>(done => GetJsonBlob(0, done, "junk")));
         Assert.StartsWith("Failed to parse object of type: ", Failure<Item>(done => GetXmlBlob(0, done, "junk")));
-        Assert.StartsWith("Failed to parse an array of objects of type: ", Failure<Item[]>(done => GetJsonArrayBlob(0, done, "junk")));
+        Assert.StartsWith(
+            "Failed to parse an array of objects of type: ", Failure<Item[]>(done => GetJsonArrayBlob(0, done, "junk")));
         Assert.EndsWith("NotFound", Failure<Item[]>(done => GetJsonArrayBlob(0, done, "absent")));
         Assert.NotNull(Failure<Texture2D>(done => GetImageBlob(0, done, "junk")));
         Assert.NotNull(Failure<AudioClip>(done => GetAudioBlob(0, done, "junk")));

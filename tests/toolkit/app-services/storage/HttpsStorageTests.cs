@@ -47,7 +47,8 @@ public class HttpsStorageTests : StorageTest
         SetRemote("vrk_ss_ovhAcc", "other");
         SetRemote("vrk_ss_ovhUrl", server.Url + "v2/");
 
-        Assert.False(Await<RestResponse>(done => Client.StorageService.PutTextBlob(done, "hi", "up", "x/note.txt", "text/plain")).IsError);
+        Assert.False(
+            Await<RestResponse>(done => Client.StorageService.PutTextBlob(done, "hi", "up", "x/note.txt", "text/plain")).IsError);
         var put = server.Requests.Last();
         Assert.Equal(("PUT", $"/v2/AUTH_mine/{AppConfig.OVHContainer}up/note.txt"), (put.Method, put.Url));
         Assert.Equal(("secret", "text/plain"), (put.Headers["X-Auth-Token"], put.Headers["Content-Type"]));
@@ -118,7 +119,8 @@ public class HttpsStorageTests : StorageTest
     private DownloadingProgress Download(int attempts)
     {
         var version = new BundleVersion("promo", null, new Hash128(1, 2, 3, 4).ToString(), 0);
-        return Await<DownloadingProgress>(done => new DownloadingProgress(Request(), version, Request, attempts).OnComplited += done.Invoke);
+        return Await<DownloadingProgress>(
+            done => new DownloadingProgress(Request(), version, Request, attempts).OnComplited += done.Invoke);
 
         RestRequest Request() => GetAssetBundleRequest(LoadSet.SHELL, "promo", version.GetHash128());
     }

@@ -25,7 +25,9 @@ public class RestHelperTests
 
         Assert.Equal("https://a.example/x/y?a=1&b%20c=%23%26", UrlHelper.BuildQuery("https://a.example", query, "x/", "y"));
         Assert.Equal("https://a.example", new RestClient("HTTP://a.example//", forceHttps: true).Url);
-        Assert.Equal(["a.example", "ftp://a.example"], new[] { "https://www.a.example/x", "ftp://a.example" }.Select(RestClient.DomainName));
+        Assert.Equal(
+            ["a.example", "ftp://a.example"],
+            new[] { "https://www.a.example/x", "ftp://a.example" }.Select(RestClient.DomainName));
     }
 
     [Fact]

@@ -58,7 +58,8 @@ public static partial class AudioLoader
         var listed = GetHighestSupportedAppVersion(appVersion, includeCeiling: true);
         for (; listed > MinVersion; listed = GetHighestSupportedAppVersion(listed, includeCeiling: false))
         {
-            if (Array.Find(cachedAppBundleVersions[listed].BundleVersions ?? [], each => each.Name == bundleName) is { Name: not null } bundle)
+            var bundles = cachedAppBundleVersions[listed].BundleVersions ?? [];
+            if (Array.Find(bundles, each => each.Name == bundleName) is { Name: not null } bundle)
                 return bundle.Version;
         }
 
@@ -66,12 +67,14 @@ public static partial class AudioLoader
     }
 
     public static Version GetHighestSupportedAppVersion(Version ceiling, bool includeCeiling) =>
-        cachedAppBundleVersions.Keys.Where(listed => listed < ceiling || (includeCeiling && listed == ceiling)).Append(MinVersion).Max()!;
+        cachedAppBundleVersions.Keys.Where(listed => includeCeiling ? listed <= ceiling : listed < ceiling)
+            .Append(MinVersion).Max()!;
 
     private static void UpdateRemoteSettingsValue()
     {
         isUpdated = audioVersions.VersionOfFile >= RemoteConfig.GetInteger(AnnouncedVersion, 0);
-        Debug.Log(isUpdated ? "AL used newest version of AL config file" : "Detected new version of AL config file: Start loading...");
+        Debug.Log(
+            isUpdated ? "AL used newest version of AL config file" : "Detected new version of AL config file: Start loading...");
         if (!isUpdated)
             FileLoader.GetTextBlob(FileLoader.LoadSet.AUDIO_LOADER, OnLoadedNewConfig, basePath + _filename);
     }
@@ -93,7 +96,8 @@ public static partial class AudioLoader
         LocalPrefs.SetBy(_configversion_key, text);
         LocalPrefs.Save(noBackupFlag: true);
         isUpdated = true;
-        Debug.Log($"AudioLoader: OnLoadedNewConfig(): config was loaded and updated. Now version is: {audioVersions.VersionOfFile}");
+        Debug.Log(
+            $"AudioLoader: OnLoadedNewConfig(): config was loaded and updated. Now version is: {audioVersions.VersionOfFile}");
     }
 
     private static AudioVersions_r1? Read(string? text)

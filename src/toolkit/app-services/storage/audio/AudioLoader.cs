@@ -19,7 +19,9 @@ public static partial class AudioLoader
         $"{Client.AppFilesContainer}/{AppConfig.BuildModeContainer}/{AppSettings.instance.appInfo.appTag}/"
         + $"{PrjSettings.instance.ActivePlatformSettings.AppStore}/audio/";
 
-    /// <summary>A download, new or under way, or a finished record of a bundle in memory; null for a name that is not listed.</summary>
+    /// <summary>
+    /// A download, new or under way, or a finished record of a bundle in memory; null for a name that is not listed.
+    /// </summary>
     public static DownloadingProgress? GetAssetBundle(string? bundleName, int attempts = 1, float delay = 0)
     {
         Init();
@@ -62,5 +64,6 @@ public static partial class AudioLoader
         return allDownloadingProgresses[request.Request.Url] = download;
     }
 
-    private static void OnBundleDownloaded(DownloadingProgress progress) => assetBundleRAMCache.Add(progress.name, progress.result);
+    private static void OnBundleDownloaded(DownloadingProgress progress) =>
+        assetBundleRAMCache.Add(progress.name, progress.result);
 }

@@ -1,6 +1,8 @@
 namespace Quil.ToolKit.StorageServices.FileStorage.AudioLoader.Data;
 
-/// <summary>The file that says which version of each audio bundle an app version uses. The field names are its JSON keys.</summary>
+/// <summary>
+/// The file that says which version of each audio bundle an app version uses. The field names are its JSON keys.
+/// </summary>
 public sealed class AudioVersions_r1
 {
     private static readonly Version FirstRelease = new(1, 0);

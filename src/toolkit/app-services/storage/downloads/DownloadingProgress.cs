@@ -7,7 +7,9 @@ using WebRequest = Quil.Engine.WebRequest;
 
 namespace Quil.ToolKit.StorageServices.Data;
 
-/// <summary>The download of one bundle. Any failure but "not found" is tried again, after a delay, while attempts are left.</summary>
+/// <summary>
+/// The download of one bundle. Any failure but "not found" is tried again, after a delay, while attempts are left.
+/// </summary>
 public sealed class DownloadingProgress
 {
     private const string LogPrefix = "DownloadingProgress: OnResponseResult: ";
@@ -20,7 +22,8 @@ public sealed class DownloadingProgress
 
     /// <summary>Sends the request. The creator makes the request of each retry; without one there is a single attempt.</summary>
     public DownloadingProgress(
-        RestRequest request, BundleVersion bundleVersion, Func<RestRequest?>? requestCreator = null, int attempts = 1, float delay = 0)
+        RestRequest request, BundleVersion bundleVersion, Func<RestRequest?>? requestCreator = null, int attempts = 1,
+        float delay = 0)
     {
         (restRequest, this.bundleVersion, this.requestCreator) = (request, bundleVersion, requestCreator);
         Attempts = requestCreator == null ? 1 : Math.Max(attempts, 1);
@@ -137,7 +140,8 @@ public sealed class DownloadingProgress
         // A listener that throws must not leave the download hanging.
         Guard.Run(() => OnRetry?.Invoke(this));
         restRequest = request;
-        EngineDispatcher.Dispatch(() => RoutineHelper.StartRoutine(RoutineHelper.WaitThenCallback(AttemptsDelay, () => Send(request))));
+        EngineDispatcher.Dispatch(
+            () => RoutineHelper.StartRoutine(RoutineHelper.WaitThenCallback(AttemptsDelay, () => Send(request))));
         return true;
     }
 }

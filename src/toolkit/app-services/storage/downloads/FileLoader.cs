@@ -57,14 +57,16 @@ public static class FileLoader
     public static void GetAssetBundle(LoadSet loadSet, BundleCallback? callback, string path, Hash128 hash, uint crc = 0) =>
         Route(loadSet, path, $"; Hash: {hash}; CRC: {crc}").GetAssetBundle(callback, path, hash, crc);
 
-    public static void GetAssetBundle(LoadSet loadSet, BundleCallback? callback, string path, CachedBundle cached, uint crc = 0) =>
+    public static void GetAssetBundle(
+        LoadSet loadSet, BundleCallback? callback, string path, CachedBundle cached, uint crc = 0) =>
         Route(loadSet, path, $"; Cached: {cached}; CRC: {crc}").GetAssetBundle(callback, path, cached, crc);
 
     /// <summary>The authorised request, for the caller to send.</summary>
     public static RestRequest GetAssetBundleRequest(LoadSet loadSet, string path, Hash128 hash, uint crc = 0) =>
         Route(loadSet, path, $"; Hash: {hash}; CRC: {crc}", nameof(GetAssetBundle)).GetAssetBundleRequest(path, hash, crc);
 
-    private static StorageServiceBase Route(LoadSet loadSet, string path, string details = "", [CallerMemberName] string operation = "")
+    private static StorageServiceBase Route(
+        LoadSet loadSet, string path, string details = "", [CallerMemberName] string operation = "")
     {
         Debug.Log($"FileLoader:{operation}() LoadSet: {loadSet}; Path: {path}", details);
         return GetStorageService(loadSet);

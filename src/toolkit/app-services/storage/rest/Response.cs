@@ -11,7 +11,8 @@ public abstract class Response
     protected Response(HttpStatusCode status, string? url, string? text, int size) =>
         (StatusCode, Url, Content, Size) = (status, url, text, size);
 
-    protected Response(string? error, HttpStatusCode status, string? url, string? text, int size) : this(status, url, text, size) =>
+    protected Response(string? error, HttpStatusCode status, string? url, string? text, int size)
+        : this(status, url, text, size) =>
         (IsError, ErrorMessage) = (true, error);
 
     /// <summary>The request failed, or what it brought cannot be used.</summary>

@@ -11,7 +11,8 @@ public partial class RestClient(string url, bool forceHttps = false)
 
     public string Url { get; set; } = forceHttps ? HttpsUri(url) : url;
 
-    [GeneratedRegex(@"^(https://|http://)(www\.)?([a-z0-9\-_]+\.[a-z]+)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    [GeneratedRegex(
+        @"^(https://|http://)(www\.)?([a-z0-9\-_]+\.[a-z]+)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex DomainPattern { get; }
 
     /// <summary>The URL with the secure scheme and without trailing slashes.</summary>
@@ -19,7 +20,8 @@ public partial class RestClient(string url, bool forceHttps = false)
         (url.StartsWith(Http, StringComparison.OrdinalIgnoreCase) ? "https://" + url[Http.Length..] : url).TrimEnd('/');
 
     /// <summary>The first two labels of the host, past any "www."; the URL itself when it is not a web address.</summary>
-    public static string DomainName(string url) => DomainPattern.Match(url) is { Success: true } match ? match.Groups[3].Value : url;
+    public static string DomainName(string url) =>
+        DomainPattern.Match(url) is { Success: true } match ? match.Groups[3].Value : url;
 
     /// <summary>Accepts a server only when chain, validity and host name are all in order.</summary>
     public static bool RemoteCertificateValidationCallback(

@@ -101,7 +101,12 @@ public partial class RestRequest
     private RestResult Logged(RestResult result)
     {
         if (result.IsError)
-            Debug.Log($"Response error status:{Status} code:{Request.StatusCode} error:{result.ErrorMessage} request url:{Request.Url}");
+        {
+            Debug.Log(
+                $"Response error status:{Status} code:{Request.StatusCode} ",
+                $"error:{result.ErrorMessage} request url:{Request.Url}");
+        }
+
         return result;
     }
 

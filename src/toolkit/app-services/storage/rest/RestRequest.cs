@@ -59,7 +59,9 @@ public partial class RestRequest(WebRequest request) : IDisposable
         if (queryParams == null)
             return;
 
-        var url = Request.Url.EndsWith(writtenQuery, StringComparison.Ordinal) ? Request.Url[..^writtenQuery.Length] : Request.Url;
+        var url = Request.Url.EndsWith(writtenQuery, StringComparison.Ordinal)
+            ? Request.Url[..^writtenQuery.Length]
+            : Request.Url;
         writtenQuery = url.Contains('?') ? queryParams.ToString().Replace('?', '&') : queryParams.ToString();
         Request.Url = url + writtenQuery;
     }

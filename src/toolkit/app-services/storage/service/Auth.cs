@@ -17,11 +17,13 @@ public static class Auth
     public static StorageRequest GetAuthorizedStorageRequest(StorageServiceClient client, string path, Query? query = null) =>
         CreateAuthorizedStorageRequest(client, Method.GET, path, query);
 
-    public static StorageRequest GetAuthorizedStorageRequestTexture(StorageServiceClient client, string path, Query? query = null) =>
+    public static StorageRequest GetAuthorizedStorageRequestTexture(
+        StorageServiceClient client, string path, Query? query = null) =>
         Authorized(client, path, query, new TextureHandler());
 
     /// <summary>The kind of sound is told from the file itself.</summary>
-    public static StorageRequest GetAuthorizedStorageRequestAudioClip(StorageServiceClient client, string path, Query? query = null) =>
+    public static StorageRequest GetAuthorizedStorageRequestAudioClip(
+        StorageServiceClient client, string path, Query? query = null) =>
         Authorized(client, path, query, new AudioClipHandler());
 
     /// <param name="handler">Says how the bundle is checked, and under which version it is cached.</param>

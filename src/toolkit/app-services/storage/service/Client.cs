@@ -12,7 +12,9 @@ public enum VornAppStorageServices
     OVH = 1,
 }
 
-/// <summary>Knows which service each load set uses. The choices are kept in the preferences and can be changed remotely.</summary>
+/// <summary>
+/// Knows which service each load set uses. The choices are kept in the preferences and can be changed remotely.
+/// </summary>
 public static class Client
 {
     private const int NoRemoteChoice = -1;
@@ -79,7 +81,9 @@ public static class Client
     }
 
     private static VornAppStorageServices Stored(AnalyticsKey key) =>
-        LocalPrefs.HasKey(key.ToString()) ? (VornAppStorageServices)LocalPrefs.GetInt(key.ToString()) : VornAppStorageServices.OVH;
+        LocalPrefs.HasKey(key.ToString())
+            ? (VornAppStorageServices)LocalPrefs.GetInt(key.ToString())
+            : VornAppStorageServices.OVH;
 
     private static void UpdateRemoteSettingsValues()
     {

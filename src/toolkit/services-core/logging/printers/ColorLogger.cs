@@ -28,6 +28,7 @@ public static class ColorLogger
             MessageType.Warning => LogType.Warning,
             _ => LogType.Error,
         };
-        EngineLog.Write(type, string.Create(CultureInfo.InvariantCulture, $"{Time.LocalNow:HH:mm:ss.fff} {source}: {string.Concat(text)}"));
+        EngineLog.Write(
+            type, string.Create(CultureInfo.InvariantCulture, $"{Time.LocalNow:HH:mm:ss.fff} {source}: {string.Concat(text)}"));
     }
 }

@@ -13,7 +13,8 @@ public static class XmlHelper
     }
 
     public static string LoadResourceText(string resourceName) =>
-        Resources.Load<TextAsset>(resourceName)?.Text ?? throw new FileNotFoundException($"There is no text at '{resourceName}'.");
+        Resources.Load<TextAsset>(resourceName)?.Text
+            ?? throw new FileNotFoundException($"There is no text at '{resourceName}'.");
 
     public static XmlDocument LoadResourceDocument(string resourceName)
     {
