@@ -32,7 +32,8 @@ public class ServicesFileTests : GameTest
         Step();
 
         Assert.Equal("hi", request.Handler.Text);
-        Assert.Equal(["a", "true", """{"n":1.5}"""], host.RemoteSettings.Keys.Select(key => host.RemoteSettings.GetValue(key).StringValue));
+        Assert.Equal(["a", "true", """{"n":1.5}"""], host.RemoteSettings.Keys.Select(
+            key => host.RemoteSettings.GetValue(key).StringValue));
         Assert.Equal(new(Rewarded: false), host.PlaceholderAds);
         Assert.True(host.Device.IsAppInstalled("com.example.other"));
         Assert.NotNull(host.InfoShare);

@@ -9,7 +9,8 @@ public static class SavedFiles
     {
         var keys = Json.Write(pairs.Select(pair => pair.Key).ToArray());
         var values = Json.Write(pairs.Select(pair => pair.Value).ToArray());
-        Write(dataFolder, fileName, Convert.ToBase64String(Encoding.UTF8.GetBytes($$"""{"_rawKey":{{keys}},"_rawVal":{{values}}}""")));
+        Write(dataFolder, fileName, Convert.ToBase64String(
+            Encoding.UTF8.GetBytes($$"""{"_rawKey":{{keys}},"_rawVal":{{values}}}""")));
     }
 
     /// <summary>Gives the file's whole path.</summary>

@@ -4,7 +4,9 @@ using Quil.ToolKit.ApplicationState;
 
 namespace Glyphora.Tests;
 
-/// <summary>A test with the toolkit's services started as the game starts them, in a scene that holds only a main camera.</summary>
+/// <summary>
+/// A test with the toolkit's services started as the game starts them, in a scene that holds only a main camera.
+/// </summary>
 public abstract class ToolkitTest : GameTest
 {
     /// <summary>The frames that it takes until <see cref="AppState.OnInited"/> has been raised.</summary>
@@ -33,11 +35,8 @@ public abstract class ToolkitTest : GameTest
     {
         ToolkitModule.Register();
         ServicesModule.Register();
-        Scenes.Register(0, "Test", stage => stage.Child("Main Camera").Tagged(Camera.MainTag).At(0, 0, -1000).With<Camera>(camera =>
-        {
-            camera.OrthographicSize = 768;
-            camera.FarClip = 20000;
-        }));
+        Scenes.Register(0, "Test", stage => stage.Child("Main Camera").Tagged(Camera.MainTag).At(0, 0, -1000)
+            .With<Camera>(camera => (camera.OrthographicSize, camera.FarClip) = (768, 20000)));
     }
 
     /// <summary>Changes a remote setting in the running game.</summary>

@@ -24,6 +24,7 @@ public static class Launcher
 
     private static void Play(LaunchOptions options)
     {
+        Container.WarmUp();
         var host = DesktopHost.Create(options);
         using var window = new WindowHost(options);
         (host.Device as DesktopDevice)?.AskSystem();

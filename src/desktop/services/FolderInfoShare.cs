@@ -40,7 +40,8 @@ public sealed class FolderInfoShare(Host host, string folder, string application
 
     public string[] GetCachedInfoNames(bool all) => [.. FindRecipients().Except(forgotten)];
 
-    public string? GetInfo(string? packageName, string category) => Read(packageName ?? applicationId).Infos.GetValueOrDefault(category);
+    public string? GetInfo(string? packageName, string category) =>
+        Read(packageName ?? applicationId).Infos.GetValueOrDefault(category);
 
     public void SetInfo(string category, string? data) => Change(applicationId, app =>
     {
@@ -54,7 +55,8 @@ public sealed class FolderInfoShare(Host host, string folder, string application
 
     public void RemoveCachedInfos(string[] packageNames) => forgotten.UnionWith(packageNames);
 
-    private string PathOf(string app) => Path.Combine(folder, string.Join('.', app.Split('.').Select(AssetFileName.Escape)) + Extension);
+    private string PathOf(string app) =>
+        Path.Combine(folder, string.Join('.', app.Split('.').Select(AssetFileName.Escape)) + Extension);
 
     private App Read(string app)
     {

@@ -1,6 +1,8 @@
 namespace Glyphora.Desktop;
 
-/// <summary>Remote settings from a table. What was activated is kept in the data folder, and serves early in the next run.</summary>
+/// <summary>
+/// Remote settings from a table. What was activated is kept in the data folder, and serves early in the next run.
+/// </summary>
 public sealed class LocalRemoteSettings(Host host, IReadOnlyDictionary<string, string> published) : IRemoteSettings
 {
     private Dictionary<string, string>? fetched;
@@ -55,7 +57,8 @@ public sealed class LocalRemoteSettings(Host host, IReadOnlyDictionary<string, s
     {
         try
         {
-            return (host.Storage.FileExists(FilePath) ? Json.Read<Dictionary<string, string>>(host.Storage.ReadText(FilePath)) : null) ?? [];
+            var text = host.Storage.FileExists(FilePath) ? host.Storage.ReadText(FilePath) : null;
+            return Json.Read<Dictionary<string, string>>(text) ?? [];
         }
         catch (Exception damage) when (damage is IOException or ArgumentException)
         {

@@ -41,7 +41,9 @@ public sealed record ServicesFile
             RemoteSettings = file.RemoteSettings is { } settings
                 ? new LocalRemoteSettings(host, ReadSettings(Beside(settings)))
                 : host.RemoteSettings,
-            InfoShare = file.SharedPreferences is { } folder ? new FolderInfoShare(host, Beside(folder), Application.Identifier) : null,
+            InfoShare = file.SharedPreferences is { } folder
+                ? new FolderInfoShare(host, Beside(folder), Application.Identifier)
+                : null,
             PlaceholderAds = file.Advertisements,
         };
         return file.Storage switch
@@ -58,9 +60,11 @@ public sealed record ServicesFile
         };
     }
 
-    private static Dictionary<string, string> ReadSettings(string path) => Read<Dictionary<string, JsonElement>>(path).ToDictionary(
-        setting => setting.Key,
-        setting => setting.Value.ValueKind == JsonValueKind.String ? setting.Value.GetString()! : setting.Value.GetRawText());
+    private static Dictionary<string, string> ReadSettings(string path) =>
+        Read<Dictionary<string, JsonElement>>(path).ToDictionary(setting => setting.Key, setting => TextOf(setting.Value));
+
+    private static string TextOf(JsonElement value) =>
+        value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText();
 
     private static T Read<T>(string path)
     {
@@ -72,7 +76,8 @@ public sealed record ServicesFile
         };
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), options) ?? throw new JsonException("Expected an object.");
+            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), options)
+                ?? throw new JsonException("Expected an object.");
         }
         catch (JsonException fault)
         {

@@ -15,7 +15,9 @@ public static class Resources
     private static bool areBundlesOpen;
     private static bool areSoundsListed;
 
-    /// <summary>Raised with the path when a request finds nothing. Some callers only probe, so this is no error in itself.</summary>
+    /// <summary>
+    /// Raised with the path when a request finds nothing. Some callers only probe, so this is no error in itself.
+    /// </summary>
     public static event Action<string>? Missed;
 
     /// <summary>Assets of different types may share a path; of the same type, the one registered last is served.</summary>
@@ -55,7 +57,8 @@ public static class Resources
         folder = folder.Replace('\\', '/').TrimEnd('/');
         var prefix = folder.Length == 0 ? "" : folder + "/";
         IndexContent(prefix);
-        return [.. Index.Keys.Where(path => path == folder || path.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
+        return [.. Index.Keys.Where(path => path == folder || path.StartsWith(prefix, StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal)];
     }
 
     /// <summary>Whether anything lies at the path. Nothing is loaded.</summary>
@@ -75,9 +78,10 @@ public static class Resources
         if (!Index.TryGetValue(path, out var entries))
             return null;
 
-        foreach (var entry in entries)
+        // A factory may ask for packaged content, whose entries are then added to this very list.
+        for (var i = 0; i < entries.Count; i++)
         {
-            if (entry.MayBe(type) && As(entry.Load(path), type) is { } asset)
+            if (entries[i].MayBe(type) && As(entries[i].Load(path), type) is { } asset)
                 return asset;
         }
 

@@ -1,7 +1,9 @@
 namespace Quil.Engine;
 
 /// <summary>The sounds of the content folder: loose Ogg files whose names are escaped by <see cref="AssetFileName"/>.</summary>
-/// <remarks>"sounds/a/B.ogg" is the resource "Sounds/a/B". A file at the top is also an interface sound, in "UI/Sounds".</remarks>
+/// <remarks>
+/// "sounds/a/B.ogg" is the resource "Sounds/a/B". A file at the top is also an interface sound, in "UI/Sounds".
+/// </remarks>
 public static class SoundFiles
 {
     public const string Folder = "sounds";

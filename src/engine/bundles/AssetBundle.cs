@@ -1,6 +1,8 @@
 namespace Quil.Engine;
 
-/// <summary>A file of templates and assets, each unpacked at its first request. What is damaged is logged and counts as missing.</summary>
+/// <summary>
+/// A file of templates and assets, each unpacked at its first request. What is damaged is logged and counts as missing.
+/// </summary>
 public sealed class AssetBundle : EngineObject
 {
     private readonly BundleReader reader;
@@ -28,9 +30,11 @@ public sealed class AssetBundle : EngineObject
     public bool Contains(string name) => exports.Contains(name);
 
     /// <summary>The asset itself, not a copy; null when there is none of that name and type.</summary>
-    public T? Load<T>(string name) where T : EngineObject => exports[name].Select(Unpack<T>).FirstOrDefault(asset => asset is not null);
+    public T? Load<T>(string name) where T : EngineObject =>
+        exports[name].Select(Unpack<T>).FirstOrDefault(asset => asset is not null);
 
-    public T[] LoadAll<T>() where T : EngineObject => [.. reader.Index.Exports.Select(export => Unpack<T>(export.Asset)).OfType<T>()];
+    public T[] LoadAll<T>() where T : EngineObject =>
+        [.. reader.Index.Exports.Select(export => Unpack<T>(export.Asset)).OfType<T>()];
 
     /// <summary>Loads the asset in a coming frame.</summary>
     public AssetRequest<T> LoadAsync<T>(string name) where T : EngineObject

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Quil.Engine;
 
-/// <summary>Downloaded bundles in the data folder: a folder for each name, a file for each version. A failure is only a miss.</summary>
+/// <summary>
+/// Downloaded bundles in the data folder: a folder for each name, a file for each version. A failure is only a miss.
+/// </summary>
 public static class BundleCache
 {
     private const string LastUseFile = "last-use";
@@ -34,8 +36,12 @@ public static class BundleCache
 
     public static bool IsCached(CachedBundle bundle) => Storage.FileExists(PathOf(bundle));
 
-    public static Hash128[] VersionsOf(string name) => Attempt<Hash128[]>(() =>
-        [.. Storage.ListFiles(FolderOf(name)).Select(file => Hash128.Parse(Path.GetFileName(file))).Where(hash => hash.IsValid)]) ?? [];
+    public static Hash128[] VersionsOf(string name) =>
+    [
+        .. (Attempt(() => Storage.ListFiles(FolderOf(name))) ?? [])
+            .Select(file => Hash128.Parse(Path.GetFileName(file)))
+            .Where(hash => hash.IsValid),
+    ];
 
     /// <summary>Removes every version of a name.</summary>
     public static void Remove(string name) => Attempt(() => Storage.DeleteFolder(FolderOf(name)));

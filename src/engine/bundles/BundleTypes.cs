@@ -7,7 +7,9 @@ public enum BundleOrigin
     Downloaded,
 }
 
-/// <summary>The components and data assets that a bundle may make. Downloaded bundles get only those that draw and play.</summary>
+/// <summary>
+/// The components and data assets that a bundle may make. Downloaded bundles get only those that draw and play.
+/// </summary>
 public static class BundleTypes
 {
     private static readonly Dictionary<string, (Type Type, bool InDownloads)> Allowed = [];

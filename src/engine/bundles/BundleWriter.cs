@@ -4,7 +4,9 @@ using System.Text;
 
 namespace Quil.Engine;
 
-/// <summary>Packs templates and assets into a bundle. What they refer to is stored once; the same input gives the same bytes.</summary>
+/// <summary>
+/// Packs templates and assets into a bundle. What they refer to is stored once; the same input gives the same bytes.
+/// </summary>
 public sealed class BundleWriter
 {
     private static readonly DateTimeOffset FixedTime = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
@@ -38,7 +40,8 @@ public sealed class BundleWriter
         var index = new BundleIndex
         {
             Version = BundleIndex.CurrentVersion,
-            Exports = [.. exports.Select(export => new BundleIndex.Export { Name = export.Name, Asset = NumberOf(export.Asset) })],
+            Exports =
+                [.. exports.Select(export => new BundleIndex.Export { Name = export.Name, Asset = NumberOf(export.Asset) })],
         };
         var exportedCount = numbers.Count;
         var file = new MemoryStream();
@@ -78,7 +81,9 @@ public sealed class BundleWriter
         return numbers[asset];
     }
 
-    /// <summary>"7" is the asset of that number; "7/12" is a part of a template, counted by <see cref="TemplateCodec"/>.</summary>
+    /// <summary>
+    /// "7" is the asset of that number; "7/12" is a part of a template, counted by <see cref="TemplateCodec"/>.
+    /// </summary>
     private string Refer(EngineObject target)
     {
         var root = ((target as Component)?.SceneObject ?? target as SceneObject)?.Transform.Root.SceneObject;

@@ -33,11 +33,13 @@ internal static class MaterialCodec
                 material.SetKeyword(keyword, true);
 
             foreach (var (name, value) in record.Values)
-                material.Set(name, new(value.Kind, value.Numbers.X, value.Numbers.Y, value.Numbers.Z, value.Numbers.W, value.Texture));
+                material.Set(
+                    name, new(value.Kind, value.Numbers.X, value.Numbers.Y, value.Numbers.Z, value.Numbers.W, value.Texture));
         });
     }
 
-    public static Shader FindShader(string? name) => Shader.Find(name) ?? throw new InvalidDataException($"There is no shader '{name}'.");
+    public static Shader FindShader(string? name) =>
+        Shader.Find(name) ?? throw new InvalidDataException($"There is no shader '{name}'.");
 
     private sealed class MaterialRecord
     {

@@ -45,7 +45,8 @@ internal static class TemplateCodec
         json.WriteEndObject();
     }
 
-    public static Type TypeOf(JsonElement typed, BundleOrigin origin) => BundleTypes.Find(typed.GetProperty("type").GetString(), origin);
+    public static Type TypeOf(JsonElement typed, BundleOrigin origin) =>
+        BundleTypes.Find(typed.GetProperty("type").GetString(), origin);
 
     /// <summary>Builds the tree with blank components, and adds its parts to the list.</summary>
     public static DecodedAsset Read(byte[] bytes, BundleOrigin origin, List<EngineObject> parts)

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Quil.Engine;
 
-/// <summary>A texture as eight bytes of settings and its raw pixels, which the zip packs and which load faster than a PNG.</summary>
+/// <summary>
+/// A texture as eight bytes of settings and its raw pixels, which the zip packs and which load faster than a PNG.
+/// </summary>
 internal static class TextureCodec
 {
     private const int HeaderSize = 8;

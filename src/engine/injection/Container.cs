@@ -3,7 +3,9 @@ using Autofac.Core;
 
 namespace Quil.Engine;
 
-/// <summary>Services by type. Installers bind them; constructors and members marked <see cref="InjectAttribute"/> get them.</summary>
+/// <summary>
+/// Services by type. Installers bind them; constructors and members marked <see cref="InjectAttribute"/> get them.
+/// </summary>
 /// <remarks>There is one for the project, and under it one for a scene that has a <see cref="SceneContext"/>.</remarks>
 public sealed partial class Container(Container? parent = null) : IDisposable
 {
@@ -33,7 +35,17 @@ public sealed partial class Container(Container? parent = null) : IDisposable
 
     internal static Container? OfScene { get; set; }
 
-    private ILifetimeScope Scope => scope ?? throw new ContainerException("Nothing can be resolved until the installers are done.");
+    private ILifetimeScope Scope =>
+        scope ?? throw new ContainerException("Nothing can be resolved until the installers are done.");
+
+    /// <summary>Has the container's code compiled on another thread, for a host that is about to wait for its window.</summary>
+    public static Task WarmUp() => Task.Run(static () =>
+    {
+        // Sources and no constructors, so that nothing shared with the main thread is touched.
+        using var rehearsal = new Container();
+        rehearsal.Bind<string>().FromInstance("").NonLazy();
+        rehearsal.Build().ResolveAll<string>();
+    });
 
     /// <summary>Adds a binding. Of several for one type the last answers, and a list gets them all.</summary>
     public Binding<T> Bind<T>() where T : class

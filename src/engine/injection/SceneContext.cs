@@ -1,6 +1,8 @@
 namespace Quil.Engine;
 
-/// <summary>Gives its scene a container of its own, under the project's. Without one, a scene is injected from the project's.</summary>
+/// <summary>
+/// Gives its scene a container of its own, under the project's. Without one, a scene is injected from the project's.
+/// </summary>
 public sealed class SceneContext : Component
 {
     public List<Installer> Installers { get; } = [];
@@ -17,10 +19,14 @@ public sealed class SceneContext : Component
             Install().Initialize();
     }
 
-    /// <summary>Injects a scene's objects while they are still inert. Its own container, if any, is yet to be initialized.</summary>
+    /// <summary>
+    /// Injects a scene's objects while they are still inert. Its own container, if any, is yet to be initialized.
+    /// </summary>
     internal static Container? InjectScene(SceneObject stage)
     {
-        var own = stage.GetInChildren<SceneContext>(includeInactive: true) is { AutoRun: true } context ? context.Install() : null;
+        var own = stage.GetInChildren<SceneContext>(includeInactive: true) is { AutoRun: true } context
+            ? context.Install()
+            : null;
         foreach (var component in stage.GetAllInChildren<Component>(includeInactive: true))
         {
             if (!InjectionPlan.Of(component.GetType()).IsEmpty)

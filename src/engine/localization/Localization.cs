@@ -1,7 +1,9 @@
 namespace Quil.Engine;
 
 /// <summary>The interface language and the texts of its terms.</summary>
-/// <remarks>The terms are the <see cref="TermTable"/> texts among the resources in <see cref="Folder"/>, read at first use.</remarks>
+/// <remarks>
+/// The terms are the <see cref="TermTable"/> texts among the resources in <see cref="Folder"/>, read at first use.
+/// </remarks>
 public static class Localization
 {
     public const string Folder = "Terms";

@@ -1,6 +1,8 @@
 namespace Quil.Engine;
 
-/// <summary>The list of scenes and the one that is loaded. A load waits for the end of the frame; the last request wins.</summary>
+/// <summary>
+/// The list of scenes and the one that is loaded. A load waits for the end of the frame; the last request wins.
+/// </summary>
 public static partial class Scenes
 {
     private static readonly SortedList<int, Scene> Known = [];

@@ -17,7 +17,9 @@ public static class Json
 
     /// <summary>A new value; the default one for empty text and for <c>null</c>.</summary>
     public static T? Read<T>(string? text, bool ignoreCase = false) =>
-        Parse(text, root => new JsonDataReader { IgnoresCase = ignoreCase }.ReadRoot(root, typeof(T))) is T value ? value : default;
+        Parse(text, root => new JsonDataReader { IgnoresCase = ignoreCase }.ReadRoot(root, typeof(T))) is T value
+            ? value
+            : default;
 
     public static void Overwrite(string? text, object target) => Parse(text, root => new JsonDataReader().Fill(root, target));
 
@@ -47,7 +49,8 @@ public static class Json
             using var document = JsonDocument.Parse(text);
             return document.RootElement.ValueKind == JsonValueKind.Null ? null : read(document.RootElement);
         }
-        catch (Exception failure) when (failure is JsonException or FormatException or OverflowException or InvalidOperationException)
+        catch (Exception failure)
+            when (failure is JsonException or FormatException or OverflowException or InvalidOperationException)
         {
             throw new ArgumentException($"JSON parse error: {failure.Message}", failure);
         }

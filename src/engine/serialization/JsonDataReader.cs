@@ -51,9 +51,11 @@ internal sealed class JsonDataReader(Func<string, EngineObject?>? resolve = null
         _ => FromText(json.GetRawText(), type),
     };
 
-    private static bool IsWhole(Type type) => type.IsPrimitive && Type.GetTypeCode(type) is >= TypeCode.SByte and <= TypeCode.UInt64;
+    private static bool IsWhole(Type type) =>
+        type.IsPrimitive && Type.GetTypeCode(type) is >= TypeCode.SByte and <= TypeCode.UInt64;
 
-    private static object FromText(string text, Type type) => !type.IsEnum ? Convert.ChangeType(text, type, CultureInfo.InvariantCulture)
+    private static object FromText(string text, Type type) =>
+        !type.IsEnum ? Convert.ChangeType(text, type, CultureInfo.InvariantCulture)
         : Enum.TryParse(type, text, ignoreCase: true, out var member) ? member
         : throw new FormatException($"'{text}' is no {type.Name}.");
 

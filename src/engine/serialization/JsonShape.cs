@@ -19,7 +19,8 @@ internal sealed class JsonShape
             { IsArray: true } => (JsonKind.Array, Type.GetElementType()),
             _ when generic == typeof(List<>) => (JsonKind.List, Type.GenericTypeArguments[0]),
             _ when generic == typeof(Dictionary<,>) => (JsonKind.Table, Type.GenericTypeArguments[1]),
-            _ when Type.IsAbstract || Type == typeof(object) || Type.IsAssignableTo(typeof(EngineObject)) => (JsonKind.Reference, null),
+            _ when Type.IsAbstract || Type == typeof(object) || Type.IsAssignableTo(typeof(EngineObject)) =>
+                (JsonKind.Reference, null),
             _ => (JsonKind.Record, (Type?)null),
         };
     }

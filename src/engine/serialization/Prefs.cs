@@ -1,6 +1,8 @@
 namespace Quil.Engine;
 
-/// <summary>Whole numbers, reals and texts by key, kept in the data folder. A key read as another kind gives the default.</summary>
+/// <summary>
+/// Whole numbers, reals and texts by key, kept in the data folder. A key read as another kind gives the default.
+/// </summary>
 /// <remarks>Changes are saved by <see cref="Save"/>, and in any case at each scene change, pause and exit.</remarks>
 public static class Prefs
 {
@@ -76,9 +78,10 @@ public static class Prefs
         Application.Stopped += Save;
         try
         {
-            return !Host.Current.Storage.FileExists(FilePath) ? new()
-                : Json.Read<Tables>(Host.Current.Storage.ReadText(FilePath)) is { Integers: { }, Reals: { }, Texts: { } } read ? read
-                : throw new IOException("It holds no tables.");
+            var tables = Host.Current.Storage.FileExists(FilePath)
+                ? Json.Read<Tables>(Host.Current.Storage.ReadText(FilePath))
+                : new();
+            return tables is { Integers: { }, Reals: { }, Texts: { } } ? tables : throw new IOException("It holds no tables.");
         }
         catch (Exception failure) when (failure is IOException or ArgumentException)
         {

@@ -18,7 +18,8 @@ public class BundleTests : GameTest
         var material = tail.Require<MeshRenderer>().SharedMaterial!;
 
         Assert.True(cat.IsTemplate);
-        Assert.Equal((false, "Tail", 5, new Vector3(1, 2, 3)), (tail.ActiveSelf, tail.Tag, tail.Layer, tail.Transform.LocalPosition));
+        Assert.Equal(
+            (false, "Tail", 5, new Vector3(1, 2, 3)), (tail.ActiveSelf, tail.Tag, tail.Layer, tail.Transform.LocalPosition));
         Assert.Equal(30, tail.Transform.LocalEulerAngles.Z, 0.01f);
         Assert.Same(tail.Transform, links.Target);
         Assert.Same(cat, links.Friend!.Require<Pointer>().Friend);
@@ -44,7 +45,8 @@ public class BundleTests : GameTest
         var shared = Resources.Load<Mesh>("Meshes/quad");
         var tile = Template.Create("tile").With<MeshFilter>(filter => filter.SharedMesh = shared);
         Mesh? Through(BundleOrigin written, BundleOrigin read) => AssetBundle
-            .LoadFromMemory(new BundleWriter { Origin = written }.Add("tile", tile).ToBytes(), read)!.Load<MeshFilter>("tile")?.SharedMesh;
+            .LoadFromMemory(new BundleWriter { Origin = written }.Add("tile", tile).ToBytes(), read)!
+            .Load<MeshFilter>("tile")?.SharedMesh;
 
         Assert.Same(shared, Through(BundleOrigin.Packaged, BundleOrigin.Packaged));
         Assert.NotSame(shared, Assert.IsType<Mesh>(Through(BundleOrigin.Downloaded, BundleOrigin.Downloaded)));

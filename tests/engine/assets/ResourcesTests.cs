@@ -30,7 +30,8 @@ public class ResourcesTests : GameTest
         Assert.Same(Resources.Load<TextAsset>("UI/note"), Resources.Load<TextAsset>(@"UI\note"));
         Assert.Same(Resources.Load<SceneObject>("UI/note"), Resources.Load<MeshFilter>("UI/note")!.SceneObject);
         Assert.Null(Resources.Load<Mesh>("UI/note"));
-        Assert.All(["ui/note", "UI//note", "UI/deep/../note", "", null], (string? path) => Assert.Null(Resources.Load<TextAsset>(path)));
+        Assert.All(
+            ["ui/note", "UI//note", "UI/deep/../note", "", null], (string? path) => Assert.Null(Resources.Load<TextAsset>(path)));
     }
 
     [GameFact]

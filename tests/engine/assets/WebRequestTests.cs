@@ -34,7 +34,8 @@ public class WebRequestTests : GameTest
         (int, string?) Get(uint crc = 0)
         {
             var handler = new BundleHandler(Version, crc);
-            return (Finish(new(FolderTransport.Endpoint + "promo", handler: handler)).StatusCode, handler.Bundle?.Load<TextAsset>("note")?.Text);
+            var request = Finish(new(FolderTransport.Endpoint + "promo", handler: handler));
+            return (request.StatusCode, handler.Bundle?.Load<TextAsset>("note")?.Text);
         }
 
         Assert.Equal((200, null), Get(crc: 1));

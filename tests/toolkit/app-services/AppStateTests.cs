@@ -96,7 +96,8 @@ public class AppStateTests : ToolkitTest
 
         Assert.Equal(("https://example.org/p", "https://quil.example.com/"), (AppConfig.PrivacyPolicyUrl, AppConfig.HomeUrl));
         Assert.Equal(VornAppCountryCode.DE, VrkSomeAnalytics.instance.CountryCode);
-        Assert.Equal(2, Enum.GetValues<VornAppBrand>().Select(AppConfig.GetBrandConfig).DistinctBy(brand => brand.OvhStorageAccount).Count());
+        Assert.Equal(2, Enum.GetValues<VornAppBrand>().Select(AppConfig.GetBrandConfig)
+            .DistinctBy(brand => brand.OvhStorageAccount).Count());
     }
 
     [GameFact]
@@ -110,7 +111,8 @@ public class AppStateTests : ToolkitTest
 
         Assert.Equal(
             [
-                "market://details?id=com.example.other&referrer=utm_source%3DCross%2526utm_medium%253DAPP%2526utm_campaign%253Dglyphora",
+                "market://details?id=com.example.other"
+                    + "&referrer=utm_source%3DCross%2526utm_medium%253DAPP%2526utm_campaign%253Dglyphora",
                 "https://example.org/",
             ],
             OpenedLinks);
@@ -137,10 +139,12 @@ public class AppStateTests : ToolkitTest
     public void ParametersReachTheSinkInItsThreeKindsAndFiltersJudgeEachClient()
     {
         var picky = new Recorder();
-        AnalyticsServiceLocator.Register(picky, new CompositeAndAnalyticsFilter().And(new EventFilter().Add((_, map) => map["n"] is 3)));
+        AnalyticsServiceLocator.Register(
+            picky, new CompositeAndAnalyticsFilter().And(new EventFilter().Add((_, map) => map["n"] is 3)));
         picky.Initialize();
 
-        AnalyticsService.TrackEvent("all", new Dictionary<string, object?> { ["n"] = 3, ["f"] = 1.5f, ["b"] = true, [""] = null });
+        AnalyticsService.TrackEvent(
+            "all", new Dictionary<string, object?> { ["n"] = 3, ["f"] = 1.5f, ["b"] = true, [""] = null });
         AnalyticsService.TrackEvent("text", "size", 2.5);
         AnalyticsService.TrackEvent(" ", 1);
 
@@ -162,7 +166,8 @@ public class AppStateTests : ToolkitTest
         DirectoryUtilities.EnsureDirectory($"{source}/new/file.txt", ignoreAfterLastSlash: true);
 
         Assert.Equal("a", File.ReadAllText(Path.Combine(target, "deep/a.txt")));
-        Assert.Equal("new", Path.GetFileName(Assert.Single(Directory.GetFileSystemEntries(source, "*", SearchOption.AllDirectories))));
+        Assert.Equal(
+            "new", Path.GetFileName(Assert.Single(Directory.GetFileSystemEntries(source, "*", SearchOption.AllDirectories))));
     }
 
     private sealed class Recorder() : AnalyticsClient(logging: false)

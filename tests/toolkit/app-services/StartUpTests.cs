@@ -81,7 +81,8 @@ public class StartUpTests : ToolkitTest
     [GameFact]
     public void LaunchesAndWholeMinutesAddUpAcrossRuns()
     {
-        SavedFiles.WriteLocalPrefs(DataFolder, "vrnlocalprefs.bytes", ("CurrentGameLaunchCount", "4"), ("TotalGameTimeInMinutes", "10"));
+        SavedFiles.WriteLocalPrefs(
+            DataFolder, "vrnlocalprefs.bytes", ("CurrentGameLaunchCount", "4"), ("TotalGameTimeInMinutes", "10"));
         Start();
         Step();
         var statistics = VrkSomeAnalytics.instance;

@@ -15,7 +15,8 @@ public sealed class SoundsStep : IContentStep
         foreach (var file in context.Files(Folder, SoundFiles.Extension))
         {
             var source = new SourceLine($"{Folder}/{file}", 1);
-            var legal = AssetFileName.EscapePath(AssetFileName.Unescape(file[..^SoundFiles.Extension.Length])) + SoundFiles.Extension;
+            var legal = AssetFileName.EscapePath(AssetFileName.Unescape(file[..^SoundFiles.Extension.Length]))
+                + SoundFiles.Extension;
             if (legal != file)
                 throw source.Fault($"call the file '{legal}'");
 

@@ -11,9 +11,8 @@ public static class AnalyticsService
     public const string ValueParameter = "value";
 
     private static readonly ILog Log = LogFactory.Create(typeof(AnalyticsService));
+    private static readonly IReadOnlyList<ICommonAnalyticsFilter> commonFilter = AnalyticsServiceLocator.Filters();
     private static IReadOnlyList<ClientFilterModel>? clientSettings;
-
-    private static IReadOnlyList<ICommonAnalyticsFilter> CommonFilters => AnalyticsServiceLocator.Filters();
 
     public static void Initialize()
     {
@@ -26,7 +25,7 @@ public static class AnalyticsService
     {
         foreach (var (client, filter) in Clients())
         {
-            if (CommonFilters.All(common => common.Accepts(client, analyticsEvent)) && filter.Accepts(analyticsEvent))
+            if (commonFilter.All(common => common.Accepts(client, analyticsEvent)) && filter.Accepts(analyticsEvent))
                 client.TrackEvent(analyticsEvent);
         }
     }
@@ -45,7 +44,7 @@ public static class AnalyticsService
 
         foreach (var (client, filter) in clients)
         {
-            if (CommonFilters.All(common => common.Accepts(client, name, parameters)) && filter.Accepts(name, parameters))
+            if (commonFilter.All(common => common.Accepts(client, name, parameters)) && filter.Accepts(name, parameters))
                 client.TrackEvent(name, parameters);
         }
     }

@@ -9,7 +9,8 @@ public sealed class AnalyticsServiceInstance : IAnalyticsService, IInitializable
 
     public void TrackEvent(string name, IDictionary<string, object?> parameters) => AnalyticsService.TrackEvent(name, parameters);
 
-    public void TrackEvent(string name, string parameterName, object? value) => AnalyticsService.TrackEvent(name, parameterName, value);
+    public void TrackEvent(string name, string parameterName, object? value) =>
+        AnalyticsService.TrackEvent(name, parameterName, value);
 
     public void TrackEvent(string name, int value) => AnalyticsService.TrackEvent(name, value);
 

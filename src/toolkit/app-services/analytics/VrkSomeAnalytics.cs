@@ -40,9 +40,11 @@ public sealed class VrkSomeAnalytics : GlobalSingletonBehaviour<VrkSomeAnalytics
 
     /// <summary>In whole minutes, this session's included. A clock that was set back takes none away.</summary>
     public int TotalInGameTime =>
-        LocalPrefs.GetInt(KeyTotalGameTimeInMinutes) + (int)Math.Max(0, (Time.LocalNow.Ticks - timeSessionsStart) / TicksToMinutes ?? 0);
+        TotalGameTimeInMinutes + (int)Math.Max(0, (Time.LocalNow.Ticks - timeSessionsStart) / TicksToMinutes ?? 0);
 
     public VornAppCountryCode CountryCode => RemoteConfig.GetString(CountryKey, "UN").ConvertToEnum(VornAppCountryCode.UN);
+
+    private static int TotalGameTimeInMinutes => LocalPrefs.GetInt(KeyTotalGameTimeInMinutes);
 
     private static int CurrentTime => (int)(Time.LocalNow.Ticks / TicksToMinutes);
 

@@ -34,5 +34,6 @@ public abstract class AppConfig : AppCommonConfig
 
     public static void Init(VornAppBrand brand) => Init(GetBrandConfig(brand), GetBrandConfigIos(brand));
 
-    public static void Init(IAppBrandConfig config, IAppBrandConfigIos configIos) => (brandConfig, brandConfigIos) = (config, configIos);
+    public static void Init(IAppBrandConfig config, IAppBrandConfigIos configIos) =>
+        (brandConfig, brandConfigIos) = (config, configIos);
 }

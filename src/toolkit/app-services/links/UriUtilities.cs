@@ -13,7 +13,8 @@ public static class UriUtilities
     /// <summary>The referral that the maker's other apps read back. They expect its inner part encoded twice.</summary>
     public static string GetCampaignLinkSuffix(VornAppReferalsSource source, VornAppBrand? targetBrand = null) =>
         "&referrer=utm_source%3D"
-        + global::System.Uri.EscapeDataString($"{source}%26utm_medium%3DAPP%26utm_campaign%3D{AppSettings.instance.appInfo.appTag}");
+        + global::System.Uri.EscapeDataString(
+            $"{source}%26utm_medium%3DAPP%26utm_campaign%3D{AppSettings.instance.appInfo.appTag}");
 
     public static string GetAppStoreUri(string packageId, VornAppReferalsSource source, VornAppBrand? targetBrand = null) =>
         GetAppStoreUriWithoutReferral(packageId) + GetCampaignLinkSuffix(source, targetBrand);

@@ -8,7 +8,8 @@ public sealed class SimulatedApplicationInfo(HashSet<string> installedApplicatio
     {
     }
 
-    public SimulatedApplicationInfo(bool allApplicationsInstalled) : this() => AllApplicationsInstalled = allApplicationsInstalled;
+    public SimulatedApplicationInfo(bool allApplicationsInstalled) : this() =>
+        AllApplicationsInstalled = allApplicationsInstalled;
 
     public HashSet<string> InstalledApplications { get; } = installedApplications;
 

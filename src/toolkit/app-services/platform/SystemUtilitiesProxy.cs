@@ -34,7 +34,8 @@ public static class SystemUtilitiesProxy
     }
 
     /// <summary>The supported language that the user likes best, or else the default one.</summary>
-    public static VornAppUILang GetPreferredAppLanguage(IReadOnlyCollection<VornAppUILang>? supported, VornAppUILang defaultLanguage)
+    public static VornAppUILang GetPreferredAppLanguage(
+        IReadOnlyCollection<VornAppUILang>? supported, VornAppUILang defaultLanguage)
     {
         if (supported is not { Count: > 0 })
             return defaultLanguage;

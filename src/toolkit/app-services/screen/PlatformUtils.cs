@@ -26,13 +26,16 @@ public static class PlatformUtils
         RuntimePlatform.MacOS => 72,
         RuntimePlatform.IPhone => ScreenResolutionX switch { 640 => 326, 1024 => 132, 2048 => 264, _ => 163 },
         RuntimePlatform.Android when DisplayMetricsAndroid.DensityDPI > 0 => DisplayMetricsAndroid.DensityDPI,
-        RuntimePlatform.Android => (Math.Min(ScreenResolutionX, ScreenResolutionY), Math.Max(ScreenResolutionX, ScreenResolutionY)) switch
-        {
-            ( >= 720, >= 960) => 320,
-            ( >= 480, >= 640) => 240,
-            ( < 320, _) or (_, < 470) => 120,
-            _ => 160,
-        },
+        RuntimePlatform.Android => EstimateAndroidDpi(
+            Math.Min(ScreenResolutionX, ScreenResolutionY), Math.Max(ScreenResolutionX, ScreenResolutionY)),
         _ => 96,
+    };
+
+    private static float EstimateAndroidDpi(int shorterSide, int longerSide) => (shorterSide, longerSide) switch
+    {
+        ( >= 720, >= 960) => 320,
+        ( >= 480, >= 640) => 240,
+        ( < 320, _) or (_, < 470) => 120,
+        _ => 160,
     };
 }

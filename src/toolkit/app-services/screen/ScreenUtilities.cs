@@ -3,7 +3,9 @@ using static Quil.ToolKit.Enums.VornAppAspectRatio;
 
 namespace Quil.ToolKit.Utilities.Screen;
 
-/// <summary>Fits an interface laid out for 4:3 to other screens. Unless it says otherwise, no camera means the main one.</summary>
+/// <summary>
+/// Fits an interface laid out for 4:3 to other screens. Unless it says otherwise, no camera means the main one.
+/// </summary>
 public static class ScreenUtilities
 {
     /// <summary>The number of aspect classes that have an index.</summary>
@@ -80,7 +82,9 @@ public static class ScreenUtilities
     public static void SetObjectPlane(SceneObject target, bool beforeCamera, Camera? camera, float planeDistance)
     {
         var position = target.Transform.Position;
-        position.Z = beforeCamera ? OrMain(camera).Transform.Position.Z + planeDistance : position.Z + (2 * OrMain(camera).FarClip);
+        position.Z = beforeCamera
+            ? OrMain(camera).Transform.Position.Z + planeDistance
+            : position.Z + (2 * OrMain(camera).FarClip);
         target.Transform.Position = position;
     }
 

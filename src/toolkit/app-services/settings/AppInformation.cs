@@ -51,7 +51,9 @@ public sealed class AppInformation
 
     public int assetBundleCode => GetAssetBundleCode(GetAppVersion(bundleVersion));
 
-    /// <summary>Four parts, each raised to its floor and carried once so that the codes stay unique; 1.0.0.1 for bad text.</summary>
+    /// <summary>
+    /// Four parts, each raised to its floor and carried once so that the codes stay unique; 1.0.0.1 for bad text.
+    /// </summary>
     public static Version GetAppVersion(string? text)
     {
         var fallback = new Version(1, 0, 0, 1);
@@ -80,7 +82,8 @@ public sealed class AppInformation
     public static int GetAssetBundleCode(string version)
     {
         var parts = version.Split('.');
-        if (parts.Length is not (3 or 4) || (Size(parts[0]), Size(parts[1]), Size(parts[2])) is not ({ } major, { } third, { } last))
+        if (parts.Length is not (3 or 4)
+            || (Size(parts[0]), Size(parts[1]), Size(parts[2])) is not ({ } major, { } third, { } last))
             return DefaultAssetBundleCode;
 
         var (build, toMinor) = Carry(last, limit: 100);

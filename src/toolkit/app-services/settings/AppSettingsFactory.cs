@@ -7,5 +7,6 @@ public sealed class AppSettingsFactory : IFactory<AppSettings>
     public AppSettingsFactory(PrjSettings prjSettings) => PrjSettings.instance = prjSettings;
 
     public AppSettings Create() =>
-        AppSettings.instance = ConfigDataAssetCreator.CreateFromResources<AppSettings>(AppSettings.subPath, AppSettings.assetFullName);
+        AppSettings.instance =
+            ConfigDataAssetCreator.CreateFromResources<AppSettings>(AppSettings.subPath, AppSettings.assetFullName);
 }

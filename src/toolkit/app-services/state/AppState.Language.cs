@@ -21,7 +21,9 @@ public sealed partial class AppState
 
     public VornAppUILang DefaultLang => defaultLang;
 
-    /// <summary>Every set is announced on the messenger; a change also raises <see cref="AppLanguageChanged"/> and is saved.</summary>
+    /// <summary>
+    /// Every set is announced on the messenger; a change also raises <see cref="AppLanguageChanged"/> and is saved.
+    /// </summary>
     public VornAppUILang currentLang
     {
         get

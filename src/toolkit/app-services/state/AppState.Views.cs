@@ -50,7 +50,9 @@ public sealed partial class AppState
 
     public bool isShowDummyView => IsOpen(VornAppUIViewMode.DummyView);
 
-    /// <summary>The object under the main camera that views are created in; null only when there is none and none is made.</summary>
+    /// <summary>
+    /// The object under the main camera that views are created in; null only when there is none and none is made.
+    /// </summary>
     public SceneObject? uiContainer => _uiContainer.OrNull() ?? (_uiContainer = FindOrCreateUIContainer());
 
     public VornAppAspectRatio aspect => _aspect ??= ScreenUtilities.GetAspectRatio();

@@ -41,7 +41,8 @@ public sealed partial class AppState : GlobalSingletonBehaviourDI<AppState>
     public VornAppPlatform platform => EnumExtensions.Platform;
 
     [Inject]
-    public void Init(AppSceneManager sceneManager, AppSettings appSettings) => (appSceneManager, _appSettings) = (sceneManager, appSettings);
+    public void Init(AppSceneManager sceneManager, AppSettings appSettings) =>
+        (appSceneManager, _appSettings) = (sceneManager, appSettings);
 
     /// <summary>Forgets open views, locks and touches, without announcing it.</summary>
     public void ResetState()

@@ -122,7 +122,8 @@ public sealed class FirebaseRemoteConfig(TimeSpan? cacheExpiration = null) : IRe
     }
 
     private (T Value, bool Available) ResultAndKeyAvailability<T>(
-        AnalyticsKey key, T defaultValue, bool cache, Func<RemoteValue, T> convert, Func<string, T, T> load, Action<string, T> store)
+        AnalyticsKey key, T defaultValue, bool cache,
+        Func<RemoteValue, T> convert, Func<string, T, T> load, Action<string, T> store)
     {
         var (name, cacheName) = key.RemoteAndCacheKeysWithoutStore(EnginePrefsPrefix);
         var value = load(cacheName, defaultValue);

@@ -78,7 +78,8 @@ public static class RemoteConfig
     {
         foreach (var client in StartedClients())
         {
-            var isAsked = client.ProviderState == ProviderState.Initialized && (target == Source.NoSource || target == client.Source);
+            var isAsked = client.ProviderState == ProviderState.Initialized
+                && (target == Source.NoSource || target == client.Source);
             if (isAsked && ask(client) is (var value, true))
             {
                 source = client.Source;
@@ -93,7 +94,8 @@ public static class RemoteConfig
     private static IRemoteConfig[] StartedClients()
     {
         if (clients is null)
-            Log.Warning("You must call RemoteConfigBootstrap.Configure before using RemoteConfig. Default value will be returned.");
+            Log.Warning(
+                "You must call RemoteConfigBootstrap.Configure before using RemoteConfig. Default value will be returned.");
 
         return clients ?? [];
     }

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Quil.ToolKit.Serialization;
 
-/// <summary>Base of data classes kept as JSON in a file or a string. Failures are logged and answered with null or false.</summary>
+/// <summary>
+/// Base of data classes kept as JSON in a file or a string. Failures are logged and answered with null or false.
+/// </summary>
 public class BaseJSONData<T>
     where T : BaseJSONData<T>, new()
 {

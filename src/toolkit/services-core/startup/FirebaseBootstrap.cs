@@ -18,7 +18,8 @@ public static class FirebaseBootstrap
 
         Host.Current.Analytics.SetUserProperty("quil_id", new QuilAnalyticsId().AnalyticsId);
         Host.Current.ServicesStartup.CheckAndFixDependenciesAsync()
-            .ContinueOnMainThread(check => Finish(check.IsCompletedSuccessfully ? check.Result : DependencyStatus.UnavailableOther));
+            .ContinueOnMainThread(
+                check => Finish(check.IsCompletedSuccessfully ? check.Result : DependencyStatus.UnavailableOther));
     }
 
     /// <summary>Calls back with the outcome when the check ends, or at once when it has already succeeded.</summary>

@@ -6,9 +6,12 @@ namespace Quil.ToolKit.Analytics.Firebase;
 public static class DictionaryExtensions
 {
     /// <summary>Null when there are no parameters.</summary>
-    public static AnalyticsParameter[]? ToFirebaseFormat(this IDictionary<string, object?>? parameters) => parameters is { Count: > 0 }
-        ? [.. parameters.Select(pair => CreateFireBaseParameter(pair.Key is "" ? AnalyticsService.ValueParameter : pair.Key, pair.Value))]
-        : null;
+    public static AnalyticsParameter[]? ToFirebaseFormat(this IDictionary<string, object?>? parameters) =>
+        parameters is { Count: > 0 }
+            ? [.. parameters.Select(pair => CreateFireBaseParameter(NameOf(pair.Key), pair.Value))]
+            : null;
+
+    private static string NameOf(string key) => string.IsNullOrEmpty(key) ? AnalyticsService.ValueParameter : key;
 
     private static AnalyticsParameter CreateFireBaseParameter(string name, object? value) => value switch
     {
