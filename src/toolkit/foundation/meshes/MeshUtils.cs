@@ -70,10 +70,20 @@ public static class MeshUtils
             : renderer.IterateTransformedBoundingBoxCorners(matrix));
 
     public static void UpdateBounds(
-        this MeshFilter filter, Matrix4x4 matrix, ref Bounds bounds, ref int count, bool useVertices = true) =>
-        Grow(ref bounds, ref count, useVertices
-            ? filter.IterateTransformedVertices(matrix)
-            : filter.IterateTransformedBoundingBoxCorners(matrix));
+        this MeshFilter filter, Matrix4x4 matrix, ref Bounds bounds, ref int count, bool useVertices = true)
+    {
+        if (!useVertices)
+        {
+            Grow(ref bounds, ref count, filter.IterateTransformedBoundingBoxCorners(matrix));
+        }
+        else if (filter.SharedMesh.OrNull() is { } mesh)
+        {
+            // Shadows measure their casters every frame, so the vertices are not copied.
+            var combined = matrix * filter.Transform.LocalToWorld;
+            foreach (var vertex in mesh.VertexSpan)
+                Grow(ref bounds, ref count, combined.MultiplyPoint(vertex));
+        }
+    }
 
     public static void UpdateBounds(
         this SpriteRenderer renderer, Matrix4x4 matrix, ref Bounds bounds, ref int count, bool useVertices = true) =>
@@ -94,11 +104,14 @@ public static class MeshUtils
     private static void Grow(ref Bounds bounds, ref int count, IEnumerable<Vector3> points)
     {
         foreach (var point in points)
-        {
-            if (count++ == 0)
-                bounds = new Bounds(point, Vector3.Zero);
-            else
-                bounds.Encapsulate(point);
-        }
+            Grow(ref bounds, ref count, point);
+    }
+
+    private static void Grow(ref Bounds bounds, ref int count, Vector3 point)
+    {
+        if (count++ == 0)
+            bounds = new Bounds(point, Vector3.Zero);
+        else
+            bounds.Encapsulate(point);
     }
 }

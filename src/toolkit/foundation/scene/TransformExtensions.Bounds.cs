@@ -25,16 +25,19 @@ public static partial class TransformExtensions
         this Transform transform, Matrix4x4 matrix, ref Bounds bounds, ref int count, bool useVertices = true,
         bool includeSelf = true)
     {
-        foreach (var node in Walk(transform, depthFirst: true).Skip(includeSelf ? 0 : 1))
+        if (includeSelf)
         {
-            if (node.Get<MeshRenderer>() != null)
-                node.Get<MeshFilter>()?.UpdateBounds(matrix, ref bounds, ref count, useVertices);
-            else if (node.Get<SkinnedMeshRenderer>() is { } skinned)
+            if (transform.Get<MeshRenderer>() != null)
+                transform.Get<MeshFilter>()?.UpdateBounds(matrix, ref bounds, ref count, useVertices);
+            else if (transform.Get<SkinnedMeshRenderer>() is { } skinned)
                 skinned.UpdateBounds(matrix, ref bounds, ref count, useVertices);
-            else if (node.Get<SpriteRenderer>() is { } sprite)
+            else if (transform.Get<SpriteRenderer>() is { } sprite)
                 sprite.UpdateBounds(matrix, ref bounds, ref count, useVertices);
             else
                 node.Get<RectTransform>()?.UpdateBounds(matrix, ref bounds, ref count);
         }
+
+        for (var i = 0; i < transform.ChildCount; i++)
+            transform.GetChild(i).UpdateBounds(matrix, ref bounds, ref count, useVertices);
     }
 }

@@ -1,5 +1,6 @@
 using Quil.ToolKit.Effects.PostProcessing;
 using Quil.ToolKit.Effects.UberShaders;
+using Quil.ToolKit.Utilities.Gui.Effects;
 
 namespace Quil.ToolKit.Effects;
 
@@ -10,5 +11,6 @@ public static class EffectsModule
     {
         UberFamily.Register();
         PostProcessingShaders.Register();
+        Resources.Register(VrnScreenFaderController.TemplatePath, () => Template.Create(nameof(VrnScreenFader)).With<VrnScreenFader>());
     }
 }
