@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 
 namespace Glyphora.Tests.Window;
 
-/// <summary>An X server of its own, whose screen is a file, and the programs started on it.</summary>
+/// <summary>An X server of its own, and the programs started on it.</summary>
 internal sealed class VirtualDesktop : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
@@ -14,7 +14,7 @@ internal sealed class VirtualDesktop : IDisposable
 
     public VirtualDesktop(int width, int height)
     {
-        server = Start("Xvfb", "-displayfd", "1", "-nolisten", "tcp", "-fbdir", Folder, "-screen", "0", $"{width}x{height}x24");
+        server = Start("Xvfb", "-displayfd", "1", "-nolisten", "tcp", "-noreset", "-screen", "0", $"{width}x{height}x24");
         Name = ":" + server.StandardOutput.ReadLine();
     }
 
@@ -60,10 +60,12 @@ internal sealed class VirtualDesktop : IDisposable
     /// <summary>The colour of a pixel, counted from the top left.</summary>
     public Color Pixel(int x, int y)
     {
-        var dump = File.ReadAllBytes(Path.Combine(Folder, "Xvfb_screen0"));
+        var file = Path.Combine(Folder, "screen.xwd");
+        Finish(Start("xwd", "-root", "-silent", "-out", file));
+        var dump = File.ReadAllBytes(file);
         int Header(int field) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(field * 4));
         var (headerSize, rowSize, paletteSize) = (Header(0), Header(12), Header(19) * 12);
-        var at = headerSize + paletteSize + (y * rowSize) + (x * 4);
+        var at = headerSize + paletteSize + (y * rowSize) + (x * Header(11) / 8);
         return new Color32(dump[at + 2], dump[at + 1], dump[at], byte.MaxValue);
     }
 

@@ -34,12 +34,12 @@ public sealed class WindowTests : IDisposable
         var probe = desktop.Play(Probe, "--size", "400x300");
         WaitUntil(() => desktop.Pixel(400, 300) == Color.Blue);
         var window = desktop.Xdotool($"search --name {nameof(WindowProbe)}");
-        desktop.Xdotool($"windowfocus --sync {window} mousemove --window {window} 50 50 click 1");
+        desktop.Xdotool($"windowfocus {window} mousemove --window {window} 50 50 click 1");
         WaitUntil(() => desktop.Pixel(400, 300) == Color.Green);
 
         desktop.Xdotool($"windowunmap {window}");
         Assert.Equal("paused=True ", Read(probe, 12));
-        desktop.Xdotool($"windowmap --sync {window} windowfocus {window}");
+        desktop.Xdotool($"windowmap {window} windowfocus {window}");
         Assert.Equal("paused=False ", Read(probe, 13));
     }
 

@@ -1,3 +1,4 @@
+using Quil.Modules.ToolKit.Utilities.Gui.Inject;
 using Quil.ToolKit.Analytics;
 using Quil.ToolKit.Analytics.Common;
 using Quil.ToolKit.Analytics.Firebase;
@@ -33,6 +34,7 @@ public sealed class ToolkitInstaller : Installer
         Container.DiAppConfig().BindAppConfig();
         Container.DiAppState().BindAppState();
         Container.DiAppSettings().BindAppSettings().BindPrjSettings().BindAppScene();
+        Container.DiGui().BindGui();
 
         Container.BindFirebaseService();
     }

@@ -3,6 +3,7 @@ using Quil.Modules.ToolKit.Utilities.Gui.Settings;
 using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Configurations;
 using Quil.ToolKit.Enums;
+using Quil.ToolKit.EventTypes;
 using Quil.ToolKit.Utilities.Gui.Effects;
 using static Quil.ToolKit.Enums.VornAppFadingMode;
 
@@ -56,7 +57,7 @@ public class FaderTests : RenderTest
         Step(2);
         Assert.False(IsFading);
 
-        Resources.Register<SceneObject>(VrnScreenFaderController.TemplatePath, () => null);
+        Resources.Register(VrnScreenFaderController.TemplatePath, () => Template.Create("No fader"));
         VrnScreenFaderController.Run(OutContinued, 5);
         Assert.False(IsFading);
     }

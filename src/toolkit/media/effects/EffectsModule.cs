@@ -11,6 +11,7 @@ public static class EffectsModule
     {
         UberFamily.Register();
         PostProcessingShaders.Register();
-        Resources.Register(VrnScreenFaderController.TemplatePath, () => Template.Create(nameof(VrnScreenFader)).With<VrnScreenFader>());
+        Resources.Register(
+            VrnScreenFaderController.TemplatePath, () => Template.Create(nameof(VrnScreenFader)).With<VrnScreenFader>());
     }
 }

@@ -1,6 +1,7 @@
 using Quil.Modules.ToolKit.Utilities.Gui.Settings;
 using Quil.ToolKit.Configurations;
 using Quil.ToolKit.Enums;
+using Quil.ToolKit.EventTypes;
 using Quil.ToolKit.Extensions.Engine;
 using Quil.ToolKit.Singletons;
 
