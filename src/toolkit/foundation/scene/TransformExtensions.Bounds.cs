@@ -34,7 +34,7 @@ public static partial class TransformExtensions
             else if (transform.Get<SpriteRenderer>() is { } sprite)
                 sprite.UpdateBounds(matrix, ref bounds, ref count, useVertices);
             else
-                node.Get<RectTransform>()?.UpdateBounds(matrix, ref bounds, ref count);
+                transform.Get<RectTransform>()?.UpdateBounds(matrix, ref bounds, ref count);
         }
 
         for (var i = 0; i < transform.ChildCount; i++)
