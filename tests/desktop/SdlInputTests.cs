@@ -19,9 +19,11 @@ public sealed class SdlInputTests : GameTest
     [GameFact]
     public void AFingerIsReportedOnceAndLiftedWhenTheFocusGoes()
     {
+        var touchAsMouse = SDL3.SDL_TOUCH_MOUSEID;
         Input.TouchDrivesMouse = false;
-        Feed(new() { tfinger = new() { type = SDL_EVENT_FINGER_DOWN, fingerID = (SDL_FingerID)77, x = 0.5f, y = 1 } },
-            new() { button = new() { type = SDL_EVENT_MOUSE_BUTTON_DOWN, button = 1, down = true, which = SDL3.SDL_TOUCH_MOUSEID } });
+        Feed(
+            new() { tfinger = new() { type = SDL_EVENT_FINGER_DOWN, fingerID = (SDL_FingerID)77, x = 0.5f, y = 1 } },
+            new() { button = new() { type = SDL_EVENT_MOUSE_BUTTON_DOWN, button = 1, down = true, which = touchAsMouse } });
         Assert.Equal(new Touch(0, TouchPhase.Began, new(Display.Width / 2f, 0)), Assert.Single(Input.Touches.ToArray()));
         Assert.False(Input.GetMouseButton(0));
 

@@ -77,7 +77,8 @@ public sealed unsafe class SdlInput
         Input.Post(InputEvent.KeyChange(SdlKeys.Of(key.scancode), key.down));
 
         // Characters come from the keys: asking for text input would raise a touch screen's keyboard over the game.
-        if (key.down && (uint)SDL_GetKeyFromScancode(key.scancode, key.mod, false) is >= ' ' and < 0xD800 and not 0x7F and var code)
+        var code = (uint)SDL_GetKeyFromScancode(key.scancode, key.mod, false);
+        if (key.down && code is >= ' ' and < 0xD800 and not 0x7F)
             Input.Post(InputEvent.Character((char)code));
     }
 

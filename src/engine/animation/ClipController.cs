@@ -15,13 +15,17 @@ public sealed class ControllerState
     public string Next = "";
 }
 
-/// <summary>Where a controller stands. The hash is that of "Base Layer." and the state's name; all is zero for no state.</summary>
+/// <summary>
+/// Where a controller stands. The hash is that of "Base Layer." and the state's name; all is zero for no state.
+/// </summary>
 public readonly record struct ControllerStateInfo(string? Name, int FullPathHash, AnimationClip? Clip, float NormalizedTime)
 {
     public float Length => Clip?.Length ?? 0;
 }
 
-/// <summary>Plays the clip of one state at a time, starting with the first. States change at once, by name, trigger or end.</summary>
+/// <summary>
+/// Plays the clip of one state at a time, starting with the first. States change at once, by name, trigger or end.
+/// </summary>
 public sealed class ClipController : Animated
 {
     public const string LayerPrefix = "Base Layer.";
@@ -46,7 +50,8 @@ public sealed class ClipController : Animated
     }
 
     /// <summary>Enters a state; false if there is none of that name.</summary>
-    public bool Play(string name, float normalizedTime = 0) => Enter(ControllerStates.Find(state => state.Name == name), normalizedTime);
+    public bool Play(string name, float normalizedTime = 0) =>
+        Enter(ControllerStates.Find(state => state.Name == name), normalizedTime);
 
     public bool Play(int fullPathHash, float normalizedTime = 0) =>
         Enter(ControllerStates.Find(state => Hash(LayerPrefix + state.Name) == fullPathHash), normalizedTime);

@@ -84,7 +84,9 @@ public sealed class ClipPlayer : Animated
 
     public bool IsPlayingClip(string name) => KnownState(name)?.Enabled == true;
 
-    /// <summary>Runs a clip alone, from the time its state has. One that is already running goes on. False if it is unknown.</summary>
+    /// <summary>
+    /// Runs a clip alone, from the time its state has. One that is already running goes on. False if it is unknown.
+    /// </summary>
     public bool Play(string? name = null) => CrossFade(name, 0);
 
     /// <summary>Like <see cref="Play"/>, but glides into the clip from the present pose.</summary>

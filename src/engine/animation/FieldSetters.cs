@@ -8,7 +8,9 @@ internal static class FieldSetters
 {
     private static readonly Dictionary<(Type, string), Action<Component, float>?> Cache = [];
 
-    /// <summary>Null unless the name is that of a public property or of a data field, holding a float, an int or a bool.</summary>
+    /// <summary>
+    /// Null unless the name is that of a public property or of a data field, holding a float, an int or a bool.
+    /// </summary>
     public static Action<Component, float>? Of(Type type, string name)
     {
         if (!Cache.TryGetValue((type, name), out var setter))
@@ -24,13 +26,16 @@ internal static class FieldSetters
         if (valueType != typeof(float) && valueType != typeof(int) && valueType != typeof(bool))
             return null;
 
-        var method = new DynamicMethod(name, null, [typeof(Component), typeof(float)], typeof(FieldSetters), skipVisibility: true);
+        var method = new DynamicMethod(name, null, [typeof(Component), typeof(float)], typeof(FieldSetters),
+            skipVisibility: true);
         var code = method.GetILGenerator();
         code.Emit(OpCodes.Ldarg_0);
         code.Emit(OpCodes.Castclass, type);
         code.Emit(OpCodes.Ldarg_1);
-        if (valueType != typeof(float))
-            code.Emit(OpCodes.Call, valueType == typeof(int) ? ((Func<float, int>)Maths.RoundToInt).Method : ((Func<float, bool>)IsOn).Method);
+        if (valueType == typeof(int))
+            code.Emit(OpCodes.Call, ((Func<float, int>)Maths.RoundToInt).Method);
+        else if (valueType == typeof(bool))
+            code.Emit(OpCodes.Call, ((Func<float, bool>)IsOn).Method);
 
         if (property is not null)
             code.Emit(OpCodes.Callvirt, property);

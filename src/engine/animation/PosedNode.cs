@@ -63,7 +63,11 @@ internal sealed class PosedNode
         {
             scale = Target.LocalScale;
             for (var axis = 0; axis < 3; axis++)
-                RestScale[axis] = Stretch[axis] != 0 ? scale[axis] / Stretch[axis] : scale[axis] != 0 ? scale[axis] : RestScale[axis];
+            {
+                // Stretched to nothing, the scale no longer tells what it was at rest.
+                if (Stretch[axis] != 0 || scale[axis] != 0)
+                    RestScale[axis] = scale[axis] / (Stretch[axis] != 0 ? Stretch[axis] : 1);
+            }
         }
 
         hasWritten = true;

@@ -46,8 +46,9 @@ internal sealed class Voice(AudioClip clip, double start)
 
         if (!IsPaused && step != 0)
         {
+            var reach = to < 0 && Loop ? clip.SampleCount : Math.Max(from, to) + 3;
             if (!block.IsEmpty)
-                Mix(block, clip.Unpack(to < 0 && Loop ? clip.SampleCount : Math.Max(from, to) + 3), from, step, released ? 0 : Gain);
+                Mix(block, clip.Unpack(reach), from, step, released ? 0 : Gain);
             MoveTo(from, to);
         }
 

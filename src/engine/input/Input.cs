@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Quil.Engine;
 
-/// <summary>The mouse, touches, keys and gamepad as they stand in this frame. Positions are pixels from the bottom left.</summary>
+/// <summary>
+/// The mouse, touches, keys and gamepad as they stand in this frame. Positions are pixels from the bottom left.
+/// </summary>
 public static class Input
 {
     /// <summary>The id of the mouse for <see cref="IsPointerOverUi"/>; touches go by their own.</summary>
@@ -61,7 +63,9 @@ public static class Input
 
     private static ButtonSet FingerAsMouse => TouchDrivesMouse ? state.Finger : default;
 
-    /// <summary>Queues an event for the next frame. Hosts, tests and playtests all come through here, on the main thread.</summary>
+    /// <summary>
+    /// Queues an event for the next frame. Hosts, tests and playtests all come through here, on the main thread.
+    /// </summary>
     public static void Post(InputEvent input) => state.Queue.Enqueue(input);
 
     public static bool GetMouseButton(int button) => ((state.Mouse.Held | FingerAsMouse.Held) & ButtonSet.Bit(button)) != 0;
@@ -88,7 +92,8 @@ public static class Input
     {
         "Horizontal" => Axis(Bit(Key.Left) | Bit(Key.A) | Bit(Key.PadLeft), Bit(Key.Right) | Bit(Key.D) | Bit(Key.PadRight),
             state.Stick.X),
-        "Vertical" => Axis(Bit(Key.Down) | Bit(Key.S) | Bit(Key.PadDown), Bit(Key.Up) | Bit(Key.W) | Bit(Key.PadUp), state.Stick.Y),
+        "Vertical" =>
+            Axis(Bit(Key.Down) | Bit(Key.S) | Bit(Key.PadDown), Bit(Key.Up) | Bit(Key.W) | Bit(Key.PadUp), state.Stick.Y),
         _ => 0,
     };
 

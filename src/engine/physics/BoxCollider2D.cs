@@ -8,7 +8,7 @@ public sealed class BoxCollider2D : Collider2D
     /// <summary>In world units: it does not scale.</summary>
     public float EdgeRadius;
 
-    public override Bounds Bounds => base.Bounds is var core ? new(core.Center, core.Size + new Vector3(2, 2, 0) * EdgeRadius) : default;
+    public override Bounds Bounds => base.Bounds with { Size = base.Bounds.Size + new Vector3(2, 2, 0) * EdgeRadius };
 
     private protected override Bounds LocalBounds => new(Center, new(MathF.Abs(Size.X), MathF.Abs(Size.Y), 0));
 

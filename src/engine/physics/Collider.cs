@@ -62,6 +62,7 @@ public abstract class Collider : Switchable
         return (Solve(ray.Origin - matrix.Position), Solve(ray.Direction));
 
         Vector3 Solve(Vector3 v) =>
-            new Vector3(Vector3.Dot(v, Vector3.Cross(y, z)), Vector3.Dot(v, Vector3.Cross(z, x)), Vector3.Dot(v, normal)) / volume;
+            new Vector3(Vector3.Dot(v, Vector3.Cross(y, z)), Vector3.Dot(v, Vector3.Cross(z, x)),
+                Vector3.Dot(v, normal)) / volume;
     }
 }

@@ -26,8 +26,10 @@ public sealed class MeshCollider : Collider
         for (var i = 0; i + 2 < corners.Length; i += 3)
         {
             int a = corners[i], b = corners[i + 1], c = corners[i + 2];
-            var (distance, towardsB, towardsC) = Meet(origin - points[a], direction, points[b] - points[a], points[c] - points[a]);
-            if (!(distance >= 0 && towardsB >= 0 && towardsC >= 0 && towardsB + towardsC <= 1) || (nearest >= 0 && nearest <= distance))
+            var (distance, towardsB, towardsC) =
+                Meet(origin - points[a], direction, points[b] - points[a], points[c] - points[a]);
+            if (!(distance >= 0 && towardsB >= 0 && towardsC >= 0 && towardsB + towardsC <= 1)
+                || (nearest >= 0 && nearest <= distance))
                 continue;
 
             nearest = distance;
@@ -39,7 +41,8 @@ public sealed class MeshCollider : Collider
     }
 
     /// <summary>Where a line meets the plane of two edges that start at the origin, and in what shares of them.</summary>
-    private static (float Distance, float First, float Second) Meet(Vector3 start, Vector3 direction, Vector3 first, Vector3 second)
+    private static (float Distance, float First, float Second) Meet(Vector3 start, Vector3 direction, Vector3 first,
+        Vector3 second)
     {
         var across = Vector3.Cross(direction, second);
         var up = Vector3.Cross(start, first);

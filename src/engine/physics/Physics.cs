@@ -15,11 +15,13 @@ public static class Physics
     internal static List<Collider> Colliders { get; } = [];
 
     /// <summary>The nearest solid collider along a ray, triggers included.</summary>
-    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.All) =>
+    public static bool Raycast(
+        Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.All) =>
         Nearest(ray, flat: false, maxDistance, layerMask, out hit);
 
     /// <summary>The nearest flat collider along a ray.</summary>
-    public static bool Raycast2D(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.All) =>
+    public static bool Raycast2D(
+        Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.All) =>
         Nearest(ray, flat: true, maxDistance, layerMask, out hit);
 
     /// <summary>The collider of either kind along a ray.</summary>
@@ -27,7 +29,8 @@ public static class Physics
     {
         var hitsSolid = Raycast(ray, out var solid, maxDistance, layerMask);
         var hitsFlat = Raycast2D(ray, out var flat, maxDistance, layerMask);
-        var flatWins = preference == PickPreference.Flat || (preference == PickPreference.Closest && flat.Distance < solid.Distance);
+        var flatWins = preference == PickPreference.Flat
+            || (preference == PickPreference.Closest && flat.Distance < solid.Distance);
         return hitsFlat && (!hitsSolid || flatWins) ? flat.Collider : solid.Collider;
     }
 

@@ -10,8 +10,7 @@ public sealed class SphereCollider : Collider
 
     internal Vector3 WorldCenter => Transform.TransformPoint(Center);
 
-    internal float WorldRadius =>
-        Transform.LossyScale is var scale ? MathF.Abs(Radius * MathF.MaxMagnitude(scale.X, MathF.MaxMagnitude(scale.Y, scale.Z))) : 0;
+    internal float WorldRadius => MathF.Abs(Radius * Largest(Transform.LossyScale));
 
     private protected override Bounds LocalBounds => new(Center, Vector3.One * (2 * Radius));
 
@@ -23,4 +22,6 @@ public sealed class SphereCollider : Collider
         var along = Vector3.Dot(center - ray.Origin, ray.Direction);
         return along - MathF.Sqrt(radius * radius - (ray.GetPoint(along) - center).LengthSquared);
     }
+
+    private static float Largest(Vector3 v) => MathF.MaxMagnitude(v.X, MathF.MaxMagnitude(v.Y, v.Z));
 }

@@ -29,7 +29,8 @@ internal static class Triggers
         own.Contacts.Clear();
         foreach (var other in Physics.Colliders)
         {
-            if (other is Collider2D || other.SceneObject == own.SceneObject || !(own.IsTrigger || other.IsTrigger) || !Touch(own, other))
+            if (other is Collider2D || other.SceneObject == own.SceneObject || !(own.IsTrigger || other.IsTrigger)
+                || !Touch(own, other))
                 continue;
 
             own.Contacts.Add(other);

@@ -50,7 +50,8 @@ public sealed class ClipPlayerTests : GameTest
     [GameFact]
     public void CrossFadeGlidesFromThePoseThatWasLeft()
     {
-        var player = Player(new ClipBuilder("up", 1).OffsetY((0, 100)).Build(), new ClipBuilder("idle", 1, WrapMode.Loop).Build());
+        var player = Player(new ClipBuilder("up", 1).OffsetY((0, 100)).Build(),
+            new ClipBuilder("idle", 1, WrapMode.Loop).Build());
         player.Play("up");
         StepUntil(() => !player.IsPlaying);
         player.CrossFade("idle", 0.5f);
@@ -72,7 +73,8 @@ public sealed class ClipPlayerTests : GameTest
         player.Play("c");
         Step(48);
         Assert.Equal(["start", "3", "start", "3"], listener.Heard);
-        Assert.Equal((5, false, 0.25f, 1f), (listener.Level, eye.ActiveSelf, renderer.Material.Color.A, Material.Default.Color.A));
+        Assert.Equal((5, false, 0.25f, 1f),
+            (listener.Level, eye.ActiveSelf, renderer.Material.Color.A, Material.Default.Color.A));
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Animated.AdvanceAll();

@@ -11,7 +11,8 @@ public sealed class AnimatorToolsTests : GameTest
     public void AClipSwapsTexturesFadesAndResetsItsParent()
     {
         Texture2D start = new(1, 1), smile = new(1, 1);
-        var clip = new ClipBuilder("c", 1).Event(0, "ResetController", "Head:p=1.5,2,3;s=2,2,1").Event(0.1f, "ReplaceTexture", "mouth")
+        var clip = new ClipBuilder("c", 1).Event(0, "ResetController", "Head:p=1.5,2,3;s=2,2,1")
+            .Event(0.1f, "ReplaceTexture", "mouth")
             .On("mouth").Field<AlphaController>(nameof(AlphaController.alpha), (0, 0.5f)).Build();
         var head = new SceneObject("Head");
         var face = head.Child("face").With<QlAnimEventDecorator>().With<ControllerReseter>()
@@ -39,7 +40,8 @@ public sealed class AnimatorToolsTests : GameTest
     {
         var clip = Slide();
         var player = new SceneObject().Add<ClipPlayer>(added => added.AddClip(clip));
-        var manager = new SceneObject().Add<AnimClipsPlayManager>(added => (added.useScaleSpeed, added.scaleSpeed, added.animClipItems) =
+        var manager =
+            new SceneObject().Add<AnimClipsPlayManager>(added => (added.useScaleSpeed, added.scaleSpeed, added.animClipItems) =
             (true, 2, [new() { clip = clip, frameStart = 60, repeat = 3 }, new() { clip = Slide("unheld", 9) }]));
         Assert.Equal(1, manager.GetTotalAnimationLength());
 
@@ -114,9 +116,11 @@ public sealed class AnimatorToolsTests : GameTest
         var otherBone = other.Child("R_arm").Child("R_hand");
         other.Add<SceneObject_Rename>(tool => (tool.from, tool.to) = ("R_", "L_")).rename();
         var glove = bone.Child("glove").At(1, 2).With<SkinnedMeshRenderer>(skin => skin.Bones = [bone.Transform]);
-        model.Add<CopyObjectsInHierarhyTools>(tool => (tool.example, tool.objects, tool.targets) = (model, [glove], [other])).CopyMany();
+        model.Add<CopyObjectsInHierarhyTools>(tool => (tool.example, tool.objects, tool.targets) = (model, [glove], [other]))
+            .CopyMany();
 
         var copy = other.Transform.Find("L_arm/L_hand/glove")!;
-        Assert.Equal((new Vector3(1, 2, 0), otherBone.Transform), (copy.LocalPosition, copy.Require<SkinnedMeshRenderer>().Bones[0]));
+        Assert.Equal((new Vector3(1, 2, 0), otherBone.Transform),
+            (copy.LocalPosition, copy.Require<SkinnedMeshRenderer>().Bones[0]));
     }
 }

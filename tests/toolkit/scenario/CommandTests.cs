@@ -82,7 +82,8 @@ public sealed class CommandTests : ScriptTest
         var texture = new Texture2D(2, 1) { FilterMode = FilterMode.Point };
         texture.SetPixels32([new(0, 0, 0, 0), new(0, 0, 0, 255)]);
         Root.Child("empty");
-        Root.Child("sprite").At(200, 0).Turned(90).With<MeshFilter>(filter => filter.SharedMesh = Mesh.Quad(new(-50, -50, 100, 100)))
+        Root.Child("sprite").At(200, 0).Turned(90)
+            .With<MeshFilter>(filter => filter.SharedMesh = Mesh.Quad(new(-50, -50, 100, 100)))
             .With<MeshRenderer>(renderer => renderer.SharedMaterial = new(BuiltInShaders.Sprite) { MainTexture = texture })
             .With<MeshCollider>();
         Begin($"nested -1| touch var=any|  `sprite` var=hit {arguments}|  `empty` var=hit| if [any]|  ! say [hit] >");

@@ -9,7 +9,8 @@ public sealed class InterpreterTests : ScriptTest
     [GameTheory]
     [InlineData("", "")]
     [InlineData("nested -1|if 1|macro m|m|! say end", "end")]
-    [InlineData("[n] := 2 + 3 * 4|! say [n]|[n] := 007|! say [n]|[n] := 1.50 / 4|! say [n]|[n] :==0.10|! say [n]", "20 7 0.375 0.10")]
+    [InlineData("[n] := 2 + 3 * 4|! say [n]|[n] := 007|! say [n]|[n] := 1.50 / 4|! say [n]|[n] :==0.10|! say [n]",
+        "20 7 0.375 0.10")]
     [InlineData("if 2 <> 2.0| ! say a|if 2 != 2.0| ! say b|if xyz| ! say c|if 0.5| ! say d|if 1 1| ! say e", "b d")]
     [InlineData("nested 3| ! say a|nested 0| ! say b", "a a a b")]
     [InlineData("[i] := 0|nested -1| [i] := [i] + 1| if [i] = 2|  ; <| if [i] > 3|  wait 0 >| ! say [i]|! say out", "1 3 out")]

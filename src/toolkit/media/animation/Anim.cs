@@ -7,8 +7,9 @@ public static class Anim
 {
     /// <param name="speedIsTime">The speed is the number of seconds that the clip should last.</param>
     /// <param name="alignSound">Stretches the sound, by its pitch, to last as long as the clip.</param>
-    public static AnimBasic? PlayWithSound(SceneObject? sceneObject, string animName, float animSpeed = 1, bool speedIsTime = false,
-        WrapMode wrapMode = WrapMode.Default, float soundVolume = 1, float? timeStart = null, bool alignSound = true) =>
+    public static AnimBasic? PlayWithSound(SceneObject? sceneObject, string animName, float animSpeed = 1,
+        bool speedIsTime = false, WrapMode wrapMode = WrapMode.Default, float soundVolume = 1, float? timeStart = null,
+        bool alignSound = true) =>
         PlayWithSound(out _, sceneObject, animName, animSpeed, speedIsTime, wrapMode, soundVolume, timeStart, alignSound);
 
     public static AnimBasic? PlayWithSound(out Sound? sound, SceneObject? sceneObject, string animName, float animSpeed = 1,

@@ -61,7 +61,8 @@ public abstract class AnimBasic(Animated component, string animName, bool animWa
     public abstract void Update();
 
     /// <summary>The time folded into one cycle of the clip.</summary>
-    public float WrapAnimTime() => (WrapMode != WrapMode.Default ? WrapMode : CurrentClip?.WrapMode ?? WrapMode).Fold(Time, Length);
+    public float WrapAnimTime() =>
+        (WrapMode != WrapMode.Default ? WrapMode : CurrentClip?.WrapMode ?? WrapMode).Fold(Time, Length);
 
     /// <summary>Sets the speed for a play; backwards, that begins at the end.</summary>
     protected void SetPlaySpeed(float animSpeed, bool speedIsTime)

@@ -24,7 +24,8 @@ public sealed class AnimNew : AnimBasic
 
     public override AnimationClip? CurrentClip => currentCurrentClip;
 
-    public override bool IsPlaying => CalculateAsi().FullPathHash == hash && (Speed >= 0 ? Asi.NormalizedTime < 1 : Asi.NormalizedTime > 0);
+    public override bool IsPlaying =>
+        CalculateAsi().FullPathHash == hash && (Speed >= 0 ? Asi.NormalizedTime < 1 : Asi.NormalizedTime > 0);
 
     public override float Speed { get => Animator.Speed; set => Animator.Speed = value; }
 
@@ -48,7 +49,8 @@ public sealed class AnimNew : AnimBasic
     public static AnimNew? Create(ClipController controller, string? animName)
     {
         var wasSpecified = !string.IsNullOrEmpty(animName);
-        return (wasSpecified ? animName : controller.Current.Clip?.Name) is { Length: > 0 } name ? new(controller, name, wasSpecified) : null;
+        return (wasSpecified ? animName : controller.Current.Clip?.Name) is { Length: > 0 } name
+            ? new(controller, name, wasSpecified) : null;
     }
 
     public override void Play(float animSpeed = 1, bool speedIsTime = false)
@@ -73,5 +75,6 @@ public sealed class AnimNew : AnimBasic
 
     private ControllerStateInfo CalculateAsi() => Asi = Animator.Current.FullPathHash == hash ? Animator.Current : default;
 
-    private AnimationClip? Clip() => currentCurrentClip = Animator.Current.Clip is { } clip && clip.Name == AnimName ? clip : null;
+    private AnimationClip? Clip() =>
+        currentCurrentClip = Animator.Current.Clip is { } clip && clip.Name == AnimName ? clip : null;
 }

@@ -29,7 +29,8 @@ public sealed class AnimOld(ClipPlayer animation, ClipState state, bool animWasS
     public static AnimOld? Create(ClipPlayer player, string? animName)
     {
         if (string.IsNullOrEmpty(animName))
-            return player.AllStates.Find(state => state.Enabled) is { } playing ? new(player, playing, animWasSpecified: false) : null;
+            return player.AllStates.Find(state => state.Enabled) is { } playing
+                ? new(player, playing, animWasSpecified: false) : null;
 
         if (player[animName] is null && (Load("Animation/") ?? Load("Animations/")) is { } clip)
             player.AddClip(clip, animName);

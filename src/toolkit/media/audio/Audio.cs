@@ -31,13 +31,13 @@ public static class Audio
     }
 
     /// <summary>Plays the resource "Sounds/" + <paramref name="clipPath"/>.</summary>
-    public static Sound? PlaySound(string clipPath, float volume = 1, float speed = 1, bool speedIsTime = false, bool loop = false,
-        float? timeStart = null, string? groupName = null) =>
+    public static Sound? PlaySound(string clipPath, float volume = 1, float speed = 1, bool speedIsTime = false,
+        bool loop = false, float? timeStart = null, string? groupName = null) =>
         PlaySound(Resources.Load<AudioClip>("Sounds/" + clipPath), volume, speed, speedIsTime, loop, timeStart, groupName);
 
     /// <param name="speedIsTime">The speed is the number of seconds that the sound should last.</param>
-    public static Sound? PlaySound(AudioClip? clip, float volume = 1, float speed = 1, bool speedIsTime = false, bool loop = false,
-        float? timeStart = null, string? groupName = null)
+    public static Sound? PlaySound(AudioClip? clip, float volume = 1, float speed = 1, bool speedIsTime = false,
+        bool loop = false, float? timeStart = null, string? groupName = null)
     {
         if (!clip.IsAlive())
             return null;

@@ -3,7 +3,9 @@ using Quil.ToolKit.Singletons;
 
 namespace Quil.ToolKit.Audio;
 
-/// <summary>Owns the sound groups: advances their fades, reaps what has stopped, and ends a scene's sounds with its listener.</summary>
+/// <summary>
+/// Owns the sound groups: advances their fades, reaps what has stopped, and ends a scene's sounds with its listener.
+/// </summary>
 public sealed class AudioController : SingletonBehaviour<AudioController>
 {
     private static readonly Dictionary<string, Group> Groups = [];
@@ -33,7 +35,8 @@ public sealed class AudioController : SingletonBehaviour<AudioController>
         bool dontDestroy = false) => GetGroup(groupName).Play(sceneObject, clip, speed, loop, dontDestroy);
 
     public static Sound? Play(string groupName, AudioClip? clip, SceneObject? sceneObject, float spatial, float speed = 1,
-        bool loop = false, bool dontDestroy = false) => GetGroup(groupName).Play(clip, sceneObject, spatial, speed, loop, dontDestroy);
+        bool loop = false, bool dontDestroy = false) =>
+            GetGroup(groupName).Play(clip, sceneObject, spatial, speed, loop, dontDestroy);
 
     public static IEnumerable<Sound> Find(AudioClip? clip) => Groups.Values.SelectMany(group => group.Find(clip));
 

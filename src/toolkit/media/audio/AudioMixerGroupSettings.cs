@@ -11,7 +11,8 @@ public sealed class AudioMixerGroupSettings : DataAsset
     private Dictionary<AudioClip, string>? clipsToGroupName;
 
     public static AudioMixerGroupSettings Instance => field.IsAlive() ? field
-        : field = ConfigDataAssetCreator.CreateFromResources<AudioMixerGroupSettings>("AudioMixers/", "AudioMixerGroupSettings", ".asset");
+        : field = ConfigDataAssetCreator.CreateFromResources<AudioMixerGroupSettings>("AudioMixers/", "AudioMixerGroupSettings",
+            ".asset");
 
     /// <summary>The first label that names the clip, if any does.</summary>
     public string? GetAudioMixerGroupName(AudioClip clip) => (clipsToGroupName ??= InitMapData()).GetValueOrDefault(clip);

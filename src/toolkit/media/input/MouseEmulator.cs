@@ -3,7 +3,9 @@ using Quil.ToolKit.Singletons;
 
 namespace Quil.ToolKit.LegacyInput;
 
-/// <summary>A mouse in world space that copies the real pointer, or that a script drives. Its readers cannot tell which.</summary>
+/// <summary>
+/// A mouse in world space that copies the real pointer, or that a script drives. Its readers cannot tell which.
+/// </summary>
 [BehaviourSingleton(AutoCreate = true)]
 public sealed class MouseEmulator : BehaviourSingleton<MouseEmulator>
 {
@@ -22,6 +24,19 @@ public sealed class MouseEmulator : BehaviourSingleton<MouseEmulator>
         get => field.IsAlive() ? field : field = Camera.Main;
         set;
     }
+
+    public bool Button0 { get => held[0]; set => held[0] = value; }
+
+    public bool Button1 { get => held[1]; set => held[1] = value; }
+
+    public bool Button2 { get => held[2]; set => held[2] = value; }
+
+    /// <summary>This frame's edge: 1 went down, -1 went up.</summary>
+    public int Button0_Delta { get => deltas[0]; set => SetButtonDelta(0, value); }
+
+    public int Button1_Delta { get => deltas[1]; set => SetButtonDelta(1, value); }
+
+    public int Button2_Delta { get => deltas[2]; set => SetButtonDelta(2, value); }
 
     /// <summary>The real pointer as a point of the world.</summary>
     public Vector3 ActualMousePos3D => CameraForTouch?.ScreenToWorld(InputMT.mousePosition) ?? Transform.Position;

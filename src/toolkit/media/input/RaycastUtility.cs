@@ -18,7 +18,8 @@ public sealed class RaycastUtility
     public SceneObject? Raycast(Vector3 screenPosition) =>
         CheckTouchOverUI && IsAnyPointerOverUI() ? null : Physics.Pick(screenPosition, Pick)?.SceneObject;
 
-    public SceneObject? Raycast(Ray ray, int layerMask, float distance) => Physics.Pick(ray, layerMask, distance, Pick)?.SceneObject;
+    public SceneObject? Raycast(Ray ray, int layerMask, float distance) =>
+        Physics.Pick(ray, layerMask, distance, Pick)?.SceneObject;
 
     private static bool IsAnyPointerOverUI()
     {

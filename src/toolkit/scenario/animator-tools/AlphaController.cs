@@ -16,7 +16,8 @@ public sealed class AlphaController : Behaviour
     protected override void OnLateUpdate()
     {
         renderer = renderer.OrNull() ?? Get<Renderer>();
-        if (Maths.Approximately(alpha, lastAlpha) || renderer?.SharedMaterial.OrNull() is not { } material || !material.HasProperty(ColorId))
+        if (Maths.Approximately(alpha, lastAlpha) || renderer?.SharedMaterial.OrNull() is not { } material
+            || !material.HasProperty(ColorId))
             return;
 
         propertyBlock.SetColor(ColorId, material.GetColor(ColorId) with { A = alpha });

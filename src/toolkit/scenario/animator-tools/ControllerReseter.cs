@@ -15,7 +15,8 @@ public sealed class ControllerReseter : Behaviour
 
     /// <summary>The channels that the text holds, if it is addressed to this controller.</summary>
     /// <exception cref="FormatException">An entry has too few numbers, or one that cannot be read.</exception>
-    public static (Vector3? Position, Quaternion? Rotation, Vector3? Scale) ParseParameters(string parameters, Transform? controller)
+    public static (Vector3? Position, Quaternion? Rotation, Vector3? Scale) ParseParameters(string parameters,
+        Transform? controller)
     {
         (Vector3? Position, Quaternion? Rotation, Vector3? Scale) pose = default;
         if (!IsFor(parameters, controller))

@@ -89,7 +89,8 @@ public sealed class Looker : Behaviour
         return mouseEmulator?.GetButton(0) == true ? mouseEmulator.GetPos() : null;
     }
 
-    private Vector3? GetObjectPosition() => lookMode == LookModes.Mouse ? null : lookObject.OrNull()?.TransformPoint(lookPosition);
+    private Vector3? GetObjectPosition() =>
+        lookMode == LookModes.Mouse ? null : lookObject.OrNull()?.TransformPoint(lookPosition);
 
     private Vector3 OffsetTowards(Vector3 target)
     {

@@ -24,7 +24,8 @@ public sealed class QlAnimEventDecorator : Behaviour
     public void TransparentEffect(ClipEvent clipEvent)
     {
         if (isTrace)
-            logger.Debug("AE_TransparentEffect: object: {0}, alpha: {1}, frame count: {2}", clipEvent.Text, clipEvent.Number, clipEvent.Integer);
+            logger.Debug("AE_TransparentEffect: object: {0}, alpha: {1}, frame count: {2}", clipEvent.Text, clipEvent.Number,
+                clipEvent.Integer);
         Messenger.Dispatch(TransparentEffectEvent, clipEvent);
     }
 }

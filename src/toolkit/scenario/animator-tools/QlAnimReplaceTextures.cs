@@ -3,7 +3,9 @@ using Quil.ToolKit.Logging.Core;
 
 namespace Quil.ToolKit.AnimatorsTools;
 
-/// <summary>Shows one of a list of textures, chosen by a clip or a message. An index outside the list shows the starting one.</summary>
+/// <summary>
+/// Shows one of a list of textures, chosen by a clip or a message. An index outside the list shows the starting one.
+/// </summary>
 public sealed class QlAnimReplaceTextures : Behaviour
 {
     private static readonly ILog logger = LogFactory.CreateFor<QlAnimReplaceTextures>();
@@ -79,7 +81,8 @@ public sealed class QlAnimReplaceTextures : Behaviour
     protected override void OnDestroy() => ResetTexture();
 
     /// <summary>The renderer's own copy, so that others that share the material do not change.</summary>
-    private static Material? GetMaterial(Renderer? renderer) => renderer?.SharedMaterial.IsAlive() == true ? renderer.Material : null;
+    private static Material? GetMaterial(Renderer? renderer) =>
+        renderer?.SharedMaterial.IsAlive() == true ? renderer.Material : null;
 
     private Renderer? GetRenderer() => cachedRenderer = cachedRenderer.OrNull() ?? Get<Renderer>();
 

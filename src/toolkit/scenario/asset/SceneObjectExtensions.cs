@@ -17,7 +17,8 @@ public static class SceneObjectExtensions
 
         string[] to = SplitPath(value.GetFullName()), from = SplitPath(root.GetFullName());
         var shared = to.AsSpan().CommonPrefixLength(from);
-        return shared == to.Length && shared == from.Length ? "" : $"{from.Length - shared}{LevelsMark}{string.Join('/', to[shared..])}";
+        return shared == to.Length && shared == from.Length
+            ? "" : $"{from.Length - shared}{LevelsMark}{string.Join('/', to[shared..])}";
     }
 
     /// <summary>What is not found from the root is looked for in the whole scene.</summary>
@@ -35,6 +36,7 @@ public static class SceneObjectExtensions
         }
 
         return path.Length == 0 ? start?.SceneObject
-            : start?.Find(path)?.SceneObject ?? Scenes.Find(path) ?? SceneObjects.ByName(path, includeInactive: true).FirstOrDefault();
+            : start?.Find(path)?.SceneObject
+                ?? Scenes.Find(path) ?? SceneObjects.ByName(path, includeInactive: true).FirstOrDefault();
     }
 }

@@ -3,7 +3,9 @@ using Quil.ToolKit.Scenario.Utils;
 
 namespace Quil.ToolKit.Scenario.TextWithFields;
 
-/// <summary>A script's object table. Each entry is a path from the player's object, or a mark and the number of an asset.</summary>
+/// <summary>
+/// A script's object table. Each entry is a path from the player's object, or a mark and the number of an asset.
+/// </summary>
 public sealed class SerializableObjectArray
 {
     public const char AssetMarkChar = '\u2665';

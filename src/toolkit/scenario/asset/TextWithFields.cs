@@ -54,7 +54,8 @@ public sealed class TextWithFields : ITextWithFieldsScriptable
 
     public static bool IsMeta([NotNullWhen(true)] string? text) => text is [MetaStart, .., MetaEnd];
 
-    public static bool IsTag(string? text, string tag) => IsMeta(text) && text.AsSpan(1).StartsWith(tag, StringComparison.Ordinal);
+    public static bool IsTag(string? text, string tag) =>
+        IsMeta(text) && text.AsSpan(1).StartsWith(tag, StringComparison.Ordinal);
 
     public static string MakeMeta(string text) => MetaStart + text + MetaEnd;
 

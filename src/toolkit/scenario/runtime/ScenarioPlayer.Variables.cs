@@ -24,7 +24,8 @@ public sealed partial class ScenarioPlayer
     public static string GetVar(string name, string dflt = "", bool addBrackets = false) =>
         GlobalVars.GetValueOrDefault(TextKey(name, addBrackets), dflt);
 
-    public static int GetIntVar(string name, int dflt = 0, bool addBrackets = false) => ReadInt(GetVar(name, "", addBrackets)) ?? dflt;
+    public static int GetIntVar(string name, int dflt = 0, bool addBrackets = false) =>
+        ReadInt(GetVar(name, "", addBrackets)) ?? dflt;
 
     public static float GetFloatVar(string name, float dflt = 0, bool addBrackets = false) =>
         ReadFloat(GetVar(name, "", addBrackets)) ?? dflt;
@@ -35,13 +36,15 @@ public sealed partial class ScenarioPlayer
     public static EngineObject? GetObjVar(string name, EngineObject? dflt = null, bool addBrackets = false) =>
         GlobalObjVars.GetValueOrDefault(ObjectKey(name, addBrackets), dflt);
 
-    public static void SetVar(string name, string value, bool addBrackets = false) => GlobalVars[TextKey(name, addBrackets)] = value;
+    public static void SetVar(string name, string value, bool addBrackets = false) =>
+        GlobalVars[TextKey(name, addBrackets)] = value;
 
     public static void SetIntVar(string name, int value, bool addBrackets = false) => SetVar(name, Write(value), addBrackets);
 
     public static void SetFloatVar(string name, float value, bool addBrackets = false) => SetVar(name, Write(value), addBrackets);
 
-    public static void SetBoolVar(string name, bool value, bool addBrackets = false) => SetVar(name, value ? "1" : "0", addBrackets);
+    public static void SetBoolVar(string name, bool value, bool addBrackets = false) =>
+        SetVar(name, value ? "1" : "0", addBrackets);
 
     public static void SetObjVar(string name, EngineObject? value, bool addBrackets = false) =>
         GlobalObjVars[ObjectKey(name, addBrackets)] = value;

@@ -31,7 +31,8 @@ public sealed partial class ScenarioPlayer : Behaviour
     public ScenarioPlayerRunner Runner => field ??= new(this);
 
     /// <summary>The view of <see cref="SourceCode"/>.</summary>
-    public TextWithFields.TextWithFields TextWithFields => new() { textWithFieldsInstance = SourceCode, sceneObject = SceneObject };
+    public TextWithFields.TextWithFields TextWithFields =>
+        new() { textWithFieldsInstance = SourceCode, sceneObject = SceneObject };
 
     public List<ScenarioThread> Threads { get; } = [];
 
@@ -75,7 +76,9 @@ public sealed partial class ScenarioPlayer : Behaviour
         return IsPlaying();
     }
 
-    /// <summary>Looks, without running anything, for lines that name no command. They are logged unless called from code.</summary>
+    /// <summary>
+    /// Looks, without running anything, for lines that name no command. They are logged unless called from code.
+    /// </summary>
     public void CheckErrors(bool fromCode = false)
     {
         if (SourceCode.IsAlive())

@@ -25,7 +25,8 @@ public static class ScenarioStages
             return;
 
         StageInfoDictionary = [];
-        foreach (var type in typeof(Stage).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Stage)) && !type.IsAbstract))
+        var types = typeof(Stage).Assembly.GetTypes();
+        foreach (var type in types.Where(type => type.IsSubclassOf(typeof(Stage)) && !type.IsAbstract))
             Register(type);
     }
 
@@ -36,13 +37,14 @@ public static class ScenarioStages
         if (GetStaticDelegate<StageInfo.StageCreator>(type, "Create") is not { } creator)
             return;
 
-        var (onInit, onLoad) = (GetStaticDelegate<Action>(type, "OnScenarioInit"), GetStaticDelegate<Action>(type, "OnLevelWasLoaded"));
+        var (onInit, onLoad) =
+            (GetStaticDelegate<Action>(type, "OnScenarioInit"), GetStaticDelegate<Action>(type, "OnLevelWasLoaded"));
         foreach (var name in type.GetCustomAttributes<StageAttribute>())
             StageInfo.Add(name.CmdName, new(creator, onInit, onLoad, name.CmdName, name.Foldout));
     }
 
-    public static T? GetStaticDelegate<T>(Type type, string name) where T : Delegate =>
-        ReflectionUtils.GetDelegate<T>(type.GetMethod(name, BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy));
+    public static T? GetStaticDelegate<T>(Type type, string name) where T : Delegate => ReflectionUtils.GetDelegate<T>(
+        type.GetMethod(name, BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy));
 
     public static bool IsStageFoldout(string text) => FoldoutStages.Contains(text.Split(' ')[0]);
 }

@@ -18,8 +18,8 @@ public static class ScenarioUtils
         set => ScenarioPlayer.SetFloatVar("[voicefadetime]", value);
     }
 
-    public static Sound? PlaySound(string audioPath, float volume = 1, float speed = 1, bool speedIsTime = false, bool loop = false,
-        float? timeStart = null, string? groupName = null) =>
+    public static Sound? PlaySound(string audioPath, float volume = 1, float speed = 1, bool speedIsTime = false,
+        bool loop = false, float? timeStart = null, string? groupName = null) =>
         Audio.Audio.PlaySound(audioPath, volume, speed, speedIsTime, loop, timeStart, groupName);
 
     public static Sound? PlaySound(AudioClip? audioClip, float volume = 1, float speed = 1, bool speedIsTime = false,

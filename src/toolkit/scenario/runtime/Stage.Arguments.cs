@@ -16,16 +16,18 @@ public partial class Stage
 
     public static int FindIntArg(string[]? args, string name, int defVal = 0) => ParseIntDefault(FindArg(args, name), defVal);
 
-    public static float FindFloatArg(string[]? args, string name, float defVal = 0) => ParseFloatDefault(FindArg(args, name), defVal);
+    public static float FindFloatArg(string[]? args, string name, float defVal = 0) =>
+        ParseFloatDefault(FindArg(args, name), defVal);
 
-    public static bool ArgsContain(string[]? args, string key, int i0 = 0) => i0 >= 0 && i0 < args?.Length && args.AsSpan(i0).Contains(key);
+    public static bool ArgsContain(string[]? args, string key, int i0 = 0) =>
+        i0 >= 0 && i0 < args?.Length && args.AsSpan(i0).Contains(key);
 
     public static int ParseIntDefault(string text, int defVal = 0) => ParseInt(text, out var value) ? value : defVal;
 
     public static float ParseFloatDefault(string text, float defVal = 0) => ParseFloat(text, out var value) ? value : defVal;
 
-    public static bool ParseInt(string text, out int result) =>
-        ParseRange(text, ReadInt, static (a, b) => Chance.Range(Math.Min(a, b), int.CreateSaturating(Math.Max(a, b) + 1L)), out result);
+    public static bool ParseInt(string text, out int result) => ParseRange(text, ReadInt,
+        static (a, b) => Chance.Range(Math.Min(a, b), int.CreateSaturating(Math.Max(a, b) + 1L)), out result);
 
     public static bool ParseFloat(string text, out float result) => ParseRange(text, ReadFloat, Chance.Range, out result);
 

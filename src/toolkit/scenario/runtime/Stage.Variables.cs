@@ -14,9 +14,11 @@ public partial class Stage
 
     public int GetIntVar(string name, int dflt = 0, bool addBrackets = false) => ReadInt(GetVar(name, "", addBrackets)) ?? dflt;
 
-    public float GetFloatVar(string name, float dflt = 0, bool addBrackets = false) => ReadFloat(GetVar(name, "", addBrackets)) ?? dflt;
+    public float GetFloatVar(string name, float dflt = 0, bool addBrackets = false) =>
+        ReadFloat(GetVar(name, "", addBrackets)) ?? dflt;
 
-    public bool GetBoolVar(string name, bool dflt = false, bool addBrackets = false) => ReadBool(GetVar(name, "", addBrackets)) ?? dflt;
+    public bool GetBoolVar(string name, bool dflt = false, bool addBrackets = false) =>
+        ReadBool(GetVar(name, "", addBrackets)) ?? dflt;
 
     public EngineObject? GetObjVar(string name, EngineObject? dflt = null, bool addBrackets = false) =>
         ObjSubstitutes.GetValueOrDefault(ObjectKey(name, addBrackets), dflt);
@@ -29,7 +31,8 @@ public partial class Stage
 
     public void SetBoolVar(string name, bool value, bool addBrackets = false) => SetVar(name, value ? "1" : "0", addBrackets);
 
-    public void SetObjVar(string name, EngineObject? value, bool addBrackets = false) => ObjSubstitutes[ObjectKey(name, addBrackets)] = value;
+    public void SetObjVar(string name, EngineObject? value, bool addBrackets = false) =>
+        ObjSubstitutes[ObjectKey(name, addBrackets)] = value;
 
     public void AssignVariable(string text, ScenarioEntry source) => AssignVariable(text, source.ObjectData);
 
@@ -44,7 +47,8 @@ public partial class Stage
         if (name is ['{', .., '}'])
             (isLocal ? ObjSubstitutes : ScenarioPlayer.GlobalObjVars)[name] = Descend(target, value.Trim());
         else
-            (isLocal ? Substitutes : ScenarioPlayer.GlobalVars)[name] = value is ['=', .. var literal] ? literal : Evaluate(value.Trim());
+            (isLocal ? Substitutes : ScenarioPlayer.GlobalVars)[name] = value is ['=', .. var literal]
+                ? literal : Evaluate(value.Trim());
     }
 
     private static EngineObject? Descend(EngineObject? target, string path) =>

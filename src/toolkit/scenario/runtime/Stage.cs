@@ -86,13 +86,16 @@ public partial class Stage
     public T? MainObject<T>() where T : class => Source is null ? null : SubstituteObj(Source).OrNull() as T;
 
     /// <summary>The objects of this line and of the lines under it; null for each that is of another kind.</summary>
-    public IEnumerable<T?> GatherObjects<T>(bool includeThis = true, bool includeNested = true, bool useGroup = true) where T : class
+    public IEnumerable<T?> GatherObjects<T>(bool includeThis = true, bool includeNested = true, bool useGroup = true)
+        where T : class
     {
         IEnumerable<ScenarioEntry> own = includeThis && Source is not null ? [Source] : [];
         return own.Concat(includeNested ? Subentries : []).SelectMany(entry => IterateGroup<T>(SubstituteObj(entry), useGroup));
     }
 
-    /// <summary>The objects of this line and of the lines under it that are of the type, gathered before any is changed.</summary>
+    /// <summary>
+    /// The objects of this line and of the lines under it that are of the type, gathered before any is changed.
+    /// </summary>
     protected List<T> Targets<T>(bool includeThis = true, bool useGroup = true) where T : class =>
         [.. GatherObjects<T>(includeThis, includeNested: true, useGroup).OfType<T>()];
 }

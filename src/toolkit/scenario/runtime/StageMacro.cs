@@ -8,7 +8,9 @@ public sealed class StageMacro : InstantCommand<StageMacro>
 {
     public static Dictionary<string, ScenarioEntry> Macros { get; } = [];
 
-    /// <summary>Makes the block of one call. Its variables are the parameters, and its objects those of the calling lines.</summary>
+    /// <summary>
+    /// Makes the block of one call. Its variables are the parameters, and its objects those of the calling lines.
+    /// </summary>
     internal static StageNested Call(Stage parent, ScenarioEntry definition, ScenarioEntry call, string[] args)
     {
         var body = StageNested.Create(parent, definition);
@@ -27,5 +29,6 @@ public sealed class StageMacro : InstantCommand<StageMacro>
             .ToDictionary(parameter => parameter.Item[0], parameter => ArgAt(args, parameter.Index, ArgAt(parameter.Item, 1)));
 
     private static Dictionary<string, EngineObject?> BuildObjSubstitutes(ScenarioEntry call) =>
-        call.Subentries.Select(entry => (entry.ValueData.Trim(), entry.ObjectData)).Prepend(("{}", call.ObjectData)).ToDictionary();
+        call.Subentries.Select(entry => (entry.ValueData.Trim(), entry.ObjectData)).Prepend(("{}", call.ObjectData))
+            .ToDictionary();
 }

@@ -111,7 +111,9 @@ public sealed partial class StageNested
             EngineLog.Error($"Line: {entry.Line}, Command not found: {AddTime(message)}", ScenarioPlayer);
     }
 
-    /// <summary>Puts in the text variables, and takes out the object variables, of which the last gives the line's object.</summary>
+    /// <summary>
+    /// Puts in the text variables, and takes out the object variables, of which the last gives the line's object.
+    /// </summary>
     private (string Text, EngineObject? Target) PremodifyData(string text, EngineObject? target)
     {
         foreach (var (key, value) in Substitutes.Concat(ScenarioPlayer.GlobalVars).Concat(ScenarioPlayer.LocalValues))
@@ -129,7 +131,8 @@ public sealed partial class StageNested
         return (ObjSubsRegex.Replace(text, " "), target);
     }
 
-    private string RemoveComments(string text) => ScenarioPlayer.UseBracketComments ? CommentsRegex.Replace(text, " ").Trim() : text;
+    private string RemoveComments(string text) =>
+        ScenarioPlayer.UseBracketComments ? CommentsRegex.Replace(text, " ").Trim() : text;
 
     /// <summary>What is left to run of a line, or null, while the thread looks for a label. The search enters loops.</summary>
     private string? SeekLabel(string text)

@@ -34,5 +34,6 @@ public class CleanTVComponents : Behaviour
             CleanComponents();
     }
 
-    private void DestroyAll<T>() where T : Component => GetAllInChildren<T>(includeInactive: true).ForEach(each => each.Destroy());
+    private void DestroyAll<T>() where T : Component =>
+        GetAllInChildren<T>(includeInactive: true).ForEach(each => each.Destroy());
 }

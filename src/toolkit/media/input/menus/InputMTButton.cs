@@ -67,7 +67,8 @@ public sealed class InputMTButton : Behaviour
         _ => null,
     };
 
-    private static bool Admits(List<SceneObject> connections, SceneObject other) => connections.Count == 0 || connections.Contains(other);
+    private static bool Admits(List<SceneObject> connections, SceneObject other) =>
+        connections.Count == 0 || connections.Contains(other);
 
     private static Bounds? Measure(Transform root, Camera? camera) => !root.SceneObject.ActiveSelf ? null
         : root.GetAllInChildren<Renderer>().Where(renderer => renderer.Enabled)

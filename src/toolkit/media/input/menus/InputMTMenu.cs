@@ -2,7 +2,9 @@ using Quil.ToolKit.Extensions.Engine;
 
 namespace Quil.ToolKit.LegacyInput;
 
-/// <summary>The root of a menu that keys or a d-pad can walk. Of the enabled menus, the one of highest priority is active.</summary>
+/// <summary>
+/// The root of a menu that keys or a d-pad can walk. Of the enabled menus, the one of highest priority is active.
+/// </summary>
 public sealed class InputMTMenu : Behaviour
 {
     public int Priority;

@@ -3,7 +3,8 @@ namespace Quil.ToolKit.LegacyInput;
 public sealed partial class MenuNavigator
 {
     /// <summary>Looks for the nearest button in a direction, counting the distance from that line against it.</summary>
-    private sealed class ButtonSearcher(InputMTMenu menu, Bounds totalBounds, bool pressX, bool pressY, Vector2 origin, Vector2 direction)
+    private sealed class ButtonSearcher(InputMTMenu menu, Bounds totalBounds, bool pressX, bool pressY, Vector2 origin,
+        Vector2 direction)
     {
         private readonly InputMTButton? selectedButton = ButtonOf(menu.Selected);
         private float bestCost = float.PositiveInfinity;

@@ -61,14 +61,16 @@ public sealed partial class MenuNavigator
     public bool IsButtonDown(string? name) => name switch
     {
         null or "" => false,
-        _ when IsDirectionHeld(name, moveX, moveY) is { } held => held && IsDirectionHeld(name, previousMoveX, previousMoveY) == false,
+        _ when IsDirectionHeld(name, moveX, moveY) is { } held =>
+            held && IsDirectionHeld(name, previousMoveX, previousMoveY) == false,
         _ => Input.GetButtonDown(name),
     };
 
     public bool IsButtonUp(string? name) => name switch
     {
         null or "" => false,
-        _ when IsDirectionHeld(name, moveX, moveY) is { } held => !held && IsDirectionHeld(name, previousMoveX, previousMoveY) == true,
+        _ when IsDirectionHeld(name, moveX, moveY) is { } held =>
+            !held && IsDirectionHeld(name, previousMoveX, previousMoveY) == true,
         _ => Input.GetButtonUp(name),
     };
 

@@ -33,7 +33,8 @@ internal struct Accumulator(FollowerConstraint follower)
         if (follower.UpdatePosition)
             transform.LocalPosition = follower.InitialPosition + (IsFinite(offsetPosition) ? offsetPosition : Vector3.Zero);
         if (follower.UpdateRotation)
-            transform.LocalRotation = follower.InitialRotation * (IsFinite(offsetRotation) ? offsetRotation : Quaternion.Identity);
+            transform.LocalRotation =
+                follower.InitialRotation * (IsFinite(offsetRotation) ? offsetRotation : Quaternion.Identity);
         if (follower.UpdateScale)
             transform.LocalScale = Vector3.Scale(follower.InitialScale, IsFinite(offsetScale) ? offsetScale : Vector3.One);
     }

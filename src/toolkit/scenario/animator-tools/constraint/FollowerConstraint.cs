@@ -34,7 +34,8 @@ public sealed class FollowerConstraint : Behaviour
 
     private readonly List<PoseState> poseStates = [];
 
-    public bool IsDriven => TargetInfos.Count > 0 && RelationType != RelationType.None && (UpdatePosition || UpdateRotation || UpdateScale);
+    public bool IsDriven =>
+        TargetInfos.Count > 0 && RelationType != RelationType.None && (UpdatePosition || UpdateRotation || UpdateScale);
 
     public Matrix4x4 InitialMatrix => Matrix4x4.TRS(InitialPosition, InitialRotation, InitialScale);
 
@@ -42,7 +43,8 @@ public sealed class FollowerConstraint : Behaviour
 
     /// <summary>Takes the present pose as the initial one.</summary>
     public void SavePose() =>
-        (InitialPosition, InitialRotation, InitialScale) = (Transform.LocalPosition, Transform.LocalRotation, Transform.LocalScale);
+        (InitialPosition, InitialRotation, InitialScale) =
+            (Transform.LocalPosition, Transform.LocalRotation, Transform.LocalScale);
 
     /// <summary>Takes a target's present pose, and this object's relative to it, as their reference.</summary>
     public void SavePose(int index) => TargetInfos.ElementAtOrDefault(index)?.Save(Transform);

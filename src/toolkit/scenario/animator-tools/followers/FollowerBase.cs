@@ -13,7 +13,9 @@ public enum ConnectionType
     ConnectAsChild,
 }
 
-/// <summary>Repeats what a lead has done since a saved pose. Keep its parent at scale 1: the scale rule mixes two spaces.</summary>
+/// <summary>
+/// Repeats what a lead has done since a saved pose. Keep its parent at scale 1: the scale rule mixes two spaces.
+/// </summary>
 public abstract class FollowerBase : Behaviour
 {
     public ConnectionType connectionType;
@@ -70,6 +72,7 @@ public abstract class FollowerBase : Behaviour
     {
         var start = ExtractScale(saved.myMatrixDefault);
         var world = Divide(Vector3.Scale(start, ExtractScale(lead)), ExtractScale(saved.leadMatrixDefault));
-        Transform.LocalScale = Vector3.LerpUnclamped(start, Divide(world, Transform.Parent?.LossyScale ?? Vector3.One), scaleFollowWeight);
+        Transform.LocalScale =
+            Vector3.LerpUnclamped(start, Divide(world, Transform.Parent?.LossyScale ?? Vector3.One), scaleFollowWeight);
     }
 }

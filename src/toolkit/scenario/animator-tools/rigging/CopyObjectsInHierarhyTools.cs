@@ -39,7 +39,8 @@ public sealed class CopyObjectsInHierarhyTools : Behaviour
     }
 
     public void CopySkin(SceneObject target, SkinnedMeshRenderer from, SkinnedMeshRenderer to) => to.Bones =
-        Array.ConvertAll(from.Bones, bone => bone is null ? null : Child(GetChildByPath(target, GetPath(bone.SceneObject)), bone.Name));
+        Array.ConvertAll(from.Bones, bone =>
+            bone is null ? null : Child(GetChildByPath(target, GetPath(bone.SceneObject)), bone.Name));
 
     private static Transform Child(Transform parent, string name) =>
         parent.Find(name) ?? throw new InvalidOperationException($"'{parent.Path}' has no child '{name}'.");

@@ -2,7 +2,9 @@ using Quil.ToolKit.Extensions.Engine;
 
 namespace Quil.ToolKit.AnimatorsTools;
 
-/// <summary>A rigger's bench for the mesh on its object: takes it apart, paints it, marks its vertices and mirrors its skin.</summary>
+/// <summary>
+/// A rigger's bench for the mesh on its object: takes it apart, paints it, marks its vertices and mirrors its skin.
+/// </summary>
 public sealed class Mesh_Debugger : Behaviour
 {
     private static readonly string[] KeptProperties = ["_GradientColor", "_Color"];
@@ -35,7 +37,8 @@ public sealed class Mesh_Debugger : Behaviour
     }
 
     /// <summary>Red in the middle, blue at the corners.</summary>
-    public void RadianGradient() => Paint(static (box, vertex) => ((Vector2)(vertex - box.Center)).Length / ((Vector2)box.Extents).Length);
+    public void RadianGradient() =>
+        Paint(static (box, vertex) => ((Vector2)(vertex - box.Center)).Length / ((Vector2)box.Extents).Length);
 
     /// <summary>Red at the left, blue at the right.</summary>
     public void LineGradient() => Paint(static (box, vertex) => (vertex.X - box.Min.X) / box.Size.X);

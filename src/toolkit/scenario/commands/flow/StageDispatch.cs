@@ -2,7 +2,9 @@ using Quil.ToolKit.Scenario.Stage;
 
 namespace Quil.ToolKit.Scenario.Commands;
 
-/// <summary>"! EVENT TEXT...": sends a messenger event with up to five texts. "!!" sends up to four, and the line's object.</summary>
+/// <summary>
+/// "! EVENT TEXT...": sends a messenger event with up to five texts. "!!" sends up to four, and the line's object.
+/// </summary>
 [Stage("!")]
 [Stage("Dispatch")]
 [Stage("!!")]

@@ -6,5 +6,6 @@ namespace Quil.ToolKit.Scenario.Commands;
 [Stage("throw_error")]
 public sealed class StageThrowError : Command<StageThrowError>
 {
-    public override void Init(string commandName, string[] args) => throw new InvalidOperationException(ArgAt(args, 0, "throw_error"));
+    public override void Init(string commandName, string[] args) =>
+        throw new InvalidOperationException(ArgAt(args, 0, "throw_error"));
 }

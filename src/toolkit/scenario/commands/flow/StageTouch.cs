@@ -24,7 +24,8 @@ public sealed class StageTouch : InstantCommand<StageTouch>
     protected override void Run(string commandName, string[] args)
     {
         var variable = FindArg(args, "var", "touch");
-        var tests = Subentries.Select(entry => (Entry: entry, Args: Words(entry.ValueData))).Prepend((Entry: Source!, Args: args)).ToList();
+        var tests = Subentries.Select(entry => (Entry: entry, Args: Words(entry.ValueData)))
+            .Prepend((Entry: Source!, Args: args)).ToList();
         foreach (var test in tests)
             ScenarioPlayer.SetBoolVar(FindArg(test.Args, "var", variable), false, addBrackets: true);
 

@@ -130,8 +130,8 @@ public sealed class StageAnim : Command<StageAnim>
             return;
 
         var alignSound = FindIntArg(arguments, "align_sound", 1) != 0;
-        ScenarioUtils.PlaySound(animName, FindFloatArg(arguments, "V", 1), alignSound ? longest * Maths.Sign(value) : 1, alignSound,
-            groupName: FindArg(arguments, "group"));
+        var (volume, speed) = (FindFloatArg(arguments, "V", 1), alignSound ? longest * Maths.Sign(value) : 1);
+        ScenarioUtils.PlaySound(animName, volume, speed, speedIsTime: alignSound, groupName: FindArg(arguments, "group"));
     }
 
     private void ResetController()

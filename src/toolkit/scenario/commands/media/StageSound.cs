@@ -62,5 +62,6 @@ public sealed class StageSound : Command<StageSound>
             speedIsTime: seconds is not null, ArgsContain(args, "loop", 1), PlayArguments.Optional(args, "From"), what.Group);
     }
 
-    private (AudioClip? Clip, string Group) Choose(string[] args) => (MainObject<AudioClip>() ?? Load(ArgAt(args, 0)), FindArg(args, "group"));
+    private (AudioClip? Clip, string Group) Choose(string[] args) =>
+        (MainObject<AudioClip>() ?? Load(ArgAt(args, 0)), FindArg(args, "group"));
 }

@@ -2,7 +2,9 @@ using Quil.ToolKit.Scenario.Stage;
 
 namespace Quil.ToolKit.Scenario.Commands;
 
-/// <summary>"syncto [gametime|realtime] [sound=CHILD]": chooses the sync clock; the sound is on a child of the main camera.</summary>
+/// <summary>
+/// "syncto [gametime|realtime] [sound=CHILD]": chooses the sync clock; the sound is on a child of the main camera.
+/// </summary>
 [Stage("syncto")]
 public sealed class StageSyncTo : InstantCommand<StageSyncTo>
 {

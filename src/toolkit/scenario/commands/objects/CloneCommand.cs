@@ -34,7 +34,8 @@ public abstract class CloneCommand<TSelf> : InstantCommand<TSelf> where TSelf : 
         if (from.Get<ClipPlayer>() is { } clips)
         {
             var player = to.Get<ClipPlayer>() ?? to.Add<ClipPlayer>(added =>
-                (added.MayRestUnseen, added.PlayAtStart, added.WrapMode) = (clips.MayRestUnseen, clips.PlayAtStart, clips.WrapMode));
+                (added.MayRestUnseen, added.PlayAtStart, added.WrapMode) =
+                    (clips.MayRestUnseen, clips.PlayAtStart, clips.WrapMode));
             foreach (var state in clips.AllStates)
                 player.AddClip(state.Clip, state.Name);
         }

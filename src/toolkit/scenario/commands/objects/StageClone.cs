@@ -6,5 +6,6 @@ namespace Quil.ToolKit.Scenario.Commands;
 [Stage("clone", foldout: true)]
 public sealed class StageClone : CloneCommand<StageClone>
 {
-    protected override SceneObject Copy(SceneObject source, SceneObject target) => source.Clone(prepare: copy => copy.Name = source.Name);
+    protected override SceneObject Copy(SceneObject source, SceneObject target) =>
+        source.Clone(prepare: copy => copy.Name = source.Name);
 }

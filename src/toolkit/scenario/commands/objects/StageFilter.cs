@@ -9,7 +9,8 @@ public sealed class StageFilter : InstantCommand<StageFilter>
 {
     protected override void Run(string commandName, string[] args)
     {
-        var given = args.Select(arg => arg.Split('=', 2)).Where(pair => pair.Length == 2).ToLookup(pair => pair[0], pair => pair[1]);
+        var given = args.Select(arg => arg.Split('=', 2)).Where(pair => pair.Length == 2)
+            .ToLookup(pair => pair[0], pair => pair[1]);
         var layers = given["layers"].SelectMany(names => names.Split('+')).Select(name => Layers.Mask(Layers.IndexOf(name)));
         foreach (var group in Targets<SceneObjectGroup>(useGroup: false))
         {
