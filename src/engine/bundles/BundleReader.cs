@@ -88,6 +88,7 @@ internal sealed class BundleReader : IDisposable
         {
             asset.Name = entry.Name;
             asset.MarkPackaged();
+            (asset as DataAsset)?.IsDownloaded = Origin == BundleOrigin.Downloaded;
         }
 
         fill?.Invoke(new JsonDataReader(reference => Resolve(reference, number, parts)));

@@ -1,5 +1,6 @@
 using Quil.ToolKit.Audio;
 using Quil.ToolKit.Scenario;
+using Quil.ToolKit.Scenario.TextWithFields;
 using Quil.ToolKit.Scenario.Utils;
 using static Glyphora.Tests.TestScenery;
 
@@ -61,6 +62,18 @@ public sealed class CommandTests : ScriptTest
 
         Assert.Equal([a1.Transform, a2.Transform], shelf.Transform.Children);
         Assert.False(a2.Require<BoxCollider>().Enabled || b.ActiveSelf || b.Get<BoxCollider>() is not null);
+    }
+
+    [GameFact]
+    public void ADownloadedScriptAddsOnlyWhatItsBundleCouldHold()
+    {
+        ScenarioModule.Register();
+        var writer = new BundleWriter();
+        writer.Add("s", ScriptCompiler.Compile("s", "`.` components_add BoxCollider Camera"));
+        var script = AssetBundle.LoadFromMemory(writer.ToBytes(), BundleOrigin.Downloaded)!.Load<TextWithFieldsScriptable>("s");
+        Root.Add<ScenarioPlayer>(player => player.SourceCode = script).TryStart();
+        Assert.Single(TakeFaults());
+        Assert.True(Root.Get<BoxCollider>() is not null && Root.Get<Camera>() is null);
     }
 
     [GameFact]
