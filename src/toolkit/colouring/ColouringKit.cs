@@ -1,3 +1,5 @@
+using Quil.ToolKit.Scenario;
+
 namespace Quil.ToolKit.LegacyDrawing;
 
 /// <summary>What a scene needs for a child to colour a letter in it, tuned and ready.</summary>
@@ -5,6 +7,19 @@ public static class ColouringKit
 {
     /// <summary>The hand moves at the depth of the zone, and must still cover the letter's outline and face.</summary>
     private const int HandSortingOrder = 10;
+
+    /// <summary>
+    /// Makes a zone blank and lets the child colour it. The painting is safely stored once the player is no longer playing.
+    /// The zone must have its final size, and no other script may start meanwhile.
+    /// </summary>
+    public static ScenarioPlayer StartColouring(this ContourDrawable zone)
+    {
+        zone.SceneObject.SetActive(true);
+        zone.SceneObject.Child("Colouring").WithScript(out var player, "ColourLetter", ("zone", zone.SceneObject));
+        player.InitOnStart = false;
+        player.TryStart();
+        return player;
+    }
 
     extension(SceneObject stage)
     {

@@ -1,0 +1,86 @@
+using Quil.ToolKit.AnimatorsTools;
+
+namespace Quil.ToolKit.LegacyDrawing;
+
+/// <summary>Takes over a zone's frame animation: shows its prepared frames, tinted with the child's average colour.</summary>
+public sealed class ContourFrameAnim : Behaviour
+{
+    private const string FrameEvent = "AE_ReplaceTexture";
+    private const int DefaultFrame = -1;
+
+    private Material? defaultMaterial;
+    private Texture? defaultTexture;
+    private int currentFrame = DefaultFrame;
+
+    public static T? SafeGet<T>(IReadOnlyList<T>? list, int index, T? fallback) =>
+        list is not null && (uint)index < list.Count ? list[index] : fallback;
+
+    /// <summary>Forgets what the default frame looks like; the next change of frame finds out again.</summary>
+    public void Init() => (defaultMaterial, defaultTexture) = (null, null);
+
+    /// <summary>Shows a frame; any index outside the list means the default one.</summary>
+    public void ReplaceTexture(int index)
+    {
+        if (Enabled)
+            Show(index);
+    }
+
+    protected override void OnEnable()
+    {
+        Init();
+        Messenger.Subscribe<int, SceneObject>(FrameEvent, AE_ReplaceTexture);
+    }
+
+    // Destruction disables first, so this serves for both.
+    protected override void OnDisable()
+    {
+        Messenger.Unsubscribe<int, SceneObject>(FrameEvent, AE_ReplaceTexture);
+        Show(DefaultFrame);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Get<QlAnimReplaceTextures>() is not { } replacer)
+            return;
+
+        replacer.Enabled = false;
+        Show((int)replacer.activeTextureIndex);
+    }
+
+    private void AE_ReplaceTexture(int index, SceneObject target)
+    {
+        if (target == SceneObject)
+            ReplaceTexture(index);
+    }
+
+    private void Show(int index)
+    {
+        if (index == currentFrame)
+            return;
+
+        currentFrame = index;
+        Get<QlAnimReplaceTextures>()?.activeTextureIndex = index;
+        if (Get<ContourDrawable>() is not { } zone || Get<Renderer>() is not { } renderer)
+            return;
+
+        defaultMaterial ??= renderer.SharedMaterial;
+        defaultTexture ??= defaultMaterial?.MainTexture;
+        var isDefault = zone.deriv_info.UseSource ? ShowTexture(renderer, index) : ShowMaterial(renderer, zone, index);
+        var material = renderer.Material.MarkGC();
+        if (material.HasProperty(ShaderIds.Color))
+            material.Color = (isDefault ? Color.White : (Color)zone.AverageColor).WithAlpha(material.Color.A);
+    }
+
+    private bool ShowTexture(Renderer renderer, int index)
+    {
+        var texture = SafeGet(Get<QlAnimReplaceTextures>()?.textures, index, null) ?? defaultTexture;
+        renderer.Material.MainTexture = texture;
+        return texture == defaultTexture;
+    }
+
+    private bool ShowMaterial(Renderer renderer, ContourDrawable zone, int index)
+    {
+        renderer.SharedMaterial = SafeGet(zone.deriv_info.DstFrames, index, defaultMaterial);
+        return renderer.SharedMaterial == defaultMaterial;
+    }
+}

@@ -1,0 +1,106 @@
+using Glyphora.Playtest;
+using Quil.ToolKit.LegacyDrawing;
+using Quil.ToolKit.LegacyInput;
+
+namespace Glyphora.Tests.Content;
+
+/// <summary>The real letters with the ready settings, hand and script.</summary>
+public class LetterColouringTests : RenderTest
+{
+    private static readonly Color32 Marker = new(255, 110, 60);
+
+    private Hand Finger => field ??= new(Tick);
+
+    private static AssetBundle Letters => AssetBundle.LoadFromFile($"{Host.Current.Storage.ContentFolder}/letters")!;
+
+    protected override void Register() => Quil.ToolKit.ToolkitModule.Register();
+
+    protected override void Start()
+    {
+        base.Start();
+        AddCamera(Color.Hex(0xb4e4ff), halfHeight: 768).Transform.Position = new Vector3(0, 0, -100);
+        Build(stage => stage.ColouringSettings().HintHand());
+        _ = InputMT.Instance;
+        ContourAnalyzisSettings.Instance!.MarkerColor = Marker;
+    }
+
+    [GameFact]
+    public void EveryLetterIsCompletedAlongItsPathsButNotFromOutside()
+    {
+        ContourAnalyzisSettings.Instance!.DrawableResolutionOverride = 200;
+        var letters = Letters;
+        Assert.Equal(68, letters.AssetNames.Count);
+        Assert.All(letters.AssetNames, key =>
+        {
+            var zone = Show(letters, key);
+            zone.DrawingEnabled = true;
+            StepUntil(() => zone.FadeAlpha == 1);
+            Follow(zone, [new(-0.1f, -0.1f), new(-0.1f, 1.1f), new(1.1f, 1.1f), new(1.1f, -0.1f), new(-0.1f, -0.1f)]);
+            Assert.InRange(zone.Completeness, 0, 0.5f);
+
+            zone.ResetDrawable();
+            zone.DrawingEnabled = true;
+            StepUntil(() => zone.FadeAlpha == 1);
+            foreach (var path in zone.deriv_info.Metadata!.PaintPaths!)
+                Follow(zone, path.Points);
+            StepUntil(() => zone.IsComplete, seconds: 1.1f);
+
+            zone.ResetDrawable();
+            zone.DrawingEnabled = true;
+            zone.AutoWin();
+            StepUntil(() => zone.IsComplete, seconds: 1.1f);
+            zone.ResetDrawable();
+            zone.Transform.Root.SceneObject.DestroyNow();
+        });
+    }
+
+    [GameFact]
+    public void ALetterIsDemonstratedColouredAndShownAgain()
+    {
+        var letters = Letters;
+        var zone = Show(letters, "B");
+        var script = zone.StartColouring();
+        var paths = zone.deriv_info.Metadata!.PaintPaths!;
+        StepSeconds(2.2f);
+        SavePicture("colouring-1-hint");
+        Assert.InRange(paths[0].Points.Min(point => Vector2.Distance(World(zone, point), DrawableHintAnimator.Instance!.Transform.Position)), 0, 12);
+
+        Follow(zone, paths[0].Points);
+        Follow(zone, paths[1].Points[..30]);
+        StepSeconds(0.3f);
+        SavePicture("colouring-2-begun");
+        paths[1..].ForEach(path => Follow(zone, path.Points));
+        StepUntil(() => !script.IsPlaying());
+        SavePicture("colouring-3-done");
+        var painted = CountPixels(pixel => IsNear(pixel, Marker, 0.13f));
+        Assert.True(painted > 30_000);
+
+        zone.Transform.Root.SceneObject.DestroyNow();
+        Show(letters, "B");
+        Draw();
+        Assert.InRange(CountPixels(pixel => IsNear(pixel, Marker, 0.13f)), painted * 0.99, painted * 1.01);
+        Show(letters, "B").Transform.Root.SceneObject.At(900, 0).Scaled(0.25f);
+        Show(letters, "A").Transform.Root.SceneObject.At(-900, 0).Scaled(0.5f);
+        SavePicture("colouring-4-again");
+    }
+
+    private static ContourDrawable Show(AssetBundle letters, string key)
+    {
+        var letter = letters.Load<SceneObject>(key)!.Clone();
+        letter.Descendant("LETTER").SetActive(false);
+        letter.Descendant("LETTER_CONTOUR").SetActive(true);
+        return letter.GetInChildren<ContourDrawable>()!;
+    }
+
+    private static Vector3 World(ContourDrawable zone, Vector2 share) =>
+        zone.Transform.TransformPoint(zone.DrawingZoneFullRect.Min + share * zone.DrawingZoneFullRect.Size);
+
+    private void Follow(ContourDrawable zone, List<Vector2> path)
+    {
+        Finger.Press(Hand.ScreenPoint(World(zone, path[0])));
+        foreach (var point in path.Chunk(path.Count > 10 ? 3 : 1))
+            Finger.MoveTo(Hand.ScreenPoint(World(zone, point[^1])));
+        Step();
+        Finger.Release();
+    }
+}
