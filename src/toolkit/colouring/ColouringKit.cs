@@ -53,7 +53,9 @@ public static class ColouringKit
                 settings.PenAngleRadius = settings.PenAngleOpacity = Curve.Constant(0, 1, 1);
         });
 
-        /// <summary>Adds the hand that writes the letter for a child who waits. At scale 1 it suits a view 1536 units high.</summary>
+        /// <summary>
+        /// Adds the hand that writes the letter for a child who waits. At scale 1 it suits a view 1536 units high.
+        /// </summary>
         public SceneObject HintHand(float scale = 1)
         {
             var hand = stage.Child("HintHand").With<DrawableHintAnimator>(hint =>

@@ -63,7 +63,8 @@ public class LetterColouringTests : RenderTest
         var paths = zone.deriv_info.Metadata!.PaintPaths!;
         StepSeconds(2.2f);
         SavePicture("colouring-1-hint");
-        Assert.InRange(paths[0].Points.Min(point => Vector2.Distance(World(zone, point), DrawableHintAnimator.Instance!.Transform.Position)), 0, 12);
+        var fingertip = DrawableHintAnimator.Instance!.Transform.Position;
+        Assert.InRange(paths[0].Points.Min(point => Vector2.Distance(World(zone, point), fingertip)), 0, 12);
 
         Follow(zone, paths[0].Points);
         Follow(zone, paths[1].Points[..30]);

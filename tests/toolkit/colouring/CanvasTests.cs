@@ -20,7 +20,8 @@ public class CanvasTests : ColouringTest
         var canvas = new CanvasPainter_CPU { Brush = new((Texture?)null, 10, Red), EraserMode = true };
         Assert.Equal(0, Stamp(canvas, new Vector2(0, 0)));
 
-        (canvas.EraserMode, canvas.AllowedTiles) = (false, new() { [new(-1, 0)] = true, [new(0, 0)] = true, [new(0, -1)] = false });
+        canvas.EraserMode = false;
+        canvas.AllowedTiles = new() { [new(-1, 0)] = true, [new(0, 0)] = true, [new(0, -1)] = false };
         Assert.Equal(2, Stamp(canvas, new(0, 0), new(1, 0)));
         Assert.Equal([new(-1, 0), new(0, 0)], canvas.Tiles.Keys);
         Assert.Equal((Red, Red), (canvas.Tiles[new(-1, 0)].pixmap![63, 2], canvas.Tiles[new(0, 0)].pixmap![0, 2]));
@@ -62,9 +63,10 @@ public class CanvasTests : ColouringTest
     public void TheBenchmarkMeasuresOnceAnInstallAndMovesOn()
     {
         Scenes.Register(1, "Next", _ => { });
-        new SceneObject("Benchmark").Add<PaintingPerformanceTest>(test => (test.TestOncePerInstall, test.PaintingRepeats) = (true, 1));
+        new SceneObject("Benchmark").Add<PaintingPerformanceTest>(test => test.TestOncePerInstall = true);
         Step();
-        Assert.Equal(("Next", true, 1), (Scenes.Active.Name, ContourAnalyzisSettings.PerformanceMeasured, Prefs.GetFloat("PaintingTest:ASR")));
+        Assert.True(ContourAnalyzisSettings.PerformanceMeasured);
+        Assert.Equal(("Next", 1), (Scenes.Active.Name, Prefs.GetFloat("PaintingTest:ASR")));
 
         Prefs.SetFloat("PaintingTest:ASR", 2.5f);
         new SceneObject("Benchmark").Add<PaintingPerformanceTest>(test => test.TestOncePerInstall = true);

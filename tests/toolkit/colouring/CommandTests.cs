@@ -15,8 +15,9 @@ public class CommandTests : ColouringTest
     {
         var player = new SceneObject("Script").Add<ScenarioPlayer>(player =>
         {
-            (player.SourceCode, player.InitOnStart) = (ScriptCompiler.Compile(script), false);
-            player.LocalObjectValues = objects.Index().ToDictionary(each => $"{{{each.Index}}}", EngineObject? (each) => each.Item.SceneObject);
+            (player.SourceCode, player.InitOnStart) = (ScriptCompiler.Compile("test", script), false);
+            player.LocalObjectValues = objects.Index()
+                .ToDictionary(each => $"{{{each.Index}}}", EngineObject? (each) => each.Item.SceneObject);
         });
         player.TryStart();
         return player;
@@ -66,7 +67,13 @@ public class CommandTests : ColouringTest
     {
         Prefs.SetInt("[endpers]", 5);
         Time.Scale = 2;
-        var script = Play("{0} loadtex var=before\n{0} loadtex reset=1\n{0} draw\nenddraw 3\n{0} loadtex reset=2 var=after", AddZone());
+        var script = Play("""
+            {0} loadtex var=before
+            {0} loadtex reset=1
+            {0} draw
+            enddraw 3
+            {0} loadtex reset=2 var=after
+            """, AddZone());
         StepUntil(() => !script.IsPlaying(), seconds: 1);
         Assert.Equal((false, true), (ScenarioPlayer.GetBoolVar("[before]", true), ScenarioPlayer.GetBoolVar("[after]")));
         Assert.Equal((5, 1), (ScenarioPlayer.GetIntVar("[endpers]"), Settings.DelayBeforeAccept));
@@ -95,7 +102,8 @@ public class CommandTests : ColouringTest
         StepSeconds(1);
         Draw();
         Assert.Equal((true, false, -1), (first.DrawingEnabled, second.DrawingEnabled, second.FadeDirection));
-        Assert.InRange(Vector3.Distance(new(0, 0, -100), camera.Transform.Position) + MathF.Abs(camera.OrthographicSize - 360), 0, 0.1f);
+        Assert.InRange(Vector3.Distance(new(0, 0, -100), camera.Transform.Position), 0, 0.1f);
+        Assert.Equal(360, camera.OrthographicSize, 0.1f);
         Assert.True(IsPainted(Top));
     }
 

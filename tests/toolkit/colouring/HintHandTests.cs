@@ -29,8 +29,8 @@ public class HintHandTests : ColouringTest
         var route = new List<string>();
         StepUntil(() =>
         {
-            route.AddRange(landmarks.Keys.Where(name =>
-                !hand.HandIsHidden && Vector2.Distance(landmarks[name], hand.Transform.Position) < 8 && route.LastOrDefault() != name));
+            var near = landmarks.Keys.Where(name => Vector2.Distance(landmarks[name], hand.Transform.Position) < 8);
+            route.AddRange(near.Where(name => !hand.HandIsHidden && route.LastOrDefault() != name));
             return moments.Contains("IterationEnd");
         });
 

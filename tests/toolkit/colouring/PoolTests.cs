@@ -45,7 +45,8 @@ public class PoolTests : GameTest
     [GameFact]
     public void HintsAreReadAlikeInEveryCulture()
     {
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        CultureInfo.CurrentCulture =
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
         var manager = new SceneObject("Pools").Add<PoolManager>(manager =>
             manager.Hints = ["decay=0.5", " tiles : CAPACITY = 3, clear=false", "odd:capacity=1.5,decay=x:clear=true"]);
         var pool = new Pool<StringBuilder>(gate, "tiles");

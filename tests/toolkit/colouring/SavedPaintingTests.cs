@@ -28,7 +28,8 @@ public class SavedPaintingTests : ColouringTest
         Settings.SaveHalfDepth = Settings.SaveDither = halfDepth;
         var file = SaveUpright();
         var raster = 8 + 4 * BitConverter.ToInt32(file, 4);
-        Assert.Equal((128, 214, mark), (BitConverter.ToInt32(file), BitConverter.ToInt16(file, raster), BitConverter.ToInt32(file, raster + 4)));
+        Assert.Equal(128, BitConverter.ToInt32(file));
+        Assert.Equal((214, mark), (BitConverter.ToInt16(file, raster), BitConverter.ToInt32(file, raster + 4)));
         Assert.False(File.Exists(TemporaryFile));
 
         var zone = ShowSaved();

@@ -25,7 +25,8 @@ public class SpriteGuiTests : GameTest
     {
         var widget = Widget("corner", new(100, 50), w =>
         {
-            (w.NormalizationUnitX, w.NormalizationUnitY, w.NormalizationFit) = (CoordinateUnits.Pixel, CoordinateUnits.Pixel, fit);
+            w.NormalizationUnitX = w.NormalizationUnitY = CoordinateUnits.Pixel;
+            w.NormalizationFit = fit;
             (w.AlignmentX, w.UseOriginX, w.Origin) = (Alignments.End, true, Vector2.One);
             (w.AlignmentY, w.AlignmentUnitsY, w.AlignmentOffset) = (Alignments.Start, CoordinateUnits.Screen, new(7, 0.25f));
         });
@@ -77,7 +78,8 @@ public class SpriteGuiTests : GameTest
     [GameFact]
     public void TheFitterShowsItsTargetBelowAToolbar()
     {
-        var toolbar = Widget("toolbar", new(100, Screen.Y / 5), w => (w.AlignmentY, w.UseOriginY, w.Origin) = (Alignments.End, true, Vector2.One));
+        var toolbar = Widget("toolbar", new(100, Screen.Y / 5), w =>
+            (w.AlignmentY, w.UseOriginY, w.Origin) = (Alignments.End, true, Vector2.One));
         var camera = TestScenery.PixelCamera();
         camera.SceneObject.Add<SpriteGUICamFitter>(fitter =>
             (fitter.AnchorUp, fitter.GUI_Camera, fitter.TargetRect) = (toolbar, Gui.GuiCamera, new Rect(100, 200, 60, 80)));

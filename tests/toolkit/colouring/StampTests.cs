@@ -52,6 +52,7 @@ public class StampTests
 
     private readonly struct EveryVisiblePixel : IPixelOperation<Color32>
     {
-        public Color32 Apply(Color32 brush, Color32 target) => brush.A == 0 ? target : default(PaintOp_AlphaBlend).Apply(brush, target);
+        public Color32 Apply(Color32 brush, Color32 target) =>
+            brush.A == 0 ? target : default(PaintOp_AlphaBlend).Apply(brush, target);
     }
 }

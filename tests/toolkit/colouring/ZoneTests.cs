@@ -82,7 +82,8 @@ public class ZoneTests : ColouringTest
     public void APressThatBeginsOnTheInterfacePaintsNothing()
     {
         var zone = Open(AddZone());
-        Build(stage => stage.Child("Canvas").With<Canvas>().Child("Button").Add<Image>(image => image.RectTransform.SizeDelta = new(50, 50)));
+        Build(stage =>
+            stage.Child("Canvas").With<Canvas>().Child("Button").Add<Image>(image => image.RectTransform.SizeDelta = new(50, 50)));
         Stroke(Vector2.Zero, Corner);
         Assert.Equal(0, zone.Completeness);
     }

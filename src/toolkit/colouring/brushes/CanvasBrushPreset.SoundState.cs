@@ -9,9 +9,9 @@ public sealed partial class CanvasBrushPreset
     {
         private Sound? sound;
         private int frame;
-        private float maxSpeed;
-        private float oldSpeed;
-        private float averageSpeed;
+        private float max_speed;
+        private float old_speed;
+        private float avg_speed;
 
         public void Update(AudioClip? clip, float speed)
         {
@@ -27,19 +27,19 @@ public sealed partial class CanvasBrushPreset
             {
                 frame = Time.Frame;
                 sound.Volume *= settings.PaintSoundDecay;
-                (oldSpeed, maxSpeed) = (MathF.Min(averageSpeed, maxSpeed), 0);
+                (old_speed, max_speed) = (MathF.Min(avg_speed, max_speed), 0);
             }
 
-            maxSpeed = MathF.Max(maxSpeed, speed);
-            averageSpeed = (maxSpeed + oldSpeed * settings.PaintSoundTau) / (settings.PaintSoundTau + 1);
-            sound.Volume = Maths.Clamp01(MathF.Max(sound.Volume, averageSpeed * settings.PaintSoundScale));
+            max_speed = MathF.Max(max_speed, speed);
+            avg_speed = (max_speed + old_speed * settings.PaintSoundTau) / (settings.PaintSoundTau + 1);
+            sound.Volume = Maths.Clamp01(MathF.Max(sound.Volume, avg_speed * settings.PaintSoundScale));
         }
 
         public void Silence()
         {
             if (sound)
                 sound.Volume = 0;
-            maxSpeed = oldSpeed = averageSpeed = 0;
+            max_speed = old_speed = avg_speed = 0;
         }
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class CanvasBrushPreset
     public AudioClip? paintSound;
     public AudioClip? eraseSound;
 
-    private readonly Dictionary<ContourDrawable, DrawableBrushCollection> collections = [];
+    private readonly Dictionary<ContourDrawable, DrawableBrushCollection> DBCs = [];
     private SoundState paintSoundState;
     private SoundState eraseSoundState;
 
@@ -27,15 +27,15 @@ public sealed partial class CanvasBrushPreset
     public void Initialize()
     {
         textures = [.. textures.DefaultIfEmpty()];
-        collections.Clear();
+        DBCs.Clear();
     }
 
     public DrawableBrushCollection GetBrushCollection(ContourDrawable zone) =>
-        collections.GetValueOrDefault(zone) ?? (collections[zone] = new DrawableBrushCollection(textures));
+        DBCs.GetValueOrDefault(zone) ?? (DBCs[zone] = new DrawableBrushCollection(textures));
 
     public void ClearBrushCollection(ContourDrawable zone)
     {
-        if (collections.Remove(zone, out var collection))
+        if (DBCs.Remove(zone, out var collection))
             collection.Clear();
     }
 
@@ -55,7 +55,8 @@ public sealed partial class CanvasBrushPreset
     /// <summary>One brush for each of a preset's shapes, all of one size and colour.</summary>
     public sealed class DrawableBrushCollection(IEnumerable<Texture?> textures)
     {
-        public CanvasPainterBrush[] brushes { get; } = [.. textures.Select(shape => new CanvasPainterBrush(shape, 0, Color32.White))];
+        public CanvasPainterBrush[] brushes { get; } =
+            [.. textures.Select(shape => new CanvasPainterBrush(shape, 0, Color32.White))];
 
         public int current_id { get; set; }
 

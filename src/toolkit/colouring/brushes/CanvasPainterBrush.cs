@@ -46,7 +46,8 @@ public sealed class CanvasPainterBrush
         Set(texture, null, size > 0 ? size : Math.Max(texture?.Width ?? 0, texture?.Height ?? 0), color);
 
     /// <inheritdoc cref="Set(Texture?, float, Color32)"/>
-    public bool Set(Pixmap<Color32> pixmap, float size, Color32 color) => Set(null, pixmap, size > 0 ? size : pixmap.Size.Max(), color);
+    public bool Set(Pixmap<Color32> pixmap, float size, Color32 color) =>
+        Set(null, pixmap, size > 0 ? size : pixmap.Size.Max(), color);
 
     public void Clear() => Set(null, null, 0, Color32.White);
 

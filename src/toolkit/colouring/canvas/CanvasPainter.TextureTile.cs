@@ -10,20 +10,20 @@ public abstract partial class CanvasPainter
     /// <summary>One square of the canvas: a quad, its texture, and the raster or camera that paints it, all on loan.</summary>
     public sealed partial class TextureTile
     {
-        private Transform? quad;
+        private Transform? tfm;
 
         public TextureTile(int tx, int ty, int size, Transform? parent, Material template)
         {
             (Index, Size) = (new Int2D(tx, ty), size);
-            quad = Pool_Transform.Take();
-            quad.Name = FormattableString.Invariant($"{tx},{ty}");
-            quad.ResetToParent(parent);
-            Renderer = quad.Require<MeshRenderer>();
+            tfm = Pool_Transform.Take();
+            tfm.Name = FormattableString.Invariant($"{tx},{ty}");
+            tfm.ResetToParent(parent);
+            Renderer = tfm.Require<MeshRenderer>();
             Renderer.Enabled = true;
             Material = Renderer.SharedMaterial!;
             Material.Shader = template.Shader;
             Material.CopyPropertiesFrom(template);
-            Mesh = quad.Require<MeshFilter>().SharedMesh!;
+            Mesh = tfm.Require<MeshFilter>().SharedMesh!;
 
             // From the centre of the first texel to the centre of the last, which the next tile repeats.
             var area = new Rect(Origin, new Vector2(size - 1, size - 1));
@@ -57,7 +57,7 @@ public abstract partial class CanvasPainter
 
         public TexturePainter? tex_painter { get; private set; }
 
-        internal bool IsDirty { get; set; }
+        internal bool is_dirty { get; set; }
 
         public void InitTextures(bool useRender, bool useBack, bool usePixmap)
         {
@@ -91,7 +91,7 @@ public abstract partial class CanvasPainter
         public void Dispose()
         {
             tex_painter = Pool_TexturePainter.Release(tex_painter);
-            quad = Pool_Transform.Release(quad);
+            tfm = Pool_Transform.Release(tfm);
             texture_front = ReleaseTexture(texture_front);
             texture_back = ReleaseTexture(texture_back);
             pixmap = Pool_Pixmap.Release(pixmap);

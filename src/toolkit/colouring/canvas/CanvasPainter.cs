@@ -10,7 +10,7 @@ namespace Quil.ToolKit.LegacyDrawing;
 /// </summary>
 public abstract partial class CanvasPainter
 {
-    private readonly List<TextureTile> dirtyTiles = [];
+    private readonly List<TextureTile> DirtyTiles = [];
     private readonly Action<TextureTile> stampTile;
     private Vector2 stampCentre;
 
@@ -51,13 +51,13 @@ public abstract partial class CanvasPainter
     public Color32 BackgroundColor { get; set; } = new(128, 128, 128);
 
     /// <summary>New tiles get render textures.</summary>
-    protected bool UseRender { get; init; }
+    protected bool use_render { get; init; }
 
     /// <summary>New tiles get a second texture.</summary>
-    protected bool UseBack { get; init; }
+    protected bool use_back { get; init; }
 
     /// <summary>New tiles get a raster, not a camera.</summary>
-    protected bool UsePixmap { get; init; }
+    protected bool use_pixmap { get; init; }
 
     public void Begin() => OnBegin();
 
@@ -77,14 +77,14 @@ public abstract partial class CanvasPainter
     public int End()
     {
         OnEnd();
-        var touched = dirtyTiles.Count;
-        foreach (var tile in dirtyTiles)
+        var touched = DirtyTiles.Count;
+        foreach (var tile in DirtyTiles)
         {
             UpdateTile(tile);
-            tile.IsDirty = false;
+            tile.is_dirty = false;
         }
 
-        dirtyTiles.Clear();
+        DirtyTiles.Clear();
         return touched;
     }
 
@@ -116,9 +116,9 @@ public abstract partial class CanvasPainter
         }
 
         paintTile(tile);
-        if (!tile.IsDirty)
-            dirtyTiles.Add(tile);
-        tile.IsDirty = true;
+        if (!tile.is_dirty)
+            DirtyTiles.Add(tile);
+        tile.is_dirty = true;
     }
 
     /// <summary>Discards every tile that is not a key of the set.</summary>
@@ -131,7 +131,7 @@ public abstract partial class CanvasPainter
 
             tile.Dispose();
             Tiles.Remove(index);
-            dirtyTiles.Remove(tile);
+            DirtyTiles.Remove(tile);
         }
     }
 
@@ -167,7 +167,7 @@ public abstract partial class CanvasPainter
             CanvasMaterial = DefaultCanvasMaterial;
 
         var tile = new TextureTile(index.X, index.Y, TileSize, Parent, CanvasMaterial) { BackgroundColor = BackgroundColor };
-        tile.InitTextures(UseRender, UseBack, UsePixmap);
+        tile.InitTextures(use_render, use_back, use_pixmap);
         return tile;
     }
 }

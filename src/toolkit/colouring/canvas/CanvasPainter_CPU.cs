@@ -6,16 +6,16 @@ namespace Quil.ToolKit.LegacyDrawing;
 /// <summary>The canvas that blends stamps into each tile's raster, and uploads a tile once however many touched it.</summary>
 public sealed class CanvasPainter_CPU : CanvasPainter
 {
-    private readonly PixmapPainter pixmapPainter = new();
-    private bool wasErasing;
+    private readonly PixmapPainter pixmap_painter = new();
+    private bool prev_eraser_mode;
 
-    public CanvasPainter_CPU() => UsePixmap = true;
+    public CanvasPainter_CPU() => use_pixmap = true;
 
-    public Pixmap<Color32>? BakedBrushPixmap => pixmapPainter.Brush;
+    public Pixmap<Color32>? BakedBrushPixmap => pixmap_painter.Brush;
 
-    public uint[]? Skipmap => pixmapPainter.Skipmap;
+    public uint[]? Skipmap => pixmap_painter.Skipmap;
 
-    public bool IsStroke => pixmapPainter.IsStroke;
+    public bool IsStroke => pixmap_painter.IsStroke;
 
     /// <summary>The canvas pixel on which the latest stamp's first pixel lies.</summary>
     public int BlitX { get; private set; }
@@ -30,21 +30,21 @@ public sealed class CanvasPainter_CPU : CanvasPainter
 
         var (x, y) = (ofsX + BlitX, ofsY + BlitY);
         if (EraserMode)
-            pixmapPainter.Paint(pixmap, x, y, default(PaintOp_Erase));
+            pixmap_painter.Paint(pixmap, x, y, default(PaintOp_Erase));
         else if (PaintMode == PaintModes.Add)
-            pixmapPainter.Paint(pixmap, x, y, default(PaintOp_Add));
+            pixmap_painter.Paint(pixmap, x, y, default(PaintOp_Add));
         else if (PaintMode == PaintModes.AlphaMax)
-            pixmapPainter.Paint(pixmap, x, y, default(PaintOp_AlphaMax));
+            pixmap_painter.Paint(pixmap, x, y, default(PaintOp_AlphaMax));
         else
-            pixmapPainter.Paint(pixmap, x, y, default(PaintOp_AlphaBlend));
+            pixmap_painter.Paint(pixmap, x, y, default(PaintOp_AlphaBlend));
     }
 
     protected override void OnBegin()
     {
         CheckBrushChanges();
-        if (EraserMode != wasErasing)
-            pixmapPainter.EndStroke();
-        wasErasing = EraserMode;
+        if (EraserMode != prev_eraser_mode)
+            pixmap_painter.EndStroke();
+        prev_eraser_mode = EraserMode;
     }
 
     protected override void OnPaint(float x, float y)
@@ -54,7 +54,7 @@ public sealed class CanvasPainter_CPU : CanvasPainter
             return;
 
         (BlitX, BlitY) = Int2D.Round(new Vector2(x, y)) - stamp.Size / 2;
-        pixmapPainter.Move(BlitX, BlitY);
+        pixmap_painter.Move(BlitX, BlitY);
     }
 
     protected override void OnPaintTile(float x, float y, TextureTile tile) =>
@@ -62,12 +62,12 @@ public sealed class CanvasPainter_CPU : CanvasPainter
 
     protected override void UpdateTile(TextureTile tile) => tile.pixmap!.ToTexture(tile.texture_front!);
 
-    protected override void OnDispose() => pixmapPainter.SetBrush(null);
+    protected override void OnDispose() => pixmap_painter.SetBrush(null);
 
     // A brush makes a new raster whenever it changes, so the raster's identity tells it all.
     private void CheckBrushChanges()
     {
-        if (Brush?.CachedPixmap != pixmapPainter.Brush)
-            pixmapPainter.SetBrush(Brush?.CachedPixmap, Brush?.CachedSkipmap);
+        if (Brush?.CachedPixmap != pixmap_painter.Brush)
+            pixmap_painter.SetBrush(Brush?.CachedPixmap, Brush?.CachedSkipmap);
     }
 }

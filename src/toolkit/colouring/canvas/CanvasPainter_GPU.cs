@@ -16,7 +16,7 @@ public sealed class CanvasPainter_GPU : CanvasPainter
     public Material EraseMaterial { get; } = new Material(ColouringShaders.Erase).MarkGC();
 
     /// <summary>One quad for each stamp. It stays until the next <see cref="CanvasPainter.Begin"/>, for the cameras.</summary>
-    public Mesh MarkerMesh { get; } = new Mesh().MarkGC();
+    public Mesh marker_mesh { get; } = new Mesh().MarkGC();
 
     /// <summary>Draws the stamps into the view of a tile's camera.</summary>
     public void OnRender(TextureTile tile)
@@ -27,10 +27,10 @@ public sealed class CanvasPainter_GPU : CanvasPainter
         var material = EraserMode ? EraseMaterial : PaintMaterial;
         material.Color = stamped.BrushColor;
         material.MainTexture = stamped.CachedTexture;
-        Immediate.DrawMesh(MarkerMesh, tile.Renderer.Transform.LocalToWorld, material);
+        Immediate.DrawMesh(marker_mesh, tile.Renderer.Transform.LocalToWorld, material);
     }
 
-    protected override void OnBegin() => MarkerMesh.Clear();
+    protected override void OnBegin() => marker_mesh.Clear();
 
     protected override void OnPaint(float x, float y)
     {
@@ -51,7 +51,7 @@ public sealed class CanvasPainter_GPU : CanvasPainter
 
     protected override void OnDispose()
     {
-        MarkerMesh.Dispose();
+        marker_mesh.Dispose();
         PaintMaterial.Dispose();
         EraseMaterial.Dispose();
     }
@@ -59,9 +59,9 @@ public sealed class CanvasPainter_GPU : CanvasPainter
     private void UpdateMesh()
     {
         var size = new Vector2(stamped?.Width ?? 0, stamped?.Height ?? 0);
-        MarkerMesh.Clear();
-        MarkerMesh.SetVertices([.. dots.SelectMany(dot => Corners.Select(corner => (Vector3)(dot + size * corner - size / 2)))]);
-        MarkerMesh.SetUvs(0, [.. dots.SelectMany(_ => Corners)]);
-        MarkerMesh.SetTriangles([.. dots.SelectMany((_, dot) => QuadIndices.Select(index => 4 * dot + index))]);
+        marker_mesh.Clear();
+        marker_mesh.SetVertices([.. dots.SelectMany(dot => Corners.Select(corner => (Vector3)(dot + size * corner - size / 2)))]);
+        marker_mesh.SetUvs(0, [.. dots.SelectMany(_ => Corners)]);
+        marker_mesh.SetTriangles([.. dots.SelectMany((_, dot) => QuadIndices.Select(index => 4 * dot + index))]);
     }
 }

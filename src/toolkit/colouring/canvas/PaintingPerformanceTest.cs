@@ -100,8 +100,8 @@ public sealed class PaintingPerformanceTest : Behaviour
 
         long TimeStroke()
         {
-            var canvas = new CanvasPainter_CPU { BackgroundColor = Color32.White, TileSize = settings.TileSize, Parent = Transform };
-            canvas.CanvasMaterial = CanvasPainter.DefaultCanvasMaterial;
+            var canvas = new CanvasPainter_CPU { TileSize = settings.TileSize, Parent = Transform };
+            (canvas.BackgroundColor, canvas.CanvasMaterial) = (Color32.White, CanvasPainter.DefaultCanvasMaterial);
             canvas.CanvasMaterial.RenderQueue = ContourDrawable.RenderQueue_Painter;
             var taken = Milliseconds(() =>
             {

@@ -7,7 +7,7 @@ namespace Quil.ToolKit.LegacyDrawing;
 /// <summary>Stamps a brush raster into others, skipping what the previous stamp of the stroke has already covered.</summary>
 public sealed class PixmapPainter
 {
-    private SkipmapCache? skipmapCache;
+    private SkipmapCache? skipmap_cache;
     private Int2D previous;
 
     public Pixmap<Color32>? Brush { get; private set; }
@@ -30,7 +30,9 @@ public sealed class PixmapPainter
         return disc;
     }
 
-    /// <summary>Stamps a brush with its first pixel at an offset in the target; without a skip map every pixel is visited.</summary>
+    /// <summary>
+    /// Stamps a brush with its first pixel at an offset in the target; without a skip map every pixel is visited.
+    /// </summary>
     public static void Paint<T, TOperation>(
         Pixmap<T> brush, Pixmap<T> target, int offsetX, int offsetY, TOperation operation, uint[]? skipmap)
         where TOperation : IPixelOperation<T>
@@ -61,7 +63,7 @@ public sealed class PixmapPainter
 
     public void SetBrush(Pixmap<Color32>? brush, SkipmapCache? cache)
     {
-        (Brush, skipmapCache) = (brush, cache);
+        (Brush, skipmap_cache) = (brush, cache);
         EndStroke();
     }
 
@@ -91,7 +93,7 @@ public sealed class PixmapPainter
     public void Blend(Pixmap<Color32> target, int offsetX, int offsetY, Func<Color32, Color32, Color32> operation) =>
         Paint(target, offsetX, offsetY, new Blending(operation));
 
-    private void SetSkipmap(Int2D step) => Skipmap = skipmapCache?[step.X, step.Y];
+    private void SetSkipmap(Int2D step) => Skipmap = skipmap_cache?[step.X, step.Y];
 
     private readonly struct Blending(Func<Color32, Color32, Color32> blend) : IPixelOperation<Color32>
     {

@@ -20,13 +20,13 @@ public sealed class SkipmapCache
     /// <summary>The map for a stamp that lies (dx, dy) from the one before it.</summary>
     public uint[]? this[int dx, int dy] => skipmaps?[ID(dx, dy)];
 
-    private int WindowW => 2 * radiusX + 1;
+    private int windowW => 2 * radiusX + 1;
 
-    private int WindowArea => WindowW * (2 * radiusY + 1);
+    private int windowArea => windowW * (2 * radiusY + 1);
 
     /// <summary>A step too long to have a map of its own shares that of (0, 0), which skips only transparent pixels.</summary>
     public int ID(int dx, int dy) =>
-        Math.Abs(dx) > radiusX || Math.Abs(dy) > radiusY ? ID(0, 0) : dx + radiusX + (dy + radiusY) * WindowW;
+        Math.Abs(dx) > radiusX || Math.Abs(dy) > radiusY ? ID(0, 0) : dx + radiusX + (dy + radiusY) * windowW;
 
     /// <summary>Rebuilds every map; a negative radius keeps the current one.</summary>
     public void Update(Pixmap<Color32>? pixmap, int rX, int rY)
@@ -35,8 +35,8 @@ public sealed class SkipmapCache
             return;
 
         (radiusX, radiusY) = (rX < 0 ? radiusX : rX, rY < 0 ? radiusY : rY);
-        if (skipmaps is null || skipmaps.Length < WindowArea)
-            skipmaps = new uint[WindowArea][];
+        if (skipmaps is null || skipmaps.Length < windowArea)
+            skipmaps = new uint[windowArea][];
 
         for (var dy = -radiusY; dy <= radiusY; dy++)
         {

@@ -6,10 +6,10 @@ namespace Quil.ToolKit.LegacyDrawing;
 public sealed class TexturePainter : Behaviour, IPreCull, IPostRender
 {
     private CanvasPainter.TextureTile? tile;
-    private CanvasPainter_GPU? painter;
-    private bool textureInitialized;
+    private CanvasPainter_GPU? painter_gpu;
+    private bool tex_initialized;
 
-    private Camera Cam => SceneObject.GetOrAdd<Camera>();
+    private Camera cam => SceneObject.GetOrAdd<Camera>();
 
     public static TexturePainter Create(CanvasPainter.TextureTile? tile = null)
     {
@@ -21,7 +21,7 @@ public sealed class TexturePainter : Behaviour, IPreCull, IPostRender
 
     public void Init(CanvasPainter.TextureTile tile)
     {
-        (this.tile, textureInitialized) = (tile, false);
+        (this.tile, tex_initialized) = (tile, false);
         Transform.ResetToParent(tile.Renderer.Transform, tile.Mesh.Bounds.Center + Vector3.Back);
         InitCam(tile.Size);
         SetEnabled(false);
@@ -30,13 +30,13 @@ public sealed class TexturePainter : Behaviour, IPreCull, IPostRender
     /// <summary>Has the painter's current stamps drawn when the frame is.</summary>
     public void RenderOnce(CanvasPainter_GPU stamps)
     {
-        painter = stamps;
+        painter_gpu = stamps;
         SetEnabled(true);
     }
 
     public void SetEnabled(bool state)
     {
-        Cam.Enabled = Enabled = state;
+        cam.Enabled = Enabled = state;
         SceneObject.SetActive(state);
     }
 
@@ -44,31 +44,31 @@ public sealed class TexturePainter : Behaviour, IPreCull, IPostRender
     {
         Get<Camera>()?.TargetTexture.Dispose();
         SceneObject.Dispose();
-        (tile, painter) = (null, null);
+        (tile, painter_gpu) = (null, null);
     }
 
     void IPreCull.OnPreCull()
     {
-        Cam.BackgroundColor = tile!.BackgroundColor.WithAlpha(0);
-        Cam.OrthographicSize = tile.Size / 2f * MathF.Abs(Transform.LossyScale.Y);
+        cam.BackgroundColor = tile!.BackgroundColor.WithAlpha(0);
+        cam.OrthographicSize = tile.Size / 2f * MathF.Abs(Transform.LossyScale.Y);
     }
 
     void IPostRender.OnPostRender()
     {
-        if (textureInitialized)
-            Graphics.Blit(tile!.texture_front!, Cam.TargetTexture, SolidMaterial);
-        painter?.OnRender(tile!);
+        if (tex_initialized)
+            Graphics.Blit(tile!.texture_front!, cam.TargetTexture, solid_material);
+        painter_gpu?.OnRender(tile!);
         tile!.GrabFront();
-        textureInitialized = true;
+        tex_initialized = true;
         SetEnabled(false);
     }
 
-    private static Material SolidMaterial => Exists(field) ? field : field = new Material(ColouringShaders.CanvasSolid);
+    private static Material solid_material => Exists(field) ? field : field = new Material(ColouringShaders.CanvasSolid);
 
     // The camera has a target of its own, because a window keeps no alpha to read back.
     private void InitCam(int size)
     {
-        var camera = Cam;
+        var camera = cam;
         (camera.Depth, camera.CullingMask, camera.NearClip) = (-10, 0, 0);
         if (camera.TargetTexture?.Width == size)
             return;

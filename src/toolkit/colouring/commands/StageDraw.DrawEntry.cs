@@ -18,7 +18,7 @@ public sealed partial class StageDraw
         public DrawEntry(IEnumerable<SceneObject> objects, bool absSize)
         {
             this.absSize = absSize;
-            drawables = [.. objects.Select(obj => obj.Get<ContourDrawable>()).OfType<ContourDrawable>().Where(zone => !zone.LoadedUserData)];
+            drawables = [.. objects.ToComponents<ContourDrawable>().Where(zone => !zone.LoadedUserData)];
             CamOffset = ScreenRect.Center / ScreenSize - Vector2.One / 2;
         }
 

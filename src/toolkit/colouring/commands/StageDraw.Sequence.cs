@@ -6,14 +6,14 @@ namespace Quil.ToolKit.LegacyDrawing.ScenarioCommands;
 public sealed partial class StageDraw
 {
     private static readonly List<DrawEntry> DrawSequence = [];
-    private static int sequenceIndex = -1;
+    private static int DrawSequenceIndex = -1;
     private static SavedSettings? savedSettings;
 
     /// <summary>Somebody asked to go past the last step.</summary>
-    private static bool goFurther;
+    private static bool GOFurther;
 
     /// <summary>The last step is not to end by being coloured.</summary>
-    private static bool flagFinal;
+    private static bool FlagFinal;
 
     /// <summary>Raised when the current step is complete.</summary>
     public static event Action? GuiReactionTriggerNext;
@@ -22,36 +22,37 @@ public sealed partial class StageDraw
 
     public static int SequenceCount => DrawSequence.Count;
 
-    public static DrawEntry? CurrentEntry => (uint)sequenceIndex < SequenceCount ? DrawSequence[sequenceIndex] : null;
+    public static DrawEntry? CurrentEntry => (uint)DrawSequenceIndex < SequenceCount ? DrawSequence[DrawSequenceIndex] : null;
 
     /// <summary>The current step. Setting it ends that step and begins the other.</summary>
     public static int SequenceIndex
     {
-        get => sequenceIndex;
+        get => DrawSequenceIndex;
         set
         {
-            goFurther = value >= SequenceCount;
+            GOFurther = value >= SequenceCount;
             value = Math.Clamp(value, 0, SequenceCount - 1);
-            if (value == sequenceIndex)
+            if (value == DrawSequenceIndex)
                 return;
 
-            CurrentEntry?.End(force: false, fadeDirection: value < sequenceIndex ? -1 : 1);
-            sequenceIndex = value;
+            CurrentEntry?.End(force: false, fadeDirection: value < DrawSequenceIndex ? -1 : 1);
+            DrawSequenceIndex = value;
             DrawSequence[value].Begin(force: false);
         }
     }
 
     public static bool NextIsPossible => CurrentlyDrawing && ContourAnalyzisSettings.Instance is { } settings
-        && !(flagFinal && IsAtLastStep) && (CurrentEntry is not { } step || step.VolatileCompleteness > settings.RequiredCompleteness);
+        && !(FlagFinal && IsAtLastStep)
+        && (CurrentEntry is not { } step || step.VolatileCompleteness > settings.RequiredCompleteness);
 
     public static bool PrevIsPossible => CurrentlyDrawing && ContourAnalyzisSettings.Instance is { MaxUndoSteps: var limit }
-        && sequenceIndex != 0 && (limit < 0 || limit >= SequenceCount - sequenceIndex);
+        && DrawSequenceIndex != 0 && (limit < 0 || limit >= SequenceCount - DrawSequenceIndex);
 
     /// <summary>Some zone is fading, or the current step does not take strokes yet.</summary>
     public static bool IsTransitionaryState =>
         DrawSequence.Exists(static step => step.IsTransitionaryState) || CurrentEntry is { IsPaintingState: false };
 
-    private static bool IsAtLastStep => sequenceIndex >= SequenceCount - 1;
+    private static bool IsAtLastStep => DrawSequenceIndex >= SequenceCount - 1;
 
     /// <summary>Goes on to the next step that has zones to show, if the current one is coloured enough.</summary>
     public static void NextSequence()
@@ -75,7 +76,7 @@ public sealed partial class StageDraw
 
         do
             SequenceIndex--;
-        while (!CurrentEntry.IsActive && sequenceIndex > 0);
+        while (!CurrentEntry.IsActive && DrawSequenceIndex > 0);
 
         if (!CurrentEntry.IsActive)
             NextSequence();
@@ -91,7 +92,7 @@ public sealed partial class StageDraw
     {
         MakeUndrawable();
         DrawSequence.Clear();
-        sequenceIndex = -1;
+        DrawSequenceIndex = -1;
     }
 
     /// <summary>Abandons the sequence, keeping its pictures or wiping the current step's.</summary>
@@ -115,8 +116,8 @@ public sealed partial class StageDraw
     public static void OnLevelWasLoaded()
     {
         DrawSequence.Clear();
-        (sequenceIndex, savedSettings) = (-1, null);
-        CurrentlyDrawing = goFurther = flagFinal = false;
+        (DrawSequenceIndex, savedSettings) = (-1, null);
+        CurrentlyDrawing = GOFurther = FlagFinal = false;
     }
 
     private sealed class SavedSettings(ContourAnalyzisSettings from)
@@ -124,7 +125,8 @@ public sealed partial class StageDraw
         private readonly (float, float) times = (from.ZoneFadeDuration, from.DelayBeforeAccept);
         private readonly (float, float) scales = (from.MarkerScale, from.EraserScale);
         private readonly (bool, float) measuring = (from.NonstopCompletenessCalculations, from.SufficientCompleteness);
-        private readonly (int, int, CanvasPainter.PaintModes) tools = (from.MarkerBrushPresetID, from.EraserBrushPresetID, from.PaintMode);
+        private readonly (int, int, CanvasPainter.PaintModes) tools =
+            (from.MarkerBrushPresetID, from.EraserBrushPresetID, from.PaintMode);
 
         public void Restore(ContourAnalyzisSettings to)
         {

@@ -15,13 +15,13 @@ public sealed partial class StageDraw : Command<StageDraw>
     /// <summary>The script variable that says that the previous sequence has been closed.</summary>
     public const string EndDrawVariable = "[enddraw]";
 
-    private readonly SplineInterpolator spline = new(SplineType.Hermite);
+    private readonly SplineInterpolator splin = new(SplineType.Hermite);
     private DrawEntry? autoDrawEntry;
     private int cachedIndex = -1;
     private View homeView;
     private View startingView;
     private View targetView;
-    private float moveStart;
+    private float timeSinceIndexChange;
     private bool canFinish;
 
     /// <summary>The latest command started a step.</summary>
@@ -37,7 +37,7 @@ public sealed partial class StageDraw : Command<StageDraw>
         var (begin, end) = (ArgsContain(args, "begin"), ArgsContain(args, "end"));
         var step = new DrawEntry(GatherObjects<SceneObject>().OfType<SceneObject>(), absSize: ArgsContain(args, "abs"));
         TriggerRandomColor = false;
-        flagFinal = ArgsContain(args, "final");
+        FlagFinal = ArgsContain(args, "final");
         if (end || step.IsEmpty)
             RevertGlobalChanges();
         else
@@ -80,7 +80,8 @@ public sealed partial class StageDraw : Command<StageDraw>
         settings.SufficientCompleteness *= FindFloatArg(args, "accuracy", 1);
         settings.MarkerBrushPresetID = FindIntArg(args, "marker_brush", settings.MarkerBrushPresetID);
         settings.EraserBrushPresetID = FindIntArg(args, "eraser_brush", settings.EraserBrushPresetID);
-        settings.NonstopCompletenessCalculations = FindIntArg(args, "nonstop", settings.NonstopCompletenessCalculations ? 1 : 0) != 0;
+        settings.NonstopCompletenessCalculations =
+            FindIntArg(args, "nonstop", settings.NonstopCompletenessCalculations ? 1 : 0) != 0;
         settings.PaintMode = FindArg(args, "paint_mode").ToLowerInvariant() switch
         {
             "alpha" => CanvasPainter.PaintModes.Alpha,
@@ -144,7 +145,7 @@ public sealed partial class StageDraw : Command<StageDraw>
         DrawSequence.Add(step);
         cachedIndex = SequenceIndex = SequenceCount - 1;
         homeView = startingView = targetView = View.Of(MainCamera);
-        moveStart = Time.Now;
+        timeSinceIndexChange = Time.Now;
     }
 
     /// <summary>Eases the camera to the current step's view; true once it is there.</summary>
@@ -153,25 +154,27 @@ public sealed partial class StageDraw : Command<StageDraw>
         var camera = MainCamera;
         if (cachedIndex != SequenceIndex)
         {
-            (cachedIndex, moveStart, startingView) = (SequenceIndex, Time.Now, View.Of(camera));
+            (cachedIndex, timeSinceIndexChange, startingView) = (SequenceIndex, Time.Now, View.Of(camera));
             targetView = IsAtLastStep ? homeView : ViewOf(CurrentEntry!);
         }
 
-        var progress = Settings.CameraRelaxationTime > 0 ? Maths.Clamp01((Time.Now - moveStart) / Settings.CameraRelaxationTime) : 1;
-        var weights = spline[progress];
+        var duration = Settings.CameraRelaxationTime;
+        var progress = duration > 0 ? Maths.Clamp01((Time.Now - timeSinceIndexChange) / duration) : 1;
+        var weights = splin[progress];
         var eased = weights.Z + 2 * weights.W;
-        camera.Transform.Position = Vector2.Lerp(startingView.Position, targetView.Position, eased).To3D(camera.Transform.Position.Z);
+        var position = Vector2.Lerp(startingView.Position, targetView.Position, eased);
+        camera.Transform.Position = position.To3D(camera.Transform.Position.Z);
         camera.OrthographicSize = Maths.Lerp(startingView.Size, targetView.Size, eased);
         return progress >= 1;
     }
 
     private void FinishOnceDrawn(DrawEntry step)
     {
-        var isWon = step.AllComplete || (goFurther && step.TotalCompleteness > Settings.RequiredCompleteness);
-        goFurther = false;
-        if (!flagFinal && step is { AllComplete: true, DrawingEnabled: true })
+        var isWon = step.AllComplete || (GOFurther && step.TotalCompleteness > Settings.RequiredCompleteness);
+        GOFurther = false;
+        if (!FlagFinal && step is { AllComplete: true, DrawingEnabled: true })
             GuiReactionTriggerNext?.Invoke();
-        if (!flagFinal && isWon)
+        if (!FlagFinal && isWon)
             step.End(force: false, fadeDirection: 0);
 
         IsFinished = canFinish;

@@ -14,7 +14,9 @@ public sealed class StageLoadTex : InstantCommand<StageLoadTex>
     {
         var (withChildren, reset) = (FindIntArg(args, "children", 1) != 0, FindIntArg(args, "reset"));
         var zones = GatherObjects<SceneObject>().OfType<SceneObject>()
-            .SelectMany(obj => withChildren ? obj.GetAllInChildren<ContourDrawable>(includeInactive: true) : obj.GetAll<ContourDrawable>())
+            .SelectMany(obj => withChildren
+                ? obj.GetAllInChildren<ContourDrawable>(includeInactive: true)
+                : obj.GetAll<ContourDrawable>())
             .ToList();
         foreach (var zone in zones)
             LoadTex(zone, reset);

@@ -4,7 +4,9 @@ using Quil.ToolKit.Singletons;
 
 namespace Quil.ToolKit.LegacyDrawing;
 
-/// <summary>Owns the camera and the root of a scene's sprite widgets, lays them out on change, and finds the one pointed at.</summary>
+/// <summary>
+/// Owns the camera and the root of a scene's sprite widgets, lays them out on change, and finds the one pointed at.
+/// </summary>
 [BehaviourSingleton(OnlyActive = true)]
 public sealed class SpriteGUIController : BehaviourSingleton<SpriteGUIController>
 {
@@ -13,8 +15,8 @@ public sealed class SpriteGUIController : BehaviourSingleton<SpriteGUIController
 
     private readonly List<SpriteGUIWidget> widgets = [];
     private (SpriteGUIWidget? Current, SpriteGUIWidget? Previous, SpriteGUIWidget? Last) hits;
-    private int lastCollisionFrame = -1;
-    private bool isDirty;
+    private int last_collision_frame = -1;
+    private bool is_dirty;
 
     public Camera GuiCamera => Exists(field) ? field : field = SetUpCamera();
 
@@ -32,13 +34,13 @@ public sealed class SpriteGUIController : BehaviourSingleton<SpriteGUIController
     /// <summary>The widget on which a press began, from the end of that frame to the end of the next.</summary>
     public SpriteGUIWidget? ClickedWidget { get; private set; }
 
-    public void SetDirty() => isDirty = true;
+    public void SetDirty() => is_dirty = true;
 
     /// <summary>Reports a widget as under the pointer in this frame and some more.</summary>
     public void EmulateMouseCollision(SpriteGUIWidget? widget, int nframes)
     {
         hits = (widget, hits.Current, hits.Current ?? hits.Last);
-        lastCollisionFrame = Time.Frame + nframes;
+        last_collision_frame = Time.Frame + nframes;
     }
 
     protected override void OnStart()
@@ -99,9 +101,9 @@ public sealed class SpriteGUIController : BehaviourSingleton<SpriteGUIController
 
     private void UpdateLayout()
     {
-        for (var pass = 0; isDirty && pass < MostLayoutPasses; pass++)
+        for (var pass = 0; is_dirty && pass < MostLayoutPasses; pass++)
         {
-            isDirty = false;
+            is_dirty = false;
             RootWidget.UpdateLayout();
         }
     }
@@ -109,7 +111,7 @@ public sealed class SpriteGUIController : BehaviourSingleton<SpriteGUIController
     // The nearest widget wins, and of equals the later in the tree.
     private (SpriteGUIWidget? Current, SpriteGUIWidget? Previous, SpriteGUIWidget? Last) DetectMouseCollision()
     {
-        if (lastCollisionFrame >= Time.Frame)
+        if (last_collision_frame >= Time.Frame)
             return hits;
 
         var ray = GuiCamera.ScreenRay(InputMT.mousePosition);

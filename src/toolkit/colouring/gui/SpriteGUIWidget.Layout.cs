@@ -1,4 +1,5 @@
 using Quil.ToolKit.Extensions.Engine.MathUtilities;
+using Quil.ToolKit.Utilities.Screen;
 
 namespace Quil.ToolKit.LegacyDrawing;
 
@@ -78,7 +79,7 @@ public sealed partial class SpriteGUIWidget
 
         var box = GetBounds();
         var own = NormalizeBounds ? Vector2.One : Flipped(box.Size);
-        var millimetre = Gestures.PixelsPerCm * CentimetresPerMillimetre;
+        var millimetre = PlatformUtils.PixelsPerCm * CentimetresPerMillimetre;
         var unit = new Vector2(Length(unitX, 0, own, parent, millimetre), Length(unitY, 1, own, parent, millimetre));
         var size = NormalizationScale * (rule?.NormalizationScale ?? Vector2.One)
             * Flipped(FitFactor((rule ?? this).NormalizationFit, unit, own));
@@ -109,7 +110,7 @@ public sealed partial class SpriteGUIWidget
             };
 
             // Offsets have always counted a "millimetre" as a centimetre, and layouts rely on it.
-            var unit = units == CoordinateUnits.None ? 0 : Length(units, axis, own.Size, parent.Size, Gestures.PixelsPerCm);
+            var unit = units == CoordinateUnits.None ? 0 : Length(units, axis, own.Size, parent.Size, PlatformUtils.PixelsPerCm);
             return anchor[axis] + AlignmentOffset[axis] * unit - OriginIn(own)[axis];
         }
     }

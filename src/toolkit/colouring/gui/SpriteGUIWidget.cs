@@ -82,7 +82,8 @@ public sealed partial class SpriteGUIWidget : Behaviour
         if (CollisionMode == CollisionModes.None || !SceneObject.ActiveInHierarchy || !Pierce(ray, distance, out var uv))
             return false;
 
-        return CollisionMode == CollisionModes.Geometry || (Get<Renderer>() is { Enabled: true } renderer && IsSolidAt(renderer, uv));
+        return CollisionMode == CollisionModes.Geometry
+            || (Get<Renderer>() is { Enabled: true } renderer && IsSolidAt(renderer, uv));
     }
 
     protected override void OnEnable() => Listen();

@@ -15,12 +15,12 @@ public abstract class WidgetReaction : Behaviour
     /// <summary>A reaction ended in this frame.</summary>
     public bool ReactionEnded { get; private set; }
 
-    protected float StartTime { get; private set; }
+    protected float start_time { get; private set; }
 
     /// <summary>A press that is held on the widget triggers the reaction, though it began earlier.</summary>
     protected virtual bool HoldTriggers(SpriteGUIController gui, SpriteGUIWidget widget) => gui.ClickedWidget == widget;
 
-    public virtual void TriggerReaction() => (IsReacting, StartTime) = (true, Time.Now);
+    public virtual void TriggerReaction() => (IsReacting, start_time) = (true, Time.Now);
 
     protected override void OnUpdate()
     {
@@ -33,7 +33,7 @@ public abstract class WidgetReaction : Behaviour
             TriggerReaction();
         }
 
-        var progress = (Time.Now - StartTime) / Duration;
+        var progress = (Time.Now - start_time) / Duration;
         ReactionEnded = IsReacting && !(progress < 1);
         IsReacting &= !ReactionEnded;
         Animate(widget, progress, strength: IsReacting ? 1 - MathF.Pow(progress, PowerDecay) : 0);

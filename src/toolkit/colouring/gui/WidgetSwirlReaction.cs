@@ -9,7 +9,7 @@ public sealed class WidgetSwirlReaction : WidgetReaction
     public bool rotateTextures;
     public Texture[] textures = [];
 
-    private float textureRound;
+    private float texture_t;
 
     protected override void Animate(SpriteGUIWidget widget, float progress, float strength)
     {
@@ -23,8 +23,8 @@ public sealed class WidgetSwirlReaction : WidgetReaction
         }
         else if (textures.Length > 0)
         {
-            textureRound = Maths.Repeat(textureRound + step, 1);
-            Require<Renderer>().Material.MainTexture = textures[(int)(textureRound * textures.Length) % textures.Length];
+            texture_t = Maths.Repeat(texture_t + step, 1);
+            Require<Renderer>().Material.MainTexture = textures[(int)(texture_t * textures.Length) % textures.Length];
         }
     }
 }

@@ -17,7 +17,7 @@ public sealed class WidgetWobbleReaction : WidgetReaction
     /// <summary>Do not react to a held pointer that slides onto the widget.</summary>
     public bool ReactToClickOnly;
 
-    private Vector2 initialScale = Vector2.One;
+    private Vector2 initial_scale = Vector2.One;
 
     /// <summary>A reaction started in this frame.</summary>
     public bool ReactionStarted { get; private set; }
@@ -26,14 +26,14 @@ public sealed class WidgetWobbleReaction : WidgetReaction
 
     public override void TriggerReaction()
     {
-        if (Locked || Time.Now - StartTime <= RefractoryTime * Duration)
+        if (Locked || Time.Now - start_time <= RefractoryTime * Duration)
             return;
 
         base.TriggerReaction();
         ReactionStarted = true;
     }
 
-    protected override void OnStart() => initialScale = Get<SpriteGUIWidget>()?.NormalizationScale ?? initialScale;
+    protected override void OnStart() => initial_scale = Get<SpriteGUIWidget>()?.NormalizationScale ?? initial_scale;
 
     protected override void OnUpdate()
     {
@@ -47,6 +47,6 @@ public sealed class WidgetWobbleReaction : WidgetReaction
     protected override void Animate(SpriteGUIWidget widget, float progress, float strength)
     {
         var stretch = IsReacting ? Amplitude * strength * MathF.Sin((0.5f + progress * (Cycles + 0.5f)) * MathF.PI) : 0;
-        widget.NormalizationScale = initialScale * ExtraScale * new Vector2(1 + stretch, 1 - stretch);
+        widget.NormalizationScale = initial_scale * ExtraScale * new Vector2(1 + stretch, 1 - stretch);
     }
 }

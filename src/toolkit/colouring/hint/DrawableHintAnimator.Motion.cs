@@ -5,10 +5,10 @@ namespace Quil.ToolKit.LegacyDrawing;
 // How the hand gets from one point of a stroke to the next.
 public sealed partial class DrawableHintAnimator
 {
-    private float? fadeStart;
-    private float pausedUntil;
-    private bool hasPreviousWaypoint;
-    private bool hasNextWaypoint;
+    private float? fade_time_start;
+    private float time_to_unpause;
+    private bool has_prev_waypoint;
+    private bool has_next_waypoint;
 
     /// <summary>Where the hand comes from, at the depth of the zone.</summary>
     public Vector3 AbsInitialPos => OnScreen(initial_pos).To3D((guide?.Zone.Transform ?? Transform).Position.Z);
@@ -29,9 +29,9 @@ public sealed partial class DrawableHintAnimator
         {
             var (position, target) = ((Vector2)Transform.Position, CurrentWaypoint);
             var distance = Vector2.Distance(position, target);
-            if (UseFade && (fadeStart is not null || distance > FadeDistance))
+            if (UseFade && (fade_time_start is not null || distance > FadeDistance))
             {
-                seconds = FadeOver(target, fadeStart ??= Time.Now - seconds);
+                seconds = FadeOver(target, fade_time_start ??= Time.Now - seconds);
                 continue;
             }
 
@@ -55,13 +55,13 @@ public sealed partial class DrawableHintAnimator
     private float FadeOver(Vector3 target, float since)
     {
         var halves = FadeTime > 0 ? (Time.Now - since) / FadeTime : 2;
-        var alpha = halves < 1 ? (hasPreviousWaypoint ? 1 - halves : 0) : (hasNextWaypoint ? MathF.Min(halves - 1, 1) : 0);
-        if (handRenderer?.Material is { } material)
+        var alpha = halves < 1 ? (has_prev_waypoint ? 1 - halves : 0) : (has_next_waypoint ? MathF.Min(halves - 1, 1) : 0);
+        if (hand_renderer?.Material is { } material)
             material.Color = material.Color.WithAlpha(alpha);
         if (halves >= 1)
             Transform.Position = target;
         if (halves >= 2)
-            fadeStart = null;
+            fade_time_start = null;
         return (halves - 2) * FadeTime;
     }
 
@@ -70,17 +70,17 @@ public sealed partial class DrawableHintAnimator
         if (guide?.Waypoint is null)
         {
             HideHand();
-            waitPeriod = wait_usual;
+            wait_period = wait_usual;
             if (DriveMouse)
                 ClearDrawables();
-            return hasNextWaypoint = false;
+            return has_next_waypoint = false;
         }
 
-        if (!UseFade && pathsChosen <= 1 && guide.IsAtEntry)
-            pausedUntil = Time.Now + painting_pause;
+        if (!UseFade && path_counter <= 1 && guide.IsAtEntry)
+            time_to_unpause = Time.Now + painting_pause;
         if (!guide.Advance())
             NextPathOrDrawable(wrap: false);
-        hasPreviousWaypoint = true;
-        return hasNextWaypoint = guide?.Waypoint is not null;
+        has_prev_waypoint = true;
+        return has_next_waypoint = guide?.Waypoint is not null;
     }
 }

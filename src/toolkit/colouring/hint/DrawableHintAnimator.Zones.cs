@@ -8,10 +8,10 @@ public sealed partial class DrawableHintAnimator
 {
     private readonly List<ContourDrawable> drawables = [];
     private StrokeGuide? guide;
-    private int zonesChosen;
-    private int pathsChosen;
+    private int drawable_counter;
+    private int path_counter;
 
-    private int CurrentIndex => guide is null ? -1 : drawables.IndexOf(guide.Zone);
+    private int drawable_index => guide is null ? -1 : drawables.IndexOf(guide.Zone);
 
     /// <summary>The zone is being drawn and, when it matters for the moment, wants a hint.</summary>
     public static bool IsValidDrawable([NotNullWhen(true)] ContourDrawable? zone, bool temporarily) =>
@@ -24,7 +24,7 @@ public sealed partial class DrawableHintAnimator
     public void SetDrawable(ContourDrawable zone)
     {
         if (!wait_intial_only_once)
-            waitPeriod = wait_initial;
+            wait_period = wait_initial;
         if (!IsValidDrawable(zone, temporarily: false) || drawables.Contains(zone))
             return;
 
@@ -42,7 +42,8 @@ public sealed partial class DrawableHintAnimator
     }
 
     /// <summary>How many zones want a hint, from the current one on.</summary>
-    public int CountCandidateDrawables() => guide is null ? 0 : drawables.Skip(CurrentIndex).Count(zone => zone.ShowHintAnimation);
+    public int CountCandidateDrawables() =>
+        guide is null ? 0 : drawables.Skip(drawable_index).Count(zone => zone.ShowHintAnimation);
 
     private void UpdateDrawables()
     {
@@ -60,13 +61,13 @@ public sealed partial class DrawableHintAnimator
     private bool FindNearestPath()
     {
         var found = guide?.FindNearestPath(Transform.Position) ?? false;
-        pathsChosen += found ? 1 : 0;
+        path_counter += found ? 1 : 0;
         return found;
     }
 
     private void SelectNextDrawable(bool wrap)
     {
-        var previous = CurrentIndex;
+        var previous = drawable_index;
         ClearCurrentDrawable();
         var end = wrap ? previous + 1 + drawables.Count : drawables.Count;
         for (var i = previous + 1; i < end; i++)
@@ -81,12 +82,12 @@ public sealed partial class DrawableHintAnimator
 
     private void SetCurrentDrawable(ContourDrawable zone)
     {
-        reactsToUser = Maths.RoundToInt(ReactToUser) > 0;
-        zonesChosen++;
+        react_to_user = Maths.RoundToInt(ReactToUser) > 0;
+        drawable_counter++;
         InitHandRenderer();
         HideHand();
         guide = GetValidPaintPaths(zone) is { } paths ? new StrokeGuide(zone, paths) : null;
-        lastHintTime = Time.Now;
+        time_since_hint = Time.Now;
         FindNearestPath();
         Broadcast("SetDrawable", StateMachineEventSetDrawable);
     }

@@ -58,43 +58,43 @@ public sealed partial class DrawableHintAnimator : BehaviourSingleton<DrawableHi
     public string StateMachineEventIterationStart = "IterationStart";
     public string StateMachineEventIterationEnd = "IterationEnd";
 
-    private Renderer? handRenderer;
-    private bool reactsToUser = true;
-    private float waitPeriod;
-    private float lastHintTime;
-    private int demonstrations;
+    private Renderer? hand_renderer;
+    private bool react_to_user = true;
+    private float wait_period;
+    private float time_since_hint;
+    private int drawables_counter;
 
     public bool HandIsHidden { get; private set; }
 
     public void ShowHand(bool force = false)
     {
         if (force || !AlwaysHide)
-            handRenderer?.Enabled = true;
+            hand_renderer?.Enabled = true;
         HandIsHidden = false;
     }
 
     public void HideHand(bool force = false)
     {
         if (force || !DontHide)
-            handRenderer?.Enabled = false;
+            hand_renderer?.Enabled = false;
         HandIsHidden = true;
     }
 
     /// <summary>Starts a demonstration from the first stroke.</summary>
     public void Restart()
     {
-        reactsToUser |= pathsChosen > 0 && Maths.RoundToInt(ReactToUser) == 0;
-        demonstrations++;
-        pathsChosen = 0;
+        react_to_user |= path_counter > 0 && Maths.RoundToInt(ReactToUser) == 0;
+        drawables_counter++;
+        path_counter = 0;
         guide?.Rewind();
-        if (demonstrations < 2 || !DriveMouse || !DontHide)
+        if (drawables_counter < 2 || !DriveMouse || !DontHide)
             Transform.Position = AbsInitialPos;
 
         NextPathOrDrawable(wrap: true);
         InitHandRenderer();
         ShowHand();
-        (hasPreviousWaypoint, hasNextWaypoint) = (false, true);
-        waitPeriod = CountCandidateDrawables() <= 1 ? wait_usual : 0;
+        (has_prev_waypoint, has_next_waypoint) = (false, true);
+        wait_period = CountCandidateDrawables() <= 1 ? wait_usual : 0;
     }
 
     /// <summary>Ends the hints until another zone announces itself.</summary>
@@ -102,7 +102,7 @@ public sealed partial class DrawableHintAnimator : BehaviourSingleton<DrawableHi
     {
         ClearDrawables();
         HideHand();
-        hasPreviousWaypoint = hasNextWaypoint = false;
+        has_prev_waypoint = has_next_waypoint = false;
     }
 
     protected override void OnStart() => InitHandRenderer();
@@ -122,25 +122,25 @@ public sealed partial class DrawableHintAnimator : BehaviourSingleton<DrawableHi
             zone.TimeSinceMousePress = -1;
         if (DriveMouse)
             MouseEmulator.Instance?.UserInput = false;
-        if (ShouldDemonstrate(lastPainted: reactsToUser && !DriveMouse ? zone.TimeSinceMousePress : -1))
-            LeadMouse(pressed: Time.Now >= pausedUntil && MoveHand());
+        if (ShouldDemonstrate(lastPainted: react_to_user && !DriveMouse ? zone.TimeSinceMousePress : -1))
+            LeadMouse(pressed: Time.Now >= time_to_unpause && MoveHand());
     }
 
     private bool ShouldDemonstrate(float lastPainted)
     {
         var hasPainted = lastPainted > 0;
-        if (hasPainted && zonesChosen >= 2)
+        if (hasPainted && drawable_counter >= 2)
         {
             Stop();
             return false;
         }
 
         if (hasPainted)
-            waitPeriod = wait_usual;
+            wait_period = wait_usual;
 
         if (HandIsHidden)
         {
-            if (!ForceAppear && Time.Now <= MathF.Max(lastHintTime, lastPainted) + waitPeriod)
+            if (!ForceAppear && Time.Now <= MathF.Max(time_since_hint, lastPainted) + wait_period)
                 return false;
 
             Restart();
@@ -148,8 +148,8 @@ public sealed partial class DrawableHintAnimator : BehaviourSingleton<DrawableHi
             return true;
         }
 
-        lastHintTime = Time.Now;
-        if (!ForceDisappear && !(hasPainted && Time.Now <= lastPainted + waitPeriod))
+        time_since_hint = Time.Now;
+        if (!ForceDisappear && !(hasPainted && Time.Now <= lastPainted + wait_period))
             return true;
 
         HideHand();
@@ -176,16 +176,16 @@ public sealed partial class DrawableHintAnimator : BehaviourSingleton<DrawableHi
 
     private void InitHandRenderer()
     {
-        var isFirstTime = !handRenderer.IsAlive();
-        handRenderer = GetInChildren<Renderer>();
+        var isFirstTime = !hand_renderer.IsAlive();
+        hand_renderer = GetInChildren<Renderer>();
         if (OnTopOfEverything)
-            handRenderer?.Material.RenderQueue = RenderQueue;
-        fadeStart = null;
+            hand_renderer?.Material.RenderQueue = RenderQueue;
+        fade_time_start = null;
         if (!isFirstTime)
             return;
 
         HideHand(force: true);
-        waitPeriod = wait_initial;
+        wait_period = wait_initial;
         if (HideZone && ContourAnalyzisSettings.Instance is { DrawingZoneMaterial: { } visible } settings)
             settings.DrawingZoneMaterial = WithoutOutline(visible);
     }

@@ -27,7 +27,7 @@ public static class Paintbrush
         {
             var fromMiddle = new Vector2(x, y) / (Side - 1) * 2 - Vector2.One;
             var angle = MathF.Atan2(fromMiddle.Y, fromMiddle.X);
-            var bristles = 0.5f + 0.25f * MathF.Sin(13 * angle) + 0.15f * MathF.Sin(29 * angle + 1) + 0.1f * MathF.Sin(6 * angle + 2);
+            var bristles = (10 + 5 * MathF.Sin(13 * angle) + 3 * MathF.Sin(29 * angle + 1) + 2 * MathF.Sin(6 * angle + 2)) / 20;
             var tone = (byte)(255 * (1 - 0.11f * bristles * Maths.SmoothStep(0, 1, fromMiddle.Length)));
             return new Color32(tone, tone, tone, pixel.A);
         });

@@ -31,7 +31,9 @@ public abstract class Pool(string name)
 
     public abstract int countActive { get; }
 
-    /// <summary>Destroys parked objects, the newest first (all when negative), and every lent one when asked by a negative number.</summary>
+    /// <summary>
+    /// Destroys parked objects, the newest first (all when negative), and every lent one when asked by a negative number.
+    /// </summary>
     public abstract void Clear(int inactiveCount, int activeCount);
 
     public void RequiredCapacity_Update() => requiredCapacity = Math.Max(requiredCapacity, countActive);

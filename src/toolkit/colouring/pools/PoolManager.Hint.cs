@@ -7,12 +7,15 @@ public sealed partial class PoolManager
     /// <summary>Settings for a pool; one that is null leaves the pool as it is.</summary>
     public readonly record struct Hint(int? Capacity, float? Decay, bool? Clear)
     {
-        /// <summary>This hint with comma-separated settings applied; a value that does not parse switches its setting off.</summary>
+        /// <summary>
+        /// This hint with comma-separated settings applied; a value that does not parse switches its setting off.
+        /// </summary>
         public Hint Parse(string? settings) => (settings ?? "").Split(',').Aggregate(this, WithSetting);
 
         public override string ToString()
         {
-            (string Key, object? Value)[] settings = [(nameof(Capacity), Capacity), (nameof(Decay), Decay), (nameof(Clear), Clear)];
+            (string Key, object? Value)[] settings =
+                [(nameof(Capacity), Capacity), (nameof(Decay), Decay), (nameof(Clear), Clear)];
             var written = settings.Where(s => s.Value is not null).Select(s => FormattableString.Invariant($"{s.Key}={s.Value}"));
             return $"Hints{{{string.Join(", ", written)}}}";
         }

@@ -9,13 +9,15 @@ public sealed partial class PoolManager : BehaviourSingleton<PoolManager>
     private static readonly HashSet<Pool> Pools = [];
     private static readonly HashSet<Pool> DecayingPools = [];
 
-    /// <summary>Lines of the form "[name:]capacity=N,decay=S,clear=true"; one without a name sets defaults for those after it.</summary>
+    /// <summary>
+    /// Lines of the form "[name:]capacity=N,decay=S,clear=true"; one without a name sets defaults for those after it.
+    /// </summary>
     public string[] Hints = [];
 
-    private Dictionary<string, Hint>? hintsMap;
-    private Hint defaultHint;
+    private Dictionary<string, Hint>? hints_map;
+    private Hint default_hint;
 
-    private Dictionary<string, Hint> HintsMap => hintsMap ?? InitHintsMap();
+    private Dictionary<string, Hint> HintsMap => hints_map ?? InitHintsMap();
 
     public static void Register(Pool pool)
     {
@@ -87,10 +89,10 @@ public sealed partial class PoolManager : BehaviourSingleton<PoolManager>
 
     private Dictionary<string, Hint> InitHintsMap()
     {
-        hintsMap = [];
+        hints_map = [];
         foreach (var line in Hints)
-            ParseHint(line, hintsMap);
-        return hintsMap;
+            ParseHint(line, hints_map);
+        return hints_map;
     }
 
     /// <summary>Returns the pool name of the line, or null when the line changed the defaults.</summary>
@@ -100,11 +102,11 @@ public sealed partial class PoolManager : BehaviourSingleton<PoolManager>
         var (name, settings) = parts.Length > 1 ? (parts[0], parts[1]) : ("", parts[0]);
         if (name.Length == 0)
         {
-            defaultHint = defaultHint.Parse(settings);
+            default_hint = default_hint.Parse(settings);
             return null;
         }
 
-        map[name] = defaultHint.Parse(settings);
+        map[name] = default_hint.Parse(settings);
         return name;
     }
 }

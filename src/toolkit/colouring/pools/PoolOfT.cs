@@ -3,10 +3,10 @@ namespace Quil.ToolKit.LegacyDrawing;
 /// <summary>Lends objects out and parks them between uses. Its gate makes, prepares, parks and destroys them.</summary>
 public sealed class Pool<T> : Pool where T : class
 {
-    private readonly Lock guard = new();
+    private readonly Lock _lock = new();
     private readonly LinkedList<T> active = new();
     private readonly LinkedList<T> inactive = new();
-    private Dictionary<T, LinkedListNode<T>>? activeMap;
+    private Dictionary<T, LinkedListNode<T>>? active_map;
 
     public Pool(
         Gate gate, string? name = null, int capacity = 0, float decay = 0, bool clear = true, bool fast = false,
@@ -29,7 +29,7 @@ public sealed class Pool<T> : Pool where T : class
         get;
         set
         {
-            using var _ = guard.EnterScope();
+            using var _ = _lock.EnterScope();
             field = Math.Abs(value);
             if (value > count)
                 Preallocate(value - count);
@@ -52,7 +52,7 @@ public sealed class Pool<T> : Pool where T : class
     {
         get
         {
-            lock (guard)
+            lock (_lock)
                 return active.Count + inactive.Count;
         }
     }
@@ -62,13 +62,13 @@ public sealed class Pool<T> : Pool where T : class
     /// <summary>Keeps a map of the lent objects, so that giving one back needs no search.</summary>
     public bool fastSearch
     {
-        get => activeMap is not null;
+        get => active_map is not null;
         set
         {
-            using var _ = guard.EnterScope();
-            activeMap = value ? new(ReferenceEqualityComparer.Instance) : null;
+            using var _ = _lock.EnterScope();
+            active_map = value ? new(ReferenceEqualityComparer.Instance) : null;
             for (var node = active.First; node is not null; node = node.Next)
-                activeMap?[node.Value] = node;
+                active_map?[node.Value] = node;
         }
     }
 
@@ -77,7 +77,7 @@ public sealed class Pool<T> : Pool where T : class
     {
         get
         {
-            lock (guard)
+            lock (_lock)
                 return [.. active];
         }
     }
@@ -86,7 +86,7 @@ public sealed class Pool<T> : Pool where T : class
     public T Take(object? args = null)
     {
         PoolManager.Summon();
-        using var _ = guard.EnterScope();
+        using var _ = _lock.EnterScope();
         var node = inactive.First;
         while (node is not null && gate.Show(node.Value, args, force: false) is null)
             node = node.Next;
@@ -99,7 +99,7 @@ public sealed class Pool<T> : Pool where T : class
 
         inactive.Remove(node);
         active.AddLast(node);
-        activeMap?[node.Value] = node;
+        active_map?[node.Value] = node;
         return node.Value;
     }
 
@@ -110,7 +110,7 @@ public sealed class Pool<T> : Pool where T : class
             return null;
 
         PoolManager.Summon();
-        using var _ = guard.EnterScope();
+        using var _ = _lock.EnterScope();
         if (FindActive(obj) is not { } node)
             return obj;
 
@@ -121,7 +121,7 @@ public sealed class Pool<T> : Pool where T : class
             gate.Destroy(obj);
 
         active.Remove(node);
-        activeMap?.Remove(obj);
+        active_map?.Remove(obj);
         if (keep)
             inactive.AddLast(node);
         return null;
@@ -129,7 +129,7 @@ public sealed class Pool<T> : Pool where T : class
 
     public override void Clear(int inactiveCount, int activeCount)
     {
-        using var _ = guard.EnterScope();
+        using var _ = _lock.EnterScope();
         ClearList(inactive, inactiveCount);
         ClearList(active, Math.Min(activeCount, 0));
     }
@@ -146,14 +146,14 @@ public sealed class Pool<T> : Pool where T : class
         {
             gate.Destroy(node.Value);
             list.Remove(node);
-            activeMap?.Remove(node.Value);
+            active_map?.Remove(node.Value);
         }
     }
 
     private LinkedListNode<T>? FindActive(T obj)
     {
-        if (activeMap is not null)
-            return activeMap.GetValueOrDefault(obj);
+        if (active_map is not null)
+            return active_map.GetValueOrDefault(obj);
 
         var node = active.Last;
         while (node is not null && !ReferenceEquals(node.Value, obj))

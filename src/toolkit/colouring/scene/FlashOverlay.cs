@@ -11,16 +11,16 @@ public abstract class FlashOverlay : Behaviour
     /// <summary>Made from <see cref="flash_shader"/>, or as a plain tint, when there is none.</summary>
     public Material? flash_material;
 
-    private float flashStart;
+    private float flash_time_start;
 
-    protected float SinceFlashStart => Time.Now - flashStart;
+    protected float SinceFlashStart => Time.Now - flash_time_start;
 
     /// <summary>From 0 at the start of the flash to 1 at its end.</summary>
     protected float FlashProgress => flash_duration > 0 ? Maths.Clamp01(SinceFlashStart / flash_duration) : 1;
 
     protected void BeginFlash(bool withSound)
     {
-        flashStart = Time.Now;
+        flash_time_start = Time.Now;
         if (withSound && flash_sound is not null)
             Audio.Audio.PlaySound(flash_sound);
     }

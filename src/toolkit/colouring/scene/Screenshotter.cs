@@ -7,8 +7,8 @@ public sealed class Screenshotter : FlashOverlay, IPostRender
     public int flash_min_frames = 2;
 
     private bool grab;
-    private bool isFlashing;
-    private int pureFramesLeft;
+    private bool do_flash;
+    private int flash_state;
     private (float Near, float Far) clipPlanes;
 
     public Screenshotter() => flash_duration = 0.15f;
@@ -26,18 +26,18 @@ public sealed class Screenshotter : FlashOverlay, IPostRender
     {
         if (grab)
         {
-            (grab, isFlashing, pureFramesLeft) = (false, true, flash_min_frames);
+            (grab, do_flash, flash_state) = (false, true, flash_min_frames);
             BeginFlash(withSound: true);
         }
 
-        if (!isFlashing)
+        if (!do_flash)
             return;
 
         // With next to no depth the camera sees nothing of the scene.
         var camera = Require<Camera>();
-        var isPure = pureFramesLeft-- > 0;
+        var isPure = flash_state-- > 0;
         (camera.NearClip, camera.FarClip) = isPure ? (0.01f, 0.02f) : clipPlanes;
-        isFlashing = isPure || FlashProgress < 1;
+        do_flash = isPure || FlashProgress < 1;
         DrawOverlay(isPure ? 1 : 1 - FlashProgress);
     }
 

@@ -2,7 +2,9 @@ using Quil.ToolKit.Singletons;
 
 namespace Quil.ToolKit.LegacyDrawing;
 
-/// <summary>Every tunable of a colouring scene. Its users read it at the moment of use, so a change takes effect at once.</summary>
+/// <summary>
+/// Every tunable of a colouring scene. Its users read it at the moment of use, so a change takes effect at once.
+/// </summary>
 [BehaviourSingleton(OnlyActive = true)]
 public sealed partial class ContourAnalyzisSettings : BehaviourSingleton<ContourAnalyzisSettings>
 {

@@ -10,7 +10,7 @@ public sealed partial class ContourDrawable
     private BakedZone? baked;
 
     /// <summary>The latest bake's mask, which the painting material needs for as long as it is shown.</summary>
-    private Texture2D? keptMask;
+    private Texture2D? _BakedMaskTexture;
 
     /// <summary>Baking also draws the blank zone.</summary>
     public static bool BakeDottedLine { get; set; } = true;
@@ -41,7 +41,7 @@ public sealed partial class ContourDrawable
             tiles[index] = true;
         return new BakedZone(mask, MakeBakedTex(mask), MakeBakedTex(picture), tiles);
 
-        Color32 ColorOf(string region) => (zoneMaterial.IsAlive() ? zoneMaterial : settings.DrawingZoneMaterial)?.GetColor(region) ?? default;
+        Color32 ColorOf(string region) => (zoneMaterial.OrNull() ?? settings.DrawingZoneMaterial)?.GetColor(region) ?? default;
     }
 
     public static Texture2D MakeBakedTex(Pixmap<Color32> pixmap, bool mipmap = false, bool readable = true)
@@ -58,7 +58,7 @@ public sealed partial class ContourDrawable
         if (baked is null && FieldTexture is { } fields)
         {
             baked = BakeTextures(PaintingTextureSize, fields, deriv_info.MaskDFSize, ZoneMaterial);
-            keptMask = baked?.BakedMaskTexture;
+            _BakedMaskTexture = baked?.BakedMaskTexture;
         }
 
         return baked;

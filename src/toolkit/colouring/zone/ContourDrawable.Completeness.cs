@@ -6,7 +6,7 @@ namespace Quil.ToolKit.LegacyDrawing;
 public sealed partial class ContourDrawable
 {
     private ProcessingState? processingState;
-    private Dictionary<Int2D, bool> nonemptyTiles = [];
+    private Dictionary<Int2D, bool> NonemptyTiles = [];
     private Vector4 colorSums;
 
     /// <summary>The covered share of the zone, from 0 to 1.</summary>
@@ -53,7 +53,7 @@ public sealed partial class ContourDrawable
     /// <summary>Starts a measurement, unless there is one or the zone is not measured.</summary>
     public void StartProcessingThread()
     {
-        if (processingState is not null || !HasTemplate || deriv_info is not { ReproductionMode: false, Metadata.RefMap: not null })
+        if (processingState is not null || !HasTemplate || deriv_info.ReproductionMode || deriv_info.Metadata?.RefMap is null)
             return;
 
         processingState = NewMeasurement();
@@ -99,13 +99,13 @@ public sealed partial class ContourDrawable
     {
         var (red, green, blue, alpha) = measurement.Sums;
         AssignAverageColor(red / 255f, green / 255f, blue / 255f, alpha / 255f);
-        ContourWeight = ContourCount = measurement.ReachedCount;
+        ContourWeight = ContourCount = measurement.ref_count;
         CompletenessIsCalculated = true;
         if (!trimCanvas)
             return;
 
-        nonemptyTiles = measurement.NonemptyTiles;
-        painter.IntersectTileSet(nonemptyTiles);
+        NonemptyTiles = measurement.NonemptyTiles;
+        painter.IntersectTileSet(NonemptyTiles);
     }
 
     private void UpdateCompleteness(ContourAnalyzisSettings settings)

@@ -5,7 +5,7 @@ namespace Quil.ToolKit.LegacyDrawing;
 // The cross-fade between the finished picture and the blank zone with its canvas.
 public sealed partial class ContourDrawable
 {
-    private float alphaBeforeHide = 1;
+    private float alpha_before_hide = 1;
 
     /// <summary>0 while the picture shows, 1 while the zone takes strokes.</summary>
     public float FadeAlpha { get; set; }
@@ -30,7 +30,7 @@ public sealed partial class ContourDrawable
     private void UpdateFade(ContourAnalyzisSettings settings)
     {
         var step = deriv_info.ReproductionMode || settings.ZoneFadeDuration <= 0 ? 1 : Time.Delta / settings.ZoneFadeDuration;
-        if (!drawingEnabled)
+        if (!_DrawingEnabled)
             step = -step;
 
         var alpha = Maths.Clamp01(FadeAlpha + step);
@@ -44,7 +44,7 @@ public sealed partial class ContourDrawable
         var (filling, painting, shown) = FadeDirection < 0
             ? (zoneAlpha, zoneAlpha, zoneAlpha)
             : (step > 0 ? 0 : 1 - zoneAlpha, zoneAlpha == 1 ? 0 : 1, 1 - zoneAlpha);
-        SetShaderKeepQueue(material, zoneAlpha == 1 ? Shader.Find(ColouringShaders.Filling) : paintingShader);
+        SetShaderKeepQueue(material, zoneAlpha == 1 ? Shader.Find(ColouringShaders.Filling) : PaintingShader);
         material.SetFloat(ColouringShaders.FillingAlpha, filling * FillingAlphaMax);
         material.SetFloat(ColouringShaders.PaintingAlpha, painting);
         EnableRendererOnAlpha(shown);
@@ -59,7 +59,7 @@ public sealed partial class ContourDrawable
 
         renderer.Enabled = alpha != 0;
         if (!renderer.Enabled)
-            alphaBeforeHide = PaintingMaterial.Color.A;
-        PaintingMaterial.Color = PaintingMaterial.Color.WithAlpha(renderer.Enabled ? alphaBeforeHide : 0);
+            alpha_before_hide = PaintingMaterial.Color.A;
+        PaintingMaterial.Color = PaintingMaterial.Color.WithAlpha(renderer.Enabled ? alpha_before_hide : 0);
     }
 }

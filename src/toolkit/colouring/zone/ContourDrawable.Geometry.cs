@@ -1,6 +1,7 @@
 using Quil.ToolKit.Extensions.Engine;
 using Quil.ToolKit.Extensions.Engine.MathUtilities;
 using Quil.ToolKit.Extensions.Engine.MeshUtilities;
+using Quil.ToolKit.Utilities.Screen;
 using static Quil.ToolKit.LegacyDrawing.ContourAnalyzisSettings;
 
 namespace Quil.ToolKit.LegacyDrawing;
@@ -9,10 +10,10 @@ namespace Quil.ToolKit.LegacyDrawing;
 public sealed partial class ContourDrawable
 {
     /// <summary>The canvas pixel of the painting's first pixel: it keeps the painting clear of the tiles' shared edges.</summary>
-    private static readonly Int2D CanvasOffset = new(1, 1);
+    private static readonly Int2D canvas_offset = new(1, 1);
 
-    private float finalSpatialResolution;
-    private Int2D paintingTextureSize;
+    private float _FinalSpatialResolution;
+    private Int2D _PaintingTextureSize;
 
     public Mesh? DrawingZoneMesh => SceneObject.GetRendererMesh();
 
@@ -47,13 +48,13 @@ public sealed partial class ContourDrawable
     {
         get
         {
-            if (finalSpatialResolution <= 0 && Settings is { } settings)
+            if (_FinalSpatialResolution <= 0 && Settings is { } settings)
             {
                 var wanted = PerformanceMeasured ? CalcSpatialResolution_Auto() : CalcSpatialResolution_Old(settings);
-                finalSpatialResolution = Maths.Clamp(wanted, settings.SpatialResolutionMin, settings.SpatialResolutionMax);
+                _FinalSpatialResolution = Maths.Clamp(wanted, settings.SpatialResolutionMin, settings.SpatialResolutionMax);
             }
 
-            return finalSpatialResolution > 0 ? finalSpatialResolution : SpatialResolution;
+            return _FinalSpatialResolution > 0 ? _FinalSpatialResolution : SpatialResolution;
         }
     }
 
@@ -63,9 +64,9 @@ public sealed partial class ContourDrawable
         {
             if (PaintingTexture is { } texture)
                 return new Int2D(texture.Width, texture.Height);
-            if (paintingTextureSize.Max() < 1)
+            if (_PaintingTextureSize.Max() < 1)
                 RecalculatePaintingTextureSize();
-            return paintingTextureSize;
+            return _PaintingTextureSize;
         }
     }
 
@@ -81,7 +82,7 @@ public sealed partial class ContourDrawable
         var size = CalcRequiredTextureSize(FinalSpatialResolution, out var exact);
         if (Settings is { DrawableResolutionOverride: > 0 and var longerSide })
             size = (Int2D)(exact / exact.Max() * longerSide);
-        paintingTextureSize = Int2D.Max(size, new Int2D(1, 1));
+        _PaintingTextureSize = Int2D.Max(size, new Int2D(1, 1));
     }
 
     /// <summary>The screen pixels that the painting spans, over a spatial resolution: whole, and exact.</summary>
@@ -110,7 +111,7 @@ public sealed partial class ContourDrawable
     private float CalcSpatialResolution_Old(ContourAnalyzisSettings settings)
     {
         var density = deriv_info.PixelsPerCmOverride >= 0 ? deriv_info.PixelsPerCmOverride : settings.PixelsPerCm;
-        var share = density > 0 ? MathF.Min(density / Gestures.PixelsPerCm, 1) : 1;
+        var share = density > 0 ? MathF.Min(density / PlatformUtils.PixelsPerCm, 1) : 1;
         return SpatialResolution * settings.SpatialResolution / share;
     }
 }

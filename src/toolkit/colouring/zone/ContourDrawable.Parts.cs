@@ -7,47 +7,47 @@ namespace Quil.ToolKit.LegacyDrawing;
 // The objects that a zone makes for itself, each on first use, and how it gives them back.
 public sealed partial class ContourDrawable
 {
-    private CanvasPainter_CPU? canvas;
-    private SceneObject? canvasRoot;
-    private SceneObject? drawingZone;
-    private Material? drawingZoneMaterial;
-    private Material? paintingMaterial;
-    private Material? debugTilesMaterial;
-    private Shader? paintingShader;
-    private Pixmap<Color32>? paintingPixmap;
+    private CanvasPainter_CPU? _painter;
+    private SceneObject? _canvas_coodrsys;
+    private SceneObject? _DrawingZone;
+    private Material? _DrawingZoneMaterial;
+    private Material? _PaintingMaterial;
+    private Material? DebugTilesMaterial;
+    private Shader? PaintingShader;
+    private Pixmap<Color32>? _PaintingPixmap;
 
     public Texture2D? PaintingTexture { get; private set; }
 
     /// <summary>The material whose four colours draw the blank zone.</summary>
     public Material? ZoneMaterial => ZoneMaterialOverride.IsAlive() ? ZoneMaterialOverride : Settings?.DrawingZoneMaterial;
 
-    public CanvasPainter_CPU painter => canvas ??= NewCanvas();
+    public CanvasPainter_CPU painter => _painter ??= NewCanvas();
 
     /// <summary>The parent of the canvas tiles; one of its units is one painting pixel.</summary>
-    public SceneObject canvas_coodrsys => canvasRoot ??= NewCanvasRoot(
-        DrawingZoneFullRect.Min + LocalPixel * (Vector2.One / 2 - CanvasOffset), LocalPixel.To3D(1));
+    public SceneObject canvas_coodrsys => _canvas_coodrsys ??= NewCanvasRoot(
+        DrawingZoneFullRect.Min + LocalPixel * (Vector2.One / 2 - canvas_offset), LocalPixel.To3D(1));
 
     /// <summary>The blank zone that the child paints on.</summary>
-    public SceneObject DrawingZone => drawingZone ??= NewDrawingZone();
+    public SceneObject DrawingZone => _DrawingZone ??= NewDrawingZone();
 
-    public Material DrawingZoneMaterial => drawingZoneMaterial ??= NewDrawingZoneMaterial();
+    public Material DrawingZoneMaterial => _DrawingZoneMaterial ??= NewDrawingZoneMaterial();
 
     /// <summary>Shows the painting over the filling once the canvas is gone.</summary>
-    public Material PaintingMaterial => paintingMaterial ??= NewPaintingMaterial();
+    public Material PaintingMaterial => _PaintingMaterial ??= NewPaintingMaterial();
 
     /// <summary>The canvas as last composed, clipped to the zone.</summary>
     public Pixmap<Color32> PaintingPixmap
     {
         get
         {
-            if (paintingPixmap is not null)
-                return paintingPixmap;
+            if (_PaintingPixmap is not null)
+                return _PaintingPixmap;
 
-            paintingPixmap = PaintingTexture is { IsReadable: true } texture
+            _PaintingPixmap = PaintingTexture is { IsReadable: true } texture
                 ? (Pixmap<Color32>)texture
                 : new Pixmap<Color32>(PaintingTextureSize, Color32.White.WithAlpha(0));
             UpdatePaintingTexture();
-            return paintingPixmap;
+            return _PaintingPixmap;
         }
     }
 
@@ -59,10 +59,10 @@ public sealed partial class ContourDrawable
     public void UpdatePaintingTexture()
     {
         var pixmap = PaintingPixmap;
-        if (deriv_info.ReproductionMode && canvas is not null)
+        if (deriv_info.ReproductionMode && _painter is not null)
         {
-            foreach (var tile in canvas.Tiles.Values)
-                pixmap.Blit(tile.pixmap!, tile.Origin - CanvasOffset);
+            foreach (var tile in _painter.Tiles.Values)
+                pixmap.Blit(tile.pixmap!, tile.Origin - canvas_offset);
         }
 
         if (PaintingTexture is not null)
@@ -72,17 +72,17 @@ public sealed partial class ContourDrawable
         }
 
         PaintingTexture = MakeBakedTex(pixmap);
-        paintingMaterial?.SetTexture(PaintingTextureKey, PaintingTexture);
+        _PaintingMaterial?.SetTexture(PaintingTextureKey, PaintingTexture);
     }
 
     /// <summary>Gives back everything that the zone made.</summary>
     public void Dispose(bool clearDerivInfo)
     {
         ReleaseColouring();
-        paintingMaterial = paintingMaterial.Dispose();
+        _PaintingMaterial = _PaintingMaterial.Dispose();
         LoadedUserTextureMaterial = LoadedUserTextureMaterial.Dispose();
         PaintingTexture = PaintingTexture.Dispose();
-        keptMask = keptMask.Dispose();
+        _BakedMaskTexture = _BakedMaskTexture.Dispose();
         if (clearDerivInfo)
             deriv_info = new ContourDerivativeInfo();
     }
@@ -97,17 +97,17 @@ public sealed partial class ContourDrawable
         }
 
         EndStrokes();
-        debugTilesMaterial = debugTilesMaterial.Dispose();
+        DebugTilesMaterial = DebugTilesMaterial.Dispose();
     }
 
     /// <summary>Outlines every canvas tile.</summary>
     public void DisplayDebugTiles()
     {
-        if (canvas is null)
+        if (_painter is null)
             return;
 
-        debugTilesMaterial ??= new Material(BuiltInShaders.TintedTexture) { Color = Color.Black }.MarkGC();
-        foreach (var tile in canvas.Tiles.Values)
+        DebugTilesMaterial ??= new Material(BuiltInShaders.TintedTexture) { Color = Color.Black }.MarkGC();
+        foreach (var tile in _painter.Tiles.Values)
             (tile.Renderer.Get<LineRenderer>() ?? AddOutline(tile)).Enabled = tile.Renderer.Enabled;
     }
 
@@ -122,7 +122,7 @@ public sealed partial class ContourDrawable
     private LineRenderer AddOutline(CanvasPainter.TextureTile tile)
     {
         var outline = tile.Renderer.SceneObject.Add<LineRenderer>();
-        (outline.SharedMaterial, outline.UseWorldSpace) = (debugTilesMaterial, false);
+        (outline.SharedMaterial, outline.UseWorldSpace) = (DebugTilesMaterial, false);
         outline.StartWidth = outline.EndWidth = 2;
         outline.SetPositions([.. tile.Mesh.VertexSpan, tile.Mesh.VertexSpan[0]]);
         return outline;
@@ -132,19 +132,19 @@ public sealed partial class ContourDrawable
     {
         EndStrokes();
         ReleaseCanvas();
-        debugTilesMaterial = debugTilesMaterial.Dispose();
+        DebugTilesMaterial = DebugTilesMaterial.Dispose();
         baked?.BakedZoneTexture.Dispose();
-        (baked, paintingPixmap, nonemptyTiles) = (null, null, []);
+        (baked, _PaintingPixmap, NonemptyTiles) = (null, null, []);
     }
 
     private void ReleaseCanvas()
     {
         StopProcessingThread();
-        canvas?.Dispose();
-        canvas = null;
-        canvasRoot = canvasRoot.Dispose();
-        drawingZone = drawingZone.Dispose();
-        drawingZoneMaterial = drawingZoneMaterial.Dispose();
+        _painter?.Dispose();
+        _painter = null;
+        _canvas_coodrsys = _canvas_coodrsys.Dispose();
+        _DrawingZone = _DrawingZone.Dispose();
+        _DrawingZoneMaterial = _DrawingZoneMaterial.Dispose();
     }
 
     private void SetUpZone()
@@ -186,10 +186,10 @@ public sealed partial class ContourDrawable
             Parent = canvas_coodrsys.Transform,
             CanvasMaterial = material,
         };
-        if (HasTemplate && paintingPixmap is not null)
+        if (HasTemplate && _PaintingPixmap is not null)
         {
             fresh.Begin();
-            fresh.InitFromPixmap(paintingPixmap, CanvasOffset.X, CanvasOffset.Y, nonemptyTiles);
+            fresh.InitFromPixmap(_PaintingPixmap, canvas_offset.X, canvas_offset.Y, NonemptyTiles);
             fresh.End();
         }
 
@@ -199,7 +199,7 @@ public sealed partial class ContourDrawable
     private Material NewMaskedMaterial()
     {
         var material = new Material(ColouringShaders.CanvasMasked).MarkGC();
-        var (corner, size) = (CanvasOffset - Vector2.One / 2, PaintingTextureSize);
+        var (corner, size) = (canvas_offset - Vector2.One / 2, PaintingTextureSize);
         material.SetVector(ColouringShaders.OffsetSize, new Vector4(corner.X, corner.Y, size.X, size.Y));
         UseMask(material, ColouringShaders.MaskTex);
         return material;
@@ -220,7 +220,7 @@ public sealed partial class ContourDrawable
         var source = deriv_info.ReproductionMode ? deriv_info.DstMat : Settings?.FillingAndDrawingMaterial;
         var material = new Material(source ?? ColouringMaterials.FillingAndDrawing()).MarkGC();
         material.SetTexture(PaintingTextureKey, PaintingTexture);
-        paintingShader = material.Shader;
+        PaintingShader = material.Shader;
         if (deriv_info.ReproductionMode)
             return material;
 

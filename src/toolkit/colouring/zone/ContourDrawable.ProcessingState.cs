@@ -12,14 +12,12 @@ public sealed partial class ContourDrawable
     /// </summary>
     public sealed class ProcessingState
     {
-        private const int CellIndexBits = 0x00FFFFFF;
-
         private readonly List<(Int2D Index, Pixmap<Color32> Pixels)> tiles = [];
         private readonly int tileStep;
         private readonly Pixmap<Color32> painting;
         private readonly Pixmap<Color32>? mask;
         private readonly Pixmap<int>? references;
-        private readonly byte threshold;
+        private readonly byte ref_threshold;
         private readonly bool[] reached;
         private volatile bool enabled = true;
         private volatile bool done;
@@ -29,7 +27,7 @@ public sealed partial class ContourDrawable
         {
             (this.painting, this.mask, this.references) = (painting, mask, references);
             tileStep = canvas.TileSize - 1;
-            threshold = (byte)Maths.RoundToInt(Maths.Clamp01(alphaThreshold) * 255);
+            ref_threshold = (byte)Maths.RoundToInt(Maths.Clamp01(alphaThreshold) * 255);
             reached = new bool[references?.Count ?? 0];
             foreach (var (index, tile) in canvas.Tiles)
             {
@@ -45,7 +43,7 @@ public sealed partial class ContourDrawable
         /// <summary>It ran to its end, and the results below may be read.</summary>
         public bool IsDone => done;
 
-        public int ReachedCount { get; private set; }
+        public int ref_count { get; private set; }
 
         /// <summary>The paint's red, green and blue, each weighted by alpha, and the alpha itself.</summary>
         public (long Red, long Green, long Blue, long Alpha) Sums { get; private set; }
@@ -80,7 +78,7 @@ public sealed partial class ContourDrawable
 
         private void Compose(Int2D index, Pixmap<Color32> tile)
         {
-            var origin = index * tileStep - CanvasOffset;
+            var origin = index * tileStep - canvas_offset;
             var clip = painting.Rect.Intersection(new IntRect(origin, tile.Size));
             var (hasPaint, inFirstColumn, inFirstRow) = (false, false, false);
             for (var y = clip.Min.Y; y < clip.Max.Y && clip.Width > 0 && enabled; y++)
@@ -109,7 +107,7 @@ public sealed partial class ContourDrawable
                 var pixel = source[i];
                 if (!limits.IsEmpty)
                     pixel.A = Math.Min(pixel.A, limits[i].G);
-                if (pixel.A >= threshold && !cells.IsEmpty)
+                if (pixel.A >= ref_threshold && !cells.IsEmpty)
                     Reach(cells[(left + i) * cells.Length / painting.Width], cells.Length);
 
                 target[i] = pixel;
@@ -126,9 +124,9 @@ public sealed partial class ContourDrawable
 
         private void Reach(int cell, int mapWidth)
         {
-            var index = cell & CellIndexBits;
+            var index = cell & ContourRefMap.BIT_ID_MASK;
             MarkCell(index);
-            for (var (flags, bit) = (cell & ~CellIndexBits, 0); flags != 0; flags <<= 1, bit++)
+            for (var (flags, bit) = (cell & ~ContourRefMap.BIT_ID_MASK, 0); flags != 0; flags <<= 1, bit++)
             {
                 if (flags < 0)
                     MarkCell(index + NeighbourX[bit] + NeighbourY[bit] * mapWidth);
@@ -141,7 +139,7 @@ public sealed partial class ContourDrawable
                 return;
 
             reached[index] = true;
-            ReachedCount++;
+            ref_count++;
         }
 
         private void MarkTile(Int2D index, bool hasPaint)

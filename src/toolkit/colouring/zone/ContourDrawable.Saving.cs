@@ -9,14 +9,14 @@ public sealed partial class ContourDrawable
     public const string SavePath_Temporary = "TemporaryTextures";
     public const string SavePath_Final = "SavedTextures";
 
-    private bool wasLoadedFromSave;
+    private bool WasLoadedFromSave;
 
     /// <summary>Shows the saved painting, or that there is none. While it is set the zone does nothing else.</summary>
     public Material? LoadedUserTextureMaterial { get; private set; }
 
     public bool LoadedUserData => LoadUserDataAtStart && LoadedUserTextureMaterial is not null;
 
-    public bool UserPaintingExists => HasTemplate ? PaintingTexture is not null : canvas is not null;
+    public bool UserPaintingExists => HasTemplate ? PaintingTexture is not null : _painter is not null;
 
     public static void TemporarySaves_MakeFinal() => PaintingStore.MoveAll(SavePath_Temporary, SavePath_Final);
 
@@ -56,7 +56,7 @@ public sealed partial class ContourDrawable
         if (deriv_info.ReproductionMode || deriv_info.UseSource || LoadedUserTextureMaterial is not null)
             return;
 
-        var isOwnWork = paintingMaterial is not null;
+        var isOwnWork = _PaintingMaterial is not null;
         LoadUserPainting(makeNoLongerReadable: true);
         if (!HasTemplate || IsLiving)
             return;
@@ -73,8 +73,11 @@ public sealed partial class ContourDrawable
     /// <summary>Tells a material how many field levels two screen pixels span.</summary>
     public void UpdateAA(Material material)
     {
-        if (material.HasProperty(ColouringShaders.AASize) && Camera.Main is not null)
-            material.SetFloat(ColouringShaders.AASize, 2 * (deriv_info.MaskDFSize / CalcRequiredTextureSize(1, out _)).Length / 255);
+        if (!material.HasProperty(ColouringShaders.AASize) || Camera.Main is null)
+            return;
+
+        var levelsPerPixel = deriv_info.MaskDFSize / CalcRequiredTextureSize(1, out _);
+        material.SetFloat(ColouringShaders.AASize, 2 * levelsPerPixel.Length / 255);
     }
 
     private Material? NewPlaceholder()
@@ -98,7 +101,7 @@ public sealed partial class ContourDrawable
             ? ZoneBaker.OverFilling(PaintingPixmap, mask, colours.GetColor("_ColorR"), FillingAlphaMax)
             : PaintingPixmap;
         var scale = FinalSpatialResolution * SaveScale * (Settings?.SaveScale ?? 1);
-        new SavedPainting(TileSize, nonemptyTiles.Keys, picture, ContourCount, AverageColor)
+        new SavedPainting(TileSize, NonemptyTiles.Keys, picture, ContourCount, AverageColor)
             .Write(writer, scale, Settings is { SaveHalfDepth: true }, Settings is { SaveDither: true });
     }
 
@@ -113,23 +116,23 @@ public sealed partial class ContourDrawable
     {
         (TileSize, ContourCount, AverageColor) = (saved.TileSize, saved.ReachedCount, saved.AverageColor);
         foreach (var index in saved.NonemptyTiles)
-            nonemptyTiles[index] = true;
+            NonemptyTiles[index] = true;
 
         // A finished painting is mostly seen much smaller than it was made, and would shimmer without mipmaps.
         PaintingTexture = MakeBakedTex(saved.Picture, mipmap: onlyToShow, readable: !onlyToShow);
-        paintingPixmap = onlyToShow ? null : saved.Picture;
-        wasLoadedFromSave = true;
+        _PaintingPixmap = onlyToShow ? null : saved.Picture;
+        WasLoadedFromSave = true;
     }
 
     private void Restore(SavedCanvas saved)
     {
-        canvasRoot.Dispose();
-        canvasRoot = NewCanvasRoot(saved.Position, saved.Scale);
+        _canvas_coodrsys.Dispose();
+        _canvas_coodrsys = NewCanvasRoot(saved.Position, saved.Scale);
         TileSize = saved.TileSize;
         painter.Begin();
         foreach (var (index, pixels) in saved.Tiles)
             painter.TileAction(index.X, index.Y, tile => tile.pixmap!.Blit(pixels, 0, 0));
         painter.End();
-        wasLoadedFromSave = true;
+        WasLoadedFromSave = true;
     }
 }

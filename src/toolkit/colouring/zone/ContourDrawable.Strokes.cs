@@ -7,11 +7,11 @@ namespace Quil.ToolKit.LegacyDrawing;
 public sealed partial class ContourDrawable
 {
     private Action<Int2D, bool>? paintPoint;
-    private TrajectorySmoother? smoother;
+    private TrajectorySmoother? _trajectory_smoother;
     private StampSpacer spacer;
     private bool startedOnWidget;
-    private float strokeLength;
-    private float intervalScale = 1;
+    private float stroke_length;
+    private float interval_scale = 1;
 
     public static event EventHandler<PainterDrawEventArgs>? OnPainterDraw;
 
@@ -45,7 +45,7 @@ public sealed partial class ContourDrawable
         painter.EraserMode = (mode < 0) != settings.MarkerIsEraser;
         painter.PaintMode = settings.PaintMode;
         UpdateBrush();
-        strokeLength = 0;
+        stroke_length = 0;
         if (mode == 0)
             Rest();
         else if (FadeAlpha == 1)
@@ -53,7 +53,9 @@ public sealed partial class ContourDrawable
         UpdatePaintSound();
     }
 
-    /// <summary>Where the emulated mouse is in canvas pixels, and what it holds: 1 the marker, -1 the eraser, 0 neither or both.</summary>
+    /// <summary>
+    /// Where the emulated mouse is in canvas pixels, and what it holds: 1 the marker, -1 the eraser, 0 neither or both.
+    /// </summary>
     public void CalculateMouse(out Vector2 position, out int paintMode)
     {
         (position, paintMode) = (default, 0);
@@ -73,7 +75,8 @@ public sealed partial class ContourDrawable
     public void UpdateBrush()
     {
         var settings = Settings!;
-        var (scale, color) = painter.EraserMode ? (settings.EraserScale, Color32.White) : (settings.MarkerScale, settings.MarkerColor);
+        var scale = painter.EraserMode ? settings.EraserScale : settings.MarkerScale;
+        var color = painter.EraserMode ? Color32.White : settings.MarkerColor;
         var diameter = 2 * (HasTemplate && !IgnoreContourRadius && deriv_info.Metadata is { } metadata
             ? scale * metadata.AverageRadius * PaintingPixmap.Size.Min()
             : scale / FinalSpatialResolution);
@@ -85,7 +88,7 @@ public sealed partial class ContourDrawable
             var density = settings.PenPressureInterval.Evaluate(pressure) * settings.PenAngleInterval.Evaluate(angle);
             diameter *= settings.PenPressureRadius.Evaluate(pressure) * settings.PenAngleRadius.Evaluate(angle);
             color.A = (byte)Maths.Clamp(opacity * color.A, 0, 255);
-            intervalScale = 1 / MathF.Max(density, 1);
+            interval_scale = 1 / MathF.Max(density, 1);
         }
 
         Preset.GetBrushCollection(this).Update(diameter * Preset.scale, color);
@@ -96,9 +99,9 @@ public sealed partial class ContourDrawable
     {
         var preset = Preset;
         var brushes = preset.GetBrushCollection(this);
-        var length = spacer.Step(painter, point, isFirst, preset, brushes, intervalScale);
+        var length = spacer.Step(painter, point, isFirst, preset, brushes, interval_scale);
         if (BakedMaskPixmap?.Get(point.X, point.Y).G != 0)
-            strokeLength += length;
+            stroke_length += length;
 
         if (painter.Brush is { } brush && (painter.EraserMode ? OnPainterErase : OnPainterDraw) is { } listeners)
         {
@@ -107,7 +110,7 @@ public sealed partial class ContourDrawable
         }
     }
 
-    public void UpdatePaintSound() => Preset.UpdateSound(painter.EraserMode, strokeLength);
+    public void UpdatePaintSound() => Preset.UpdateSound(painter.EraserMode, stroke_length);
 
     /// <summary>Colours the zone by stamping along its reference points.</summary>
     public void AutoWin()
@@ -122,7 +125,7 @@ public sealed partial class ContourDrawable
         {
             OnPencilDrew?.Invoke();
             UpdateBrush();
-            Paint(Int2D.Round(CanvasOffset + cell * new Vector2(point.x, point.y)), isFirst: index == 0);
+            Paint(Int2D.Round(canvas_offset + cell * new Vector2(point.x, point.y)), isFirst: index == 0);
         }
 
         painter.End();
@@ -153,9 +156,9 @@ public sealed partial class ContourDrawable
 
     private void ContinueStroke(Vector2 position, ContourAnalyzisSettings settings)
     {
-        smoother ??= new TrajectorySmoother(settings);
+        _trajectory_smoother ??= new TrajectorySmoother(settings);
         painter.Begin();
-        smoother.NewPoint(position, paintPoint ??= Paint, ignoreTau: deriv_info.ReproductionMode);
+        _trajectory_smoother.NewPoint(position, paintPoint ??= Paint, ignoreTau: deriv_info.ReproductionMode);
         if (painter.End() == 0 || settings.NonstopCompletenessCalculations)
             return;
 
@@ -165,15 +168,15 @@ public sealed partial class ContourDrawable
 
     private void Rest()
     {
-        if (smoother is { IsStroking: true } && !HasTemplate)
+        if (_trajectory_smoother is { previous_data: true } && !HasTemplate)
             SaveUserPainting();
-        smoother?.IsStroking = false;
+        _trajectory_smoother?.previous_data = false;
         StartProcessingThread();
     }
 
     private void EndStrokes()
     {
-        smoother = null;
+        _trajectory_smoother = null;
         Settings?.ClearBrushCollections(this);
     }
 

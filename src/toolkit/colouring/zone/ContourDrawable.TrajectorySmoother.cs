@@ -10,12 +10,12 @@ public sealed partial class ContourDrawable
     {
         private const float ShortestFrame = 0.00001f;
 
-        private readonly SplineInterpolator spline = new(SplineType.Hermite);
+        private readonly SplineInterpolator splin = new(SplineType.Hermite);
         private Vector2 p0, p1, p2, p3;
         private Int2D last;
 
         /// <summary>A stroke is under way; clearing it makes the next point the first of a new one.</summary>
-        public bool IsStroking { get; set; }
+        public bool previous_data { get; set; }
 
         /// <summary>
         /// Reports (pixel, is first) up to the previous point: the spline needs the newest one for its direction.
@@ -23,23 +23,23 @@ public sealed partial class ContourDrawable
         /// </summary>
         public void NewPoint(Vector2 point, Action<Int2D, bool> callback, bool ignoreTau)
         {
-            if (!IsStroking)
+            if (!previous_data)
             {
                 p0 = p1 = p2 = p3 = point;
-                IsStroking = true;
+                previous_data = true;
                 last = Int2D.Round(point);
                 callback(last, true);
                 return;
             }
 
             (p0, p1, p2, p3) = (p1, p2, p3, ignoreTau ? point : PulledBack(point));
-            spline.SplineType = ignoreTau ? SplineType.Linear : SplineType.Hermite;
-            spline.Tension = ignoreTau ? 1 : Slowness(p2 - p1);
+            splin.SplineType = ignoreTau ? SplineType.Linear : SplineType.Hermite;
+            splin.Tension = ignoreTau ? 1 : Slowness(p2 - p1);
 
             var samples = Maths.CeilToInt(2 * ((p1 - p0).Length + (p2 - p3).Length + (2 * p2 - p3 - (2 * p1 - p0)).Length));
             for (var i = 1; i <= samples; i++)
             {
-                var weights = spline[(float)i / samples];
+                var weights = splin[(float)i / samples];
                 var pixel = Int2D.Round(weights.X * p0 + weights.Y * p1 + weights.Z * p2 + weights.W * p3);
                 if (pixel != last)
                     callback(pixel, false);

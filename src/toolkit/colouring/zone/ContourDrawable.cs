@@ -39,9 +39,9 @@ public sealed partial class ContourDrawable : Behaviour
     /// <summary>The order of the paint paths, counted from 1 and negative for backwards, as in "2,-1".</summary>
     public string PaintPath_Order = "";
 
-    private bool drawingEnabled;
+    private bool _DrawingEnabled;
     private bool started;
-    private bool cameraSizeInitialized;
+    private bool CameraSizeInitialized;
 
     public static event EventHandler? OnStartDrawDetail;
 
@@ -50,13 +50,13 @@ public sealed partial class ContourDrawable : Behaviour
     /// <summary>Switching it on fades the zone in to be painted; switching it off fades it out and saves the painting.</summary>
     public bool DrawingEnabled
     {
-        get => drawingEnabled;
+        get => _DrawingEnabled;
         set
         {
-            if (value == drawingEnabled)
+            if (value == _DrawingEnabled)
                 return;
 
-            drawingEnabled = value;
+            _DrawingEnabled = value;
             (value ? OnStartDrawDetail : OnEndDrawDetail)?.Invoke(this, EventArgs.Empty);
             InitDrawing();
         }
@@ -76,9 +76,9 @@ public sealed partial class ContourDrawable : Behaviour
     public bool HasTemplate => deriv_info.DstMat.IsAlive();
 
     /// <summary>The zone is being coloured, or is still fading out.</summary>
-    public bool IsLiving => drawingZone is not null;
+    public bool IsLiving => _DrawingZone is not null;
 
-    public bool IsDrawingInitialized => paintingPixmap is not null || canvasRoot is not null;
+    public bool IsDrawingInitialized => _PaintingPixmap is not null || _canvas_coodrsys is not null;
 
     public bool PaintPath_HasOrder => !string.IsNullOrEmpty(PaintPath_Order);
 
@@ -86,7 +86,9 @@ public sealed partial class ContourDrawable : Behaviour
 
     private Renderer? ZoneRenderer => Get<Renderer>();
 
-    /// <summary>The signed path numbers of <see cref="PaintPath_Order"/>. Anything but a digit or a sign separates them.</summary>
+    /// <summary>
+    /// The signed path numbers of <see cref="PaintPath_Order"/>. Anything but a digit or a sign separates them.
+    /// </summary>
     public IEnumerable<int> PaintPath_Indices()
     {
         var pathCount = deriv_info.Metadata?.PaintPaths?.Count ?? 0;
@@ -113,7 +115,7 @@ public sealed partial class ContourDrawable : Behaviour
     /// <summary>Brings the zone in line with <see cref="DrawingEnabled"/>.</summary>
     public void InitDrawing()
     {
-        if (!drawingEnabled)
+        if (!_DrawingEnabled)
         {
             EndDrawing();
             return;
@@ -125,7 +127,7 @@ public sealed partial class ContourDrawable : Behaviour
         if (!IsDrawingInitialized)
         {
             ResetDrawable();
-            drawingEnabled = NextOnComplete = true;
+            _DrawingEnabled = NextOnComplete = true;
             if (ShowHintAnimation)
                 DrawableHintAnimator.Instance?.SetDrawable(this);
         }
@@ -133,7 +135,7 @@ public sealed partial class ContourDrawable : Behaviour
         if (!LoadedUserData && Settings is { } settings)
             BeginDrawing(settings);
         else
-            drawingEnabled = false;
+            _DrawingEnabled = false;
     }
 
     /// <summary>Makes the zone blank and idle. Saved files stay.</summary>
@@ -142,16 +144,16 @@ public sealed partial class ContourDrawable : Behaviour
         if (deriv_info.UseSource)
             return;
 
-        if (drawingEnabled)
+        if (_DrawingEnabled)
             Settings?.SilenceBrushes();
         Dispose(clearDerivInfo: false);
         ZoneRenderer?.SharedMaterial = deriv_info.DstMat;
-        ZoneRenderer?.Enabled |= drawingEnabled;
+        ZoneRenderer?.Enabled |= _DrawingEnabled;
         (ContourWeight, ContourCount, Completeness) = (0, 0, 0);
         (FadeAlpha, FadeDirection, TimeSinceMousePress) = (0, 0, 0);
         NextOnComplete = IsComplete = CompletenessIsCalculated = false;
-        cameraSizeInitialized = IgnoreContourRadius = startedOnWidget = false;
-        drawingEnabled = wasLoadedFromSave = LoadUserDataAtStart = false;
+        CameraSizeInitialized = IgnoreContourRadius = startedOnWidget = false;
+        _DrawingEnabled = WasLoadedFromSave = LoadUserDataAtStart = false;
         AverageColor = Color32.Black;
         Get<AntialiasUpdater>()?.Destroy();
     }
@@ -181,7 +183,7 @@ public sealed partial class ContourDrawable : Behaviour
 
     protected override void OnFixedUpdate()
     {
-        if (drawingEnabled && ReproductionMode)
+        if (_DrawingEnabled && ReproductionMode)
             PaintNow();
     }
 
@@ -192,14 +194,14 @@ public sealed partial class ContourDrawable : Behaviour
 
         if (settings.DebugTiles)
             DisplayDebugTiles();
-        if (LoadedUserTextureMaterial is not null || deriv_info.UseSource || (!drawingEnabled && FadeAlpha == 0))
+        if (LoadedUserTextureMaterial is not null || deriv_info.UseSource || (!_DrawingEnabled && FadeAlpha == 0))
             return;
 
         UpdateFade(settings);
-        if (!cameraSizeInitialized && IsDrawingInitialized)
+        if (!CameraSizeInitialized && IsDrawingInitialized)
             MeasureCamera();
 
-        if (drawingEnabled)
+        if (_DrawingEnabled)
             UpdateDrawing(settings);
         else if (IsLiving && FadeAlpha == 0)
             FinishFadeOut();
@@ -210,8 +212,8 @@ public sealed partial class ContourDrawable : Behaviour
     // The tiles go down with the zone's object, so only what is not part of the scene is left to destroy.
     protected override void OnDestroy()
     {
-        canvas?.CanvasMaterial.Dispose();
-        canvas = null;
+        _painter?.CanvasMaterial.Dispose();
+        _painter = null;
         Dispose(clearDerivInfo: false);
     }
 
@@ -242,8 +244,8 @@ public sealed partial class ContourDrawable : Behaviour
     private void UpdateDrawing(ContourAnalyzisSettings settings)
     {
         PaintNow();
-        if (wasLoadedFromSave)
-            (wasLoadedFromSave, ContourWeight, ContourCount) = (false, 0, 0);
+        if (WasLoadedFromSave)
+            (WasLoadedFromSave, ContourWeight, ContourCount) = (false, 0, 0);
         if (HasTemplate && !ReproductionMode)
             UpdateCompleteness(settings);
     }
@@ -268,13 +270,13 @@ public sealed partial class ContourDrawable : Behaviour
         ReleaseCanvas();
         SaveUserPainting();
         if (FadeDirection >= 1)
-            wasLoadedFromSave = false;
+            WasLoadedFromSave = false;
     }
 
     private void MeasureCamera()
     {
         CameraSize = View.OrthographicSize / PixelSize;
         CameraDiff = View.Transform.Position - Transform.Position;
-        cameraSizeInitialized = true;
+        CameraSizeInitialized = true;
     }
 }

@@ -8,15 +8,15 @@ public sealed class ContourFrameAnim : Behaviour
     private const string FrameEvent = "AE_ReplaceTexture";
     private const int DefaultFrame = -1;
 
-    private Material? defaultMaterial;
-    private Texture? defaultTexture;
-    private int currentFrame = DefaultFrame;
+    private Material? default_mat;
+    private Texture? default_tex;
+    private int current_frame = DefaultFrame;
 
     public static T? SafeGet<T>(IReadOnlyList<T>? list, int index, T? fallback) =>
         list is not null && (uint)index < list.Count ? list[index] : fallback;
 
     /// <summary>Forgets what the default frame looks like; the next change of frame finds out again.</summary>
-    public void Init() => (defaultMaterial, defaultTexture) = (null, null);
+    public void Init() => (default_mat, default_tex) = (null, null);
 
     /// <summary>Shows a frame; any index outside the list means the default one.</summary>
     public void ReplaceTexture(int index)
@@ -55,16 +55,16 @@ public sealed class ContourFrameAnim : Behaviour
 
     private void Show(int index)
     {
-        if (index == currentFrame)
+        if (index == current_frame)
             return;
 
-        currentFrame = index;
+        current_frame = index;
         Get<QlAnimReplaceTextures>()?.activeTextureIndex = index;
         if (Get<ContourDrawable>() is not { } zone || Get<Renderer>() is not { } renderer)
             return;
 
-        defaultMaterial ??= renderer.SharedMaterial;
-        defaultTexture ??= defaultMaterial?.MainTexture;
+        default_mat ??= renderer.SharedMaterial;
+        default_tex ??= default_mat?.MainTexture;
         var isDefault = zone.deriv_info.UseSource ? ShowTexture(renderer, index) : ShowMaterial(renderer, zone, index);
         var material = renderer.Material.MarkGC();
         if (material.HasProperty(ShaderIds.Color))
@@ -73,14 +73,14 @@ public sealed class ContourFrameAnim : Behaviour
 
     private bool ShowTexture(Renderer renderer, int index)
     {
-        var texture = SafeGet(Get<QlAnimReplaceTextures>()?.textures, index, null) ?? defaultTexture;
+        var texture = SafeGet(Get<QlAnimReplaceTextures>()?.textures, index, null) ?? default_tex;
         renderer.Material.MainTexture = texture;
-        return texture == defaultTexture;
+        return texture == default_tex;
     }
 
     private bool ShowMaterial(Renderer renderer, ContourDrawable zone, int index)
     {
-        renderer.SharedMaterial = SafeGet(zone.deriv_info.DstFrames, index, defaultMaterial);
-        return renderer.SharedMaterial == defaultMaterial;
+        renderer.SharedMaterial = SafeGet(zone.deriv_info.DstFrames, index, default_mat);
+        return renderer.SharedMaterial == default_mat;
     }
 }

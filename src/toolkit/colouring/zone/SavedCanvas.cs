@@ -4,14 +4,15 @@ using Quil.ToolKit.Utilities.ImageProcessing;
 namespace Quil.ToolKit.LegacyDrawing;
 
 /// <summary>The file of a free canvas: where it lies, and every tile.</summary>
-internal sealed record SavedCanvas(Vector3 Position, Vector3 Scale, int TileSize, List<(Int2D Index, Pixmap<Color32> Pixels)> Tiles)
+internal sealed record SavedCanvas(
+    Vector3 Position, Vector3 Scale, int TileSize, List<(Int2D Index, Pixmap<Color32> Pixels)> Tiles)
 {
     public static SavedCanvas Read(BinaryReader reader)
     {
-        var canvas = new SavedCanvas(
-            reader.ReadVector(), reader.ReadVector(), reader.ReadTileSize(), reader.ReadTiles(index => (index, reader.ReadPixmap())));
-        PaintingFormat.Require(canvas.Tiles.All(tile => tile.Pixels.Size == new Int2D(canvas.TileSize, canvas.TileSize)));
-        return canvas;
+        var (position, scale, side) = (reader.ReadVector(), reader.ReadVector(), reader.ReadTileSize());
+        var tiles = reader.ReadTiles(index => (index, Pixels: reader.ReadPixmap()));
+        PaintingFormat.Require(tiles.All(tile => tile.Pixels.Size == new Int2D(side, side)));
+        return new SavedCanvas(position, scale, side, tiles);
     }
 
     public void Write(BinaryWriter writer)

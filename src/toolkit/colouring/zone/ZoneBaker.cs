@@ -21,7 +21,9 @@ internal static class ZoneBaker
         });
     }
 
-    /// <summary>Dashes over outline over the stronger of filling and inside. A colour with no alpha leaves its region out.</summary>
+    /// <summary>
+    /// Dashes over outline over the stronger of filling and inside. A colour with no alpha leaves its region out.
+    /// </summary>
     public static Pixmap<Color32> Picture(Pixmap<Color32> mask, Color32 filling, Color32 inside, Color32 outline, Color32 dash) =>
         mask.Convert(coverage =>
         {

@@ -11,7 +11,8 @@ public abstract class IntegerAccumulator<T, TSum> : Accumulator<T>
 
     public override void Reset() => accumulated = TSum.Zero;
 
-    public override void Add(T value, float weight) => accumulated += TSum.CreateTruncating(float.CreateTruncating(value) * weight);
+    public override void Add(T value, float weight) =>
+        accumulated += TSum.CreateTruncating(float.CreateTruncating(value) * weight);
 
     public override void AddTo(ref T value, float weight)
     {

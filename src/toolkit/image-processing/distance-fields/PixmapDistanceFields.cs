@@ -22,7 +22,9 @@ public static class PixmapDistanceFields
         return field;
     }
 
-    /// <summary>Squared distances; the conversion gives a feature's starting value, or a negative number for no feature.</summary>
+    /// <summary>
+    /// Squared distances; the conversion gives a feature's starting value, or a negative number for no feature.
+    /// </summary>
     public static Pixmap<int> DistanceField<T>(this Pixmap<T> pixmap, Func<T, int> conversion)
     {
         var far = 4 * pixmap.Size.SquaredMagnitude;
@@ -39,7 +41,9 @@ public static class PixmapDistanceFields
         return field;
     }
 
-    /// <summary>Distances in source pixels, positive outside the shape. Quality is the oversampling of the working raster.</summary>
+    /// <summary>
+    /// Distances in source pixels, positive outside the shape. Quality is the oversampling of the working raster.
+    /// </summary>
     public static Pixmap<float> SignedDistanceField<T>(this Pixmap<T> pixmap, Func<T, bool> predicate, float scale, float quality)
     {
         var size = Int2D.Round((Vector2)pixmap.Size * scale);

@@ -30,7 +30,8 @@ public partial class Pixmap<T>
     public bool Scan(PixelFunction<T, bool> callback, bool stopValue, out Int2D position, out T value) =>
         Scan(callback, Rect, default!, stopValue, out position, out value);
 
-    public bool Scan(PixelFunction<T, bool> callback, IntRect region, T outside, bool stopValue, out Int2D position, out T value) =>
+    public bool Scan(
+        PixelFunction<T, bool> callback, IntRect region, T outside, bool stopValue, out Int2D position, out T value) =>
         Search(callback, new RegionWalk(region), outside, stopValue, out position, out value);
 
     public bool ScanYX(PixelFunction<T, bool> callback, bool stopValue) => ScanYX(callback, stopValue, out _, out _);

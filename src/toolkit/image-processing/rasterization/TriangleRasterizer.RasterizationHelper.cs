@@ -106,6 +106,6 @@ public sealed partial class TriangleRasterizer
             from.Y > to.Y && (long)(to.X - from.X) * stepY <= 0 && EdgeAt(from, to, x, y) < 0;
 
         private readonly Vector3 Weights(double first, double second, double third) =>
-            swap12 ? new Vector3((float)first, (float)third, (float)second) : new Vector3((float)first, (float)second, (float)third);
+            new((float)first, (float)(swap12 ? third : second), (float)(swap12 ? second : third));
     }
 }

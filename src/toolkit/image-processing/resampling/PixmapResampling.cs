@@ -14,7 +14,9 @@ public static class PixmapResampling
         T Sample(Pixmap<T> source, int left, int top, ReadOnlySpan<float> across, ReadOnlySpan<float> down);
     }
 
-    /// <summary>Resamples with the pixel type's own arithmetic. The two colour types take a fast path; 8-bit colours truncate.</summary>
+    /// <summary>
+    /// Resamples with the pixel type's own arithmetic. The two colour types take a fast path; 8-bit colours truncate.
+    /// </summary>
     public static Pixmap<T> Resampled<T>(this Pixmap<T> pixmap, int newWidth, int newHeight, bool keepAspect = false) =>
         typeof(T) == typeof(Color32) || typeof(T) == typeof(Color)
             ? Filtered(pixmap, new ColorFilter<T>(), newWidth, newHeight, keepAspect)

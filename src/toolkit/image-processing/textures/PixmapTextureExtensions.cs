@@ -23,7 +23,8 @@ public static class PixmapTextureExtensions
 
     public static byte[] ToBytes(this Pixmap<Color32> pixmap, TextureFormat format) => pixmap.ToBytes(null, 0, format);
 
-    public static byte[] ToBytes(this Pixmap<Color32> pixmap, byte[]? data, TextureFormat format) => pixmap.ToBytes(data, 0, format);
+    public static byte[] ToBytes(this Pixmap<Color32> pixmap, byte[]? data, TextureFormat format) =>
+        pixmap.ToBytes(data, 0, format);
 
     /// <summary>Writes the pixels from an offset on, into a new array when none is given.</summary>
     public static byte[] ToBytes(this Pixmap<Color32> pixmap, byte[]? data, int offset, TextureFormat format)
@@ -56,5 +57,9 @@ public static class PixmapTextureExtensions
         : throw new ArgumentException($"Pixmap<Color32>.{operation}(): {format} not supported");
 
     private static Texture2D NewTexture<T>(Pixmap<T> pixmap, bool mipmap) =>
-        new(pixmap.Width, pixmap.Height, TextureFormat.RGBA32, mipmap) { FilterMode = FilterMode.Point, Wrap = TextureWrap.Clamp };
+        new(pixmap.Width, pixmap.Height, TextureFormat.RGBA32, mipmap)
+        {
+            FilterMode = FilterMode.Point,
+            Wrap = TextureWrap.Clamp,
+        };
 }
