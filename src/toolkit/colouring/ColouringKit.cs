@@ -34,9 +34,7 @@ public static class ColouringKit
             settings.ZoneFadeDuration = 0.35f;
 
             // A painting outlives the window it was made in, so its size does not depend on that window.
-            settings.DrawableResolutionOverride = 768;
-            settings.SpatialResolutionMin = 1;
-            settings.SaveScale = 2 / 3f;
+            settings.DrawableResolutionOverride = 576;
 
             // Wider than the letter's strokes, for a hand that wavers, and never trailing behind it.
             settings.MarkerScale = 1.35f;

@@ -1,6 +1,5 @@
 using Glyphora.Playtest;
 using Quil.ToolKit.LegacyDrawing;
-using Quil.ToolKit.LegacyInput;
 
 namespace Glyphora.Tests.Content;
 
@@ -20,35 +19,32 @@ public class LetterColouringTests : RenderTest
         base.Start();
         AddCamera(Color.Hex(0xb4e4ff), halfHeight: 768).Transform.Position = new Vector3(0, 0, -100);
         Build(stage => stage.ColouringSettings().HintHand());
-        _ = InputMT.Instance;
         ContourAnalyzisSettings.Instance!.MarkerColor = Marker;
     }
 
     [GameFact]
     public void EveryLetterIsCompletedAlongItsPathsButNotFromOutside()
     {
-        ContourAnalyzisSettings.Instance!.DrawableResolutionOverride = 200;
+        ContourAnalyzisSettings.Instance!.DrawableResolutionOverride = 160;
+        ContourAnalyzisSettings.Instance.ZoneFadeDuration = ContourAnalyzisSettings.Instance.DelayBeforeAccept = 0;
         var letters = Letters;
-        Assert.Equal(68, letters.AssetNames.Count);
+        Assert.Equal(68, letters.AssetNames.Count());
         Assert.All(letters.AssetNames, key =>
         {
             var zone = Show(letters, key);
             zone.DrawingEnabled = true;
             StepUntil(() => zone.FadeAlpha == 1);
             Follow(zone, [new(-0.1f, -0.1f), new(-0.1f, 1.1f), new(1.1f, 1.1f), new(1.1f, -0.1f), new(-0.1f, -0.1f)]);
-            Assert.InRange(zone.Completeness, 0, 0.5f);
+            Assert.Equal(0, zone.Completeness);
 
-            zone.ResetDrawable();
-            zone.DrawingEnabled = true;
-            StepUntil(() => zone.FadeAlpha == 1);
             foreach (var path in zone.deriv_info.Metadata!.PaintPaths!)
                 Follow(zone, path.Points);
-            StepUntil(() => zone.IsComplete, seconds: 1.1f);
+            StepUntil(() => zone.IsComplete, seconds: 0.1f);
 
             zone.ResetDrawable();
             zone.DrawingEnabled = true;
             zone.AutoWin();
-            StepUntil(() => zone.IsComplete, seconds: 1.1f);
+            StepUntil(() => zone.IsComplete, seconds: 0.1f);
             zone.ResetDrawable();
             zone.Transform.Root.SceneObject.DestroyNow();
         });

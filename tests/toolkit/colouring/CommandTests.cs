@@ -66,7 +66,6 @@ public class CommandTests : ColouringTest
     public void FastTimeWinsTheStepAndLoadtexFindsThePainting()
     {
         Prefs.SetInt("[endpers]", 5);
-        Time.Scale = 2;
         var script = Play("""
             {0} loadtex var=before
             {0} loadtex reset=1
@@ -74,6 +73,7 @@ public class CommandTests : ColouringTest
             enddraw 3
             {0} loadtex reset=2 var=after
             """, AddZone());
+        Time.Scale = 2;
         StepUntil(() => !script.IsPlaying(), seconds: 1);
         Assert.Equal((false, true), (ScenarioPlayer.GetBoolVar("[before]", true), ScenarioPlayer.GetBoolVar("[after]")));
         Assert.Equal((5, 1), (ScenarioPlayer.GetIntVar("[endpers]"), Settings.DelayBeforeAccept));

@@ -26,10 +26,11 @@ public class SavedPaintingTests : ColouringTest
     public void APaintingComesBackOverItsPaper(bool halfDepth, int mark)
     {
         Settings.SaveHalfDepth = Settings.SaveDither = halfDepth;
+        Settings.SaveScale = 0.25f;
         var file = SaveUpright();
         var raster = 8 + 4 * BitConverter.ToInt32(file, 4);
         Assert.Equal(128, BitConverter.ToInt32(file));
-        Assert.Equal((214, mark), (BitConverter.ToInt16(file, raster), BitConverter.ToInt32(file, raster + 4)));
+        Assert.Equal((160, mark), (BitConverter.ToInt16(file, raster), BitConverter.ToInt32(file, raster + 4)));
         Assert.False(File.Exists(TemporaryFile));
 
         var zone = ShowSaved();

@@ -91,7 +91,7 @@ public class ZoneTests : ColouringTest
     [GameFact]
     public void AZoneWithoutMetadataHasAnAbsoluteBrushAndIsNotMeasured()
     {
-        Settings.MarkerScale = 10;
+        Settings.MarkerScale = 20;
         var zone = Open(AddZone(zone => zone.deriv_info.MetadataFile = null));
         Stroke(Top, Corner);
         Close(zone);

@@ -34,6 +34,7 @@ public class FilterTests
         Assert.Equal([47, 208], Row<byte>(0, 0, 255, 255).Resampled(2, 1).Pixels);
         Assert.Equal([7, 71, 183, 247], Row(default, new Color32(255, 0, 0, 0)).Resampled(4, 1).Pixels.Select(c => (int)c.R));
         Assert.Equal(0.5f, Row(default, new Color(0, 1, 0, 0)).Resampled(3, 1)[1, 0].G, 4);
+        Assert.Equal([Color32.White], new Pixmap<Color32>(50, 50, Color32.White).Resampled(37, 71).Pixels.Distinct());
 
         var pixmap = new Pixmap<int>(100, 50, 9);
         pixmap.Resample(40, 40, keepAspect: true);

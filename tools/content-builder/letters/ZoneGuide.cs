@@ -8,15 +8,21 @@ internal static class ZoneGuide
     /// <summary>Close enough, even at a letter's largest size, for the hand to glide rather than fade between points.</summary>
     private const float PathSpacing = 12;
 
+    /// <summary>
+    /// How many cells from a stroke's middle paint still counts. The brush is wide: with a longer reach, a finger that stays
+    /// outside the letter would finish it.
+    /// </summary>
+    private const float CountedReach = 1.5f;
+
     public static ContourMetadata For(LetterBody body)
     {
         var grid = ZoneGrid.ForMap(body);
         var strokes = body.Drawing.Strokes;
 
-        // Completeness is the share of the strokes' length that has paint beside it: small hands need not fill every corner.
+        // Completeness is the share of the strokes' length that has paint on it: small hands need not fill every corner.
         var references = strokes
-            .SelectMany(stroke => Counted(stroke, grid.Cell), (stroke, point) => (Cell: grid.CellAt(point), stroke.Radius))
-            .DistinctBy(reference => reference.Cell)
+            .SelectMany(stroke => Counted(stroke, grid.Cell), (_, point) => grid.CellAt(point))
+            .Distinct()
             .ToList();
 
         return new ContourMetadata
@@ -25,7 +31,7 @@ internal static class ZoneGuide
             TotalWeight = references.Count,
             AverageRadius = strokes.Max(stroke => stroke.Radius) / MathF.Min(grid.Area.Width, grid.Area.Height),
             RefMap = NearestReferences(grid, references),
-            Points = references.ConvertAll(reference => new ContourPoint(reference.Cell.X, reference.Cell.Y, 1)),
+            Points = references.ConvertAll(reference => new ContourPoint(reference.X, reference.Y, 1)),
             PaintPaths = [.. strokes.Select(stroke => new PaintPath([.. stroke.Walk(PathSpacing).Select(Share)], stroke.IsLoop))],
         };
 
@@ -37,7 +43,7 @@ internal static class ZoneGuide
         ? Enumerable.Range(0, 9).Select(i => dot + new Vector2(i % 3 - 1, i / 3 - 1) * cell)
         : stroke.Walk(cell / 2);
 
-    private static ContourRefMap NearestReferences(ZoneGrid grid, List<(Vector2Int Cell, float Radius)> references)
+    private static ContourRefMap NearestReferences(ZoneGrid grid, List<Vector2Int> references)
     {
         var map = new ContourRefMap();
         map.Initialize(grid.Width, grid.Height);
@@ -45,12 +51,12 @@ internal static class ZoneGuide
         {
             for (var x = 0; x < grid.Width; x++)
             {
-                var (cell, radius) = references.MinBy(reference => Distance(reference.Cell));
+                var cell = references.MinBy(Distance);
 
                 // The mask is no cell's index, so paint far from every stroke counts for nothing.
-                map[x, y] = Distance(cell) <= radius + grid.Cell ? grid.Index(cell.X, cell.Y) : ContourRefMap.BIT_ID_MASK;
+                map[x, y] = Distance(cell) <= CountedReach ? grid.Index(cell.X, cell.Y) : ContourRefMap.BIT_ID_MASK;
 
-                float Distance(Vector2Int other) => new Vector2(other.X - x, other.Y - y).Length * grid.Cell;
+                float Distance(Vector2Int other) => new Vector2(other.X - x, other.Y - y).Length;
             }
         }
 

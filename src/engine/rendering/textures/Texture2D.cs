@@ -63,6 +63,12 @@ public sealed class Texture2D : Texture
     public void SetPixels32(ReadOnlySpan<Color32> colors)
     {
         var target = RequireLength(colors.Length, 1);
+        if (layout.BytesPerPixel == 4)
+        {
+            colors[..target.Length].CopyTo(target);
+            return;
+        }
+
         for (var i = 0; i < target.Length; i++)
             target[i] = layout.Reduce(colors[i]);
     }

@@ -9,11 +9,10 @@ public readonly struct PaintOp_Erase : IPixelOperation<Color32>
 /// <summary>Lays the brush over the target, in straight alpha. The brush pixel is never fully transparent.</summary>
 public readonly struct PaintOp_AlphaBlend : IPixelOperation<Color32>
 {
-    public Color32 Apply(Color32 brush, Color32 target)
-    {
-        if (brush.A == 255)
-            return brush;
+    public Color32 Apply(Color32 brush, Color32 target) => brush.A == 255 ? brush : Mix(brush, target);
 
+    private static Color32 Mix(Color32 brush, Color32 target)
+    {
         var (over, under) = (255 * brush.A, target.A * (255 - brush.A));
         var total = over + under;
         return new Color32(

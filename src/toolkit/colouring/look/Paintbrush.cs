@@ -10,7 +10,7 @@ public static class Paintbrush
     public static CanvasBrushPreset Preset() => new()
     {
         name = nameof(Paintbrush),
-        interval = 0.03f,
+        interval = 0.04f,
         textures = [Tip()],
         paintSound = Resources.Load<AudioClip>("Sounds/Effects/Paint"),
         eraseSound = Resources.Load<AudioClip>("Sounds/Effects/Erase"),

@@ -91,9 +91,12 @@ public static class PixmapResampling
                 sum += rowSum * down[y];
             }
 
-            return typeof(T) == typeof(Color)
-                ? Unsafe.BitCast<Lanes, T>(sum)
-                : Unsafe.BitCast<Color32, T>(new Color32((byte)sum.X, (byte)sum.Y, (byte)sum.Z, (byte)sum.W));
+            if (typeof(T) == typeof(Color))
+                return Unsafe.BitCast<Lanes, T>(sum);
+
+            // The weights sum to a hair under 1 as often as not, and truncation must not turn an opaque 255 into 254.
+            sum += new Lanes(0.001f);
+            return Unsafe.BitCast<Color32, T>(new Color32((byte)sum.X, (byte)sum.Y, (byte)sum.Z, (byte)sum.W));
         }
 
         private static Lanes Widen(T pixel) => typeof(T) == typeof(Color)
