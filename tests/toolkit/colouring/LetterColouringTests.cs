@@ -44,6 +44,11 @@ public class LetterColouringTests : ColouringTest
 
             Measure(zone);
             Assert.True(zone.Completeness > 0.95f, $"{template.Name} is only {zone.Completeness:P0} coloured.");
+
+            zone.ResetDrawable();
+            Open(zone).AutoWin();
+            Measure(zone);
+            Assert.True(zone.Completeness > 0.95f, $"{template.Name} is not won along its reference points.");
             letter.DestroyNow();
         }
     }

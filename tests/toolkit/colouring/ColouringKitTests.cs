@@ -1,10 +1,10 @@
 using Glyphora.Playtest;
 using Quil.ToolKit.LegacyDrawing;
 
-namespace Glyphora.Tests.Content;
+namespace Glyphora.Tests.Colouring;
 
-/// <summary>The real letters with the ready settings, hand and script.</summary>
-public class LetterColouringTests : RenderTest
+/// <summary>A real letter with the ready settings, hand and script.</summary>
+public class ColouringKitTests : RenderTest
 {
     private static readonly Color32 Marker = new(255, 110, 60);
 
@@ -20,34 +20,6 @@ public class LetterColouringTests : RenderTest
         AddCamera(Color.Hex(0xb4e4ff), halfHeight: 768).Transform.Position = new Vector3(0, 0, -100);
         Build(stage => stage.ColouringSettings().HintHand());
         ContourAnalyzisSettings.Instance!.MarkerColor = Marker;
-    }
-
-    [GameFact]
-    public void EveryLetterIsCompletedAlongItsPathsButNotFromOutside()
-    {
-        ContourAnalyzisSettings.Instance!.DrawableResolutionOverride = 160;
-        ContourAnalyzisSettings.Instance.ZoneFadeDuration = ContourAnalyzisSettings.Instance.DelayBeforeAccept = 0;
-        var letters = Letters;
-        Assert.Equal(68, letters.AssetNames.Count());
-        Assert.All(letters.AssetNames, key =>
-        {
-            var zone = Show(letters, key);
-            zone.DrawingEnabled = true;
-            StepUntil(() => zone.FadeAlpha == 1);
-            Follow(zone, [new(-0.1f, -0.1f), new(-0.1f, 1.1f), new(1.1f, 1.1f), new(1.1f, -0.1f), new(-0.1f, -0.1f)]);
-            Assert.Equal(0, zone.Completeness);
-
-            foreach (var path in zone.deriv_info.Metadata!.PaintPaths!)
-                Follow(zone, path.Points);
-            StepUntil(() => zone.IsComplete, seconds: 0.1f);
-
-            zone.ResetDrawable();
-            zone.DrawingEnabled = true;
-            zone.AutoWin();
-            StepUntil(() => zone.IsComplete, seconds: 0.1f);
-            zone.ResetDrawable();
-            zone.Transform.Root.SceneObject.DestroyNow();
-        });
     }
 
     [GameFact]
@@ -95,7 +67,7 @@ public class LetterColouringTests : RenderTest
     private void Follow(ContourDrawable zone, List<Vector2> path)
     {
         Finger.Press(Hand.ScreenPoint(World(zone, path[0])));
-        foreach (var point in path.Chunk(path.Count > 10 ? 3 : 1))
+        foreach (var point in path.Chunk(3))
             Finger.MoveTo(Hand.ScreenPoint(World(zone, point[^1])));
         Step();
         Finger.Release();
