@@ -1,0 +1,29 @@
+using Quil.ToolKit.Enums;
+using Quil.ToolKit.StandardMenus.ParentalGate.UIView;
+using Quil.ToolKit.StandardMenus.Shared;
+
+namespace Quil.ToolKit.StandardMenus.ExitForm;
+
+/// <summary>Asks whether to leave the game, and takes the first answer.</summary>
+public sealed class ExitFormControllerUni : BaseParentalGateController
+{
+    private OverlayHold? hold;
+    private bool answered;
+
+    public void SelectAnswer(ExitFormSelectAnswer.ExitFormAnswerType answer)
+    {
+        if (answered || IsDestroying)
+            return;
+
+        answered = true;
+        Audio.Audio.PlayClick(1);
+        if (answer == ExitFormSelectAnswer.ExitFormAnswerType.ExitGame)
+            Application.Quit();
+        else
+            SceneObject.Destroy();
+    }
+
+    protected override void OnCreate() => hold = new OverlayHold(VornAppUIViewMode.DummyView);
+
+    protected override void OnDestroy() => hold?.Dispose();
+}

@@ -1,0 +1,23 @@
+using Quil.ToolKit.StandardMenus.Shared;
+using Quil.ToolKit.StandardMenus.Widgets;
+
+namespace Quil.ToolKit.StandardMenus.ShareMenu;
+
+/// <summary>Covers the screen after the system's rating prompt, to learn when the parent is back.</summary>
+public sealed class ShareMenuLockScreen : Behaviour
+{
+    public const string TemplatePath = "UI/shareLockScreen";
+
+    public static readonly Vector3 LocalPositionOffset = new(0, 0, -2);
+
+    /// <summary>Set by a touch; the rating flow waits for it before it opens the share menu, and clears it.</summary>
+    public static bool readyToShare { get; set; }
+
+    public static void Load() => Resources.Load<SceneObject>(TemplatePath)?.CloneAsView(LocalPositionOffset);
+
+    protected override void OnStart() => Require<ButtonWidget>().Touched += _ =>
+    {
+        readyToShare = true;
+        SceneObject.Destroy();
+    };
+}
