@@ -12,6 +12,7 @@ public static class ToolkitModule
         Application.AfterFirstScene += Multithreading.EngineDispatcher.Initialize;
         AssetCodecs.RegisterReader(VectorArt.Codec, VectorArt.ToMesh);
         MediaModule.Register();
+        StandardMenus.MenusModule.Register();
         LegacyDrawing.ColouringModule.Register();
         AssetCodecs.RegisterReader<Mesh>("vector", SvgComponentsAndCompressor.VectorArt.ToMesh);
         Scenario.ScenarioModule.Register();

@@ -36,6 +36,10 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     public bool CanDraw => true;
 
+    public string DriverName => gl.GetStringS(StringName.Renderer);
+
+    public string DriverVersion => gl.GetStringS(StringName.Version);
+
     /// <summary>How many of the game's textures the driver holds.</summary>
     public int TextureCount => textures.Count;
 

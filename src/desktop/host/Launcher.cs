@@ -33,6 +33,8 @@ public static class Launcher
             Clock = new SystemClock(),
             Audio = new SdlAudioDevice(),
             OpenLink = static link => SDL.SDL3.SDL_OpenURL(link),
+            ShareText = static text => SDL.SDL3.SDL_SetClipboardText(text),
+            Hardware = DesktopHardware.Describe,
             NewGuid = Guid.NewGuid,
             Log = Print,
         });

@@ -1,7 +1,6 @@
 using Quil.ToolKit.Analytics;
 using Quil.ToolKit.AnalyticsKeys;
 using Quil.ToolKit.ApplicationSettings;
-using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Configurations;
 using Quil.ToolKit.Enums;
 using Quil.ToolKit.StandardMenus.ContactUs.EventArgs;
@@ -25,7 +24,7 @@ public static class SupportEngine
 
     public static string AppVersion => Application.Version;
 
-    public static VornAppUILang CurrentLanguage => AppState.instance.currentLang;
+    public static VornAppUILang CurrentLanguage => App.State.currentLang;
 
     public static string SupportEmail => AppConfig.SupportEmail;
 

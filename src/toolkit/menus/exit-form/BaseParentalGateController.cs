@@ -1,4 +1,3 @@
-using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Enums;
 using Quil.ToolKit.StandardMenus.Shared;
 using Quil.ToolKit.StandardMenus.Widgets;
@@ -64,7 +63,7 @@ public class BaseParentalGateController : Behaviour
     {
         IsDestroying = true;
         if (!IsUnderGate)
-            AppState.instance.uiViewMode &= ~VornAppUIViewMode.ParentalGateView;
+            App.State.uiViewMode &= ~VornAppUIViewMode.ParentalGateView;
         if (click)
             Audio.Audio.PlayClick(1);
         announce(this);

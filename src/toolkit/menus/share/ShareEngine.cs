@@ -17,6 +17,9 @@ public static class ShareEngine
     /// <summary>Holds "menuType": the design of the share menu that was shown last.</summary>
     public static Dictionary<string, string> Analytics { get; } = [];
 
+    /// <summary>The web host of the store that the game is published in.</summary>
+    public static string StoreHost { get; set; } = "store.example.com";
+
     /// <summary>The game's public page in the store.</summary>
     public static string Link => $"https://{StoreHost}/store/apps/details?id={AppSettings.instance.appInfo.appId}";
 

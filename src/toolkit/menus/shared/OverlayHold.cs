@@ -11,7 +11,7 @@ public sealed class OverlayHold : IDisposable
 {
     private static readonly List<OverlayHold> Holds = [];
 
-    private readonly AppState appState = AppState.instance;
+    private readonly AppState appState = App.State;
     private readonly VornAppUIViewMode mode;
 
     public OverlayHold(VornAppUIViewMode mode)

@@ -1,4 +1,3 @@
-using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Extensions.Engine;
 
 namespace Quil.ToolKit.StandardMenus.Shared;
@@ -8,5 +7,5 @@ public static class ViewPlacement
 {
     /// <summary>Copies a template under the interface container, at scale 1.</summary>
     public static SceneObject CloneAsView(this SceneObject template, Vector3 localPosition) =>
-        template.Clone(AppState.instance.uiContainer.OrNull()?.Transform, prepare: view => view.At(localPosition).Scaled(1));
+        template.Clone(App.State.uiContainer.OrNull()?.Transform, prepare: view => view.At(localPosition).Scaled(1));
 }

@@ -132,7 +132,7 @@ public sealed class RoundRectMesh : Switchable, IWillRender
         _collider.EdgeRadius = radius * least;
     }
 
-    protected override void OnCreate() => CacheComponents();
+    protected override void OnCreate() => UpdateMat();
 
     protected override void OnEnable()
     {

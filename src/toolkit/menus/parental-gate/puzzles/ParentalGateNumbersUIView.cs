@@ -1,4 +1,3 @@
-using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Enums;
 
 namespace Quil.ToolKit.StandardMenus.ParentalGate.UIView.Numbers;
@@ -35,7 +34,7 @@ public sealed class ParentalGateNumbersUIView : ParentalGateNumberPadUIView
         TaskText.Text = Engine.Localization.Current.IsRightToLeft
             ? $"{secondTag}{second} {firstTag},{first}"
             : $"{firstTag}{first}, {secondTag}{second}";
-        if (AppState.instance.currentLang == VornAppUILang.ru)
+        if (App.State.currentLang == VornAppUILang.ru)
             TaskText.Transform.LocalPosition += Vector3.Up * RuLocalizationShift;
     }
 

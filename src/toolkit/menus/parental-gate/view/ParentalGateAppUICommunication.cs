@@ -1,4 +1,3 @@
-using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Enums;
 using Quil.ToolKit.EventTypes;
 using Quil.ToolKit.StandardMenus.Shared;
@@ -12,7 +11,7 @@ public sealed class ParentalGateAppUICommunication
 
     private OverlayHold? hold;
 
-    public bool AllowDisplay => !AppState.instance.isShowParentalGate;
+    public bool AllowDisplay => !App.State.isShowParentalGate;
 
     /// <summary>Sets the gate's flag and switches the gestures off.</summary>
     public void RegisterUIView() => hold ??= new OverlayHold(UIViewMode);

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Configurations;
 using Quil.ToolKit.Extensions.Engine;
 using Quil.ToolKit.Extensions.Engine.Routine;
@@ -52,7 +51,7 @@ public class AudioModeButton : ButtonWidget
             StartIfOn();
     }
 
-    protected override bool DoBreakTouch() => AppState.instance.isShowUIView || AppState.instance.lockWidgets;
+    protected override bool DoBreakTouch() => App.State.isShowUIView || App.State.lockWidgets;
 
     protected override void DoTouch()
     {

@@ -1,4 +1,3 @@
-using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Configurations;
 using Quil.ToolKit.StandardMenus.ContactUs.Services;
 using Quil.ToolKit.Utilities.Uri;
@@ -12,7 +11,7 @@ public class BaseOpenUrlButton : ButtonWidget
 
     public virtual string? GetUri() => "";
 
-    protected override bool DoBreakTouch() => (AppState.instance.lockWidgets && !ignoreLockWidget) || base.DoBreakTouch();
+    protected override bool DoBreakTouch() => (App.State.lockWidgets && !ignoreLockWidget) || base.DoBreakTouch();
 
     protected override void DoTouch()
     {

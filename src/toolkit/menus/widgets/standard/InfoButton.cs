@@ -1,6 +1,5 @@
 using System.Collections;
 using Quil.ToolKit.ApplicationSettings;
-using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Enums;
 using Quil.ToolKit.EventTypes;
 using Quil.ToolKit.Extensions.Engine;
@@ -19,7 +18,7 @@ public class InfoButton : ButtonWidget
     /// <summary>Creates the view for the current language and orientation; false when there is no such template.</summary>
     public bool CreateUIView(SceneObject? parentUIView)
     {
-        var (paths, app) = (infoSettings.UriTemplates, AppState.instance);
+        var (paths, app) = (infoSettings.UriTemplates, App.State);
         var language = paths.ContainsKey(app.currentLang) ? app.currentLang : AppSettings.instance.ui.defaultLang;
         if (!paths.ContainsKey(language)
             || Resources.Load<SceneObject>(paths[language] + (Display.Width < Display.Height ? "_P" : "")) is not { } template)
@@ -30,9 +29,9 @@ public class InfoButton : ButtonWidget
         return true;
     }
 
-    protected override void DoStart() => infoSettings.parentUIView = infoSettings.parentUIView.OrNull() ?? AppState.instance.uiContainer;
+    protected override void DoStart() => infoSettings.parentUIView = infoSettings.parentUIView.OrNull() ?? App.State.uiContainer;
 
-    protected override bool DoBreakTouch() => base.DoBreakTouch() || AppState.instance.isShowUIView || AppState.instance.lockWidgets;
+    protected override bool DoBreakTouch() => base.DoBreakTouch() || App.State.isShowUIView || App.State.lockWidgets;
 
     protected override void DoTouch() => AfterGate(() => StartRoutine(FadeToView()));
 

@@ -29,7 +29,7 @@ public class CloseUIView : ButtonWidget
 
     protected override void DoAwake()
     {
-        appState = AppState.instance;
+        appState = App.State;
         UIView = UIView.OrNull() ?? Transform.Parent?.SceneObject;
     }
 
@@ -64,8 +64,10 @@ public class CloseUIView : ButtonWidget
     {
         Unlock();
         appState.breakScroll = false;
+
+        // The engine frees an asset once it has been collected.
         if (callUnloadAssets)
-            Resources.UnloadUnused();
+            GC.Collect();
     }
 
     private IEnumerator FadeOut(VornAppUIViewMode mode)

@@ -20,7 +20,7 @@ public abstract class UIViewButton : ButtonWidget
 
     private protected AppState _appState { get; private set; } = null!;
 
-    protected override void DoAwake() => _appState = AppState.instance;
+    protected override void DoAwake() => _appState = App.State;
 
     protected override bool DoBreakTouch() => base.DoBreakTouch() || _appState.lockWidgets;
 

@@ -1,0 +1,16 @@
+namespace Quil.ToolKit.StandardMenus.Shared;
+
+/// <summary>The clips that all dialogs share.</summary>
+public static class DialogMotions
+{
+    public const string ShakeName = "shake";
+
+    public static AnimationClip PopIn => field ??= new ClipBuilder("pop", 0.28f).Stretch((0, 0.8f), (0.28f, 1, Ease.OutBack)).Build();
+
+    /// <summary>A gentle "no".</summary>
+    public static AnimationClip Shake => field ??= new ClipBuilder(ShakeName, 0.45f)
+        .OffsetX((0, 0), (0.08f, -30), (0.2f, 24), (0.32f, -12), (0.45f, 0)).Build();
+
+    public static AnimationClip Breathe => field ??= new ClipBuilder("breathe", 3.2f, WrapMode.Loop)
+        .Squash((0, 1), (0.8f, 1.025f), (1.6f, 1), (2.4f, 1.025f), (3.2f, 1)).Wave(ClipChannel.TurnZ, 2).Build();
+}
