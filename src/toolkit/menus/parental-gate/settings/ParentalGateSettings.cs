@@ -63,7 +63,7 @@ public sealed class ParentalGateSettings : IParentalGateSettings, IParentalGateD
     public void SetDefaultLogic(ParentalGateSource source, ParentalGateLogic logic) =>
         DefaultValue.SourceType![source.ToString()] = DefaultValue.SourceType[source.ToString()]! with { Type = logic };
 
-    private void ReadRemote()
+    internal void ReadRemote()
     {
         RemoteKey.Refresh();
         if (string.IsNullOrWhiteSpace(RemoteKey.RemoteValue))

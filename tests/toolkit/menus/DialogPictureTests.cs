@@ -1,0 +1,98 @@
+using Glyphora.Desktop;
+using Quil.ToolKit.ApplicationState;
+using Quil.ToolKit.Enums;
+using Quil.ToolKit.StandardMenus.ParentalGate.Service;
+using Quil.ToolKit.StandardMenus.ParentalGate.UIView;
+using Quil.ToolKit.StandardMenus.Shared;
+using Quil.ToolKit.Utilities.Gui.UI;
+
+namespace Glyphora.Tests.Menus;
+
+public class DialogPictureTests : RenderTest
+{
+    private static readonly string[] Languages = ["en", "de", "ru", "fr", "es", "pt", "it", "tr"];
+
+    private LocalRemoteSettings remote = null!;
+
+    [GameTheory]
+    [InlineData("UI/exitForm")]
+    [InlineData("UI/contactUsUIView (contact_now_rabbit)")]
+    [InlineData("UI/shareUIView (share_panda)")]
+    [InlineData("UI/shareNotice")]
+    public void Menus_fit_the_screen_in_every_language(string path) =>
+        Inspect(path[3..].Split(' ')[0], () => Resources.Load<SceneObject>(path)!.CloneAsView(Vector3.Zero));
+
+    [GameTheory]
+    [InlineData("false")]
+    [InlineData("true")]
+    public void Gates_fit_the_screen_in_every_language(string fullscreen)
+    {
+        foreach (var puzzle in new[] { "Sum", "Numbers", "Age", "Swipe" })
+        {
+            var json = $$"""{"SourceType":{"Default":{"Type":"{{puzzle}}","Fullscreen":{{fullscreen}} } } }""";
+            remote.Activate(new Dictionary<string, string> { ["vrk_sk_parentalGate"] = json });
+            ParentalGate.GateService = new ParentalGateService();
+            Inspect($"{puzzle}-{fullscreen}", () =>
+            {
+                Assert.True(ParentalGate.GateService.CreateUIView(null));
+                return Scenes.FindFirst<ParentalGateUIView>()!.SceneObject;
+            });
+        }
+    }
+
+    protected override void Register() => ToolkitTest.RegisterServices();
+
+    protected override Host CreateHost()
+    {
+        var host = base.CreateHost();
+        remote = new(host, new Dictionary<string, string> { ["in_test"] = "true" });
+        return host with { RemoteSettings = remote };
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        Camera.Main!.BackgroundColor = Color.Hex(0xa8e4ff);
+        Step(10);
+    }
+
+    private static void AssertFits(SceneObject dialog)
+    {
+        foreach (var label in dialog.GetAllInChildren<TextLabel>().Where(label => label.Text.Length > 0))
+        {
+            var (size, box) = (label.TextBounds.Size, label.Rect);
+            Assert.True(size.X <= box.Width && size.Y <= box.Height && label.FontSize >= 500, $"Too long: {label.Text}");
+        }
+
+        foreach (var plate in dialog.GetAllInChildren<RoundRectMesh>())
+        {
+            var bounds = plate.Require<Renderer>().Bounds;
+            Assert.All([bounds.Min, bounds.Max], corner =>
+                Assert.True(new Rect(0, 0, 1, 1).Contains(Camera.Main!.WorldToViewport(corner)), $"Off the screen: {plate.Name}"));
+        }
+    }
+
+    /// <summary>Opens a dialog in each language, and changes the window's shape under it.</summary>
+    private void Inspect(string name, Func<SceneObject> open)
+    {
+        foreach (var language in Languages)
+        {
+            Container.Project.Resolve<AppState>().currentLang = Enum.Parse<VornAppUILang>(language);
+            var dialog = open();
+            foreach (var width in new[] { 800, 1300 })
+            {
+                OffscreenHost.Resize(width, 600);
+                StepSeconds(0.35f);
+                AssertFits(dialog);
+                if (language is "en" or "de" or "ru")
+                {
+                    SavePicture($"{name}-{language}-{width}");
+                    Assert.True(CountPixels(pixel => IsNear(pixel, Palette.Ink)) > 1000, "Nothing was drawn in ink.");
+                }
+            }
+            dialog.Destroy();
+            Step();
+        }
+        Assert.DoesNotContain(Logged, line => line.Type == LogType.Error);
+    }
+}
