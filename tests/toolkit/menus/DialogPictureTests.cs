@@ -10,8 +10,11 @@ namespace Glyphora.Tests.Menus;
 
 public class DialogPictureTests : RenderTest
 {
+    private const string Setting = "vrk_sk_parentalGate";
+
     private static readonly string[] Languages = ["en", "de", "ru", "fr", "es", "pt", "it", "tr"];
 
+    private readonly Dictionary<string, string> settings = new() { [Setting] = "{}" };
     private LocalRemoteSettings remote = null!;
 
     [GameTheory]
@@ -29,8 +32,8 @@ public class DialogPictureTests : RenderTest
     {
         foreach (var puzzle in new[] { "Sum", "Numbers", "Age", "Swipe" })
         {
-            var json = $$"""{"SourceType":{"Default":{"Type":"{{puzzle}}","Fullscreen":{{fullscreen}} } } }""";
-            remote.Activate(new Dictionary<string, string> { ["vrk_sk_parentalGate"] = json });
+            settings[Setting] = $$"""{"SourceType":{"Default":{"Type":"{{puzzle}}","Fullscreen":{{fullscreen}} } } }""";
+            remote.Activate(settings);
             ParentalGate.GateService = new ParentalGateService();
             Inspect($"{puzzle}-{fullscreen}", () =>
             {
@@ -45,7 +48,8 @@ public class DialogPictureTests : RenderTest
     protected override Host CreateHost()
     {
         var host = base.CreateHost();
-        remote = new(host, new Dictionary<string, string> { ["in_test"] = "true" });
+        remote = new(host, settings);
+        remote.Activate(settings);
         return host with { RemoteSettings = remote };
     }
 

@@ -68,7 +68,7 @@ public sealed partial class AppState
     private void UseLanguage(VornAppUILang language)
     {
         _currentLang = language;
-        Localization.Current = Localization.FindLanguage(language.ToBCP47Tag() ?? "") ?? Localization.Current;
+        Engine.Localization.Current = Engine.Localization.FindLanguage(language.ToBCP47Tag() ?? "") ?? Engine.Localization.Current;
     }
 
     private VornAppUILang ChooseDefaultLanguage()

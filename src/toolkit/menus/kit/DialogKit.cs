@@ -114,7 +114,7 @@ public static class DialogKit
 
         public SceneObject WideButton(string name, string term, Color color, string? icon = null, float width = 760, float height = 190)
         {
-            var (plate, iconRoom) = (target.Plate(name, width, height, color), icon is null ? 0 : height * 0.65f);
+            var (plate, iconRoom) = (target.Plate(name, width, height, color), icon is null ? 0 : height * 0.78f);
             plate.Label(term, width - iconRoom - height * 0.6f, height * 0.7f, height * 0.4f).Place(iconRoom / 2, 10).Lettered();
             if (icon is not null)
                 plate.Icon(icon, height * 0.6f).Place((height * 1.2f - width) / 2, 8);

@@ -56,7 +56,7 @@ public sealed class FullscreenDialogBackground : Component
 
     private static void Stretch(Transform art, Bounds bounds, Vector2 size, float z)
     {
-        var scale = size / bounds.Size;
+        var scale = size / (Vector2)bounds.Size;
         art.SceneObject.Scaled(scale.X, scale.Y).At(-scale.X * bounds.Center.X, -scale.Y * bounds.Center.Y, z);
     }
 

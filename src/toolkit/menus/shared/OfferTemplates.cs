@@ -23,7 +23,7 @@ internal static class OfferTemplates
     public static SceneObject ShareNotice()
     {
         var root = Template.Create("shareNotice");
-        root.Patch("pill", 1500, 180, Palette.Ink, 90).Place(0, -560).Label("vrk/SHARE_COPIED", 1360, 150, 64, Color.White);
+        root.Patch("pill", 1800, 180, Palette.Ink, 90).Place(0, -560).Label("vrk/SHARE_COPIED", 1680, 150, 64, Color.White);
         return root;
     }
 

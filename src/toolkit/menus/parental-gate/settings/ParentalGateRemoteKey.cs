@@ -32,7 +32,7 @@ public sealed class ParentalGateRemoteKey : IParentalGateRemoteKey<string>
 
     public void Refresh()
     {
-        RemoteValue = RemoteConfig.GetString(Key, DefaultValue, out var source);
+        RemoteValue = RemoteConfig.GetString(Key, out var source, DefaultValue);
         RemoteValueSource = source;
     }
 }

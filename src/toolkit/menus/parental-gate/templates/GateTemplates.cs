@@ -53,7 +53,7 @@ internal static class GateTemplates
         lockScreen.widgetSettings.isTouchEffect = true;
         return root.Add<FullscreenDialogBackground>(layout =>
         {
-            (layout.MainRect, layout.HeaderRect) = (View, new Rect(0, 648, View.Width - 520, 180));
+            (layout.MainRect, layout.HeaderRect) = (View, new Rect(0, 622, View.Width - 560, 212));
             (layout.Background, layout.BackgroundZ) = (lockScreen.Transform, 3 * DialogKit.Step);
             layout.EscapeButton = root.Child("escape").Add<ParentalGateEscapeButton>(button => button.widgetSettings.parentalGate = false);
         });
