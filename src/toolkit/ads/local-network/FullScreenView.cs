@@ -1,0 +1,56 @@
+using System.Collections;
+
+namespace Quil.ToolKit.AdvertisementService.LocalNetwork;
+
+/// <summary>A placeholder that covers the game and holds it still, until it is tapped or its seconds are over.</summary>
+public sealed class FullScreenView(string unitId, bool isRewarded) : AdView(unitId)
+{
+    public const float Seconds = 3;
+
+    private PlaceholderPanel? panel;
+    private float timeScale;
+
+    public event Action? Closed;
+
+    public event Action? Impression;
+
+    /// <summary>A rewarded ad was watched to its end.</summary>
+    public event Action? EarnedReward;
+
+    public event Action<string>? FailedToShow;
+
+    public override void Show()
+    {
+        if (!IsLoaded)
+        {
+            Report(() => FailedToShow?.Invoke("The ad is not loaded, or was shown already."));
+            return;
+        }
+
+        (IsLoaded, timeScale, Time.Scale) = (false, Time.Scale, 0);
+        var text = isRewarded ? "Placeholder rewarded advertisement" : "Placeholder advertisement\nTap to close";
+        panel = PlaceholderPanel.Open(text, static () => new(0, 0, Display.Width, Display.Height), tapped: Close);
+        panel.StartRoutine(Play());
+        ReportOpening();
+        Report(() => Impression?.Invoke());
+        ReportPayment();
+    }
+
+    protected override bool IsAmong(PlaceholderAds offered) => isRewarded ? offered.Rewarded : offered.Interstitial;
+
+    private IEnumerator Play()
+    {
+        yield return Wait.RealSeconds(Seconds);
+        if (isRewarded)
+            Report(() => EarnedReward?.Invoke());
+
+        Close();
+    }
+
+    private void Close()
+    {
+        panel?.SceneObject.DestroyNow();
+        Time.Scale = timeScale;
+        Report(() => Closed?.Invoke());
+    }
+}
