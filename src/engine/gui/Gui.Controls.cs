@@ -24,7 +24,9 @@ public static partial class Gui
     public static float Slider(Rect area, float value, float min, float max) =>
         Maths.Lerp(min, max, Track(area, 0, Maths.InverseLerp(min, max, value), area.Height, Skin.HorizontalScrollbar));
 
-    /// <summary>Starts a clipped view of content of a size and returns the new scroll. A bar shows when needed or forced.</summary>
+    /// <summary>
+    /// Starts a clipped view of content of a size and returns the new scroll. A bar shows when needed or forced.
+    /// </summary>
     public static Vector2 BeginScrollView(Rect area, Vector2 scroll, Vector2 content, bool showH = false, bool showV = false)
     {
         var bars = new Vector2(Skin.VerticalScrollbar.MinSize.X, Skin.HorizontalScrollbar.MinSize.Y);

@@ -16,7 +16,9 @@ public static partial class Gui
 
     public static GuiSkin Skin { get => field ??= new GuiSkin(); set; }
 
-    /// <summary>Pixels to an interface unit. Like the colours and <see cref="Enabled"/>, it starts afresh with each pass.</summary>
+    /// <summary>
+    /// Pixels to an interface unit. Like the colours and <see cref="Enabled"/>, it starts afresh with each pass.
+    /// </summary>
     public static float Scale { get; set; } = 1;
 
     public static Color Color { get; set; } = Color.White;

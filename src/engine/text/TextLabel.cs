@@ -133,9 +133,11 @@ public sealed class TextLabel : Graphic
             if (placed.Glyph.IsVisible)
                 builder.AddRectangle(placed.Quad(em), color, placed.Glyph.Uv with { X = placed.Glyph.Uv.X + uShift });
             if (placed.Character.IsUnderlined && uShift == 0)
-                builder.AddRectangle(new Rect(placed.Pen.X, placed.Pen.Y - 0.2f * em, placed.Cell.Width, 0.08f * em), color, solid);
+                builder.AddRectangle(
+                    new Rect(placed.Pen.X, placed.Pen.Y - 0.2f * em, placed.Cell.Width, 0.08f * em), color, solid);
         }
     }
 
-    private readonly record struct Settings(string Text, Font? Font, TextFormat Format, Rect Box, float SmallestEm, bool HasBacking);
+    private readonly record struct Settings(
+        string Text, Font? Font, TextFormat Format, Rect Box, float SmallestEm, bool HasBacking);
 }

@@ -86,7 +86,8 @@ public class TextLabelTests : RenderTest
         SavePicture("font");
     }
 
-    private static string Shown(TextLabel label) => string.Concat(label.Characters.ToArray().Select(each => each.Character.Value));
+    private static string Shown(TextLabel label) =>
+        string.Concat(label.Characters.ToArray().Select(each => each.Character.Value));
 
     private static TextLabel Label(string text, float points, float width) => new SceneObject("Label").Add<TextLabel>(label =>
         (label.Text, label.FontSize, label.Color, label.RectTransform.Size) = (text, points, Ink, new(width, width)));

@@ -73,7 +73,8 @@ public class GuiWindowTests : RenderTest
         Assert.Equal(new Rect(40, 35, 40, 35), last);
     }
 
-    private static Vector2 At(float x, float y) => new(x * GuiWindow.GuiScaleFactor, Display.Height - y * GuiWindow.GuiScaleFactor);
+    private static Vector2 At(float x, float y) =>
+        new(x * GuiWindow.GuiScaleFactor, Display.Height - y * GuiWindow.GuiScaleFactor);
 
     private GuiWindow Open(GuiWindow window)
     {

@@ -10,7 +10,8 @@ public class RoundRectTests : RenderTest
     public void A_panel_has_round_corners_a_border_a_gradient_and_a_shadow(bool separateShadow)
     {
         AddCamera(Color.White);
-        var panel = new SceneObject("Panel").Scaled(2).Add<RoundRectMesh>(mesh => (mesh.size, mesh.roundRect) = (new(200, 100), Look()));
+        var panel = new SceneObject("Panel").Scaled(2).Add<RoundRectMesh>(mesh =>
+            (mesh.size, mesh.roundRect) = (new(200, 100), Look()));
         panel.shadowObject = separateShadow ? new SceneObject("Shadow").At(300, 0, 5).Add<RoundRectMesh>() : null;
         Step();
         Draw();
@@ -45,7 +46,8 @@ public class RoundRectTests : RenderTest
     public void A_fitted_panel_surrounds_its_children()
     {
         AddCamera(Color.White);
-        var panel = new SceneObject("Panel").Add<RoundRectMesh>(mesh => mesh.roundRect = new() { fitToChildren = true, fitMargin = new(5, 10) });
+        var panel = new SceneObject("Panel").Add<RoundRectMesh>(mesh =>
+            mesh.roundRect = new() { fitToChildren = true, fitMargin = new(5, 10) });
         AddSquare(new(100, 50, -1), 40, Color.Red).Transform.SetParent(panel.Transform);
         Step();
         Assert.True(panel.rect.Min == new Vector2(75, 20) && panel.rect.Max == new Vector2(125, 80), panel.rect.ToString());
@@ -59,7 +61,8 @@ public class RoundRectTests : RenderTest
         source.SetVector("_GradientXYWH", new(9, 9, 9, 9));
         source.SetVector("_DisplaceUVCF", new(0, 0, 0.25f, 2));
         source.SetKeyword(RoundRectShader.Radial, true);
-        var model = new RoundRect { overrides = RoundRect.Overrides.gradientPosition, gradientPosition = new(2, 3), borderRadius = 1 };
+        var model =
+            new RoundRect { overrides = RoundRect.Overrides.gradientPosition, gradientPosition = new(2, 3), borderRadius = 1 };
         var (material, size) = ((Material?)null, new Vector2(10, 10));
 
         model.UpdateMaterial(ref material, source, ref size);

@@ -92,7 +92,8 @@ public class ButtonWidgetTests : MenuTest
     [GameFact]
     public void Music_resumes_after_a_short_pause_and_restarts_after_a_long_one()
     {
-        Resources.Register("Music", () => Template.Create("Music").With<AudioSource>(source => source.Clip = TestScenery.Tone("song", 30)));
+        Resources.Register("Music", () =>
+            Template.Create("Music").With<AudioSource>(source => source.Clip = TestScenery.Tone("song", 30)));
         var button = Button<AudioModeButton>(0, button => (button.uriAudioObject, button.pauseTimeWait) = ("Music", 2));
         StepSeconds(3);
         var music = Scenes.Find("_fvtAuto_Music")!.Require<AudioSource>();

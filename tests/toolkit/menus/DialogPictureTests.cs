@@ -4,7 +4,6 @@ using Quil.ToolKit.Enums;
 using Quil.ToolKit.StandardMenus.ParentalGate.Service;
 using Quil.ToolKit.StandardMenus.ParentalGate.UIView;
 using Quil.ToolKit.StandardMenus.Shared;
-using Quil.ToolKit.Utilities.Gui.UI;
 
 namespace Glyphora.Tests.Menus;
 
@@ -68,11 +67,12 @@ public class DialogPictureTests : RenderTest
             Assert.True(size.X <= box.Width && size.Y <= box.Height && label.FontSize >= 500, $"Too long: {label.Text}");
         }
 
-        foreach (var plate in dialog.GetAllInChildren<RoundRectMesh>())
+        foreach (var piece in dialog.GetAllInChildren<Renderer>().Where(piece => piece.Name is not ("lockScreen" or "header")))
         {
-            var bounds = plate.Require<Renderer>().Bounds;
+            var bounds = piece.Bounds;
             Assert.All([bounds.Min, bounds.Max], corner =>
-                Assert.True(new Rect(0, 0, 1, 1).Contains(Camera.Main!.WorldToViewport(corner)), $"Off the screen: {plate.Name}"));
+                Assert.True(
+                    new Rect(0, 0, 1, 1).Contains(Camera.Main!.WorldToViewport(corner)), $"Off the screen: {piece.Name}"));
         }
     }
 

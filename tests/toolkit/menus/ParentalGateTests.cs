@@ -50,8 +50,9 @@ public class ParentalGateTests : MenuTest
         Settle();
 
         Assert.Equal(["success", "reject", "close", "close", "close"], outcomes);
+        var age = puzzle == "Age" ? " age=16" : "";
         Assert.Equal(
-            ["attempts=2 action=Success" + (puzzle == "Age" ? " age=16" : ""), "attempts=2 action=Auto", "attempts=0 action=Manual"],
+            [$"attempts=2 action=Success{age}", "attempts=2 action=Auto", "attempts=0 action=Manual"],
             Reports(CloseReport).Distinct());
         Assert.Empty(Errors);
         AssertNothingStuck();
@@ -110,8 +111,8 @@ public class ParentalGateTests : MenuTest
             settings.ReadRemote();
         }
         const ParentalGateSource Source = ParentalGateSource.Default;
-        Assert.Equal(
-            expected, $"{settings.GetLogic(Source)} {settings.GetFullscreen(Source)} {settings.GetMaxCount()} {settings.GetSumMaxValue()}");
+        var limits = $"{settings.GetMaxCount()} {settings.GetSumMaxValue()}";
+        Assert.Equal(expected, $"{settings.GetLogic(Source)} {settings.GetFullscreen(Source)} {limits}");
         Assert.Equal(4, Errors.Count());
     }
 
@@ -140,7 +141,8 @@ public class ParentalGateTests : MenuTest
         var storm = new Random(7);
         for (var round = 0; round < 25; round++)
         {
-            Component[] targets = [Button<SupportButton>(-400), Button<OpenUIView>(400, open => open.modeUIView = VornAppUIViewMode.HelpView)];
+            Component[] targets =
+                [Button<SupportButton>(-400), Button<OpenUIView>(400, open => open.modeUIView = VornAppUIViewMode.HelpView)];
             Action[] moves =
             [
                 () => Hand.Tap(targets[storm.Next(2)]), () => Hand.Tap(targets[storm.Next(2)]), () => Hand.Type(Key.Escape),
@@ -165,11 +167,13 @@ public class ParentalGateTests : MenuTest
         Playtest.Hand.ScreenPoint(swipe.Transform.TransformPoint(swipe.Shape.GetPosition(point)));
 
     private void Choose(string puzzle, bool fullscreen = false) =>
-        SetRemote(Setting, $$"""{"SourceType":{"Default":{"Type":"{{puzzle}}","Fullscreen":{{(fullscreen ? "true" : "false")}} } } }""");
+        SetRemote(Setting,
+            $$"""{"SourceType":{"Default":{"Type":"{{puzzle}}","Fullscreen":{{(fullscreen ? "true" : "false")}} } } }""");
 
     private void Open()
     {
-        Assert.True(ParentalGate.GateService.CreateUIView(_ => outcomes.Add("success"), _ => outcomes.Add("reject"), _ => outcomes.Add("close")));
+        Assert.True(ParentalGate.GateService.CreateUIView(
+            _ => outcomes.Add("success"), _ => outcomes.Add("reject"), _ => outcomes.Add("close")));
         Settle();
     }
 
@@ -188,7 +192,8 @@ public class ParentalGateTests : MenuTest
             case ParentalGateSwipeUIView { SwipeController: var swipe }:
                 Hand.Press(swipe.Knob.SceneObject);
                 foreach (var point in Enumerable.Range(1, rightly ? swipe.Shape.PositionCount - 1 : 30))
-                    Hand.MoveTo(OnScreen(swipe, point), Vector2.Distance(OnScreen(swipe, point), OnScreen(swipe, point - 1)) > 30 ? 20 : 1);
+                    Hand.MoveTo(OnScreen(swipe, point),
+                        Vector2.Distance(OnScreen(swipe, point), OnScreen(swipe, point - 1)) > 30 ? 20 : 1);
                 Hand.MoveTo(Input.PointerPosition + (rightly ? new Vector2(5, 0) : default));
                 Hand.Release();
                 break;

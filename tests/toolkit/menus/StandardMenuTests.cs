@@ -19,12 +19,15 @@ public class StandardMenuTests : MenuTest
     [InlineData(true)]
     public void An_offer_is_taken_or_closed_once(bool isShare)
     {
-        var heard = Listen(isShare ? [AMEvents.shareSuccess, AMEvents.shareClose] : [AMEvents.contactUsSuccess, AMEvents.contactUsClose]);
+        var heard =
+            Listen(isShare ? [AMEvents.shareSuccess, AMEvents.shareClose] : [AMEvents.contactUsSuccess, AMEvents.contactUsClose]);
         var answers = new List<string>();
         IMenuDesign menu = isShare ? new ShareMenu() : new ContactUsMenu();
-        foreach (var answer in new Action[] { () => Tap(Named("offerButton")), () => Tap(Named("closeButton")), () => Hand.Tap(Corner), Back })
+        Action[] ways = [() => Tap(Named("offerButton")), () => Tap(Named("closeButton")), () => Hand.Tap(Corner), Back];
+        foreach (var answer in ways)
         {
-            Assert.True(menu.Show(isShare ? "Share_Panda" : "contact_now_rabbit", _ => answers.Add("taken"), _ => answers.Add("closed")));
+            Assert.True(
+                menu.Show(isShare ? "Share_Panda" : "contact_now_rabbit", _ => answers.Add("taken"), _ => answers.Add("closed")));
             Settle();
             Assert.Equal(isShare ? VornAppUIViewMode.ShareMenuView : VornAppUIViewMode.ContactUsView, State.uiViewMode);
             answer();
@@ -38,7 +41,8 @@ public class StandardMenuTests : MenuTest
     [GameFact]
     public void Gestures_stay_off_under_a_gate_that_a_menu_s_answer_opened()
     {
-        new ShareMenu().Show("share_panda", _ => ParentalGate.GateService.CreateUIView(_ => ShareEngine.Share(ShareEngine.Link)), null);
+        new ShareMenu().Show("share_panda", _ =>
+            ParentalGate.GateService.CreateUIView(_ => ShareEngine.Share(ShareEngine.Link)), null);
         Settle();
         Tap(Named("offerButton"));
         Assert.Equal((VornAppUIViewMode.ParentalGateView, false), (State.uiViewMode, Gestures.Enabled));

@@ -56,7 +56,8 @@ public class ViewButtonTests : MenuTest
     {
         var view = new SceneObject("View").Inactive();
         var show = Button<ActiveUIView>(0, button => (button.UIView, button.modeUIView) = (view, Mode));
-        var hide = Button<ActiveUIView>(400, button => (button.UIView, button.modeUIView, button.makeActive) = (view, Mode, false));
+        var hide = Button<ActiveUIView>(400, button =>
+            (button.UIView, button.modeUIView, button.makeActive) = (view, Mode, false));
         Hand.Tap(show);
         ParentalGate.GateService.CreateUIView(null);
         Settle();
@@ -89,7 +90,9 @@ public class ViewButtonTests : MenuTest
     protected override void Start()
     {
         base.Start();
-        foreach (var name in new[] { AMEvents.beforeCreateUIView, AMEvents.cancelCreateUIView, AMEvents.closeUIView, AMEvents.afterCloseUIView })
+        string[] names =
+            [AMEvents.beforeCreateUIView, AMEvents.cancelCreateUIView, AMEvents.closeUIView, AMEvents.afterCloseUIView];
+        foreach (var name in names)
             Messenger.Subscribe<VornAppUIViewMode>(name, _ => heard.Add(name));
         Messenger.Subscribe<VornAppUIViewMode, bool>(AMEvents.showUIView, (_, created) => heard.Add($"shown: {created}"));
     }
@@ -100,7 +103,8 @@ public class ViewButtonTests : MenuTest
     private static SceneObject View(bool fading)
     {
         var view = Template.Create("View");
-        view.CloseButton().AsButton<CloseUIView>(close => (close.UIViewMode, close.isHookEsc, close.fading) = (Mode, true, fading));
+        view.CloseButton().AsButton<CloseUIView>(close =>
+            (close.UIViewMode, close.isHookEsc, close.fading) = (Mode, true, fading));
         return view;
     }
 }

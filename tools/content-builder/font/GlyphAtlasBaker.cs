@@ -42,7 +42,8 @@ public static class GlyphAtlasBaker
         return new GlyphAtlas(AtlasWidth, height, pixels, glyphs);
     }
 
-    private static string Range(char first, char last) => string.Concat(Enumerable.Range(first, last - first + 1).Select(c => (char)c));
+    private static string Range(char first, char last) =>
+        string.Concat(Enumerable.Range(first, last - first + 1).Select(c => (char)c));
 
     private static LineString[] Outline(SKFont font, char character)
     {

@@ -14,7 +14,8 @@ public static class SupportEngine
     private const string Rule = "--------------------------------------";
 
     // The action begins with a Cyrillic letter; the reports that were collected under this name depend on it.
-    public static string AnalyticsKey { get; } = new VrkAnalyticsKey("rw", "\u0441ontactUs").SetStore(VornAppStore.google).ToString();
+    public static string AnalyticsKey { get; } =
+        new VrkAnalyticsKey("rw", "\u0441ontactUs").SetStore(VornAppStore.google).ToString();
 
     public static string BundleIdentifier => BundleInfoBindings.BundleIdentifier;
 
@@ -40,7 +41,8 @@ public static class SupportEngine
     public static void OpenSupport() => Links.Open(CreateSupportUri());
 
     public static void SendAnalytics(ContactUsMenuEventArgs? args) =>
-        AnalyticsService.TrackEvent(AnalyticsKey, new Dictionary<string, object?> { ["action"] = args?.Action, ["menuType"] = args?.MenuType });
+        AnalyticsService.TrackEvent(
+            AnalyticsKey, new Dictionary<string, object?> { ["action"] = args?.Action, ["menuType"] = args?.MenuType });
 
     private static string WriteBody(HardwareInfo device, bool inRussian) => $"""
         {Rule}

@@ -1,4 +1,5 @@
 using Quil.ToolKit.StandardMenus.Shared;
+using static Quil.ToolKit.StandardMenus.ExitForm.ExitFormSelectAnswer;
 
 namespace Quil.ToolKit.StandardMenus.ExitForm;
 
@@ -12,11 +13,11 @@ internal static class ExitFormTemplate
         var panel = root.Sheet().Panel(1760, 1060);
         panel.Label("vrk/EXIT_TITLE", 1500, 170, 110).Place(0, 380);
         panel.Mascot("ui/panda-waving", 600).Place(-20, -380);
-        AddAnswer("exit", "ui/door", Palette.Red, 360, -570, "vrk/EXIT_LEAVE", ExitFormSelectAnswer.ExitFormAnswerType.ExitGame);
-        AddAnswer("stay", "ui/play", Palette.Green, 460, 560, "vrk/EXIT_STAY", ExitFormSelectAnswer.ExitFormAnswerType.CloseForm);
+        AddAnswer("exit", "ui/door", Palette.Red, 360, -570, "vrk/EXIT_LEAVE", ExitFormAnswerType.ExitGame);
+        AddAnswer("stay", "ui/play", Palette.Green, 460, 560, "vrk/EXIT_STAY", ExitFormAnswerType.CloseForm);
         return root;
 
-        void AddAnswer(string name, string icon, Color color, float size, float x, string term, ExitFormSelectAnswer.ExitFormAnswerType answer)
+        void AddAnswer(string name, string icon, Color color, float size, float x, string term, ExitFormAnswerType answer)
         {
             panel.RoundButton(name, icon, color, size).Place(x, -20).Selectable().With<ExitFormSelectAnswer>(button =>
                 (button.ExitFormController, button.Answer, button.selectingColor) = (root, answer, new Color(0.8f, 0.8f, 0.8f)));

@@ -6,7 +6,7 @@ using Quil.ToolKit.Utilities.Gui.UI;
 namespace Quil.ToolKit.StandardMenus.Shared;
 
 /// <summary>
-/// The pieces that dialogs are built from, for a view 1536 high and at least 2048 wide. Each is a new child, one
+/// The pieces that dialogs are built from. Each is a new child, one
 /// <see cref="Step"/> nearer than its parent: move it with <c>Place</c>, which keeps that depth.
 /// </summary>
 /// <example><c>
@@ -17,6 +17,9 @@ public static class DialogKit
 {
     public const float Step = 0.1f;
     public const float Outline = 12;
+
+    /// <summary>The centre and size of what a dialog can count on being seen.</summary>
+    public static readonly Rect View = new(0, 0, 2048, 1536);
 
     /// <summary>Larger than any view.</summary>
     public static readonly Rect Everywhere = new(-10_000, -5_000, 20_000, 10_000);
@@ -33,8 +36,12 @@ public static class DialogKit
             .WithMesh(Mesh.Quad(Everywhere), new Material(Material.Default) { Color = color ?? Palette.Shade })
             .With<BoxCollider2D>(box => box.Size = Everywhere.Size);
 
-        /// <summary>Holds a dialog's pieces: it pops in, and arrow keys or a d-pad walk its buttons.</summary>
-        public SceneObject Sheet(int priority = 100) => target.Child("sheet")
+        /// <summary>
+        /// Holds a dialog's pieces: it fits the camera and pops in, and arrow keys or a d-pad walk its buttons.
+        /// </summary>
+        public SceneObject Sheet(int priority = 100, bool fitsCamera = true) => target.Child("fit")
+            .With<CameraFit>(fit => fit.Enabled = fitsCamera)
+            .Child("sheet")
             .With<InputMTMenu>(menu => (menu.Priority, menu.EmulateMouse) = (priority, true))
             .With<ClipPlayer>(player =>
             {
@@ -43,11 +50,13 @@ public static class DialogKit
             });
 
         /// <summary>A plain rounded rectangle that takes no touches.</summary>
-        public SceneObject Patch(string name, float width, float height, Color color, float radius, Action<RoundRectMesh>? style = null) =>
+        public SceneObject Patch(
+            string name, float width, float height, Color color, float radius, Action<RoundRectMesh>? style = null) =>
             target.Nearer(name).With<MeshFilter>().With<MeshRenderer>().With<BoxCollider2D>().With<RoundRectMesh>(mesh =>
             {
                 (mesh.size, mesh.raycastTarget) = (new Vector2(width, height), false);
-                mesh.roundRect = new() { gradientColor0 = color, gradientColor1 = color, borderRadius = radius, shadowColor = Color.Clear };
+                mesh.roundRect =
+                    new() { gradientColor0 = color, gradientColor1 = color, borderRadius = radius, shadowColor = Color.Clear };
                 style?.Invoke(mesh);
             });
 
@@ -112,7 +121,8 @@ public static class DialogKit
             return plate;
         }
 
-        public SceneObject WideButton(string name, string term, Color color, string? icon = null, float width = 760, float height = 190)
+        public SceneObject WideButton(
+            string name, string term, Color color, string? icon = null, float width = 760, float height = 190)
         {
             var (plate, iconRoom) = (target.Plate(name, width, height, color), icon is null ? 0 : height * 0.78f);
             plate.Label(term, width - iconRoom - height * 0.6f, height * 0.7f, height * 0.4f).Place(iconRoom / 2, 10).Lettered();
@@ -150,11 +160,13 @@ public static class DialogKit
         {
             if (target.Get<RoundRectMesh>() is { } plate)
             {
-                var ring = target.Patch("ring", plate.size.X + 44, plate.size.Y + 54, Palette.Orange, plate.roundRect.borderRadius + 22);
+                var ring =
+                    target.Patch("ring", plate.size.X + 44, plate.size.Y + 54, Palette.Orange, plate.roundRect.borderRadius + 22);
                 ring.At(0, -5, Step / 2).Require<Renderer>().Enabled = false;
 
                 // With no property to fade, the reaction switches the renderer on and off.
-                target.With<ButtonSelectReaction>(focus => (focus.alphaObj, focus.alphaAmount, focus.alphaPropName) = (ring, 1, ""));
+                target.With<ButtonSelectReaction>(focus =>
+                    (focus.alphaObj, focus.alphaAmount, focus.alphaPropName) = (ring, 1, ""));
             }
             return target.With<InputMTButton>();
         }

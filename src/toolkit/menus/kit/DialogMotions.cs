@@ -5,7 +5,8 @@ public static class DialogMotions
 {
     public const string ShakeName = "shake";
 
-    public static AnimationClip PopIn => field ??= new ClipBuilder("pop", 0.28f).Stretch((0, 0.8f), (0.28f, 1, Ease.OutBack)).Build();
+    public static AnimationClip PopIn =>
+        field ??= new ClipBuilder("pop", 0.28f).Stretch((0, 0.8f), (0.28f, 1, Ease.OutBack)).Build();
 
     /// <summary>A gentle "no".</summary>
     public static AnimationClip Shake => field ??= new ClipBuilder(ShakeName, 0.45f)

@@ -13,7 +13,8 @@ public sealed class AsianLanguagesText : Component
     public void TryApplyAsianSpacing()
     {
         var language = Engine.Localization.Current.Name;
-        (text.LineSpacing, text.CharacterSpacing) = asianLanguages.Exists(name => language.Contains(name, StringComparison.Ordinal))
+        var needsRoom = asianLanguages.Exists(name => language.Contains(name, StringComparison.Ordinal));
+        (text.LineSpacing, text.CharacterSpacing) = needsRoom
             ? (AsianSpacing, AsianSpacing)
             : (DefaultLineSpacing, DefaultCharacterSpacing);
     }

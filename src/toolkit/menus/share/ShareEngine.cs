@@ -33,5 +33,6 @@ public static class ShareEngine
     }
 
     public static void SendAnalytics(ShareMenuEventArgs args) =>
-        AnalyticsService.TrackEvent(AnalyticsKey, new Dictionary<string, object?> { ["action"] = args.Action, ["menuType"] = args.MenuType });
+        AnalyticsService.TrackEvent(
+            AnalyticsKey, new Dictionary<string, object?> { ["action"] = args.Action, ["menuType"] = args.MenuType });
 }

@@ -16,6 +16,10 @@ public sealed class DialogFittingOptions
 
     public Camera? Camera { get; set; }
 
+    /// <summary>The scale at which a frame touches two opposite edges of a camera's view.</summary>
+    public static float ScaleToFit(Camera camera, Vector2 frame) =>
+        2 * camera.OrthographicSize * Math.Min(camera.Aspect / frame.X, 1 / frame.Y);
+
     public void Initialize(Transform dialog) => transform = dialog;
 
     public void Initialize(Transform dialog, Camera? camera, int? layer = null)
@@ -35,7 +39,7 @@ public sealed class DialogFittingOptions
             return;
 
         var (eye, parent) = (Camera.Transform, transform.Parent);
-        var scale = 2 * Camera.OrthographicSize * Math.Min(Camera.Aspect / FrameRect.Width, 1 / FrameRect.Height);
+        var scale = ScaleToFit(Camera, FrameRect.Size);
         var position = eye.Position + eye.Forward * (Camera.NearClip + ZOffset - boundsMinZ)
             - (eye.Right * FrameRect.X + eye.Up * FrameRect.Y) * scale;
         if (keepZ)

@@ -23,17 +23,20 @@ internal static class OfferTemplates
     public static SceneObject ShareNotice()
     {
         var root = Template.Create("shareNotice");
-        root.Patch("pill", 1800, 180, Palette.Ink, 90).Place(0, -560).Label("vrk/SHARE_COPIED", 1680, 150, 64, Color.White);
+        root.Child("fit").With<CameraFit>().Patch("pill", 1800, 180, Palette.Ink, 90).Place(0, -560)
+            .Label("vrk/SHARE_COPIED", 1680, 150, 64, Color.White);
         return root;
     }
 
-    private static SceneObject Offer<T>(string name, string mascot, string terms, string icon, Color color, Action<T, ButtonWidget> bind)
+    private static SceneObject Offer<T>(
+        string name, string mascot, string terms, string icon, Color color, Action<T, ButtonWidget> bind)
         where T : OfferUIView, new()
     {
         var root = Template.Create(name).With<T>(out var view);
         view.lockScreen = root.Backdrop().AsLockScreen();
         var panel = root.Sheet().Panel(1720, 1000);
-        panel.Patch("halo", 580, 580, Color.Lerp(color, Color.White, 0.65f), 290).Place(-500, 0).Mascot(mascot, 640).Place(0, -320);
+        panel.Patch("halo", 580, 580, Color.Lerp(color, Color.White, 0.65f), 290).Place(-500, 0).Mascot(mascot, 640)
+            .Place(0, -320);
         panel.Label($"{terms}_TITLE", 900, 230, 96).Place(300, 280);
         panel.Label($"{terms}_TEXT", 900, 290, 64, Palette.SoftInk).Place(300, 10);
         bind(view, panel.WideButton("offerButton", $"{terms}_BUTTON", color, icon, 880).Place(300, -290).AsButton());

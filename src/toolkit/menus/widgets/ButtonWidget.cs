@@ -37,7 +37,8 @@ public class ButtonWidget : TouchWidget
 
     public static void ResetTouchInProcess() => countTouchInProcess = 0;
 
-    public static void SubscribeToResetTouchInProcessRequest() => AppState.ButtonWidgetResettingTouchInProcess += ResetTouchInProcess;
+    public static void SubscribeToResetTouchInProcessRequest() =>
+        AppState.ButtonWidgetResettingTouchInProcess += ResetTouchInProcess;
 
     /// <summary>Runs the widget's action, or only raises <see cref="Touched"/>. What either throws is logged.</summary>
     public void TryDoTouch(bool useBaseImplementation)
@@ -61,7 +62,9 @@ public class ButtonWidget : TouchWidget
     {
     }
 
-    /// <summary>Acts once the gate is passed, or at once if the widget asks none. A gate that cannot open counts as refused.</summary>
+    /// <summary>
+    /// Acts once the gate is passed, or at once if the widget asks none. A gate that cannot open counts as refused.
+    /// </summary>
     protected void AfterGate(Action action, Action? refused = null)
     {
         if (!widgetSettings.parentalGate)

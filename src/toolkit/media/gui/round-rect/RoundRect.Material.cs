@@ -28,7 +28,9 @@ public sealed partial class RoundRect
 
     public static void SetKeyword(Material material, string keyword, bool on) => material.SetKeyword(keyword, on);
 
-    /// <summary>Fills a host's material from this model and its assigned one, and grows the size by the edge's displacement.</summary>
+    /// <summary>
+    /// Fills a host's material from this model and its assigned one, and grows the size by the edge's displacement.
+    /// </summary>
     public void UpdateMaterial([NotNull] ref Material? material, Material? source, ref Vector2 size)
     {
         Prepare(ref material, source);
@@ -87,7 +89,8 @@ public sealed partial class RoundRect
         values.Set(id_GradientColor1, Overrides.gradientColor1, gradientColor1);
         values.Set(id_GradientAngle, Overrides.gradientAngle, gradientAngle);
         values.Set(id_GradientXYWH, mask_GradientXYWH, Join(
-            values.Or(Overrides.gradientPosition, gradientPosition), values.Or(Overrides.gradientSize, gradientSize, Vector2.One)));
+            values.Or(Overrides.gradientPosition, gradientPosition),
+                values.Or(Overrides.gradientSize, gradientSize, Vector2.One)));
 
         var kind = values.Target.GetColor(id_GradientColor0).SameAs(values.Target.GetColor(id_GradientColor1)) ? GradientType.None
             : values.Owns(Overrides.gradientType) ? gradientType

@@ -94,7 +94,9 @@ public sealed partial class RoundRect
 
     public bool Overridden(Overrides mask) => (overrides & mask) != 0;
 
-    /// <summary>Fades the shadow with its host and measures the two together; true when the geometry must be built again.</summary>
+    /// <summary>
+    /// Fades the shadow with its host and measures the two together; true when the geometry must be built again.
+    /// </summary>
     public static bool UpdateRect(
         Vector2 center, Vector2 size, Material material, Color color, ref Vector2 expanded, ref Rect total, bool externalShadow)
     {
@@ -130,14 +132,14 @@ public sealed partial class RoundRect
 
     /// <summary>Adds the quad, and two loose vertices that stretch the bounds over the shadow.</summary>
     public static void PopulateMesh(
-        MeshBuilder vertices, Vector2 pivot, Vector2 size, Vector2 expanded, Rect total, Color32 color, Color32? looseColor = null)
+        MeshBuilder vertices, Vector2 pivot, Vector2 size, Vector2 expanded, Rect total, Color32 color, Color32? loose = null)
     {
         expanded = expanded == Vector2.Zero ? size : expanded;
         var uvSpan = new Vector2(size.X == 0 ? 1 : expanded.X / size.X, size.Y == 0 ? 1 : expanded.Y / size.Y);
         foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 0), new(0, 1), new(1, 1), new(1, 0)])
             vertices.AddVertex((corner - pivot) * expanded, color, (corner - Vector2.One / 2) * uvSpan);
-        vertices.AddVertex(total.Min, looseColor ?? color);
-        vertices.AddVertex(total.Max, looseColor ?? color);
+        vertices.AddVertex(total.Min, loose ?? color);
+        vertices.AddVertex(total.Max, loose ?? color);
         vertices.AddTriangle(0, 1, 2);
         vertices.AddTriangle(2, 3, 0);
     }

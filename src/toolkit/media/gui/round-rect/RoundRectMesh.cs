@@ -103,7 +103,8 @@ public sealed class RoundRectMesh : Switchable, IWillRender
             RoundRect.UpdateShadowMaterial(ref shadowObject.mat, mat);
             shadowObject._renderer.Material = shadowObject.mat;
         }
-        var changed = RoundRect.UpdateRect(rect.Center, expanded, mat, color, ref expand_size, ref total_rect, shadowObject.IsAlive());
+        var changed =
+            RoundRect.UpdateRect(rect.Center, expanded, mat, color, ref expand_size, ref total_rect, shadowObject.IsAlive());
         if (changed || mesh?.ColorSpan[0] != (Color32)color)
             UpdateGeometry();
     }

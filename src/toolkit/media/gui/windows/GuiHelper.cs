@@ -68,7 +68,8 @@ public static class GuiHelper
 
     public static float ScrollbarWidth(GuiSkin? skin = null) => (skin ?? EngineGui.Skin).VerticalScrollbar.Measure(Content("")).X;
 
-    public static float ScrollbarHeight(GuiSkin? skin = null) => (skin ?? EngineGui.Skin).HorizontalScrollbar.Measure(Content("")).Y;
+    public static float ScrollbarHeight(GuiSkin? skin = null) =>
+        (skin ?? EngineGui.Skin).HorizontalScrollbar.Measure(Content("")).Y;
 
     /// <summary>In whole units. <paramref name="surround"/> leaves out the style's padding and counts outer spaces.</summary>
     public static Vector2 TextSize(GuiStyle style, string? s, bool surround = false)
@@ -121,5 +122,6 @@ public static class GuiHelper
     public static Texture SetStyleBackground(GuiStyle style, Color color) => SetStyleBackground(style, ColorTexture(color));
 
     private static (int First, int Last) InView(float scroll, float view, float step, int count) =>
-        (Math.Clamp(Maths.FloorToInt(scroll / step), 0, count - 1), Math.Clamp(Maths.CeilToInt((scroll + view) / step), 0, count - 1));
+        (Math.Clamp(Maths.FloorToInt(scroll / step), 0, count - 1),
+            Math.Clamp(Maths.CeilToInt((scroll + view) / step), 0, count - 1));
 }

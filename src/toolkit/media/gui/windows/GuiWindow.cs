@@ -176,7 +176,8 @@ public class GuiWindow
         {
             windowRect.Position += EngineGui.Pointer - resizeStart.Position;
         }
-        else if (EngineGui.Event.Type == GuiEventType.MouseDown && new Rect(Vector2.Zero, windowRect.Size).Contains(EngineGui.Pointer))
+        else if (EngineGui.Event.Type == GuiEventType.MouseDown
+            && new Rect(Vector2.Zero, windowRect.Size).Contains(EngineGui.Pointer))
         {
             (isDragging, resizeStart) = (true, new Rect(EngineGui.Pointer, windowRect.Position));
             EngineGui.UseEvent();

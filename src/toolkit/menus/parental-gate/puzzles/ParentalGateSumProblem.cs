@@ -55,7 +55,8 @@ public sealed class ParentalGateSumProblem
     public int[] WrongAnswers { get; }
 
     /// <summary>The problem as the dialog shows it.</summary>
-    public string Question => $"{FirstOperand}{(Operation == ParentalGateSumProblemOperation.Addition ? '+' : '-')}{SecondOperand}=?";
+    public string Question =>
+        $"{FirstOperand}{(Operation == ParentalGateSumProblemOperation.Addition ? '+' : '-')}{SecondOperand}=?";
 
     public override string ToString() => new StringBuilder()
         .AddHeading("Parental Gate Sum Problem")

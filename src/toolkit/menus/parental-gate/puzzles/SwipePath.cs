@@ -31,7 +31,9 @@ internal sealed class SwipePath
         return Between(start, end, Maths.InverseLerp(pathData[start].Z, pathData[end].Z, progress)) with { Z = progress };
     }
 
-    /// <summary>The place nearest to a target that is reached from a progress without leaping to a far part of the line.</summary>
+    /// <summary>
+    /// The place nearest to a target that is reached from a progress without leaping to a far part of the line.
+    /// </summary>
     public Vector3 FindNearestPoint(Vector2 target, float progress, float radius)
     {
         var (start, end) = GetSegmentIndices(progress);
@@ -41,7 +43,9 @@ internal sealed class SwipePath
 
         var near = Vector2.MoveTowards(Vector2.LerpUnclamped(pathData[start], pathData[end], along), target, radius);
         var (index, _) = pathData.FindMinimum(start, point => Vector2.Distance(point, near));
-        (start, end) = index < start || index == end ? (index, Math.Min(index + 1, pathData.Count - 1)) : (Math.Max(index - 1, 0), index);
+        (start, end) = index < start || index == end
+            ? (index, Math.Min(index + 1, pathData.Count - 1))
+            : (Math.Max(index - 1, 0), index);
         return Between(start, end, ProjectOnSegment(near, pathData[start], pathData[end]));
     }
 

@@ -36,11 +36,17 @@ public sealed class ParentalGateService : IParentalGateService
     public bool Show(string design, Action<EventArgs>? success, Action<EventArgs>? closed) =>
         Show(new(ParentalGateSource.Default, (_, outcome) => success?.Invoke(outcome), (_, outcome) => closed?.Invoke(outcome)));
 
-    private static EventHandler<ParentalGateEventArgs> MakeRejectedCallback(Action<Component?>? reject, Action<Component?>? close) =>
-        (dialog, outcome) =>
-            (outcome.CloseAction == ParentalGateCloseAction.Auto ? reject ?? close : close ?? reject)?.Invoke(dialog as Component);
+    private static EventHandler<ParentalGateEventArgs> MakeRejectedCallback(
+        Action<Component?>? reject, Action<Component?>? close) => (dialog, outcome) =>
+        (outcome.CloseAction == ParentalGateCloseAction.Auto ? reject ?? close : close ?? reject)?.Invoke(dialog as Component);
 
     private bool Request(
-        Action<Component?>? success, Action<Component?>? reject = null, Action<Component?>? close = null, SceneObject? parent = null) =>
-        Show(new(ParentalGateSource.Default, (dialog, _) => success?.Invoke(dialog as Component), MakeRejectedCallback(reject, close), parent));
+        Action<Component?>? success,
+        Action<Component?>? reject = null,
+        Action<Component?>? close = null,
+        SceneObject? parent = null)
+    {
+        var rejected = MakeRejectedCallback(reject, close);
+        return Show(new(ParentalGateSource.Default, (dialog, _) => success?.Invoke(dialog as Component), rejected, parent));
+    }
 }

@@ -32,20 +32,23 @@ public sealed class ParentalGateZ : IParentalGate
         if (!appUICommunication.AllowDisplay)
             return false;
 
-        var isShown = LoadTemplates(args.Source) is ({ } dialog, { } background, var choice) && Build(dialog, background, choice, args);
+        var isShown = LoadTemplates(args.Source) is ({ } dialog, { } background, var choice)
+            && Build(dialog, background, choice, args);
         appUICommunication.SendShowEvent(isShown);
         return isShown;
     }
 
     private (SceneObject? Dialog, SceneObject? Background, LoadingInfo Choice) LoadTemplates(string source)
     {
-        var background = Load(
-            BackgroundTemplatePrefix + (AllSettings.GetFullscreen(source) ? BackgroundFullscreenDesign : BackgroundNonFullscreenDesign));
+        var design = AllSettings.GetFullscreen(source) ? BackgroundFullscreenDesign : BackgroundNonFullscreenDesign;
+        var background = Load(BackgroundTemplatePrefix + design);
         var logic = AllSettings.GetLogic(source);
         var wanted = new LoadingInfo(logic, AllSettings.GetDesign(logic));
         var fallback = new LoadingInfo(AllSettings.GetFallbackLogic(), AllSettings.GetFallbackDesign());
         var dialog = Load(wanted.Path);
-        return dialog is not null || wanted == fallback ? (dialog, background, wanted) : (Load(fallback.Path), background, fallback);
+        return dialog is not null || wanted == fallback
+            ? (dialog, background, wanted)
+            : (Load(fallback.Path), background, fallback);
     }
 
     private SceneObject? Load(string path)
@@ -78,7 +81,8 @@ public sealed class ParentalGateZ : IParentalGate
     }
 
     private static SceneObject Place(SceneObject template, SceneObject? parent) =>
-        template.Clone(parent?.Transform, prepare: copy => copy.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity, Vector3.One));
+        template.Clone(parent?.Transform, prepare: copy =>
+            copy.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity, Vector3.One));
 
     private void InitializeUIView(ParentalGateUIView view, SceneObject background, LoadingInfo choice, ParentalGateShowArgs args)
     {

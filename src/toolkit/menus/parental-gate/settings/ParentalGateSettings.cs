@@ -38,9 +38,10 @@ public sealed class ParentalGateSettings : IParentalGateSettings, IParentalGateD
         Converters = { new JsonStringEnumConverter() },
     };
 
-    public ParentalGateLogic GetLogic(string source) => RemoteValue?.GetLogicWithFallback(source) is { } logic and not ParentalGateLogic.None
-        ? logic
-        : DefaultValue.GetLogicWithFallback(source);
+    public ParentalGateLogic GetLogic(string source) =>
+        RemoteValue?.GetLogicWithFallback(source) is { } logic and not ParentalGateLogic.None
+            ? logic
+            : DefaultValue.GetLogicWithFallback(source);
 
     public ParentalGateLogic GetLogic(ParentalGateSource source) => GetLogic(source.ToString());
 
@@ -71,7 +72,8 @@ public sealed class ParentalGateSettings : IParentalGateSettings, IParentalGateD
 
         try
         {
-            RemoteValue = JsonSerializer.Deserialize<ParentalGateRemoteSettingsModel>(RemoteKey.RemoteValue, Lenient) ?? RemoteValue;
+            RemoteValue =
+                JsonSerializer.Deserialize<ParentalGateRemoteSettingsModel>(RemoteKey.RemoteValue, Lenient) ?? RemoteValue;
         }
         catch (Exception error) when (error is JsonException or ArgumentException)
         {

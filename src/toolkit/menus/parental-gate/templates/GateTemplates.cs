@@ -10,8 +10,6 @@ internal static class GateTemplates
 {
     private const float PanelWidth = 1560;
 
-    private static readonly Rect View = new(0, 0, 2048, 1536);
-
     public static void Register()
     {
         const string Background = ParentalGateZ.BackgroundTemplatePrefix;
@@ -27,15 +25,16 @@ internal static class GateTemplates
     public static T Dialog<T>(string instruction, float height, out SceneObject board) where T : ParentalGateUIView, new()
     {
         var view = Template.Create("ParentalGateDialog").Add<T>();
-        var (sheet, top) = (view.SceneObject.Sheet(priority: 200), height / 2);
-        view.DialogFittingOptions.FrameRect = View;
+        var (sheet, top) = (view.SceneObject.Sheet(priority: 200, fitsCamera: false), height / 2);
+        view.DialogFittingOptions.FrameRect = DialogKit.View;
         view.FrameRoot = sheet.Panel(PanelWidth, height);
         view.FrameRoot.Icon("ui/lock", 190).Place(150 - PanelWidth / 2, top - 140);
         view.CloseButton = view.FrameRoot.CloseButton().AsButton();
         view.CloseButtonRoot = view.CloseButton.SceneObject;
 
         // The board outlasts the frame, and keeps a near miss of a key from reaching the backdrop.
-        board = sheet.Child("board").At(0, 0, -DialogKit.Step).With<BoxCollider2D>(box => box.Size = new(PanelWidth - 100, height - 240));
+        board = sheet.Child("board").At(0, 0, -DialogKit.Step).With<BoxCollider2D>(box =>
+            box.Size = new(PanelWidth - 100, height - 240));
         view.TitleText = board.Label("vrk/PARENTAL_GATE_TITLE", 1040, 150, 104).Place(0, top - 140).Require<TextLabel>();
         board.Label(instruction, 1360, 100, 66, Palette.SoftInk).Place(0, top - 290);
         return view;
@@ -53,9 +52,10 @@ internal static class GateTemplates
         lockScreen.widgetSettings.isTouchEffect = true;
         return root.Add<FullscreenDialogBackground>(layout =>
         {
-            (layout.MainRect, layout.HeaderRect) = (View, new Rect(0, 622, View.Width - 560, 212));
+            (layout.MainRect, layout.HeaderRect) = (DialogKit.View, new Rect(0, 622, DialogKit.View.Width - 560, 212));
             (layout.Background, layout.BackgroundZ) = (lockScreen.Transform, 3 * DialogKit.Step);
-            layout.EscapeButton = root.Child("escape").Add<ParentalGateEscapeButton>(button => button.widgetSettings.parentalGate = false);
+            layout.EscapeButton = root.Child("escape").Add<ParentalGateEscapeButton>(button =>
+                button.widgetSettings.parentalGate = false);
         });
     }
 

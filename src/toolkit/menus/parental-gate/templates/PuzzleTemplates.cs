@@ -33,8 +33,9 @@ internal static class PuzzleTemplates
     {
         var view = GateTemplates.Dialog<ParentalGateNumbersUIView>("vrk/PARENTAL_GATE_NUMBERS", 1360, out var board);
         view.TaskText = board.Text("", 1300, 150, 116);
-        view.TaskText.SceneObject.Place(0, 265);
+        view.TaskText.SceneObject.Place(0, 255);
         (view.FirstAnswerColor, view.SecondAnswerColor) = (Color.Hex(0xd9364f), Color.Hex(0x1f78c8));
+        view.RuLocalizationShift = -20;
         AddPad(view, board, slots: 2, slotsY: 30, keysY: -220);
         return view.SceneObject;
     }
@@ -53,8 +54,9 @@ internal static class PuzzleTemplates
         Vector3[] line = [new(-520, 300, 0), .. Bend(420, 150, 1), .. Bend(-420, -150, -1), new(520, -300, 0)];
         track.Icon("ui/flag", 170).Place(552, -232);
 
-        var knob = track.RoundButton("knob", "ui/arrow", Palette.Green, 180).At(0, 0, -2 * DialogKit.Step).Add<ButtonWidget>(button =>
-            (button.widgetSettings.parentalGate, button.widgetSettings.isTouchEffect) = (false, false));
+        var knob = track.RoundButton("knob", "ui/arrow", Palette.Green, 180).At(0, 0, -2 * DialogKit.Step)
+            .Add<ButtonWidget>(button =>
+                (button.widgetSettings.parentalGate, button.widgetSettings.isTouchEffect) = (false, false));
         var shape = track.Child("shape").Inactive().Add<LineRenderer>(shape =>
             (shape.UseWorldSpace, shape.StartWidth, shape.EndWidth, shape.CapVertices) = (false, 110, 110, 12));
         shape.SetPositions(line);
@@ -73,11 +75,13 @@ internal static class PuzzleTemplates
 
     private static void AddPad(ParentalGateNumberPadUIView view, SceneObject board, int slots, float slotsY, float keysY)
     {
-        view.AnswersText.TextPlaces = [.. Enumerable.Range(0, slots).Select(i => Slot(board, (i - (slots - 1) / 2f) * 190, slotsY))];
+        view.AnswersText.TextPlaces =
+            [.. Enumerable.Range(0, slots).Select(i => Slot(board, (i - (slots - 1) / 2f) * 190, slotsY))];
         view.NumberPad = board.Add<ParentalGateNumberPad>(pad =>
         {
             pad.numericButtons = [.. Enumerable.Range(0, 10).Select(digit => Key(board, digit, keysY))];
-            pad.backspaceButton = Instant(board.RoundButton("backspace", "ui/backspace", Palette.Orange, 180).Place(2 * KeyPitch, slotsY));
+            pad.backspaceButton =
+                Instant(board.RoundButton("backspace", "ui/backspace", Palette.Orange, 180).Place(2 * KeyPitch, slotsY));
             pad.highlightSceneObject = board.Patch("highlight", 196, 186, Palette.Blue, 46).At(0, 0, -1.5f * DialogKit.Step);
             pad.highlightSceneObjectShift = Vector2.Zero;
         });
@@ -86,7 +90,8 @@ internal static class PuzzleTemplates
     private static ParentalGateTextWithPlaceholder Slot(SceneObject board, float x, float y)
     {
         var slot = board.Patch("slot", 160, 190, Palette.Sand, 40).Place(x, y);
-        return new() { text = slot.Text("", 150, 180, 140), placeholderSceneObject = slot.Patch("dash", 80, 14, Palette.SoftInk, 7).Place(0, -50) };
+        var dash = slot.Patch("dash", 80, 14, Palette.SoftInk, 7).Place(0, -50);
+        return new() { text = slot.Text("", 150, 180, 140), placeholderSceneObject = dash };
     }
 
     private static ParentalGateNumberPadButton Key(SceneObject board, int digit, float y)

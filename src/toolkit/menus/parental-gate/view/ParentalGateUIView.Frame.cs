@@ -20,8 +20,9 @@ public abstract partial class ParentalGateUIView
 
     private (Vector3 Place, float Size, float Aspect)? fittedTo;
 
-    private (Vector3, float, float)? CameraView =>
-        DialogFittingOptions.Camera.OrNull() is { } camera ? (camera.Transform.Position, camera.OrthographicSize, camera.Aspect) : null;
+    private (Vector3, float, float)? CameraView => DialogFittingOptions.Camera.OrNull() is { } camera
+        ? (camera.Transform.Position, camera.OrthographicSize, camera.Aspect)
+        : null;
 
     public virtual void FitToCamera()
     {
@@ -77,6 +78,9 @@ public abstract partial class ParentalGateUIView
             FrameRoot = FrameRoot.Dispose();
             CloseButtonRoot = CloseButtonRoot.Dispose();
             (Background.HeaderText, CloseButton) = (TitleText, Background.CloseButton);
+
+            // The title now belongs to the header, and must not move with the puzzle.
+            TitleText?.Transform.SetParent(Background.Transform);
         }
 
         (LockScreen, EscapeButton) = (Background.Background.Get<ButtonWidget>(), Background.EscapeButton);

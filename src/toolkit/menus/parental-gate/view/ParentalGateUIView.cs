@@ -98,7 +98,8 @@ public abstract partial class ParentalGateUIView : Behaviour
 
     protected void OnClosed(ParentalGateCloseAction closeAction, object? answer)
     {
-        (CloseEventArgs.CloseAction, CloseEventArgs.NumberOfAttempts, CloseEventArgs.Answer) = (closeAction, NumberOfAttempts, answer);
+        (CloseEventArgs.CloseAction, CloseEventArgs.NumberOfAttempts, CloseEventArgs.Answer) =
+            (closeAction, NumberOfAttempts, answer);
         Closed?.Invoke(this, CloseEventArgs);
     }
 

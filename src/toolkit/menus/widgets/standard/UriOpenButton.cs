@@ -14,7 +14,9 @@ public class UriOpenButton : BaseOpenUrlButton
 
     public VornAppPlatformAndStringDictionary uri
     {
-        get => _uri is { Count: > 0 } ? _uri : _uri = new() { [VornAppPlatform.ios] = defaultUri, [VornAppPlatform.android] = defaultUri };
+        get => _uri is { Count: > 0 }
+            ? _uri
+            : _uri = new() { [VornAppPlatform.ios] = defaultUri, [VornAppPlatform.android] = defaultUri };
         set => _uri = value;
     }
 

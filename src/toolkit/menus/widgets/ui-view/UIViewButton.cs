@@ -7,7 +7,9 @@ using Quil.ToolKit.Utilities.Gui.Effects;
 
 namespace Quil.ToolKit.StandardMenus.Widgets.UIView;
 
-/// <summary>A button that brings up a view: it claims the view's flag, asks the gate, and may hide the change behind a fade.</summary>
+/// <summary>
+/// A button that brings up a view: it claims the view's flag, asks the gate, and may hide the change behind a fade.
+/// </summary>
 public abstract class UIViewButton : ButtonWidget
 {
     public VornAppUIViewMode modeUIView;
