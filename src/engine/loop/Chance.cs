@@ -31,5 +31,17 @@ public static class Chance
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 
+    /// <summary>Takes a random item out of a bag, which is first refilled if it is empty.</summary>
+    public static T Draw<T>(List<T> bag, IEnumerable<T>? refill = null)
+    {
+        if (bag.Count == 0 && refill is not null)
+            bag.AddRange(refill);
+
+        var index = Range(0, bag.Count);
+        var item = bag[index];
+        bag.RemoveAt(index);
+        return item;
+    }
+
     public static void Shuffle<T>(Span<T> items) => source.Shuffle(items);
 }
