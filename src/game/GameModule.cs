@@ -9,6 +9,7 @@ public static class GameModule
     {
         ToolkitModule.Register();
         ServicesModule.Register();
+        ShellModule.Register();
         Content.ContentModule.Register();
     }
 }

@@ -1,7 +1,11 @@
 using System.CommandLine;
+using Glyphora.Desktop;
 using Glyphora.Playtest;
 
-return new RootCommand("Plays and pictures the real game, offscreen.")
+var commands = new RootCommand("Plays and pictures the real game, offscreen.")
 {
+    new PlayCommand(),
+    new ScreensCommand(),
     SheetCommand.Create(),
-}.Parse(args).Invoke();
+};
+return LaunchArguments.Invoke(commands, args);

@@ -1,0 +1,17 @@
+namespace Glyphora;
+
+/// <summary>What the screens share, and the scenes that come before the start screen.</summary>
+public static class ShellModule
+{
+    public static void Register()
+    {
+        GameGlobals.Register();
+        BundleTypes.Allow<Sway>();
+        BundleTypes.Allow<Drift>();
+        BundleTypes.Allow<ScreenAnchor>();
+        BundleTypes.Allow<ScreenCover>();
+        BundleTypes.Allow<AppUiViewInit>();
+        BundleTypes.Allow<Broadcast_FSM_Event_OnDestroy>();
+        BundleTypes.Allow<CustomAnalytics.ChooseModeMenu.ChooseModeMenuAnalytics>();
+    }
+}

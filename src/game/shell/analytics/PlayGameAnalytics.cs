@@ -1,0 +1,50 @@
+using Quil.ToolKit.AnalyticsKeys;
+using Quil.ToolKit.ApplicationState;
+
+namespace Glyphora;
+
+/// <summary>Reports a game when its scene ends: whether it was finished, how long it took and on which letter.</summary>
+public sealed class PlayGameAnalytics : Component
+{
+    public GameType mytype;
+    public bool homeTapped;
+
+    private float time;
+
+    public enum GameType
+    {
+        None,
+        Bubble,
+        Platforms,
+        Boxes,
+        HideAndSeek,
+        SwimAndCatch,
+    }
+
+    public enum EventType
+    {
+        None,
+        EndGame,
+        Home,
+    }
+
+    protected override void OnCreate() => time = Time.Now;
+
+    protected override void OnDestroy() => Report(homeTapped ? EventType.Home : EventType.EndGame);
+
+    private void Report(EventType ending)
+    {
+        var language = AppState.instance.currentLangStr;
+        var parameters = new Dictionary<string, object?>
+        {
+            ["completed"] = ending == EventType.EndGame ? 1 : 0,
+            ["gameType"] = mytype.ToString(),
+            ["time"] = (int)(Time.Now - time),
+            ["letter"] = $"{language}_{GameGlobals.NeededNumberNow.Value}",
+        };
+        if (language == "ru")
+            parameters["icon"] = Prefs.GetBool("ChoosedBoxesIconName") ? "pers" : "box";
+
+        UsageReport.Send(new AppAnalyticsKey("gp", "sa"), parameters, "Send Game Firebase Analytics");
+    }
+}

@@ -1,0 +1,38 @@
+using System.CommandLine;
+
+namespace Glyphora.Playtest;
+
+/// <summary><c>./playtest play</c>.</summary>
+public sealed class PlayCommand : SessionCommand
+{
+    private readonly Option<string> game = GameOption(required: true);
+    private readonly Option<int> letter = new("--letter") { Description = "Its place in the alphabet.", DefaultValueFactory = _ => 1 };
+    private readonly Option<int?> last = new("--to") { Description = "Go on, letter by letter, up to this one." };
+    private readonly Option<ReadingMode?> mode = new("--mode") { Description = "What words are built from." };
+    private readonly Option<bool> mistakes = new("--mistakes") { Description = "Also pick wrong, drop short and wait for hints." };
+
+    public PlayCommand()
+        : base("play", "Plays a game to its end, from the first scene.")
+    {
+        Option[] own = [game, letter, last, mode, mistakes];
+        foreach (var option in own)
+            Add(option);
+    }
+
+    protected override int Run(ParseResult given, SessionOptions options)
+    {
+        var (name, first) = (given.GetRequiredValue(game), given.GetValue(letter));
+        var final = Math.Max(given.GetValue(last) ?? first, first);
+        return Session.Run(options with { Name = $"{name}-{options.Language}-{first}", Mode = given.GetValue(mode) }, session =>
+        {
+            for (var index = first; index <= final; index++)
+            {
+                var round = new Round(Round.Games[name], index, given.GetValue(mistakes));
+                round.Play(session);
+                Console.WriteLine($"won {name} {options.Language} {index} {round.LetterKey}");
+            }
+
+            return $"{name} in {options.Language}, {(final > first ? $"letters {first} to {final}" : $"letter {first}")}";
+        });
+    }
+}

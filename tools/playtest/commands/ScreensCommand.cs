@@ -1,0 +1,28 @@
+using System.CommandLine;
+
+namespace Glyphora.Playtest;
+
+/// <summary><c>./playtest screens</c>.</summary>
+public sealed class ScreensCommand : SessionCommand
+{
+    private readonly Option<string> only = new("--only") { Description = "Take just the tours whose name holds this." };
+
+    public ScreensCommand()
+        : base("screens", "Visits every screen and dialog, once.") => Add(only);
+
+    protected override int Run(ParseResult given, SessionOptions options) => Session.Run(options, session =>
+    {
+        session.ReachStartScreen();
+        session.Picture("start-screen");
+        var tours = Implementations.Of<IScreenTour>()
+            .Where(tour => tour.GetType().Name.Contains(given.GetValue(only) ?? "", StringComparison.OrdinalIgnoreCase))
+            .ToList();
+        foreach (var tour in tours)
+        {
+            tour.Visit(session);
+            session.ReachStartScreen();
+        }
+
+        return $"{tours.Count} tours of the screens in {options.Language}";
+    });
+}

@@ -1,0 +1,39 @@
+using System.CommandLine;
+using Glyphora.Content;
+using Glyphora.Desktop;
+
+namespace Glyphora.Playtest;
+
+/// <summary>A command that runs the game, with the options that all such commands have.</summary>
+public abstract class SessionCommand : Command
+{
+    private readonly LaunchArguments launch = new();
+
+    private readonly Option<string> shots = new("--shots") { Description = "Save pictures in this folder.", HelpName = "DIR" };
+
+    protected SessionCommand(string name, string description)
+        : base(name, description)
+    {
+        Language.AcceptOnlyFromAmong([.. Lessons.Languages.Keys]);
+        Option[] common = [Language, launch.Seed, launch.Size, launch.DataFolder, launch.ServicesFile, shots];
+        foreach (var option in common)
+            Add(option);
+
+        SetAction(given => Run(given, new()
+        {
+            Name = name,
+            Launch = launch.Read(given),
+            ShotsFolder = given.GetValue(shots),
+            Language = given.GetValue(Language) ?? "en",
+        }));
+    }
+
+    protected Option<string> Language { get; } = new("--lang") { Description = "The language of the game." };
+
+    protected static Option<string> GameOption(bool required) =>
+        new Option<string>("--game") { Description = "The game to play.", Required = required }
+            .AcceptOnlyFromAmong([.. Round.Games.Keys]);
+
+    /// <summary>Gives the exit code.</summary>
+    protected abstract int Run(ParseResult given, SessionOptions options);
+}

@@ -1,0 +1,32 @@
+namespace Glyphora.Playtest;
+
+/// <summary>One game for one letter.</summary>
+/// <param name="Letter">Its index in the alphabet, from 1.</param>
+/// <param name="Mistakes">The player also picks wrong, drops short, and waits for the hint.</param>
+public sealed record Round(int Scene, int Letter, bool Mistakes = false)
+{
+    /// <summary>The games' scenes by their names on the command line.</summary>
+    public static IReadOnlyDictionary<string, int> Games { get; } = new Dictionary<string, int>
+    {
+        ["bubbles"] = GameScenes.Bubbles,
+        ["platform"] = GameScenes.Platform,
+        ["boxes"] = GameScenes.Boxes,
+        ["hide-and-seek"] = GameScenes.HideAndSeek,
+        ["swim"] = GameScenes.Swim,
+    };
+
+    public string LetterKey => Alphabets.instance.GetLetterBuyKey(Letter);
+
+    /// <summary>Plays from the start screen back to the start screen.</summary>
+    public void Play(Session session)
+    {
+        var player = Implementations.Of<IGamePlayer>().FirstOrDefault(each => each.Scene == Scene)
+            ?? throw new PlaytestFailure($"Nobody plays {GameScenes.NameOf(Scene)}.");
+        session.StartGame(Scene, Letter);
+        player.Play(session, this);
+        session.WaitUntil(() => !Session.IsIn(Scene), 60, "the end of the game");
+        Session.Expect(Session.IsIn(GameScenes.StartScreen));
+        session.ReachStartScreen();
+        Session.Expect(LetterProgress.CurrentLetter == LetterKey);
+    }
+}

@@ -1,0 +1,46 @@
+using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
+
+namespace Glyphora.Playtest;
+
+/// <summary>Collects what fails a playtest: exceptions, error lines and missing assets.</summary>
+public sealed class FaultWatch
+{
+    /// <summary>Patterns of the resource paths that may be asked for in vain, each with its reason.</summary>
+    private static readonly (string Pattern, string Reason)[] OptionalResources =
+    [
+        ("^Settings/", "A settings asset is looked for under several names, and has defaults."),
+    ];
+
+    /// <summary>Patterns of the error lines that are no fault, each with its reason.</summary>
+    private static readonly (string Pattern, string Reason)[] HarmlessErrors =
+    [
+    ];
+
+    private readonly ConcurrentQueue<string> faults = new();
+
+    public FaultWatch()
+    {
+        EngineLog.Faulted += exception => faults.Enqueue($"Exception: {exception}");
+        Resources.Missed += path => Report(path, OptionalResources, "Missing asset");
+    }
+
+    /// <summary>For the host's log.</summary>
+    public void OnLog(LogType type, string text)
+    {
+        if (type is LogType.Error or LogType.Assert or LogType.Exception)
+            Report(text, HarmlessErrors, "Error");
+    }
+
+    public void ThrowIfAny()
+    {
+        if (faults.TryDequeue(out var fault))
+            throw new PlaytestFailure(fault);
+    }
+
+    private void Report(string text, (string Pattern, string Reason)[] excuses, string kind)
+    {
+        if (!excuses.Any(excuse => Regex.IsMatch(text, excuse.Pattern)))
+            faults.Enqueue($"{kind}: {text}");
+    }
+}

@@ -1,0 +1,127 @@
+using System.Globalization;
+using Glyphora.Desktop;
+using Quil.ToolKit.Enums;
+
+namespace Glyphora.Playtest;
+
+/// <summary>One run of the real game, offscreen and on a fixed clock. A process holds one in its life.</summary>
+public sealed partial class Session
+{
+    private const string FailureFolder = "artifacts/shots";
+
+    private static readonly Vector2Int DefaultSize = new(1280, 720);
+
+    private readonly OffscreenHost offscreen;
+    private readonly FaultWatch faults = new();
+    private readonly FixedClock clock = new();
+    private int pictures;
+
+    private Session(SessionOptions options, OffscreenHost offscreen)
+    {
+        (Options, this.offscreen) = (options, offscreen);
+        Seed = options.Launch.Seed ?? Random.Shared.Next(1_000_000);
+        Dice = new(Seed);
+        Hand = new(Tick);
+        RunFrame = OffscreenHost.Tick;
+    }
+
+    public SessionOptions Options { get; }
+
+    public int Seed { get; }
+
+    /// <summary>The player's own chance, which leaves the game's alone.</summary>
+    public Random Dice { get; }
+
+    /// <summary>For gestures that the steps have no word for.</summary>
+    public Hand Hand { get; }
+
+    /// <summary>Game seconds since the start.</summary>
+    public double Seconds => clock.Elapsed;
+
+    /// <summary>Runs one frame, drawn or not. A measurement puts itself around this.</summary>
+    public Action<bool> RunFrame { get; set; }
+
+    /// <summary>Starts the game, plays a script that returns its summary, and gives the process's exit code.</summary>
+    public static int Run(SessionOptions options, Func<Session, string> script)
+    {
+        var ownFolder = options.Launch.DataFolder is null ? Directory.CreateTempSubdirectory("glyphora-playtest-") : null;
+        try
+        {
+            using var offscreen = new OffscreenHost();
+            return new Session(options, offscreen).Play(ownFolder?.FullName ?? options.Launch.DataFolder!, script);
+        }
+        finally
+        {
+            ownFolder?.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Runs one frame without drawing it.</summary>
+    public void Tick()
+    {
+        RunFrame(false);
+        faults.ThrowIfAny();
+    }
+
+    /// <summary>Runs one frame, and saves it if pictures were asked for. The game goes the same way in both cases.</summary>
+    public void Picture(string name)
+    {
+        RunFrame(Options.ShotsFolder is not null);
+        if (Options.ShotsFolder is { } folder)
+            offscreen.SavePicture(Path.Combine(folder, $"{Options.Name}-{++pictures:00}-{name}.png"));
+
+        faults.ThrowIfAny();
+    }
+
+    /// <summary>Waits until the device has drawn all it was given.</summary>
+    public void FinishDrawing() => offscreen.Device.Finish();
+
+    private int Play(string dataFolder, Func<Session, string> script)
+    {
+        GameModule.Register();
+        Road.RegisterMissingScenes();
+        Application.BeforeFirstScene += RestoreChoices;
+        var size = Options.Launch.Size ?? DefaultSize;
+        var host = DesktopHost.Create(Options.Launch with { DataFolder = dataFolder, Seed = Seed });
+        try
+        {
+            GameLoop.Start(offscreen.Attach(host with { Clock = clock, Log = faults.OnLog }, size.X, size.Y));
+            var summary = script(this);
+            GameLoop.Stop();
+            faults.ThrowIfAny();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"PASS {summary} ({Seconds:0} s of play, seed {Seed})"));
+            return 0;
+        }
+        catch (Exception failure)
+        {
+            Report(failure);
+            return 1;
+        }
+    }
+
+    private void RestoreChoices()
+    {
+        if (Options.Language is { } language)
+            Prefs.SetString(AMEvents.langUI, language);
+
+        if (Options.Mode is { } mode)
+        {
+            Prefs.SetBool("OneCharMode", mode == ReadingMode.Letters);
+            Prefs.SetBool("ModeChoosed", true);
+        }
+    }
+
+    private void Report(Exception failure)
+    {
+        Console.WriteLine(failure is PlaytestFailure ? failure.Message : failure.ToString());
+        foreach (var machine in Scenes.FindAll<StateMachine>().Where(machine => machine.StateName != "").Take(20))
+            Console.WriteLine($"  {machine.Name} ({machine.GraphName}) is in \"{machine.StateName}\"");
+
+        var where = string.Create(CultureInfo.InvariantCulture, $"in {Scenes.Active.Name} after {Seconds:0.0} s");
+        var picture = Path.Combine(Options.ShotsFolder ?? FailureFolder, $"{Options.Name}-failure-{Seed}.png");
+        OffscreenHost.Tick(draw: true);
+        offscreen.SavePicture(picture);
+        GameLoop.Stop();
+        Console.WriteLine($"FAIL {Options.Name} {where} (seed {Seed}, picture {picture})");
+    }
+}
