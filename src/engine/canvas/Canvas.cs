@@ -22,6 +22,9 @@ public sealed class Canvas : Switchable
     [Serialized]
     public float ReferenceHeight { get; set; }
 
+    /// <summary>The camera through which a canvas in the world is touched; the main one unless set.</summary>
+    public Camera? WorldCamera { get => Exists(field) ? field : null; set; }
+
     internal static bool AnyEnabled => All.Count > 0;
 
     internal static void ArrangeAll()

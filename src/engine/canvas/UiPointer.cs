@@ -24,7 +24,7 @@ public static class UiPointer
         foreach (var graphic in Graphics)
         {
             var z = graphic.IsSeenByCameras ? graphic.Transform.Position.Z : float.NegativeInfinity;
-            if (z <= depth && graphic.IsAt(screenPoint, camera))
+            if (z <= depth && graphic.IsAt(screenPoint, graphic.Canvas?.WorldCamera ?? camera))
                 (nearest, depth) = (graphic, z);
         }
         var isHidden = nearest is { IsSeenByCameras: true }

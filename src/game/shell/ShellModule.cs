@@ -6,7 +6,7 @@ public static class ShellModule
     public static void Register()
     {
         GameGlobals.Register();
-        BundleTypes.Allow<Sway>();
+        BundleTypes.Allow<AmbientMotion>();
         BundleTypes.Allow<Drift>();
         BundleTypes.Allow<ScreenAnchor>();
         BundleTypes.Allow<ScreenCover>();

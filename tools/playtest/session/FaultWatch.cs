@@ -15,6 +15,7 @@ public sealed class FaultWatch
     /// <summary>Patterns of the error lines that are no fault, each with its reason.</summary>
     private static readonly (string Pattern, string Reason)[] HarmlessErrors =
     [
+        ("firebase keys is empty|IRemoteConfig clients is Broken", "As shipped there are no remote settings: the defaults hold."),
     ];
 
     private readonly ConcurrentQueue<string> faults = new();

@@ -9,7 +9,7 @@ public static class Road
     internal static void RegisterMissingScenes()
     {
         if (Scenes.All.All(scene => scene.Index != GameScenes.StartScreen))
-            GameScenes.Register(GameScenes.StartScreen, stage => { stage.SetStage(UI.LevelType.BoxesGame).Hud.MusicButton(false); stage.Meadow(); });
+            GameScenes.Register(GameScenes.StartScreen, stage => stage.SetStage(UI.LevelType.MainScreen));
     }
 
     extension(Session session)

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Glyphora.Desktop;
-using Quil.ToolKit.Enums;
+using Quil.ToolKit.EventTypes;
 
 namespace Glyphora.Playtest;
 

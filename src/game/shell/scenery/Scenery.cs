@@ -58,7 +58,7 @@ public static class Scenery
         public SceneObject Sun(float side = 1)
         {
             var sun = parent.Art("scenery/sun").At(0, 0, SkyDepth - 50).Anchored(side, 1, -side * 400, -270);
-            sun.Descendant("rays").With<Sway>(sway => (sway.Spin, sway.Breath) = (-3, 0.03f));
+            sun.Descendant("rays").With<AmbientMotion>(sway => (sway.Spin, sway.Breath) = (-3, 0.03f));
             sun.Descendant("face").Swaying(4, period: 6);
             return sun;
         }
@@ -92,10 +92,10 @@ public static class Scenery
 
         /// <summary>Makes the object lean to and fro about its origin.</summary>
         public SceneObject Swaying(float degrees, float period = 4) =>
-            parent.With<Sway>(sway => (sway.Degrees, sway.Period) = (degrees, period));
+            parent.With<AmbientMotion>(sway => (sway.Degrees, sway.Period) = (degrees, period));
 
         /// <summary>Makes the object float up and down.</summary>
         public SceneObject Bobbing(float height, float period = 4) =>
-            parent.With<Sway>(sway => (sway.Bob, sway.Period) = (height, period));
+            parent.With<AmbientMotion>(sway => (sway.Bob, sway.Period) = (height, period));
     }
 }

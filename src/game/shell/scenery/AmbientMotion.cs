@@ -1,7 +1,7 @@
 namespace Glyphora;
 
 /// <summary>The small endless motion of scenery, about the pose that its object was given.</summary>
-public sealed class Sway : Behaviour
+public sealed class AmbientMotion : Behaviour
 {
     /// <summary>How far it leans each way.</summary>
     public float Degrees;
