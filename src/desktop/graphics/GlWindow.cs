@@ -32,6 +32,8 @@ internal sealed unsafe class GlWindow : IDisposable
                     $"OpenGL 3.3 is not available ({SDL_GetError()}). Update the graphics driver, or install libgl1-mesa-dri.");
             }
 
+            // The driver must outlive its last window: it leaves clean-up code to run when a thread that used it ends.
+            SDL_GL_LoadLibrary((byte*)null);
             NativeHeap.KeepFreedMemory();
             Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
         }
