@@ -4,7 +4,7 @@ using Quil.ToolKit.LegacyInput;
 namespace Quil.ToolKit.AnimatorsTools;
 
 /// <summary>Shifts its object, such as a pupil, within an ellipse towards the child's finger or another object.</summary>
-public sealed class Looker : Behaviour
+public class Looker : Behaviour
 {
     /// <summary>The world distance at which the shift is complete.</summary>
     public float reactionRange = 100;
@@ -29,7 +29,6 @@ public sealed class Looker : Behaviour
     /// <summary>Seconds for which it goes on looking where the target was last.</summary>
     public float residualTime = 2;
 
-    private MouseEmulator? mouseEmulator;
     private float lastObservationTime = float.NegativeInfinity;
     private Vector3 lastTargetPosition;
     private Vector3 startingPosition;
@@ -43,6 +42,9 @@ public sealed class Looker : Behaviour
         Object,
         MouseAndObject,
     }
+
+    /// <summary>Where the emulated mouse is, while its button is held.</summary>
+    protected virtual Vector3? EmulatedPress => MouseEmulator.Instance is { } mouse && mouse.GetButton(0) ? mouse.GetPos() : null;
 
     public void EnsureOffsetDependency()
     {
@@ -85,8 +87,7 @@ public sealed class Looker : Behaviour
         if (!UseMouseEmulator)
             return Input.GetMouseButton(0) ? Camera.Main?.ScreenToWorld(Input.MousePosition) : null;
 
-        mouseEmulator = mouseEmulator.OrNull() ?? MouseEmulator.Instance;
-        return mouseEmulator?.GetButton(0) == true ? mouseEmulator.GetPos() : null;
+        return EmulatedPress;
     }
 
     private Vector3? GetObjectPosition() =>

@@ -1,0 +1,17 @@
+using Glyphora.Actions;
+
+namespace StateMachineActions;
+
+/// <summary>Stores half the size of the main camera's view, its aspect and its position.</summary>
+public sealed class GetMainCameraParam : StateAction
+{
+    public Var<float> XSize = new(), YSize = new(), aspect = new();
+    public Var<Vector3> Pos = new();
+
+    protected override void OnEnter()
+    {
+        (XSize.Value, YSize.Value, aspect.Value) = (ViewSize.HalfWidth, ViewSize.HalfHeight, ViewSize.Aspect);
+        Pos.Value = Camera.Main!.Transform.Position;
+        Finish();
+    }
+}
