@@ -1,3 +1,5 @@
+using Glyphora;
+
 namespace Assets.Scripts.Larko;
 
 /// <summary>Moves an object out of the banner's way, if there is a banner. Each entry moves it again.</summary>

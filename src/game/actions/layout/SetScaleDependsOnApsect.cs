@@ -1,4 +1,4 @@
-using Glyphora.Actions;
+using Glyphora;
 
 namespace Assets.Scripts.Larko;
 
@@ -11,7 +11,7 @@ public sealed class SetScaleDependsOnApsect : Behaviour
     public Vector3 iPhone5Scale = Vector3.One, iPhone5Position = InFront;
     public Vector3 iPadScale = Vector3.One, iPadPosition = InFront;
 
-    protected override void OnStart() => (Transform.LocalScale, Transform.LocalPosition) = ViewSize.Aspect switch
+    protected override void OnStart() => (Transform.LocalScale, Transform.LocalPosition) = ScreenView.Aspect switch
     {
         >= 1.75f => (iPhone5Scale, iPhone5Position),
         >= 1.6f => (iPhoneScale, iPhonePosition),

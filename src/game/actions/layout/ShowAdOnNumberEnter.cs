@@ -1,5 +1,4 @@
-using Packages.Glyphora.Services.AdService;
-using Quil.ToolKit.AdvertisementService;
+using Glyphora;
 
 namespace StateMachineActions;
 
@@ -9,7 +8,7 @@ public sealed class ShowAdOnNumberEnter : StateAction
     protected override void OnEnter()
     {
         if (ZuliAdSettings.ShowAdInEnterLetter)
-            AdvertisementServiceLocator.ServiceFor<AdServiceDecorator>()?.ShowAd(AdType.Interstitial);
+            ZuliAdSettings.RequestInterstitial();
         Finish();
     }
 }

@@ -1,3 +1,4 @@
+using Glyphora;
 using Glyphora.Core;
 using Glyphora.UI;
 
@@ -6,9 +7,6 @@ namespace StateMachineActions;
 /// <summary>Copies a letter, with the graph that it needs in a game, or the letter's first picture character.</summary>
 public sealed class LoadRightTemplateAct : StateAction
 {
-    public const string PlayableLetterGraph = "BoxesGame_PlayableLetterBehavior";
-    public const string DrawingLetterGraph = "BubblesGame_DrawingLetterBehavior";
-
     public Var<int> num = new();
 
     /// <summary>Loads the letter rather than its character.</summary>
@@ -29,8 +27,8 @@ public sealed class LoadRightTemplateAct : StateAction
     {
         var letter = Load(Alphabets.instance.GetLetterBuyKey(num), AssetBundleType.Letters)?.Clone();
         var (machine, graph) = levelType == LevelType.BoxesGame
-            ? (letter?.Transform.GetChild(0).Get<StateMachine>(), PlayableLetterGraph)
-            : (letter?.Get<StateMachine>(), DrawingLetterGraph);
+            ? (letter?.Transform.GetChild(0).Get<StateMachine>(), GraphTemplates.PlayableLetter)
+            : (letter?.Get<StateMachine>(), GraphTemplates.DrawingLetter);
         machine?.Graph = Resources.Load<StateGraph>(graph);
         machine?.Enabled = true;
         return letter;

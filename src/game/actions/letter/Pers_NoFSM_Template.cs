@@ -1,4 +1,5 @@
 using System.Collections;
+using Glyphora;
 using Glyphora.Actions;
 using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Effects.PostProcessing.Shadow2D;
@@ -108,18 +109,16 @@ public sealed partial class Pers_NoFSM_Template : Behaviour
     {
         (Owner, Parent, Head, cam) = (SceneObject, Transform.Parent!.SceneObject, SceneObject.FindChild("HEAD"), Camera.Main!);
         cast = Owner.Add<Shadow2DCaster>();
-        cast.SetShadowPlane(Variables.Global.Find<EngineObject?>("ShadowPlane")?.Value as Shadow2DPlane);
+        cast.SetShadowPlane(GameGlobals.ShadowPlane.Value as Shadow2DPlane);
         bc = Require<BoxCollider>();
         bc.Enabled = false;
-        (XCamSize, YCamSize) = (2 * ViewSize.HalfWidth, 2 * ViewSize.HalfHeight);
-        ParentForCatched = Holder("Pr_Par_Cat_Num");
-        ParentForCreated = Holder("Pr_Par_Cre_Num");
-        ParentForPikaboo = Holder("Pr_Par_Pika_Num");
-        ParentForRun = Holder("Pr_Par_Run_Num");
-        ParentForShadow = Holder("Pr_Par_Cre_Sh");
+        (XCamSize, YCamSize) = (2 * ScreenView.HalfWidth, 2 * ScreenView.HalfHeight);
+        ParentForCatched = GameGlobals.CaughtLettersParent.Value;
+        ParentForCreated = GameGlobals.CreatedLettersParent.Value;
+        ParentForPikaboo = GameGlobals.PeekabooLettersParent.Value;
+        ParentForRun = GameGlobals.RunningLettersParent.Value;
+        ParentForShadow = GameGlobals.ShadowsParent.Value;
     }
-
-    private static SceneObject? Holder(string variable) => Variables.Global.Find<SceneObject?>(variable)?.Value;
 
     private void PutUnder(SceneObject? holder) => Parent.Transform.SetParent(holder.OrNull()?.Transform);
 }

@@ -1,3 +1,4 @@
+using Glyphora;
 using Glyphora.Actions;
 using Quil.ToolKit.Extensions.Engine;
 
@@ -31,7 +32,7 @@ public sealed class CheckIsObjectOutside : StateAction
         if (letter.IsNotAlive())
             return;
 
-        var ((x, y, _), width, height) = (letter.Transform.Position, ViewSize.HalfWidth, ViewSize.HalfHeight);
+        var ((x, y, _), width, height) = (letter.Transform.Position, ScreenView.HalfWidth, ScreenView.HalfHeight);
         if (x > width + Far * extents.X || x < -width - Near * extents.X || y > height + Near * extents.Y || y < -height - Far * extents.Y)
             Send(outsideEvent, myEventTarget);
     }

@@ -1,4 +1,4 @@
-using Glyphora.Actions;
+using Glyphora;
 
 namespace Assets.Scripts.Larko;
 
@@ -10,7 +10,7 @@ public sealed class GetEndPosition : StateAction
 
     protected override void OnEnter()
     {
-        storeEndPosition.Value = new(ViewSize.HalfWidth / 2, -ViewSize.HalfHeight / 2.5f, Target(owner)?.Transform.Position.Z ?? 0);
+        storeEndPosition.Value = new(ScreenView.HalfWidth / 2, -ScreenView.HalfHeight / 2.5f, Target(owner)?.Transform.Position.Z ?? 0);
         Finish();
     }
 }

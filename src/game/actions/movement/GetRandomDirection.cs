@@ -1,3 +1,4 @@
+using Glyphora;
 using Glyphora.Actions;
 
 /// <summary>Stores a point beyond the left or right edge, from which an object can come in.</summary>
@@ -11,8 +12,8 @@ public sealed class GetRandomDirection : StateAction
 
     protected override void OnEnter()
     {
-        var reach = ViewSize.HalfHeight - 1.5f * (Target(owner)?.Extents().Y ?? 0);
-        storeVector3.Value = new((ViewSize.HalfWidth + Beyond) * (Chance.Coin ? 1 : -1), Chance.Range(-reach, reach), zPos);
+        var reach = ScreenView.HalfHeight - 1.5f * (Target(owner)?.Extents().Y ?? 0);
+        storeVector3.Value = new((ScreenView.HalfWidth + Beyond) * (Chance.Coin ? 1 : -1), Chance.Range(-reach, reach), zPos);
         Finish();
     }
 }

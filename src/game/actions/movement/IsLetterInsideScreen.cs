@@ -1,3 +1,4 @@
+using Glyphora;
 using Glyphora.Actions;
 
 namespace Assets.Scripts.Larko;
@@ -13,7 +14,7 @@ public sealed class IsLetterInsideScreen : StateAction
 
     protected override void OnUpdate()
     {
-        if (Target(owner) is not { } tested || MathF.Abs(tested.Transform.Position.X) >= ViewSize.HalfWidth - tested.Extents().X)
+        if (Target(owner) is not { } tested || MathF.Abs(tested.Transform.Position.X) >= ScreenView.HalfWidth - tested.Extents().X)
             return;
 
         Send(sendEvent, eventTarget);

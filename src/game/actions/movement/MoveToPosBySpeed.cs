@@ -1,3 +1,4 @@
+using Glyphora;
 using Glyphora.Actions;
 
 namespace StateMachineActions;
@@ -25,7 +26,7 @@ public sealed class MoveToPosBySpeed : StateAction
         if (Target(sceneObject) is not { } blob)
             return;
 
-        var floor = blob.Extents().Y / (isKlyaksa ? 2 : 7) - ViewSize.HalfHeight;
+        var floor = blob.Extents().Y / (isKlyaksa ? 2 : 7) - ScreenView.HalfHeight;
         start = blob.Transform.Position;
         target = new(UnlessZero(xPos, start.X), UnlessZero(floor, start.Y), UnlessZero(zPos, start.Z));
         (duration, elapsed) = (Vector3.Distance(start, target) / speed, 0);

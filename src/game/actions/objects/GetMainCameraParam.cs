@@ -1,4 +1,4 @@
-using Glyphora.Actions;
+using Glyphora;
 
 namespace StateMachineActions;
 
@@ -10,7 +10,7 @@ public sealed class GetMainCameraParam : StateAction
 
     protected override void OnEnter()
     {
-        (XSize.Value, YSize.Value, aspect.Value) = (ViewSize.HalfWidth, ViewSize.HalfHeight, ViewSize.Aspect);
+        (XSize.Value, YSize.Value, aspect.Value) = (ScreenView.HalfWidth, ScreenView.HalfHeight, ScreenView.Aspect);
         Pos.Value = Camera.Main!.Transform.Position;
         Finish();
     }
