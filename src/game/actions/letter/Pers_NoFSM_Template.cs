@@ -60,7 +60,7 @@ public sealed partial class Pers_NoFSM_Template : Behaviour
     public void SayLetter(string path, string name, float volume)
     {
         var key = name[(name.LastIndexOf('_') + 1)..];
-        ScenarioUtils.PlaySound(Resources.Load<AudioClip>($"{path}{AppState.Instance!.currentLangStr}/{key}"), volume);
+        ScenarioUtils.PlaySound(Resources.Load<AudioClip>($"{path}{AppState.instance.currentLangStr}/{key}"), volume);
     }
 
     /// <summary>Makes the pose that a clip has reached the new resting place.</summary>
@@ -109,7 +109,7 @@ public sealed partial class Pers_NoFSM_Template : Behaviour
     {
         (Owner, Parent, Head, cam) = (SceneObject, Transform.Parent!.SceneObject, SceneObject.FindChild("HEAD"), Camera.Main!);
         cast = Owner.Add<Shadow2DCaster>();
-        cast.SetShadowPlane(GameGlobals.ShadowPlane.Value as Shadow2DPlane);
+        cast.ShadowPlane = GameGlobals.ShadowPlane.Value as Shadow2DPlane;
         bc = Require<BoxCollider>();
         bc.Enabled = false;
         (XCamSize, YCamSize) = (2 * ScreenView.HalfWidth, 2 * ScreenView.HalfHeight);

@@ -1,4 +1,4 @@
-using Glyphora.Actions;
+using Glyphora;
 
 namespace StateMachineActions;
 
@@ -11,7 +11,7 @@ public sealed class GetNameStart : StateAction
 
     protected override void OnEnter()
     {
-        storeValue.Value = name.Value = Target(sceneObject)?.Name.WithoutClone() ?? "";
+        storeValue.Value = name.Value = LetterObjects.WithoutClone(Target(sceneObject)?.Name ?? "");
         Finish();
     }
 }

@@ -15,14 +15,14 @@ public sealed class SendEventToStateMachine : Behaviour
 
     protected override void OnStart()
     {
-        _startLanguage = AppState.Instance?.currentLang;
+        _startLanguage = AppState.instance?.currentLang;
         if (!onDestroy)
             StateMachine.Broadcast(eventName);
     }
 
     protected override void OnDestroy()
     {
-        if (_startLanguage is { } start && AppState.Instance is { } state && state.currentLang != start)
+        if (_startLanguage is { } start && AppState.instance is { } state && state.currentLang != start)
             StateMachine.Broadcast(eventName);
     }
 }
