@@ -1,0 +1,10 @@
+namespace Glyphora.Boxes;
+
+/// <summary>Registers the word game.</summary>
+public static class BoxesModule
+{
+    public static void Register()
+    {
+        BoxesShaders.Register();
+    }
+}
