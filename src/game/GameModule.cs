@@ -11,5 +11,6 @@ public static class GameModule
         ServicesModule.Register();
         ShellModule.Register();
         Content.ContentModule.Register();
+        Boxes.BoxesModule.Register();
     }
 }

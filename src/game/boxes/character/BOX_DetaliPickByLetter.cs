@@ -1,4 +1,5 @@
 using Glyphora.Boxes;
+using KTools.Scripts.Services;
 
 namespace StateMachineActions;
 

@@ -1,4 +1,5 @@
 using Glyphora.Boxes;
+using KTools.Scripts.Services;
 using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Extensions.Engine;
 using Quil.ToolKit.Scenario.Utils;
