@@ -15,7 +15,8 @@ public sealed class BOX_SentPersAnaliticsEvent : StateAction
         var mode = Prefs.GetInt("OneCharMode") == 1 ? "Letters" : "Syllables";
         EngineAnalytics.CustomEvent(
             EventName.Value + AppState.instance.currentLangStr,
-            new Dictionary<string, object> { ["Pers"] = BoxesWord.Of(LetterNum, PersNum).CharacterName, ["GameMode"] = mode });
+            new("Pers", BoxesWord.Of(LetterNum, PersNum).CharacterName),
+            new("GameMode", mode));
         Finish();
     }
 }
