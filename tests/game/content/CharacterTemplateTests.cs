@@ -17,7 +17,7 @@ public sealed class CharacterTemplateTests : GameTest
         var mainCharacters = Lessons.Languages.Values.SelectMany(lessons => lessons.Characters.Values)
             .Select(list => Lessons.Characters[int.Parse(list.Split('_')[0])])
             .ToHashSet();
-        Assert.NotEmpty(Bundles.CharacterBundle!.AssetNames);
+        Assert.Equal(Lessons.Characters.Values.Order(), Bundles.CharacterBundle!.AssetNames.Order());
         Assert.All(Bundles.CharacterBundle.AssetNames, name =>
         {
             var (root, row) = (Bundles.LoadSceneObjectFromBundle(name, AssetBundleType.Characters)!, rows[name]);
