@@ -6,6 +6,9 @@ var commands = new RootCommand("Plays and pictures the real game, offscreen.")
 {
     new PlayCommand(),
     new ScreensCommand(),
+    new SweepCommand(),
+    new MonkeyCommand(),
+    new BenchCommand(),
     SheetCommand.Create(),
 };
 return LaunchArguments.Invoke(commands, args);

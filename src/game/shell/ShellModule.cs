@@ -5,6 +5,9 @@ public static class ShellModule
 {
     public static void Register()
     {
+        GameScenes.Register(GameScenes.Loader, LoaderScene.Build);
+        GameScenes.Register(GameScenes.Logo, LogoScene.Build);
+        GameScenes.Register(GameScenes.Privacy, PrivacyScene.Build);
         GameGlobals.Register();
         BundleTypes.Allow<AmbientMotion>();
         BundleTypes.Allow<Drift>();

@@ -57,7 +57,7 @@ public class StartUpTests : ToolkitTest
         Assert.Equal(Application.Version, AppSettings.instance.appInfo.bundleVersion);
         Assert.Equal(AppConfig.DefaultBundleIdPrefix, AppSettings.instance.appInfo.prefixBundleId);
         Assert.Equal(8, Enum.GetValues<VornAppUILang>().Count(AppSettings.instance.IsSupportLocalization));
-        Assert.Equal(ServicesModule.LogoSceneIndex, Container.Project.Resolve<SceneSettings>().mainIndex);
+        Assert.Equal(GameScenes.Logo, Container.Project.Resolve<SceneSettings>().mainIndex);
         Assert.Contains(Logged, line => line.Text.Contains("word"));
         Assert.DoesNotContain(Logged, line => line.Text.Contains("whisper"));
     }

@@ -5,19 +5,17 @@ namespace Glyphora.Playtest;
 /// <summary><c>./playtest play</c>.</summary>
 public sealed class PlayCommand : SessionCommand
 {
+    /// <summary>Begins the line that is printed for each round that was won.</summary>
+    public const string WinPrefix = "won ";
+
     private readonly Option<string> game = GameOption(required: true);
     private readonly Option<int> letter = new("--letter") { Description = "Its place in the alphabet.", DefaultValueFactory = _ => 1 };
     private readonly Option<int?> last = new("--to") { Description = "Go on, letter by letter, up to this one." };
     private readonly Option<ReadingMode?> mode = new("--mode") { Description = "What words are built from." };
-    private readonly Option<bool> mistakes = new("--mistakes") { Description = "Also pick wrong, drop short and wait for hints." };
+    private readonly Option<bool> mistakes = MistakesOption();
 
     public PlayCommand()
-        : base("play", "Plays a game to its end, from the first scene.")
-    {
-        Option[] own = [game, letter, last, mode, mistakes];
-        foreach (var option in own)
-            Add(option);
-    }
+        : base("play", "Plays a game to its end, from the first scene.") => AddAll(game, letter, last, mode, mistakes);
 
     protected override int Run(ParseResult given, SessionOptions options)
     {
@@ -29,7 +27,7 @@ public sealed class PlayCommand : SessionCommand
             {
                 var round = new Round(Round.Games[name], index, given.GetValue(mistakes));
                 round.Play(session);
-                Console.WriteLine($"won {name} {options.Language} {index} {round.LetterKey}");
+                Console.WriteLine($"{WinPrefix}{name} {options.Language} {index} {round.LetterKey}");
             }
 
             return $"{name} in {options.Language}, {(final > first ? $"letters {first} to {final}" : $"letter {first}")}";

@@ -12,7 +12,12 @@ public sealed class ScreensCommand : SessionCommand
 
     protected override int Run(ParseResult given, SessionOptions options) => Session.Run(options, session =>
     {
-        session.ReachStartScreen();
+        session.Wait(0.4f);
+        session.Picture("loader");
+        session.WaitForScene(GameScenes.Logo);
+        session.Wait(1.6f);
+        session.Picture("logo");
+        session.ReachStartScreen(picturesOnTheWay: true);
         session.Picture("start-screen");
         var tours = Implementations.Of<IScreenTour>()
             .Where(tour => tour.GetType().Name.Contains(given.GetValue(only) ?? "", StringComparison.OrdinalIgnoreCase))

@@ -15,10 +15,7 @@ public abstract class SessionCommand : Command
         : base(name, description)
     {
         Language.AcceptOnlyFromAmong([.. Lessons.Languages.Keys]);
-        Option[] common = [Language, launch.Seed, launch.Size, launch.DataFolder, launch.ServicesFile, shots];
-        foreach (var option in common)
-            Add(option);
-
+        AddAll(Language, launch.Seed, launch.Size, launch.DataFolder, launch.ServicesFile, shots);
         SetAction(given => Run(given, new()
         {
             Name = name,
@@ -33,6 +30,11 @@ public abstract class SessionCommand : Command
     protected static Option<string> GameOption(bool required) =>
         new Option<string>("--game") { Description = "The game to play.", Required = required }
             .AcceptOnlyFromAmong([.. Round.Games.Keys]);
+
+    protected static Option<bool> MistakesOption() =>
+        new("--mistakes") { Description = "Also pick wrong, drop short and wait for hints." };
+
+    protected void AddAll(params Option[] options) => Array.ForEach(options, Add);
 
     /// <summary>Gives the exit code.</summary>
     protected abstract int Run(ParseResult given, SessionOptions options);

@@ -15,7 +15,20 @@ public static class Road
     extension(Session session)
     {
         /// <summary>Answers whatever stands before the start screen or covers it.</summary>
-        public void ReachStartScreen() => session.WaitForScene(GameScenes.StartScreen);
+        public void ReachStartScreen(bool picturesOnTheWay = false)
+        {
+            session.WaitUntil(() => !Session.IsIn(GameScenes.Loader) && !Session.IsIn(GameScenes.Logo));
+            if (Session.IsIn(GameScenes.Privacy))
+            {
+                session.Wait(0.6f);
+                if (picturesOnTheWay)
+                    session.Picture("privacy");
+
+                session.Tap(session.WaitFor<PrivacyBanner.PassPrivacyBanner>());
+            }
+
+            session.WaitForScene(GameScenes.StartScreen);
+        }
 
         /// <summary>From the start screen until the game has faded in.</summary>
         public void StartGame(int scene, int letter)

@@ -1,8 +1,30 @@
+using System.Collections;
+using Packages.Glyphora.Services.AdService;
+using Quil.ToolKit.AdvertisementService;
+using Quil.ToolKit.AdvertisementService.Enums;
+using Quil.ToolKit.AdvertisementService.Settings;
+using Quil.ToolKit.AnalyticsKeys;
+using Quil.ToolKit.AnalyticsKeys.Extensions;
+using Quil.ToolKit.Extensions.Engine.Routine;
+using Quil.ToolKit.Multithreading;
+using Quil.ToolKit.Preferences.Remote;
+
 namespace Glyphora;
 
 /// <summary>When the game keeps room for a banner, and after which games it asks for an interstitial.</summary>
 public static class ZuliAdSettings
 {
+    private const int FramesBeforeReading = 3;
+
+    private static readonly AnalyticsKey RemoteShowAdInEnterNumber = "app_goo_ad_enableAdOnEnterLetter".AsAnalyticsKey();
+    private static readonly AnalyticsKey RemoteGameForInterstitial = "app_goo_ad_gameForInterstitial".AsAnalyticsKey();
+
+    private static readonly AnalyticsKey RemoteShowInterstitialAfterEveryGame =
+        "app_goo_ad_showInterstitialAfterEveryGame".AsAnalyticsKey();
+
+    private static AdServiceDecorator? _adService;
+    private static ICommonAdSettings? _adSettings;
+
     public static bool ShowAdInEnterLetter { get; private set; }
 
     /// <summary>Parts of scene names, divided by commas; null until the remote settings have been read.</summary>
@@ -10,12 +32,36 @@ public static class ZuliAdSettings
 
     public static bool ShowInterstitialAfterEveryGame { get; private set; }
 
-    /// <summary>Whether layouts must leave room for a banner.</summary>
-    public static bool BannerEnable { get; private set; }
+    /// <summary>Whether layouts must leave room for a banner: one may come, or one has been asked for.</summary>
+    public static bool BannerEnable =>
+        (_adSettings is { BannerEnable: true } && WebRequest.Reachability != NetworkReachability.NotReachable)
+        || _adService is { IsBannerAdShowing: true };
+
+    public static void Construct(AdServiceDecorator adService, ICommonAdSettings adSettings)
+    {
+        (_adService, _adSettings) = (adService, adSettings);
+        if (RemoteConfig.IsInitialized)
+            QueueUpdate();
+        else
+            RemoteConfig.Initialized += QueueUpdate;
+    }
 
     /// <summary>How many entries of the interstitial list the active scene's name contains.</summary>
     public static int MatchesOfActiveScene() => GameForInterstitial?.Split(',').Count(Scenes.Active.Name.Contains) ?? 0;
 
     /// <summary>One is shown only if it is loaded and the service's own switches allow it.</summary>
-    public static void RequestInterstitial() => EngineLog.Info("An interstitial was asked for.");
+    public static void RequestInterstitial() =>
+        AdvertisementServiceLocator.ServiceFor<AdServiceDecorator>().ShowAd(AdType.Interstitial);
+
+    private static void QueueUpdate() => EngineDispatcher.Dispatch(static () => RoutineHelper.StartRoutine(ReadSwitches()));
+
+    private static IEnumerator ReadSwitches()
+    {
+        for (var frame = 0; frame < FramesBeforeReading; frame++)
+            yield return null;
+
+        ShowAdInEnterLetter = RemoteConfig.GetBool(RemoteShowAdInEnterNumber, false);
+        GameForInterstitial = RemoteConfig.GetString(RemoteGameForInterstitial, "Boxes");
+        ShowInterstitialAfterEveryGame = RemoteConfig.GetBool(RemoteShowInterstitialAfterEveryGame, false);
+    }
 }

@@ -1,4 +1,6 @@
 using System.Collections;
+using Packages.Glyphora.Services.AdService;
+using Quil.ToolKit.AdvertisementService.Enums;
 using Quil.ToolKit.Enums;
 using Quil.ToolKit.Extensions.Engine;
 using Quil.ToolKit.Utilities.Gui.Effects;
@@ -24,6 +26,9 @@ public sealed class HomeButtonController : BaseButtonController
     public List<SceneObject> switchableObjects = [];
 
     public PlayGameAnalytics? AnalyticsHandler;
+
+    [Inject]
+    private AdServiceDecorator adService = null!;
 
     private bool mainMenuLoadingStarted;
 
@@ -53,7 +58,7 @@ public sealed class HomeButtonController : BaseButtonController
         if (mainMenuLoadingStarted)
             return;
 
-        ZuliAdSettings.RequestInterstitial();
+        adService.ShowAd(AdType.Interstitial);
         OnClick();
     }
 }

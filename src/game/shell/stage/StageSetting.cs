@@ -42,6 +42,11 @@ public static class StageSetting
 
             var home = screen.Hud.CornerButton<HomeButtonController>(HomeButtonController.ObjectName, isLeft: true, "hud/home");
             home.AnalyticsHandler = shell.Add<PlayGameAnalytics>(report => report.mytype = game);
+
+            // Asking for a banner makes every layout leave room for it, so ask only when one can come.
+            if (ZuliAdSettings.BannerEnable && level != LevelType.PlatformGame)
+                shell.With<ShowBanner>();
+
             return screen;
         }
 

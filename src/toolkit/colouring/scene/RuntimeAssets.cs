@@ -44,5 +44,5 @@ public static class RuntimeAssets
     }
 
     /// <summary>Frees the memory, and with it the assets, that nothing refers to any longer.</summary>
-    internal static void FreeUnused() => GC.Collect();
+    public static void FreeUnused() => GC.Collect();
 }

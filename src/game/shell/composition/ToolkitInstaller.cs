@@ -1,4 +1,7 @@
+using Packages.Glyphora.Services.AdService;
 using Quil.Modules.ToolKit.Utilities.Gui.Inject;
+using Quil.ToolKit.AdvertisementService.AdMob.Inject;
+using Quil.ToolKit.AdvertisementService.Inject;
 using Quil.ToolKit.Analytics;
 using Quil.ToolKit.Analytics.Common;
 using Quil.ToolKit.Analytics.Firebase;
@@ -10,21 +13,21 @@ using Quil.ToolKit.Core.Configuration.Inject;
 using Quil.ToolKit.Core.Engine.Threading.Dispatcher.Inject;
 using Quil.ToolKit.Firebase.Inject;
 using Quil.ToolKit.Logging.Core.Inject;
-using Quil.ToolKit.Preferences.Remote;
-using Quil.ToolKit.Preferences.Remote.Firebase;
 
 namespace Glyphora;
 
 /// <summary>Binds the toolkit's services for the whole run. The order is that in which they start.</summary>
 public sealed class ToolkitInstaller : Installer
 {
+    /// <summary>Null follows what the host offers.</summary>
+    public DefaultAdSettings? defaultAdSettings;
+
     public override void InstallBindings()
     {
         Container.Bind<VrkSomeAnalytics>().FromFactory<VrkSomeAnalyticsFactory>();
         Container.DiLogger().BindLoggerFactory();
 
-        FirebaseRemoteConfigBootstrap.Configure();
-        RemoteConfigBootstrap.Configure();
+        FirebaseRemoteConfigInstaller.ConfigureRemote();
         FirebaseAnalyticsBootstrap.Configure(logging: true);
         AnalyticsServiceBootstrap.Configure();
 
@@ -37,6 +40,13 @@ public sealed class ToolkitInstaller : Installer
         Container.DiGui().BindGui();
 
         Container.BindFirebaseService();
+
+        var ads = defaultAdSettings ?? DefaultAdSettings.For(Host.Current.PlaceholderAds);
+        Container.DiAdService()
+            .BindAdService(ads.GetSettings())
+            .RegisterDisplayOptions(new CustomAdDisplayOptions())
+            .AddGoogleMobileAds(ads.GetIds())
+            .BindLegacyAdService();
     }
 
     /// <summary>Gives everyone the one global instance.</summary>

@@ -11,9 +11,6 @@ namespace Glyphora;
 /// <summary>The game's identity, its settings assets, and the installers of the project's container.</summary>
 public static class ServicesModule
 {
-    /// <summary>The scene that follows the loader.</summary>
-    public const int LogoSceneIndex = 7;
-
     private const string IdPrefix = "com.example";
     private const string Tag = "glyphora";
 
@@ -25,13 +22,13 @@ public static class ServicesModule
 
         Resources.Register("Settings/PrjSettings", Project);
         Resources.Register("Settings/AppSettings_android_google", App);
-        Resources.Register("Settings/SceneSettings_android_google", () => new SceneSettings { mainIndex = LogoSceneIndex });
+        Resources.Register("Settings/SceneSettings_android_google", () => new SceneSettings { mainIndex = GameScenes.Logo });
         Resources.Register("Settings/AudioBundleSettings_android_google", () => new AudioVersionsEditor());
 
         var logging = new LoggerScriptableInstaller();
         Application.BeforeFirstScene += () =>
             logging.ReleaseFilterLogLevel = Application.IsDevelopmentBuild ? LogLevel.Debug : LogLevel.Info;
-        Container.ProjectInstallers.AddRange(logging, new ToolkitInstaller());
+        Container.ProjectInstallers.AddRange(logging, new ToolkitInstaller(), new ZuliInstaller());
     }
 
     private static PrjSettings Project() => new()

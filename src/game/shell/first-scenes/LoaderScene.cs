@@ -1,0 +1,33 @@
+using Helpers.RemoteSettingsWrapper;
+using Quil.ToolKit.LegacyDrawing;
+using Quil.ToolKit.StandardMenus.Shared;
+
+namespace Glyphora;
+
+/// <summary>Three beads bounce on white while the services start.</summary>
+internal static class LoaderScene
+{
+    private const float Seconds = 0.25f;
+
+    public static void Build(SceneObject stage)
+    {
+        stage.SetCamera(Color.White);
+        if (Scenes.FindFirst<RemoteSettingsController>() is null)
+            stage.Child("RemoteSettings").With<RemoteSettingsController>().With<DontDestroyOnLoad>();
+
+        stage.ColouringSettings();
+        var benchmark = stage.Child("PaintingBenchmark").Inactive()
+            .With<PaintingPerformanceTest>(test => (test.TestOncePerInstall, test.levelLoad) = (true, GameScenes.Logo));
+
+        var appear = new ClipBuilder("appear", Seconds).Stretch((0, 0.1f), (Seconds, 1, Ease.OutBack)).Build();
+        var beads = stage.Child("Loader")
+            .With<ClipPlayer>(player => (player.Clips, player.DefaultClip, player.PlayAtStart) = ([appear], appear, true))
+            .With<LoadScene>(loader => loader.lastWork = benchmark);
+        Color[] colours = [Palette.Red, Palette.Yellow, Palette.Blue];
+        foreach (var (index, colour) in colours.Index())
+        {
+            beads.Child("bead").At((index - 1) * 220, 0).Bobbing(50, period: 0.6f)
+                .WithMesh(Artwork.MeshOf("first-scenes/bead"), new Material(Material.Default) { Color = colour });
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Glyphora.Playtest;
+
+/// <summary>Measures a session's frames and scene loads, scene by scene.</summary>
+public sealed class FrameMeter
+{
+    /// <summary>The frames in between show what the update alone costs.</summary>
+    private const int FramesBetweenDrawn = 10;
+
+    private static readonly Column[] Columns =
+    [
+        new("update ms", "0.00", 2, samples => Share(samples.Updates, 0.5)),
+        new("99% ms", "0.00", 16, samples => Share(samples.Updates, 0.99)),
+        new("drawn ms", "0.0", 16, samples => Share(samples.Drawn, 0.5)),
+        new("draw calls", "0", 150, samples => Share(samples.DrawCalls, 1)),
+        new("triangles", "0", double.PositiveInfinity, samples => Share(samples.Triangles, 1)),
+        new("bytes", "0", 1024, samples => Share(samples.Bytes, 0.5)),
+        new("1st load ms", "0", 150, samples => samples.Loads.FirstOrDefault()),
+        new("reload ms", "0", 150, samples => Share([.. samples.Loads.Skip(1)], 0.5)),
+    ];
+
+    private readonly Session session;
+    private readonly Action<bool> runFrame;
+    private readonly OrderedDictionary<string, Samples> scenes = [];
+    private bool hasLoaded;
+
+    public FrameMeter(Session session)
+    {
+        (this.session, runFrame) = (session, session.RunFrame);
+        session.RunFrame = Measure;
+        Scenes.Loaded += _ => hasLoaded = true;
+    }
+
+    /// <summary>Writes the table, and gives the number of figures that are over their budget.</summary>
+    public int Print()
+    {
+        Console.WriteLine($"{"medians, or peaks",-22}{string.Concat(Columns.Select(column => $"{column.Title,12} "))}");
+        foreach (var (name, samples) in scenes)
+            Console.WriteLine($"{name,-22}{string.Concat(Columns.Select(column => column.Cell(samples)))}");
+
+        return scenes.Values.Sum(samples => Columns.Count(column => column.IsOver(samples)));
+    }
+
+    private static double Share(List<double> values, double share) =>
+        values.Count == 0 ? 0 : values.Order().ElementAt((int)((values.Count - 1) * share));
+
+    private void Measure(bool mustDraw)
+    {
+        var draws = mustDraw || Time.Frame % FramesBetweenDrawn == 0;
+        var (start, bytesBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        hasLoaded = false;
+        runFrame(draws);
+        if (draws)
+            session.FinishDrawing();
+
+        var (taken, bytes) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
+        if (!scenes.TryGetValue(Scenes.Active.Name, out var samples))
+            scenes[Scenes.Active.Name] = samples = new();
+
+        (hasLoaded ? samples.Loads : draws ? samples.Drawn : samples.Updates).Add(taken);
+        if (!draws || hasLoaded)
+            return;
+
+        samples.Bytes.Add(bytes);
+        samples.DrawCalls.Add(Graphics.DrawCalls);
+        samples.Triangles.Add(Graphics.Triangles);
+    }
+
+    private sealed record Column(string Title, string Format, double Budget, Func<Samples, double> Figure)
+    {
+        public bool IsOver(Samples samples) => Figure(samples) > Budget;
+
+        public string Cell(Samples samples) =>
+            $"{Figure(samples).ToString(Format, CultureInfo.InvariantCulture),12}{(IsOver(samples) ? '!' : ' ')}";
+    }
+
+    private sealed class Samples
+    {
+        public List<double> Updates { get; } = [];
+
+        public List<double> Drawn { get; } = [];
+
+        public List<double> DrawCalls { get; } = [];
+
+        public List<double> Triangles { get; } = [];
+
+        public List<double> Bytes { get; } = [];
+
+        public List<double> Loads { get; } = [];
+    }
+}
