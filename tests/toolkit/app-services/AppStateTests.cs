@@ -138,6 +138,7 @@ public class AppStateTests : ToolkitTest
     [GameFact]
     public void ParametersReachTheSinkInItsThreeKindsAndFiltersJudgeEachClient()
     {
+        Analytics.Events.Clear();
         var picky = new Recorder();
         AnalyticsServiceLocator.Register(
             picky, new CompositeAndAnalyticsFilter().And(new EventFilter().Add((_, map) => map["n"] is 3)));

@@ -17,7 +17,7 @@ internal static class LogoScene
         stage.Child("Fader").With<SceneFader>();
         AddMusic(stage);
 
-        var logo = stage.Child("Logo").Scaled(Math.Clamp(ScreenView.HalfWidth / 1060, 0.9f, 1.3f));
+        var logo = stage.Child("Logo").Scaled(Math.Clamp(ScreenView.HalfWidth / 1110, 0.9f, 1.3f));
         var rainbow = logo.Art("first-scenes/rainbow").At(0, -200, Scenery.HillsDepth + 50);
         var rise = new ClipBuilder("rise", 0.8f).Stretch((0, 0.3f), (0.8f, 1, Ease.OutBack)).Build();
         rainbow.With<ClipPlayer>(player => (player.Clips, player.DefaultClip, player.PlayAtStart) = ([rise], rise, true));
