@@ -4,7 +4,7 @@ using Quil.ToolKit.ApplicationState;
 /// <summary>Answers the game's questions about letters, in the language that is current when they are asked.</summary>
 public sealed partial class Alphabets
 {
-    private const string OneCharModeKey = "OneCharMode";
+    public const string OneCharModeKey = "OneCharMode";
 
     private static Alphabets? _instance;
 

@@ -1,0 +1,52 @@
+using Quil.ToolKit.LegacyInput;
+using Quil.ToolKit.Utilities.System;
+
+namespace Glyphora.MainScreen;
+
+/// <summary>Lets a d-pad walk the map: sideways along the highlighted line, and up and down by scrolling.</summary>
+public sealed class MapRemoteControl : Behaviour
+{
+    public InputMTMenu Menu = null!;
+    public ClampLetterController Highlight = null!;
+
+    private MapLine? reachable;
+
+    /// <summary>Moves the map by a line, and the selection to the same game there.</summary>
+    public void Scroll(bool up, int game)
+    {
+        if (up)
+            Highlight.Controller.MoveUp();
+        else
+            Highlight.Controller.MoveDown();
+
+        FollowCamera();
+        Menu.Selected = reachable?.Icon(game).SceneObject;
+    }
+
+    protected override void OnStart()
+    {
+        FollowCamera();
+        if (SystemUtilitiesProxy.IsTV)
+            Menu.Selected = Menu.FistItem;
+    }
+
+    protected override void OnUpdate() => FollowCamera();
+
+    private void FollowCamera()
+    {
+        if (Highlight.LevelParent.ChildCount == 0)
+            return;
+
+        var line = new MapLine(Highlight.LevelParent.GetChild(Highlight.FindClosestLevel(Highlight.Controller.targetPosition)));
+        if (line == reachable)
+            return;
+
+        for (var game = 1; game <= MapLine.Games; game++)
+        {
+            reachable?.Icon(game).Require<InputMTButton>().Enabled = false;
+            line.Icon(game).Require<InputMTButton>().Enabled = true;
+        }
+
+        (reachable, Menu.FistItem) = (line, line.Icon(1).SceneObject);
+    }
+}
