@@ -10,6 +10,7 @@ public static class GameModule
         ToolkitModule.Register();
         ServicesModule.Register();
         ShellModule.Register();
+        MainScreen.MainScreenModule.Register();
         Content.ContentModule.Register();
         Boxes.BoxesModule.Register();
     }

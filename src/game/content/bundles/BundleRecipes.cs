@@ -11,5 +11,6 @@ public static class BundleRecipes
 
     public static IEnumerable<BundleRecipe> All =>
     [
+        new(AssetBundleType.Menu, UI.InitChooseModeMenu.ViewName, MainScreen.ReadingModeViews.BuildChooseModeView),
     ];
 }

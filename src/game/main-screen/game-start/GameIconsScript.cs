@@ -1,4 +1,5 @@
 using System.Collections;
+using Glyphora;
 using KTools.Scripts.Services;
 using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Audio;
@@ -22,7 +23,7 @@ public sealed class GameIconsScript : Behaviour
     public static bool GameChoosed { get; set; }
 
     /// <param name="index">The letter, counted from 0, that the next map is built around.</param>
-    public static void SetLastLetterIndex(int index) => Prefs.SetInt(SceneBuilder.LastLetterKey, index);
+    public static void SetLastLetterIndex(int index) => LetterProgress.LastLetterPlayed = index;
 
     public void Touch()
     {
@@ -42,14 +43,11 @@ public sealed class GameIconsScript : Behaviour
 
     private void StartGame()
     {
-        var language = AppState.instance.currentLangStr;
-        Variables.Global.Define<int>("NeededNumberNow").Value = LetterIndex;
-        Variables.Global.Define<string?>("Larko/Common/NeededLetter").Value = null;
-        Prefs.SetInt("IsOneGame", 1);
-        Variables.Global.Define<bool>("OneGameAndGoHome").Value = true;
-        ScenarioExtentions.SetScenarVariable("{Lang}", language);
+        (GameGlobals.NeededNumberNow.Value, GameGlobals.NeededLetter.Value) = (LetterIndex, null);
+        LetterProgress.IsOneGame = GameGlobals.OneGameAndGoHome.Value = true;
+        ScenarioExtentions.SetScenarVariable("{Lang}", AppState.instance.currentLangStr);
         SetLastLetterIndex(LetterIndex - 1);
-        Prefs.SetString("CurrentLetter_" + language, Letter);
+        LetterProgress.CurrentLetter = Letter;
         StartScreenAnalyticsHandler.StartGame();
         KTFader.FadeInAndLoadLevel(1, Color.White, GameIndex + 1);
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Assets.Scripts.Larko;
 using CrossPromo;
+using Glyphora;
 using Glyphora.Core;
 using Glyphora.MainScreen;
 using KTools.Scripts.Services;
@@ -40,7 +41,7 @@ public sealed partial class SceneBuilder : Behaviour
     public float fontSize = 1000;
 
     /// <summary>The letter played last in this language, counted from 0.</summary>
-    public static int GetLastLetterIndex => Prefs.GetInt(LastLetterKey);
+    public static int GetLastLetterIndex => LetterProgress.LastLetterPlayed;
 
     /// <summary>Half of all Russian installations show a character's card on one icon of each line.</summary>
     public static bool DoChangeBoxIcon
@@ -57,8 +58,6 @@ public sealed partial class SceneBuilder : Behaviour
 
     /// <summary>A line for the next map to start from, in place of the one played last.</summary>
     internal static int? ResumeAt { get; set; }
-
-    internal static string LastLetterKey => "LastLetterPlayed_" + AppState.instance.currentLangStr;
 
     public static string LineName(int letterIndex) => $"Level_{letterIndex}";
 
@@ -78,9 +77,6 @@ public sealed partial class SceneBuilder : Behaviour
             part => int.TryParse(part, CultureInfo.InvariantCulture, out var letter) ? letter : 0);
         var lastLetter = ResumeAt ?? GetLastLetterIndex;
         ResumeAt = null;
-        if (lastLetter < 0 || lastLetter >= count)
-            lastLetter = 0;
-
         for (var index = 0; index < count; index++)
             CreateLine(index, Array.IndexOf(promoted, index + 1), lastLetter);
 

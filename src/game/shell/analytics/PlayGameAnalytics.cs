@@ -43,7 +43,7 @@ public sealed class PlayGameAnalytics : Component
             ["letter"] = $"{language}_{GameGlobals.NeededNumberNow.Value}",
         };
         if (language == "ru")
-            parameters["icon"] = Prefs.GetBool("ChoosedBoxesIconName") ? "pers" : "box";
+            parameters["icon"] = SceneBuilder.DoChangeBoxIcon ? "pers" : "box";
 
         UsageReport.Send(new AppAnalyticsKey("gp", "sa"), parameters, "Send Game Firebase Analytics");
     }

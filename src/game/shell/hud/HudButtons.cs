@@ -8,7 +8,7 @@ public static class HudButtons
     /// <summary>A small finger may miss the picture by a little.</summary>
     private static readonly Vector3 TouchSize = new(250, 250, 1);
 
-    private static AnimationClip Press => field ??= new ClipBuilder("press", 0.45f)
+    public static AnimationClip Press => field ??= new ClipBuilder("press", 0.45f)
         .Stretch((0, 1), (0.08f, 0.84f), (0.45f, 1, Ease.OutElastic))
         .Build();
 
