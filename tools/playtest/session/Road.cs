@@ -1,17 +1,8 @@
-using KTools.Scripts.Services;
-using Quil.ToolKit.ApplicationState;
-
 namespace Glyphora.Playtest;
 
 /// <summary>The way that every playtest shares: from the first scene to the start screen, and from there into a game.</summary>
 public static class Road
 {
-    internal static void RegisterMissingScenes()
-    {
-        if (Scenes.All.All(scene => scene.Index != GameScenes.StartScreen))
-            GameScenes.Register(GameScenes.StartScreen, stage => stage.SetStage(UI.LevelType.MainScreen));
-    }
-
     extension(Session session)
     {
         /// <summary>Answers whatever stands before the start screen or covers it.</summary>
@@ -28,6 +19,7 @@ public static class Road
             }
 
             session.WaitForScene(GameScenes.StartScreen);
+            session.DismissModeChoice();
         }
 
         /// <summary>From the start screen until the game has faded in.</summary>
@@ -35,11 +27,11 @@ public static class Road
         {
             session.ReachStartScreen();
             Session.Expect(letter >= 1 && letter <= Alphabets.instance.AlphabetLength, $"an alphabet with a letter {letter}");
-            (GameGlobals.NeededNumberNow.Value, GameGlobals.NeededLetter.Value) = (letter, null);
-            LetterProgress.IsOneGame = GameGlobals.OneGameAndGoHome.Value = true;
-            ScenarioExtentions.SetScenarVariable("{Lang}", AppState.instance.currentLangStr);
-            (LetterProgress.LastLetterPlayed, LetterProgress.CurrentLetter) = (letter - 1, Alphabets.instance.GetLetterBuyKey(letter));
-            Scenes.Load(scene);
+            if (session.Options.Mode is { } mode)
+                session.ChooseReadingMode(mode == ReadingMode.Letters);
+
+            session.ScrollTo(letter);
+            session.TapGameIcon(scene, letter);
             session.WaitForScene(scene);
         }
 

@@ -79,7 +79,6 @@ public sealed partial class Session
     private int Play(string dataFolder, Func<Session, string> script)
     {
         GameModule.Register();
-        Road.RegisterMissingScenes();
         Application.BeforeFirstScene += RestoreChoices;
         var size = Options.Launch.Size ?? DefaultSize;
         var host = DesktopHost.Create(Options.Launch with { DataFolder = dataFolder, Seed = Seed });
@@ -103,12 +102,6 @@ public sealed partial class Session
     {
         if (Options.Language is { } language)
             Prefs.SetString(AMEvents.langUI, language);
-
-        if (Options.Mode is { } mode)
-        {
-            Prefs.SetBool("OneCharMode", mode == ReadingMode.Letters);
-            Prefs.SetBool("ModeChoosed", true);
-        }
     }
 
     private void Report(Exception failure)

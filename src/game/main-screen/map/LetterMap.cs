@@ -21,7 +21,7 @@ internal static class LetterMap
         var strip = AddStrip(overlay);
 
         builder.Controller = controller;
-        (builder.StartHeight, builder.Start34Height, builder.LevelHeight) = (562, 612, MapLines.Height);
+        (builder.StartHeight, builder.Start34Height, builder.LevelHeight) = (530, 590, MapLines.Height);
         (builder.Backgrounds, builder.Cross, builder.CrossPosition) = (MapLines.Create(), MapLines.CreateSlot(), new(-1190, 0, -5));
         (builder.PaginationParent, builder.font, builder.fontSize) = (strip.Child("Pagination"), Font.Default, 920);
 

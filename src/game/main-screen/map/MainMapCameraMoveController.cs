@@ -1,3 +1,4 @@
+using Glyphora;
 using Glyphora.MainScreen;
 using Quil.ToolKit.LegacyInput;
 

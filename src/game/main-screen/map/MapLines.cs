@@ -24,6 +24,7 @@ internal static class MapLines
             .On("big").Squash((0, 1), (0.3f, 0.9f), (0.6f, 1.1f), (0.9f, 0.93f), (1.2f, 1.05f), (1.6f, 1))
             .On("small").Wave(ClipChannel.OffsetY, 12, cycles: 2)
             .On("tiny").Wave(ClipChannel.OffsetY, -12, cycles: 2)
+            .On("paint").Wave(ClipChannel.StretchX, 0.1f, cycles: 3)
             .On("brush").Wave(ClipChannel.TurnZ, 16, cycles: 3)),
         ("platform", clip => clip
             .On("hopper").OffsetX((0, 0), (0.3f, -32), (0.85f, 76), (1.1f, 76), (1.6f, 0))
@@ -71,7 +72,7 @@ internal static class MapLines
     private static SceneObject CreateRow()
     {
         var row = Template.Create("Row");
-        row.Child("Plate").At(PlateX, 12).WithArt("map/parts/plate").Child("Holder").At(0, 58).Scaled(1.45f);
+        row.Child("Plate").At(PlateX, 12).WithArt("map/parts/plate").Child("Holder").At(0, 50).Scaled(1.45f);
         var glint = new ClipBuilder("glint", 0.7f).On("glint")
             .Active((0, true), (0.69f, false)).Stretch((0, 0), (0.3f, 1), (0.7f, 0)).Turn((0, 0), (0.7f, -90)).Build();
         var hop = new ClipBuilder("hop", 0.7f)

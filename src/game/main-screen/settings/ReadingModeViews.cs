@@ -25,8 +25,8 @@ internal static class ReadingModeViews
             .Backdrop();
         var sheet = root.Sheet();
         var panel = sheet.Panel(1760, 1160);
-        panel.Label("settings/MODE_TITLE", 1500, 150, 104).Place(0, 440);
-        panel.Label("settings/MODE_HINT", 1500, 90, 56, Palette.SoftInk).Place(0, 315);
+        panel.Label("settings/MODE_TITLE", 1500, 150, 104).Place(0, 455);
+        panel.Label("settings/MODE_HINT", 1500, 90, 56, Palette.SoftInk).Place(0, 335);
         var choices = panel.Child("choices").At(0, 10, -DialogKit.Step).Scaled(2.1f);
         choices.ModeButton(letters: true).Place(-192, 0);
         choices.ModeButton(letters: false).Place(192, 0);

@@ -16,6 +16,10 @@ internal static class SettingsView
     private const float DrawerWidth = 640;
     private const float RowHeight = 118;
 
+    // A clip is played with the sound of its name.
+    private const string OpenDrawer = "Settings/OpenDrawer";
+    private const string CloseDrawer = "Settings/CloseDrawer";
+
     /// <summary>Each language by its own name.</summary>
     private static readonly (VornAppUILang Language, string Name)[] Languages =
     [
@@ -49,10 +53,10 @@ internal static class SettingsView
         layout.closeButton = slider.Child("corner").At(Width / 2 - 30, Height / 2 - 30, -4).Scaled(0.8f).CloseButton();
         var close = layout.closeButton.AsButton<Menu_Settings_CloseButton>(button => button.widgetSettings.parentalGate = false);
         (close.UIView, close.UIViewMode, close.isHookEsc) = (root, VornAppUIViewMode.SettingsView, true);
-        close.animationClosePanel = new ClipBuilder("leave", Menu_Settings_CloseButton.ClosingSeconds, WrapMode.ClampForever)
+        close.animationClosePanel = new ClipBuilder("Settings/Leave", Menu_Settings_CloseButton.ClosingSeconds, WrapMode.ClampForever)
             .On("fit/sheet/window").Stretch((0, 1), (0.3f, 0, Ease.InBack))
             .On(backdrop.Name).Alpha((0, Palette.Shade.A), (0.35f, 0)).Build();
-        close.animationCloseButton = new ClipBuilder("twirl", 0.3f).Turn((0, 0), (0.3f, -180)).Build();
+        close.animationCloseButton = new ClipBuilder("Settings/Twirl", 0.3f).Turn((0, 0), (0.3f, -180)).Build();
         close.panel = root.WithDefaultClip(close.animationClosePanel).Require<ClipPlayer>();
         close.closeButton = layout.closeButton.Transform.Parent!.SceneObject.WithDefaultClip(close.animationCloseButton).Require<ClipPlayer>();
         sheet.Require<InputMTMenu>().FistItem = layout.languageButton;
@@ -66,7 +70,7 @@ internal static class SettingsView
         const float Travel = DrawerWidth / 2 + Width / 2 - 90;
         const float Shift = (DrawerWidth - 90) / 2;
         var (from, to) = opens ? (0, 1) : (1, 0);
-        return new ClipBuilder(opens ? "open" : "close", Seconds)
+        return new ClipBuilder(opens ? OpenDrawer : CloseDrawer, Seconds)
             .X((0, from * Shift), (Seconds, to * Shift))
             .On("drawer").X((0, -from * Travel), (Seconds, -to * Travel)).Active((0, true), (Seconds - 0.02f, opens))
             .Build();
@@ -98,7 +102,7 @@ internal static class SettingsView
             AddName(current.Child(LanguageBound.CodeOf(language)), language, name, -175, 1.05f);
 
         plate.AsButton<Menu_Settings_OpenButton>(button => (button.animation, button.animationOpenPanel, button.animationClosePanel,
-            button.widgetSettings.parentalGate) = (drawer, "open", "close", false));
+            button.widgetSettings.parentalGate) = (drawer, OpenDrawer, CloseDrawer, false));
         return plate;
     }
 
