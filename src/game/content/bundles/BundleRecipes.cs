@@ -12,5 +12,6 @@ public static class BundleRecipes
     public static IEnumerable<BundleRecipe> All =>
     [
         new(AssetBundleType.Menu, UI.InitChooseModeMenu.ViewName, MainScreen.ReadingModeViews.BuildChooseModeView),
+        .. Boxes.BoxRecipes.All,
     ];
 }

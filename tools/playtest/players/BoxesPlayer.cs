@@ -1,0 +1,130 @@
+using Glyphora.Boxes;
+
+namespace Glyphora.Playtest;
+
+/// <summary>Plays the word game: carries each letter to its shadow and each part to its place.</summary>
+public sealed class BoxesPlayer : IGamePlayer
+{
+    private readonly HashSet<string> pictured = [];
+    private Session session = null!;
+    private Playground ground = null!;
+
+    public int Scene => GameScenes.Boxes;
+
+    private bool IsWon => ground.BoxesLeft == 0 && ground.LooseParts.Transform.ChildCount == 0;
+
+    public void Play(Session session, Round round)
+    {
+        (this.session, ground) = (session, Playground.Current);
+        session.WaitUntil(() => ground.Running.Transform.ChildCount > 0);
+        session.Wait(0.9f);
+        Picture("escape");
+        session.WaitUntil(() => ground.Waiting.Transform.ChildCount > 0);
+
+        var (letterErrs, partErrs) = (round.Mistakes, round.Mistakes);
+        while (true)
+        {
+            session.WaitUntil(() => IsWon || NextPart() is not null || NextLetter() is not null, what: "something to carry");
+            if (NextPart() is { } part)
+                PlayPart(part, ref partErrs);
+            else if (NextLetter() is { } letter)
+                PlayLetter(letter, ref letterErrs);
+            else
+                break;
+        }
+
+        WatchFinale();
+    }
+
+    /// <summary>The first object below a holder that is in a state and that a finger would really hit.</summary>
+    private static SceneObject? Reachable(SceneObject holder, string state) => holder.GetAllInChildren<StateMachine>()
+        .Where(machine => machine.StateName == state)
+        .Select(machine => machine.SceneObject)
+        .FirstOrDefault(each => Session.IsOnScreen(each) && Physics.Pick(Hand.ScreenPoint(each))?.SceneObject == each);
+
+    private SceneObject? NextPart() => Reachable(ground.LooseParts, PartGraph.Hovering);
+
+    private SceneObject? NextLetter() => Reachable(ground.Running, LetterGraph.Waving) ?? Reachable(ground.Peeking, "Peeking");
+
+    private void PlayLetter(SceneObject letter, ref bool errs)
+    {
+        var shadows = ground.Row.ShadowsOf(letter);
+        if (errs)
+        {
+            errs = false;
+            Carry(letter, new Vector3(3 * ScreenView.HalfWidth, 2 * ScreenView.HalfHeight));
+            session.WaitUntil(() => Session.IsOnScreen(letter), 2, "the letter's return from outside the window");
+            session.WaitUntil(() => Reachable(letter, LetterGraph.Waving) is not null);
+            if (StrangeShadow(shadows) is { } strange)
+                Carry(letter, strange.Transform.Position);
+
+            AwaitHint("hint-letter");
+            Session.Expect(shadows.TrueForAll(EngineObject.Exists), "that a letter stays out of the wrong box");
+            return;
+        }
+
+        // The last of equal shadows, since the first would be found anyway.
+        Picture("letters");
+        Carry(letter, shadows[^1].Transform.Position, "letter-held");
+        session.WaitUntil(() => shadows[^1].IsDestroyed, 1, $"{letter.Name} to stick where it was put");
+    }
+
+    private void PlayPart(SceneObject part, ref bool errs)
+    {
+        if (errs)
+        {
+            errs = false;
+            Carry(part, new Vector3(0, -3 * ScreenView.HalfHeight));
+            AwaitHint("hint-part");
+            Session.Expect(Session.IsOnScreen(part), "that a part comes back from outside the window");
+            return;
+        }
+
+        Picture("parts");
+        Carry(part, GameGlobals.BoxesCharacter.Value!.Descendant(part.Name + Detali_Storing.PlaceSuffix).Transform.Position, "part-held");
+        session.WaitUntil(() => part.IsDestroyed, 1, $"{part.Name} to settle");
+    }
+
+    /// <summary>A shadow of another letter, such that the way straight to it from above passes none of the letter's own.</summary>
+    private SceneObject? StrangeShadow(List<SceneObject> own) => ground.Row.Tree().Find(each =>
+        each.Name.StartsWith(BoxesNames.Shadow, StringComparison.Ordinal)
+        && own.TrueForAll(shadow => shadow.Transform.FlatDistanceTo(each.Transform.Position) > MathF.Max(150, 0.6f * ground.RowBounds.Size.Y)));
+
+    /// <summary>Brings the object's middle, and not the finger, to a point: first across, and then up or down.</summary>
+    private void Carry(SceneObject carried, Vector3 to, string? picture = null)
+    {
+        var (hand, finger) = (session.Hand, Hand.ScreenPoint(carried));
+        var way = Hand.ScreenPoint(to) - Hand.ScreenPoint(carried.Transform.Position);
+        var above = Hand.ScreenPoint(ground.RowBounds.Max + 250 * Vector3.Up).Y;
+        hand.Press(finger);
+        hand.MoveTo(new Vector2(finger.X, MathF.Max(finger.Y, above)), frames: 4);
+        hand.MoveTo(new Vector2(finger.X + way.X / 2, MathF.Max(finger.Y, above)), frames: 12);
+        Picture(picture);
+        hand.MoveTo(new Vector2(finger.X + way.X, MathF.Max(finger.Y, above)), frames: 8);
+        hand.MoveTo(finger + way, frames: 8);
+        hand.Release();
+    }
+
+    private void AwaitHint(string picture)
+    {
+        session.WaitFor(HintGraph.Picture);
+        session.Wait(1.3f);
+        Picture(picture);
+    }
+
+    private void WatchFinale()
+    {
+        session.WaitFor("Plate");
+        session.Wait(0.8f);
+        Picture("word");
+        session.WaitFor<Content.CharacterCelebration>();
+        session.Wait(0.5f);
+        Picture("cheer");
+    }
+
+    private void Picture(string? name)
+    {
+        if (name is not null && pictured.Add(name))
+            session.Picture(name);
+    }
+}
