@@ -10,6 +10,7 @@ public sealed class FaultWatch
     private static readonly (string Pattern, string Reason)[] OptionalResources =
     [
         ("^Settings/", "A settings asset is looked for under several names, and has defaults."),
+        ("^Sounds/(BOX_SCALE|POYAVLENIYE|VSPRIG|PICABOO_|PodPalcem)", "A clip may have a sound of its own name; these have none."),
     ];
 
     /// <summary>Patterns of the error lines that are no fault, each with its reason.</summary>
