@@ -1,3 +1,5 @@
+using GAME.Scripts.LogoScene;
+
 namespace Glyphora;
 
 /// <summary>What the screens share, and the scenes that come before the start screen.</summary>
@@ -8,6 +10,7 @@ public static class ShellModule
         GameScenes.Register(GameScenes.Loader, LoaderScene.Build);
         GameScenes.Register(GameScenes.Logo, LogoScene.Build);
         GameScenes.Register(GameScenes.Privacy, PrivacyScene.Build);
+        Application.BeforeFirstScene += EngineAnalyticsDisabler.OnRuntimeMethodBeforeSceneLoad;
         GameGlobals.Register();
         BundleTypes.Allow<AmbientMotion>();
         BundleTypes.Allow<Drift>();

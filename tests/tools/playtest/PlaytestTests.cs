@@ -1,0 +1,28 @@
+namespace Glyphora.Tests.Tools;
+
+public sealed class PlaytestTests
+{
+    [Fact]
+    public void EveryScreenOpensAndCloses() => Playtests.Pass("screens");
+
+    [Fact]
+    public void AMonkeyBreaksNothing() => Playtests.Pass("monkey --minutes 3");
+
+    [Fact]
+    public void AGoalThatIsMissedFailsWithItsSeedAndAPicture()
+    {
+        var shots = Directory.CreateTempSubdirectory("glyphora-shots-");
+        try
+        {
+            var (exitCode, output) = Playtests.Run($"play --game boxes --letter 99 --seed 5 --shots \"{shots.FullName}\"");
+
+            Assert.Equal(1, exitCode);
+            Assert.Matches("FAIL .*seed 5", output.TrimEnd().Split('\n')[^1]);
+            Assert.Single(shots.GetFiles("*failure*.png"));
+        }
+        finally
+        {
+            shots.Delete(recursive: true);
+        }
+    }
+}
