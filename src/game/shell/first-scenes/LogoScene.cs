@@ -1,3 +1,4 @@
+using Larko.CrossPromotion;
 using Packages.Glyphora.Scripts.Services.LogoEventSender;
 using Quil.ToolKit.LegacyDrawing;
 using Quil.ToolKit.Scenario;
@@ -15,6 +16,8 @@ internal static class LogoScene
         stage.SetCamera();
         stage.Meadow(horizon: -150);
         stage.Child("Fader").With<SceneFader>();
+        stage.Child("LateServices").With<RunPromoLoader>(out var promotions)
+            .With<BehaviourServicesInstaller>(services => services.promoLoader = promotions);
         AddMusic(stage);
 
         var logo = stage.Child("Logo").Scaled(Math.Clamp(ScreenView.HalfWidth / 1110, 0.9f, 1.3f));
