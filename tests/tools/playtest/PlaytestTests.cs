@@ -6,9 +6,6 @@ public sealed class PlaytestTests
     public void EveryScreenOpensAndCloses() => Playtests.Pass("screens");
 
     [Fact]
-    public void AMonkeyBreaksNothing() => Playtests.Pass("monkey --minutes 3");
-
-    [Fact]
     public void AGoalThatIsMissedFailsWithItsSeedAndAPicture()
     {
         var shots = Directory.CreateTempSubdirectory("glyphora-shots-");

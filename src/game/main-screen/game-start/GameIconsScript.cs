@@ -34,7 +34,7 @@ public sealed class GameIconsScript : Behaviour
     private IEnumerator DelayedStart()
     {
         GameChoosed = true;
-        Audio.PlaySound("Sounds/Effects/Star");
+        Audio.PlaySound("Effects/Star");
         TapReactionService.Bounce(SceneObject, 0.5f);
         GameIconTapReaction.Tap(Transform);
         yield return Wait.Seconds(1);
