@@ -32,7 +32,7 @@ public static class Launcher
         {
             Clock = new SystemClock(),
             Audio = new SdlAudioDevice(),
-            OpenLink = static link => SDL.SDL3.SDL_OpenURL(link),
+            OpenLink = static link => SDL.SDL3.SDL_OpenURL(StorePage.ToWebLink(link)),
             ShareText = static text => SDL.SDL3.SDL_SetClipboardText(text),
             Hardware = DesktopHardware.Describe,
             NewGuid = Guid.NewGuid,

@@ -1,6 +1,11 @@
+using Quil.ToolKit.Analytics.ATT;
+using Quil.ToolKit.Analytics.ATT.CoreMenuAtt;
+using Quil.ToolKit.DateOfBirth;
+using Quil.ToolKit.DateOfBirth.Inject;
 using Quil.ToolKit.Parental.Gate;
 using Quil.ToolKit.StandardMenus.ExitForm;
 using Quil.ToolKit.StandardMenus.ParentalGate.Templates;
+using Quil.ToolKit.StandardMenus.RateApp.RateApp.UI;
 using Quil.ToolKit.StandardMenus.ShareMenu;
 using Quil.ToolKit.StandardMenus.Shared;
 using Quil.ToolKit.StandardMenus.Widgets;
@@ -22,6 +27,10 @@ public static class MenusModule
         Resources.Register("UI/shareUIView (share_panda)", OfferTemplates.Share);
         Resources.Register(ShareMenuLockScreen.TemplatePath, OfferTemplates.ShareLockScreen);
         Resources.Register(ShareEngine.NoticePath, OfferTemplates.ShareNotice);
+        Resources.Register(DateOfBirthDialogFactory.TemplatePath, DateOfBirthTemplate.Create);
+        Resources.Register(AnalyticsDataCollectionUIMesh.MenuPath, ConsentTemplates.DataCollection);
+        Resources.Register(WelcomeParentsUIMesh.MenuPath, ConsentTemplates.Welcome);
         GateTemplates.Register();
+        RateAppTemplates.Register();
     }
 }

@@ -90,6 +90,14 @@ public static class DialogKit
             return mascot;
         }
 
+        /// <summary>A mascot, 640 high, in front of a pale disc.</summary>
+        public SceneObject Portrait(string art, Color color)
+        {
+            var halo = target.Patch("halo", 580, 580, Color.Lerp(color, Color.White, 0.65f), 290);
+            halo.Mascot(art, 640).Place(0, -320);
+            return halo;
+        }
+
         /// <summary>A text in ink whose em is <paramref name="em"/> units, or less if its box needs that.</summary>
         public TextLabel Text(string text, float width, float height, float em, Color? color = null) =>
             target.Nearer("text").With<RectTransform>(box => box.Size = new Vector2(width, height)).Add<TextLabel>(label =>

@@ -35,8 +35,7 @@ internal static class OfferTemplates
         var root = Template.Create(name).With<T>(out var view);
         view.lockScreen = root.Backdrop().AsLockScreen();
         var panel = root.Sheet().Panel(1720, 1000);
-        panel.Patch("halo", 580, 580, Color.Lerp(color, Color.White, 0.65f), 290).Place(-500, 0).Mascot(mascot, 640)
-            .Place(0, -320);
+        panel.Portrait(mascot, color).Place(-500, 0);
         panel.Label($"{terms}_TITLE", 900, 230, 96).Place(300, 280);
         panel.Label($"{terms}_TEXT", 900, 290, 64, Palette.SoftInk).Place(300, 10);
         bind(view, panel.WideButton("offerButton", $"{terms}_BUTTON", color, icon, 880).Place(300, -290).AsButton());

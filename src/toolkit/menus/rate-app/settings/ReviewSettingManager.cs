@@ -1,0 +1,42 @@
+using Quil.ToolKit.AnalyticsKeys;
+using Quil.ToolKit.Preferences.Local;
+using Quil.ToolKit.Preferences.Remote;
+using Quil.ToolKit.Preferences.Remote.Extensions;
+
+namespace Quil.ToolKit.StandardMenus.RateApp;
+
+/// <summary>The remote switches and the key names that all review features share.</summary>
+public static class ReviewSettingManager
+{
+    public const string AnalyticsTopic = "rw";
+    public const string LocalPrefsPrefix = "vrk/rw/";
+
+    static ReviewSettingManager()
+    {
+        UpdateSettings();
+        RemoteConfig.Initialized += UpdateSettings;
+    }
+
+    public static bool IsParentalGateEnabled { get; set; } = true;
+
+    public static bool IsAlwaysStoreEnabled { get; set; }
+
+    /// <summary>How often the older rate view may show.</summary>
+    public static int MaxShowCount { get; set; } = 2;
+
+    public static string CreateLocalPrefsKey(string action) => LocalPrefsPrefix + action;
+
+    public static VrkAnalyticsKey CreateAnalyticsKey(string action) => new(AnalyticsTopic, action, setStore: true);
+
+    public static string CreateStringAnalyticsKey(string action) => CreateAnalyticsKey(action).ToStringWithoutStore();
+
+    private static void UpdateSettings()
+    {
+        IsParentalGateEnabled = Read("pg", IsParentalGateEnabled ? 1 : 0) != 0;
+        IsAlwaysStoreEnabled = Read("moveToStore", IsAlwaysStoreEnabled ? 1 : 0) != 0;
+        MaxShowCount = Read("maxShows", MaxShowCount);
+        LocalPrefs.Save();
+
+        static int Read(string action, int current) => CreateAnalyticsKey(action).AsRemoteInteger(or: current);
+    }
+}
