@@ -1,3 +1,5 @@
+using Quil.ToolKit.StandardMenus.ShareMenu;
+
 namespace Glyphora.Desktop;
 
 /// <summary>A desktop has no store app, so the store's links lead to its web pages.</summary>
