@@ -1,0 +1,199 @@
+using System.Collections;
+using Glyphoro.Common;
+using Glyphoro.Common.Sourses;
+using Quil.ToolKit.Utilities.Animation;
+using static Glyphoro.PlatformsGame.CarriageType;
+
+namespace Glyphoro.PlatformsGame;
+
+/// <summary>The vehicle at the end of the course: it takes the letter aboard, or is taken in its hand, and flies it away.</summary>
+public sealed class CarriageController : Behaviour
+{
+    public const string SeatName = "Letter_container";
+
+    /// <summary>The vehicle is ready for the letter.</summary>
+    public static Action<Transform>? readyToEndingEvent;
+
+    /// <summary>The flight has reached full speed.</summary>
+    public static Action? startFullSpeedMovingEvent;
+
+    public CarriageType type;
+
+    /// <summary>Where each kind waits, measured from the point that it is called to.</summary>
+    public Vector3 helicopterPosition = new(0, 600);
+    public Vector3 rocketPosition = new(0, 250);
+    public Vector3 flyboardPosition = new(0, 300);
+    public Vector3 fairworkPosition = new(60, -90);
+    public Vector3 ballonsPosition = new(-140, -30, -650);
+    public Vector3 umbrellaPosition = new(-199, 0, -650);
+
+    /// <summary>The flights.</summary>
+    public Vector2 differenceTargetPosVertical = new(0, 4000);
+    public Vector2 differenceTargetPosHorizontal = new(-3800, 1000);
+    public Vector2 differenceTargetPosDiagonal = new(4500, 1500);
+
+    private SceneObject _sceneObj = null!;
+    private CameraFollowerControllerPlatforms _cameraFollower = null!;
+    private AnimBasic? _animation;
+    private Mover _mover = null!;
+    private bool _active;
+
+    /// <summary>Where the letter jumps to board, in the scene root.</summary>
+    public Vector3 targetCharactersLocalPosition => Transform.Position - _sceneObj.Transform.Position + type switch
+    {
+        HELICOPTER => new Vector3(0, -325, -200),
+        ROCKET => new Vector3(20, -30, -200),
+        FLYBOARD => new Vector3(0, 300, -50),
+        _ => Vector3.Zero,
+    };
+
+    private bool IsCarried => type is BALLONS or UMBRELLA;
+
+    private string _loopAnimation => type == FAIRWORK ? "RAKETKA_fly" : $"{type}_fly";
+
+    /// <summary>Moves to where this kind waits, and starts its clip.</summary>
+    public void Activate()
+    {
+        FixPosition();
+        StartAnimation();
+    }
+
+    protected override void OnCreate()
+    {
+        _sceneObj = Scenes.FindWithTag(BaseMiniGameController.SceneParentTag)!;
+        _cameraFollower = Camera.Main!.SceneObject.GetOrAdd<CameraFollowerControllerPlatforms>();
+        StartAnimation();
+    }
+
+    protected override void OnEnable()
+    {
+        Mover.finishMoveEvent += OnFinishMove;
+        CharacterController.finishJumpOnLastPlatformEvent += OnCourseDone;
+        CharacterController.finishJumpOnCarriage += OnBoarding;
+    }
+
+    protected override void OnDisable()
+    {
+        Mover.finishMoveEvent -= OnFinishMove;
+        CharacterController.finishJumpOnLastPlatformEvent -= OnCourseDone;
+        CharacterController.finishJumpOnCarriage -= OnBoarding;
+    }
+
+    protected override void OnUpdate()
+    {
+        // Letters differ in width, so the grip glides to wherever the hand is.
+        if (_active && IsCarried)
+            Transform.LocalPosition = Vector3.MoveTowards(Transform.LocalPosition, Vector3.Forward, 3000 * Time.Delta);
+
+        if (_animation is not { IsPlaying: false })
+            return;
+
+        _animation = null;
+        Play(_loopAnimation, WrapMode.Loop);
+        StartRoutine(StartFly(speed: 400, firstWait: 0));
+    }
+
+    private void FixPosition()
+    {
+        Transform.Position += type switch
+        {
+            HELICOPTER => helicopterPosition,
+            ROCKET => rocketPosition,
+            FLYBOARD => flyboardPosition,
+            FAIRWORK => fairworkPosition,
+            BALLONS => ballonsPosition,
+            _ => umbrellaPosition,
+        };
+
+        // The letter's clips hold them upright by these names.
+        if (IsCarried)
+            Name = type == BALLONS ? "BUNCH_CONTROL" : "UMBRELLA_CONTROL";
+    }
+
+    private void StartAnimation()
+    {
+        if (type is HELICOPTER or FLYBOARD)
+            Play(_loopAnimation, WrapMode.Loop, volume: 0);
+        else if (type == ROCKET)
+            Play("ROCKET_posadka");
+    }
+
+    private void OnCourseDone() => StartRoutine(GetReady());
+
+    private IEnumerator GetReady()
+    {
+        yield return Wait.Seconds(1.5f);
+        Transform.SetParent(_sceneObj.Transform);
+        readyToEndingEvent?.Invoke(Transform);
+    }
+
+    private void OnBoarding(Transform letter)
+    {
+        if (letter.SceneObject.Tag != CharacterController.Tag)
+            return;
+
+        PointCamera();
+        _active = true;
+        if (IsCarried)
+        {
+            Transform.SetParent(letter.SceneObject.Descendant("R_L_3").Transform);
+            Transform.LocalPosition = Transform.LocalPosition with { Z = 1 };
+        }
+        else
+        {
+            letter.SetParent(SceneObject.Descendant(SeatName).Transform);
+        }
+
+        _mover = (IsCarried ? letter : Transform).SceneObject.GetOrAdd<Mover>();
+        _mover.Enabled = false;
+        if (type is ROCKET or FLYBOARD or FAIRWORK)
+            _animation = Play(type switch { ROCKET => "ROCKET_start", FLYBOARD => "FLYBOARD_reaction", _ => "RAKETKA_start1" });
+        else
+            StartRoutine(StartFly(speed: type == HELICOPTER ? 300 : 200, firstWait: 1));
+    }
+
+    private void PointCamera()
+    {
+        (_cameraFollower.target, _cameraFollower.xMove, _cameraFollower.speed) = (Transform, true, 200);
+        _cameraFollower.yTopPosition = type == BALLONS ? -50 : 150;
+        (_cameraFollower.xLeftPosition, _cameraFollower.xRightPosition) = (-400, 400);
+    }
+
+    private IEnumerator StartFly(int speed, float firstWait)
+    {
+        yield return Wait.Seconds(firstWait);
+        _cameraFollower.freezePositionByTarget = true;
+        _mover.Transform.SetParent(_sceneObj.Transform);
+        var flight = type switch
+        {
+            HELICOPTER => differenceTargetPosVertical + new Vector2(-1500, -1000),
+            FLYBOARD => differenceTargetPosHorizontal,
+            FAIRWORK => differenceTargetPosDiagonal,
+            _ => differenceTargetPosVertical,
+        };
+        _mover.MoveTo((Vector2)_mover.Transform.LocalPosition + flight, (int)(speed * 1.5f));
+
+        if (type == HELICOPTER)
+        {
+            Play("HELICOPTER_start");
+            yield return Wait.Seconds(2.8f);
+            Play(_loopAnimation, WrapMode.Loop);
+        }
+        else
+        {
+            yield return Wait.Seconds(1);
+        }
+
+        startFullSpeedMovingEvent?.Invoke();
+        _mover.speed += speed / 2;
+    }
+
+    private void OnFinishMove(Transform moved)
+    {
+        if (_active && moved == Transform)
+            StartRoutine(MiniGameController.Leave());
+    }
+
+    private AnimBasic? Play(string clip, WrapMode wrapMode = WrapMode.Once, float volume = 1) =>
+        Anim.PlayWithSound(Transform.GetChild(0).SceneObject, clip, wrapMode: wrapMode, soundVolume: volume);
+}
