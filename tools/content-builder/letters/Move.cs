@@ -15,6 +15,7 @@ internal enum Mood
 internal sealed class Move(string name, float seconds, WrapMode wrapMode = WrapMode.Once)
 {
     private const float Straightening = 0.25f;
+    private const float TakingSeconds = 0.3f;
 
     private readonly ClipBuilder clip = new(name, seconds, wrapMode);
     private (int At, Mood Mood)[] moods = [];
@@ -84,16 +85,15 @@ internal sealed class Move(string name, float seconds, WrapMode wrapMode = WrapM
     }
 
     /// <summary>
-    /// Raises the left hand and keeps the grip of a carried object in it, upright. The object has its grip at its origin.
+    /// Raises the left hand and keeps a carried object in it upright. The object has its grip at its origin.
     /// </summary>
     public Move Carry(string carried, bool alreadyHeld = false)
     {
         const float raised = 100;
         const float upright = raised * (1 - Straightening) - Limbs.HandAngle;
-        var taken = alreadyHeld ? 0 : 12;
+        var taken = alreadyHeld ? 0 : 100 * TakingSeconds / seconds;
         Arm(Side.Left, (taken, raised, Ease.OutBack), (100, raised));
         return Add(clip.On($"{Rig.Hand(Side.Left)}/{carried}")
-            .X((0, 0)).Y((0, 0))
             .Angle(Timed([(taken, upright, Ease.OutBack), (100, upright)], -Limbs.HandAngle, 1)));
     }
 

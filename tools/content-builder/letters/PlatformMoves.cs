@@ -77,15 +77,14 @@ internal static class PlatformMoves
         .LookRight((22, -16), (80, -16))
         .Moods((5, Amazed), (72, Smiling));
 
-    private static Move WaveFromHelicopter() => new Move("LETTER_bye_helicopter", 5)
-        .Squash((3, 82, Out), (8, 108), (13, 100))
-        .Lean(Swing(14, 92, -5, 3, 6))
-        .Arm(Left, (10, 95), (94, 95))
-        .Arm(Right, (10, 85, OutBack), (94, 85))
-        .Elbow(Right, Swing(12, 94, -45, 25, 21))
-        .Leg(Left, Swing(14, 92, 28, -8, 10)).Leg(Right, Swing(14, 92, -8, 28, 10))
-        .LookUp((8, 16), (22, 16), (28, 0))
-        .Moods((46, Laughing), (64, Smiling));
+    private static Move WaveFromHelicopter() => new Move("LETTER_bye_helicopter", 9)
+        .Squash((2, 82, Out), (5, 108), (8, 100))
+        .Lean(Swing(9, 94, -5, 3, 10))
+        .Arm(Left, (6, 50), (96, 50))
+        .Arm(Right, (6, 85, OutBack), (96, 85))
+        .Elbow(Right, Swing(8, 96, -45, 25, 37))
+        .LookUp((5, 16), (13, 16), (17, 0))
+        .Moods((26, Laughing), (38, Smiling), (64, Laughing), (76, Smiling));
 
     private static Move WaveFromRocket() => new Move("LETTER_bye_rocket", 3)
         .Squash((5, 82, Out), (13, 107), (20, 100), (50, 100), (60, 84), (78, 86), (88, 108))
@@ -97,23 +96,23 @@ internal static class PlatformMoves
 
     private static Move Surf() => new Move("LETTER_bye_2_rocket", 3)
         .Squash((5, 80, Out), (14, 104), (28, 90), (86, 90))
-        .Lean((14, -10), (30, 9), (44, -13), (66, 10), (86, 10))
+        .Lean((14, -10), (30, 9), (44, -13), (66, -8), (86, -8))
         .Arm(Left, (14, 20), (30, 85), (44, 15), (66, 70), (86, 70))
         .Arm(Right, (14, 85), (30, 20), (44, 95), (66, 40), (86, 40))
         .Elbows((14, -30), (86, -30))
         .Legs((20, 18), (86, 18))
-        .LookRight((50, 0), (60, 16), (88, 16))
+        .LookRight((50, 0), (60, -16), (88, -16))
         .Moods((34, Amazed), (52, Smiling));
 
-    private static Move RideFirework() => new Move("LETTER_raketky_skok_2", 4)
-        .Squash((5, 76), (10, 118, Out), (18, 100), (24, 84, Out), (32, 100))
-        .Hop((6, 0), (14, 260, Out), (22, 70, In), (100, 70))
-        .Spin([(22, 0), .. Swing(34, 100, -14, -4, 8)])
-        .Legs((14, 55), (24, 42), (100, 42))
-        .Arm(Left, (5, -20), (14, 90), (26, 50), (100, 95))
-        .Elbow(Left, Swing(30, 100, -40, 25, 16))
-        .Arm(Right, (5, -20), (14, 90), (26, -10), (100, -10))
-        .Moods((26, Amazed), (44, Laughing), (72, Smiling));
+    private static Move RideFirework() => new Move("LETTER_raketky_skok_2", 10)
+        .Squash((2, 76), (4, 118, Out), (7, 100), (10, 84, Out), (13, 100))
+        .Hop((2, 0), (6, 540, Out), (9, 330, In), (100, 330))
+        .Spin([(9, 0), .. Swing(14, 100, -17, -11, 16)])
+        .Legs((6, 55), (10, 24), (100, 24))
+        .Arm(Left, (2, -20), (6, 90), (11, 50), (22, 95), (100, 95))
+        .Elbow(Left, Swing(22, 100, -40, 25, 32))
+        .Arm(Right, (2, -20), (6, 90), (11, -10), (100, -10))
+        .Moods((12, Amazed), (22, Laughing), (38, Smiling), (60, Laughing), (74, Smiling));
 
     private static Move TakeBalloons() => new Move("LETTER_shariki", 2.4f)
         .Carry(Balloons)
@@ -132,14 +131,14 @@ internal static class PlatformMoves
         .Elbow(Right, Swing(16, 86, -45, 25, 11))
         .Moods((40, Laughing), (62, Smiling));
 
-    private static Move TakeUmbrella() => new Move("LETTER_umbrella", 5)
+    private static Move TakeUmbrella() => new Move("LETTER_umbrella", 13)
         .Carry(Umbrella)
-        .Squash((14, 100), (20, 80), (27, 116, Out), (38, 102))
-        .Hop((22, 0), (32, 110, Out), (46, 60), (100, 60))
-        .Spin([(26, 0), .. Swing(40, 100, 9, -6, 4)])
-        .Leg(Left, [(28, 0), .. Swing(40, 100, -16, 26, 4)]).Leg(Right, [(28, 0), .. Swing(40, 100, 26, -16, 4)])
-        .Arm(Right, (36, 0), (46, 85, OutBack), (100, 85))
-        .Elbow(Right, Swing(48, 100, -40, 25, 12))
-        .LookUp((6, 16), (24, 16), (32, 0))
-        .Moods((28, Laughing), (48, Smiling));
+        .Squash((4, 100), (6, 80), (9, 116, Out), (14, 102))
+        .Hop((7, 0), (11, 110, Out), (17, 60), (100, 60))
+        .Spin([(9, 0), .. Swing(15, 100, 9, -6, 12)])
+        .Leg(Left, [(10, 0), .. Swing(15, 100, -16, 26, 12)]).Leg(Right, [(10, 0), .. Swing(15, 100, 26, -16, 12)])
+        .Arm(Right, (14, 0), (18, 85, OutBack), (100, 85))
+        .Elbow(Right, Swing(19, 100, -40, 25, 44))
+        .LookUp((2, 16), (9, 16), (12, 0))
+        .Moods((11, Laughing), (20, Smiling), (50, Laughing), (60, Smiling));
 }

@@ -89,7 +89,7 @@ public sealed partial class MiniGameController
         foreach (var (index, place) in balloons)
         {
             iterations[^1].AddPlatformModel(index, place, PlatformBuilder.Instance.BuildPlatform(
-                index, platformTemplate, sceneController.letters[index], rest: place, parent: Transform));
+                index, platformTemplate, sceneController.letters[index], place, Transform));
         }
     }
 }

@@ -1,8 +1,9 @@
 using System.Collections;
+using Assets.Scripts.Larko;
+using Glyphora;
 using Glyphora.Core;
 using Glyphoro.Common;
 using Glyphoro.Common.Sourses;
-using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Extensions.Engine;
 using Quil.ToolKit.Scenario.Utils;
 
@@ -116,7 +117,7 @@ public sealed partial class MiniGameController : BaseMiniGameController
     }
 
     private void InitializeIndex() => currentLetterIndex =
-        Math.Max(0, BaseSceneController.PositionOf(Prefs.GetString("CurrentLetter_" + AppState.instance.currentLangStr)));
+        Math.Max(0, BaseSceneController.PositionOf(Prefs.GetString(LetterProgress.CurrentLetterKey)));
 
     private void InitializeComponents()
     {

@@ -1,3 +1,4 @@
+using Glyphora.Actions;
 using Glyphoro.Common;
 using Glyphoro.Common.Sourses;
 using Quil.ToolKit.ApplicationState;
@@ -74,7 +75,7 @@ public sealed partial class CharacterController : Behaviour
         var animation = Anim.PlayWithSound(animated, clip, speed, wrapMode: wrapMode);
 
         // A giggle never drowns the name of a letter.
-        if (!spokenName && Resources.Load<AudioClip>(LetterVoices.PathOf(owner.Name, clip)) is { } voice)
+        if (!spokenName && VoiceSets.Load(VoiceSets.OfObject(owner.Name), clip) is { } voice)
             _sound = ScenarioUtils.PlaySound(voice, volume, speed, loop: wrapMode == WrapMode.Loop);
         return animation;
     }
