@@ -22,7 +22,7 @@ public static class Resources
 
     /// <summary>Assets of different types may share a path; of the same type, the one registered last is served.</summary>
     public static void Register<T>(string path, Func<T?> create) where T : EngineObject =>
-        EntriesAt(path).Insert(0, new(typeof(T), create));
+        EntriesAt(path.Replace('\\', '/')).Insert(0, new(typeof(T), create));
 
     /// <summary>Makes a bundle's assets resources, each at the path that is its name.</summary>
     public static void Mount(AssetBundle bundle)

@@ -10,6 +10,10 @@ public sealed class FaultWatch
     private static readonly (string Pattern, string Reason)[] OptionalResources =
     [
         ("^Settings/", "A settings asset is looked for under several names, and has defaults."),
+        ("^Sounds/(anim/[UNVS]/)?(LETTER_|PREDSTAVLENIE|DAVAY-DAVAY|FON$|POYAVLENIE_STOP|NARISUY_MENYA)",
+            "A letter's move may have a sound and a voice of its own name; most have none."),
+        ("^Sounds/(CUBE_click|BALLON_|UFO_1_|Bounce|HELICOPTER_|ROCKET_|FLYBOARD_|RAKETKA_|Hand_helper_Radio)",
+            "The clips of platforms and vehicles make their sounds through events, not by name."),
         ("^Sounds/(BOX_SCALE|POYAVLENIYE|VSPRIG|PICABOO_|PodPalcem)", "A clip may have a sound of its own name; these have none."),
     ];
 

@@ -13,5 +13,6 @@ public static class BundleRecipes
     [
         new(AssetBundleType.Menu, UI.InitChooseModeMenu.ViewName, MainScreen.ReadingModeViews.BuildChooseModeView),
         .. Boxes.BoxRecipes.All,
+        .. Glyphoro.PlatformsGame.CelebrationTemplates.Sets,
     ];
 }

@@ -10,7 +10,6 @@ public static class PlatformModule
         Resources.Register(PlatformBuilder.commonPath + PlatformBuilder.ballonTemplateName, PlatformTemplates.Balloons);
         Resources.Register(PlatformBuilder.commonPath + PlatformBuilder.futuresPlatromTemplateName, PlatformTemplates.Saucers);
         Resources.Register(PlatformBuilder.BurstPath, CelebrationTemplates.Burst);
-        Resources.Register(ExplosionController.BurstPath, CelebrationTemplates.Burst);
         foreach (var type in Enum.GetValues<CarriageType>())
             Resources.Register(CarriageCaller.pathToCarriages + type, () => VehicleTemplates.Create(type));
     }
