@@ -5,6 +5,7 @@ using Quil.ToolKit.ApplicationState;
 public sealed partial class SceneBuilder
 {
     private const float StripTouchHeight = 160;
+    private const float NarrowestGap = 15;
 
     /// <summary>Spreads the alphabet across the screen with equal gaps, and half a gap at both ends.</summary>
     public void GeneratePaginationLetters()
@@ -18,6 +19,10 @@ public sealed partial class SceneBuilder
 
         var camera = Controller.refObject.Require<Camera>();
         var screenWidth = 2 * camera.OrthographicSize * camera.Aspect;
+        var squeeze = (screenWidth - NarrowestGap * letters.Count) / letters.Sum(letter => letter.TextBounds.Size.X);
+        if (squeeze < 1)
+            letters.ForEach(letter => letter.FontSize *= squeeze);
+
         var gap = (screenWidth - letters.Sum(letter => letter.TextBounds.Size.X)) / letters.Count;
         var left = -screenWidth / 2 - PaginationParent.Transform.Position.X;
         foreach (var letter in letters)

@@ -1,0 +1,140 @@
+using CrossPromo;
+using Glyphora.MainScreen;
+using Quil.ToolKit.LegacyInput;
+
+namespace Glyphora.Tests.MainScreen;
+
+public sealed class LetterMapTests : StartScreenTest
+{
+    [GameTheory]
+    [InlineData("de", "ÄÖÜß")]
+    [InlineData("es", "Ñ")]
+    [InlineData("tr", "ÇĞİÖŞÜ")]
+    [InlineData("ru", "ЁЙЯ")]
+    public void TheStripShowsLettersAsTheyAreWritten(string language, string letters)
+    {
+        Open(language);
+        Assert.Equal(Alphabets.instance.AlphabetLength, Strip.Length);
+        Assert.All(letters, letter => Assert.Contains(letter, Strip));
+    }
+
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFirstTapStartsItsGameAndTheMapComesBackThere(bool finger)
+    {
+        Hand.UsesFinger = finger;
+        Open();
+        Hand.Tap(Line(2).Icon(3));
+        Hand.Tap(Line(1).Icon(2));
+        Hand.Tap(Find(StartScreen.SettingsButtonName));
+        Assert.Null(Scenes.FindWithTag("Settings"));
+
+        StepUntil(() => SceneIndex != GameScenes.StartScreen);
+        Assert.Equal((GameScenes.Boxes, "B", 2), (SceneIndex, Prefs.GetString("CurrentLetter_en"), GameGlobals.NeededNumberNow.Value));
+        Assert.True(LetterProgress.IsOneGame);
+
+        Enter(GameScenes.StartScreen);
+        Assert.Equal(2, Highlighted);
+        Assert.False(GameIconsScript.GameChoosed);
+    }
+
+    [GameFact]
+    public void ADragOverAnIconScrollsPastTheStartAndSettlesOnALine()
+    {
+        Hand.UsesFinger = true;
+        Open();
+        var start = Playtest.Hand.ScreenPoint(Line(1).Icon(2).SceneObject);
+        Hand.Press(start);
+        Hand.MoveTo(start - new Vector2(0, Display.Height * 0.55f), 20);
+        Step(30);
+        Hand.Release();
+        StepSeconds(4);
+
+        Assert.Equal((25, 2 * Map.levelHeight), (Highlighted, Map.targetPosition));
+        Assert.False(GameIconsScript.GameChoosed);
+        Assert.Equal(Line(25).Plate, Find("Highlight").Transform.Parent);
+        Assert.Equal(1, Find("Highlight").Transform.LocalScale.X, 0.001f);
+        Assert.True(Line(25).Letter.LocalScale.X >= 0.17f);
+        Assert.Equal(MapLine.LetterScale, Line(1).Letter.LocalScale);
+    }
+
+    [GameFact]
+    public void ArrowsAddUpAndRepeatAndTheStripAimsTrueWhileTheMapGlides()
+    {
+        Prefs.SetInt("LastLetterPlayed_en", 99);
+        Open();
+        for (var tap = 0; tap < 3; tap++)
+            Hand.Tap(Find("ArrowDown"));
+        Rest();
+        Assert.Equal(3, Highlighted);
+
+        Hand.Press(Find("ArrowDown"));
+        StepSeconds(1);
+        Hand.Release();
+        Rest();
+        Assert.Equal(6, Highlighted);
+
+        Hand.Tap(Find("Pagination/17"));
+        Step(5);
+        Hand.Tap(Find("Pagination/9"));
+        Rest();
+        Assert.Equal(Map.topPosition, Line(9).Root.Position.Y - Map.currentPosition, 1.5f);
+    }
+
+    [GameFact]
+    public void TheCardTakesThePicturesPlaceAndIdleMotionsGoOn()
+    {
+        Prefs.SetInt("ChoosedBoxesIconName", 1);
+        Open("ru");
+        var tile = Line(1).Icon(4).GetChild(0);
+        var character = Alphabets.instance.Perses[Alphabets.instance.GetCharacterListByLetterIndex(1)[0]];
+        Assert.Equal([$"{character}(Clone)", "Shine", "Sparkle"], tile.Children.Select(child => child.Name));
+
+        Scenes.FindFirst<StartScreenAnimator>()!.AnimateIcons(Line(1).Icon(4));
+        Assert.True(tile.GetChild(2).Require<ParticleSystem>().IsPlaying);
+    }
+
+    [GameFact]
+    public void TheDPadReachesTheCornerButtonsAndStartsAGame()
+    {
+        Device.IsTelevision = true;
+        Open();
+        var menu = Find("LetterMap").Require<InputMTMenu>();
+        Type(Key.Right, Key.Right, Key.Right, Key.Right, Key.Right);
+        Assert.Equal(StartScreen.SettingsButtonName, menu.Selected?.Name);
+        Type(Key.Down);
+        Assert.Equal("MusicButton", menu.Selected?.Name);
+
+        Type(Key.Left, Key.Down, Key.Down, Key.Down, Key.Up, Key.Left, Key.Enter);
+        StepUntil(() => SceneIndex != GameScenes.StartScreen);
+        Assert.Equal((GameScenes.HideAndSeek, "C"), (SceneIndex, LetterProgress.CurrentLetter));
+    }
+
+    [GameTheory]
+    [InlineData(1, "3/x/99/3", 8, "A B C 4_Promo 1_Promo D", "Z 3_Promo")]
+    [InlineData(1, "26/3", 1, "A B C D", "Z 1_Promo")]
+    [InlineData(0, "26/3", 8, "A B C D", "Y Z")]
+    public void SlotsFollowTheirLettersInTheEntryList(int enabled, string letters, int icons, string start, string end)
+    {
+        Prefs.SetInt("IsCrossEnabled", enabled);
+        Prefs.SetString("Cross_en", letters);
+        var entries = string.Join(' ', PromoInitialize.instance.GetCorrectPromoList(icons));
+        Assert.StartsWith(start, entries, StringComparison.Ordinal);
+        Assert.EndsWith(end, entries, StringComparison.Ordinal);
+    }
+
+    [GameFact]
+    public void TheWavesOfTheStripNeverLeaveAGap()
+    {
+        Open();
+        var waves = Find("Strip").Transform.Children.Where(child => child.Name.StartsWith("near", StringComparison.Ordinal)).ToList();
+        Find("Strip").Require<BottomMover>().moveSpeed[1] = -9000;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Step();
+            Assert.All([-ScreenView.WidestHalfWidth, ScreenView.WidestHalfWidth], edge =>
+                Assert.Contains(waves, wave => MathF.Abs(wave.Position.X - edge) <= wave.Require<Renderer>().Bounds.Extents.X));
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using Glyphora.MainScreen;
+
+namespace Glyphora.Tests.MainScreen;
+
+public sealed class SettingsTests : StartScreenTest
+{
+    [GameFact]
+    public void OpeningKeepsTheReadingModeAndHoldsTheMapStill()
+    {
+        Alphabets.instance.IsOneCharMode = true;
+        Open();
+        var map = Map;
+        Press(StartScreen.SettingsButtonName);
+        Assert.True(Alphabets.instance.IsOneCharMode);
+        Assert.NotNull(Scenes.Find("lettersButton/chosen"));
+
+        Hand.Drag(new Vector2(50, 200), new Vector2(50, 600));
+        Assert.Equal(0, Map.targetPosition);
+
+        Press("syllablesButton");
+        Assert.False(Alphabets.instance.IsOneCharMode);
+        Assert.Null(Scenes.Find("lettersButton/chosen"));
+
+        Type(Key.Escape);
+        StepSeconds(2);
+        Assert.Null(Scenes.FindWithTag("Settings"));
+        Assert.Same(map, Map);
+        Assert.False(StartScreen.IsBusy);
+    }
+
+    [GameFact]
+    public void ALanguageWithoutSyllablesHidesTheModeAndRebuildsTheMap()
+    {
+        Open();
+        Press(StartScreen.SettingsButtonName);
+        Press("languageButton");
+        Press("languages/ES");
+        Assert.Null(Scenes.Find("lettersButton"));
+        Assert.NotNull(Scenes.Find("current/ES"));
+        Assert.Equal(Find("languages/ES").Transform.Position.Y, Find("languages/chosen").Transform.Position.Y, 0.1f);
+
+        Press("closeButton");
+        Hand.Tap(Line(1).Icon(3));
+        StepSeconds(4);
+        Assert.Equal(GameScenes.StartScreen, SceneIndex);
+        Assert.Contains('Ñ', Strip);
+        Assert.True(Alphabets.instance.IsOneCharMode);
+    }
+
+    [GameFact]
+    public void TheDPadChangesTheLanguage()
+    {
+        Device.IsTelevision = true;
+        Open();
+        Type(Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter);
+        Type(Key.Down, Key.Enter, Key.Left, Key.Enter);
+        Assert.NotEqual("en", State.currentLangStr);
+        Assert.Equal(1, Highlighted);
+    }
+
+    [GameTheory]
+    [InlineData("reviewButton")]
+    [InlineData("supportButton")]
+    [InlineData("devSiteButton")]
+    public void LinksWaitBehindTheGate(string button)
+    {
+        Open();
+        Press(StartScreen.SettingsButtonName);
+        Press(button);
+        Assert.True(State.isShowParentalGate);
+        Assert.Empty(OpenedLinks);
+
+        Type(Key.Escape);
+        StepSeconds(1);
+        Assert.False(State.isShowParentalGate);
+        Assert.NotNull(Scenes.FindWithTag("Settings"));
+    }
+
+    [GameFact]
+    public void TheModeIsOfferedOnceAndOnlyWithSyllables()
+    {
+        const string View = "ChooseModeView(Clone)";
+        Open("tr", isFirstVisit: true);
+        Assert.Null(Scenes.Find(View));
+
+        State.currentLangStr = "de";
+        Enter(GameScenes.StartScreen);
+        Press("lettersButton");
+        Press("closeButton");
+        Assert.True(Alphabets.instance.IsOneCharMode);
+        Assert.False(StartScreen.IsBusy);
+
+        Enter(GameScenes.StartScreen);
+        Assert.Null(Scenes.Find(View));
+    }
+
+    [GameFact]
+    public void ObjectsFollowTheLanguageUntilTheyAreDestroyed()
+    {
+        var root = new SceneObject().With<MeshRenderer>(out var renderer).With<Language_Enabled_Set>().With<Language_AllSetter>();
+        SceneObject[] flags = [root.Child("not EN"), root.Child("not RU")];
+        root.With<ObjLangSwitcher_Fixed>(switcher => switcher.langObjects = [.. flags]);
+        State.currentLangStr = "ru";
+        Assert.Equal((true, false, true), (flags[0].ActiveSelf, flags[1].ActiveSelf, renderer.Enabled));
+
+        State.currentLangStr = "fr";
+        Assert.False(renderer.Enabled);
+        root.Require<Language_AllSetter>().goSup();
+        Assert.True(renderer.Enabled);
+
+        root.Require<Language_Enabled_Set>().DestroyNow();
+        State.currentLangStr = "it";
+        Assert.True(renderer.Enabled);
+    }
+}
