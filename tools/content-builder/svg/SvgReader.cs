@@ -37,6 +37,13 @@ public sealed class SvgReader
                 : throw new FormatException("data-scale must be above 0");
             var upright = AffineTransformation.ScaleInstance(scale, -scale);
 
+            if (root["data-tolerance"] is { } coarseness)
+            {
+                tolerance = SvgValues.Number(coarseness) is > 0 and var allowed
+                    ? allowed
+                    : throw new FormatException("data-tolerance must be above 0");
+            }
+
             // A small drawing is likely to be shown enlarged.
             var reader = new SvgReader(new Envelope(x, x + w, y, y + h), Math.Min(tolerance, Math.Max(w, h) * scale / 1500));
             return new Drawing(Path.GetFileNameWithoutExtension(path), root.Source, root.Data, reader.Content(root, upright))

@@ -123,7 +123,7 @@ internal static class SettingsView
     private static void AddLinks(SceneObject parent, SettingsMenuInstaller layout)
     {
         var links = layout.buttonsPanel = parent.Child("buttonsPanel");
-        layout.reviewButton = Link<UriOpenButton>("reviewButton", "settings/REVIEW", Palette.Red, "map/parts/star");
+        layout.reviewButton = Link<ReviewButton>("reviewButton", "settings/REVIEW", Palette.Red, "map/parts/star");
         layout.supportButton = Link<SupportButton>("supportButton", "settings/SUPPORT", Palette.Blue, "ui/mail");
         layout.devSiteButton = Link<UrlHomeButton>("devSiteButton", "settings/SITE", Palette.Purple, "ui/heart");
 
