@@ -9,6 +9,7 @@ internal sealed class GlTarget : GlTexture
     private readonly uint multisampled;
     private readonly uint sampleStore;
     private bool needsResolve;
+    private bool needsMipmaps;
 
     public GlTarget(GL gl, int width, int height, int samples)
         : base(gl)
@@ -30,9 +31,11 @@ internal sealed class GlTarget : GlTexture
         Clear(new RectInt(0, 0, width, height), default);
     }
 
+    public bool KeepsMipmaps { get; init; }
+
     public void BindForDrawing(RectInt scissor)
     {
-        needsResolve = multisampled != 0;
+        (needsResolve, needsMipmaps) = (multisampled != 0, KeepsMipmaps);
         Gl.BindFramebuffer(GLEnum.DrawFramebuffer, needsResolve ? multisampled : resolved);
         if (scissor == new RectInt(0, 0, Width, Height))
         {
@@ -67,6 +70,12 @@ internal sealed class GlTarget : GlTexture
     public override void Bind(FilterMode filter, TextureWrap wrap)
     {
         BindForReading();
+        if (needsMipmaps)
+        {
+            needsMipmaps = false;
+            MakeMipmaps();
+        }
+
         base.Bind(filter, wrap);
     }
 

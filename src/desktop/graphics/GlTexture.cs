@@ -29,9 +29,9 @@ internal unsafe class GlTexture(GL gl) : IDisposable
                     GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, data);
         }
 
-        (Width, Height, hasMipmaps) = (width, height, mipmaps);
+        (Width, Height, hasMipmaps) = (width, height, false);
         if (mipmaps)
-            gl.GenerateMipmap(GLEnum.Texture2D);
+            MakeMipmaps();
     }
 
     /// <summary>Binds it to the active texture unit.</summary>
@@ -57,4 +57,11 @@ internal unsafe class GlTexture(GL gl) : IDisposable
     }
 
     public virtual void Dispose() => gl.DeleteTexture(Handle);
+
+    protected void MakeMipmaps()
+    {
+        gl.BindTexture(GLEnum.Texture2D, Handle);
+        gl.GenerateMipmap(GLEnum.Texture2D);
+        hasMipmaps = true;
+    }
 }

@@ -64,8 +64,8 @@ public sealed class Playground : ScreenLayout
         Word = word;
         BoxesLeft = word.Elements.Count(element => element is not (BoxesNames.Space or BoxesNames.Hyphen));
         var first = Row.Transform.GetChild(0);
-        var size = new Vector3(word.Elements.Sum(BoxWidths.Of), BoxWidths.Unit) * first.LocalScale.X;
-        row = new Bounds(first.LocalPosition with { X = 0 }, size);
+        var size = new Vector3(word.Elements.Sum(BoxWidths.Of), BoxWidths.Unit) * first.LossyScale.X;
+        row = new Bounds(first.Position with { X = 0 }, size);
     }
 
     /// <summary>Keeps other voices back for so long.</summary>

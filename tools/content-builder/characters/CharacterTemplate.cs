@@ -5,7 +5,7 @@ namespace Glyphora.ContentBuilder;
 /// <summary>Puts one character's template together: its rig, its names, its clips and its loose parts.</summary>
 internal sealed class CharacterTemplate
 {
-    private static readonly Color PlaceColour = new(0.78f, 0.82f, 0.96f, 1);
+    private static readonly Color PlaceColour = Color.Hex(0x9da8e3);
 
     private readonly string name;
     private readonly CharacterTraits traits;

@@ -14,8 +14,13 @@ public sealed class PlayCommand : SessionCommand
     private readonly Option<ReadingMode?> mode = new("--mode") { Description = "What words are built from." };
     private readonly Option<bool> mistakes = MistakesOption();
 
+    private readonly Option<bool> everyCharacter = new("--every-character")
+    {
+        Description = "Play each letter again and again, until all its characters have had their turn in the word game.",
+    };
+
     public PlayCommand()
-        : base("play", "Plays a game to its end, from the first scene.") => AddAll(game, letter, last, mode, mistakes);
+        : base("play", "Plays a game to its end, from the first scene.") => AddAll(game, letter, last, mode, mistakes, everyCharacter);
 
     protected override int Run(ParseResult given, SessionOptions options)
     {
@@ -27,6 +32,9 @@ public sealed class PlayCommand : SessionCommand
             {
                 var round = new Round(Round.Games[name], index, given.GetValue(mistakes));
                 round.Play(session);
+                for (var turn = 1; given.GetValue(everyCharacter) && turn < Boxes.BoxesWord.PositionsFor(index).Count; turn++)
+                    round.Play(session);
+
                 Console.WriteLine($"{WinPrefix}{name} {options.Language} {index} {round.LetterKey}");
             }
 

@@ -21,6 +21,9 @@ public sealed class RenderTexture : Texture
 
     public bool SmoothEdges { get; }
 
+    /// <summary>For a picture that is drawn once and then shown much smaller, where it would look jagged without.</summary>
+    public bool HasMipmaps { get; init; }
+
     /// <summary>True when it came from <see cref="GetTemporary"/>.</summary>
     public bool IsTemporary { get; private init; }
 

@@ -9,7 +9,7 @@ namespace Glyphora.Boxes;
 internal sealed partial class RoundGraph
 {
     private const string Finale = "Waking the character";
-    private const float TallestWord = 250;
+    private const float TallestWord = 280;
 
     /// <summary>The side of the plate's picture.</summary>
     private const float PlateSize = 334;

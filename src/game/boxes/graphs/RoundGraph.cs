@@ -13,6 +13,13 @@ internal sealed partial class RoundGraph(GraphBuilder graph, SceneObject pattern
     public const string PaintingLoader = "Painting loader";
 
     private const int MostLettersInView = 3;
+    private const float TallestCharacter = 920;
+
+    /// <summary>The sky above the character, into which it jumps for joy.</summary>
+    private const float Headroom = 150;
+
+    /// <summary>A space is measured in units of the row's members. Marks are far larger than letters, unless the row is too.</summary>
+    private const float RowScaleForMarks = 4;
 
     /// <summary>The largest scale of a syllable's mark, at which it still lies inside the frame of its box.</summary>
     private const float LargestMark = 1.18f;
@@ -29,6 +36,7 @@ internal sealed partial class RoundGraph(GraphBuilder graph, SceneObject pattern
 
         graph.State("Building")
             .Do(() => character.Value = CharacterTurns.Take(letter))
+            .Do(() => ground.Row.Scaled(Alphabets.instance.IsOneCharMode ? 1 : RowScaleForMarks))
             .Do(new Zuli_Boxes_Init
             {
                 letterNum = letter, persNum = character, mainObjBoxes = ground.Stand, parentForCreated = ground.Row,
@@ -45,6 +53,8 @@ internal sealed partial class RoundGraph(GraphBuilder graph, SceneObject pattern
         graph.State("Arranging")
             .Do(new Boxes_SetScaleForPers { Pers = body, BoxSize = boxHeight })
             .Do(StandCharacterOnGrass)
+            .Do(() => body.Value!.Require<StateMachine>().Enabled = true)
+            .Do(Act.Send(SilhouetteGraph.Darken, EventTarget.On(body, GraphTemplates.Silhouette)))
             .Do(new BOX_DetaliPickByLetter
             {
                 partsParent = ground.PackedParts, LetterNum = letter, PersKey = character, detal = new("Part", PartGraph.Write),
@@ -96,7 +106,7 @@ internal sealed partial class RoundGraph(GraphBuilder graph, SceneObject pattern
         var (stand, parts, measure) = (ground.Stand.Transform, ground.PackedParts.Value!.Transform, GetBoundsSize.Instance);
         var soles = MathF.Max(ground.RowBounds.Max.Y + 40, -330);
         var height = MathF.Max(body.Value!.Transform.ShownBounds().Size.Y, measure.GetBoundsAll(parts).Size.Y);
-        ground.Stand.Scaled(MathF.Min(1, MathF.Min(ScreenView.HalfHeight - 70 - soles, 940) / height));
+        ground.Stand.Scaled(MathF.Min(1, MathF.Min(ScreenView.HalfHeight - Headroom - soles, TallestCharacter) / height));
 
         stand.Position += (soles - body.Value.Transform.ShownBounds().Min.Y) * Vector3.Up;
         parts.Position += MathF.Max(0, soles - measure.GetBoundsAll(parts).Min.Y) * Vector3.Up;
@@ -104,7 +114,5 @@ internal sealed partial class RoundGraph(GraphBuilder graph, SceneObject pattern
         var figure = body.Value.Transform.ShownBounds();
         var shade = ground.Stand.Art("boxes/ground-shade").Scaled(figure.Size.X * 0.9f / 1000 / stand.LocalScale.X);
         shade.Transform.Position = new Vector3(figure.Center.X, soles + 10, figure.Max.Z + 500);
-        body.Value.Require<StateMachine>().Enabled = true;
-        StateMachine.SendTo(body, SilhouetteGraph.PartPlaced, GraphTemplates.Silhouette);
     }
 }

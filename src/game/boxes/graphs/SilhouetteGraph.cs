@@ -6,11 +6,12 @@ namespace Glyphora.Boxes;
 /// <summary>The character's body stands as a silhouette while it gets its parts, and then takes on its colours.</summary>
 internal static class SilhouetteGraph
 {
+    public const string Darken = "Darken";
     public const string PartPlaced = "PartPlaced";
     public const string Wake = "Wake";
     public const float WakingSeconds = 0.7f;
 
-    private static readonly Color Colour = Color.Hex(0x7f92c4);
+    private static readonly Color Colour = Color.Hex(0x6471ad);
 
     public static void Write(GraphBuilder graph)
     {
@@ -18,6 +19,8 @@ internal static class SilhouetteGraph
         var pieces = graph.Owner.GetAllInChildren<Renderer>(includeInactive: true)
             .FindAll(piece => !piece.Name.StartsWith(CharacterNames.LoosePart, StringComparison.Ordinal));
         var (looks, swatch) = (pieces.ConvertAll(piece => piece.SharedMaterial), pieces[0]);
+
+        graph.State("Whole").On(Darken, "Darkening");
 
         graph.State("Darkening")
             .Do(() => visual.Require<ClipPlayer>().Stop())
@@ -27,6 +30,7 @@ internal static class SilhouetteGraph
             })
             .Do(new Letter_SiluetteFix { sceneObject = swatch.SceneObject })
             .Do(() => pieces.ForEach(piece => piece.SharedMaterial = swatch.Material))
+            .Do(() => TellPlacesApart(graph.Owner))
             .Then("Waiting");
 
         graph.State("Waiting");
@@ -47,5 +51,13 @@ internal static class SilhouetteGraph
 
         graph.On(PartPlaced, "Pleased");
         graph.On(Wake, "Waking");
+    }
+
+    /// <summary>Places that touch would run into one blot, so they take turns in three tones.</summary>
+    private static void TellPlacesApart(SceneObject body)
+    {
+        var places = body.GetAllInChildren<Renderer>().Where(each => each.Name.EndsWith(Detali_Storing.PlaceSuffix, StringComparison.Ordinal));
+        foreach (var (index, place) in places.Index())
+            place.Material.Color = Color.Lerp(place.Material.Color, Colour, index % 3 * 0.22f);
     }
 }

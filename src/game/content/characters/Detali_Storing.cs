@@ -31,8 +31,11 @@ public sealed class Detali_Storing : Behaviour
         setLayer(part, BakeLayer, withChildren: false);
 
         var bounds = part.SceneObject.Require<Renderer>().Bounds;
-        var texture =
-            new RenderTexture(Math.Max(1, (int)bounds.Size.X), Math.Max(1, (int)bounds.Size.Y)) { Name = part.Name + "_tex" };
+        var texture = new RenderTexture(Math.Max(1, (int)bounds.Size.X), Math.Max(1, (int)bounds.Size.Y), smoothEdges: false)
+        {
+            Name = part.Name + "_tex",
+            HasMipmaps = true,
+        };
         var stand = new SceneObject("Part camera") { Layer = BakeLayer }.At(bounds.Center - new Vector3(0, 0, 100));
         stand.Add<Camera>(camera =>
         {
