@@ -27,6 +27,7 @@ internal sealed partial class RoundGraph
             .Do(Act.Delay(0.4f), WaitForQuiet())
             .After(Effect("Sparkle"), Act.Send(SilhouetteGraph.Wake, EventTarget.On(body)))
             .Do(CentreCharacter)
+            .Do(Act.Send(BoxGraph.ClearAway, EventTarget.All))
             .Do(Act.Delay(SilhouetteGraph.WakingSeconds))
             .Then("Writing the word");
 
@@ -66,9 +67,10 @@ internal sealed partial class RoundGraph
     {
         var row = ground.Row.Transform;
         var word = row.Children.Select(member => member.ShownBounds()).Aggregate(Detali_Storing.add);
-        var growth = MathF.Min(TallestWord / word.Size.Y, (2 * ScreenView.HalfWidth - 220) / word.Size.X);
-        var size = word.Size * growth + new Vector3(150, 100);
-        var middle = new Vector3(0, MathF.Max(ground.RowBounds.Min.Y + size.Y / 2 + 30, ground.RowBounds.Center.Y), word.Max.Z + 100);
+        var room = body.Value!.Transform.ShownBounds().Min.Y - ground.RowBounds.Min.Y - 120;
+        var growth = MathF.Min(MathF.Min(TallestWord, room) / word.Size.Y, (2 * ScreenView.HalfWidth - 220) / word.Size.X);
+        var size = word.Size * growth + new Vector3(150, 84);
+        var middle = new Vector3(0, MathF.Max(ground.RowBounds.Min.Y + size.Y / 2 + 24, ground.RowBounds.Center.Y), word.Max.Z + 100);
         rowScale.Value = row.LocalScale * Flat(growth);
         rowPlace.Value = (middle - (word.Center - row.Position) * growth) with { Z = row.Position.Z };
 

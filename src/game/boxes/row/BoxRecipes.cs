@@ -5,10 +5,13 @@ namespace Glyphora.Boxes;
 /// <summary>The boxes of the bundle: one for every number of letters in every colour.</summary>
 public static class BoxRecipes
 {
-    public const string Art = "boxes/box/";
+    /// <summary>The pale inside of a box.</summary>
+    public const string Panel = "panel";
+
+    private const string Art = "boxes/box/";
 
     /// <summary>The scale of the mark, and so of the letters on it, where there is room.</summary>
-    public const float MarkScale = 1.25f;
+    private const float MarkScale = 1.25f;
 
     /// <summary>So wide that no two letters touch. The row's builder closes the gaps.</summary>
     private const float SlotPitch = 240;
@@ -45,7 +48,7 @@ public static class BoxRecipes
         var extra = BoxWidths.OfBox(letters) - BoxWidths.Unit;
         var look = box.Child("Look").At(0, 0, 10);
         look.Child("frame").WithMesh(Widened("frame", extra), Tinted(colour));
-        look.Child("panel").At(0, 0, -1).WithMesh(Widened("panel", extra), Tinted(Color.Lerp(colour, Color.White, 0.8f)));
+        look.Child(Panel).At(0, 0, -1).WithMesh(Widened("panel", extra), Tinted(Color.Lerp(colour, Color.White, 0.8f)));
         look.Child("ink").At(0, 0, -2).WithMesh(Widened("ink", extra));
         box.Child(BoxesNames.Shade).At(0, 0, 20).WithMesh(Widened("shade", extra));
 
