@@ -14,5 +14,6 @@ public static class GameModule
         Content.ContentModule.Register();
         Glyphoro.PlatformsGame.PlatformModule.Register();
         Boxes.BoxesModule.Register();
+        MiniGames.SwimCatch.SwimModule.Register();
     }
 }

@@ -28,7 +28,11 @@ public sealed class FaultWatch
     public FaultWatch()
     {
         EngineLog.Faulted += exception => faults.Enqueue($"Exception: {exception}");
-        Resources.Missed += path => Report(path, OptionalResources, "Missing asset");
+        Resources.Missed += path =>
+        {
+            if (!IsSoundOfSwimClip(path))
+                Report(path, OptionalResources, "Missing asset");
+        };
     }
 
     /// <summary>For the host's log.</summary>
@@ -43,6 +47,9 @@ public sealed class FaultWatch
         if (faults.TryDequeue(out var fault))
             throw new PlaytestFailure(fault);
     }
+
+    /// <summary>A swimmer's clip asks for a sound of its own name, to be played at volume 0; there are none.</summary>
+    private static bool IsSoundOfSwimClip(string path) => Scenes.FindAll<PlayAnim>().Any(player => path == $"Sounds/{player.animName}");
 
     private void Report(string text, (string Pattern, string Reason)[] excuses, string kind)
     {

@@ -1,3 +1,5 @@
+using Glyphora.MiniGames.SwimCatch;
+
 namespace Glyphora.Content;
 
 /// <summary>The game components of every character. The content builder puts them on; each game adds its own here.</summary>
@@ -9,6 +11,7 @@ public static class CharacterOutfit
     /// <param name="name">As in the lessons: "KOSHKA".</param>
     public static void PutOn(SceneObject character, string name, CharacterTraits traits, Vector2 size)
     {
+        SwimOutfit.PutOn(character, name, traits, size);
         character.With<BoxCollider>(box => (box.Size, box.IsTrigger) = (new Vector3(size.X, size.Y, ColliderDepth), true));
         character.With<StateMachine>(machine => machine.Enabled = false);
     }

@@ -1,0 +1,64 @@
+using Glyphora;
+
+namespace Assets.Scripts.Larko.PMScripts.LastLevel;
+
+/// <summary>Works out a hint gesture around an object, and marks one right letter with a glow.</summary>
+public sealed class GetParamsHendHelp : StateAction
+{
+    /// <summary>Follows the key in the name of a hinted letter, which is then not hinted again.</summary>
+    public const string Mark = "_Hinted";
+
+    public const string HintPath = "TEMPLATES/MiniGames/SwimCatchGame/NeededLetterHint";
+
+    public Var<SceneObject?>? owner;
+
+    // Outputs.
+    public Var<Vector3> firstPoint = new();
+    public Var<Vector3> secondPoint = new();
+    public Var<Vector3> centerPoint = new();
+
+    public Var<SceneObject?> lettersParent = new();
+
+    /// <summary>The key of the right letter.</summary>
+    public Var<string> letter = "";
+
+    public Var<bool> isVerticalMovement = new();
+
+    /// <summary>Output: the object is near an edge, so the gesture only leads away from it.</summary>
+    public Var<bool> isOneValue = new();
+
+    protected override void OnEnter()
+    {
+        if (Target(owner) is { } around)
+            PlanGesture(around.Transform.Position);
+
+        if (Target(lettersParent) is { } parent)
+            HintOneOf(parent.Transform.Children.Where(each => each.Name == $"{letter.Value}(Clone)").ToList());
+
+        Finish();
+    }
+
+    private void PlanGesture(Vector3 place)
+    {
+        var height = ScreenView.HalfHeight - 150;
+        var (axis, at, limit) = isVerticalMovement.Value
+            ? (Vector3.Up, place.Y, height)
+            : (Vector3.Right, place.X, ScreenView.Aspect * height - 150);
+        var away = at + 350 > limit ? -1 : at - 450 < -limit ? 1 : 0;
+
+        centerPoint.Value = place - axis * at;
+        isOneValue.Value = away != 0;
+        (firstPoint.Value, secondPoint.Value) = isOneValue.Value
+            ? (place + axis * (away * 1.5f * limit), centerPoint.Value)
+            : (place + axis * 350, place - axis * 800);
+    }
+
+    private void HintOneOf(List<Transform> candidates)
+    {
+        if (candidates.Count == 0)
+            return;
+
+        var chosen = Chance.Pick(candidates).SceneObject.Named(letter.Value + Mark);
+        Resources.Load<SceneObject>(HintPath)?.Clone(chosen.Transform).At(Vector3.Zero);
+    }
+}
