@@ -36,12 +36,16 @@ public static class Launcher
             ShareText = static text => SDL.SDL3.SDL_SetClipboardText(text),
             Hardware = DesktopHardware.Describe,
             NewGuid = Guid.NewGuid,
-            Log = Print,
+            Log = (type, text) => Print(type, text, options),
         });
     }
 
-    private static void Print(LogType type, string text)
+    private static void Print(LogType type, string text, LaunchOptions options)
     {
+        // Without a services file the remote settings are missing on purpose, which is nothing to alarm a parent with.
+        if (options.ServicesFile is null && text.StartsWith("TK/Remote:", StringComparison.Ordinal))
+            return;
+
         if (type is LogType.Error or LogType.Exception or LogType.Assert)
             Console.Error.WriteLine(text);
     }
