@@ -10,6 +10,7 @@ public static class ShellModule
         GameScenes.Register(GameScenes.Loader, LoaderScene.Build);
         GameScenes.Register(GameScenes.Logo, LogoScene.Build);
         GameScenes.Register(GameScenes.Privacy, PrivacyScene.Build);
+        GameScenes.Register(GameScenes.AgeGate, AgeGateScene.Build);
         Application.BeforeFirstScene += EngineAnalyticsDisabler.OnRuntimeMethodBeforeSceneLoad;
         GameGlobals.Register();
         BundleTypes.Allow<AmbientMotion>();

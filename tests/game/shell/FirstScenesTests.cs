@@ -1,5 +1,6 @@
 using Glyphora.UI;
 using PrivacyBanner;
+using Quil.ToolKit.DateOfBirth;
 
 namespace Glyphora.Tests.Shell;
 
@@ -26,14 +27,17 @@ public sealed class FirstScenesTests : ShellTest
         }
 
         StepSeconds(3);
+        GiveYear(older: false);
         Assert.EndsWith("/privacy", Assert.Single(OpenedLinks));
         Assert.Equal(["action=open", "action=agree"], Reported("vrk_goo_pu_terms"));
-        Assert.Equal([GameScenes.Loader, GameScenes.Logo, GameScenes.Privacy, GameScenes.StartScreen], road);
+        Assert.Equal([GameScenes.Loader, GameScenes.Logo, GameScenes.Privacy, GameScenes.AgeGate, GameScenes.StartScreen], road);
 
         road.Clear();
         Scenes.Load(GameScenes.Loader);
-        StepSeconds(3);
-        Assert.Equal([GameScenes.Loader, GameScenes.Logo, GameScenes.StartScreen], road);
+        StepUntil(() => SceneIndex == GameScenes.AgeGate);
+        Assert.Equal(Color.White, Scenes.Find("FadeObject")!.Require<Renderer>().SharedMaterial!.Color);
+        Step();
+        Assert.Equal([GameScenes.Loader, GameScenes.Logo, GameScenes.AgeGate, GameScenes.StartScreen], road);
         Assert.Single(Scenes.FindAll<BackMusic>());
     }
 
@@ -50,8 +54,23 @@ public sealed class FirstScenesTests : ShellTest
 
         Hand.Tap(new Vector2(50, 50));
         StepSeconds(0.3f);
-        Assert.Equal(GameScenes.StartScreen, SceneIndex);
+        Assert.Equal(GameScenes.AgeGate, SceneIndex);
         Assert.Equal(["value=", "value="], [.. Reported("app_goo_sc_openLogo"), .. Reported("app_goo_sc_closeLogo")]);
+    }
+
+    [GameFact]
+    public void AnAdultIsAskedAboutDataCollectionAndEitherAnswerLeadsOn()
+    {
+        Start();
+        Enter(GameScenes.AgeGate);
+
+        GiveYear(older: true);
+        Assert.Equal(GameScenes.AgeGate, SceneIndex);
+
+        Hand.Tap(Scenes.Find("rejectButton")!);
+        StepSeconds(1);
+        Assert.Equal(GameScenes.StartScreen, SceneIndex);
+        Assert.False(Analytics.CollectionEnabled);
     }
 
     protected override void Register()
@@ -59,5 +78,16 @@ public sealed class FirstScenesTests : ShellTest
         GameModule.Register();
         GameScenes.Register(GameScenes.StartScreen, stage => stage.SetStage(LevelType.MainScreen));
         Scenes.Loaded += scene => road.Add(scene.Index);
+    }
+
+    private void GiveYear(bool older)
+    {
+        var dialog = Scenes.FindFirst<DateOfBirthDialog>()!;
+        var arrow = older ? dialog.RightArrow : dialog.LeftArrow;
+        foreach (var button in new[] { arrow, arrow, arrow, dialog.OkButton })
+        {
+            Hand.Tap(button);
+            StepSeconds(1);
+        }
     }
 }

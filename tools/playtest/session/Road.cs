@@ -8,16 +8,7 @@ public static class Road
         /// <summary>Answers whatever stands before the start screen or covers it.</summary>
         public void ReachStartScreen(bool picturesOnTheWay = false)
         {
-            session.WaitUntil(() => !Session.IsIn(GameScenes.Loader) && !Session.IsIn(GameScenes.Logo));
-            if (Session.IsIn(GameScenes.Privacy))
-            {
-                session.Wait(0.6f);
-                if (picturesOnTheWay)
-                    session.Picture("privacy");
-
-                session.Tap(session.WaitFor<PrivacyBanner.PassPrivacyBanner>());
-            }
-
+            new FirstRun(session, picturesOnTheWay).Pass();
             session.WaitForScene(GameScenes.StartScreen);
             session.DismissModeChoice();
         }

@@ -32,7 +32,7 @@ internal static class LogoScene
             .With<LogoTap>(tap =>
             {
                 tap.logoScenario = script;
-                (tap.analyticsLevelIndex, tap.defaultStartScrnLevelIndex) = (GameScenes.Privacy, GameScenes.StartScreen);
+                (tap.analyticsLevelIndex, tap.defaultStartScrnLevelIndex) = (GameScenes.Privacy, GameScenes.AgeGate);
             });
     }
 

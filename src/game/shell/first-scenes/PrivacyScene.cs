@@ -29,7 +29,7 @@ internal static class PrivacyScene
         policy.SceneObject.Place(0, -215).With<PrivacyBannerLinkedText>();
 
         panel.WideButton("AcceptButton", "privacy/ACCEPT", Palette.Green, "ui/check", 820, 200).Place(0, -410).Selectable()
-            .With<PassPrivacyBanner>(button => button.defaultStartScrnLevelIndex = GameScenes.StartScreen);
+            .With<PassPrivacyBanner>(button => button.defaultStartScrnLevelIndex = GameScenes.AgeGate);
 
         LetterShow.Stand(stage, "A", new(-700, -660, -200), 0.4f, "LETTER_PRIVETSTVIE", "FON");
         LetterShow.Stand(stage, "O", new(700, -660, -200), 0.4f, "FON", "HEAR_RADOST");

@@ -1,6 +1,7 @@
 using System.Collections;
 using Quil.ToolKit.Enums;
 using Quil.ToolKit.Extensions.Engine.Routine;
+using Quil.ToolKit.StandardMenus.RateApp.RateApp;
 using Quil.ToolKit.Utilities.Gui.Effects;
 
 namespace Glyphora;
@@ -14,6 +15,16 @@ public sealed class LoadMiniGameResolver : DataAsset
 
     public void LoadNextScene()
     {
+        RateAppEngine.IncrementGameFinished();
+        if (RateAppEngine.TryShow())
+            RateAppEngine.Closed += OnRateClosed;
+        else
+            RoutineHelper.StartRoutine(NextSceneLoad());
+    }
+
+    private static void OnRateClosed()
+    {
+        RateAppEngine.Closed -= OnRateClosed;
         RoutineHelper.StartRoutine(NextSceneLoad());
     }
 

@@ -3,6 +3,7 @@ using Packages.Glyphora.Services.AdService;
 using Quil.ToolKit.AdvertisementService.Enums;
 using Quil.ToolKit.Enums;
 using Quil.ToolKit.Extensions.Engine;
+using Quil.ToolKit.StandardMenus.RateApp.RateApp;
 using Quil.ToolKit.Utilities.Gui.Effects;
 
 namespace Glyphora.UI;
@@ -36,6 +37,7 @@ public sealed class HomeButtonController : BaseButtonController
     {
         base.OnClick();
         AnalyticsHandler.OrNull()?.homeTapped = true;
+        RateAppEngine.IncrementGameNotFinished();
         StartRoutine(ReturnToMainMenu());
     }
 

@@ -5,6 +5,8 @@ using Quil.ToolKit.AnalyticsKeys;
 using Quil.ToolKit.ApplicationSettings;
 using Quil.ToolKit.Core.Engine.Threading.Dispatcher;
 using Quil.ToolKit.Preferences.Remote;
+using Quil.ToolKit.StandardMenus.RateApp;
+using Quil.ToolKit.StandardMenus.RateApp.RateApp;
 
 namespace Helpers.RemoteSettingsWrapper;
 
@@ -85,6 +87,8 @@ public sealed class RemoteSettingsController : Behaviour
         yield return null;
 
         GetValuesFromRemoteSettings();
+        RateAppBootstrap.Configure();
+        RateAppEngine.Closed += static () => StateMachine.Broadcast(GraphEvents.RateAppClosed);
     }
 
     private void QueueUpdate() => EngineDispatcher.Dispatch(() => StartRoutine(UpdateFromRemote()));
