@@ -70,7 +70,7 @@ public sealed class FirstScenesTests : ShellTest
         Hand.Tap(Scenes.Find("rejectButton")!);
         StepSeconds(1);
         Assert.Equal(GameScenes.StartScreen, SceneIndex);
-        Assert.False(Analytics.CollectionEnabled);
+        Assert.Equal("no", Analytics.UserProperties["allow_personalized_ads"]);
     }
 
     protected override void Register()
