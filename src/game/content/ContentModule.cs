@@ -7,6 +7,7 @@ public static class ContentModule
     {
         BundleTypes.Allow<Detali_Storing>();
         BundleTypes.Allow<CharacterCelebration>();
+        MiniGames.SwimCatch.SwimOutfit.AllowInBundles();
         Shader.Register(SilhouetteShader.Name, SilhouetteShader.Create);
     }
 }

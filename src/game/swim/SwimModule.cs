@@ -9,10 +9,6 @@ public static class SwimModule
     {
         GameScenes.Register(GameScenes.Swim, SwimScene.Build);
         Resources.Register(GetParamsHendHelp.HintPath, SwimEffects.CreateHint);
-        BundleTypes.Allow<SwinCatchPlayerControl>();
-        BundleTypes.Allow<SwinCatchPlayerAnimation>();
-        BundleTypes.Allow<PlayAnim>();
-        BundleTypes.Allow<SwimHabitat>();
         BundleTypes.Allow<QuilMosslings.UI.FastTravelBarScale>();
     }
 }

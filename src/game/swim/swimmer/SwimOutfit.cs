@@ -8,6 +8,15 @@ public static class SwimOutfit
     /// <summary>Anything wider than this, for its height, could not pass between the columns of letters.</summary>
     private const float WidestRiser = 1.3f;
 
+    /// <summary>Whoever loads a character needs this, in any game.</summary>
+    public static void AllowInBundles()
+    {
+        BundleTypes.Allow<SwinCatchPlayerControl>();
+        BundleTypes.Allow<SwinCatchPlayerAnimation>();
+        BundleTypes.Allow<PlayAnim>();
+        BundleTypes.Allow<SwimHabitat>();
+    }
+
     public static void PutOn(SceneObject character, string name, CharacterTraits traits, Vector2 size)
     {
         var world = WorldOf(name, traits.Gait);
