@@ -6,7 +6,7 @@ namespace Glyphora.Playtest;
 public sealed class PlatformPlayer : IGamePlayer
 {
     /// <summary>How far inside the window, as a share of it, a platform must be for its letter to be read.</summary>
-    private const float Margin = 0.04f;
+    private const float Margin = 0.08f;
 
     public int Scene => GameScenes.Platform;
 

@@ -1,3 +1,4 @@
+using Glyphora;
 using Quil.ToolKit.Enums;
 
 namespace Glyphoro.Common.Sourses;
@@ -25,14 +26,6 @@ public abstract class BaseSceneController : Behaviour
     /// <summary>The position of a letter key in the current alphabet, from 0; -1 when it is not there.</summary>
     public static int PositionOf(string? key) => Alphabets.instance.GetAlphabetByLang().ToList().IndexOf(key ?? "");
 
-    /// <summary>Measures the main camera's view.</summary>
-    public void InitializeScreenSizes()
-    {
-        var camera = Camera.Main!;
-        screenHeight = (int)camera.OrthographicSize;
-        screenWidth = (int)(camera.OrthographicSize * camera.Aspect);
-    }
-
     protected sealed override void OnCreate()
     {
         InitializeScreenSizes();
@@ -42,4 +35,6 @@ public abstract class BaseSceneController : Behaviour
     protected abstract void OnAwake();
 
     private static int InAlphabet(int index) => index >= 0 && index < Alphabets.instance.AlphabetLength ? index : 0;
+
+    private void InitializeScreenSizes() => (screenWidth, screenHeight) = ((int)ScreenView.HalfWidth, (int)ScreenView.HalfHeight);
 }

@@ -25,10 +25,10 @@ public sealed partial class MiniGameController
     /// <summary>A wrong letter; none comes again before all have had their turn.</summary>
     private int GetRandomIndex() => Chance.Draw(_indexes, refill: WrongLetters);
 
-    /// <summary>An odd number of letters: the right one, then pairs that begin with it, and a last pair that ends with it.</summary>
-    private int[] BuildArrayOfCubeIndexes(int count) => BuildPairs(count, rightComesFirst: last => !last);
+    /// <summary>An odd count: the right letter, then pairs that begin with it, and a last pair that ends with it.</summary>
+    private int[] BuildArrayOfCubeIndexes(int count) => BuildPairs(count, rightComesFirst: isLastPair => !isLastPair);
 
-    /// <summary>An odd number of letters: the right one, then pairs that have it on either side.</summary>
+    /// <summary>An odd count: the right letter, then pairs that have it on either side.</summary>
     private int[] BuildArrayOfBallonsIndexes(int count) => BuildPairs(count, rightComesFirst: _ => Chance.Coin);
 
     private int[] BuildPairs(int count, Func<bool, bool> rightComesFirst)

@@ -129,7 +129,7 @@ public sealed partial class MiniGameController
         screenHeight + (lower ? -150 : 300) + Chance.Range(0, 30),
         _incorrectInstanciated * 50 - 200) - Transform.LocalPosition;
 
-    /// <summary>Near the end, a right platform that has left the view is replaced at once, and one in view holds the next back.</summary>
+    /// <summary>A right platform that has left the view is replaced at once; one in view holds the next back.</summary>
     private void TryCheckVisibleOfLastPlatform()
     {
         if (lastCorrectPlatform.IsAlive())

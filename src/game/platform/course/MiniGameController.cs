@@ -87,7 +87,8 @@ public sealed partial class MiniGameController : BaseMiniGameController
     protected override void OnStart()
     {
         ResolveMiniGame();
-        sceneController = base.sceneController?.Get<SceneController>() ?? Scenes.FindWithTag(SceneParentTag)!.Add<SceneController>();
+        sceneController = base.sceneController?.Get<SceneController>()
+            ?? Scenes.FindWithTag(SceneParentTag)!.Add<SceneController>();
         InitializeIndex();
         InitializeComponents();
         CharacterController.characterStayOnStartGamePositionEvent += OnCharacterStayOnStartGamePosition;
@@ -274,11 +275,11 @@ public sealed partial class MiniGameController : BaseMiniGameController
         while (true)
         {
             yield return Wait.Seconds(5);
-            if (enabledOfHandhelper && lastCorrectPlatform.OrNull()?.Get<PlatformController>() is { isStay: false } platform
-                && (platform.state == PlatformState.IDLE || (type == MiniGameType.Stream && platform.state == PlatformState.GO_TO_IDLE)))
-            {
-                calledHandHelperOnObjectEvent?.Invoke(platform.Transform);
-            }
+            if (!enabledOfHandhelper || lastCorrectPlatform.OrNull()?.Get<PlatformController>() is not { isStay: false } right)
+                continue;
+
+            if (right is { state: PlatformState.IDLE } or { type: PlatformType.Stream, state: PlatformState.GO_TO_IDLE })
+                calledHandHelperOnObjectEvent?.Invoke(right.Transform);
         }
     }
 }

@@ -6,7 +6,7 @@ using static Glyphoro.PlatformsGame.CarriageType;
 
 namespace Glyphoro.PlatformsGame;
 
-/// <summary>The vehicle at the end of the course: it takes the letter aboard, or is taken in its hand, and flies it away.</summary>
+/// <summary>The vehicle at the end: it takes the letter aboard, or is taken in its hand, and flies it away.</summary>
 public sealed class CarriageController : Behaviour
 {
     public const string SeatName = "Letter_container";

@@ -7,8 +7,6 @@ namespace Glyphoro.PlatformsGame;
 /// <summary>A piece of the celebration. It falls aslant each time it is activated, and bursts under a finger.</summary>
 public sealed class ExplosionController : Behaviour
 {
-    public const string BurstPath = "TEMPLATES/MiniGames/PlatformsGame/StickerBoom";
-
     /// <summary>Where it goes back to; without one it is destroyed.</summary>
     public FairworkController? pool;
     public AudioClip? explosionSound;
@@ -44,7 +42,7 @@ public sealed class ExplosionController : Behaviour
     {
         _mover.Enabled = false;
         ScenarioUtils.PlaySound(explosionSound, 0.8f);
-        if (Resources.Load<SceneObject>(BurstPath)?.Clone(Transform.Parent) is { } burst)
+        if (Resources.Load<SceneObject>(PlatformBuilder.BurstPath)?.Clone(Transform.Parent) is { } burst)
         {
             burst.Transform.Position = Transform.Position + Vector3.Back * 6000;
             burst.Destroy(delay: 1);

@@ -50,7 +50,8 @@ public sealed class FairworkController : Behaviour
     {
         _camera = Camera.Main!;
         var draw = Chance.Range(0, Sets.Length);
-        var chosenSound = PlatformBuilder.LoadExplosionSounds().Count > 0 ? Resources.Load<AudioClip>(_touchSounds[draw % 2]) : null;
+        var hasSounds = PlatformBuilder.LoadExplosionSounds().Count > 0;
+        var chosenSound = hasSounds ? Resources.Load<AudioClip>(_touchSounds[draw % 2]) : null;
         if (AssetBundleContainer.Instance.LoadSceneObjectFromBundle(Sets[draw], AssetBundleType.Skins) is { } set)
             FillPool([.. set.Transform.Children.Select(child => MakePiece(child.SceneObject, chosenSound))]);
 
@@ -99,7 +100,8 @@ public sealed class FairworkController : Behaviour
             return;
 
         var (piece, view) = (Chance.Draw(objectPool), _camera.Transform.Position);
-        piece.Transform.Position = new Vector3(view.X + x, (int)(view.Y + SpawnHeight + initializeOffset), Chance.Coin ? 2000 : -2000);
+        var y = (int)(view.Y + SpawnHeight + initializeOffset);
+        piece.Transform.Position = new Vector3(view.X + x, y, Chance.Coin ? 2000 : -2000);
         piece.SceneObject.SetActive(true);
     }
 }

@@ -65,7 +65,7 @@ public sealed partial class CharacterController : Behaviour
         ? Transform.LocalPosition
         : Transform.Position - _sceneParent.LocalPosition;
 
-    /// <summary>Plays a clip with its sound, and with the voice that the owner's letter has for it, cutting off the last.</summary>
+    /// <summary>Plays a clip with its sound, and with the owner's voice for it, which cuts off the last.</summary>
     public static AnimBasic? TryPlayAnimWithSound(
         SceneObject owner, SceneObject animated, string clip, float speed, WrapMode wrapMode, float volume)
     {

@@ -55,7 +55,7 @@ public sealed class PeriodicActivationAnimationController : Behaviour
     private void Play(string name)
     {
         CharacterController.TryPlayAnimWithSound(SceneObject, _owner.SceneObject, name, speed: 1, WrapMode.Once, volume: 0.3f);
-        if (name == anim3Name && Transform.Parent?.Parent is { } holder && holder.Name.Contains("BALLON", StringComparison.Ordinal))
+        if (name == anim3Name && Transform.Parent?.Parent is { } holder && holder.Name.Contains("BALLON"))
             Anim.PlayWithSound(holder.SceneObject, PlatformController.ballonReaction);
     }
 

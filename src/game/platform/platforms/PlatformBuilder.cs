@@ -60,8 +60,9 @@ public sealed class PlatformBuilder : DataAsset
         var platform = Copy(template, parent.Position + rest, parent);
         Arm(TryFillController(platform, index, symbol, rest));
         var swing = SinusoidalParamsContainer.Instance.GetRandomParams();
-        platform.GetOrAdd<SinusoidalIdle>()
-            .Set(type == PlatformType.Ballon ? swing with { xMaxOffset = -swing.xMaxOffset, yMaxOffset = -swing.yMaxOffset } : swing);
+        if (type == PlatformType.Ballon)
+            swing = swing with { xMaxOffset = -swing.xMaxOffset, yMaxOffset = -swing.yMaxOffset };
+        platform.GetOrAdd<SinusoidalIdle>().Set(swing);
         return platform;
     }
 
@@ -105,7 +106,8 @@ public sealed class PlatformBuilder : DataAsset
         return offset;
     }
 
-    private void InitializeSounds() => (_click, _explosionSounds) = (Resources.Load<AudioClip>(clickSoundPath), LoadExplosionSounds());
+    private void InitializeSounds() =>
+        (_click, _explosionSounds) = (Resources.Load<AudioClip>(clickSoundPath), LoadExplosionSounds());
 
     private string ResolvePath() => commonPath + type switch
     {

@@ -138,7 +138,8 @@ public sealed partial class PlatformController
         if (_letterContainer.ChildCount > 0 || state == PlatformState.WAIT_FOR_CHARACTER)
             return;
 
-        var isSpent = state == PlatformState.GO_TO_IDLE || usedInStreem || (state == PlatformState.IDLE && Transform.Position.Y < 0);
+        var isSpent = state == PlatformState.GO_TO_IDLE || usedInStreem
+            || (state == PlatformState.IDLE && Transform.Position.Y < 0);
         if (isSpent && !forlast)
             ReturnTo(game.PlatformsRight, game.UsingRight);
         if (!game.finished)

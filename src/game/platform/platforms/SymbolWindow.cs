@@ -1,6 +1,6 @@
 namespace Glyphoro.PlatformsGame;
 
-/// <summary>The pale pane of a platform. It takes the platform's letter in, as large as fits, so that the two move as one.</summary>
+/// <summary>The pale pane of a platform. It takes the letter in, as large as fits, so that the two move as one.</summary>
 public sealed class SymbolWindow : Behaviour
 {
     /// <summary>The room for the letter.</summary>

@@ -17,7 +17,8 @@ public static class CelebrationTemplates
     public static SceneObject Burst()
     {
         // A balloon's burst is shown upside down, so nothing in it may fall.
-        var burst = Template.Create("StickerBoom").WithBurst(ParticleShape.Star, Sparkles.Rainbow, count: 14, reach: 300, size: 90);
+        var burst = Template.Create("StickerBoom");
+        burst.WithBurst(ParticleShape.Star, Sparkles.Rainbow, count: 14, reach: 300, size: 90);
         burst.Child("Confetti").WithBurst(ParticleShape.Confetti, Sparkles.Rainbow, count: 18, reach: 230, size: 50);
         foreach (var particles in burst.GetAllInChildren<ParticleSystem>(includeInactive: true))
             particles.Gravity = Vector2.Zero;

@@ -13,14 +13,14 @@ public static class PlatformScene
 
     public static void Build(SceneObject stage)
     {
-        var camera = stage.SetStage(LevelType.PlatformGame).Camera.SceneObject.With<AudioSource>();
+        var camera = stage.SetStage(LevelType.PlatformGame).Camera.SceneObject.With<AudioSource>().With<CourseFraming>();
         var root = stage.Child("Course").Tagged(BaseMiniGameController.SceneParentTag)
             .With<SceneController>()
             .With<Mover>(mover => mover.Enabled = false);
         var sky = AddSky(camera, root);
         root.With<MiniGameController>(game =>
             (game.maxIterationCount, game.intervalThirdGameplay, game.platformTemplate, game.backGround) =
-                (6, 2.4f, PlatformTemplates.Platform(), sky));
+                (6, 2.7f, PlatformTemplates.Platform(), sky));
 
         AddIsland(root);
         AddHintHand(stage.Child("Hint"));
@@ -90,7 +90,7 @@ public static class PlatformScene
     {
         // The fingertip rests on the platform's rim, so that the letter can still be read.
         var hand = home.Child("Hand").With<HandHelperController>(helper => helper.baseParent = home)
-            .Child("Finger").At(110, -70).With<SortingGroup>(group => group.SortingOrder = 10);
+            .Child("Finger").At(150, -115).With<SortingGroup>(group => group.SortingOrder = 10);
         hand.Art("hint/ring", "ring").At(0, 0, 5);
         hand.Art("colouring/hint-hand", "hand").Scaled(1.35f);
         hand.Playing(new ClipBuilder(HandHelperController.Tapping, 2)

@@ -31,8 +31,11 @@ public static class PlatformTemplates
         static void Off(Switchable component) => component.Enabled = false;
     }
 
-    public static SceneObject Cubes() => Kind("CUBE", [Wobble(jellyCubeGoodReaction, 0.8f, 0.16f), Wobble(jellyCubeClickReaction, 0.5f, 0.1f)],
-        (visual, colour) => Window(visual.Child(Body).At(0, -HalfHeight).Art($"platform/cubes/{colour}").At(0, HalfHeight), -8, 270, 255));
+    public static SceneObject Cubes() => Kind("CUBE", CubeClips(), (visual, colour) =>
+    {
+        var foot = visual.Child(Body).At(0, -HalfHeight);
+        Window(foot.Art($"platform/cubes/{colour}").At(0, HalfHeight), -8, 270, 255);
+    });
 
     public static SceneObject Balloons() => Kind("BALLON", BalloonClips(), (visual, colour) =>
     {
@@ -63,12 +66,14 @@ public static class PlatformTemplates
     private static void Window(SceneObject art, float y, float width, float height) =>
         art.Child("Window").At(0, y, -2).With<SymbolWindow>(window => window.size = new Vector2(width, height));
 
+    private static ClipBuilder[] CubeClips() =>
+        [Wobble(jellyCubeGoodReaction, 0.8f, 0.16f), Wobble(jellyCubeClickReaction, 0.5f, 0.1f)];
+
     private static ClipBuilder Wobble(string name, float seconds, float depth)
     {
         var heights = Shiver(seconds, depth);
-        return new ClipBuilder(name, seconds)
-            .On(Body).Squash(heights)
-            .On(LetterContainerName).OffsetY(Array.ConvertAll(heights, key => key with { Value = (key.Value - 1) * 2 * HalfHeight }));
+        var top = Array.ConvertAll(heights, key => key with { Value = (key.Value - 1) * 2 * HalfHeight });
+        return new ClipBuilder(name, seconds).On(Body).Squash(heights).On(LetterContainerName).OffsetY(top);
     }
 
     /// <summary>A squash that rings out.</summary>

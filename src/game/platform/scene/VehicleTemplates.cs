@@ -23,7 +23,7 @@ public static class VehicleTemplates
                 WithSeat(root.Art("platform/rocket"), 20, -30).Playing(RocketClips());
                 break;
             case CarriageType.FLYBOARD:
-                carriage.flyboardPosition = new Vector3(0, 480);
+                carriage.flyboardPosition = new Vector3(0, 540);
                 WithSeat(root.Art("platform/flyboard")).Playing(
                     new ClipBuilder("FLYBOARD_fly", 1.6f).Wave(OffsetY, 7).On("flames").Wave(StretchY, 0.2f, cycles: 5),
                     new ClipBuilder("FLYBOARD_reaction", 1.1f).OffsetY((0, 0), (0.2f, -80, Ease.Out), (0.65f, 25), (1.1f, 0))
@@ -38,11 +38,11 @@ public static class VehicleTemplates
                 break;
             case CarriageType.BALLONS:
                 carriage.ballonsPosition = new Vector3(-290, 60, -650);
-                root.Art("platform/bunch").Looping(new ClipBuilder("sway", 3).Wave(TurnZ, 4));
+                root.Art("platform/bunch").Scaled(0.85f).Looping(new ClipBuilder("sway", 3).Wave(TurnZ, 4));
                 break;
             default:
                 carriage.umbrellaPosition = new Vector3(-290, 60, -650);
-                root.Art("platform/umbrella").Looping(new ClipBuilder("sway", 3).Wave(TurnZ, 3));
+                root.Art("platform/umbrella").Scaled(0.85f).Looping(new ClipBuilder("sway", 3).Wave(TurnZ, 3));
                 break;
         }
 

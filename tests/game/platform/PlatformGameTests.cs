@@ -1,0 +1,153 @@
+using Glyphora.Tests.Shell;
+using Glyphoro.PlatformsGame;
+
+namespace Glyphora.Tests.Platform;
+
+public sealed class PlatformGameTests : ShellTest
+{
+    private static MiniGameController Game => Scenes.FindFirst<MiniGameController>()!;
+
+    private static CharacterController Letter => Scenes.FindFirst<CharacterController>()!;
+
+    [Fact]
+    public void SixPlaysWithMistakesGoThroughEveryCourseAndVehicle() => Playtests.Pass("play --game platform --to 6 --mistakes");
+
+    [GameFact]
+    public void CoursesAndVehiclesTakeTurnsAndAGameLeftInMidJumpLeavesNothingBehind()
+    {
+        var plays = Enumerable.Range(0, 6).Select(_ =>
+        {
+            Begin();
+            var seen = (Game.type, Vehicle: Scenes.FindFirst<CarriageController>()!.type);
+            StepUntil(() => Letter.state == CharacterState.IDLE && Game.lastCorrectPlatform is not null);
+            Assert.Equal(1, Game.currentIterationNumber);
+            Touch(Game.lastCorrectPlatform!);
+            Step(20);
+            return seen;
+        }).ToList();
+
+        Assert.Equal([0, 1, 2, 0, 1, 2], plays.Select(play => (int)play.type));
+        Assert.Equal(6, plays.DistinctBy(play => play.Vehicle).Count());
+        Enter(GameScenes.StartScreen);
+        Assert.Null(MiniGameController.nextIterationEvent);
+        Assert.Null(MiniGameController.calledHandHelperOnObjectEvent);
+        Assert.Null(CarriageController.readyToEndingEvent);
+        Assert.Null(CarriageController.startFullSpeedMovingEvent);
+    }
+
+    [GameFact]
+    public void TheStairsCarryTheStoredLetterOnEveryOtherCubeAndOnTheLast()
+    {
+        LetterProgress.CurrentLetter = "C";
+        Begin(MiniGameType.Stair);
+        var cubes = Game.GetAllInChildren<PlatformController>(includeInactive: true);
+        Assert.Equal("RRWRWRWWR", string.Concat(cubes.Select(cube => cube.index == 2 ? 'R' : 'W')));
+        Assert.Equal(5, cubes.DistinctBy(cube => cube.index).Count());
+        Assert.Equal(new Vector3(450, 150) * 8, cubes[^1].targetLocalPositionPlace - cubes[0].targetLocalPositionPlace);
+        Assert.Equal(5, Game.maxIterationCount);
+    }
+
+    [GameFact]
+    public void AWrongFirstJumpSendsTheLetterBackToTheStart()
+    {
+        Begin(MiniGameType.Stream);
+        StepUntil(() => Letter.state == CharacterState.IDLE);
+        Touch(Game.PlatformsWrong.First(platform => platform.ActiveSelf).Transform);
+        StepUntil(() => Letter.state == CharacterState.STAY_ON_INCORRECT_PLATFORM);
+        StepUntil(() => Letter.state == CharacterState.IDLE);
+        Assert.Equal(Letter.startGameLocalPosition, Letter.currentLocalPositionBySceneParent);
+    }
+
+    [GameFact]
+    public void WithTheRightPoolUsedUpNoWrongPlatformPassesForARightOne()
+    {
+        Begin(MiniGameType.Stream);
+        StepUntil(() => Letter.state == CharacterState.IDLE);
+        Game.currentIterationNumber = Game.maxIterationCount;
+        for (var frame = 0; frame < 900; frame++)
+        {
+            Game.UsingRight = Game.UsingRight.ConvertAll(_ => 1);
+            Step();
+            Assert.False(Game.finished);
+            Assert.Null(Game.lastCorrectPlatform);
+        }
+    }
+
+    [GameFact]
+    public void AStreamFinishedOnALeftOverPlatformStillGetsItsVehicle()
+    {
+        Begin(MiniGameType.Stream);
+        StepUntil(() => Letter.state == CharacterState.IDLE);
+        Game.currentIterationNumber = Game.maxIterationCount;
+        Touch(Game.PlatformsRight[0].Transform);
+        StepUntil(() => Letter.state == CharacterState.FINISH_IDLE);
+
+        var vehicle = Scenes.FindFirst<CarriageController>()!.Transform;
+        Assert.Equal(1, vehicle.LossyScale.X, 0.01f);
+        Assert.InRange(Vector2.Distance(vehicle.Position, Letter.Transform.Position), 0, 600);
+        StepUntil(() => SceneIndex != GameScenes.Platform, 30);
+    }
+
+    [GameFact]
+    public void ThePlatformThatTheLetterLeftInvitesNoJumpAsItDrops()
+    {
+        Begin(MiniGameType.Stream);
+        StepUntil(() => Letter.state == CharacterState.IDLE && Game.PlatformsRight[1].ActiveSelf);
+        foreach (var platform in Game.PlatformsRight[..2])
+        {
+            Touch(platform.Transform);
+            StepUntil(() => Letter.state == CharacterState.IDLE);
+        }
+
+        Touch(Game.PlatformsRight[0].Transform);
+        Assert.Equal((3, CharacterState.IDLE), (Game.currentIterationNumber, Letter.state));
+    }
+
+    [GameFact]
+    public void CelebrationPiecesAreReusedWithTheSameTapArea()
+    {
+        Begin(MiniGameType.Stair);
+        CarriageController.startFullSpeedMovingEvent!();
+        StepSeconds(15);
+        var falling = Scenes.FindAll<ExplosionController>();
+        Assert.NotEmpty(falling);
+        Assert.All(falling, piece => Assert.Equal(new Vector3(570, 570, 1.5f), piece.Require<BoxCollider>().Size));
+        Assert.Equal(50, Scenes.FindAll<ExplosionController>(includeInactive: true).Count);
+
+        Touch(falling[0].Transform);
+        Assert.False(falling[0].SceneObject.ActiveSelf);
+        Assert.NotNull(Scenes.FindFirst<ParticleSystem>());
+    }
+
+    [GameFact]
+    public void TheHintWaitsPointsAtTheRightPlatformAndHidesAtATouch()
+    {
+        Begin(MiniGameType.Ballons);
+        var hand = Scenes.FindFirst<HandHelperController>()!;
+        StepUntil(() => Letter.state == CharacterState.IDLE);
+        StepSeconds(4.8f);
+        Assert.Null(hand.Target);
+        StepSeconds(0.4f);
+        Assert.Same(Game.lastCorrectPlatform, hand.Target);
+        Hand.Tap(new Vector2(5, 5));
+        Assert.Null(hand.Target);
+    }
+
+    protected override void Register()
+    {
+        base.Register();
+        Glyphora.Content.ContentModule.Register();
+        PlatformModule.Register();
+    }
+
+    /// <summary>A press that reaches its object even outside the window.</summary>
+    private static void Touch(Transform target) => target.SceneObject.Send("OnMouseDownMT");
+
+    private void Begin(MiniGameType? course = null)
+    {
+        if (course is not null)
+            Prefs.SetInt(MiniGameController.miniGameTypePrarm, (int)course + 1);
+        Scenes.Load(GameScenes.Platform);
+        Step(3);
+    }
+}
