@@ -11,6 +11,6 @@ public sealed class SinkingLand : Behaviour
     protected override void OnLateUpdate()
     {
         var way = Camera.Main!.Transform.Position - course.Position;
-        Transform.LocalPosition = new Vector3(-Reach * MathF.Tanh(way.X * 0.15f / Reach), -0.2f * MathF.Max(way.Y, -500));
+        Transform.LocalPosition = new Vector3(-Reach * MathF.Tanh(way.X * 0.15f / Reach), -0.2f * MathF.Max(way.Y, -300));
     }
 }
