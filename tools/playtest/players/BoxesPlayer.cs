@@ -8,6 +8,7 @@ public sealed class BoxesPlayer : IGamePlayer
     private readonly HashSet<string> pictured = [];
     private Session session = null!;
     private Playground ground = null!;
+    private bool takesPartsEarly;
 
     public int Scene => GameScenes.Boxes;
 
@@ -21,7 +22,9 @@ public sealed class BoxesPlayer : IGamePlayer
         Picture("escape");
         session.WaitUntil(() => ground.Waiting.Transform.ChildCount > 0);
 
+        // The careful player spells the whole word first, so that all parts lie about at once; the other takes what comes.
         var (letterErrs, partErrs) = (round.Mistakes, round.Mistakes);
+        takesPartsEarly = round.Mistakes;
         while (true)
         {
             session.WaitUntil(() => IsWon || NextPart() is not null || NextLetter() is not null, what: "something to carry");
@@ -42,7 +45,8 @@ public sealed class BoxesPlayer : IGamePlayer
         .Select(machine => machine.SceneObject)
         .FirstOrDefault(each => Session.IsOnScreen(each) && Physics.Pick(Hand.ScreenPoint(each))?.SceneObject == each);
 
-    private SceneObject? NextPart() => Reachable(ground.LooseParts, PartGraph.Hovering);
+    private SceneObject? NextPart() =>
+        takesPartsEarly || ground.BoxesLeft == 0 ? Reachable(ground.LooseParts, PartGraph.Hovering) : null;
 
     private SceneObject? NextLetter() => Reachable(ground.Running, LetterGraph.Waving) ?? Reachable(ground.Peeking, "Peeking");
 
@@ -74,12 +78,13 @@ public sealed class BoxesPlayer : IGamePlayer
         if (errs)
         {
             errs = false;
-            Carry(part, new Vector3(0, -3 * ScreenView.HalfHeight));
+            Carry(part, new Vector3(3 * MathF.CopySign(ScreenView.HalfWidth, part.Transform.Position.X), -3 * ScreenView.HalfHeight));
             AwaitHint("hint-part");
             Session.Expect(Session.IsOnScreen(part), "that a part comes back from outside the window");
             return;
         }
 
+        session.Within(3, () => ground.LooseParts.GetAllInChildren<StateMachine>().TrueForAll(each => each.StateName == PartGraph.Hovering));
         Picture("parts");
         Carry(part, GameGlobals.BoxesCharacter.Value!.Descendant(part.Name + Detali_Storing.PlaceSuffix).Transform.Position, "part-held");
         session.WaitUntil(() => part.IsDestroyed, 1, $"{part.Name} to settle");
