@@ -12,5 +12,6 @@ public static class BoxesModule
         RegisterGraph(MarkGraph.Name, MarkGraph.Write);
     }
 
-    private static void RegisterGraph(string name, Action<GraphBuilder> write) => Resources.Register(name, () => new StateGraph(name, write));
+    private static void RegisterGraph(string name, Action<GraphBuilder> write) =>
+        Resources.Register(name, () => new StateGraph(name, write));
 }

@@ -8,7 +8,8 @@ public static class BoxesQueries
     extension(SceneObject root)
     {
         /// <summary>The object and all below it, depth first, inactive ones too.</summary>
-        public List<SceneObject> Tree() => root.GetAllInChildren<Transform>(includeInactive: true).ConvertAll(each => each.SceneObject);
+        public List<SceneObject> Tree() =>
+            root.GetAllInChildren<Transform>(includeInactive: true).ConvertAll(each => each.SceneObject);
 
         /// <summary>The shadows at or below this object that a letter fits.</summary>
         public List<SceneObject> ShadowsOf(SceneObject letter)

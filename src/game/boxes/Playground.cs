@@ -73,7 +73,7 @@ public sealed class Playground : ScreenLayout
 
     public void PutOffHint() => busyUntil = (float)Time.Now;
 
-    /// <summary>Counts a box as burst, and gives the groups of parts that fly out of it. The last box holds all that remain.</summary>
+    /// <summary>Counts a box as burst, and gives the groups of parts that fly out: from the last box, all that remain.</summary>
     public List<SceneObject> Burst(Vector3 place)
     {
         LastBurst = place;

@@ -48,13 +48,15 @@ public sealed class BoxesActionTests : BoxesTest
         Hand.Press(Playtest.Hand.ScreenPoint(Vector3.Zero));
         var follow = new FollowMouse_Number
         {
-            sceneObject = held, Vedro = new SceneObject().At(500, 0), CheckedDistanceToVedro = 50, ArrivedEvent = "next", needToReturnByZ = true,
+            sceneObject = held, Vedro = new SceneObject().At(500, 0), CheckedDistanceToVedro = 50,
+            ArrivedEvent = "next", needToReturnByZ = true,
         };
         Perform(follow);
         Assert.InRange(held.Transform.EulerAngles.Z, 201, 210);
 
         StepSeconds(1.7f);
-        Assert.Equal((Quaternion.Identity, 7000, "acting"), (held.Transform.Rotation, held.Transform.Position.Z, follow.Machine.StateName));
+        Assert.Equal((Quaternion.Identity, 7000, "acting"),
+            (held.Transform.Rotation, held.Transform.Position.Z, follow.Machine.StateName));
 
         Hand.MoveTo(Playtest.Hand.ScreenPoint(new Vector3(480, 0)), frames: 3);
         Assert.Equal(("next", 70), (follow.Machine.StateName, held.Transform.Position.Z));
@@ -72,7 +74,8 @@ public sealed class BoxesActionTests : BoxesTest
 
         Perform(new BOX_DetaliPickByLetter { partsParent = holder, LetterNum = 3 });
 
-        Assert.Equal(groups, string.Join('|', holder.Transform.Children.Select(group => string.Join(' ', group.Children.Select(part => part.Name)))));
+        Assert.Equal(groups, string.Join('|',
+            holder.Transform.Children.Select(group => string.Join(' ', group.Children.Select(part => part.Name)))));
         Assert.False(holder.ActiveSelf);
     }
 
@@ -91,7 +94,8 @@ public sealed class BoxesActionTests : BoxesTest
         var clips = new List<AudioClip?>();
         Perform(voicing);
         for (var frame = 0; frame < 40; frame++, Step())
-            clips.AddRange(Scenes.FindAll<AudioSource>().Where(source => source.IsPlaying).Select(source => source.Clip).Except(clips).ToList());
+            clips.AddRange(Scenes.FindAll<AudioSource>().Where(source => source.IsPlaying)
+                .Select(source => source.Clip).Except(clips).ToList());
 
         Assert.True(voicing.IsFinished);
         Assert.Equal(heard.Split(' ').Select(path => Resources.Load<AudioClip>("Sounds/" + path)), clips);
@@ -112,7 +116,8 @@ public sealed class BoxesActionTests : BoxesTest
         Perform(new WordCompiseSetBounce { owner = row, letterNum = 17, interval = 5 });
 
         Assert.Equal(letters, row.Transform.Children.Select(child => child.SceneObject));
-        Assert.Equal([-720, -600, -480, -360, -240, 480, 600, 720], letters.Select(letter => MathF.Round(Variable<float>(letter, "xPos"))));
+        Assert.Equal([-720, -600, -480, -360, -240, 480, 600, 720],
+            letters.Select(letter => MathF.Round(Variable<float>(letter, "xPos"))));
         Assert.All(letters, (letter, i) => Assert.InRange(Variable<float>(letter, "angle") * (i % 2 == 0 ? 1 : -1), 2, 5));
     }
 

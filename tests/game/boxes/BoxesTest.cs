@@ -11,7 +11,8 @@ public abstract class BoxesTest : ShellTest
 
     protected static List<SceneObject> InRow(string prefix) => Ground.Row.Tree().FindAll(each => each.Name.StartsWith(prefix));
 
-    protected static T Variable<T>(SceneObject owner, string name) => owner.Require<StateMachine>().Variables.Find<T>(name)!.Value;
+    protected static T Variable<T>(SceneObject owner, string name) =>
+        owner.Require<StateMachine>().Variables.Find<T>(name)!.Value;
 
     protected static void Choose(string language, bool byLetters)
     {

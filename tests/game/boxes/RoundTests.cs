@@ -11,14 +11,16 @@ public sealed class RoundTests : BoxesTest
         Begin("en", 24, byLetters: false);
 
         var containers = Ground.Row.Transform.Children;
-        Assert.Equal(["Container_X", "Container_-", "Container_R/A/Y", "Container_F/I/S/H"], containers.Select(each => each.Name));
+        Assert.Equal(["Container_X", "Container_-", "Container_R/A/Y", "Container_F/I/S/H"],
+            containers.Select(each => each.Name));
         var unit = 375 * MathF.Min(2 * ScreenView.HalfWidth / 375 / 6.13f, 1.3f);
         Assert.Equal([-2.565, -1.815, -0.63, 2.015], containers.Select(each => Math.Round(each.Position.X / unit, 3)));
         Assert.All(containers, each => Assert.Equal(unit / 2 - 768, each.Position.Y, 0.1f));
 
         var wrappers = containers.Select(each => each.GetChild(0).SceneObject).ToList();
         Assert.Equal([1, 0, 3, 4], wrappers.Select(each => Variable<int>(each, "countNeeded")));
-        Assert.Equal([false, false, true, true], wrappers.Select(each => Variable<string>(each, "AnimName").StartsWith("BoxXX_In_")));
+        Assert.Equal([false, false, true, true],
+            wrappers.Select(each => Variable<string>(each, "AnimName").StartsWith("BoxXX_In_")));
         Assert.Equal(["X", "RAY", "FISH"], InRow(BoxesNames.Mark).Select(each => Variable<string>(each, "SyllableSoundName")));
 
         foreach (var mark in InRow(BoxesNames.Mark))

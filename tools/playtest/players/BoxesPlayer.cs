@@ -1,4 +1,5 @@
 using Glyphora.Boxes;
+using Quil.ToolKit.LegacyInput;
 
 namespace Glyphora.Playtest;
 
@@ -55,8 +56,10 @@ public sealed class BoxesPlayer : IGamePlayer
         var shadows = ground.Row.ShadowsOf(letter);
         if (errs)
         {
-            errs = false;
-            Carry(letter, new Vector3(3 * ScreenView.HalfWidth, 2 * ScreenView.HalfHeight));
+            errs = !Carry(letter, new Vector3(3 * ScreenView.HalfWidth, 2 * ScreenView.HalfHeight));
+            if (errs)
+                return;
+
             session.WaitUntil(() => Session.IsOnScreen(letter), 2, "the letter's return from outside the window");
             session.WaitUntil(() => Reachable(letter, LetterGraph.Waving) is not null);
             if (StrangeShadow(shadows) is { } strange)
@@ -69,45 +72,56 @@ public sealed class BoxesPlayer : IGamePlayer
 
         // The last of equal shadows, since the first would be found anyway.
         Picture("letters");
-        Carry(letter, shadows[^1].Transform.Position, "letter-held");
-        session.WaitUntil(() => shadows[^1].IsDestroyed, 1, $"{letter.Name} to stick where it was put");
+        if (Carry(letter, shadows[^1].Transform.Position, "letter-held"))
+            session.WaitUntil(() => shadows[^1].IsDestroyed, 1, $"{letter.Name} to stick where it was put");
     }
 
     private void PlayPart(SceneObject part, ref bool errs)
     {
         if (errs)
         {
-            errs = false;
-            Carry(part, new Vector3(3 * MathF.CopySign(ScreenView.HalfWidth, part.Transform.Position.X), -3 * ScreenView.HalfHeight));
+            var side = MathF.CopySign(ScreenView.HalfWidth, part.Transform.Position.X);
+            errs = !Carry(part, 3 * new Vector3(side, -ScreenView.HalfHeight));
             AwaitHint("hint-part");
             Session.Expect(Session.IsOnScreen(part), "that a part comes back from outside the window");
             return;
         }
 
-        session.Within(3, () => ground.LooseParts.GetAllInChildren<StateMachine>().TrueForAll(each => each.StateName == PartGraph.Hovering));
+        var parts = ground.LooseParts.GetAllInChildren<StateMachine>();
+        session.Within(3, () => parts.TrueForAll(each => each.StateName == PartGraph.Hovering));
         Picture("parts");
-        Carry(part, GameGlobals.BoxesCharacter.Value!.Descendant(part.Name + Detali_Storing.PlaceSuffix).Transform.Position, "part-held");
-        session.WaitUntil(() => part.IsDestroyed, 1, $"{part.Name} to settle");
+        var place = GameGlobals.BoxesCharacter.Value!.Descendant(part.Name + Detali_Storing.PlaceSuffix);
+        if (Carry(part, place.Transform.Position, "part-held"))
+            session.WaitUntil(() => part.IsDestroyed, 1, $"{part.Name} to settle");
     }
 
-    /// <summary>A shadow of another letter, such that the way straight to it from above passes none of the letter's own.</summary>
+    /// <summary>A shadow of another letter, well away from all of the letter's own.</summary>
     private SceneObject? StrangeShadow(List<SceneObject> own) => ground.Row.Tree().Find(each =>
         each.Name.StartsWith(BoxesNames.Shadow, StringComparison.Ordinal)
-        && own.TrueForAll(shadow => shadow.Transform.FlatDistanceTo(each.Transform.Position) > MathF.Max(150, 0.6f * ground.RowBounds.Size.Y)));
+        && own.TrueForAll(shadow =>
+            shadow.Transform.FlatDistanceTo(each.Transform.Position) > MathF.Max(150, 0.6f * ground.RowBounds.Size.Y)));
 
     /// <summary>Brings the object's middle, and not the finger, to a point: first across, and then up or down.</summary>
-    private void Carry(SceneObject carried, Vector3 to, string? picture = null)
+    /// <returns>False if something else came between it and the finger at the last moment.</returns>
+    private bool Carry(SceneObject carried, Vector3 to, string? picture = null)
     {
         var (hand, finger) = (session.Hand, Hand.ScreenPoint(carried));
         var way = Hand.ScreenPoint(to) - Hand.ScreenPoint(carried.Transform.Position);
         var above = Hand.ScreenPoint(ground.RowBounds.Max + 250 * Vector3.Up).Y;
         hand.Press(finger);
+        if (InputMT.DragObject != carried)
+        {
+            hand.Release();
+            return false;
+        }
+
         hand.MoveTo(new Vector2(finger.X, MathF.Max(finger.Y, above)), frames: 4);
         hand.MoveTo(new Vector2(finger.X + way.X / 2, MathF.Max(finger.Y, above)), frames: 12);
         Picture(picture);
         hand.MoveTo(new Vector2(finger.X + way.X, MathF.Max(finger.Y, above)), frames: 8);
         hand.MoveTo(finger + way, frames: 8);
         hand.Release();
+        return true;
     }
 
     private void AwaitHint(string picture)

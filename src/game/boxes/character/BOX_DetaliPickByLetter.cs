@@ -17,9 +17,11 @@ public sealed class BOX_DetaliPickByLetter : StateAction
     {
         var (holder, elements) = (partsParent.Value!, BoxesWord.Of(LetterNum, PersKey).Elements);
         KLogger.Print(KLogType.UI, string.Concat(elements.Select(element => element + "_")));
-        var groupCount = elements.Count - (elements.Contains(BoxesNames.Hyphen) ? 1 : 0) - (elements.Contains(BoxesNames.Space) ? 1 : 0);
+        var groupCount =
+            elements.Count - (elements.Contains(BoxesNames.Hyphen) ? 1 : 0) - (elements.Contains(BoxesNames.Space) ? 1 : 0);
 
-        var parts = holder.Transform.Children.OrderByDescending(part => part.SceneObject.Require<Renderer>().Bounds.Size.Length).ToArray();
+        var parts = holder.Transform.Children.OrderByDescending(part => part.SceneObject.Require<Renderer>().Bounds.Size.Length)
+            .ToArray();
         var groups = Enumerable.Range(0, groupCount).Select(number => holder.Child($"{number}").Transform).ToArray();
         foreach (var (rank, part) in parts.Index())
         {

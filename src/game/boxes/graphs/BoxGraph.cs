@@ -22,7 +22,8 @@ internal static class BoxGraph
 
         graph.State("Falling").Do(Play(graph.Var("AnimName", ""))).Then("Landing");
 
-        graph.State("Landing").Do(Act.SetActive(true, shade), Effect("Land", 0.35f), Play(graph.Var("PrigName", ""))).Then("Open");
+        graph.State("Landing").Do(Act.SetActive(true, shade), Effect("Land", 0.35f), Play(graph.Var("PrigName", "")))
+            .Then("Open");
 
         graph.State("Open").On(GraphEvents.Kaboom, "Counting");
 

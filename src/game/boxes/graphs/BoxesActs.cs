@@ -13,7 +13,8 @@ internal static class BoxesActs
     /// <summary>The depth of whatever is held, measured from the camera.</summary>
     public const float HeldDistance = 3000;
 
-    public static StateAction Effect(string name, float volume = 0.5f) => new QuilPlaySound { pathToSound = $"Effects/{name}", volume = volume };
+    public static StateAction Effect(string name, float volume = 0.5f) =>
+        new QuilPlaySound { pathToSound = $"Effects/{name}", volume = volume };
 
     /// <summary>Also notices a release that no event told of, as when the window loses the focus.</summary>
     public static StateAction WatchForRelease() => Act.When(static () => !InputMT.GetMouseButton(0), Released);
@@ -34,7 +35,8 @@ internal static class BoxesActs
 
     /// <summary>The seconds that it takes to say a letter or, if it has a recording of its own, a syllable.</summary>
     public static float SecondsToSay(string name, bool isSyllable) =>
-        Resources.Load<AudioClip>($"Sounds/{(isSyllable ? "Syllables" : "Letters")}/{AppState.instance.currentLangStr}/{name}")?.Length ?? 0;
+        Resources.Load<AudioClip>(
+            $"Sounds/{(isSyllable ? "Syllables" : "Letters")}/{AppState.instance.currentLangStr}/{name}")?.Length ?? 0;
 
     public static Vector3 Flat(float scale) => new(scale, scale, 1);
 }

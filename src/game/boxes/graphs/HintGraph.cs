@@ -59,7 +59,8 @@ public static class HintGraph
         graph.State("Taking the letter")
             .Do(new Hand_GetPers
             {
-                hand = carrier, parentPicaboo = letter, parentSiluette = ground.Row, storePosFrom = from, storePosTo = to, neededName = name,
+                hand = carrier, parentPicaboo = letter, parentSiluette = ground.Row,
+                storePosFrom = from, storePosTo = to, neededName = name,
             })
             .Do(() => ghost.Value!.Named(name))
             .Do(new SetAlphaForLetter { letterGo = ghost })

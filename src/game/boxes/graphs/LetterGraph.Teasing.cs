@@ -10,6 +10,7 @@ public sealed partial class LetterGraph
     private const float RunningSpeed = 560;
     private const float FleeingSpeed = 1300;
     private const float ShareOfPeeks = 0.25f;
+    private const float Nowhere = float.MaxValue;
 
     /// <summary>The room that a loose letter needs to each side.</summary>
     private const float Elbowroom = 230;
@@ -19,7 +20,7 @@ public sealed partial class LetterGraph
 
     private readonly Var<Vector3> goal = new();
     private readonly Var<Vector3> start = new();
-    private readonly Var<float> stop = graph.Var("stop", float.MaxValue);
+    private readonly Var<float> stop = graph.Var("stop", Nowhere);
     private float speed;
 
     private static float Offstage => ScreenView.HalfWidth + 2 * Elbowroom;
@@ -31,12 +32,10 @@ public sealed partial class LetterGraph
         return new(point.X, MathF.Max(lowest, MathF.Min(point.Y, HighestOnGrass)), MathF.Max(point.Z, -1100));
     }
 
-    private static Vector3 WithinReach(Vector3 point) =>
-        point with { X = Maths.Clamp(point.X, Elbowroom - ScreenView.HalfWidth, ScreenView.HalfWidth - Elbowroom) };
-
     private void WriteRun()
     {
         var resting = Var.From(() => Carrier.Position with { X = stop });
+        var dash = Var.From(() => Maths.Sign(goal.Value.X) * 1.4f * RunningSpeed * Vector3.Right);
 
         graph.State("Waiting")
             .Do(Join(() => Ground.Waiting), Pose("LETTER_0"))
@@ -52,9 +51,10 @@ public sealed partial class LetterGraph
                 owner = letter, parentForBoxes = row, storeStartPosition = start, storeEndPosition = goal,
                 globalSameStartDirection = Ground.RunBalance,
             })
-            .Do(() => (Carrier.Position, goal.Value, stop.Value) = (OnGrass(start), OnGrass(goal), ChooseStop()))
+            .Do(() => (Carrier.Position, goal.Value) = (OnGrass(start), OnGrass(goal)))
+            .Do(() => ChooseStop(0.55f * start.Value.X, 0.2f * goal.Value.X))
             .Do(Join(() => Ground.Running), ChooseRun(), Pose(clip))
-            .Do(new MoveByDir { owner = letter, speed = Var.From(() => Maths.Sign(goal.Value.X) * 1.4f * RunningSpeed * Vector3.Right) })
+            .Do(new MoveByDir { owner = letter, speed = dash })
             .Do(new IsLetterInsideScreen { owner = letter, sendEvent = "Inside" })
             .On("Inside", "Slowing down");
 
@@ -71,7 +71,7 @@ public sealed partial class LetterGraph
             .On("Pointed at", Waving).Then("Running off");
 
         Catchable("Running off")
-            .Do(() => stop.Value = float.MaxValue)
+            .Do(() => stop.Value = Nowhere)
             .Do(ChooseRun(), Pose(clip), Act.ScaleTo(Flat(LooseScale), 0.6f, target: letter))
             .Do(Act.MoveTo(goal, Var.From(() => Carrier.FlatDistanceTo(goal) / speed), Ease.Linear, letter))
             .Do(Act.When(() => MathF.Abs(Carrier.Position.X) > Offstage, StateMachine.Finished))
@@ -91,7 +91,8 @@ public sealed partial class LetterGraph
             })
             .Do(new CheckPosForPikabooGO
             {
-                posToTest = start, Parent1 = Ground.Peeking, Parent2 = Ground.Caught, distance = 2 * Elbowroom, storeValue = isFree,
+                posToTest = start, Parent1 = Ground.Peeking, Parent2 = Ground.Caught,
+                distance = 2 * Elbowroom, storeValue = isFree,
             })
             .Do(Act.If(() => isFree && !WouldCoverBoxes(start), "Free", "Taken"))
             .On("Free", "Peeking").On("Taken", "Running in");
@@ -111,14 +112,16 @@ public sealed partial class LetterGraph
     private static bool WouldCoverBoxes(Vector3 point) =>
         Ground.RowBounds.Intersects(new Bounds(point, new Vector3(2 * Elbowroom, 2 * Elbowroom, float.MaxValue)));
 
-    private BOXES_GetRightBegAnim ChooseRun() => new() { posTo = goal, animR = "LETTER_BEG_R", animL = "LETTER_BEG_L", storeAnim = clip };
+    private BOXES_GetRightBegAnim ChooseRun() =>
+        new() { posTo = goal, animR = "LETTER_BEG_R", animL = "LETTER_BEG_L", storeAnim = clip };
 
-    /// <summary>Of a few places on the near two thirds of the way, the one that is farthest from where others stand.</summary>
-    private float ChooseStop()
+    /// <summary>Takes, of a few places within reach between two bounds, one where no other letter stands or means to.</summary>
+    private void ChooseStop(float from, float to)
     {
-        var taken = Ground.Running.GetAllInChildren<StateMachine>().Select(each => each.Variables.Find<float>("stop")).OfType<Var<float>>();
-        var edge = Maths.Sign(start.Value.X) * (ScreenView.HalfWidth - 1.5f * Elbowroom);
-        return Enumerable.Range(0, 6).Select(_ => edge * Chance.Range(-0.35f, 1))
-            .MaxBy(x => taken.Select(other => MathF.Abs(other - x)).Append(2 * Elbowroom).Min());
+        stop.Value = Nowhere;
+        var taken = Ground.Running.GetAllInChildren<StateMachine>().Select(each => each.Variables.Find<float>("stop"));
+        var reach = ScreenView.HalfWidth - 1.5f * Elbowroom;
+        stop.Value = Enumerable.Range(0, 8).Select(_ => Maths.Clamp(Chance.Range(from, to), -reach, reach))
+            .MaxBy(x => taken.Select(other => MathF.Abs((other?.Value ?? Nowhere) - x)).Append(1.5f * Elbowroom).Min());
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class LetterGraph(GraphBuilder graph)
     {
         var aside = graph.Var<float>("XPosForJump");
         var lid = Var.From(() =>
-            new Vector3(Carrier.Position.X + aside, Ground.RowBounds.Max.Y + (LegReach - 60) * Carrier.LossyScale.Y, Carrier.Position.Z));
+            (Carrier.Position + aside.Value * Vector3.Right) with { Y = Ground.RowBounds.Max.Y + (LegReach - 60) * scaleInBox });
 
         graph.State("Unseen")
             .Do(() =>
@@ -119,7 +119,8 @@ public sealed partial class LetterGraph(GraphBuilder graph)
 
         Catchable("Hopping back")
             .Do(Join(() => Ground.Running), Effect("Wrong", 0.3f), Pose("HEAD_UDIVLENIE"))
-            .Do(Act.MoveTo(Var.From(() => WithinReach(OnGrass(Carrier.Position))), 0.6f, Ease.OutBounce, letter))
+            .Do(() => ChooseStop(Carrier.Position.X - 2 * Elbowroom, Carrier.Position.X + 2 * Elbowroom))
+            .Do(Act.MoveTo(Var.From(() => OnGrass(Carrier.Position with { X = stop })), 0.6f, Ease.OutBounce, letter))
             .Do(Act.ScaleTo(Flat(LooseScale), 0.4f, target: letter), Act.Delay(0.8f))
             .After(() => goal.Value = OnGrass(Carrier.Position with { X = Maths.Sign(Carrier.Position.X) * Offstage }))
             .Then(Waving);
@@ -128,10 +129,15 @@ public sealed partial class LetterGraph(GraphBuilder graph)
     private void WriteSticking()
     {
         var (scale, hover) = (new Var<Vector3>(), new Var<Vector3>());
+        var face = figure.Descendant("FACE");
+
+        // At full size the face would cut the top off an I, and make a small letter of it.
+        var smallFace = face.Transform.LocalScale * Flat(0.72f);
         graph.State("Sticking")
             .Do(new BOX_RemoveShadowBlink { ParentShadow = row, isLetter = true }, Touchable(false), Pose("LETTER_0"))
             .Do(new StickingParams { shadowObj = shadow, parentGo = letter, shadowScale = scale, startPos = hover })
-            .Do(Act.MoveTo(hover, 0.2f, Ease.Out, letter), Act.ScaleTo(scale, 0.2f, Ease.Out, letter), Act.Tween(0.2f, TuckLimbsAway))
+            .Do(Act.MoveTo(hover, 0.2f, Ease.Out, letter), Act.ScaleTo(scale, 0.2f, Ease.Out, letter))
+            .Do(Act.Tween(0.2f, TuckLimbsAway), Act.ScaleTo(smallFace, 0.2f, target: face))
             .After(new StickingAction { shadowObj = shadow, parentGo = letter })
             .Do(Effect("Snap"), Pose("HEAR_RADOST"), Act.Send(GraphEvents.Kaboom, EventTarget.On(shadow)))
             .Then(WordMember.Resting);
@@ -148,7 +154,8 @@ public sealed partial class LetterGraph(GraphBuilder graph)
 
     private StateAction Touchable(bool isOn) => Act.Run(() => figure.Require<BoxCollider>().Enabled = isOn);
 
-    private StateAction Pose(Var<string> name) => Act.Run(() => figure.Require<ClipPlayer>().CrossFade(name, name == "LETTER_0" ? 0 : 0.12f));
+    private StateAction Pose(Var<string> name) =>
+        Act.Run(() => figure.Require<ClipPlayer>().CrossFade(name, name == "LETTER_0" ? 0 : 0.12f));
 
     private static PlayWithSound Voiced(Var<string> name, float volume, float speed = 1, string? then = null) =>
         new() { animName = name, Volume = volume, Speed = speed, anotherSound = volume > 0, finishEvent = then };

@@ -22,14 +22,16 @@ internal static class MarkGraph
             .On("Letter", "Passing it on").On("Syllable", "Spelling");
 
         graph.State("Passing it on")
-            .Do(Act.Send(WordMember.Speak, EventTarget.On(Var.From<SceneObject?>(() => mark.GetChild(0).GetChild(0).SceneObject))))
+            .Do(Act.Send(WordMember.Speak,
+                EventTarget.On(Var.From<SceneObject?>(() => mark.GetChild(0).GetChild(0).SceneObject))))
             .Then(WordMember.Resting);
 
         graph.State("Spelling")
             .Do(() =>
             {
                 var letters = mark.ChildCount > 1 ? mark.Children : [];
-                pace.Value = letters.Select(slot => BoxesActs.SecondsToSay(BoxesNames.KeyOf(slot.GetChild(0).Name), isSyllable: false))
+                pace.Value = letters.Select(slot => BoxesNames.KeyOf(slot.GetChild(0).Name))
+                    .Select(key => BoxesActs.SecondsToSay(key, isSyllable: false))
                     .DefaultIfEmpty().Max();
                 Playground.Current.Speak(pace * letters.Count + SecondsOfSyllable(mark.ChildCount));
             })

@@ -51,7 +51,10 @@ public static class PartGraph
                 (home.Value, size.Value) = (part.Parent!.InverseTransformPoint(InView(part)), part.LocalScale);
                 (part.Position, part.LocalScale) = (Playground.Current.LastBurst, size.Value * Flat(0.1f));
             })
-            .Do(new BOX_DetalMoveByCurve { TargetPosition = homeInWorld, Gravity = Var.From(() => Chance.Range(2600f, 3600f)), storeTime = flight })
+            .Do(new BOX_DetalMoveByCurve
+            {
+                TargetPosition = homeInWorld, Gravity = Var.From(() => Chance.Range(2600f, 3600f)), storeTime = flight,
+            })
             .Do(Act.ScaleTo(size, flight, Ease.Out))
             .After(Effect("Plop", 0.25f))
             .Then(Hovering);
@@ -70,7 +73,8 @@ public static class PartGraph
             .Do(Act.Tween(liftSeconds, progress => easedClearance.Value = clearance.Value * progress / 2))
             .Do(new FollowMouse_Number
             {
-                Vedro = placeShape, CheckedDistanceToVedro = CatchingReach, offset = easedClearance, DistanceToCamera = HeldDistance,
+                Vedro = placeShape, CheckedDistanceToVedro = CatchingReach,
+                offset = easedClearance, DistanceToCamera = HeldDistance,
                 needRotateToZero = false, ArrivedEvent = Arrived, CustomMouseUpEvent = Released,
             })
             .Do(WatchForRelease())

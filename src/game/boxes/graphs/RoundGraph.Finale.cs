@@ -46,7 +46,8 @@ internal sealed partial class RoundGraph
             .After(Act.Delay(0.3f))
             .After(new BOX_SayLetter
             {
-                Path = "Sounds/Words/", Letter = Var.From(() => ground.Word.CharacterName), isCharacter = true, storeLength = length,
+                Path = "Sounds/Words/", Letter = Var.From(() => ground.Word.CharacterName),
+                isCharacter = true, storeLength = length,
             })
             .Do(Act.SetActive(true, scenario), Act.Delay(Var.From(() => length + 0.9f)))
             .Then("Celebrating");
@@ -59,7 +60,8 @@ internal sealed partial class RoundGraph
     {
         var stand = ground.Stand.Transform;
         var middle = stand.Position + body.Value!.Transform.Position.X * Vector3.Left;
-        ground.Stand.Add<BOX_Position_Scale_Saver>(glide => (glide.ScrnPosition, glide.ScrnScale) = (middle, stand.LocalScale)).go();
+        ground.Stand.Add<BOX_Position_Scale_Saver>(glide => (glide.ScrnPosition, glide.ScrnScale) = (middle, stand.LocalScale))
+            .go();
     }
 
     /// <summary>Works out how large the word can be, and puts a plate, still without size, where it will stand.</summary>
@@ -70,12 +72,14 @@ internal sealed partial class RoundGraph
         var room = body.Value!.Transform.ShownBounds().Min.Y - ground.RowBounds.Min.Y - 120;
         var growth = MathF.Min(MathF.Min(TallestWord, room) / word.Size.Y, (2 * ScreenView.HalfWidth - 220) / word.Size.X);
         var size = word.Size * growth + new Vector3(150, 84);
-        var middle = new Vector3(0, MathF.Max(ground.RowBounds.Min.Y + size.Y / 2 + 24, ground.RowBounds.Center.Y), word.Max.Z + 100);
+        var middle =
+            new Vector3(0, MathF.Max(ground.RowBounds.Min.Y + size.Y / 2 + 24, ground.RowBounds.Center.Y), word.Max.Z + 100);
         rowScale.Value = row.LocalScale * Flat(growth);
         rowPlace.Value = (middle - (word.Center - row.Position) * growth) with { Z = row.Position.Z };
 
         var scale = size.Y / PlateSize;
-        plate.Value = ground.SceneObject.Child("Plate").WithMesh(BoxRecipes.Widened("plate", size.X / scale - PlateSize)).Scaled(0);
+        plate.Value = ground.SceneObject.Child("Plate")
+            .WithMesh(BoxRecipes.Widened("plate", size.X / scale - PlateSize)).Scaled(0);
         plate.Value.Transform.Position = middle;
         plateScale.Value = Flat(scale / ground.Transform.LocalScale.X);
     }

@@ -18,7 +18,7 @@ internal sealed partial class RoundGraph(GraphBuilder graph, SceneObject pattern
     /// <summary>The sky above the character, into which it jumps for joy.</summary>
     private const float Headroom = 150;
 
-    /// <summary>A space is measured in units of the row's members. Marks are far larger than letters, unless the row is too.</summary>
+    /// <summary>A space grows with the scale of the row's members, and that of a mark would make it a gulf.</summary>
     private const float RowScaleForMarks = 4;
 
     /// <summary>The largest scale of a syllable's mark, at which it still lies inside the frame of its box.</summary>

@@ -26,7 +26,8 @@ internal static class SilhouetteGraph
             .Do(() => visual.Require<ClipPlayer>().Stop())
             .Do(new BOX_SetShader
             {
-                sceneObject = swatch.SceneObject, shaderName = SilhouetteShader.Name, colorProp = SilhouetteShader.Fill, mainColor = Colour,
+                sceneObject = swatch.SceneObject, shaderName = SilhouetteShader.Name,
+                colorProp = SilhouetteShader.Fill, mainColor = Colour,
             })
             .Do(new Letter_SiluetteFix { sceneObject = swatch.SceneObject })
             .Do(() => pieces.ForEach(piece => piece.SharedMaterial = swatch.Material))
@@ -42,7 +43,8 @@ internal static class SilhouetteGraph
 
         graph.State("Waking")
             .Do(Act.ScaleTo(Vector3.One, 0.2f, target: visual))
-            .Do(Act.Tween(WakingSeconds, progress => swatch.Material.SetColor(SilhouetteShader.Fill, Colour.WithAlpha(1 - progress))))
+            .Do(Act.Tween(WakingSeconds,
+                progress => swatch.Material.SetColor(SilhouetteShader.Fill, Colour.WithAlpha(1 - progress))))
             .After(() =>
             {
                 foreach (var (piece, look) in pieces.Zip(looks))
@@ -56,7 +58,8 @@ internal static class SilhouetteGraph
     /// <summary>Places that touch would run into one blot, so they take turns in three tones.</summary>
     private static void TellPlacesApart(SceneObject body)
     {
-        var places = body.GetAllInChildren<Renderer>().Where(each => each.Name.EndsWith(Detali_Storing.PlaceSuffix, StringComparison.Ordinal));
+        var places = body.GetAllInChildren<Renderer>()
+            .Where(each => each.Name.EndsWith(Detali_Storing.PlaceSuffix, StringComparison.Ordinal));
         foreach (var (index, place) in places.Index())
             place.Material.Color = Color.Lerp(place.Material.Color, Colour, index % 3 * 0.22f);
     }

@@ -1,6 +1,6 @@
 namespace Glyphora.Boxes;
 
-/// <summary>The end of the graph of every letter, mark and hyphen: it waits in the row, then takes its place in the word.</summary>
+/// <summary>How the graph of a letter, mark or hyphen ends: it waits in the row, then takes its place in the word.</summary>
 internal static class WordMember
 {
     public const string Resting = "Resting";

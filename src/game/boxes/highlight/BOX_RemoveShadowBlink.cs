@@ -17,5 +17,6 @@ public sealed class BOX_RemoveShadowBlink : StateAction
     }
 
     // At once, so that a pulse begun in the same frame does not take this one's green for the shadow's own colour.
-    private void Remove<T>() where T : Behaviour => Target(ParentShadow)?.GetAllInChildren<T>().ForEach(blink => blink.DestroyNow());
+    private void Remove<T>() where T : Behaviour =>
+        Target(ParentShadow)?.GetAllInChildren<T>().ForEach(blink => blink.DestroyNow());
 }

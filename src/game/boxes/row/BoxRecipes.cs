@@ -17,7 +17,10 @@ public static class BoxRecipes
     private const float SlotPitch = 240;
 
     private static readonly Color[] Colours =
-        [Color.Hex(0xb28aff), Color.Hex(0xff85a8), Color.Hex(0x3fd0b4), Color.Hex(0xffa23e), Color.Hex(0xffd93d), Color.Hex(0x55b4f7)];
+    [
+        Color.Hex(0xb28aff), Color.Hex(0xff85a8), Color.Hex(0x3fd0b4),
+        Color.Hex(0xffa23e), Color.Hex(0xffd93d), Color.Hex(0x55b4f7),
+    ];
 
     public static int Variants => Colours.Length;
 
@@ -29,7 +32,8 @@ public static class BoxRecipes
             return from letters in Enumerable.Range(1, BoxWidths.MostLetters)
                    from variant in Enumerable.Range(1, Variants)
                    select new BundleRecipe(
-                       AssetBundleType.Boxes, NameOf(letters, variant), box => Build(box, letters, Colours[variant - 1], stamp.Value));
+                       AssetBundleType.Boxes, NameOf(letters, variant),
+                       box => Build(box, letters, Colours[variant - 1], stamp.Value));
         }
     }
 

@@ -20,7 +20,8 @@ internal static class StampPaper
             for (var x = 0; x < Width; x++)
             {
                 var depth = DepthInPaper(x + 0.5f, y + 0.5f);
-                texture.SetPixel(x, y, Color.Lerp(Rim, Color.White, (depth - RimWidth) / 1.5f + 0.5f).WithAlpha(Maths.Clamp01(depth / 1.5f)));
+                texture.SetPixel(x, y, Color.Lerp(Rim, Color.White, (depth - RimWidth) / 1.5f + 0.5f)
+                    .WithAlpha(Maths.Clamp01(depth / 1.5f)));
             }
         }
 

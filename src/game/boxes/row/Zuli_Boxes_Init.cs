@@ -75,7 +75,8 @@ public sealed partial class Zuli_Boxes_Init : StateAction
     private static int ChooseVariant(string firstKey, int previous)
     {
         var clashing = Alphabets.instance.BadColors[Alphabets.instance.LetterColor[firstKey]].Split('_');
-        var free = Enumerable.Range(1, BoxRecipes.Variants).Where(variant => variant != previous && !clashing.Contains($"{variant}"));
+        var free = Enumerable.Range(1, BoxRecipes.Variants)
+            .Where(variant => variant != previous && !clashing.Contains($"{variant}"));
         return Chance.Pick(free.ToList());
     }
 

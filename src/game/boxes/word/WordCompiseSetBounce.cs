@@ -2,7 +2,7 @@ using Glyphora.Boxes;
 
 namespace StateMachineActions;
 
-/// <summary>Gathers a word's letters or syllable marks under the row, and tells each where it belongs in the written word.</summary>
+/// <summary>Gathers a word's letters or syllable marks under the row, and tells each its place in the written word.</summary>
 public sealed class WordCompiseSetBounce : StateAction
 {
     private const float Breathing = 1.15f;
