@@ -21,7 +21,8 @@ public sealed class BoxesPlayer : IGamePlayer
         session.WaitUntil(() => ground.Running.Transform.ChildCount > 0);
         session.Wait(0.9f);
         Picture("escape");
-        session.WaitUntil(() => ground.Waiting.Transform.ChildCount > 0);
+        if (round.Mistakes)
+            Fumble();
 
         // The careful player spells the whole word first, so that all parts lie about at once; the other takes what comes.
         var (letterErrs, partErrs) = (round.Mistakes, round.Mistakes);
@@ -122,6 +123,22 @@ public sealed class BoxesPlayer : IGamePlayer
         hand.MoveTo(finger + way, frames: 8);
         hand.Release();
         return true;
+    }
+
+    /// <summary>Snatches at letters and parts, whatever they are doing, and lets go anywhere.</summary>
+    private void Fumble()
+    {
+        for (var snatch = 0; snatch < 8; snatch++)
+        {
+            var things = new[] { ground.Running, ground.Peeking, ground.LooseParts }
+                .SelectMany(holder => holder.GetAllInChildren<BoxCollider>())
+                .Where(each => Physics.Pick(Hand.ScreenPoint(each.SceneObject)) == each).ToList();
+            var anywhere = new Vector2(session.Dice.Next(Display.Width), session.Dice.Next(Display.Height));
+            if (things.Count > 0)
+                session.Hand.Drag(Hand.ScreenPoint(things[session.Dice.Next(things.Count)].SceneObject), anywhere, frames: snatch);
+
+            session.Wait(session.Dice.NextSingle());
+        }
     }
 
     private void AwaitHint(string picture)
