@@ -6,7 +6,8 @@ namespace QuilMosslings.UI;
 public sealed class FastTravelBarScale : Behaviour
 {
     /// <summary>Blends the presets for an aspect ratio.</summary>
-    public static Vector3 GetVector3(float aspect, Vector3 aspect4x3, Vector3 aspect16x10, Vector3 aspect16x9, Vector3 aspect19x9) =>
+    public static Vector3 GetVector3(
+        float aspect, Vector3 aspect4x3, Vector3 aspect16x10, Vector3 aspect16x9, Vector3 aspect19x9) =>
         aspect switch
         {
             < 1.5f => Vector3.Lerp(aspect4x3, aspect16x10, (aspect - 1.3f) / 0.2f),

@@ -30,7 +30,7 @@ public sealed partial class SwimScene
         graph.State("Call the swimmer")
             .Do(() => LetterProgress.CurrentLetter = letter)
             .Do(new LoadRightTemplateAct { num = letterIndex, letterEqTrue = false, storeTemplate = swimmer })
-            .Do(() => swimmer.Value!.At(0, -4 * ScreenView.HalfHeight).Transform.SetParent(playerParent.Transform, keepWorld: false))
+            .Do(() => swimmer.Value!.At(0, -4 * ScreenView.HalfHeight).Transform.SetParent(playerParent.Transform))
             .Do(new SwinCatchEnableComponents { Character = swimmer, isSwimCatch = true })
             .On(SwimEvents.SwimmerReady, "Show the letter");
         graph.State("Show the letter")
@@ -49,7 +49,8 @@ public sealed partial class SwimScene
         graph.State("Celebrate")
             .Do(SeeSwimmerOff)
             .Do(new Morvellan_DisableComponentsSwim { player = swimmer }, new SwimCatchFinal { Hand = hand.SceneObject })
-            .Do(Effect("Win", 0.6f), Volley(), Act.Tween(0.7f, row.Present, Ease.OutBack), Act.Perform(row.Dance), Act.Delay(1.2f))
+            .Do(Effect("Win", 0.6f), Volley(), Act.Tween(0.7f, row.Present, Ease.OutBack), Act.Perform(row.Dance))
+            .Do(Act.Delay(1.2f))
             .After(Volley(), Act.Perform(row.Dance), Act.Delay(0.6f))
             .After(Act.Run(SayLetter), Act.Delay(1.5f))
             .Then("End");
@@ -94,8 +95,8 @@ public sealed partial class SwimScene
         graph.State("Remind").Do(Act.Delay(0.6f)).After(SayLetter).Then("Hint");
         graph.State("Hint")
             .Do(Act.When(() => letters.Transform.Find(unmarked) is not null))
-            .After(new GetParamsHendHelp { owner = swimmer, lettersParent = letters, letter = letter, isVerticalMovement = !rises })
-            .Do(Effect("Hint", 0.3f))
+            .After(Effect("Hint", 0.3f))
+            .Do(new GetParamsHendHelp { owner = swimmer, lettersParent = letters, letter = letter, isVerticalMovement = !rises })
             .Then("Hint");
         graph.State("Rest");
     }

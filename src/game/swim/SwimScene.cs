@@ -26,7 +26,8 @@ public sealed partial class SwimScene
     {
         letter = Alphabets.instance.GetLetterBuyKey(letterIndex);
         var character = AssetBundleContainer.Instance
-            .LoadSceneObjectFromBundle(SwimCatchLogic.CharacterOf(letterIndex), AssetBundleType.Characters)!.Transform.GetChild(0);
+            .LoadSceneObjectFromBundle(SwimCatchLogic.CharacterOf(letterIndex), AssetBundleType.Characters)!
+            .Transform.GetChild(0);
         var world = character.Require<SwimHabitat>().World;
         rises = character.Require<SwinCatchPlayerControl>().freezeY;
 
@@ -40,7 +41,8 @@ public sealed partial class SwimScene
         shelf = stage.Child("Templates").Inactive();
         stars = stage.Child("StarManager").Add<SwinCatchStarManager>(manager => manager.playerParent = playerParent.Transform);
         row = StarRow.Build(screen.Hud, letter, stars.starForWin);
-        hand = stage.Child("HandHelper").Add<HandHelper>(helper => (helper.CharacterParentObject, helper.speed) = (playerParent, 7));
+        hand = stage.Child("HandHelper")
+            .Add<HandHelper>(helper => (helper.CharacterParentObject, helper.speed) = (playerParent, 7));
         hand.HandTemplate = hand.SceneObject.Child("Hand").Inactive();
         hand.HandTemplate.Art("colouring/hint-hand").Scaled(1.25f);
     }

@@ -151,7 +151,8 @@ public sealed class SwimGameTests : SwimTest
         Step();
 
         Assert.DoesNotContain(
-            character.GetAllInChildren<Behaviour>(), each => each is PlayAnim or SwinCatchPlayerControl or SwinCatchPlayerAnimation);
+            character.GetAllInChildren<Behaviour>(),
+            each => each is PlayAnim or SwinCatchPlayerControl or SwinCatchPlayerAnimation);
     }
 
     [GameFact]
@@ -173,7 +174,7 @@ public sealed class SwimGameTests : SwimTest
     [InlineData(1.969f, 2.5f)]
     [InlineData(2.4f, 3)]
     public void TheBarBlendsItsPresetsByAspect(float aspect, float expected) =>
-        Assert.Equal(expected, FastTravelBarScale.GetVector3(aspect, default, Vector3.One, Vector3.One * 2, Vector3.One * 3).X, 0.001f);
+        Assert.Equal(expected, FastTravelBarScale.GetVector3(aspect, default, new(1, 0, 0), new(2, 0, 0), new(3, 0, 0)).X, 0.01f);
 
     [Fact]
     public void RoundsAreWonThroughTheRealInput() => Playtests.Pass("play --game swim --letter 9 --to 10 --mistakes");

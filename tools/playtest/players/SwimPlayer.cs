@@ -66,7 +66,8 @@ public sealed class SwimPlayer : IGamePlayer
 
     private void HideAtTheEdge()
     {
-        session.Hand.Press(new Vector2(Display.Width, Display.Height) * (swimmer.freezeX ? new Vector2(0.5f, 0.99f) : new(0.01f, 0.5f)));
+        var edge = swimmer.freezeX ? new Vector2(0.5f, 0.99f) : new(0.01f, 0.5f);
+        session.Hand.Press(edge * new Vector2(Display.Width, Display.Height));
         session.Wait(8);
         session.Picture("edge");
         session.Hand.Release();
@@ -89,7 +90,8 @@ public sealed class SwimPlayer : IGamePlayer
 
         Vector2 Aim()
         {
-            var next = letters.Children.Where(each => each.Require<Collider>().Enabled && Lead(each) > 0 && isWanted(each)).MinBy(Lead);
+            var next = letters.Children.Where(each => each.Require<Collider>().Enabled && Lead(each) > 0 && isWanted(each))
+                .MinBy(Lead);
             var place = (next ?? swimmer.Transform).Position;
 
             // Only the lane counts, so the finger stays in the middle, clear of the buttons.

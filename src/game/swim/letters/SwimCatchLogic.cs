@@ -39,12 +39,16 @@ public sealed partial class SwimCatchLogic : DataAsset
 
     /// <summary>The name of the main character of the letter at an index.</summary>
     public static string CharacterOf(int letterIndex) =>
-        Alphabets.instance.GetRightNameOfCharacter(Alphabets.instance.GetCharactersByCurrentLanguage()[Math.Max(letterIndex, 1)])!;
+        Alphabets.instance.ConvertIndexToCharacterName(Alphabets.instance.GetCharacterListByLetterIndex(letterIndex)[0])!;
 
     /// <param name="skins">A group for each of the <see cref="Types"/>, whose children are its skins.</param>
     /// <param name="emptyParent">The holder's template: the fourth child of its first child takes the skin.</param>
-    public void InitializeFields(int correctLetterIndex, SceneObject[] skins, SceneObject emptyParent, SceneObject parentForObjects) =>
-        (_correctLetterIndex, _skins, _emptyParent, _parentForObjects) = (correctLetterIndex, [.. skins], emptyParent, parentForObjects);
+    public void InitializeFields(
+        int correctLetterIndex, SceneObject[] skins, SceneObject emptyParent, SceneObject parentForObjects)
+    {
+        (_correctLetterIndex, _skins) = (correctLetterIndex, [.. skins]);
+        (_emptyParent, _parentForObjects) = (emptyParent, parentForObjects);
+    }
 
     /// <summary>The y of each row, or the x of each column.</summary>
     public List<float> GetActualSpawnpointsPos()
@@ -107,7 +111,8 @@ public sealed partial class SwimCatchLogic : DataAsset
     /// <param name="parent">The slot, whose first child is the skin.</param>
     public static SceneObject GetLetter(string letterName, Transform parent)
     {
-        var letter = AssetBundleContainer.Instance.LoadSceneObjectFromBundle(letterName, AssetBundleType.LetterSkins)!.Clone(parent);
+        var letter = AssetBundleContainer.Instance.LoadSceneObjectFromBundle(letterName, AssetBundleType.LetterSkins)!
+            .Clone(parent);
         letter.Transform.LocalScale = _letterScale;
         foreach (var layer in letter.Transform.Children)
         {

@@ -31,7 +31,8 @@ public sealed class SceneryBelt
     }
 
     /// <summary>Spreads pictures, in turn, evenly along the belt and between two bounds across it.</summary>
-    public SceneryBelt Scatter(int count, float from, float to, float scale, string[] pictures, Action<SceneObject>? animate = null)
+    public SceneryBelt Scatter(
+        int count, float from, float to, float scale, string[] pictures, Action<SceneObject>? animate = null)
     {
         // Irrational steps look random but leave no clumps, and each call starts somewhere else.
         var shift = ++scattered * 0.37f;
@@ -40,7 +41,8 @@ public sealed class SceneryBelt
             var (share, jitter) = ((shift + i * 0.618f) % 1, (shift + i * 0.414f) % 1);
             var along = Length * ((i + 0.4f * jitter + shift) / count % 1 - 0.5f);
             var across = float.Lerp(from, to, share);
-            var piece = Put(pictures[i % pictures.Length], along, across, depth: across / 200).Scaled(scale * (0.85f + 0.3f * jitter));
+            var piece = Put(pictures[i % pictures.Length], along, across, depth: across / 200)
+                .Scaled(scale * (0.85f + 0.3f * jitter));
             animate?.Invoke(piece);
         }
 

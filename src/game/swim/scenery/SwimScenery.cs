@@ -14,7 +14,8 @@ public sealed class SwimScenery
     private static readonly string[] Clouds = ["scenery/clouds/large", "scenery/clouds/small", "scenery/clouds/long"];
     private static readonly string[] ReefLife = Props("kelp", "coral", "kelp", "sponges", "anemone");
     private static readonly string[] Trees = Plants("tree", "poplar", "blossom-tree", "fir", "poplar");
-    private static readonly string[] Flowers = Plants("daisy", "grass", "tulip", "buttercup", "grass", "pink-flower", "bluebell");
+    private static readonly string[] Flowers =
+        Plants("daisy", "grass", "tulip", "buttercup", "grass", "pink-flower", "bluebell");
 
     private readonly SceneObject stage;
     private readonly SceneObject view;
@@ -143,7 +144,8 @@ public sealed class SwimScenery
     {
         Backdrop(0x74ccff, 0xe6f8ff, contrast: 0.008f);
         Belt(stage, 9750, 0.2f).Scatter(rises ? 34 : 14, -Spread, Spread, 0.6f, Clouds);
-        Belt(stage, 9700, 0.45f).Scatter(rises ? 34 : 13, -Spread, Spread, 0.85f, Props("balloon", "birds", "kite", "birds"), Float);
+        Belt(stage, 9700, 0.45f)
+            .Scatter(rises ? 34 : 13, -Spread, Spread, 0.85f, Props("balloon", "birds", "kite", "birds"), Float);
         lanes.Scatter(rises ? 30 : 14, -Spread, Spread, 0.9f, Props(rises ? "twinkles" : "breeze", "twinkles"));
     }
 

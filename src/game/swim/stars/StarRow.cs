@@ -34,7 +34,8 @@ public sealed class StarRow : Behaviour
 
         row.Badge = bar.Child("Badge").Scaled(0);
         var picture = AssetBundleContainer.Instance.LoadSceneObjectFromBundle(letter, AssetBundleType.LetterSkins)!;
-        Bouncy(row.Badge.Art("swim/row/badge")).Swaying(4).Child(picture).At(0, 0, -5).Scaled(0.115f).Descendant("SKIN_FLAT").Inactive();
+        Bouncy(row.Badge.Art("swim/row/badge")).Swaying(4)
+            .Child(picture).At(0, 0, -5).Scaled(0.115f).Descendant("SKIN_FLAT").Inactive();
         return row;
     }
 

@@ -14,7 +14,8 @@ public static class SwimCatchCharacterParams
     private const float Height = 450;
 
     /// <summary>The local scale that gives a character of scale 1 its size, facing right.</summary>
-    public static Vector3 GetScale(string name, Transform character) => AdoptScale(FacesLeft(name) ? -1 : 1, SizeOf(name), character);
+    public static Vector3 GetScale(string name, Transform character) =>
+        AdoptScale(FacesLeft(name) ? -1 : 1, SizeOf(name), character);
 
     /// <param name="coof">-1 mirrors.</param>
     public static Vector3 AdoptScale(int coof, float scaleCoof, Transform character)
@@ -50,7 +51,8 @@ public static class SwimCatchCharacterParams
     }
 
     private static bool FacesLeft(string name) => name
-        is "IRON" or "XYLOPHONE" or "DINOZAVR" or "AIRPLANE" or "BIRD" or "IGUANA" or "NOSOROG" or "OVECHKA" or "PAROVOZ" or "SVINKA";
+        is "IRON" or "XYLOPHONE" or "DINOZAVR" or "AIRPLANE" or "BIRD"
+        or "IGUANA" or "NOSOROG" or "OVECHKA" or "PAROVOZ" or "SVINKA";
 
     private static float SizeOf(string name) => name switch
     {

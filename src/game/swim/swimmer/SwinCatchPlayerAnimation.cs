@@ -28,7 +28,8 @@ public sealed class SwinCatchPlayerAnimation : Behaviour
     public static SwinCatchPlayerAnimation? Instance { get; private set; }
 
     /// <summary>Takes the three clip names from the character's row of the table, when its template is made.</summary>
-    public void GetAnimName(CharacterTraits traits) => SetRightAnimParams(traits.Travel ?? "", traits.Cheer ?? "", traits.No ?? "");
+    public void GetAnimName(CharacterTraits traits) =>
+        SetRightAnimParams(traits.Travel ?? "", traits.Cheer ?? "", traits.No ?? "");
 
     public void SetRightAnimParams(string move, string positive, string negative) =>
         (moveAnim, positiveReactAnim, negativeReactAnim) = (move, positive, negative);
@@ -102,7 +103,8 @@ public sealed class SwinCatchPlayerAnimation : Behaviour
     {
         foreach (var name in names)
         {
-            var root = LetterObjects.WithoutClone(Name) == "WAGON" && name == "kolesa_control" ? Transform.GetChild(0).GetChild(0) : Transform;
+            var isWagonWheels = LetterObjects.WithoutClone(Name) == "WAGON" && name == "kolesa_control";
+            var root = isWagonWheels ? Transform.GetChild(0).GetChild(0) : Transform;
             if (FindChild.Find(root, name.ToUpperInvariant()) is { } part)
                 players.Add(part.EnsureComponent<PlayAnim>());
         }
