@@ -7,7 +7,7 @@ public static class Playtests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(4);
 
-    /// <summary>Fails unless a command such as "play --game boxes --lang ru --letter 7" passes. The seed is 1 unless given.</summary>
+    /// <summary>Fails unless a command such as "play --game boxes --letter 7" passes. The seed is 1 unless given.</summary>
     public static string Pass(string arguments)
     {
         var (exitCode, output) = Run(arguments.Contains("--seed") ? arguments : $"{arguments} --seed 1");
@@ -18,7 +18,8 @@ public static class Playtests
     public static (int ExitCode, string Output) Run(string arguments)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Glyphora.Playtest.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", $"\"{program}\" {arguments}")
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(dotnet, $"\"{program}\" {arguments}")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

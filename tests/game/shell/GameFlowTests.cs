@@ -18,8 +18,10 @@ public sealed class GameFlowTests : ShellTest
         LetterProgress.IsOneGame = isOneGame;
         var index = new Var<int>(letter);
 
-        var state = Perform(
-            new IsNextGameOrExit { nextGameEvent = "next", exitGameEvent = "exit", currentLetterIndex = index, isLastGame = isLastGame });
+        var state = Perform(new IsNextGameOrExit
+        {
+            nextGameEvent = "next", exitGameEvent = "exit", currentLetterIndex = index, isLastGame = isLastGame,
+        });
 
         Assert.Equal((outcome, nextLetter, stored), (state, index.Value, Prefs.GetString("CurrentLetter_en")));
     }
@@ -70,7 +72,8 @@ public sealed class GameFlowTests : ShellTest
 
         SceneObject Shown(string name)
         {
-            var letter = AssetBundleContainer.Instance.LoadSceneObjectFromBundle("B", AssetBundleType.Letters)!.Clone().Named(name);
+            var letter = AssetBundleContainer.Instance.LoadSceneObjectFromBundle("B", AssetBundleType.Letters)!
+                .Clone().Named(name);
             letter.Add<IsLetterDrawed>();
             Step(2);
             return letter;

@@ -32,8 +32,10 @@ public sealed class RemoteRulesTests : ShellTest
 
         static string Mirror()
         {
-            string[] numbers = ["FirstChanceToView", "ChanceToView", "neededChanceForPromoBanner", "StartScreenModeNew", "ui.isFlagsEnabled"];
-            return $"{string.Join(' ', numbers.Select(key => Prefs.GetInt(key, -1)))} {Prefs.GetString("Cross_en")} {Prefs.GetString("Cross_it")}";
+            string[] numbers =
+                ["FirstChanceToView", "ChanceToView", "neededChanceForPromoBanner", "StartScreenModeNew", "ui.isFlagsEnabled"];
+            var slots = $"{Prefs.GetString("Cross_en")} {Prefs.GetString("Cross_it")}";
+            return $"{string.Join(' ', numbers.Select(key => Prefs.GetInt(key, -1)))} {slots}";
         }
     }
 
@@ -91,6 +93,7 @@ public sealed class RemoteRulesTests : ShellTest
         Assert.Equal(expected, opened);
     }
 
-    protected override Host CreateHost() =>
-        offersAds ? base.CreateHost() with { PlaceholderAds = new(), Web = new Desktop.FolderTransport(DataFolder, new OfflineTransport()) } : base.CreateHost();
+    protected override Host CreateHost() => !offersAds
+        ? base.CreateHost()
+        : base.CreateHost() with { PlaceholderAds = new(), Web = new Desktop.FolderTransport(DataFolder, new OfflineTransport()) };
 }

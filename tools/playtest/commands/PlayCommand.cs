@@ -9,7 +9,8 @@ public sealed class PlayCommand : SessionCommand
     public const string WinPrefix = "won ";
 
     private readonly Option<string> game = GameOption(required: true);
-    private readonly Option<int> letter = new("--letter") { Description = "Its place in the alphabet.", DefaultValueFactory = _ => 1 };
+    private readonly Option<int> letter =
+        new("--letter") { Description = "Its place in the alphabet.", DefaultValueFactory = _ => 1 };
     private readonly Option<int?> last = new("--to") { Description = "Go on, letter by letter, up to this one." };
     private readonly Option<ReadingMode?> mode = new("--mode") { Description = "What words are built from." };
     private readonly Option<bool> mistakes = MistakesOption();
@@ -20,7 +21,8 @@ public sealed class PlayCommand : SessionCommand
     };
 
     public PlayCommand()
-        : base("play", "Plays a game to its end, from the first scene.") => AddAll(game, letter, last, mode, mistakes, everyCharacter);
+        : base("play", "Plays a game to its end, from the first scene.") =>
+        AddAll(game, letter, last, mode, mistakes, everyCharacter);
 
     protected override int Run(ParseResult given, SessionOptions options)
     {

@@ -35,8 +35,8 @@ public sealed class SweepCommand : SessionCommand
             run => Interlocked.Add(ref failures, Play(run, options)));
 
         var rounds = runs.Sum(run => run.Last - run.First + 1);
-        Console.WriteLine(
-            $"{(failures == 0 ? "PASS" : "FAIL")} {rounds - failures} of {rounds} rounds won in {watch.Elapsed:m\\:ss} (seed {seed})");
+        var verdict = failures == 0 ? "PASS" : "FAIL";
+        Console.WriteLine($"{verdict} {rounds - failures} of {rounds} rounds won in {watch.Elapsed:m\\:ss} (seed {seed})");
         return failures == 0 ? 0 : 1;
     }
 
@@ -66,7 +66,8 @@ public sealed class SweepCommand : SessionCommand
                 break;
             }
 
-            Console.WriteLine(string.Join('\n', [$"./playtest {string.Join(' ', arguments)}", .. lines.Where(line => !IsWin(line))]));
+            var repeat = $"./playtest {string.Join(' ', arguments)}";
+            Console.WriteLine(string.Join('\n', [repeat, .. lines.Where(line => !IsWin(line))]));
             run = run with { First = run.First + lines.Count(IsWin) + 1 };
         }
 
@@ -107,7 +108,9 @@ public sealed class SweepCommand : SessionCommand
                 ("--services", launch.ServicesFile),
                 ("--shots", options.ShotsFolder),
             ];
-            return values.Where(each => each.Value is not null).SelectMany(each => new[] { each.Name, $"{each.Value}" }).Prepend("play");
+            return values.Where(each => each.Value is not null)
+                .SelectMany(each => new[] { each.Name, $"{each.Value}" })
+                .Prepend("play");
         }
     }
 }

@@ -58,12 +58,12 @@ public sealed class Monkey(Session session)
 
     private Vector2 AnyPixel() => new(dice.NextSingle() * Display.Width, dice.NextSingle() * Display.Height);
 
-    /// <summary>The middle of something that can be touched. The corner buttons get less than their share, or no game would last.</summary>
+    /// <summary>Something that can be touched; seldom the home button, or no game would last.</summary>
     private Vector2 AnyTarget()
     {
-        var sparesCorners = dice.Next(20) > 0;
+        var sparesHome = dice.Next(20) > 0;
         var targets = Scenes.FindAll<Collider>()
-            .Where(collider => collider.Enabled && !(sparesCorners && collider.Get<UI.HomeButtonController>() is not null))
+            .Where(collider => collider.Enabled && !(sparesHome && collider.Get<UI.HomeButtonController>() is not null))
             .Select(collider => (Vector2)Camera.Main!.WorldToScreen(collider.Bounds.Center))
             .Where(pixel => Display.SafeArea.Contains(pixel))
             .ToList();

@@ -1,3 +1,5 @@
+using Quil.ToolKit.ApplicationState;
+
 namespace Glyphora.Playtest;
 
 /// <summary>One game for one letter.</summary>
@@ -24,9 +26,21 @@ public sealed record Round(int Scene, int Letter, bool Mistakes = false)
             ?? throw new PlaytestFailure($"Nobody plays {GameScenes.NameOf(Scene)}.");
         session.StartGame(Scene, Letter);
         player.Play(session, this);
-        session.WaitUntil(() => !Session.IsIn(Scene), 60, "the end of the game");
+        WaitForTheEnd(session);
         Session.Expect(Session.IsIn(GameScenes.StartScreen));
         session.ReachStartScreen();
         Session.Expect(LetterProgress.CurrentLetter == LetterKey);
+    }
+
+    /// <summary>With outside services a rating prompt or a promotion may come first, and is turned down.</summary>
+    private void WaitForTheEnd(Session session)
+    {
+        const int Seconds = 60;
+        for (var waited = 0; !session.Within(1, () => !Session.IsIn(Scene)); waited++)
+        {
+            Session.Expect(waited < Seconds, $"the end of the game within {Seconds} s");
+            if (AppState.instance is { isShowUIView: true, isShowFadingView: false })
+                session.PressBack();
+        }
     }
 }

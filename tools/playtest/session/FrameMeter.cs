@@ -55,7 +55,8 @@ public sealed class FrameMeter
         if (draws)
             session.FinishDrawing();
 
-        var (taken, bytes) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
+        var taken = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         if (!scenes.TryGetValue(Scenes.Active.Name, out var samples))
             scenes[Scenes.Active.Name] = samples = new();
 

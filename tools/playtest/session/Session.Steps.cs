@@ -98,7 +98,9 @@ public sealed partial class Session
     private static Vector2 Reach(SceneObject target)
     {
         var pixel = Hand.ScreenPoint(target);
-        return Display.SafeArea.Contains(pixel) ? pixel : throw new PlaytestFailure($"\"{target.Name}\" is out of reach at {pixel}.");
+        return Display.SafeArea.Contains(pixel)
+            ? pixel
+            : throw new PlaytestFailure($"\"{target.Name}\" is out of reach at {pixel}.");
     }
 
     private int Frames(float seconds) => Math.Max((int)(seconds / clock.Step), 1);

@@ -88,7 +88,7 @@ public sealed partial class Session
             var summary = script(this);
             GameLoop.Stop();
             faults.ThrowIfAny();
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"PASS {summary} ({Seconds:0} s of play, seed {Seed})"));
+            Console.WriteLine($"PASS {summary} ({Seconds:0} s of play, seed {Seed})");
             return 0;
         }
         catch (Exception failure)

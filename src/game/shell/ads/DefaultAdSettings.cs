@@ -24,7 +24,8 @@ public sealed class DefaultAdSettings : DataAsset
         RewardEnable = offered?.Rewarded ?? false,
     };
 
-    public MainSettings GetSettings() => new() { Interstitial = InterstitialEnable, Banner = BannerEnable, Reward = RewardEnable };
+    public MainSettings GetSettings() =>
+        new() { Interstitial = InterstitialEnable, Banner = BannerEnable, Reward = RewardEnable };
 
     public AdmobAdIds GetIds() => new() { Interstitial = [.. InterstitialIds], Banner = [.. BannerIds], Reward = [.. RewardId] };
 }

@@ -22,7 +22,9 @@ public sealed class SetDrawableCharacterParams : StateAction
     protected override void OnEnter()
     {
         var isLarge = ScreenView.Aspect > neededAspect.Value && IsAllowedCharacters(LetterObjects.WithoutClone(currentLetter));
-        var (y, scale, head) = !isLarge ? (-70, SmallScale, 100) : ZuliAdSettings.BannerEnable ? (-50, 0.9f, 30) : (-180, 1.15f, 30);
+        var (y, scale, head) = !isLarge ? (-70, SmallScale, 100)
+            : ZuliAdSettings.BannerEnable ? (-50, 0.9f, 30)
+            : (-180, 1.15f, 30);
         storePosition.Value = new(0, y, Depth);
         storeScale.Value = new(SmallScale, SmallScale, 1);
         toScale.Value = new(scale, scale, 1);

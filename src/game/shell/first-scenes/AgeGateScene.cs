@@ -3,7 +3,7 @@ using Quil.ToolKit.Configurations;
 
 namespace Glyphora;
 
-/// <summary>Every launch passes through here. It begins white, like the scenes around it, so with nothing to ask it is never seen.</summary>
+/// <summary>Every launch passes through here. It begins white like its neighbours, so it is only seen if it asks.</summary>
 internal static class AgeGateScene
 {
     public static void Build(SceneObject stage)
@@ -12,6 +12,7 @@ internal static class AgeGateScene
         stage.Child("AgeGate")
             .With<SceneContext>(context => context.Installers.Add(new DateOfBirthInstaller()))
             .With<KTFadeStarter>(fade => fade.FadeTime = 0.5f)
-            .With<MeetingAgeMenuShow>(gate => (gate.PrivacyLink, gate.NextSceneIndex) = (AppConfig.PrivacyPolicyUrl, GameScenes.StartScreen));
+            .With<MeetingAgeMenuShow>(gate =>
+                (gate.PrivacyLink, gate.NextSceneIndex) = (AppConfig.PrivacyPolicyUrl, GameScenes.StartScreen));
     }
 }

@@ -6,7 +6,7 @@ using Quil.ToolKit.LegacyDrawing;
 
 namespace Glyphora;
 
-/// <summary>Leaves the loader for the main scene once the animation beside it has ended. Later visits skip the animation.</summary>
+/// <summary>Loads the main scene once the animation beside it has ended. Later visits skip the animation.</summary>
 public sealed class LoadScene : Behaviour
 {
     /// <summary>Activated in the loader's last frame, for work that would make its picture stutter.</summary>

@@ -25,7 +25,7 @@ internal static class LogoScene
         var rise = new ClipBuilder("rise", 0.8f).Stretch((0, 0.3f), (0.8f, 1, Ease.OutBack)).Build();
         rainbow.With<ClipPlayer>(player => (player.Clips, player.DefaultClip, player.PlayAtStart) = ([rise], rise, true));
 
-        (string, EngineObject)[] cast = [.. Title.Select((letter, index) => ($"{letter}", (EngineObject)Hero(logo, letter, index)))];
+        var cast = Title.Select((letter, index) => ($"{letter}", (EngineObject)Hero(logo, letter, index))).ToArray();
         logo.WithScript(out var script, "Logo", cast)
             .With<BoxCollider>(box => box.Size = new(10000, 5000, 1))
             .With<LogoEventSender>()
@@ -50,8 +50,9 @@ internal static class LogoScene
         if (BackMusic.Instance is not null)
             return;
 
+        var theme = Resources.Load<AudioClip>("Sounds/Music/Theme");
         stage.Child(BackMusic.ObjectName)
-            .With<AudioSource>(source => (source.Clip, source.Loop, source.Volume) = (Resources.Load<AudioClip>("Sounds/Music/Theme"), true, 0))
+            .With<AudioSource>(source => (source.Clip, source.Loop, source.Volume) = (theme, true, 0))
             .With<BackMusic>()
             .With<DontDestroyOnLoad>();
     }

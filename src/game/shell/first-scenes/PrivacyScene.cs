@@ -7,7 +7,7 @@ using Quil.ToolKit.StandardMenus.Shared;
 
 namespace Glyphora;
 
-/// <summary>Tells the parents, once, what the game stores and where. The scene holds the banner itself, so it needs no network.</summary>
+/// <summary>Tells the parents, once, what the game stores and where. It holds the banner itself, to work offline.</summary>
 internal static class PrivacyScene
 {
     public static void Build(SceneObject stage)

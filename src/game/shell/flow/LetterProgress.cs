@@ -15,7 +15,7 @@ public static class LetterProgress
     /// <summary>The preference that holds <see cref="CurrentLetter"/>.</summary>
     public static string CurrentLetterKey => InLanguage("CurrentLetter");
 
-    /// <summary>The key of the letter that the child is on; the first letter when what is stored is none of the alphabet.</summary>
+    /// <summary>The key of the letter that the child is on; the first one when what is stored makes no sense.</summary>
     public static string CurrentLetter
     {
         get => Alphabets.instance.GetLetterBuyKey(CurrentLetterIndex);

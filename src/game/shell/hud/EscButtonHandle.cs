@@ -39,7 +39,8 @@ public sealed class EscButtonHandle : Behaviour
         // The view listens to the same key, and would close in the frame that opened it.
         Input.Reset();
         var container = Camera.Main?.Transform.GetChild(0);
-        _exitViewObj = Resources.Load<SceneObject>("UI/exitForm")?.Clone(container, prepare: view => view.At(ExitViewPlace).Scaled(1));
+        _exitViewObj = Resources.Load<SceneObject>("UI/exitForm")
+            ?.Clone(container, prepare: view => view.At(ExitViewPlace).Scaled(1));
         _exitViewObj?.SetActive(true);
     }
 }

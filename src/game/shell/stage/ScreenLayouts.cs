@@ -5,7 +5,7 @@ public static class ScreenLayouts
 {
     extension(SceneObject target)
     {
-        /// <summary><c>Anchored(1, -1, -200, 150)</c> is 200 left of the bottom right corner and 150 above it. The depth stays.</summary>
+        /// <summary><c>Anchored(1, -1, -200, 150)</c> is 200 left of the bottom right corner, and 150 above it.</summary>
         public SceneObject Anchored(float x, float y, float offsetX = 0, float offsetY = 0) =>
             target.With<ScreenAnchor>(anchor => (anchor.Anchor, anchor.Offset) = (new(x, y), new(offsetX, offsetY)));
 
