@@ -25,7 +25,7 @@ public sealed class Monkey(Session session)
         (int Weight, Action Act)[] habits =
         [
             (120, TapSomething), (50, () => hand.Tap(AnyPixel())), (50, DragSomething), (20, Scribble), (10, TapWithTwoFingers),
-            (15, () => hand.Type(Keys[dice.Next(Keys.Length)])), (2, session.PressBack), (4, Scroll), (4, Resize), (4, LoseFocus),
+            (15, () => hand.Type(Keys[dice.Next(Keys.Length)])), (1, session.PressBack), (4, Scroll), (4, Resize), (4, LoseFocus),
             (4, () => hand.UsesFinger = !hand.UsesFinger), (4, () => session.Wait(dice.Next(2, 8))),
         ];
         Action[] lots = [.. habits.SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight))];
@@ -61,7 +61,7 @@ public sealed class Monkey(Session session)
     /// <summary>Something that can be touched; seldom the home button, or no game would last.</summary>
     private Vector2 AnyTarget()
     {
-        var sparesHome = dice.Next(20) > 0;
+        var sparesHome = dice.Next(100) > 0;
         var targets = Scenes.FindAll<Collider>()
             .Where(collider => collider.Enabled && !(sparesHome && collider.Get<UI.HomeButtonController>() is not null))
             .Select(collider => (Vector2)Camera.Main!.WorldToScreen(collider.Bounds.Center))
