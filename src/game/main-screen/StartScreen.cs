@@ -6,7 +6,9 @@ using Quil.ToolKit.LegacyInput;
 
 namespace Glyphora.MainScreen;
 
-/// <summary>The scene in which the child chooses a letter and a game. Its designs share the camera and the corner buttons.</summary>
+/// <summary>
+/// The scene in which the child chooses a letter and a game. Its designs share the camera and the corner buttons.
+/// </summary>
 public static class StartScreen
 {
     public const string SettingsButtonName = "SettingsButton";

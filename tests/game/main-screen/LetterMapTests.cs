@@ -31,7 +31,8 @@ public sealed class LetterMapTests : StartScreenTest
         Assert.Null(Scenes.FindWithTag("Settings"));
 
         StepUntil(() => SceneIndex != GameScenes.StartScreen);
-        Assert.Equal((GameScenes.Boxes, "B", 2), (SceneIndex, Prefs.GetString("CurrentLetter_en"), GameGlobals.NeededNumberNow.Value));
+        Assert.Equal((GameScenes.Boxes, "B", 2), (SceneIndex, Prefs.GetString("CurrentLetter_en"),
+            GameGlobals.NeededNumberNow.Value));
         Assert.True(LetterProgress.IsOneGame);
 
         Enter(GameScenes.StartScreen);
@@ -111,6 +112,17 @@ public sealed class LetterMapTests : StartScreenTest
         Assert.Equal((GameScenes.HideAndSeek, "C"), (SceneIndex, LetterProgress.CurrentLetter));
     }
 
+    [GameFact]
+    public void KeysTakeOverAfterAClickOnTheStrip()
+    {
+        Open();
+        Press("Pagination/23");
+        Rest();
+        Type(Key.Right, Key.Down);
+        Rest();
+        Assert.Equal(24, Highlighted);
+    }
+
     [GameTheory]
     [InlineData(1, "3/x/99/3", 8, "A B C 4_Promo 1_Promo D", "Z 3_Promo")]
     [InlineData(1, "26/3", 1, "A B C D", "Z 1_Promo")]
@@ -128,7 +140,8 @@ public sealed class LetterMapTests : StartScreenTest
     public void TheWavesOfTheStripNeverLeaveAGap()
     {
         Open();
-        var waves = Find("Strip").Transform.Children.Where(child => child.Name.StartsWith("near", StringComparison.Ordinal)).ToList();
+        var waves = Find("Strip").Transform.Children.Where(child =>
+            child.Name.StartsWith("near", StringComparison.Ordinal)).ToList();
         Find("Strip").Require<BottomMover>().moveSpeed[1] = -9000;
         for (var frame = 0; frame < 120; frame++)
         {

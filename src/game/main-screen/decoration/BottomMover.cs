@@ -1,7 +1,9 @@
 using Glyphora.MainScreen;
 using Quil.ToolKit.Extensions.Engine;
 
-/// <summary>Scrolls bands sideways without end, each followed by a copy of itself. From the third on, they are twinkling stars.</summary>
+/// <summary>
+/// Scrolls bands sideways without end, each followed by a copy of itself. From the third on, they are twinkling stars.
+/// </summary>
 public sealed class BottomMover : Behaviour
 {
     private const int FirstStarBand = 2;

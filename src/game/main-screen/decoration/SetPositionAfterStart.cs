@@ -7,5 +7,6 @@ public sealed class SetPositionAfterStart : Behaviour
 {
     public Vector3 Position;
 
-    protected override void OnStart() => StartRoutine(RoutineHelper.WaitThenCallback(5, () => Transform.LocalPosition = Position));
+    protected override void OnStart() => StartRoutine(RoutineHelper.WaitThenCallback(5, () =>
+        Transform.LocalPosition = Position));
 }

@@ -55,7 +55,8 @@ public sealed class StartScreenAnimator : Behaviour
         StartRoutine(Every(0.5f, AnimateShinePlates));
     }
 
-    private static MapLine? PickLine(List<Transform> rows) => rows.Count > 0 ? new(rows[Chance.Range(0, rows.Count)].Parent!) : null;
+    private static MapLine? PickLine(List<Transform> rows) =>
+        rows.Count > 0 ? new(rows[Chance.Range(0, rows.Count)].Parent!) : null;
 
     private static Transform? PickIcon(List<Transform> rows) => PickLine(rows)?.Icon(Chance.Range(1, MapLine.Games + 1));
 

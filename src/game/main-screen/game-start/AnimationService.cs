@@ -9,13 +9,15 @@ public sealed class AnimationService : Behaviour
     public static AnimationService Instance => instance = instance.OrNull() ?? CreateHost();
 
     /// <param name="destroy">Destroys the object after the callback.</param>
-    public void PlayAnimation(SceneObject? sceneObject, string? clipName, float speed = 1, bool destroy = false, Action? callback = null)
+    public void PlayAnimation(SceneObject? sceneObject, string? clipName, float speed =
+        1, bool destroy = false, Action? callback = null)
     {
         if (!sceneObject.IsAlive())
             return;
 
         var seconds = 0f;
-        if (!string.IsNullOrEmpty(clipName) && sceneObject.GetInChildren<ClipPlayer>() is { } player && player[clipName] is { } state)
+        if (!string.IsNullOrEmpty(clipName) && sceneObject.GetInChildren<ClipPlayer>() is { } player
+            && player[clipName] is { } state)
         {
             player.Play(clipName);
             state.Speed = speed;
@@ -30,10 +32,12 @@ public sealed class AnimationService : Behaviour
 
     /// <summary>The same as without sound: the clip's own events are what is heard.</summary>
     public void PlayAnimationWithSound(SceneObject? sceneObject, string? clipName, AudioClip? sound, float volume = 1,
-        float speed = 1, bool destroy = false, Action? callback = null) => PlayAnimation(sceneObject, clipName, speed, destroy, callback);
+        float speed = 1, bool destroy = false, Action? callback = null) =>
+            PlayAnimation(sceneObject, clipName, speed, destroy, callback);
 
     public void PlayAnimationWithSound(SceneObject? sceneObject, AnimationClip clip, AudioClip? sound, float volume = 1,
-        float speed = 1, bool destroy = false, Action? callback = null) => PlayAnimation(sceneObject, clip, speed, destroy, callback);
+        float speed = 1, bool destroy = false, Action? callback = null) =>
+            PlayAnimation(sceneObject, clip, speed, destroy, callback);
 
     internal static AnimationService CreateHost()
     {

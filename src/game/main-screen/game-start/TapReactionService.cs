@@ -17,7 +17,8 @@ public static class TapReactionService
 
     public static void Bounce(Transform target, float duration) => Bounce(target, target.LocalScale, duration);
 
-    public static void Bounce(SceneObject target, Vector3 restScale, float duration) => Bounce(target.Transform, restScale, duration);
+    public static void Bounce(SceneObject target, Vector3 restScale, float duration) =>
+        Bounce(target.Transform, restScale, duration);
 
     public static void Bounce(Transform target, Vector3 restScale, float duration) =>
         Instance.StartRoutine(Wobble(target, restScale, duration));

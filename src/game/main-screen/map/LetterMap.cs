@@ -22,10 +22,12 @@ internal static class LetterMap
 
         builder.Controller = controller;
         (builder.StartHeight, builder.Start34Height, builder.LevelHeight) = (530, 590, MapLines.Height);
-        (builder.Backgrounds, builder.Cross, builder.CrossPosition) = (MapLines.Create(), MapLines.CreateSlot(), new(-1190, 0, -5));
+        (builder.Backgrounds, builder.Cross, builder.CrossPosition) =
+            (MapLines.Create(), MapLines.CreateSlot(), new(-1190, 0, -5));
         (builder.PaginationParent, builder.font, builder.fontSize) = (strip.Child("Pagination"), Font.Default, 920);
 
         (controller.refObject, controller.Builder, controller.LevelsParent) = (screen.Camera.Transform, builder, lines.Transform);
+        controller.afterSwipeSpeed = 6;
         controller.uvYRange = new(StripHeight / (2 * ScreenView.StandardHalfHeight), 1);
         controller.ScrollButton = AddArrow(overlay, controller, SwipeButton.ButtonType.Up, y: -60);
         AddArrow(overlay, controller, SwipeButton.ButtonType.Down, y: -310);
@@ -39,7 +41,8 @@ internal static class LetterMap
             .With<MapRefit>(refit => refit.Highlight = highlight)
             .With<GameIconTapReaction>(reaction => reaction._GameSelectedObject = AddSelection(world))
             .With<StartScreenAnimator>(animator =>
-                (animator.MainCamera, animator.ClampLetterController, animator.LevelsParent) = (screen.Camera, highlight, lines.Transform));
+                (animator.MainCamera, animator.ClampLetterController, animator.LevelsParent) =
+                    (screen.Camera, highlight, lines.Transform));
         return new(world, overlay);
     }
 
@@ -63,7 +66,8 @@ internal static class LetterMap
         });
     }
 
-    private static Renderer AddArrow(SceneObject overlay, MainMapCameraMoveController controller, SwipeButton.ButtonType way, float y)
+    private static Renderer AddArrow(SceneObject overlay, MainMapCameraMoveController controller, SwipeButton.ButtonType way,
+        float y)
     {
         // An arrow puts itself 5000 in front of its parent.
         var arrow = overlay.Child($"{way}Place").At(0, y, 5000).Child($"Arrow{way}")
@@ -73,7 +77,8 @@ internal static class LetterMap
             .With<ArrowButtonsController>(button => button.isRightButton = true)
             .With<SwipeButton>(button => (button.Controller, button.MyType, button.delay) = (controller, way, 0.45f))
             .With<ButtonPositionSetter>(edge =>
-                (edge.Controller, edge.BorderSize, edge.horizontalPosition) = (controller, 27, ButtonPositionSetter.HorizontalPosition.Right));
+                (edge.Controller, edge.BorderSize, edge.horizontalPosition) =
+                    (controller, 27, ButtonPositionSetter.HorizontalPosition.Right));
         return arrow.Require<Renderer>();
     }
 

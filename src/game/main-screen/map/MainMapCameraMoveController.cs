@@ -2,7 +2,9 @@ using Glyphora;
 using Glyphora.MainScreen;
 using Quil.ToolKit.LegacyInput;
 
-/// <summary>Moves the camera along the endless column of lines. Every move only sets a target, which the camera eases to.</summary>
+/// <summary>
+/// Moves the camera along the endless column of lines. Every move only sets a target, which the camera eases to.
+/// </summary>
 public sealed class MainMapCameraMoveController : Behaviour
 {
     /// <summary>The camera's object.</summary>

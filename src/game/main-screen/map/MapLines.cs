@@ -3,7 +3,9 @@ using Quil.ToolKit.StandardMenus.Shared;
 
 namespace Glyphora.MainScreen;
 
-/// <summary>The templates of the map's lines: six landscapes, each with the letter's plate and the five icons standing in it.</summary>
+/// <summary>
+/// The templates of the map's lines: six landscapes, each with the letter's plate and the five icons standing in it.
+/// </summary>
 internal static class MapLines
 {
     public const float Height = 400;

@@ -1,6 +1,8 @@
 namespace Glyphora.MainScreen;
 
-/// <summary>The map is laid out once, for one shape of screen. When the window has settled on another, it is built anew.</summary>
+/// <summary>
+/// The map is laid out once, for one shape of screen. When the window has settled on another, it is built anew.
+/// </summary>
 public sealed class MapRefit : Behaviour
 {
     private const float SettlingSeconds = 0.3f;

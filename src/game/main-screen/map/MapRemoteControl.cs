@@ -1,3 +1,4 @@
+using Quil.ToolKit.Extensions.Engine;
 using Quil.ToolKit.LegacyInput;
 using Quil.ToolKit.Utilities.System;
 
@@ -30,7 +31,14 @@ public sealed class MapRemoteControl : Behaviour
             Menu.Selected = Menu.FistItem;
     }
 
-    protected override void OnUpdate() => FollowCamera();
+    protected override void OnUpdate()
+    {
+        FollowCamera();
+
+        // The pointer leaves the selection on whatever it touched last, and from the strip no direction leads to a stop.
+        if (InputMT.DragObject is null && Menu.Selected.IsAlive() && Menu.Selected.Get<InputMTButton>() is null)
+            Menu.Selected = null;
+    }
 
     private void FollowCamera()
     {

@@ -67,9 +67,11 @@ public sealed partial class SceneBuilder : Behaviour
         ResetTransform(child);
     }
 
-    public static void ResetTransform(Transform target) => (target.LocalPosition, target.LocalScale) = (Vector3.Zero, Vector3.One);
+    public static void ResetTransform(Transform target) =>
+        (target.LocalPosition, target.LocalScale) = (Vector3.Zero, Vector3.One);
 
-    public static SceneObject GetLetter(int index) => Copy(Alphabets.instance.GetLetterBuyKey(index + 1), AssetBundleType.Letters);
+    public static SceneObject GetLetter(int index) =>
+        Copy(Alphabets.instance.GetLetterBuyKey(index + 1), AssetBundleType.Letters);
 
     public void Generate(int count)
     {
@@ -142,7 +144,8 @@ public sealed partial class SceneBuilder : Behaviour
         var letter = Alphabets.instance.GetLetterBuyKey(letterIndex);
         for (var game = 1; game < row.ChildCount; game++)
         {
-            var icon = row.GetChild(game).SceneObject.With<BoxCollider>(box => box.Size = new(270, 270, 1)).Add<GameIconsScript>();
+            var icon = row.GetChild(game).SceneObject.With<BoxCollider>(box =>
+                box.Size = new(270, 270, 1)).Add<GameIconsScript>();
             (icon.GameIndex, icon.LetterIndex, icon.Letter) = (game, letterIndex, letter);
         }
     }

@@ -1,7 +1,9 @@
 using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Extensions.Engine;
 
-/// <summary>The back key of a screen run by graphs: it presses "ButtonHome" once or, without one, asks whether to leave.</summary>
+/// <summary>
+/// The back key of a screen run by graphs: it presses "ButtonHome" once or, without one, asks whether to leave.
+/// </summary>
 public sealed class UIViewRecognizer : Behaviour
 {
     public SceneObject? exitView;

@@ -3,7 +3,9 @@ using Quil.ToolKit.Enums;
 
 namespace QuilMosslings.UI.Menus;
 
-/// <summary>Lays the settings out: with the reading-mode buttons in languages that have syllables, without them in the rest.</summary>
+/// <summary>
+/// Lays the settings out: with the reading-mode buttons in languages that have syllables, without them in the rest.
+/// </summary>
 public sealed class SettingsMenuInstaller : SyllableBound
 {
     /// <summary>How far the buttons for grown-ups sit below their default place.</summary>
@@ -57,6 +59,7 @@ public sealed class SettingsMenuInstaller : SyllableBound
         reviewButton.At(reviewDefaultPosition + spread * 20);
         supportButton.At(supportDefaultPosition + spread * 5);
         devSiteButton.At(devSiteDefaultPosition - spread * 5);
-        backgroundPanel.Transform.Parent?.Get<BoxCollider>()?.Center = boxColliderDefaultPosition - spread * 25 - Vector3.Up * Compaction;
+        backgroundPanel.Transform.Parent?.Get<BoxCollider>()?.Center =
+            boxColliderDefaultPosition - spread * 25 - Vector3.Up * Compaction;
     }
 }

@@ -36,7 +36,8 @@ internal static class SettingsView
         var backdrop = root.Backdrop();
         var sheet = root.Sheet();
         var window = sheet.Child("window").Scaled(1.24f);
-        var slider = window.Child("slider").With<ClipPlayer>(out var drawer, player => player.Clips = [Slide(true), Slide(false)]);
+        var slider = window.Child("slider").With<ClipPlayer>(out var drawer, player =>
+            player.Clips = [Slide(true), Slide(false)]);
         AddDrawer(slider);
 
         // The installer's positions are measured from a point a little off the middle of the panel.
@@ -53,12 +54,14 @@ internal static class SettingsView
         layout.closeButton = slider.Child("corner").At(Width / 2 - 30, Height / 2 - 30, -4).Scaled(0.8f).CloseButton();
         var close = layout.closeButton.AsButton<Menu_Settings_CloseButton>(button => button.widgetSettings.parentalGate = false);
         (close.UIView, close.UIViewMode, close.isHookEsc) = (root, VornAppUIViewMode.SettingsView, true);
-        close.animationClosePanel = new ClipBuilder("Settings/Leave", Menu_Settings_CloseButton.ClosingSeconds, WrapMode.ClampForever)
+        close.animationClosePanel =
+            new ClipBuilder("Settings/Leave", Menu_Settings_CloseButton.ClosingSeconds, WrapMode.ClampForever)
             .On("fit/sheet/window").Stretch((0, 1), (0.3f, 0, Ease.InBack))
             .On(backdrop.Name).Alpha((0, Palette.Shade.A), (0.35f, 0)).Build();
         close.animationCloseButton = new ClipBuilder("Settings/Twirl", 0.3f).Turn((0, 0), (0.3f, -180)).Build();
         close.panel = root.WithDefaultClip(close.animationClosePanel).Require<ClipPlayer>();
-        close.closeButton = layout.closeButton.Transform.Parent!.SceneObject.WithDefaultClip(close.animationCloseButton).Require<ClipPlayer>();
+        close.closeButton =
+            layout.closeButton.Transform.Parent!.SceneObject.WithDefaultClip(close.animationCloseButton).Require<ClipPlayer>();
         sheet.Require<InputMTMenu>().FistItem = layout.languageButton;
         return root;
     }
@@ -82,7 +85,8 @@ internal static class SettingsView
         var list = drawer.Panel(DrawerWidth, Height - 50).Child("languages").At(-38, 0, -0.5f);
         foreach (var (index, (language, name)) in Languages.Index())
         {
-            var row = list.Patch(LanguageBound.CodeOf(language), 470, RowHeight - 22, Color.White, 48, mesh => mesh.raycastTarget = true)
+            var row = list.Patch(LanguageBound.CodeOf(language), 470, RowHeight - 22, Color.White, 48, mesh =>
+                mesh.raycastTarget = true)
                 .Place(0, (3.5f - index) * RowHeight);
             AddName(row, language, name, -150, 0.9f);
             row.AsButton<LanguageButton>(button => (button.language, button.widgetSettings.parentalGate) = (language, false));
@@ -101,7 +105,8 @@ internal static class SettingsView
         foreach (var (language, name) in Languages)
             AddName(current.Child(LanguageBound.CodeOf(language)), language, name, -175, 1.05f);
 
-        plate.AsButton<Menu_Settings_OpenButton>(button => (button.animation, button.animationOpenPanel, button.animationClosePanel,
+        plate.AsButton<Menu_Settings_OpenButton>(button =>
+            (button.animation, button.animationOpenPanel, button.animationClosePanel,
             button.widgetSettings.parentalGate) = (drawer, OpenDrawer, CloseDrawer, false));
         return plate;
     }

@@ -3,6 +3,7 @@ using KTools.Scripts.Services;
 using PrivacyBanner;
 using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Configurations;
+using Quil.ToolKit.LegacyInput;
 using Quil.ToolKit.StandardMenus.Shared;
 
 namespace Glyphora;
@@ -28,7 +29,10 @@ internal static class PrivacyScene
         policy.RaycastTarget = true;
         policy.SceneObject.Place(0, -215).With<PrivacyBannerLinkedText>();
 
-        panel.WideButton("AcceptButton", "privacy/ACCEPT", Palette.Green, "ui/check", 820, 200).Place(0, -410).Selectable()
+        var accept = panel.WideButton("AcceptButton", "privacy/ACCEPT", Palette.Green, "ui/check", 820, 200).Place(0, -410);
+
+        // A lone button lies in no direction, so a d-pad finds it only as the first item.
+        panel.GetInParents<InputMTMenu>()!.FistItem = accept.Selectable()
             .With<PassPrivacyBanner>(button => button.defaultStartScrnLevelIndex = GameScenes.AgeGate);
 
         LetterShow.Stand(stage, "A", new(-700, -660, -200), 0.4f, "LETTER_PRIVETSTVIE", "FON");
