@@ -12,6 +12,7 @@ public static class GameModule
         ShellModule.Register();
         MainScreen.MainScreenModule.Register();
         Content.ContentModule.Register();
+        Bubbles.BubbleGame.Register();
         Glyphoro.PlatformsGame.PlatformModule.Register();
         Boxes.BoxesModule.Register();
         MiniGames.SwimCatch.SwimModule.Register();

@@ -15,10 +15,13 @@ public static class GameEnding
     /// <param name="withFireworks">False for a game that has had a celebration of its own.</param>
     public static void Ending(this GraphBuilder graph, string name, int nextScene, bool isLastGame = false, bool withFireworks = true)
     {
-        var celebration = graph.State(name).Then("Ending/Decide");
+        var celebration = graph.State(name).Then("Ending/Prompt");
         if (withFireworks)
             celebration.Do(() => Fireworks.Launch()).Do(Act.Delay(Fireworks.Seconds));
 
+        graph.State("Ending/Prompt")
+            .Do(new UIViewPromoContoller { state = UIStates.RateThisApp, exitEvent = "No prompt" })
+            .On("No prompt", "Ending/Decide").On(GraphEvents.RateAppClosed, "Ending/Decide");
         graph.State("Ending/Decide")
             .Do(new IsNextGameOrExit { nextGameEvent = "Next", exitGameEvent = "Exit", isLastGame = isLastGame })
             .On("Next", "Ending/Next").On("Exit", "Ending/Exit");

@@ -1,0 +1,46 @@
+using System.Collections;
+using Glyphora;
+using Glyphora.Bubbles;
+using Quil.ToolKit.ApplicationState;
+using Quil.ToolKit.Scenario.Utils;
+
+namespace QuilMosslings.MiniGames.BubbleGame;
+
+/// <summary>Grows the current letter, says it, shrinks it away and destroys its own object.</summary>
+public sealed class ShowLetterOnStart : Behaviour
+{
+    public float maxSize = 1;
+
+    /// <summary>The change of scale in a second.</summary>
+    public float growFactor = 2;
+
+    /// <summary>The pause before it grows, and before it shrinks.</summary>
+    public float waitTime = 1.5f;
+
+    protected override void OnStart()
+    {
+        Name = LetterProgress.CurrentLetter;
+        BubbleParts.CopySkin(Name, Transform)?.At(0, 0, -9000).Scaled(1).Transform.GetChild(1).SceneObject.SetActive(false);
+        StartRoutine(Show());
+    }
+
+    private IEnumerator Show()
+    {
+        yield return Wait.Seconds(waitTime);
+        yield return Resize(maxSize);
+        ScenarioUtils.PlaySound($"Letters/{AppState.instance.currentLangStr}/{Name}");
+        yield return Wait.Seconds(waitTime);
+        yield return Resize(0);
+        SceneObject.Destroy();
+    }
+
+    private IEnumerator Resize(float goal)
+    {
+        for (var size = Transform.LocalScale.X; size != goal;)
+        {
+            size = Maths.MoveTowards(size, goal, Time.Delta * growFactor);
+            Transform.LocalScale = Vector3.One * size;
+            yield return null;
+        }
+    }
+}

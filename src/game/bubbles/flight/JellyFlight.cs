@@ -1,0 +1,48 @@
+namespace Glyphora.Bubbles;
+
+/// <summary>Bounces about inside the screen until its life has run out, and then leaves through a side.</summary>
+/// <param name="leaps">Falls fast and bounces off unevenly, with no ceiling; else it floats and is simply reflected.</param>
+internal sealed class JellyFlight(bool leaps, Action bounced) : IFlight
+{
+    private const float Margin = 150;
+
+    private Vector2 speed = new(Chance.Range(500f, 800), Chance.Range(-800f, 800));
+    private float life = Chance.Range(7f, 20);
+
+    public void Step(Transform bubble, float delta)
+    {
+        var step = delta / (leaps ? 2 : 1.75f);
+        var (from, wall, floor) = (bubble.Position, ScreenView.HalfWidth - Margin, Margin - ScreenView.HalfHeight);
+        var to = from + (Vector3)speed * step;
+        speed.Y -= step * (leaps ? Chance.Range(1500f, 1900) : 300);
+        life -= delta;
+
+        if (from.Y > floor && to.Y < floor)
+            speed.Y = leaps ? Maths.Clamp(Rebound(speed.Y), 1200, 1800) : Rebound(speed.Y);
+        else if (!leaps && from.Y < -floor && to.Y > -floor)
+            speed.Y = Rebound(speed.Y);
+
+        if (life > 0 && from.X > -wall && to.X < -wall)
+            speed.X = Rebound(speed.X);
+        else if (from.X < wall && to.X > wall)
+            MeetRightWall();
+
+        if (from.X > ScreenView.HalfWidth + 200)
+            bubble.SceneObject.Destroy();
+        bubble.Position = to;
+    }
+
+    private void MeetRightWall()
+    {
+        if (life > 0)
+            speed.X = Rebound(speed.X);
+        if (leaps)
+            speed.X = MathF.CopySign(Maths.Clamp(MathF.Abs(speed.X), 300, 600), speed.X);
+    }
+
+    private float Rebound(float incoming)
+    {
+        bounced();
+        return -incoming * (leaps ? Chance.Range(0.8f, 1.25f) : 1);
+    }
+}

@@ -1,0 +1,46 @@
+using Quil.ToolKit.Extensions.Engine;
+using StateMachineActions;
+
+namespace Glyphora.Bubbles;
+
+/// <summary>Leads the hint hand to a right bubble, when the child has not popped one for a while.</summary>
+internal static class BubblePointer
+{
+    private const float Patience = 7;
+
+    /// <summary>The hand comes from below, and touches beside the letter so that it does not hide it.</summary>
+    private static readonly Vector3 Approach = new(500, -700), Beside = new(70, -90);
+
+    /// <summary>The pointer is at work while it is active.</summary>
+    public static SceneObject Build(SceneObject stage) => stage.Child("Pointer").Inactive().WithGraph("Pointer", Behave);
+
+    private static void Behave(GraphBuilder graph)
+    {
+        var (round, pointer) = (BubbleRound.Current, graph.Owner);
+        Var<SceneObject?> letter = new();
+
+        graph.On(GraphEvents.UpdateTimer, "Rest");
+        graph.State("Rest").Do(round.Hint.Hide).Do(Act.Delay(Patience)).Then("Look");
+        graph.State("Pause").Do(round.Hint.Hide).Do(Act.Delay(1)).Then("Look");
+        graph.State("Look")
+            .Do(new Bubbles_GetBubbleForHand
+            {
+                parent = round.Sky, rightName = round.LetterKey + "(Clone)", storeGObj = letter, finishEvent = "Found", restartEvent = "None",
+            })
+            .On("Found", "Fly").On("None", "Pause");
+        graph.State("Fly")
+            .Do(() => round.Hint.Tap(pointer.At(letter.Value!.Transform.Position + Approach)))
+            .Do(new Minies_FleLetterToMouse { target = letter, deltaP = Beside, speed = 1900 })
+            .Then("Point");
+        graph.State("Point").Do(Act.When(() => !Follow())).Then("Pause");
+
+        bool Follow()
+        {
+            if (letter.Value.OrNull()?.Transform.Position is not { } place)
+                return false;
+
+            pointer.At(place + Beside);
+            return round.Hint.IsShown && Bubbles_GetBubbleForHand.IsWellInside(place * 0.9f);
+        }
+    }
+}
