@@ -1,5 +1,6 @@
 using Glyphora.Boxes;
 using Glyphora.Playtest;
+using Quil.ToolKit.LegacyDrawing;
 
 namespace Glyphora.Tests.Boxes;
 
@@ -51,10 +52,14 @@ public sealed class RoundTests : BoxesTest
         Prefs.SetInt("C_en", 1);
         Begin("en", 3, byLetters: true);
 
-        Assert.Equal(
-            [(true, false), (false, true)],
-            new[] { WavingLetter("C"), WavingLetter("A") }.Select(letter =>
-                (letter.Descendant("LETTER_CONTOUR").ActiveInHierarchy, letter.Descendant("LETTER").ActiveInHierarchy)));
+        var (coloured, plain) = (WavingLetter("C"), WavingLetter("A"));
+        Assert.Equal([false, true], new[] { coloured, plain }.Select(letter => letter.Descendant("LETTER").ActiveInHierarchy));
+        Assert.Null(plain.GetInChildren<ContourDrawable>());
+
+        // The painting is loaded while the letter is still hidden, and must outlast its appearing.
+        var zone = coloured.GetInChildren<ContourDrawable>()!;
+        Assert.NotNull(zone.LoadedUserTextureMaterial);
+        Assert.Same(zone.LoadedUserTextureMaterial, zone.Get<Renderer>()!.SharedMaterial);
     }
 
     [GameFact]

@@ -161,7 +161,8 @@ public sealed partial class ContourDrawable : Behaviour
     protected override void OnCreate()
     {
         // A copy of a zone that shows a painting loads its own: the original takes its materials along when it goes.
-        if (ZoneRenderer is { SharedMaterial.Name: RuntimeAssets.GC_NAME } copied && HasTemplate)
+        if (LoadedUserTextureMaterial is null && HasTemplate
+            && ZoneRenderer is { SharedMaterial.Name: RuntimeAssets.GC_NAME } copied)
         {
             copied.SharedMaterial = deriv_info.DstMat;
             LoadUserDataAtStart = Enabled = true;
