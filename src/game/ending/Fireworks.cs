@@ -62,7 +62,7 @@ public static class Fireworks
         Var<SceneObject?> skin = new(), letter = new();
         Var<Vector3> start = new();
         Var<float> across = new(), up = new();
-        var aim = Middle + new Vector3(Chance.Range(-500f, 500), 1500);
+        var aim = Middle + new Vector3(Chance.Range(-1f, 1) * ScreenView.HalfWidth, 1500);
 
         graph.State("Fly")
             .Do(new GetCorrectChildForFirework { storeChild = skin }, Act.Create(skin, graph.Owner, letter))

@@ -1,5 +1,7 @@
 using Glyphora.Desktop;
+using Quil.ToolKit.Analytics.ATT.CoreMenuAtt;
 using Quil.ToolKit.ApplicationState;
+using Quil.ToolKit.DateOfBirth.Inject;
 using Quil.ToolKit.Enums;
 using Quil.ToolKit.StandardMenus.ParentalGate.Service;
 using Quil.ToolKit.StandardMenus.ParentalGate.UIView;
@@ -9,6 +11,9 @@ namespace Glyphora.Tests.Menus;
 
 public class DialogPictureTests : RenderTest
 {
+    /// <summary>Backdrops and decoration, which are meant to run off the screen.</summary>
+    private static readonly string[] Bleeding = ["lockScreen", "header", "meadow", "bunting", "piece"];
+
     private const string Setting = "vrk_sk_parentalGate";
 
     private static readonly string[] Languages = ["en", "de", "ru", "fr", "es", "pt", "it", "tr"];
@@ -21,8 +26,12 @@ public class DialogPictureTests : RenderTest
     [InlineData("UI/contactUsUIView (contact_now_rabbit)")]
     [InlineData("UI/shareUIView (share_panda)")]
     [InlineData("UI/shareNotice")]
+    [InlineData("UI/rateUsUIView")]
+    [InlineData("UI/rateUsUIView (yes_no_panda)")]
+    [InlineData("UI/rateUsUIView (stars)")]
+    [InlineData("UI/rateUsUIView (stars_ok)")]
     public void Menus_fit_the_screen_in_every_language(string path) =>
-        Inspect(path[3..].Split(' ')[0], () => Resources.Load<SceneObject>(path)!.CloneAsView(Vector3.Zero));
+        Inspect(path[3..].Replace(" ", ""), () => Resources.Load<SceneObject>(path)!.CloneAsView(Vector3.Zero));
 
     [GameTheory]
     [InlineData("false")]
@@ -40,6 +49,30 @@ public class DialogPictureTests : RenderTest
                 return Scenes.FindFirst<ParentalGateUIView>()!.SceneObject;
             });
         }
+    }
+
+    [GameTheory]
+    [InlineData("ATTMenu")]
+    [InlineData("WelcomeParents")]
+    public void Consent_windows_fit_the_screen_in_every_language(string name) =>
+        Inspect(name, () => new MeshContainer().InstantiateView(Resources.Load<SceneObject>($"UI/{name}")!, new(), name));
+
+    [GameFact]
+    public void The_date_of_birth_dialog_fits_the_screen_in_every_language()
+    {
+        settings["vrk_pu_AgeRequest"] = """{"Settings":{"Exit":true,"MaxCount":99}}""";
+        remote.Activate(settings);
+        var factory = AgeGateTest.Install().Resolve<DateOfBirthDialogFactory>();
+        Inspect("DateOfBirth", () =>
+        {
+            var dialog = factory.OpenDialog("https://example.com");
+            Step();
+            if (Container.Project.Resolve<AppState>().currentLang != VornAppUILang.en)
+                dialog.DateSelector.MoveLeft();
+
+            StepSeconds(4);
+            return dialog.SceneObject;
+        });
     }
 
     protected override void Register() => ToolkitTest.RegisterServices();
@@ -67,7 +100,7 @@ public class DialogPictureTests : RenderTest
             Assert.True(size.X <= box.Width && size.Y <= box.Height && label.FontSize >= 500, $"Too long: {label.Text}");
         }
 
-        foreach (var piece in dialog.GetAllInChildren<Renderer>().Where(piece => piece.Name is not ("lockScreen" or "header")))
+        foreach (var piece in dialog.GetAllInChildren<Renderer>().Where(piece => !Bleeding.Contains(piece.Name)))
         {
             var bounds = piece.Bounds;
             Assert.All([bounds.Min, bounds.Max], corner =>

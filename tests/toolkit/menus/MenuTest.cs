@@ -1,4 +1,5 @@
 using Quil.ToolKit.Enums;
+using Quil.ToolKit.Preferences.Remote;
 using Quil.ToolKit.StandardMenus.ParentalGate.UIView;
 using Quil.ToolKit.StandardMenus.ParentalGate.UIView.Sum;
 using Quil.ToolKit.StandardMenus.Shared;
@@ -37,6 +38,13 @@ public abstract class MenuTest : ToolkitTest
     {
         Hand.Tap(target);
         Settle();
+    }
+
+    /// <summary>Sets a remote value as if the provider had only now reported with it.</summary>
+    protected void DeliverRemote(string name, string value)
+    {
+        SetRemote(name, value);
+        RemoteConfig.OnFirstReport(RemoteConfigServiceLocator.All()[0]);
     }
 
     protected void Back()

@@ -100,7 +100,7 @@ public static class RemoteConfig
         return clients ?? [];
     }
 
-    private static void OnFirstReport(IRemoteConfig client)
+    internal static void OnFirstReport(IRemoteConfig client)
     {
         Log.Debug("Finish initializing of {0} provider of state {1}", client.GetType().Name, client.ProviderState);
         client.Updated -= OnFirstReport;

@@ -1,0 +1,144 @@
+using QuilMosslings.MiniGames.BubbleGame;
+using Glyphora.Playtest;
+using Glyphora.Bubbles;
+using Quil.ToolKit.LegacyDrawing;
+using Quil.ToolKit.Scenario;
+using StateMachineActions;
+
+namespace Glyphora.Tests.Bubbles;
+
+/// <summary>The whole game from its first scene, taken straight to the bubble game once the music plays.</summary>
+public sealed class BubbleGameTests : ToolkitTest
+{
+    private static BubbleRound Round => BubbleRound.Current;
+
+    private static IEnumerable<string> Playing =>
+        Scenes.FindAll<AudioSource>().Where(source => source.IsPlaying).Select(source => source.Clip!.Name);
+
+    private string[] Paintings => Directory.GetFiles(DataFolder, "*.painting", SearchOption.AllDirectories);
+
+    [Theory]
+    [InlineData("--lang ru --letter 7 --size 1024x768")]
+    [InlineData("--letter 1 --to 5 --mistakes")]
+    public void ARoundIsWonInEveryStyle(string options) => Playtests.Pass($"play --game bubbles {options}");
+
+    [GameFact]
+    public void TheMixHoldsMusicEffectsAndAClearVoiceAndNeverClips()
+    {
+        Visit(GameScenes.StartScreen);
+        using var recording = new AudioRecording();
+        StepSeconds(5);
+        var music = Loudness(recording.Samples);
+        var (heard, voice) = (new HashSet<string>(), 0f);
+        new SceneObject().WithGraph("Ear", graph => graph.State("Listen").Do(Act.EachFrame(() =>
+        {
+            heard.UnionWith(Playing);
+            if (Playing.Count() == 2 && Playing.Contains("A"))
+                voice = Math.Max(voice, Loudness(recording.Samples[^(AudioOutput.SampleRate / 5)..]));
+        }))).KeepAcrossScenes();
+
+        Colour(FillBucket(), strokes: int.MaxValue);
+        StepUntil(() => Scenes.Active.Index != GameScenes.Bubbles, 20);
+
+        Assert.Superset(new HashSet<string> { "Theme", "A", "Pop", "Plop", "Paint", "Win" }, heard);
+        Assert.InRange(music, 0.005f, voice / 3);
+        Assert.InRange(recording.Peak, 0.1f, 0.99f);
+    }
+
+    [GameFact]
+    public void LeavingWhileColouringKeepsTheEarlierPaintingAndMarksNothing()
+    {
+        Colour(FillBucket(), strokes: 1);
+        Visit(GameScenes.StartScreen);
+        Assert.False(LetterProgress.IsColoured("A"));
+        Assert.Equal(["Theme"], Playing);
+
+        Colour(FillBucket(), strokes: int.MaxValue);
+        StepUntil(() => LetterProgress.IsColoured("A"));
+        var painting = Assert.Single(Paintings, path => path.Contains("SavedTextures"));
+        var bytes = File.ReadAllBytes(painting);
+        Visit(GameScenes.StartScreen);
+
+        Colour(FillBucket(), strokes: 1);
+        Visit(GameScenes.StartScreen);
+        Assert.True(LetterProgress.IsColoured("A"));
+        Assert.Equal(bytes, File.ReadAllBytes(painting));
+    }
+
+    [GameTheory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void WithNoStoredLetterTheBucketShowsTheFirst(string? stored)
+    {
+        if (stored is not null)
+            Prefs.SetString(LetterProgress.CurrentLetterKey, stored);
+
+        var bucket = new SceneObject("Bucket");
+        var slot = bucket.Child("NUMBERS");
+        bucket.Add<SetBucketPositionAndLoadLetter>();
+        Step(2);
+
+        Assert.StartsWith("A", slot.Transform.GetChild(0).Name);
+    }
+
+    [GameFact]
+    public void EachActionKeepsWritingItsOwnScenarioVariable()
+    {
+        Var<string> first = "1";
+        new SceneObject().WithGraph("Writers", graph => graph.State("Write").Do(
+            new Tobrin_SetScenarVar { varName = "{a}", varValue = first, everyFrame = true },
+            new Tobrin_SetScenarVar { varName = "{b}", varValue = "2", everyFrame = true }));
+        Step();
+        first.Value = "3";
+        Step();
+
+        Assert.Equal(("3", "2"), (ScenarioPlayer.GetVar("{a}"), ScenarioPlayer.GetVar("{b}")));
+    }
+
+    protected override void Register() => GameModule.Register();
+
+    protected override void Start()
+    {
+        base.Start();
+        StepUntil(() => Scenes.Active.Index == GameScenes.Logo);
+        StepSeconds(0.5f);
+    }
+
+    private static float Loudness(ReadOnlySpan<float> samples) => MathF.Sqrt(samples.ToArray().Average(sample => sample * sample));
+
+    private void Visit(int scene)
+    {
+        Scenes.Load(scene);
+        StepSeconds(2);
+    }
+
+    private ContourDrawable FillBucket()
+    {
+        Visit(GameScenes.Bubbles);
+        StepUntil(() =>
+        {
+            if (Round.Sky.Transform.Children.Select(BubbleParts.Letter).FirstOrDefault(IsInReach) is { } letter)
+                Hand.Tap(Hand.ScreenPoint(letter.Transform.Position));
+
+            return Round.Brush.FollowsFinger;
+        }, 180);
+        StepSeconds(0.5f);
+        return Scenes.FindFirst<ContourDrawable>()!;
+
+        static bool IsInReach(SceneObject letter) =>
+            LetterObjects.KeyOf(letter) == Round.LetterKey && Bubbles_GetBubbleForHand.IsWellInside(letter.Transform.Position);
+    }
+
+    private void Colour(ContourDrawable zone, int strokes)
+    {
+        var area = zone.DrawingZoneFullRect;
+        foreach (var path in zone.deriv_info.Metadata!.PaintPaths!.Take(strokes))
+        {
+            var pixels = path.Points.ConvertAll(share =>
+                Hand.ScreenPoint(zone.Transform.TransformPoint(area.Min + share * area.Size)));
+            Hand.Press(pixels[0]);
+            pixels.ForEach(pixel => Hand.MoveTo(pixel));
+            Hand.Release();
+        }
+    }
+}
