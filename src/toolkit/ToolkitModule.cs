@@ -16,5 +16,6 @@ public static class ToolkitModule
         LegacyDrawing.ColouringModule.Register();
         AssetCodecs.RegisterReader<Mesh>("vector", SvgComponentsAndCompressor.VectorArt.ToMesh);
         Scenario.ScenarioModule.Register();
+        CrossPromotion.CrossPromotionModule.Register();
     }
 }

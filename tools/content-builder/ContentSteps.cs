@@ -12,6 +12,7 @@ public static class ContentSteps
         new TermsStep(),
         new SoundsStep(),
         new CharactersStep(),
+        new ExamplesStep(),
 
         // Recipes may use any resource, so they come last.
         new RecipesStep(),

@@ -22,8 +22,6 @@ public static class MainScreenModule
         BundleTypes.Allow<InputMTMenu>();
         BundleTypes.Allow<LettersGameModeButton>();
         BundleTypes.Allow<LocalizedLabel>();
-        BundleTypes.Allow<RectTransform>();
         BundleTypes.Allow<RoundRectMesh>();
-        BundleTypes.Allow<TextLabel>();
     }
 }

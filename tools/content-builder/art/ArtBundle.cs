@@ -8,7 +8,7 @@ public sealed class ArtBundle
     /// <summary>How much nearer the camera each layer of a picture lies than the one before.</summary>
     public const float DepthStep = 0.1f;
 
-    public BundleWriter Writer { get; } = new();
+    public BundleWriter Writer { get; init; } = new();
 
     /// <summary>The mesh for bytes from <see cref="FlatMesh.Pack"/>.</summary>
     public Mesh MeshOf(byte[] packed)

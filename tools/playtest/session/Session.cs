@@ -35,6 +35,9 @@ public sealed partial class Session
     /// <summary>For gestures that the steps have no word for.</summary>
     public Hand Hand { get; }
 
+    /// <summary>The links that the game asked to open. None reaches a browser.</summary>
+    public List<string> OpenedLinks { get; } = [];
+
     /// <summary>Game seconds since the start.</summary>
     public double Seconds => clock.Elapsed;
 
@@ -84,7 +87,8 @@ public sealed partial class Session
         var host = DesktopHost.Create(Options.Launch with { DataFolder = dataFolder, Seed = Seed });
         try
         {
-            GameLoop.Start(offscreen.Attach(host with { Clock = clock, Log = faults.OnLog }, size.X, size.Y));
+            GameLoop.Start(
+                offscreen.Attach(host with { Clock = clock, Log = faults.OnLog, OpenLink = NoteLink }, size.X, size.Y));
             var summary = script(this);
             GameLoop.Stop();
             faults.ThrowIfAny();
@@ -96,6 +100,12 @@ public sealed partial class Session
             Report(failure);
             return 1;
         }
+    }
+
+    private bool NoteLink(string link)
+    {
+        OpenedLinks.Add(link);
+        return true;
     }
 
     private void RestoreChoices()

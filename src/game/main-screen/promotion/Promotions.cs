@@ -1,21 +1,36 @@
+using Quil.ToolKit.CrossPromotion.Service;
+using Quil.ToolKit.Enums;
+
 namespace Glyphora.MainScreen;
 
 /// <summary>Everything that the start screen asks of cross-promotion.</summary>
 public static class Promotions
 {
+    private static CrossManager Front => CrossManager.instance;
+
     /// <summary>The icons that there are for the current language.</summary>
-    public static int CountIcons() => 0;
+    public static int CountIcons() => Front.CountIconsForCurrentLanguage();
 
     /// <summary>Puts an icon into a slot of the map, if there is one of that number.</summary>
     public static void Fill(SceneObject slot, int index)
     {
+        if (Front.GetIconCopyByIndex(index) is not { } icon)
+            return;
+
+        icon.PositionForAnalytics = index + 1;
+        icon.Name += index;
+        icon.SetParent(slot.Transform, new(0, 0, -10), Vector3.One / 3);
     }
 
     public static void Load(int places)
     {
+        Front.SetNumberOfPromosForLanguage(VornAppUILang.none, places);
+        Front.LoadPromoForCurrentLanguage();
     }
 
     public static void ChangeLanguage()
     {
+        Front.ChangedLanguage();
+        Front.LoadPromoForCurrentLanguage();
     }
 }

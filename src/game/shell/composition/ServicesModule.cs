@@ -24,6 +24,7 @@ public static class ServicesModule
         Resources.Register("Settings/AppSettings_android_google", App);
         Resources.Register("Settings/SceneSettings_android_google", () => new SceneSettings { mainIndex = GameScenes.Logo });
         Resources.Register("Settings/AudioBundleSettings_android_google", () => new AudioVersionsEditor());
+        BuiltInCatalogues.Register(Tag);
 
         var logging = new LoggerScriptableInstaller();
         Application.BeforeFirstScene += () =>

@@ -11,6 +11,7 @@ using Quil.ToolKit.ApplicationState.Inject;
 using Quil.ToolKit.Configurations.Inject;
 using Quil.ToolKit.Core.Configuration.Inject;
 using Quil.ToolKit.Core.Engine.Threading.Dispatcher.Inject;
+using Quil.ToolKit.CrossPromotion.Inject;
 using Quil.ToolKit.Firebase.Inject;
 using Quil.ToolKit.Logging.Core.Inject;
 
@@ -38,6 +39,7 @@ public sealed class ToolkitInstaller : Installer
         Container.DiAppState().BindAppState();
         Container.DiAppSettings().BindAppSettings().BindPrjSettings().BindAppScene();
         Container.DiGui().BindGui();
+        Container.DiCrossPromotion().BindCrossPromotion();
 
         Container.BindFirebaseService();
 

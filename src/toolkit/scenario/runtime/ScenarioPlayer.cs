@@ -121,8 +121,11 @@ public sealed partial class ScenarioPlayer : Behaviour
 
     protected override void OnDestroy() => Scenes.Loaded -= OnSceneLoaded;
 
-    private static void RunHooks(Func<StageInfo, Action?> choose)
+    private void RunHooks(Func<StageInfo, Action?> choose)
     {
+        if (IsConfined)
+            return;
+
         foreach (var command in ScenarioStages.StageInfo.Values)
             Guard.Raise(choose(command));
     }

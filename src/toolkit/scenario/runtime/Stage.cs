@@ -77,10 +77,10 @@ public partial class Stage
         foreach (var (key, value) in ScenarioPlayer.LocalObjectValues.Concat(ObjSubstitutes).Concat(ScenarioPlayer.GlobalObjVars))
         {
             if (key.Length > 0 && entry.ValueData.Contains(key))
-                return value;
+                return ScenarioPlayer.Reaches(value) ? value : null;
         }
 
-        return entry.ObjectData;
+        return ScenarioPlayer.Reaches(entry.ObjectData) ? entry.ObjectData : null;
     }
 
     public T? MainObject<T>() where T : class => Source is null ? null : SubstituteObj(Source).OrNull() as T;

@@ -81,6 +81,8 @@ public sealed partial class StageNested
 
         if (valueStart == 0)
             return StartCommand(entry, Words(text), message);
+        if (ScenarioPlayer.IsConfined)
+            return null;
 
         AssignVariable(text, entry);
         return null;
@@ -88,7 +90,7 @@ public sealed partial class StageNested
 
     private Stage? StartCommand(ScenarioEntry entry, string[] words, string message)
     {
-        if (DetectExitMode(words) is [var name, .. var args])
+        if (DetectExitMode(words) is [var name, .. var args] && ScenarioPlayer.Allows(name))
         {
             if (ScenarioStages.StageInfo.TryGetValue(name, out var info))
             {

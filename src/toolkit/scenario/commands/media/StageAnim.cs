@@ -126,7 +126,7 @@ public sealed class StageAnim : Command<StageAnim>
         }
 
         allAnimsFinished = false;
-        if (PlayArguments.IsReplay(ScenarioPlayer))
+        if (ScenarioPlayer.IsConfined || PlayArguments.IsReplay(ScenarioPlayer))
             return;
 
         var alignSound = FindIntArg(arguments, "align_sound", 1) != 0;

@@ -1,0 +1,146 @@
+using Quil.ToolKit.AnalyticsKeys;
+using Quil.ToolKit.Configurations;
+using Quil.ToolKit.Extensions.Code;
+using Quil.ToolKit.Logging.Core;
+using Quil.ToolKit.Preferences.Local;
+using Quil.ToolKit.StorageServices.FileStorage;
+
+namespace Quil.ToolKit.AppsIdentifiers;
+
+/// <summary>A JSON file that is built into the app, replaced from the server, and cached in the data folder.</summary>
+public abstract class RemoteJsonConfig<T> where T : RemoteJsonConfig<T>, new()
+{
+    private static readonly ILog logger = LogFactory.CreateFor<T>();
+
+    // The server's own text, which the first save writes unchanged.
+    private string fileContent = "";
+
+    public abstract int CodeVersion { get; set; }
+
+    public abstract string AssetName { get; }
+
+    public string AssetNameWithExtension => AssetName + ".json";
+
+    public string LocalUri => $"{Application.DataFolder}/{NestedFolder}/{AssetNameWithExtension}";
+
+    /// <summary>The server object of a file whose name carries no version.</summary>
+    public string RemoteUri => RemoteFolder + AssetNameWithExtension;
+
+    /// <summary>False for well-formed JSON that lacks what the file is there for.</summary>
+    public virtual bool IsComplete => true;
+
+    public bool CanUseCachedConfig => LocalPrefs.GetInt(formatIterationLocalPrefsKey) == FormatIteration;
+
+    protected abstract string NestedFolder { get; }
+
+    /// <summary>The layout of the cached copy that this version of the app can read.</summary>
+    protected virtual int FormatIteration => 0;
+
+    protected abstract string LocalPrefsTopic { get; }
+
+    protected virtual bool StoreDependent => false;
+
+    /// <summary>The error for a file that has neither a cached nor a built-in copy, if that is one.</summary>
+    protected abstract string? MissingSourceError { get; }
+
+    private static string RemoteFolder => $"{Client.AppConfigContainer}/{AppConfig.BuildModeContainer}/";
+
+    private string formatIterationLocalPrefsKey =>
+        new VrkAnalyticsKey(LocalPrefsTopic, "formatIteration", StoreDependent).ToString();
+
+    public static T? CreateFromString(string? jsonString, bool cacheContent)
+    {
+        try
+        {
+            var config = Json.Read<T>(jsonString) ?? throw new ArgumentException("The text is empty.");
+            config.DropGaps();
+            config.fileContent = cacheContent ? jsonString! : "";
+            return config;
+        }
+        catch (Exception failure)
+        {
+            LogException(failure);
+            return null;
+        }
+    }
+
+    public static T? CreateFromServerResponse(string? responseContent) => CreateFromString(responseContent, true);
+
+    public static T? CreateFromFile(string filePath)
+    {
+        try
+        {
+            return CreateFromString(Host.Current.Storage.ReadText(filePath), false);
+        }
+        catch (IOException failure)
+        {
+            LogException(failure);
+            return null;
+        }
+    }
+
+    /// <summary>The cached copy, else the built-in one, else an empty object, whose source path is empty.</summary>
+    public static T CreateFromSavedData(string cachePath, string resourcedPath, out string sourcePath)
+    {
+        var empty = new T();
+        (var config, sourcePath) =
+            empty.CanUseCachedConfig && Host.Current.Storage.FileExists(cachePath) && CreateFromFile(cachePath) is { } cached
+                ? (cached, cachePath)
+                : Resources.Load<TextAsset>(resourcedPath)?.Text is { Length: > 0 } text
+                    && CreateFromString(text, false) is { } own
+                    ? (own, resourcedPath)
+                    : (empty, "");
+        return config;
+    }
+
+    public static T CreateInstanceFromSavedData()
+    {
+        var names = new T();
+        var config = CreateFromSavedData(names.LocalUri, $"{names.NestedFolder}/{names.AssetName}", out var sourcePath);
+        if (sourcePath.Length == 0 && names.MissingSourceError is { } error)
+            logger.Error(error);
+        else
+            logger.Info("init v {0} from {1}", config.CodeVersion, sourcePath);
+
+        return config;
+    }
+
+    /// <summary>The server object of one version: an app's own, or without a tag the one that all apps share.</summary>
+    public string BuildRemoteABUri(int version, string? appTag) =>
+        $"{RemoteFolder}{(appTag.IsNullOrEmpty() ? "" : appTag + "/")}{AssetName}-{version}.json";
+
+    public bool SaveToFile(string? filePath = null)
+    {
+        try
+        {
+            var text = fileContent.Length > 0 ? fileContent : Json.Write(this, indented: true);
+            Host.Current.Storage.WriteText(filePath ?? LocalUri, text);
+            if (!CanUseCachedConfig)
+            {
+                LocalPrefs.SetInt(formatIterationLocalPrefsKey, FormatIteration);
+                LocalPrefs.Save();
+            }
+
+            fileContent = "";
+            return true;
+        }
+        catch (Exception failure)
+        {
+            LogException(failure);
+            return false;
+        }
+    }
+
+    protected static List<TItem> WithoutGaps<TItem>(List<TItem>? items) => [.. items?.OfType<TItem>() ?? []];
+
+    /// <summary>Removes the nulls that a text may have put into lists, so that nobody else has to expect them.</summary>
+    protected abstract void DropGaps();
+
+    private static void LogException(Exception exception)
+    {
+        EngineLog.Error("<size=12><color=red><b> === VRK EXCEPTION: ===</b></color></size>".WithTime());
+        EngineLog.Error("<size=12><color=yellow><b>message: </b></color></size>" + exception.Message);
+        EngineLog.Error("<size=12><color=teal><b>source: </b></color></size>" + exception.Source);
+        EngineLog.Error("<size=12><color=red><b>===================</b></color></size>".WithTime());
+    }
+}

@@ -1,0 +1,54 @@
+using Quil.ToolKit.ApplicationState;
+using Quil.ToolKit.CrossPromotion.Data;
+using Quil.ToolKit.CrossPromotion.Lists;
+using Quil.ToolKit.Enums;
+using Quil.ToolKit.Logging.Core;
+using Quil.ToolKit.Singletons;
+
+namespace Quil.ToolKit.CrossPromotion.Service;
+
+/// <summary>Runs the updaters of the priority lists and the bundle table, and announces what they bring.</summary>
+public sealed class CrossPromoStateController : GlobalSingletonBehaviour<CrossPromoStateController>
+{
+    private static readonly ILog logger = LogFactory.CreateFor<CrossPromoStateController>();
+
+    private readonly Dictionary<VornAppUILang, List<AppBundleInfo>> requestedPromoTags = [];
+    private readonly StateUpdater stateUpdater = new();
+    private readonly BundlesUpdater bundlesUpdater = new();
+
+    public static event Action<Lists.State>? CrossPromoStateUpdated;
+
+    public static event Action<Bundles>? CrossPromoBundlesUpdated;
+
+    public static void AddToInitialization()
+    {
+        AppState.CrossPromoInitialization += () => Run();
+        AppState.CrossPromoInitialization += () => CrossManager.Run();
+    }
+
+    public string GetBannerBundleName(string appTag, VornAppUILang lang) =>
+        StateProvider.CurrentState.GetBannerBundleName(appTag, lang);
+
+    /// <summary>The promotable apps of a language. Once handed out, a list only loses the apps that get installed.</summary>
+    public List<AppBundleInfo> GetPromoAppList(VornAppUILang lang)
+    {
+        if (requestedPromoTags.TryGetValue(lang, out var known))
+            return known.FindAll(app => !app.IsInstalled);
+
+        var state = StateProvider.CurrentState;
+        logger.Info("using v {0} in bundle loading.", state.CodeVersion);
+        if (requestedPromoTags.Count == 0)
+            stateUpdater.SendConfigVersionAnalytics("configUsedVersion");
+
+        return requestedPromoTags[lang] = [.. state.GetPromoTagsListForLanguage(lang).Distinct().Where(app => app.IsPromotable)];
+    }
+
+    protected override void DoAwake()
+    {
+        stateUpdater.SendConfigVersionAnalytics("configSavedVersion");
+        stateUpdater.Updated += state => CrossPromoStateUpdated?.Invoke(state);
+        stateUpdater.Run();
+        bundlesUpdater.Updated += table => CrossPromoBundlesUpdated?.Invoke(table);
+        bundlesUpdater.Run();
+    }
+}

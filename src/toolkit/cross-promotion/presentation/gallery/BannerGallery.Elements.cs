@@ -1,0 +1,92 @@
+using Quil.ToolKit.StandardMenus.Shared;
+
+namespace Quil.ToolKit.CrossPromotion.Runtime;
+
+// The furniture, which is built at the first opening and kept.
+public sealed partial class BannerGallery
+{
+    public const string GalleryElementsTemplatePath = "UI/CrossPromotion_Gallery_Elements";
+    public const string GalleryBackgroundName = "Background";
+    public const string GalleryCloseButtonName = "Close_Button";
+    public const string GalleryBackLineName = "Back_Line";
+    public const string GalleryBackGlowName = "Back_Glow";
+    public const string GalleryBackdropsName = "Backdrops";
+    public const string GalleryLeftArrowName = "Arrow_Left";
+    public const string GalleryRightArrowName = "Arrow_Right";
+    public const string GalleryAdAlertName = "AdAlert";
+
+    private Furniture? elements;
+
+    private Furniture Elements => elements!;
+
+    private Furniture? InstantiateElementsTemplate()
+    {
+        if (Resources.Load<SceneObject>(GalleryElementsTemplatePath) is not { } template)
+        {
+            logger.Error("BannerGallery: Cannot load '{0}' template. Won't open the gallery.", GalleryElementsTemplatePath);
+            return null;
+        }
+
+        var instance = template.Clone();
+        instance.GetInChildren<ParentalGateBackScreen>(includeInactive: true)?.effectSettings = effectSettings;
+        var built =
+            new Furniture(instance.Transform, SceneObject.Child("Elements").Transform, SceneObject.Child("Items").Transform);
+        instance.Destroy();
+
+        built.CloseButton.OnTouch += Close;
+        built.LeftArrow.OnTouch += () => OnTouchArrow(-1);
+        built.RightArrow.OnTouch += () => OnTouchArrow(1);
+        built.Background.OnTouch += () =>
+        {
+            if (IsSingleBanner)
+                Close();
+        };
+        return built;
+    }
+
+    private void SetupElements()
+    {
+        (Elements.Background.Enabled, Elements.CloseButton.Enabled, Elements.AdAlert.Enabled) = (true, true, IsAd);
+        (Elements.BackLine.Enabled, Elements.BackGlow.Enabled) = (Options.UseIconBackLine, Options.UseIconBackGlow);
+        Elements.BackScroll.Enabled = Options.UseIcons;
+        Elements.LeftArrow.Enabled = Elements.RightArrow.Enabled = Options.UseScrollArrows;
+        Elements.BackGlow.Opacity = 0;
+    }
+
+    private BannerGalleryElement? GetBackdrop()
+    {
+        if (Options.IconBackdropName is not { Length: > 0 } name)
+            return null;
+        if (!Elements.Backdrops.TryGetValue(name, out var backdrop))
+            logger.Error("BannerGallery: Backdrop '{0}' was not found!", name);
+
+        return backdrop;
+    }
+
+    private sealed class Furniture(Transform source, Transform parent, Transform itemsParent)
+    {
+        public Transform ItemsParent { get; } = itemsParent;
+
+        public BannerGalleryElement Background { get; } = new(source.Find(GalleryBackgroundName), parent);
+
+        public BannerGalleryElement CloseButton { get; } = new(source.Find(GalleryCloseButtonName), parent);
+
+        /// <summary>Keeps touches on the icon row from the background.</summary>
+        public BannerGalleryElement BackScroll { get; } =
+            new("BackScroll", parent, source.Find(GalleryBackLineName)?.LocalPosition.Z ?? 0);
+
+        public BannerGalleryElement BackLine { get; } = new(source.Find(GalleryBackLineName), parent);
+
+        public BannerGalleryElement BackGlow { get; } = new(source.Find(GalleryBackGlowName), parent);
+
+        public BannerGalleryElement LeftArrow { get; } = new(source.Find(GalleryLeftArrowName), parent);
+
+        public BannerGalleryElement RightArrow { get; } = new(source.Find(GalleryRightArrowName), parent);
+
+        public BannerGalleryElement AdAlert { get; } = new(source.Find(GalleryAdAlertName), parent);
+
+        public Dictionary<string, BannerGalleryElement> Backdrops { get; } = (source.Find(GalleryBackdropsName)?.Children ?? [])
+            .DistinctBy(backdrop => backdrop.Name).ToList()
+            .ToDictionary(backdrop => backdrop.Name, backdrop => new BannerGalleryElement(backdrop, parent));
+    }
+}

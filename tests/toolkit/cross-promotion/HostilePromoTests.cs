@@ -1,0 +1,88 @@
+using Quil.ToolKit.AppsIdentifiers;
+using Quil.ToolKit.CrossPromotion.Lists;
+using Quil.ToolKit.CrossPromotion.Service;
+using Quil.ToolKit.Enums;
+using Quil.ToolKit.Scenario;
+using Quil.ToolKit.Scenario.TextWithFields;
+
+namespace Glyphora.Tests.Promotion;
+
+public sealed class HostilePromoTests : PromoTest
+{
+    [GameTheory]
+    [InlineData("")]
+    [InlineData("{}")]
+    [InlineData("{ \"priorities\": [{ \"userType\": 0, \"lang")]
+    [InlineData("{ \"priorities\": [null] }")]
+    public void BadListsLeaveTheGoodOnesInPlace(string text)
+    {
+        Announce();
+        var saved = File.ReadAllText(Lists.LocalUri);
+        File.WriteAllText(Stored("crosspromostate").Replace("-3-1.json", "-3-2.json"), text);
+        SetRemote("vrk_cp_configVersion", "2");
+        new StateUpdater().Run();
+        Await(() => Reports("vrk_goo_cp_loadingConfig").Any(report => report.Contains("stage=configFailure")));
+
+        Assert.Equal(saved, File.ReadAllText(Lists.LocalUri));
+        Assert.Equal(Apps, Lists.ValidTags);
+    }
+
+    [GameFact]
+    public void ListsThatArriveBeforeTheirAppsKeepTheirWeights()
+    {
+        SetRemote("vrk_ai_configVersion", "1");
+        SetRemote("vrk_cp_configVersion", "1");
+        Await(() => Lists.CodeVersion == 1 && AppsIdentifiersContoller.instance.state.CodeVersion == 1);
+        Assert.Equal(0, Front.CountIconsForCurrentLanguage());
+
+        StateProvider.Bundles = Bundles.CreateFromFile(Stored("crosspromobundles"))!;
+        Assert.Equal(Apps, Lists.ValidTags);
+    }
+
+    [GameFact]
+    public void ABundleCodeCannotLeaveItsFolder()
+    {
+        var table = Stored("crosspromobundles");
+        File.WriteAllText(table, File.ReadAllText(table).Replace("\"1-2\"", "\"../../x-2\""));
+
+        Assert.Equal(3, Load());
+        Assert.DoesNotContain(Reports("vrk_goo_cp_loadingBundles"), report => report.Contains(".."));
+    }
+
+    [GameFact]
+    public void APackageIdCannotAddToTheLink()
+    {
+        var catalogue = Stored("appsidentifiers");
+        File.WriteAllText(catalogue, File.ReadAllText(catalogue).Replace("com.example.tinkle", "x&url=evil"));
+        Announce();
+
+        Assert.False(Front.AppStoreProxy.OpenApp("tinkle", "event", VornAppReferalsSource.Cross, showedParentalGateBefore: true));
+        Assert.Empty(OpenedLinks);
+    }
+
+    [GameFact]
+    public void ScriptsAndClipsReachNothingOutsideTheirPromo()
+    {
+        var outsider = new SceneObject("Outsider");
+        var template = Template.Create("moonhop");
+        var control = template.Child("CTRL");
+        var witness = control.Child("Witness");
+        var clip = new ClipBuilder("intro", 0.1f).Event(0.05f, "Touch").Build();
+        control.Child("BANNER_CTRL").With<ClipPlayer>(player => player.Clips = [clip]);
+        control.Child("Script").With<ScenarioPlayer>(player => player.SourceCode = ScriptCompiler.Compile(
+            "hostile",
+            "timescale 0.5\n! Heard\n[stolen] := 1\nsetactive 0 `Outsider`\ndestroy `Outsider`\nsetactive 0 `../Witness`"));
+        File.WriteAllBytes(Stored("moonhop-banner"), new BundleWriter().Add("moonhop", template).ToBytes());
+        var heard = Listen("Heard");
+        Time.Scale = 2;
+
+        Load();
+        var loaded = Front.CrossItemLoader.EnumerateBanners(CrossManager.CrossPromoName).First().SceneObject;
+        Assert.False(loaded.Descendant(witness.Name).ActiveSelf);
+        Assert.True(outsider is { IsDestroyed: false, ActiveSelf: true });
+        Assert.Equal(2, Time.Scale);
+        Assert.Empty(heard);
+        Assert.DoesNotContain("[stolen]", ScenarioPlayer.GlobalVars.Keys);
+        Assert.Empty(loaded.GetInChildren<ClipPlayer>(includeInactive: true)!.Clips[0].Events);
+    }
+}

@@ -1,0 +1,103 @@
+using Quil.ToolKit.CrossPromotion.Settings.Scripts;
+
+namespace Glyphora.Tests.Promotion;
+
+public sealed class PromoViewTests : PromoTest
+{
+    [GameFact]
+    public void AnIconIsReportedOnceItHasBeenSeenAndNotAgainWhenRebuilt()
+    {
+        Load();
+        var icon = PlaceIcon(0);
+        icon.SetMovementType(PromoSettings.IconMovementType.Dynamic);
+        icon.SetPosition(new(0, 900, 0), isLocal: false);
+        StepSeconds(2);
+        Assert.Empty(Reports("vrk_goo_cp_icon"));
+
+        icon.SetPosition(new(0, 700, 0), isLocal: false);
+        StepSeconds(2);
+        icon.DestroyThisCopy();
+        Step();
+        PlaceIcon(0);
+        StepSeconds(2);
+        Assert.Equal(["action=visible tag=moonhop position=1 category="], Reports("vrk_goo_cp_icon"));
+    }
+
+    [GameFact]
+    public void AScriptedBackgroundMovesItsBanner()
+    {
+        Load();
+        Assert.True(Front.ShowCrossPromoGallery("splashy", isSingleBanner: true));
+        Step(2);
+        var hero = Gallery.SceneObject.Descendant("Banner").Descendant("Hero").Transform;
+
+        StepUntil(() => hero.LocalPosition.Y > 20);
+        Hand.Tap(Corner with { Y = 5 });
+        StepUntil(() => Gallery.ItemsCount == 0);
+        Assert.Empty(Errors);
+    }
+
+    [GameFact]
+    public void ADragReportsOnlyTheBannerThatComesIntoView()
+    {
+        Load();
+        Front.ShowCrossPromoGallery("splashy");
+        StepSeconds(1);
+        Analytics.Events.Clear();
+        var middle = new Vector2(Display.Width, Display.Height) * 0.6f;
+        Hand.Drag(middle, middle with { X = Display.Width * 0.3f });
+        StepSeconds(1);
+
+        Assert.Equal(["action=show tag=puffpuff appIcon=splashy"], Reports("vrk_goo_cp_bannerScroll"));
+    }
+
+    [GameFact]
+    public void IconsOnBackdropsScrollTheGalleryWhichThenMovesByItself()
+    {
+        Load();
+        Gallery.Options.IconBackdropName = "Card";
+        Front.ShowCrossPromoGallery("moonhop");
+        StepSeconds(1);
+        Hand.Tap(Gallery.SceneObject.Descendant("tinkle").Descendant("Widget"));
+        StepSeconds(6);
+        Assert.Equal("tinkle", Gallery.CurrentTag);
+
+        StepSeconds(3);
+        Assert.Equal("moonhop", Gallery.CurrentTag);
+    }
+
+    [GameFact]
+    public void AdvertisementsTakeTurnsAndAFailedOneClosesTheGallery()
+    {
+        Load();
+        var shown = Enumerable.Range(0, 5).Select(_ => Front.ShowCrossPromoAd() ? Gallery.BundleInfos.Single().AppTag : null);
+        Assert.Equal([.. Apps, Apps[0]], shown.ToList());
+
+        Assert.False(Front.ShowCrossPromoAd("unknown"));
+        Assert.False(State.isShowUIView);
+        Assert.True(Gestures.Enabled);
+    }
+
+    [Fact]
+    public void TheExampleIsToured_AndASecondRunUsesTheCache()
+    {
+        var data = Directory.CreateTempSubdirectory("glyphora-promo-");
+        try
+        {
+            var services = Path.Combine(AppContext.BaseDirectory, "../../../../examples/services/online.json");
+            var tour = $"screens --only promotion --services \"{services}\" --data-dir \"{data.FullName}\"";
+            Playtests.Pass(tour);
+            var downloads = Downloads();
+            Playtests.Pass(tour);
+
+            Assert.Equal((8, 8), (downloads, Downloads()));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+
+        int Downloads() =>
+            File.ReadLines(Path.Combine(data.FullName, "analytics.jsonl")).Count(line => line.Contains("downloadSpeed"));
+    }
+}
