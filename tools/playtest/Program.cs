@@ -8,6 +8,8 @@ var commands = new RootCommand("Plays and pictures the real game, offscreen.")
     new ScreensCommand(),
     new SweepCommand(),
     new MonkeyCommand(),
+    new SoakCommand(),
+    new KillCommand(),
     new BenchCommand(),
     SheetCommand.Create(),
 };

@@ -12,7 +12,7 @@ namespace Glyphora.Tests.Menus;
 public class DialogPictureTests : RenderTest
 {
     /// <summary>Backdrops and decoration, which are meant to run off the screen.</summary>
-    private static readonly string[] Bleeding = ["lockScreen", "header", "meadow", "bunting", "piece"];
+    private static readonly string[] Bleeding = ["lockScreen", "header", "band", "meadow", "bunting", "piece"];
 
     private const string Setting = "vrk_sk_parentalGate";
 

@@ -78,16 +78,7 @@ public sealed class SweepCommand : SessionCommand
 
     private static (bool Passed, string[] Lines) RunSelf(string[] arguments)
     {
-        var host = Environment.ProcessPath!;
-        var isHosted = Path.GetFileNameWithoutExtension(host) == "dotnet";
-        var start = new ProcessStartInfo(host, isHosted ? [typeof(SweepCommand).Assembly.Location, .. arguments] : arguments)
-        {
-            RedirectStandardOutput = true,
-        };
-
-        // The runs fill the cores themselves: a software renderer's own threads would only get in their way.
-        start.Environment["LP_NUM_THREADS"] = "0";
-        using var process = Process.Start(start)!;
+        using var process = Self.Start(arguments);
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         return (process.ExitCode == 0, output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
