@@ -39,8 +39,6 @@ public static class BundleTypes
     public static void Allow<T>(bool inDownloads = false) where T : EngineObject, new() =>
         Allowed[typeof(T).FullName!] = (typeof(T), inDownloads);
 
-    public static bool IsAllowedInDownloads(Type type) => Allowed.GetValueOrDefault(type.FullName!).InDownloads;
-
     internal static string NameOf(Type type) => Allowed.ContainsKey(type.FullName!)
         ? type.FullName!
         : throw new InvalidOperationException($"Bundles may not hold a {type.Name}: see {nameof(BundleTypes)}.{nameof(Allow)}.");

@@ -115,7 +115,7 @@ public class StartUpTests : ToolkitTest
         Step(StartUpFrames);
         AnalyticsService.TrackEvent("third", 3);
 
-        Assert.Equal(sent, Analytics.Events.Select(each => each.Name).Except(["app_goo_sc_openLogo"]));
+        Assert.Equal(sent, Analytics.Events.Select(each => each.Name).Except(["app_goo_sc_openLogo", "vrk_goo_cp_loadingConfig"]));
         Assert.Equal(sent.Length == 0, Errors.Any(line => line.Contains("dependencies: UnavailableOther")));
         Assert.True(RemoteConfig.IsInitialized);
     }

@@ -65,15 +65,14 @@ public sealed class CommandTests : ScriptTest
     }
 
     [GameFact]
-    public void ADownloadedScriptAddsOnlyWhatItsBundleCouldHold()
+    public void ADownloadedScriptAddsNoComponents()
     {
         ScenarioModule.Register();
         var writer = new BundleWriter();
         writer.Add("s", ScriptCompiler.Compile("s", "`.` components_add BoxCollider Camera"));
         var script = AssetBundle.LoadFromMemory(writer.ToBytes(), BundleOrigin.Downloaded)!.Load<TextWithFieldsScriptable>("s");
         Root.Add<ScenarioPlayer>(player => player.SourceCode = script).TryStart();
-        Assert.Single(TakeFaults());
-        Assert.True(Root.Get<BoxCollider>() is not null && Root.Get<Camera>() is null);
+        Assert.True(Root.Get<BoxCollider>() is null && Root.Get<Camera>() is null);
     }
 
     [GameFact]

@@ -17,6 +17,7 @@ public static class Promotions
         if (Front.GetIconCopyByIndex(index) is not { } icon)
             return;
 
+        slot.FindDescendant("balloons")?.SetActive(false);
         icon.PositionForAnalytics = index + 1;
         icon.Name += index;
         icon.SetParent(slot.Transform, new(0, 0, -10), Vector3.One / 3);

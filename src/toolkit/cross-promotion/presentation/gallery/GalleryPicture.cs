@@ -80,8 +80,8 @@ public sealed class GalleryPicture(SceneObject container)
         var position = rect.Center - scale * (Vector2)Bounds.Center + Vector2.Max(Vector2.Min(offset, room), -room);
         if (!float.IsFinite(position.X + position.Y + scale))
         {
-            EngineLog.Error(
-                $"Non-finite values in BannerGalleryItem.Display(): {container.Transform.Parent?.Name}, {Bounds}, {rect}, {offset}");
+            var item = container.Transform.Parent?.Name;
+            EngineLog.Error($"Non-finite values in BannerGalleryItem.Display(): {item}, {Bounds}, {rect}, {offset}");
             (position, scale) = (Vector2.Zero, 0);
         }
 

@@ -12,10 +12,6 @@ public sealed class StageComponentsAdd : ComponentsCommand<StageComponentsAdd>
         if (present is not null || (Find(typeName) ?? Find($"{typeof(Component).Namespace}.{typeName}")) is not { } type)
             return;
 
-        // A script must not be a bundle's way round the list of what it may create.
-        if (ScenarioPlayer.SourceCode is { IsDownloaded: true } && !BundleTypes.IsAllowedInDownloads(type))
-            throw new InvalidOperationException($"A downloaded script may not add a {type.Name}.");
-
         target.Add(type);
     }
 
