@@ -6,8 +6,8 @@ namespace Quil.Engine;
 /// <remarks>Changes are saved by <see cref="Save"/>, and in any case at each scene change, pause and exit.</remarks>
 public static class Prefs
 {
+    private static readonly HashSet<string> ChangedKeys = [];
     private static Tables? loaded;
-    private static bool isChanged;
 
     public static string FilePath => Path.Combine(Application.DataFolder, "preferences.json");
 
@@ -33,27 +33,32 @@ public static class Prefs
 
     public static void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
 
-    public static void DeleteKey(string key) =>
-        isChanged |= Store.Integers.Remove(key) | Store.Reals.Remove(key) | Store.Texts.Remove(key);
-
-    public static void DeleteAll()
+    public static void DeleteKey(string key)
     {
-        Store.Integers.Clear();
-        Store.Reals.Clear();
-        Store.Texts.Clear();
-        isChanged = true;
+        if (Store.Integers.Remove(key) | Store.Reals.Remove(key) | Store.Texts.Remove(key))
+            ChangedKeys.Add(key);
     }
+
+    public static void DeleteAll() => Array.ForEach([.. Store.Integers.Keys, .. Store.Reals.Keys, .. Store.Texts.Keys], DeleteKey);
 
     /// <summary>Writes the file if anything has changed. A failure is logged, and the next save tries again.</summary>
     public static void Save()
     {
-        if (!isChanged)
+        if (ChangedKeys.Count == 0)
             return;
 
         try
         {
+            // A second copy of the game may have saved its own progress meanwhile.
+            if (Read(out _) is { } stored)
+            {
+                Adopt(stored.Integers, Store.Integers);
+                Adopt(stored.Reals, Store.Reals);
+                Adopt(stored.Texts, Store.Texts);
+            }
+
             Host.Current.Storage.WriteText(FilePath, Json.Write(Store, indented: true));
-            isChanged = false;
+            ChangedKeys.Clear();
         }
         catch (IOException failure)
         {
@@ -68,7 +73,13 @@ public static class Prefs
 
         DeleteKey(key);
         table[key] = value;
-        isChanged = true;
+        ChangedKeys.Add(key);
+    }
+
+    private static void Adopt<T>(Dictionary<string, T> stored, Dictionary<string, T> own)
+    {
+        foreach (var (key, value) in stored.Where(entry => !ChangedKeys.Contains(entry.Key) && !HasKey(entry.Key)))
+            own[key] = value;
     }
 
     private static Tables Open()
@@ -76,6 +87,16 @@ public static class Prefs
         Scenes.Unloaded += _ => Save();
         Application.PauseChanged += _ => Save();
         Application.Stopped += Save;
+        var tables = Read(out var damage);
+        if (tables is null)
+            EngineLog.Error($"The preference file is damaged and is not used: {damage}");
+
+        return tables ?? new();
+    }
+
+    private static Tables? Read(out string? damage)
+    {
+        damage = null;
         try
         {
             var tables = Host.Current.Storage.FileExists(FilePath)
@@ -85,8 +106,8 @@ public static class Prefs
         }
         catch (Exception failure) when (failure is IOException or ArgumentException)
         {
-            EngineLog.Error($"The preference file is damaged and is not used: {failure.Message}");
-            return new();
+            damage = failure.Message;
+            return null;
         }
     }
 

@@ -16,6 +16,22 @@ public class PrefsTests : GameTest
             string.Concat(File.ReadAllText(Prefs.FilePath).Where(character => !char.IsWhiteSpace(character))));
     }
 
+    [GameFact]
+    public void ASaveKeepsWhatASecondCopyHasAddedButNotWhatWeDeleted()
+    {
+        Prefs.SetInt("gone", 1);
+        Prefs.Save();
+        SavedFiles.Write(DataFolder, "preferences.json", """{"Integers":{"gone":1,"theirs":1,"ours":5}}""");
+
+        Prefs.DeleteKey("gone");
+        Prefs.SetInt("ours", 2);
+        Prefs.Save();
+
+        Assert.Equal(
+            """{"Integers":{"ours":2,"theirs":1},"Reals":{},"Texts":{}}""",
+            string.Concat(File.ReadAllText(Prefs.FilePath).Where(character => !char.IsWhiteSpace(character))));
+    }
+
     [GameTheory]
     [InlineData("""{"Integers":{"old":3""")]
     [InlineData("""{"Integers":null}""")]

@@ -57,9 +57,9 @@ internal static class DateOfBirthTemplate
         ok.Require<RoundRectMesh>().roundRect.shadowColor = Color.Clear;
         dialog.OkButton = ok.AsButton();
 
-        var privacy = main.Plate("privacyButton", 1000, 120, Palette.Cream).Place(0, -665);
-        privacy.Icon("ui/lock", 76).Place(-420, 6);
-        privacy.Label("vrk/PRIVACY_POLICY", 800, 80, 52).Place(35, 10);
+        var privacy = main.Plate("privacyButton", 1160, 120, Palette.Cream).Place(0, -665);
+        privacy.Icon("ui/lock", 76).Place(-500, 6);
+        privacy.Label("vrk/PRIVACY_POLICY", 960, 80, 52).Place(35, 10);
         dialog.PrivacyButton = privacy.AsButton();
     }
 
