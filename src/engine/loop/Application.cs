@@ -28,6 +28,9 @@ public static class Application
 
     public static bool IsDevelopmentBuild => Host.Current.IsDevelopmentBuild;
 
+    /// <summary>The only splash is the blank window, which lasts until the first frame has been shown.</summary>
+    public static bool IsSplashFinished => Time.Frame > 1;
+
     /// <summary>The folder for everything that must outlive the run.</summary>
     public static string DataFolder => Host.Current.Storage.DataFolder;
 
