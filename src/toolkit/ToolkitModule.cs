@@ -16,6 +16,7 @@ public static class ToolkitModule
         LegacyDrawing.ColouringModule.Register();
         AssetCodecs.RegisterReader<Mesh>("vector", SvgComponentsAndCompressor.VectorArt.ToMesh);
         Scenario.ScenarioModule.Register();
+        Application.AfterFirstScene += Quil.Legacy.ToolKit.AndroidInstallReferrerService.AddToInitialization;
         CrossPromotion.CrossPromotionModule.Register();
     }
 }

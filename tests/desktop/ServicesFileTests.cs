@@ -17,6 +17,7 @@ public class ServicesFileTests : GameTest
               "storage": "bucket",
               "advertisements": { "rewarded": false },
               "installedApps": ["com.example.other"],
+              "installReferrer": { "referrerLink": "utm_source=friend" },
               "sharedPreferences": "shared"
             }
             """);
@@ -37,6 +38,7 @@ public class ServicesFileTests : GameTest
         Assert.Equal(new(Rewarded: false), host.PlaceholderAds);
         Assert.True(host.Device.IsAppInstalled("com.example.other"));
         Assert.NotNull(host.InfoShare);
+        Assert.Equal("utm_source=friend", host.InstallReferrer?.ReferrerLink);
     }
 
     [GameTheory]

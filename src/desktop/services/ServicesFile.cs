@@ -19,6 +19,9 @@ public sealed record ServicesFile
     /// <summary>The folder in which the maker's apps share their preferences.</summary>
     public string? SharedPreferences { get; init; }
 
+    /// <summary>What the store says of the link that led to the installation.</summary>
+    public LocalInstallReferrer? InstallReferrer { get; init; }
+
     /// <summary>False plays a device that has the services but no connection.</summary>
     public bool Reachable { get; init; } = true;
 
@@ -45,6 +48,7 @@ public sealed record ServicesFile
                 ? new FolderInfoShare(host, Beside(folder), Application.Identifier)
                 : null,
             PlaceholderAds = file.Advertisements,
+            InstallReferrer = file.InstallReferrer,
         };
         return file.Storage switch
         {

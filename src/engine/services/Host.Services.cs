@@ -18,6 +18,9 @@ public sealed partial record Host
     /// <summary>Null where the maker's apps cannot reach each other.</summary>
     public IInfoShare? InfoShare { get; init; }
 
+    /// <summary>Null where no store has a record of the installation.</summary>
+    public IInstallReferrer? InstallReferrer { get; init; }
+
     /// <summary>Null when no advertisement is ever to be shown.</summary>
     public PlaceholderAds? PlaceholderAds { get; init; }
 }

@@ -1,0 +1,48 @@
+namespace Quil.Legacy.ToolKit;
+
+public sealed partial class DebugGUI
+{
+    /// <summary>The tag of the next entry only.</summary>
+    public static string? LogTag;
+
+    public static bool LoggingEnabled = true;
+
+    /// <summary>What has been captured, oldest first. Any thread may log, so lock it while reading.</summary>
+    public static LinkedList<Log> logs { get; } = [];
+
+    public static void HandleLog(string logString, string stackTrace, LogType logType)
+    {
+        lock (logs)
+        {
+            if (LoggingEnabled)
+                logs.AddLast(new Log(logString, stackTrace, logType, LogTag));
+            LogTag = null;
+        }
+    }
+
+    /// <summary>Writes to the log of a development build, past the overlay.</summary>
+    public static void NinjaLog(string message, EngineObject? context = null)
+    {
+        var wasEnabled = LoggingEnabled;
+        LoggingEnabled = false;
+        if (Application.IsDevelopmentBuild)
+            EngineLog.Info(message, context);
+        LoggingEnabled = wasEnabled;
+    }
+
+    /// <summary>One captured line.</summary>
+    public readonly record struct Log(string logString, string stackTrace, LogType logType, string? tag)
+    {
+        public static readonly Color32 color_error = Color.Red;
+        public static readonly Color32 color_warning = Color.Yellow;
+        public static readonly Color32 color_log = Color.White;
+
+        public Color32 color => isError ? color_error : isWarning ? color_warning : color_log;
+
+        public bool isError => logType is LogType.Error or LogType.Assert or LogType.Exception;
+
+        public bool isWarning => logType == LogType.Warning;
+
+        public bool isLog => logType == LogType.Info;
+    }
+}
