@@ -55,6 +55,7 @@ public sealed class WindowTests : IDisposable
 
     [Theory]
     [InlineData("--size 10x", "1280x720")]
+    [InlineData("--seed x", "whole number")]
     [InlineData("--colour", "--help")]
     [InlineData("--data-dir /dev/null/data", "--data-dir")]
     [InlineData("--seed 1", "no display")]

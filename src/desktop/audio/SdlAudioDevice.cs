@@ -15,6 +15,7 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice
 
     public bool Open(AudioFill fill)
     {
+        AlsaMessages.Silence();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = AudioOutput.SampleRate };

@@ -1,6 +1,6 @@
 namespace Glyphora.Desktop;
 
-/// <summary>Real files. Each is written beside its target, flushed and renamed, so that a kill never leaves half of one.</summary>
+/// <summary>Real files. Each is written beside its target, flushed and renamed, so a kill never leaves half of one.</summary>
 public sealed class DiskStorage(string dataFolder, string? contentFolder = null) : IStorage
 {
     private const string DraftSuffix = ".draft";

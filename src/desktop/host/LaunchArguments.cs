@@ -31,7 +31,12 @@ public sealed class LaunchArguments
         HelpName = "FILE",
     };
 
-    public Option<int?> Seed { get; } = new("--seed") { Description = "Makes chance repeat from run to run.", HelpName = "N" };
+    public Option<int?> Seed { get; } = new("--seed")
+    {
+        Description = "Makes chance repeat from run to run.",
+        HelpName = "N",
+        CustomParser = ParseSeed,
+    };
 
     /// <summary>Runs a command line. A mistake in it, or a start that fails, ends in one line and a non-zero exit code.</summary>
     public static int Invoke(Command command, string[] args)
@@ -74,6 +79,16 @@ public sealed class LaunchArguments
         argument.AddError(
             $"'{text}' is not a size: write it like 1280x720, "
             + $"each side from {LaunchOptions.SmallestSide} to {LaunchOptions.LargestSide}.");
+        return null;
+    }
+
+    private static int? ParseSeed(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        if (int.TryParse(text, CultureInfo.InvariantCulture, out var seed))
+            return seed;
+
+        argument.AddError($"'{text}' is not a seed: give a whole number, such as 7.");
         return null;
     }
 

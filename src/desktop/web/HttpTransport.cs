@@ -38,7 +38,9 @@ public sealed class HttpTransport(X509ChainPolicy? trust = null) : IWebTransport
         };
         foreach (var (name, value) in message.Headers)
         {
-            HttpHeaders? headers = name.StartsWith("Content-", StringComparison.OrdinalIgnoreCase) ? request.Content?.Headers : request.Headers;
+            HttpHeaders? headers = name.StartsWith("Content-", StringComparison.OrdinalIgnoreCase)
+                ? request.Content?.Headers
+                : request.Headers;
             headers?.Add(name, value);
         }
 

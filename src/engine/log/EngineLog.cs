@@ -58,7 +58,8 @@ public static class EngineLog
         public void LogException(Exception exception, EngineObject? context)
         {
             Host.Current.Log(LogType.Exception, context is null ? exception.ToString() : $"{context}: {exception}");
-            MessageLogged?.Invoke($"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? "", LogType.Exception);
+            MessageLogged?.Invoke(
+                $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? "", LogType.Exception);
         }
     }
 }

@@ -1,6 +1,6 @@
 namespace Quil.Engine;
 
-/// <summary>What a routine can yield. All but the end of the frame last at least until the next frame, and can be reused.</summary>
+/// <summary>What a routine can yield. All but the frame's end last at least until the next frame, and can be reused.</summary>
 public static class Wait
 {
     /// <summary>After the cameras have drawn and before the picture is shown.</summary>

@@ -43,7 +43,8 @@ public sealed class Cloner
     {
         { IsPrimitive: true } or { IsEnum: true } => Treatment.Share,
         { IsArray: true } => Treatment.Array,
-        { IsValueType: true } => SerializedMembers.Of(type).All(member => IsFlat(member.Type)) ? Treatment.Share : Treatment.Struct,
+        { IsValueType: true } =>
+            SerializedMembers.Of(type).All(member => IsFlat(member.Type)) ? Treatment.Share : Treatment.Struct,
         _ when type.IsAssignableTo(typeof(EngineObject)) => Treatment.Remap,
         _ when Is(type, typeof(List<>)) => Treatment.List,
         _ when Is(type, typeof(Dictionary<,>)) => Treatment.Dictionary,

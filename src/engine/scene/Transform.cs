@@ -122,7 +122,8 @@ public sealed partial class Transform : Component
 
     public Vector3 TransformDirection(Vector3 direction) => Rotation * direction;
 
-    public Vector3 InverseTransformPoint(Vector3 point) => Unapply((Parent?.InverseTransformPoint(point) ?? point) - LocalPosition);
+    public Vector3 InverseTransformPoint(Vector3 point) =>
+        Unapply((Parent?.InverseTransformPoint(point) ?? point) - LocalPosition);
 
     public Vector3 InverseTransformVector(Vector3 vector) => Unapply(Parent?.InverseTransformVector(vector) ?? vector);
 

@@ -39,7 +39,8 @@ public static class Prefs
             ChangedKeys.Add(key);
     }
 
-    public static void DeleteAll() => Array.ForEach([.. Store.Integers.Keys, .. Store.Reals.Keys, .. Store.Texts.Keys], DeleteKey);
+    public static void DeleteAll() =>
+        Array.ForEach([.. Store.Integers.Keys, .. Store.Reals.Keys, .. Store.Texts.Keys], DeleteKey);
 
     /// <summary>Writes the file if anything has changed. A failure is logged, and the next save tries again.</summary>
     public static void Save()

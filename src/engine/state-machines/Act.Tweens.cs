@@ -4,19 +4,24 @@ namespace Quil.Engine;
 public static partial class Act
 {
     /// <summary>Hands the eased progress, from 0 to 1, to a piece of code each frame.</summary>
-    public static StateAction Tween(Var<float> seconds, Action<float> apply, Ease ease = Ease.InOut) => new Timed(seconds, ease, _ => apply);
+    public static StateAction Tween(Var<float> seconds, Action<float> apply, Ease ease = Ease.InOut) =>
+        new Timed(seconds, ease, _ => apply);
 
     public static StateAction MoveTo(
-        Var<Vector3> goal, Var<float> seconds, Ease ease = Ease.InOut, Var<SceneObject?>? target = null, Space space = Space.World) =>
+        Var<Vector3> goal, Var<float> seconds, Ease ease = Ease.InOut, Var<SceneObject?>? target = null,
+        Space space = Space.World) =>
         space == Space.World
             ? Glide(goal, seconds, ease, target, static each => each.Position, static (each, value) => each.Position = value)
-            : Glide(goal, seconds, ease, target, static each => each.LocalPosition, static (each, value) => each.LocalPosition = value);
+            : Glide(goal, seconds, ease, target,
+                static each => each.LocalPosition, static (each, value) => each.LocalPosition = value);
 
-    public static StateAction ScaleTo(Var<Vector3> goal, Var<float> seconds, Ease ease = Ease.InOut, Var<SceneObject?>? target = null) =>
+    public static StateAction ScaleTo(
+        Var<Vector3> goal, Var<float> seconds, Ease ease = Ease.InOut, Var<SceneObject?>? target = null) =>
         Glide(goal, seconds, ease, target, static each => each.LocalScale, static (each, value) => each.LocalScale = value);
 
     /// <summary>Turns in the picture's plane, the short way round.</summary>
-    public static StateAction TurnTo(Var<float> degrees, Var<float> seconds, Ease ease = Ease.InOut, Var<SceneObject?>? target = null) =>
+    public static StateAction TurnTo(
+        Var<float> degrees, Var<float> seconds, Ease ease = Ease.InOut, Var<SceneObject?>? target = null) =>
         Glide(
             Var.From(() => new Vector3(0, 0, degrees.Value)), seconds, ease, target,
             each => new(0, 0, degrees.Value - Maths.DeltaAngle(each.LocalEulerAngles.Z, degrees.Value)),

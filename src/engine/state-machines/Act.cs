@@ -35,14 +35,16 @@ public static partial class Act
     public static StateAction When(Func<bool> condition, string? then = null) => new Watch(condition, then);
 
     /// <summary>Adds one to a counter, and sends the event once it has reached the goal.</summary>
-    public static StateAction Count(Var<int> counter, Var<int> goal, string reached) => If(() => ++counter.Value >= goal.Value, reached);
+    public static StateAction Count(Var<int> counter, Var<int> goal, string reached) =>
+        If(() => ++counter.Value >= goal.Value, reached);
 
     /// <summary>Sends an event to the own graph, or to a target.</summary>
     public static StateAction Send(string eventName, EventTarget? target = null) =>
         new Instant(action => (target ?? EventTarget.Self).Send(action.Machine, eventName));
 
     /// <summary>Clones a template, under a parent if there is one.</summary>
-    public static StateAction Create(Var<SceneObject?> template, Var<SceneObject?>? parent = null, Var<SceneObject?>? store = null) =>
+    public static StateAction Create(
+        Var<SceneObject?> template, Var<SceneObject?>? parent = null, Var<SceneObject?>? store = null) =>
         On(template, source =>
         {
             var copy = source.Clone(parent?.Value?.Transform);
@@ -51,7 +53,8 @@ public static partial class Act
 
     public static StateAction Destroy(Var<SceneObject?>? target = null) => On(target, static each => each.Destroy());
 
-    public static StateAction SetActive(bool active, Var<SceneObject?>? target = null) => On(target, each => each.SetActive(active));
+    public static StateAction SetActive(bool active, Var<SceneObject?>? target = null) =>
+        On(target, each => each.SetActive(active));
 
     public static StateAction LoadScene(Var<int> index) => Run(() => Scenes.Load(index.Value));
 

@@ -1,6 +1,6 @@
 namespace Quil.Engine;
 
-/// <summary>One thing that a state does. It lives as long as its machine, and keeps its fields from one entry to the next.</summary>
+/// <summary>One thing that a state does. It lives as long as its machine, and keeps its fields between entries.</summary>
 public abstract class StateAction
 {
     public StateMachine Machine { get; internal set; } = null!;
@@ -46,7 +46,8 @@ public abstract class StateAction
     protected SceneObject? Target(Var<SceneObject?>? parameter) =>
         parameter is null ? Owner : EngineObject.Exists(parameter.Value) ? parameter.Value : null;
 
-    protected void Warn(string text) => EngineLog.Warning($"{Owner.Name}, {Machine.StateName}, {GetType().Name}: {text}", Machine);
+    protected void Warn(string text) =>
+        EngineLog.Warning($"{Owner.Name}, {Machine.StateName}, {GetType().Name}: {text}", Machine);
 
     // A failed action counts as finished, so that it neither fails again each frame nor holds the graph up.
     private void Run(Action<StateAction> hook)

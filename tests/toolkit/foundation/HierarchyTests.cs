@@ -37,15 +37,34 @@ public class HierarchyTests : GameTest
     {
         var top = Tree();
         var leaf = top.SceneObject.Descendant("Leaf")
-            .With(out Camera camera).With(out BoxCollider box).With(out ParticleSystem sparks);
+            .With(out Camera camera).With(out BoxCollider box).With(out ParticleSystem sparks).With(out DetailGroup detail);
 
         top.SceneObject.EnableAllComponents(false, recursive: true, nonBehaviors: true, behaviors: false);
         Assert.Equal((true, false, true, false), (camera.Enabled, box.Enabled, sparks.Enabled, sparks.EmissionEnabled));
+        Assert.False(detail.IsEnabled());
         leaf.EnableAllComponents(false, recursive: false, nonBehaviors: false, behaviors: true);
         Assert.False(camera.IsEnabled());
 
         leaf.SetActive(false);
         Assert.Equal((true, false), (leaf.Transform.IsEnabled(), leaf.Transform.IsEnabled(checkSceneObject: true)));
+    }
+
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACopiedRendererIsOfTheSameKindAndSharesWhatItDraws(bool skinned)
+    {
+        var (original, target, mesh) = (new SceneObject(), new SceneObject(), new Mesh());
+        Renderer source = skinned ? original.Add<SkinnedMeshRenderer>() : original.With<MeshFilter>().Add<MeshRenderer>();
+        original.SetRendererMesh(mesh);
+        (source.SharedMaterial, source.Lighting) = (Material.Default, LightingOptions.ReceivesShadows);
+
+        source.CopyTo(target);
+
+        var copy = target.Require<Renderer>();
+        Assert.IsType(source.GetType(), copy);
+        Assert.Same(mesh, target.GetRendererMesh());
+        Assert.Equal((Material.Default, LightingOptions.ReceivesShadows), (copy.SharedMaterial, copy.Lighting));
     }
 
     [GameFact]

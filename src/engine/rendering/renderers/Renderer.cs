@@ -15,6 +15,10 @@ public abstract class Renderer : Switchable
     [Serialized]
     public int SortingOrder { get; set; }
 
+    /// <summary>Kept for components and shaders that care: the engine itself lights nothing.</summary>
+    [Serialized]
+    public LightingOptions Lighting { get; set; }
+
     public Material? SharedMaterial
     {
         get => materials.Length > 0 ? materials[0] : null;

@@ -68,7 +68,8 @@ public sealed partial class AppState
     private void UseLanguage(VornAppUILang language)
     {
         _currentLang = language;
-        Engine.Localization.Current = Engine.Localization.FindLanguage(language.ToBCP47Tag() ?? "") ?? Engine.Localization.Current;
+        Engine.Localization.Current =
+            Engine.Localization.FindLanguage(language.ToBCP47Tag() ?? "") ?? Engine.Localization.Current;
     }
 
     private VornAppUILang ChooseDefaultLanguage()

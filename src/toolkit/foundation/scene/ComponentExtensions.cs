@@ -53,7 +53,7 @@ public static class ComponentExtensions
                 (added.Quality, added.UpdateWhenOffscreen) = (skinned.Quality, skinned.UpdateWhenOffscreen);
             })
             : sceneObject.With<MeshFilter>(added => added.SharedMesh = source.Get<MeshFilter>()?.SharedMesh).Add<MeshRenderer>();
-        copy.SharedMaterial = source.SharedMaterial;
+        (copy.Lighting, copy.SharedMaterial) = (source.Lighting, source.SharedMaterial);
     }
 
     public static Vector3[]? GetSkinnedVertices(this SkinnedMeshRenderer renderer, Space space, int maxBones = -1) =>

@@ -78,5 +78,5 @@ public static class SceneObjectExtensions
 
     // Cameras, lights and flat colliders count with the behaviours.
     private static bool IsBehaviour(Component component) =>
-        component is Collider2D or (Switchable and not (Renderer or Collider));
+        component is Collider2D or (Switchable and not (Renderer or Collider or DetailGroup));
 }
