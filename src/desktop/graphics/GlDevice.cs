@@ -15,16 +15,24 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 {
     private const int WantedSamples = 4;
 
+    private const double SlowFrameSeconds = 1.0 / 60;
+
+    /// <summary>By this many must slow frames outnumber quick ones, so that a load or a hiccup does not count.</summary>
+    private const int Patience = 30;
+
     private readonly GL gl;
     private readonly int samples;
     private readonly Dictionary<(Shader, ShaderPass, int Keywords), GlProgram?> programs = [];
     private readonly Dictionary<int, (WeakReference<Texture> Owner, GlTexture Texture)> textures = [];
+    private readonly bool isSoftware;
     private GlTarget? screen;
+    private int slowFrames;
 
     internal GlDevice(GL gl)
     {
         this.gl = gl;
         samples = Math.Min(WantedSamples, gl.GetInteger(MaxSamples));
+        isSoftware = new[] { "llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render" }.Any(DriverName.Contains);
         gl.BindVertexArray(gl.GenVertexArray());
         gl.BindBuffer(ArrayBuffer, gl.GenBuffer());
         gl.BindBuffer(ElementArrayBuffer, gl.GenBuffer());
@@ -42,6 +50,22 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     /// <summary>How many of the game's textures the driver holds.</summary>
     public int TextureCount => textures.Count;
+
+    public bool IsScreenMultisampled => slowFrames < Patience;
+
+    /// <summary>Told how long each frame took. A software driver that cannot keep up gives up smooth edges for smooth motion.</summary>
+    public void NoteFrameTime(double seconds)
+    {
+        if (!isSoftware || !IsScreenMultisampled)
+            return;
+
+        slowFrames = Math.Max(slowFrames + (seconds > SlowFrameSeconds ? 1 : -1), 0);
+        if (IsScreenMultisampled)
+            return;
+
+        screen?.Dispose();
+        screen = null;
+    }
 
     public void Clear(RenderTexture? target, RectInt area, Color color) => TargetOf(target).Clear(area, color);
 
@@ -108,7 +132,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         if (screen is null || (screen.Width, screen.Height) != (Display.Width, Display.Height))
         {
             screen?.Dispose();
-            screen = new GlTarget(gl, Display.Width, Display.Height, samples);
+            screen = new GlTarget(gl, Display.Width, Display.Height, IsScreenMultisampled ? samples : 1);
         }
 
         return screen;

@@ -47,7 +47,7 @@ public sealed class SoakCommand : SessionCommand
         var megabytes = GC.GetTotalMemory(forceFullCollection: true) / 1e6;
         session.RunFrame(true);
         session.FinishDrawing();
-        return new(megabytes, EngineObject.All<EngineObject>().Count, session.DeviceTextures);
+        return new(megabytes, EngineObject.All<EngineObject>().Count, session.Device.TextureCount);
     }
 
     private sealed record Holdings(double Megabytes, int Objects, int Textures)

@@ -12,8 +12,9 @@ public sealed class FrameMeter
     private static readonly Column[] Columns =
     [
         new("update ms", "0.00", 2, samples => Share(samples.Updates, 0.5)),
-        new("99% ms", "0.00", 16, samples => Share(samples.Updates, 0.99)),
-        new("drawn ms", "0.0", 16, samples => Share(samples.Drawn, 0.5)),
+        new("99% ms", "0.00", 2, samples => Share(samples.Updates, 0.99)),
+        new("drawn ms", "0.0", 16.7, samples => Share(samples.Drawn, 0.5)),
+        new("smoothed %", "0", 100, samples => samples.Multisampled.DefaultIfEmpty().Average()),
         new("draw calls", "0", 150, samples => Share(samples.DrawCalls, 1)),
         new("triangles", "0", double.PositiveInfinity, samples => Share(samples.Triangles, 1)),
         new("bytes", "0", 1024, samples => Share(samples.Bytes, 0.5)),
@@ -65,8 +66,11 @@ public sealed class FrameMeter
             return;
 
         samples.Bytes.Add(bytes);
+        samples.Multisampled.Add(session.Device.IsScreenMultisampled ? 100 : 0);
         samples.DrawCalls.Add(Graphics.DrawCalls);
         samples.Triangles.Add(Graphics.Triangles);
+        if (!mustDraw)
+            session.Device.NoteFrameTime(taken / 1000);
     }
 
     private sealed record Column(string Title, string Format, double Budget, Func<Samples, double> Figure)
@@ -82,6 +86,8 @@ public sealed class FrameMeter
         public List<double> Updates { get; } = [];
 
         public List<double> Drawn { get; } = [];
+
+        public List<double> Multisampled { get; } = [];
 
         public List<double> DrawCalls { get; } = [];
 

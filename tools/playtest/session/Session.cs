@@ -41,8 +41,7 @@ public sealed partial class Session
     /// <summary>Game seconds since the start.</summary>
     public double Seconds => clock.Elapsed;
 
-    /// <summary>The textures that OpenGL holds, which are the only handles that scenes make.</summary>
-    public int DeviceTextures => offscreen.Device.TextureCount;
+    public GlDevice Device => offscreen.Device;
 
     /// <summary>Runs one frame, drawn or not. A measurement puts itself around this.</summary>
     public Action<bool> RunFrame { get; set; }
