@@ -19,7 +19,8 @@ internal static class Bubble
 
     public static SceneObject Original => field ??= Build();
 
-    private static SceneObject Star => field ??= Template.Create("Star").WithBurst(ParticleShape.Star, Sparkles.Gold, 12, 360, 95);
+    private static SceneObject Star =>
+        field ??= Template.Create("Star").WithBurst(ParticleShape.Star, Sparkles.Gold, 12, 360, 95);
 
     private static SceneObject Build()
     {
@@ -41,7 +42,8 @@ internal static class Bubble
     private static AnimationClip[] Clips() =>
     [
         Both(new("Grow", 0.5f), clip => clip.Stretch((0, 0.3f), (0.5f, 1, Ease.OutBack))).Build(),
-        new ClipBuilder("Float", 1.8f, WrapMode.Loop).On(BubbleParts.SkinHolder).Squash((0, 1), (0.45f, 1.035f), (1.35f, 0.965f), (1.8f, 1))
+        new ClipBuilder("Float", 1.8f, WrapMode.Loop).On(BubbleParts.SkinHolder)
+            .Squash((0, 1), (0.45f, 1.035f), (1.35f, 0.965f), (1.8f, 1))
             .On(Slot).Wave(ClipChannel.TurnZ, 3).Build(),
         Both(new("Bounce", 0.5f), clip => clip.Squash((0, 1), (0.07f, 0.78f), (0.5f, 1, Ease.OutElastic))).Build(),
         Both(new("Wobble", 0.6f), clip => clip.Turn((0, 0), (0.09f, 14), (0.23f, -12), (0.37f, 7), (0.5f, -3), (0.6f, 0))
@@ -53,7 +55,8 @@ internal static class Bubble
             .Build(),
     ];
 
-    private static ClipBuilder Both(ClipBuilder clip, Func<ClipBuilder, ClipBuilder> move) => move(move(clip.On(BubbleParts.SkinHolder)).On(Slot));
+    private static ClipBuilder Both(ClipBuilder clip, Func<ClipBuilder, ClipBuilder> move) =>
+        move(move(clip.On(BubbleParts.SkinHolder)).On(Slot));
 
     private static void Behave(GraphBuilder graph)
     {
@@ -64,11 +67,14 @@ internal static class Bubble
         graph.State("Dress")
             .Do(new CreateSceneObjectWithNeededSkin
             {
-                bubbleTemplate = SkinSets.Bubbles, balloonTemplate = SkinSets.Balloons, jellyTemplate = SkinSets.Jellies, currentLevelType = flight,
+                bubbleTemplate = SkinSets.Bubbles, balloonTemplate = SkinSets.Balloons,
+                jellyTemplate = SkinSets.Jellies, currentLevelType = flight,
             })
             .Do(Act.If(() => flight == TypeOfGame.CloudGame, "Rain"))
             .On("Rain", "Wet").Then("Fit");
-        graph.State("Wet").Do(() => SkinSets.Raindrop.Clone(body.Descendant(BubbleParts.SkinHolder).Transform, keepWorld: true).At(0, 0)).Then("Fit");
+        graph.State("Wet")
+            .Do(() => SkinSets.Raindrop.Clone(body.Descendant(BubbleParts.SkinHolder).Transform, keepWorld: true).At(0, 0))
+            .Then("Fit");
         graph.State("Fit")
             .Do(() => Separate(letter, white))
             .Do(new ChangeOffsetForLetters { isJelly = false, letter = letter, whiteLetter = white })
@@ -77,7 +83,8 @@ internal static class Bubble
         graph.State("Fly")
             .Do(new InitializeFirstLevel
             {
-                flightType = flight, isFirstTypeOfJump = round.Style.Leaps, jellyEvent = "Bounced", eventTarget = EventTarget.On(body),
+                flightType = flight, isFirstTypeOfJump = round.Style.Leaps,
+                jellyEvent = "Bounced", eventTarget = EventTarget.On(body),
             })
             .Do(new IsCanRotateLetter
             {
@@ -95,10 +102,15 @@ internal static class Bubble
                 player.Play("Pop");
                 round.Popped++;
             })
-            .Do(new QuilPlaySound { pathToSound = round.Style.PopSound }, new QuilPlaySound { pathToSound = "Effects/Star", volume = 0.35f })
+            .Do(new QuilPlaySound { pathToSound = round.Style.PopSound })
+            .Do(new QuilPlaySound { pathToSound = "Effects/Star", volume = 0.35f })
             .Do(new StarParticleParams { owner = body, parent = body.Descendant("STARS"), starTemplate = Star })
             .Do(Act.Send(GraphEvents.UpdateTimer, EventTarget.On(round.Pointer)), Act.Delay(0.4f))
-            .After(new Bubbles_GetRightDrib { typeOfLevel = flight, letterNum = round.LetterIndex, neededPos = Var.From(() => letter.Transform.Position + Vector3.Down * 90) })
+            .After(new Bubbles_GetRightDrib
+            {
+                typeOfLevel = flight, letterNum = round.LetterIndex,
+                neededPos = Var.From(() => letter.Transform.Position + Vector3.Down * 90),
+            })
             .Do(Act.Delay(0.8f))
             .Then("Gone");
         graph.State("Gone").Do(Act.Destroy());
@@ -109,7 +121,9 @@ internal static class Bubble
         var (round, bubble, player) = (BubbleRound.Current, graph.Owner.Transform.Parent!, graph.Owner.Require<ClipPlayer>());
         Var<string> key = "";
 
-        graph.State("Bare").Do(new GetNameStart { sceneObject = BubbleParts.Letter(bubble), storeValue = key }).On("Dressed", "Grow");
+        graph.State("Bare")
+            .Do(new GetNameStart { sceneObject = BubbleParts.Letter(bubble), storeValue = key })
+            .On("Dressed", "Grow");
         graph.State("Grow").Do(() => player.Play("Grow")).Do(Act.Delay(0.5f)).Then("Float").On(Touched, "Answer");
         graph.State("Float").Do(() => player.CrossFade("Float")).On(Touched, "Answer").On("Bounced", "Bounce");
         graph.State("Bounce").Do(() => player.Play("Bounce")).Do(Act.Delay(0.5f)).Then("Float").On(Touched, "Answer");

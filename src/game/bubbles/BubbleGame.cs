@@ -8,7 +8,9 @@ using StateMachineActions;
 
 namespace Glyphora.Bubbles;
 
-/// <summary>The bubble game: pop the letter's bubbles until their paint fills the bucket, then colour the letter with it.</summary>
+/// <summary>
+/// The bubble game: pop the letter's bubbles until their paint fills the bucket, then colour the letter with it.
+/// </summary>
 public static class BubbleGame
 {
     /// <summary>No more come while this many fly, unless none of them is right.</summary>
@@ -17,7 +19,8 @@ public static class BubbleGame
     public static void Register()
     {
         GameScenes.Register(GameScenes.Bubbles, Build);
-        Resources.Register(GraphTemplates.DrawingLetter, static () => new StateGraph(GraphTemplates.DrawingLetter, LetterToColour.Behave));
+        Resources.Register(GraphTemplates.DrawingLetter,
+            static () => new StateGraph(GraphTemplates.DrawingLetter, LetterToColour.Behave));
         Resources.Register(Blobs.GraphResource, static () => new StateGraph(Blobs.GraphResource, Blobs.Behave));
     }
 
@@ -44,7 +47,8 @@ public static class BubbleGame
     {
         var opening = stage.Child("Opening").At(0, 40).Scaled(0, 0, 0).Inactive()
             .With<ShowLetterOnStart>(show => (show.maxSize, show.growFactor, show.waitTime) = (0.85f, 2.6f, 1.1f));
-        opening.Art("bubbles/halo").At(0, 0, -8900).Scaled(1.1f).With<AmbientMotion>(rays => (rays.Spin, rays.Breath, rays.Period) = (-20, 0.03f, 1));
+        opening.Art("bubbles/halo").At(0, 0, -8900).Scaled(1.1f)
+            .With<AmbientMotion>(rays => (rays.Spin, rays.Breath, rays.Period) = (-20, 0.03f, 1));
         return opening;
     }
 
@@ -56,7 +60,10 @@ public static class BubbleGame
         graph.State("Set up")
             .Do(new SetMainCameraParams(), new ShowAdOnNumberEnter(), new Bubbles_SetScenarTypeOfPers { Num = round.LetterIndex })
             .Do(() => LetterProgress.CurrentLetter = GameGlobals.NeededLetter.Value = round.LetterKey)
-            .Do(new Aspect_SetScale { own = stand, pad = new Vector3(0.85f, 0.85f, 1), p4 = new Vector3(0.92f, 0.92f, 1), p5 = Vector3.One })
+            .Do(new Aspect_SetScale
+            {
+                own = stand, pad = new Vector3(0.85f, 0.85f, 1), p4 = new Vector3(0.92f, 0.92f, 1), p5 = Vector3.One,
+            })
             .Do(Act.SetActive(true, stand), Act.SetActive(true, opening), Act.Delay(1.7f))
             .After(Act.Send(RainCloud.Rain, EventTarget.On(theCloud)), Act.Delay(0.9f))
             .After(Act.SetActive(true, round.Pointer))
@@ -92,6 +99,7 @@ public static class BubbleGame
     private static void BurstAll(SceneObject sky)
     {
         foreach (var bubble in sky.Transform.Children)
-            Sparkles.Burst(BubbleParts.Letter(bubble).Transform.Position, 1, [Color.White, Color.Hex(0xc9efff)], ParticleShape.Circle);
+            Sparkles.Burst(BubbleParts.Letter(bubble).Transform.Position, 1, [Color.White, Color.Hex(0xc9efff)],
+                ParticleShape.Circle);
     }
 }

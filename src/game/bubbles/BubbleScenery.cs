@@ -29,22 +29,25 @@ internal static class BubbleScenery
         }
     }
 
-    private static void Pond(SceneObject meadow) => Prop(meadow, "pond", 330, Horizon - 235, Scenery.HillsDepth - 100).Scaled(0.85f);
+    private static void Pond(SceneObject meadow) =>
+        Prop(meadow, "pond", 330, Horizon - 235, Scenery.HillsDepth - 100).Scaled(0.85f);
 
     /// <summary>Tiny bubbles that rise from the pond.</summary>
-    private static void Fizz(SceneObject meadow) => meadow.Child("Fizz").At(330, Horizon - 235, Scenery.NearestDepth).With<ParticleSystem>(fizz =>
-    {
-        (fizz.Shape, fizz.Colors, fizz.Loop, fizz.PlayOnEnable) = (ParticleShape.Circle, [Color.White.WithAlpha(0.6f)], true, true);
-        (fizz.Burst, fizz.Rate, fizz.Drag, fizz.Area) = (4, 3, 0, new(700, 80));
-        (fizz.Direction, fizz.Speed, fizz.Size, fizz.Lifetime) = (new(75, 115), new(70, 150), new(20, 55), new(3, 6));
-    });
+    private static void Fizz(SceneObject meadow) => meadow.Child("Fizz").At(330, Horizon - 235, Scenery.NearestDepth)
+        .With<ParticleSystem>(fizz =>
+        {
+            (fizz.Shape, fizz.Colors, fizz.Loop, fizz.PlayOnEnable) = (ParticleShape.Circle, [Color.White.WithAlpha(0.6f)], true, true);
+            (fizz.Burst, fizz.Rate, fizz.Drag, fizz.Area) = (4, 3, 0, new(700, 80));
+            (fizz.Direction, fizz.Speed, fizz.Size, fizz.Lifetime) = (new(75, 115), new(70, 150), new(20, 55), new(3, 6));
+        });
 
     private static void Fair(SceneObject meadow)
     {
         for (var i = -1; i <= 1; i++)
             Prop(meadow, "bunting", 1120 * i, ScreenView.StandardHalfHeight + 10, Scenery.NearestDepth).Bobbing(6, period: 3);
 
-        foreach (var (x, y, scale) in (ReadOnlySpan<(float, float, float)>)[(-620, 190, 0.9f), (380, 110, 0.55f), (1350, 260, 0.7f)])
+        foreach (var (x, y, scale) in
+            (ReadOnlySpan<(float, float, float)>)[(-620, 190, 0.9f), (380, 110, 0.55f), (1350, 260, 0.7f)])
         {
             Prop(meadow, "airship", x, y, Scenery.HillsDepth + 100).Scaled(scale).Bobbing(24, period: 7)
                 .With<Drift>(drift => drift.Speed = -14 * scale);
@@ -64,5 +67,6 @@ internal static class BubbleScenery
             Prop(meadow, art, x, Horizon + y, Scenery.NearestDepth + 200 + (Horizon + y) / 8).Scaled(scale).Swaying(2);
     }
 
-    private static SceneObject Prop(SceneObject meadow, string art, float x, float y, float z) => meadow.Art($"bubbles/props/{art}").At(x, y, z);
+    private static SceneObject Prop(SceneObject meadow, string art, float x, float y, float z) =>
+        meadow.Art($"bubbles/props/{art}").At(x, y, z);
 }

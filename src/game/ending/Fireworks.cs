@@ -49,12 +49,13 @@ public static class Fireworks
         Fall(ParticleShape.Star, Sparkles.Gold, rate: 14, size: 90);
         Fall(ParticleShape.Confetti, Sparkles.Rainbow, rate: 45, size: 48);
 
-        void Fall(ParticleShape shape, Color[] colours, float rate, float size) => emitter.Child($"{shape}").With<ParticleSystem>(rain =>
-        {
-            (rain.Shape, rain.Colors, rain.Rate, rain.PlayOnEnable, rain.Duration) = (shape, colours, rate, true, 1.6f);
-            (rain.Area, rain.Size, rain.Lifetime) = (new(2 * ScreenView.HalfWidth, 250), new(size / 2, size), new(2, 2.8f));
-            (rain.Speed, rain.Gravity) = (new(100, 400), new(0, -1000));
-        });
+        void Fall(ParticleShape shape, Color[] colours, float rate, float size) => emitter.Child($"{shape}")
+            .With<ParticleSystem>(rain =>
+            {
+                (rain.Shape, rain.Colors, rain.Rate, rain.PlayOnEnable, rain.Duration) = (shape, colours, rate, true, 1.6f);
+                (rain.Area, rain.Size, rain.Lifetime) = (new(2 * ScreenView.HalfWidth, 250), new(size / 2, size), new(2, 2.8f));
+                (rain.Speed, rain.Gravity) = (new(100, 400), new(0, -1000));
+            });
     }
 
     private static void Fly(GraphBuilder graph)
@@ -72,7 +73,8 @@ public static class Fireworks
             .Do(new RandomSpeed4Firework { point = aim, spd = Chance.Range(2100f, 2500), Xspd = across, Yspd = up })
             .Do(new Mover4Firework
             {
-                Gravity = 2000, Xspd = across, Yspd = up, TimeForFly = 2.8f, spdrotate = Chance.Range(-90f, 90), timerEvent = "Fallen",
+                Gravity = 2000, Xspd = across, Yspd = up,
+                TimeForFly = 2.8f, spdrotate = Chance.Range(-90f, 90), timerEvent = "Fallen",
             })
             .On("Fallen", "Gone");
         graph.State("Gone").Do(Act.Destroy());

@@ -13,7 +13,8 @@ public static class GameEnding
     /// <param name="nextScene">Follows when the games run in sequence.</param>
     /// <param name="isLastGame">In a sequence, the next game is played with the next letter.</param>
     /// <param name="withFireworks">False for a game that has had a celebration of its own.</param>
-    public static void Ending(this GraphBuilder graph, string name, int nextScene, bool isLastGame = false, bool withFireworks = true)
+    public static void Ending(this GraphBuilder graph, string name, int nextScene, bool isLastGame = false,
+        bool withFireworks = true)
     {
         var celebration = graph.State(name).Then("Ending/Prompt");
         if (withFireworks)

@@ -14,19 +14,21 @@ public static class Sparkles
         [Palette.Red, Palette.Orange, Palette.Yellow, Palette.Green, Palette.Blue, Palette.Purple, Color.Hex(0xff6fa8)];
 
     /// <summary>Throws golden stars about 250 units from a point, times the scale.</summary>
-    public static SceneObject Burst(Vector3 place, float scale = 1, Color[]? colours = null, ParticleShape shape = ParticleShape.Star) =>
+    public static SceneObject Burst(Vector3 place, float scale = 1, Color[]? colours = null,
+        ParticleShape shape = ParticleShape.Star) =>
         Spot(place).Scaled(scale).WithBurst(shape, colours ?? Gold, count: 14, reach: 250, size: 75);
 
     /// <summary>A flower of stars in one colour, with a heart of another and a glitter of white.</summary>
     public static void Firework(Vector3 place)
     {
-        var flower = Spot(place).WithBurst(ParticleShape.Star, [Chance.Pick(Rainbow)], count: 26, reach: 480, size: 95);
-        flower.Child("Heart").WithBurst(ParticleShape.Circle, [Chance.Pick(Rainbow)], count: 16, reach: 260, size: 42);
-        flower.Child("Glitter").WithBurst(ParticleShape.Sparkle, Gold, count: 14, reach: 380, size: 90);
+        var flower = Spot(place).WithBurst(ParticleShape.Star, [Chance.Pick(Rainbow)], count: 18, reach: 680, size: 100);
+        flower.Child("Heart").WithBurst(ParticleShape.Circle, [Chance.Pick(Rainbow)], count: 8, reach: 400, size: 38);
+        flower.Child("Glitter").WithBurst(ParticleShape.Sparkle, Gold, count: 6, reach: 540, size: 90);
     }
 
     /// <summary>Makes an object throw particles once, when it comes to life.</summary>
-    public static SceneObject WithBurst(this SceneObject source, ParticleShape shape, Color[] colours, int count, float reach, float size) =>
+    public static SceneObject WithBurst(this SceneObject source, ParticleShape shape, Color[] colours, int count, float reach,
+        float size) =>
         source.With<ParticleSystem>(particles =>
         {
             (particles.Shape, particles.Colors, particles.Burst, particles.PlayOnEnable) = (shape, colours, count, true);

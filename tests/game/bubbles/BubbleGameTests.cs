@@ -65,6 +65,82 @@ public sealed class BubbleGameTests : ToolkitTest
         Assert.Equal(bytes, File.ReadAllBytes(painting));
     }
 
+    [GameFact]
+    public void TheLetterPlayedIsTheOneAskedForAndTheMapThenShowsItsPainting()
+    {
+        (LetterProgress.CurrentLetter, LetterProgress.IsOneGame) = ("Z", true);
+        (GameGlobals.NeededNumberNow.Value, LetterProgress.LastLetterPlayed) = (3, 2);
+        var zone = FillBucket();
+        Assert.Equal("C(Clone)", Round.Bucket.SceneObject.Descendant("NUMBERS").Transform.GetChild(0).Name);
+
+        Colour(zone, strokes: int.MaxValue);
+        StepUntil(() => Scenes.Active.Index == GameScenes.StartScreen, 20);
+        StepSeconds(2);
+
+        var shown = Assert.Single(Scenes.FindAll<ContourDrawable>());
+        Assert.Equal("Letters/C", shown.deriv_info.SrcPath);
+        Assert.True(shown.UserPaintingExists && shown.LoadedUserData);
+    }
+
+    [GameFact]
+    public void APaintingThatCannotBeStoredMarksNothingAndTheRoundStillEnds()
+    {
+        SavedFiles.Write(DataFolder, ContourDrawable.SavePath_Final, "a file in the folder's place");
+
+        Colour(FillBucket(), strokes: int.MaxValue);
+        StepUntil(() => Scenes.Active.Index != GameScenes.Bubbles, 20);
+
+        Assert.False(LetterProgress.IsColoured("A"));
+    }
+
+    [GameFact]
+    public void LosingFocusOrGoingBackInMidStrokeLeavesNoSoundBehind()
+    {
+        var zone = FillBucket();
+        var middle = Hand.ScreenPoint(zone.Transform.Position);
+        Hand.Press(middle);
+        Hand.MoveTo(middle + new Vector2(90, -90), frames: 10);
+        Application.SetPaused(true);
+        Step(5);
+        Application.SetPaused(false);
+        Hand.Release();
+
+        Hand.Press(middle);
+        Hand.MoveTo(middle + new Vector2(-90, -90), frames: 10);
+        Assert.Contains("Paint", Playing);
+        Hand.Type(Key.Escape);
+        StepUntil(() => Scenes.Active.Index == GameScenes.StartScreen);
+        StepSeconds(3);
+
+        Assert.Equal(["Theme"], Playing);
+        Assert.False(LetterProgress.IsColoured("A"));
+    }
+
+    [GameTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void AnUnplayedRoundKeepsMixingRightAndWrongAndDoesNotFillUp(int letter)
+    {
+        GameGlobals.NeededNumberNow.Value = letter;
+        Visit(GameScenes.Bubbles);
+        var (sky, key) = (Round.Sky.Transform, Round.LetterKey);
+        var (seen, order, most) = (new HashSet<Transform>(), "", 0);
+        for (var second = 0; second < 90; second++)
+        {
+            StepSeconds(1);
+            order +=
+                string.Concat(sky.Children.Where(seen.Add).Select(each => LetterObjects.KeyOf(BubbleParts.Letter(each)) == key ? 'r' : 'w'));
+            most = Math.Max(most, sky.ChildCount);
+        }
+
+        Assert.Matches("^r[rw]{20,}$", order);
+        Assert.DoesNotMatch("rrr|www", order);
+        Assert.InRange(most, 2, 10);
+    }
+
     [GameTheory]
     [InlineData(null)]
     [InlineData("")]
@@ -104,7 +180,8 @@ public sealed class BubbleGameTests : ToolkitTest
         StepSeconds(0.5f);
     }
 
-    private static float Loudness(ReadOnlySpan<float> samples) => MathF.Sqrt(samples.ToArray().Average(sample => sample * sample));
+    private static float Loudness(ReadOnlySpan<float> samples) =>
+        MathF.Sqrt(samples.ToArray().Average(sample => sample * sample));
 
     private void Visit(int scene)
     {

@@ -72,6 +72,11 @@ public sealed class BubblesPlayer : IGamePlayer
         session.Picture("rockets");
         session.Wait(1);
         session.Picture("fireworks");
+        if (session.Within(10, () => Session.IsIn(GameScenes.StartScreen)))
+        {
+            session.Wait(1.5f);
+            session.Picture("painted");
+        }
     }
 
     /// <summary>A letter that is in view, and that no other bubble covers.</summary>

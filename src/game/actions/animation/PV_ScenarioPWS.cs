@@ -8,7 +8,8 @@ public static class PV_ScenarioPWS
 
     public static AudioSource? PlaySound(string name, string audioName, float volume, float speed, bool speed_is_time, bool loop,
         float? time_start = null, bool synchronAudio = true) =>
-        PlaySound(name, Resources.Load<AudioClip>("Sounds/" + audioName), volume, speed, speed_is_time, loop, time_start, synchronAudio);
+        PlaySound(name, Resources.Load<AudioClip>("Sounds/" + audioName), volume, speed, speed_is_time, loop, time_start,
+            synchronAudio);
 
     /// <param name="synchronAudio">Follows the speed, by its pitch.</param>
     public static AudioSource? PlaySound(string name, AudioClip? audio_clip, float volume, float speed, bool speed_is_time,
@@ -32,7 +33,8 @@ public static class PV_ScenarioPWS
 
     /// <param name="unhide">Enables every component of the object, not only the one that animates it.</param>
     public static AnimBasic? PlayWithSound(SceneObject obj, string name, string anim_name, string audioName, float anim_speed,
-        bool speed_is_time, WrapMode wrap_mode, float sound_volume, bool unhide, float? time_start = null, bool synchronAudio = true)
+        bool speed_is_time, WrapMode wrap_mode, float sound_volume, bool unhide, float? time_start =
+            null, bool synchronAudio = true)
     {
         if (AnimBasic.Create(obj, anim_name) is not { } anim)
             return null;
@@ -46,7 +48,8 @@ public static class PV_ScenarioPWS
             anim.Time = start;
 
         var sound = audioName == "" ? anim_name : audioName;
-        PlaySound(name, sound, sound_volume, anim.Length / anim.Speed, true, wrap_mode == WrapMode.Loop, time_start, synchronAudio);
+        PlaySound(name, sound, sound_volume, anim.Length / anim.Speed, true, wrap_mode == WrapMode.Loop, time_start,
+            synchronAudio);
         return anim;
     }
 }

@@ -15,7 +15,8 @@ public static class Easing
     public static readonly EasingFunction easeInCirc = In(Circ), easeOutCirc = Out(Circ), easeInOutCirc = InOut(Circ);
     public static readonly EasingFunction easeInBounce = In(Bounce), easeOutBounce = Out(Bounce), easeInOutBounce = InOut(Bounce);
     public static readonly EasingFunction easeInBack = In(Back), easeOutBack = Out(Back), easeInOutBack = InOut(WideBack);
-    public static readonly EasingFunction easeInElastic = In(Elastic), easeOutElastic = Out(Elastic), easeInOutElastic = InOut(Elastic);
+    public static readonly EasingFunction easeInElastic = In(Elastic), easeOutElastic = Out(Elastic),
+        easeInOutElastic = InOut(Elastic);
 
     private static readonly EasingFunction[] ByType =
     [
@@ -58,7 +59,8 @@ public static class Easing
 
     private static EasingFunction Out(Func<float, float> shape) => In(t => 1 - shape(1 - t));
 
-    private static EasingFunction InOut(Func<float, float> shape) => In(t => t < 0.5f ? shape(2 * t) / 2 : 1 - shape(2 - 2 * t) / 2);
+    private static EasingFunction InOut(Func<float, float> shape) =>
+        In(t => t < 0.5f ? shape(2 * t) / 2 : 1 - shape(2 - 2 * t) / 2);
 
     private static float Quad(float t) => t * t;
 

@@ -67,7 +67,8 @@ public sealed class Yq_TransparencyController : StateAction
     {
         if (Target(parentObj) is not { } faded)
         {
-            EngineLog.Error($"{nameof(parentObj)} is missing in {GetType().FullName} at {(int)Time.Now} s on {Owner.Name}", Machine);
+            EngineLog.Error($"{nameof(parentObj)} is missing in {GetType().FullName} at {(int)Time.Now} s on {Owner.Name}",
+                Machine);
             return [];
         }
 

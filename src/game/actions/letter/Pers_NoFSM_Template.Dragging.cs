@@ -22,7 +22,8 @@ public sealed partial class Pers_NoFSM_Template
 
     private string ShadowName => string.Concat("Shadow_", Parent.Name.AsSpan(Math.Min("Letter_".Length, Parent.Name.Length)));
 
-    public static void AddBlink(Transform t, string name) => ForEachNamed(t, name, static each => each.SceneObject.Add<Shadow_Blink>());
+    public static void AddBlink(Transform t, string name) =>
+        ForEachNamed(t, name, static each => each.SceneObject.Add<Shadow_Blink>());
 
     public void FindShadows(Transform t, string name) => ForEachNamed(t, name, shadows.Add);
 

@@ -37,7 +37,8 @@ public sealed partial class Pers_NoFSM_Template : Behaviour
     private Shadow2DCaster cast = null!;
 
     /// <summary>The character's own voice set: it knows fewer letters than the actions do, and gives F another voice.</summary>
-    public static string VoiceSetOf(string key) => key == "F" ? "N" : VoiceSets.RowOf(key) <= LastVoicedRow ? VoiceSets.Of(key) : "";
+    public static string VoiceSetOf(string key) =>
+        key == "F" ? "N" : VoiceSets.RowOf(key) <= LastVoicedRow ? VoiceSets.Of(key) : "";
 
     /// <summary>Voices a move.</summary>
     public void StartClip(string ClipName, float Speed = 1, WrapMode wrapmode = WrapMode.Once, float Volume = 1,

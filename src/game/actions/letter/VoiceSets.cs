@@ -32,7 +32,8 @@ public static class VoiceSets
     public static int RowOf(string key) => Math.Max(0, Array.FindIndex(Rows, row => row.Key == key));
 
     /// <summary>The voice set of an object named "Letter_" and a key, or of a letter template's copy.</summary>
-    public static string OfObject(string name) => Of(name.Contains(LetterPrefix) ? name.Replace(LetterPrefix, "") : LetterObjects.WithoutClone(name));
+    public static string OfObject(string name) =>
+        Of(name.Contains(LetterPrefix) ? name.Replace(LetterPrefix, "") : LetterObjects.WithoutClone(name));
 
     /// <summary>What a voice set says to an animation clip, if anything.</summary>
     public static AudioClip? Load(string set, string clipName) =>

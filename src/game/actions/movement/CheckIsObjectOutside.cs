@@ -4,7 +4,9 @@ using Quil.ToolKit.Extensions.Engine;
 
 namespace StateMachineActions;
 
-/// <summary>Sends its event while an object's "LETTER" is well off the screen. There is more room on the right and below.</summary>
+/// <summary>
+/// Sends its event while an object's "LETTER" is well off the screen. There is more room on the right and below.
+/// </summary>
 public sealed class CheckIsObjectOutside : StateAction
 {
     private const float Near = 2;
@@ -33,7 +35,10 @@ public sealed class CheckIsObjectOutside : StateAction
             return;
 
         var ((x, y, _), width, height) = (letter.Transform.Position, ScreenView.HalfWidth, ScreenView.HalfHeight);
-        if (x > width + Far * extents.X || x < -width - Near * extents.X || y > height + Near * extents.Y || y < -height - Far * extents.Y)
+        if (x > width + Far * extents.X || x < -width - Near * extents.X
+            || y > height + Near * extents.Y || y < -height - Far * extents.Y)
+        {
             Send(outsideEvent, myEventTarget);
+        }
     }
 }

@@ -10,7 +10,8 @@ public sealed class GetEndPosition : StateAction
 
     protected override void OnEnter()
     {
-        storeEndPosition.Value = new(ScreenView.HalfWidth / 2, -ScreenView.HalfHeight / 2.5f, Target(owner)?.Transform.Position.Z ?? 0);
+        storeEndPosition.Value =
+            new(ScreenView.HalfWidth / 2, -ScreenView.HalfHeight / 2.5f, Target(owner)?.Transform.Position.Z ?? 0);
         Finish();
     }
 }

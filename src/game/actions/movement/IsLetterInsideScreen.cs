@@ -14,8 +14,11 @@ public sealed class IsLetterInsideScreen : StateAction
 
     protected override void OnUpdate()
     {
-        if (Target(owner) is not { } tested || MathF.Abs(tested.Transform.Position.X) >= ScreenView.HalfWidth - tested.Extents().X)
+        if (Target(owner) is not { } tested
+            || MathF.Abs(tested.Transform.Position.X) >= ScreenView.HalfWidth - tested.Extents().X)
+        {
             return;
+        }
 
         Send(sendEvent, eventTarget);
         Finish();

@@ -33,7 +33,9 @@ public sealed class Minies_FleLetterToMouse : StateAction
 
         var (distance, step) = (Vector3.Distance(flyer.Position, destination), speed * Time.Delta);
         var arrives = distance <= step;
-        flyer.LocalScale = arrives || startDistance == 0 ? scaleTo.Value : Vector3.LerpUnclamped(scaleTo, startScale, distance / startDistance);
+        flyer.LocalScale = arrives || startDistance == 0
+            ? scaleTo.Value
+            : Vector3.LerpUnclamped(scaleTo, startScale, distance / startDistance);
         flyer.Position = Vector3.MoveTowards(flyer.Position, destination, step);
         if (arrives)
             Finish();

@@ -14,7 +14,8 @@ public sealed class Minies_MoveToWithCircle : StateAction
     private HalfCircles path;
     private float elapsed;
 
-    protected override void OnEnter() => (path, elapsed) = (new(Target(owner)?.Transform.Position ?? default, target, radius, numOfHalfs), 0);
+    protected override void OnEnter() =>
+        (path, elapsed) = (new(Target(owner)?.Transform.Position ?? default, target, radius, numOfHalfs), 0);
 
     protected override void OnUpdate()
     {

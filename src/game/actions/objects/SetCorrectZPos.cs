@@ -14,5 +14,6 @@ public sealed class SetCorrectZPos : StateAction
         Finish();
     }
 
-    private static float DepthOf(string name) => name.Contains('1') ? -Step : !name.Contains('2') && name.Contains('3') ? Step : 0;
+    private static float DepthOf(string name) =>
+        name.Contains('1') ? -Step : !name.Contains('2') && name.Contains('3') ? Step : 0;
 }

@@ -17,13 +17,16 @@ public static class Blobs
     /// <summary>A blot and a drop in each of the letters' colours.</summary>
     public static IEnumerable<BundleRecipe> Recipes =>
         from letter in Lessons.ColourNames.DistinctBy(static each => each.Value)
-        from kind in new[] { (Prefix: Bubbles_GetRightDrib.blobNamePart, Art: "blot"), (Prefix: Bubbles_GetRightDrib.fluidNamePart, Art: "drop") }
-        select new BundleRecipe(AssetBundleType.Blobs, NameOf(kind.Prefix, letter.Value), root => Build(root, kind.Art, PaintOf(letter.Key)));
+        from kind in new[] { (Prefix: Bubbles_GetRightDrib.blobNamePart, Art: "blot"),
+            (Prefix: Bubbles_GetRightDrib.fluidNamePart, Art: "drop") }
+        select new BundleRecipe(AssetBundleType.Blobs, NameOf(kind.Prefix, letter.Value),
+            root => Build(root, kind.Art, PaintOf(letter.Key)));
 
     public static string NameOf(string prefix, string colourName) => prefix + colourName.Replace("/", "");
 
     /// <summary>The marker's colour for a letter, lightened so that ink shows on it.</summary>
-    public static Color PaintOf(string key) => Color.Lerp(LettersColor.instance.LetterColorDictionary[key].WithAlpha(1), Color.White, 0.2f);
+    public static Color PaintOf(string key) =>
+        Color.Lerp(LettersColor.instance.LetterColorDictionary[key].WithAlpha(1), Color.White, 0.2f);
 
     internal static void Behave(GraphBuilder graph)
     {
@@ -46,26 +49,32 @@ public static class Blobs
 
         // The floor itself lies under a banner.
         graph.State("Settle")
-            .Do(Act.If(() => ZuliAdSettings.BannerEnable, "Down"), new MoveToPosBySpeed { speed = 1800, isKlyaksa = isBlot, finishEv = "Down" })
+            .Do(Act.If(() => ZuliAdSettings.BannerEnable, "Down"))
+            .Do(new MoveToPosBySpeed { speed = 1800, isKlyaksa = isBlot, finishEv = "Down" })
             .On("Down", "Splat");
         graph.State("Splat")
             .Do(Sound("Splat"), Play("Splat"), Act.Delay(0.35f))
             .Then("Hop").On("MouseMT/Down", "Carried");
         graph.State("Hop")
-            .Do(Play("Hop"), new KlyaksaOtpolzanie { speed = -620, Vedro = bucket, DistanceToVedro = JumpingDistance, ArrivedEvent = "Near" })
+            .Do(Play("Hop"))
+            .Do(new KlyaksaOtpolzanie { speed = -620, Vedro = bucket, DistanceToVedro = JumpingDistance, ArrivedEvent = "Near" })
             .On("Near", "Jump").On("MouseMT/Down", "Carried");
         graph.State("Carried")
             .Do(Sound("PickUp"), Play("Dangle"), new LoockerControl { Vedro = bucket })
             .Do(new FollowMouse_Number
             {
-                Vedro = bucket, CheckedDistanceToVedro = JumpingDistance, DistanceToCamera = 600, needRotateToZero = false, ArrivedEvent = "Near",
+                Vedro = bucket, CheckedDistanceToVedro = JumpingDistance, DistanceToCamera = 600,
+                needRotateToZero = false, ArrivedEvent = "Near",
             })
             .Do(Act.When(() => !InputMT.GetMouseButton(0), "Dropped"))
             .On("Near", "Jump").On("Dropped", "Fall");
         graph.State("Jump")
             .Do(() => blob.Require<BoxCollider>().Enabled = false)
             .Do(Sound("Jump"), Play("Fall"), new LoockerControl { Vedro = bucket })
-            .Do(new Bubbles_DribMoveByCurve { TargetPosition = Var.From(() => round.Bucket.Inside), Gravity = 7000, deltaYVedro = 560, storeTime = flightTime })
+            .Do(new Bubbles_DribMoveByCurve
+            {
+                TargetPosition = Var.From(() => round.Bucket.Inside), Gravity = 7000, deltaYVedro = 560, storeTime = flightTime,
+            })
             .Do(Act.ScaleTo(new Vector3(0.6f, 0.6f, 1), flightTime, Ease.In))
             .Then("Splash");
         graph.State("Splash").Do(Act.Send(Bucket.Splash, EventTarget.On(bucket)), Act.Destroy());
@@ -94,6 +103,7 @@ public static class Blobs
                     .Build(),
             ]);
 
-        ClipBuilder Clip(string name, float seconds, WrapMode wrap = WrapMode.Once) => new ClipBuilder(name, seconds, wrap).On(figure.Name);
+        ClipBuilder Clip(string name, float seconds, WrapMode wrap = WrapMode.Once) =>
+            new ClipBuilder(name, seconds, wrap).On(figure.Name);
     }
 }

@@ -23,7 +23,8 @@ public sealed class Bubbles_DribMoveByCurve : StateAction
     protected override void OnEnter()
     {
         (start, elapsed) = (Target(sceneObject)?.Transform.Position ?? default, 0);
-        arc = new((Vector2)start, (Vector2)TargetPosition.Value, MathF.Max(TargetPosition.Value.Y + deltaYVedro, start.Y), Gravity);
+        arc =
+            new((Vector2)start, (Vector2)TargetPosition.Value, MathF.Max(TargetPosition.Value.Y + deltaYVedro, start.Y), Gravity);
         storeTime.Value = arc.Duration;
     }
 
@@ -31,7 +32,9 @@ public sealed class Bubbles_DribMoveByCurve : StateAction
     {
         elapsed += Time.Delta;
         var (target, hasLanded) = (TargetPosition.Value, elapsed > arc.Duration);
-        Target(sceneObject)?.Transform.Position = hasLanded ? target : arc.At(elapsed, elapsed > arc.RisingTime ? target.Z : start.Z);
+        Target(sceneObject)?.Transform.Position = hasLanded
+            ? target
+            : arc.At(elapsed, elapsed > arc.RisingTime ? target.Z : start.Z);
         if (!hasLanded)
             return;
 

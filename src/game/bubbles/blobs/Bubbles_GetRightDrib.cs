@@ -22,7 +22,8 @@ public sealed class Bubbles_GetRightDrib : StateAction
 
         var prefix = typeOfLevel.Value == TypeOfGame.CloudGame ? fluidNamePart : blobNamePart;
         var colour = Alphabets.instance.LetterColor[Alphabets.instance.GetLetterBuyKey(letterNum)];
-        var template = AssetBundleContainer.Instance.LoadSceneObjectFromBundle(Blobs.NameOf(prefix, colour), AssetBundleType.Blobs);
+        var template =
+            AssetBundleContainer.Instance.LoadSceneObjectFromBundle(Blobs.NameOf(prefix, colour), AssetBundleType.Blobs);
         storeGO.Value = template?.Clone().At(neededPos.Value with { Z = Chance.Range(-9300, -8999) });
         storeGO.Value?.Require<StateMachine>().Enabled = true;
         Finish();

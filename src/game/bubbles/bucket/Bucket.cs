@@ -62,7 +62,10 @@ public sealed class Bucket : Component
         graph.On(Splash, "Fill");
         graph.On(MakeRoom, "Shrink");
         graph.On(GraphEvents.UpdateTimer, "Busy");
-        graph.State("Place").Do(() => bucket.Show(0)).Do(Act.When(() => stand.Get<SetBucketPositionAndLoadLetter>() is null)).Then("Appear");
+        graph.State("Place")
+            .Do(() => bucket.Show(0))
+            .Do(Act.When(() => stand.Get<SetBucketPositionAndLoadLetter>() is null))
+            .Then("Appear");
         graph.State("Appear")
             .Do(() => KeepInCorner(stand))
             .Do(() => foot.Scaled(0))

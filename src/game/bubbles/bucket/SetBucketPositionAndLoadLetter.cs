@@ -11,7 +11,8 @@ public sealed class SetBucketPositionAndLoadLetter : Behaviour
     {
         var (extents, lift) = (SceneObject.Extents(), ZuliAdSettings.BannerEnable ? 250 : 0);
         SceneObject.At(extents.X / 2.3f - ScreenView.HalfWidth, extents.Y * 1.1f - ScreenView.HalfHeight + lift, -100);
-        BubbleParts.CopySkin(LetterProgress.CurrentLetter, SceneObject.Descendant("NUMBERS").Transform)?.Scaled(0.25f).At(0, 0, -385);
+        BubbleParts.CopySkin(LetterProgress.CurrentLetter, SceneObject.Descendant("NUMBERS").Transform)
+            ?.Scaled(0.25f).At(0, 0, -385);
         Destroy();
     }
 }

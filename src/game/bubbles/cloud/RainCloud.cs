@@ -11,7 +11,8 @@ internal static class RainCloud
 
     public static SceneObject Build(SceneObject stage)
     {
-        var blink = new ClipBuilder("Blink", 3.4f, WrapMode.Loop).On("cloud/eyes").StretchY((3.1f, 1), (3.2f, 0.1f), (3.35f, 1)).Build();
+        var blink =
+            new ClipBuilder("Blink", 3.4f, WrapMode.Loop).On("cloud/eyes").StretchY((3.1f, 1), (3.2f, 0.1f), (3.35f, 1)).Build();
         var cloud = stage.Child("Cloud").At(0, 2 * ScreenView.StandardHalfHeight).WithGraph("Cloud", Behave)
             .With<ClipPlayer>(player => (player.Clips, player.DefaultClip, player.PlayAtStart) = ([blink], blink, true));
         cloud.Art("bubbles/cloud").With<AmbientMotion>(sway => (sway.Degrees, sway.Breath, sway.Period) = (2, 0.025f, 2.6f));

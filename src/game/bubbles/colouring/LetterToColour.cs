@@ -49,7 +49,8 @@ internal static class LetterToColour
         // The legs are long, so the letter steps up until its soles are on the screen.
         graph.State("Grow")
             .Do(Act.ScaleTo(fullScale, 0.5f, Ease.OutBack))
-            .Do(Act.MoveTo(Var.From(() => place.Value with { Y = MathF.Max(place.Value.Y, Floor + Legs * fullScale.Value.Y) }), 0.5f))
+            .Do(Act.MoveTo(Var.From(() => place.Value with { Y = MathF.Max(place.Value.Y, Floor + Legs * fullScale.Value.Y) }),
+                0.5f))
             .Do(round.Say(key)).Do(Play("NARISUY_MENYA", speed: 1.4f))
             .Then("Colour");
         graph.State("Colour")
@@ -60,30 +61,43 @@ internal static class LetterToColour
                 script = zone.Value!.StartColouring();
                 round.Brush.FollowsFinger = true;
             })
-            .Do(MoveHead(lift), new GetContourDrawableParams { component = zone, isComplete = isComplete }, Act.When(() => isComplete, "Complete"))
+            .Do(MoveHead(lift))
+            .Do(new GetContourDrawableParams { component = zone, isComplete = isComplete })
+            .Do(Act.When(() => isComplete, "Complete"))
             .On("Complete", "Store");
 
         // The map shows the painting of a letter that is marked, so the mark waits until the painting is stored.
         graph.State("Store")
             .Do(() => round.Brush.FollowsFinger = false)
             .Do(Act.When(() => !script!.IsPlaying()))
-            .After(new SaveIsDrawedParam())
-            .Then("Rejoice");
+            .After(Act.If(() => IsStored(zone.Value!), null, "Lost"))
+            .Do(new SaveIsDrawedParam())
+            .On("Lost", "Rejoice").Then("Rejoice");
         graph.State("Rejoice")
             .Do(() => Sparkles.Burst(letter.Transform.Position with { Z = 0 }, 2.6f))
-            .Do(MoveHead(drop), new PlayWithSound { letter = figure, sceneObject = figure, animName = "HEAR_RADOST", anotherSound = true })
+            .Do(MoveHead(drop))
+            .Do(new PlayWithSound { letter = figure, sceneObject = figure, animName = "HEAR_RADOST", anotherSound = true })
             .Do(Act.Delay(0.8f))
             .After(round.Say(key)).Do(Act.Delay(0.7f))
             .Then("Dance");
-        graph.State("Dance").Do(Act.Send(Coloured, EventTarget.All)).Do(Play("DAVAY-DAVAY")).After(Play("LETTER_PRIVETSTVIE")).Then("Dance");
+        graph.State("Dance")
+            .Do(Act.Send(Coloured, EventTarget.All))
+            .Do(Play("DAVAY-DAVAY"))
+            .After(Play("LETTER_PRIVETSTVIE"))
+            .Then("Dance");
 
-        StateAction Play(string clip, float speed = 1) => Act.Perform(() => PlayThrough(figure.Require<ClipPlayer>(), clip, speed));
+        StateAction Play(string clip, float speed = 1) =>
+            Act.Perform(() => PlayThrough(figure.Require<ClipPlayer>(), clip, speed));
 
         StateAction MoveHead(Var<float> by) =>
-            Act.MoveTo(Var.From(() => head.Transform.LocalPosition + Vector3.Up * by.Value), 0.25f, target: head, space: Space.Self);
+            Act.MoveTo(Var.From(() => head.Transform.LocalPosition + Vector3.Up * by.Value), 0.25f, target: head,
+                space: Space.Self);
     }
 
     private static float Floor => (ZuliAdSettings.BannerEnable ? 200 : 70) - ScreenView.HalfHeight;
+
+    private static bool IsStored(ContourDrawable zone) =>
+        Host.Current.Storage.FileExists(zone.UserPaintingSavePath(ContourDrawable.SavePath_Final));
 
     private static IEnumerator PlayThrough(ClipPlayer player, string clip, float speed)
     {

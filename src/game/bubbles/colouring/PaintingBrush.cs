@@ -20,7 +20,8 @@ public sealed class PaintingBrush : Behaviour
     /// <summary>Off, it stays at the bucket.</summary>
     public bool FollowsFinger { get; set; }
 
-    internal static PaintingBrush Build(SceneObject stage) => stage.Art("bubbles/brush").Scaled(0).Inactive().Add<PaintingBrush>();
+    internal static PaintingBrush Build(SceneObject stage) =>
+        stage.Art("bubbles/brush").Scaled(0).Inactive().Add<PaintingBrush>();
 
     protected override void OnEnable() => Transform.Position = BubbleRound.Current.Bucket.Mouth;
 

@@ -4,7 +4,9 @@ using Glyphora.Bubbles;
 
 namespace StateMachineActions;
 
-/// <summary>Makes the next bubble, with the game's letter or another: the first is right, and never three in a row are alike.</summary>
+/// <summary>
+/// Makes the next bubble, with the game's letter or another: the first is right, and never three in a row are alike.
+/// </summary>
 public sealed class GetLetter : StateAction
 {
     private const int maxCount = 2;
@@ -44,7 +46,8 @@ public sealed class GetLetter : StateAction
 
     private int ChooseLetter()
     {
-        var isRight = isFirstEntry || (rightCounter.Value != maxCount && (wrongCounter.Value == maxCount || Chance.Value >= WrongChance));
+        var isRight =
+            isFirstEntry || (rightCounter.Value != maxCount && (wrongCounter.Value == maxCount || Chance.Value >= WrongChance));
         isFirstEntry.Value = false;
         (rightCounter.Value, wrongCounter.Value) = isRight ? (rightCounter + 1, 0) : (0, wrongCounter + 1);
         if (isRight)

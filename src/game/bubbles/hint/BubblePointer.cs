@@ -21,17 +21,19 @@ internal static class BubblePointer
 
         graph.On(GraphEvents.UpdateTimer, "Rest");
         graph.State("Rest").Do(round.Hint.Hide).Do(Act.Delay(Patience)).Then("Look");
-        graph.State("Pause").Do(round.Hint.Hide).Do(Act.Delay(1)).Then("Look");
+        graph.State("Pause").Do(round.Hint.Hide).Do(Act.Delay(0.6f)).Then("Look");
         graph.State("Look")
             .Do(new Bubbles_GetBubbleForHand
             {
-                parent = round.Sky, rightName = round.LetterKey + "(Clone)", storeGObj = letter, finishEvent = "Found", restartEvent = "None",
+                parent = round.Sky, rightName = round.LetterKey + "(Clone)", storeGObj = letter,
+                finishEvent = "Found", restartEvent = "None",
             })
             .On("Found", "Fly").On("None", "Pause");
         graph.State("Fly")
+            .Do(Act.If(() => IsNearHome(letter.Value!.Transform.Position), "Risky"))
             .Do(() => round.Hint.Tap(pointer.At(letter.Value!.Transform.Position + Approach)))
             .Do(new Minies_FleLetterToMouse { target = letter, deltaP = Beside, speed = 1900 })
-            .Then("Point");
+            .On("Risky", "Pause").Then("Point");
         graph.State("Point").Do(Act.When(() => !Follow())).Then("Pause");
 
         bool Follow()
@@ -40,7 +42,11 @@ internal static class BubblePointer
                 return false;
 
             pointer.At(place + Beside);
-            return round.Hint.IsShown && Bubbles_GetBubbleForHand.IsWellInside(place * 0.9f);
+            return round.Hint.IsShown && Bubbles_GetBubbleForHand.IsWellInside(place * 0.9f) && !IsNearHome(place);
         }
     }
+
+    /// <summary>A child who followed the hand there might leave the game.</summary>
+    private static bool IsNearHome(Vector3 place) =>
+        Vector2.Distance((Vector2)place, new(-ScreenView.HalfWidth, ScreenView.HalfHeight)) < 600;
 }

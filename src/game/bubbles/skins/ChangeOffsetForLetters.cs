@@ -29,7 +29,9 @@ public sealed class ChangeOffsetForLetters : StateAction
     protected override void OnEnter()
     {
         var key = LetterObjects.WithoutClone(Target(whiteLetter)?.Name ?? "");
-        var (coloured, white) = isJelly ? (default, LetterFit.InJelly.GetValueOrDefault(key)) : LetterFit.Elsewhere.GetValueOrDefault(key);
+        var (coloured, white) = isJelly
+            ? (default, LetterFit.InJelly.GetValueOrDefault(key))
+            : LetterFit.Elsewhere.GetValueOrDefault(key);
         var drop = isJelly && jellyType.Value.Contains("TREUG") ? IntoTriangle : default;
         ChangeParams(Target(letter), coloured.Offset + drop, coloured.Scale);
         ChangeParams(Target(whiteLetter), white.Offset + drop, white.Scale);

@@ -31,7 +31,8 @@ public sealed class CreateSceneObjectWithNeededSkin : StateAction
         var letter = BubbleParts.Letter(bubble.Transform);
         var isYellow = Alphabets.instance.GetLetterColor(LetterObjects.WithoutClone(letter.Name)) == "YELLOW";
         var skin = Chance.Pick(skins.Where(each => !isYellow || !each.Name.Contains("_Y_")).ToList()).SceneObject;
-        letter.Transform.LocalPosition += Vector3.Up * ((skin.Name.Contains("Ballon") ? 90 : 0) - (skin.Name.Contains("TREUG") ? 70 : 0));
+        letter.Transform.LocalPosition +=
+            Vector3.Up * ((skin.Name.Contains("Ballon") ? 90 : 0) - (skin.Name.Contains("TREUG") ? 70 : 0));
 
         var copy = skin.Clone(bubble.Descendant(BubbleParts.SkinHolder).Transform, keepWorld: true).At(0, 0);
         if (currentLevelType.Value == TypeOfGame.BalloonsGame)

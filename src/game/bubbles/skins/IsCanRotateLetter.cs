@@ -22,7 +22,8 @@ public sealed class IsCanRotateLetter : StateAction
     private float speed;
 
     private bool Spins =>
-        isChosen && countSuccessfullyPassedLevels.Value >= NeededPassedLevels && typeOfCurrentLevel.Value != TypeOfGame.BalloonsGame;
+        isChosen && countSuccessfullyPassedLevels.Value >= NeededPassedLevels
+        && typeOfCurrentLevel.Value != TypeOfGame.BalloonsGame;
 
     public static float ChanceAfter(int passed) => passed < 5 ? 0 : Maths.Lerp(0.3f, maxChance, (passed - 5) / 15f);
 
@@ -30,7 +31,8 @@ public sealed class IsCanRotateLetter : StateAction
     {
         isChosen = Chance.Value < ChanceAfter(countSuccessfullyPassedLevels);
         if (Spins)
-            (angle, speed, isAnticlockwise) = (Chance.Range(0, maxAngle), Chance.Range(minSpeed, maxSpeed), isAnticlockwise || Chance.Coin);
+            (angle, speed, isAnticlockwise) =
+                (Chance.Range(0, maxAngle), Chance.Range(minSpeed, maxSpeed), isAnticlockwise || Chance.Coin);
 
         OnUpdate();
         if (!everyFrame)
