@@ -10,13 +10,16 @@ namespace Glyphora.Tests;
 [XunitTestCaseDiscoverer("Glyphora.Tests.GameFactDiscoverer", "Glyphora.Tests")]
 public sealed class GameFactAttribute : FactAttribute;
 
-/// <summary>A theory of a <see cref="GameTest"/>. Each row, of primitives, texts and enumerations, gets its own sandbox.</summary>
+/// <summary>
+/// A theory of a <see cref="GameTest"/>. Each row, of primitives, texts and enumerations, gets its own sandbox.
+/// </summary>
 [XunitTestCaseDiscoverer("Glyphora.Tests.GameTheoryDiscoverer", "Glyphora.Tests")]
 public sealed class GameTheoryAttribute : TheoryAttribute;
 
 public sealed class GameFactDiscoverer(IMessageSink sink) : FactDiscoverer(sink)
 {
-    protected override IXunitTestCase CreateTestCase(ITestFrameworkDiscoveryOptions options, ITestMethod method, IAttributeInfo fact) =>
+    protected override IXunitTestCase CreateTestCase(
+        ITestFrameworkDiscoveryOptions options, ITestMethod method, IAttributeInfo fact) =>
         new GameTestCase(DiagnosticMessageSink, method, null);
 }
 
@@ -49,10 +52,12 @@ public sealed class GameTestCase : XunitTestCase
     }
 
     public override Task<RunSummary> RunAsync(
-        IMessageSink sink, IMessageBus bus, object[] constructorArguments, ExceptionAggregator errors, CancellationTokenSource cancel) =>
+        IMessageSink sink, IMessageBus bus, object[] constructorArguments, ExceptionAggregator errors,
+            CancellationTokenSource cancel) =>
         new CaseRunner(this, bus, errors, cancel).RunAsync();
 
-    private sealed class CaseRunner(GameTestCase test, IMessageBus bus, ExceptionAggregator errors, CancellationTokenSource cancel)
+    private sealed class CaseRunner(
+        GameTestCase test, IMessageBus bus, ExceptionAggregator errors, CancellationTokenSource cancel)
         : XunitTestCaseRunner(test, test.DisplayName, test.SkipReason, [], test.TestMethodArguments, bus, errors, cancel)
     {
         protected override Task<RunSummary> RunTestAsync() => new Runner(

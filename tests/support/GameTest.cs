@@ -94,7 +94,8 @@ public abstract class GameTest : IDisposable
     protected void StepSeconds(float seconds) => Step((int)Math.Ceiling(seconds / Clock.Step));
 
     /// <summary>Runs frames until the condition holds, and fails if that takes more game time than allowed.</summary>
-    protected void StepUntil(Func<bool> condition, float seconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
+    protected void StepUntil(
+        Func<bool> condition, float seconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var end = Clock.Elapsed + seconds; !condition(); Tick())
             Assert.True(Clock.Elapsed < end, $"Still false after {seconds} s: {what}");

@@ -26,7 +26,8 @@ internal sealed class Sandbox() : AssemblyLoadContext(nameof(Sandbox))
         using var reflection = EnterContextualReflection();
         var type = Twin(testClass);
         var test = Activator.CreateInstance(type)!;
-        var body = type.GetMethods().Single(candidate => candidate.MetadataToken == method.MetadataToken && candidate.Name == method.Name);
+        var body = type.GetMethods()
+            .Single(candidate => candidate.MetadataToken == method.MetadataToken && candidate.Name == method.Name);
         var run = type.GetMethod(nameof(GameTest.Run), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(Action)])!;
         Call(run, test, () => (Call(body, test, [.. arguments.Select(Carry)]) as Task)?.GetAwaiter().GetResult());
     }

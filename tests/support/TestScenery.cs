@@ -13,7 +13,8 @@ internal static class TestScenery
     public static AudioClip Tone(string name = "tone", float seconds = 1, float hertz = 440, float level = 0.5f)
     {
         const int Rate = 22_050;
-        var samples = Enumerable.Range(0, (int)(seconds * Rate)).Select(i => level * (float)Math.Sin(Math.Tau * hertz * i / Rate));
+        var samples = Enumerable.Range(0, (int)(seconds * Rate))
+            .Select(i => level * (float)Math.Sin(Math.Tau * hertz * i / Rate));
         return AudioClip.FromSamples(name, [.. samples], Rate);
     }
 

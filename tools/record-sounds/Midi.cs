@@ -62,7 +62,8 @@ internal sealed class Midi(float tempo)
             now = tick;
         }
 
-        return [.. "MThd"u8, .. BigEndian(6), .. BigEndian(1), .. BigEndian(TicksPerBeat)[2..], .. "MTrk"u8, .. BigEndian(track.Count), .. track];
+        return [.. "MThd"u8, .. BigEndian(6), .. BigEndian(1), .. BigEndian(TicksPerBeat)[2..], .. "MTrk"u8,
+            .. BigEndian(track.Count), .. track];
     }
 
     private static int Tick(float beat) => (int)MathF.Round(beat * TicksPerBeat);

@@ -32,7 +32,8 @@ internal sealed class Score(IReadOnlyList<LessonFile.Row> rows)
         }
     }
 
-    private static Take Giggle(string path, Line line, string effects) => new(path, $"{Speech.English} {line} {effects}", scratch =>
+    private static Take Giggle(string path, Line line, string effects) =>
+        new(path, $"{Speech.English} {line} {effects}", scratch =>
     {
         var said = Speech.English.Say(line, scratch);
         return said with { Tape = said.Tape.Trimmed().Through(effects).Trimmed().AtLevel(-20) };
@@ -40,12 +41,14 @@ internal sealed class Score(IReadOnlyList<LessonFile.Row> rows)
 
     private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 
-    private float? Setting(string name) => rows.Where(row => row[0] == name).Select(row => (float?)Number(row[1])).FirstOrDefault();
+    private float? Setting(string name) =>
+        rows.Where(row => row[0] == name).Select(row => (float?)Number(row[1])).FirstOrDefault();
 
     private Performance Perform(string scratch)
     {
         var loop = Setting("loop");
-        List<Tape> layers = [.. rows.Where(row => row[0] == "synth").Select(row => Tape.Synthesise(row[2]).AtLevel(Number(row[1])))];
+        List<Tape> layers =
+            [.. rows.Where(row => row[0] == "synth").Select(row => Tape.Synthesise(row[2]).AtLevel(Number(row[1])))];
         if (rows.Where(row => Midi.Instruments.ContainsKey(row[0])).ToList() is { Count: > 0 } parts)
             layers.Add(Play(parts, loop, scratch).AtLevel(-24));
 

@@ -34,7 +34,8 @@ internal sealed class Speech
         [
             new("en", English, studio),
             new("ru", new FestivalVoice("msu_ru_nsh_clunits", "ъъа", "0.85"), studio),
-            new("de", new PicoVoice("de-DE", $"{Common} i: I y y: Y e: E E: 2: 9 u: U o: O a: @ 6 6_^ a_I a_U O_Y ? N v z S C x h j R t_s"), studio),
+            new("de", new PicoVoice(
+                "de-DE", $"{Common} i: I y y: Y e: E E: 2: 9 u: U o: O a: @ 6 6_^ a_I a_U O_Y ? N v z S C x h j R t_s"), studio),
             new("fr", new PicoVoice("fr-FR", $"{Common} y E 2 9 O @ J v z S Z j w R"), studio),
             new("es", new PicoVoice("es-ES", $"{Common} J x j L r rr T t_S"), studio),
             new("it", new PicoVoice("it-IT", $"{Common} E J v z S L r rr t_s d_z t_S d_Z"), studio),
@@ -60,11 +61,14 @@ internal sealed class Speech
             yield return Say($"Words/{code}/{name}", Find("words", word) ?? word.ToLower(CultureInfo.GetCultureInfo(code)));
 
             foreach (var (sound, keys) in UnitsOf(number).Where(unit => IsSpoken(unit.Sound)))
-                yield return Say($"Syllables/{code}/{sound}", Find("units", sound) ?? Find("units", Written(keys)) ?? Letter(sound)[1]);
+                yield return Say(
+                    $"Syllables/{code}/{sound}", Find("units", sound) ?? Find("units", Written(keys)) ?? Letter(sound)[1]);
         }
     }
 
-    /// <summary>A word with no units of its own is read letter by letter; a unit with no sound of its own is named by its keys.</summary>
+    /// <summary>
+    /// A word with no units of its own is read letter by letter; a unit with no sound of its own is named by its keys.
+    /// </summary>
     private IEnumerable<(string Sound, string[] Keys)> UnitsOf(int character)
     {
         var units = lessons.Units[character] is { Length: > 0 } own ? own : lessons.Words[character];
@@ -75,17 +79,20 @@ internal sealed class Speech
     private string Written(string[] keys) => string.Concat(keys.Select(key => IsSpoken(key) ? Letter(key)[0] : key));
 
     private LessonFile.Row Letter(string key) =>
-        letters.TryGetValue(key, out var row) ? row : throw new FormatException($"pronunciation/{code}.txt has no row for '{key}'.");
+        letters.TryGetValue(key, out var row)
+            ? row : throw new FormatException($"pronunciation/{code}.txt has no row for '{key}'.");
 
     private string? Find(string section, string name) =>
-        table.Sections.Contains(section) ? table[section].Where(row => row[0] == name).Select(row => row[1]).FirstOrDefault() : null;
+        table.Sections.Contains(section) ? table[section].Where(row => row[0] == name).Select(row => row[1])
+            .FirstOrDefault() : null;
 
     private Take Say(string path, string text, bool drawnOut = false) => new(path, $"{voice} {text} {drawnOut}", scratch =>
     {
         var said = voice.Say(new(text), scratch);
         var tape = said.Tape.Through("highpass 70").Trimmed();
         if (drawnOut)
-            tape = tape.Through(FormattableString.Invariant($"tempo -s {Math.Clamp(tape.Seconds / DrawnOutSeconds, 1 / LongestStretch, 1)}")).Trimmed();
+            tape = tape.Through(FormattableString.Invariant(
+                $"tempo -s {Math.Clamp(tape.Seconds / DrawnOutSeconds, 1 / LongestStretch, 1)}")).Trimmed();
 
         return said with { Tape = tape.AtLevel(Level) };
     });

@@ -48,7 +48,8 @@ internal sealed class Studio(string root)
             "# Written by ./record: sound | hash of its recipe | hash of its file | the phonemes said, where the voice tells them",
             "[clips]",
             .. entries.OrderBy(each => each.Key, StringComparer.Ordinal)
-                .Select(each => $"{each.Key} | {each.Value.Recipe} | {each.Value.File} | {each.Value.Phonemes}".TrimEnd(' ', '|')),
+                .Select(each =>
+                    $"{each.Key} | {each.Value.Recipe} | {each.Value.File} | {each.Value.Phonemes}".TrimEnd(' ', '|')),
         ]);
         Console.WriteLine($"{takes.Count} sounds: {recorded} recorded, {failed} failed");
         return failed == 0;

@@ -56,7 +56,8 @@ internal sealed class Tape(float[] samples)
     /// <summary>Sets the average level in decibels, or comes as near to it as the peaks allow.</summary>
     public Tape AtLevel(float decibels)
     {
-        var gain = Math.Min(HighestPeak / Peak(), MathF.Pow(10, decibels / 20) / MathF.Sqrt(samples.Average(sample => sample * sample)));
+        var gain = Math.Min(
+            HighestPeak / Peak(), MathF.Pow(10, decibels / 20) / MathF.Sqrt(samples.Average(sample => sample * sample)));
         return new(Array.ConvertAll(samples, sample => sample * gain));
     }
 

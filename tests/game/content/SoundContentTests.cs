@@ -19,7 +19,8 @@ public sealed class SoundContentTests : ToolkitTest
 
         Assert.All(
         [
-            .. Named($"Letters/{language}", [.. content.GetAlphabetByLang(), .. characters.SelectMany(content.GetSpellingPatternByLetterIndex)]),
+            .. Named($"Letters/{language}",
+                [.. content.GetAlphabetByLang(), .. characters.SelectMany(content.GetSpellingPatternByLetterIndex)]),
             .. Named($"MosslingSounds/{language}/Long", content.GetAlphabetByLang()),
             .. Named($"Words/{language}", characters.Select(number => Lessons.Characters[number])),
             .. Named($"Syllables/{language}", characters.SelectMany(content.GetTranscriptionPatternByLetterIndex)),
@@ -47,7 +48,8 @@ public sealed class SoundContentTests : ToolkitTest
     {
         var clip = Resources.Load<AudioClip>($"Sounds/{path}");
         Assert.NotNull(clip);
-        return (clip, Array.ConvertAll(clip.Unpack(clip.SampleCount)[..clip.SampleCount], sample => sample / (float)short.MaxValue));
+        return (clip,
+            Array.ConvertAll(clip.Unpack(clip.SampleCount)[..clip.SampleCount], sample => sample / (float)short.MaxValue));
     }
 
     private static double Decibels(float[] samples) => 10 * Math.Log10(samples.Average(sample => sample * sample));

@@ -95,5 +95,6 @@ public sealed class RemoteRulesTests : ShellTest
 
     protected override Host CreateHost() => !offersAds
         ? base.CreateHost()
-        : base.CreateHost() with { PlaceholderAds = new(), Web = new Desktop.FolderTransport(DataFolder, new OfflineTransport()) };
+        : base.CreateHost() with { PlaceholderAds = new(),
+            Web = new Desktop.FolderTransport(DataFolder, new OfflineTransport()) };
 }

@@ -21,7 +21,8 @@ public sealed class AdLoadingTests : ToolkitTest
     public void UnitsAreTriedByRatingAndLateAdsServeTheNextRequest()
     {
         Network[] networks = [new("a", ads, 2, 1), new("b", ads, 1), new("c", ads, 0) { Status = NetworkStatus.Broken }];
-        var loader = new MultiAdUnitLoader(Runner, Settings, new(networks.Select(each => KeyValuePair.Create(each.Alias, (IAdNetwork)each))));
+        var loader = new MultiAdUnitLoader(
+            Runner, Settings, new(networks.Select(each => KeyValuePair.Create(each.Alias, (IAdNetwork)each))));
         List<IRewardAd?> delivered = [];
 
         loader.LoadRewardAd(delivered.Add);
@@ -55,9 +56,11 @@ public sealed class AdLoadingTests : ToolkitTest
         Assert.Equal(3, Errors.Count(line => line.Contains("ad network b initialization error")));
     }
 
-    protected override Host CreateHost() => base.CreateHost() with { Web = new Desktop.FolderTransport(DataFolder, new OfflineTransport()) };
+    protected override Host CreateHost() =>
+        base.CreateHost() with { Web = new Desktop.FolderTransport(DataFolder, new OfflineTransport()) };
 
-    private sealed class Network(string alias, List<SlowAd> made, params int[] ratings) : IAdNetwork, IAdvertisementFactory, IAdUnitConfiguration
+    private sealed class Network(string alias, List<SlowAd> made, params int[] ratings) : IAdNetwork, IAdvertisementFactory,
+        IAdUnitConfiguration
     {
         public string Alias => alias;
 

@@ -109,7 +109,8 @@ public sealed class AdServiceTests : ToolkitTest
 
         connection.Reachability = NetworkReachability.ViaLocalAreaNetwork;
         StepUntil(() => Ads.IsReadyAd(AdType.Rewarded));
-        Assert.True(LocalAdNetwork.Configuration is { ForChild: true, ForUnderAge: null, MaxContentRating: "T", TestDeviceIds: ["SIMULATOR"] });
+        Assert.True(LocalAdNetwork.Configuration is { ForChild: true, ForUnderAge: null, MaxContentRating: "T",
+            TestDeviceIds: ["SIMULATOR"] });
 
         Assert.Equal(["G", "G", "PG", "PG", "T"], new[] { -1, 6, 7, 11, 12 }.Select(age =>
         {

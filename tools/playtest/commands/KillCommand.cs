@@ -26,7 +26,8 @@ public sealed class KillCommand : SessionCommand
         killsLeft = given.GetValue(count);
         var losses = Lessons.Languages.Keys.Where(code => code == (given.GetValue(Language) ?? code)).Index()
             .Select(each => Task.Factory.StartNew(
-                () => Torment(each.Item, Path.Combine(root.FullName, each.Item), new(seed + each.Index)), TaskCreationOptions.LongRunning))
+                () => Torment(each.Item, Path.Combine(root.FullName, each.Item), new(seed + each.Index)),
+                    TaskCreationOptions.LongRunning))
             .ToList().Select(lane => lane.Result).OfType<string>().ToList();
 
         losses.ForEach(Console.WriteLine);
@@ -47,9 +48,11 @@ public sealed class KillCommand : SessionCommand
             return null;
 
         using var progress = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "preferences.json")));
-        var stored = progress.RootElement.EnumerateObject().SelectMany(table => table.Value.EnumerateObject()).Select(entry => entry.Name);
+        var stored = progress.RootElement.EnumerateObject().SelectMany(table => table.Value.EnumerateObject())
+            .Select(entry => entry.Name);
         var saved = Directory.GetFiles(Path.Combine(folder, "SavedTextures"), "*.painting", SearchOption.AllDirectories).Length;
-        return finished.Select(key => $"{key}_{language}").Except(stored).FirstOrDefault() is { } flag ? $"{flag} is no longer coloured"
+        return finished.Select(key => $"{key}_{language}").Except(stored).FirstOrDefault() is { } flag
+            ? $"{flag} is no longer coloured"
             : saved < finished.Count ? $"{saved} paintings are left of {finished.Count}"
             : null;
     }
@@ -71,7 +74,8 @@ public sealed class KillCommand : SessionCommand
 
             game.Kill();
             game.WaitForExit();
-            var won = output.Result.Split('\n').Where(line => line.StartsWith(PlayCommand.WinPrefix, StringComparison.Ordinal)).ToList();
+            var won = output.Result.Split('\n').Where(line => line.StartsWith(PlayCommand.WinPrefix, StringComparison.Ordinal))
+                .ToList();
             finished.UnionWith(won.Select(line => line.Trim().Split(' ')[^1]));
             next += won.Count;
             Interlocked.Add(ref paintings, won.Count);

@@ -2,7 +2,9 @@ using System.CommandLine;
 
 namespace Glyphora.Playtest;
 
-/// <summary><c>./playtest soak</c>: from the map into each game and back, again and again, looking for what is left behind.</summary>
+/// <summary>
+/// <c>./playtest soak</c>: from the map into each game and back, again and again, looking for what is left behind.
+/// </summary>
 public sealed class SoakCommand : SessionCommand
 {
     /// <summary>Enough for every style, course and character of the letter to have been loaded once.</summary>
@@ -20,7 +22,8 @@ public sealed class SoakCommand : SessionCommand
     public SoakCommand()
         : base("soak", "Checks that memory, objects and textures stay flat over many scene changes.") => AddAll(changes);
 
-    protected override int Run(ParseResult given, SessionOptions options) => Session.Run(options with { Name = "soak" }, session =>
+    protected override int Run(ParseResult given, SessionOptions options) =>
+        Session.Run(options with { Name = "soak" }, session =>
     {
         var laps = Math.Max(given.GetValue(changes) / (2 * Round.Games.Count), 1);
         var before = Go(session, WarmUpLaps);
@@ -52,6 +55,7 @@ public sealed class SoakCommand : SessionCommand
 
     private sealed record Holdings(double Megabytes, int Objects, int Textures)
     {
-        public override string ToString() => FormattableString.Invariant($"{Megabytes:0.0} MB, {Objects} objects, {Textures} textures");
+        public override string ToString() =>
+            FormattableString.Invariant($"{Megabytes:0.0} MB, {Objects} objects, {Textures} textures");
     }
 }

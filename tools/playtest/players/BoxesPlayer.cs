@@ -135,7 +135,8 @@ public sealed class BoxesPlayer : IGamePlayer
                 .Where(each => Physics.Pick(Hand.ScreenPoint(each.SceneObject)) == each).ToList();
             var anywhere = new Vector2(session.Dice.Next(Display.Width), session.Dice.Next(Display.Height));
             if (things.Count > 0)
-                session.Hand.Drag(Hand.ScreenPoint(things[session.Dice.Next(things.Count)].SceneObject), anywhere, frames: snatch);
+                session.Hand.Drag(
+                    Hand.ScreenPoint(things[session.Dice.Next(things.Count)].SceneObject), anywhere, frames: snatch);
 
             session.Wait(session.Dice.NextSingle());
         }

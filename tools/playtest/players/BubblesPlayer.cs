@@ -112,5 +112,6 @@ public sealed class BubblesPlayer : IGamePlayer
             session.Drag(HoppingBlob()!, game.Popped == 2 ? new Vector3(300, 300) : game.Bucket.Mouth);
     }
 
-    private static SceneObject? HoppingBlob() => Scenes.FindAll<StateMachine>().Find(graph => graph.StateName == "Hop")?.SceneObject;
+    private static SceneObject? HoppingBlob() =>
+        Scenes.FindAll<StateMachine>().Find(graph => graph.StateName == "Hop")?.SceneObject;
 }

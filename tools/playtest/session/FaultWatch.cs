@@ -14,7 +14,8 @@ public sealed class FaultWatch
             "A letter's move may have a sound and a voice of its own name; most have none."),
         ("^Sounds/(CUBE_click|BALLON_|UFO_1_|Bounce|HELICOPTER_|ROCKET_|FLYBOARD_|RAKETKA_|Hand_helper_Radio)",
             "The clips of platforms and vehicles make their sounds through events, not by name."),
-        ("^Sounds/(BOX_SCALE|POYAVLENIYE|VSPRIG|PICABOO_|PodPalcem|HEAR_RADOST)", "A clip may have a sound of its own name; these have none."),
+        ("^Sounds/(BOX_SCALE|POYAVLENIYE|VSPRIG|PICABOO_|PodPalcem|HEAR_RADOST)",
+            "A clip may have a sound of its own name; these have none."),
     ];
 
     /// <summary>Patterns of the error lines that are no fault, each with its reason.</summary>
@@ -49,7 +50,8 @@ public sealed class FaultWatch
     }
 
     /// <summary>A swimmer's clip asks for a sound of its own name, to be played at volume 0; there are none.</summary>
-    private static bool IsSoundOfSwimClip(string path) => Scenes.FindAll<PlayAnim>().Any(player => path == $"Sounds/{player.animName}");
+    private static bool IsSoundOfSwimClip(string path) =>
+        Scenes.FindAll<PlayAnim>().Any(player => path == $"Sounds/{player.animName}");
 
     private void Report(string text, (string Pattern, string Reason)[] excuses, string kind)
     {
