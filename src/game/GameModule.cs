@@ -15,6 +15,7 @@ public static class GameModule
         Bubbles.BubbleGame.Register();
         Glyphoro.PlatformsGame.PlatformModule.Register();
         Boxes.BoxesModule.Register();
+        MiniGames.HideAndSeek.HideAndSeekGame.Register();
         MiniGames.SwimCatch.SwimModule.Register();
     }
 }

@@ -20,10 +20,7 @@ internal static class BoxesScene
         (ground.Waiting, ground.Running) = (stage.Child("Waiting letters"), stage.Child("Running letters"));
         (ground.Peeking, ground.Caught) = (stage.Child("Peeking letters"), stage.Child("Caught letters"));
 
-        var hand = stage.Child("Hint hand").At(0, 0, HintGraph.Depth);
-        ground.HintCarrier = hand.Child("Carrier");
-        hand.Art("colouring/hint-hand", HintGraph.Picture).Inactive();
-        hand.WithGraph("Hint", HintGraph.Write);
+        ground.HintCarrier = HintGraph.AddHand(stage, HintGraph.Write);
 
         var patterns = stage.Child("Patterns").Inactive();
         patterns.Child(RoundGraph.WrapperPattern)

@@ -31,7 +31,7 @@ public sealed class FaultWatch
         EngineLog.Faulted += exception => faults.Enqueue($"Exception: {exception}");
         Resources.Missed += path =>
         {
-            if (!IsSoundOfSwimClip(path))
+            if (!IsSoundOfSwimClip(path) && !IsSoundOfPeek(path))
                 Report(path, OptionalResources, "Missing asset");
         };
     }
@@ -52,6 +52,10 @@ public sealed class FaultWatch
     /// <summary>A swimmer's clip asks for a sound of its own name, to be played at volume 0; there are none.</summary>
     private static bool IsSoundOfSwimClip(string path) =>
         Scenes.FindAll<PlayAnim>().Any(player => path == $"Sounds/{player.animName}");
+
+    /// <summary>So does the trick of a character that peeks in hide-and-seek.</summary>
+    private static bool IsSoundOfPeek(string path) => Session.IsIn(GameScenes.HideAndSeek)
+        && Scenes.FindAll<ClipPlayer>().Any(player => player.IsPlayingClip(Path.GetFileName(path)));
 
     private void Report(string text, (string Pattern, string Reason)[] excuses, string kind)
     {

@@ -19,8 +19,8 @@ public static class HintGraph
 
     public static void Write(GraphBuilder graph)
     {
-        var (ground, hand) = (Playground.Current, graph.Owner.Transform);
-        var (carrier, picture) = (ground.HintCarrier, graph.Owner.Descendant(Picture));
+        var ground = Playground.Current;
+        var carrier = ground.HintCarrier;
         var ghost = Var.From<SceneObject?>(() => carrier.Transform.GetChild(0).SceneObject);
         Var<Vector3> from = new(), to = new();
         Var<SceneObject?> letter = new();
@@ -66,6 +66,24 @@ public static class HintGraph
             .Do(new SetAlphaForLetter { letterGo = ghost })
             .Then("Showing");
 
+        WriteShowing(graph, carrier, from, to, ground.PutOffHint);
+    }
+
+    /// <summary>Puts a hand with a graph on the stage, and gives the object under which it carries a ghost.</summary>
+    public static SceneObject AddHand(SceneObject stage, Action<GraphBuilder> write)
+    {
+        var hand = stage.Child("Hint hand").At(0, 0, Depth);
+        var carrier = hand.Child("Carrier");
+        hand.Art("colouring/hint-hand", Picture).Inactive();
+        hand.WithGraph("Hint", write);
+        return carrier;
+    }
+
+    /// <summary>Adds the state "Showing", in which the hand carries its ghost, and the way from there back to "Watching".</summary>
+    public static void WriteShowing(GraphBuilder graph, SceneObject carrier, Var<Vector3> from, Var<Vector3> to, Action onGone)
+    {
+        var (hand, picture) = (graph.Owner.Transform, graph.Owner.Descendant(Picture));
+
         graph.State("Showing")
             .Do(() => (hand.Position, picture.Transform.LocalScale) = (from.Value with { Z = Depth }, Flat(0)))
             .Do(Act.SetActive(true, picture), Effect("Hint", 0.35f), Act.ScaleTo(Flat(1.4f), 0.35f, Ease.OutBack, picture))
@@ -78,7 +96,7 @@ public static class HintGraph
             .Do(Act.ScaleTo(Flat(0), 0.2f, Ease.In, picture), Act.ScaleTo(Flat(0), 0.2f, Ease.In, carrier))
             .After(new DestroyAllChildrenGO { sceneObject = carrier }, Act.SetActive(false, picture))
             .Do(() => carrier.Scaled(1))
-            .Do(ground.PutOffHint)
+            .Do(onGone)
             .Then("Watching");
     }
 }

@@ -14,6 +14,7 @@ public static class BundleRecipes
         new(AssetBundleType.Menu, UI.InitChooseModeMenu.ViewName, MainScreen.ReadingModeViews.BuildChooseModeView),
         .. Bubbles.Blobs.Recipes,
         .. Boxes.BoxRecipes.All,
+        .. MiniGames.HideAndSeek.Presets.Recipes,
         .. Glyphoro.PlatformsGame.CelebrationTemplates.Sets,
     ];
 }

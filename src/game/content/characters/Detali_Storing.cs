@@ -9,8 +9,6 @@ public sealed class Detali_Storing : Behaviour
     /// <summary>Ends the name of the shape that marks a part's place.</summary>
     public const string PlaceSuffix = "_Copy";
 
-    private const int BakeLayer = 10;
-
     public string[] _detaliNames = [];
 
     /// <summary>Under this holder, index for index with the names.</summary>
@@ -28,22 +26,9 @@ public sealed class Detali_Storing : Behaviour
         var outer = part.Parent?.LossyScale ?? Vector3.One;
         part.Rotation = Quaternion.Identity;
         part.LocalScale = new Vector3(1 / outer.X, 1 / outer.Y, 1);
-        setLayer(part, BakeLayer, withChildren: false);
+        setLayer(part, Baking.Layer, withChildren: false);
 
-        var bounds = part.SceneObject.Require<Renderer>().Bounds;
-        var texture = new RenderTexture(Math.Max(1, (int)bounds.Size.X), Math.Max(1, (int)bounds.Size.Y), smoothEdges: false)
-        {
-            Name = part.Name + "_tex",
-            HasMipmaps = true,
-        };
-        var stand = new SceneObject("Part camera") { Layer = BakeLayer }.At(bounds.Center - new Vector3(0, 0, 100));
-        stand.Add<Camera>(camera =>
-        {
-            (camera.OrthographicSize, camera.Aspect) = (bounds.Size.Y / 2, bounds.Size.X / bounds.Size.Y);
-            (camera.NearClip, camera.FarClip) = (1, 10000);
-            (camera.BackgroundColor, camera.CullingMask, camera.TargetTexture) = (default, 1 << BakeLayer, texture);
-        }).Render();
-        stand.DestroyNow();
+        var texture = Baking.Photograph(part.Name, part.SceneObject.Require<Renderer>().Bounds, distance: 100);
 
         (part.LocalRotation, part.LocalScale) = (rotation, scale);
         setLayer(part, layer, withChildren: false);
