@@ -36,7 +36,8 @@ internal static class BubbleScenery
     private static void Fizz(SceneObject meadow) => meadow.Child("Fizz").At(330, Horizon - 235, Scenery.NearestDepth)
         .With<ParticleSystem>(fizz =>
         {
-            (fizz.Shape, fizz.Colors, fizz.Loop, fizz.PlayOnEnable) = (ParticleShape.Circle, [Color.White.WithAlpha(0.6f)], true, true);
+            (fizz.Shape, fizz.Colors) = (ParticleShape.Circle, [Color.White.WithAlpha(0.6f)]);
+            fizz.Loop = fizz.PlayOnEnable = true;
             (fizz.Burst, fizz.Rate, fizz.Drag, fizz.Area) = (4, 3, 0, new(700, 80));
             (fizz.Direction, fizz.Speed, fizz.Size, fizz.Lifetime) = (new(75, 115), new(70, 150), new(20, 55), new(3, 6));
         });

@@ -131,8 +131,8 @@ public sealed class BubbleGameTests : ToolkitTest
         for (var second = 0; second < 90; second++)
         {
             StepSeconds(1);
-            order +=
-                string.Concat(sky.Children.Where(seen.Add).Select(each => LetterObjects.KeyOf(BubbleParts.Letter(each)) == key ? 'r' : 'w'));
+            order += string.Concat(sky.Children.Where(seen.Add).Select(BubbleParts.Letter)
+                .Select(each => LetterObjects.KeyOf(each) == key ? 'r' : 'w'));
             most = Math.Max(most, sky.ChildCount);
         }
 
