@@ -111,4 +111,17 @@ public class SavedPaintingTests : ColouringTest
         Draw();
         Assert.Equal((true, false), (IsPainted(new(-50, 50)), IsPainted(new(-50, 100))));
     }
+
+    [GameFact]
+    public void AFileOfAnotherTileSizeDoesNotSpoilTheNextColouring()
+    {
+        var file = SaveUpright();
+        File.WriteAllBytes(FinalFile, [.. BitConverter.GetBytes(16), .. file[4..]]);
+        var zone = ShowSaved();
+        zone.ResetDrawable();
+        zone.Enabled = true;
+        Open(zone);
+        Stroke(Top, Corner, Toe);
+        Assert.InRange(zone.Completeness, 0.95f, 1);
+    }
 }

@@ -76,6 +76,11 @@ public class ZoneTests : ColouringTest
         Open(zone);
         Draw();
         Assert.True(IsPainted(Corner));
+
+        Trace(Corner, Toe);
+        Assert.InRange(sound.Volume, 0.3f, 1);
+        zone.SceneObject.SetActive(false);
+        Assert.Equal(0, sound.Volume);
     }
 
     [GameFact]

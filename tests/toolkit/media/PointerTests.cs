@@ -127,6 +127,21 @@ public sealed class PointerTests : ToolkitTest
         Assert.True(menu.IsDestroyed && glow.IsDestroyed && items[0].Get<ButtonSelectReaction>() is null);
     }
 
+    [GameFact]
+    public void APressSwapsAToggleAndHighlightsSeveralObjects()
+    {
+        var button = Box("a");
+        SceneObject on = button.Child("on"), off = button.Child("off");
+        button.With<ButtonToggleReaction>(toggle => (toggle.objOn, toggle.objOff) = (on, off))
+            .With<ButtonSelectReaction2>(reaction => (reaction.scaleObjects, reaction.scaleAmount) = ([on, off], 1));
+        Assert.Equal((false, true), (on.ActiveSelf, off.ActiveSelf));
+
+        Hand.Tap(button);
+        Step(12);
+        Assert.Equal((true, false), (on.ActiveSelf, off.ActiveSelf));
+        Assert.Equal((2, 2, 1), (on.Transform.LocalScale.X, off.Transform.LocalScale.X, button.Transform.LocalScale.X));
+    }
+
     private void Type(Key key, int heldFrames = 1)
     {
         Hand.Type(key, heldFrames);

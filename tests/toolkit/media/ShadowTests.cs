@@ -37,6 +37,22 @@ public class ShadowTests : RenderTest
         Assert.Equal(0, plane.Transform.SiblingIndex);
     }
 
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachOfTwoPlanesShowsItsOwnCasters(bool asFilter)
+    {
+        Manager.AsFilter = asFilter;
+        var far = Build(stage => stage.Child("Far").At(0, 0, plane.Transform.Position.Z + 20).Add<Shadow2DPlane>());
+        far.ShadowColor = Color.Blue with { A = 0.5f };
+        AddSquare(new(-100, 0, 0), 20, Color.Red).SceneObject
+            .Add<Shadow2DCaster>(other => (other.ShadowPlane, other.DistanceToPlane) = (far, 30));
+        Draw();
+        AssertColor(Shade, PixelAt(35, 35));
+        AssertColor(new Color(0.5f, 0.5f, 1), PixelAt(-70, 30));
+        AssertColor(Color.White, PixelAt(-70, -30));
+    }
+
     [GameFact]
     public void ShadowsFadeWithHeightAndGrowAwayFromALight()
     {

@@ -123,4 +123,18 @@ public sealed class AnimatorToolsTests : GameTest
         Assert.Equal((new Vector3(1, 2, 0), otherBone.Transform),
             (copy.LocalPosition, copy.Require<SkinnedMeshRenderer>().Bones[0]));
     }
+
+    [GameFact]
+    public void TheMeshBenchPaintsAndTakesApart()
+    {
+        var bench = new SceneObject("quad").With<MeshFilter>(filter => filter.SharedMesh = Mesh.Quad(new(0, 0, 4, 2)))
+            .Add<Mesh_Debugger>();
+        bench.LineGradient();
+        bench.StartRazbor();
+        Assert.Equal(bench.vert.Select(vertex => vertex.X == 0 ? Color.Red : Color.Blue), bench.colors);
+
+        bench.RadianGradient();
+        bench.StartRazbor();
+        Assert.Equal([Color.Blue, Color.Blue, Color.Blue, Color.Blue], bench.colors);
+    }
 }

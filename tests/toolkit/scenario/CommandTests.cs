@@ -15,6 +15,7 @@ public sealed class CommandTests : ScriptTest
     [InlineData("`a` anim slide T1=0.7 L=2", 0.7f, true)]
     [InlineData("`a` anim slide loop|wait 0.2|`a` anim slide stop", 0.2f, true)]
     [InlineData("`a` anim missing", 0, false)]
+    [InlineData("`a` animdev slide T=0.5", 0.5f, true)]
     [InlineData("sound slide loop sync=1.5", 1.5f, true)]
     [InlineData("sound slide T=0.5 sync=1", 0.5f, true)]
     [InlineData("nested thread=t| wait 0.3| soundfade slide 0.2 -1|sound slide loop sync=9", 0.5f, true)]
@@ -26,6 +27,18 @@ public sealed class CommandTests : ScriptTest
         using var heard = new AudioRecording();
         Assert.Equal(seconds, Play(script), 0.08f);
         Assert.Equal(isHeard, heard.Peak > 0.4f);
+    }
+
+    [GameFact]
+    public void TheSyncClockFollowsASoundUntilItIsGone()
+    {
+        var source = PixelCamera().SceneObject.Child("Audio:tune").Add<AudioSource>(added => added.Clip = Tone());
+        source.Time = 0.5f;
+        Play("syncto sound=tune|! say [Time.time]");
+        Assert.Equal(["0.5"], Said);
+
+        source.DestroyNow();
+        Assert.Equal(Time.Now, ScenarioPlayer.SyncTime);
     }
 
     [GameFact]

@@ -1,6 +1,7 @@
 using Quil.ToolKit.Scenario;
 using Quil.ToolKit.Scenario.Extensions;
 using Quil.ToolKit.Scenario.TextWithFields;
+using Quil.ToolKit.Scenario.Utils;
 
 namespace Glyphora.Tests.Scenario;
 
@@ -90,5 +91,18 @@ public sealed class InterpreterTests : ScriptTest
         var room = template.WithScript("Vanish", ("lamp", lamp)).Clone();
         Step();
         Assert.Equal((true, false, 1), (lamp.ActiveSelf, room.Descendant("lamp").ActiveSelf, room.Transform.ChildCount));
+    }
+
+    [Fact]
+    public void AnEntryTreeIsEditedAndExportedAsATable()
+    {
+        var tree = new ScenarioEntry { Subentries = [new("a") { Subentries = [new("say \"b\"")] }, new("c")] };
+        tree.Duplicate(0);
+        tree.Subentries[1].Remove(0);
+        tree.MoveUp(2);
+        tree.MoveUp(0);
+        tree.MoveDown(2);
+        Assert.Equal(["\t\t\ta", "\t\t\t\t\"say \"\"b\"\"\"", "\t\t\tc", "\t\t\ta"],
+            tree.ToText(ignoreLevel0: true).Split(Environment.NewLine));
     }
 }

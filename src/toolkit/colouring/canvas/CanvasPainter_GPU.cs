@@ -1,3 +1,4 @@
+using Quil.ToolKit.Effects.PostProcessing;
 using Quil.ToolKit.Extensions.Engine;
 
 namespace Quil.ToolKit.LegacyDrawing;
@@ -5,7 +6,6 @@ namespace Quil.ToolKit.LegacyDrawing;
 /// <summary>The canvas that gathers stamps into one mesh, which a camera on each touched tile draws into its texture.</summary>
 public sealed class CanvasPainter_GPU : CanvasPainter
 {
-    private static readonly Vector2[] Corners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
     private static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
 
     private readonly List<Vector2> dots = [];
@@ -60,8 +60,9 @@ public sealed class CanvasPainter_GPU : CanvasPainter
     {
         var size = new Vector2(stamped?.Width ?? 0, stamped?.Height ?? 0);
         marker_mesh.Clear();
-        marker_mesh.SetVertices([.. dots.SelectMany(dot => Corners.Select(corner => (Vector3)(dot + size * corner - size / 2)))]);
-        marker_mesh.SetUvs(0, [.. dots.SelectMany(_ => Corners)]);
+        marker_mesh.SetVertices(
+            [.. dots.SelectMany(dot => QuadCorners.All.Select(corner => (Vector3)(dot + size * corner - size / 2)))]);
+        marker_mesh.SetUvs(0, [.. dots.SelectMany(_ => QuadCorners.All)]);
         marker_mesh.SetTriangles([.. dots.SelectMany((_, dot) => QuadIndices.Select(index => 4 * dot + index))]);
     }
 }

@@ -44,12 +44,21 @@ public sealed partial class ContourDrawable
         Color32 ColorOf(string region) => (zoneMaterial.OrNull() ?? settings.DrawingZoneMaterial)?.GetColor(region) ?? default;
     }
 
+    /// <summary>A run-time texture of a raster, filtered as paintings are.</summary>
     public static Texture2D MakeBakedTex(Pixmap<Color32> pixmap, bool mipmap = false, bool readable = true)
     {
         var texture = pixmap.ToTexture(mipmap).MarkGC();
         texture.FilterMode = mipmap ? FilterMode.Trilinear : PaintingFilter;
         texture.Apply(releasePixels: !readable);
         return texture;
+    }
+
+    /// <summary>The same from raw RGBA32 bytes.</summary>
+    public static Texture2D MakeBakedTex(int width, int height, ReadOnlySpan<byte> bytes, bool mipmap, bool readable)
+    {
+        var pixmap = new Pixmap<Color32>(width, height);
+        pixmap.FromBytes(bytes, TextureFormat.RGBA32);
+        return MakeBakedTex(pixmap, mipmap, readable);
     }
 
     /// <summary>Bakes this zone, unless that has been done.</summary>

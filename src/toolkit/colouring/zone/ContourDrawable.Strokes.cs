@@ -191,5 +191,11 @@ public sealed partial class ContourDrawable
     }
 
     /// <summary>One stamp, placed in the zone's units from the corner of its canvas.</summary>
-    public sealed record PainterDrawEventArgs(float x, float y, int brushId, Color32 brushColor);
+    public sealed class PainterDrawEventArgs(float x, float y, int brushId, Color32 brushColor) : EventArgs
+    {
+        public readonly float x = x;
+        public readonly float y = y;
+        public readonly int brushId = brushId;
+        public readonly Color32 brushColor = brushColor;
+    }
 }

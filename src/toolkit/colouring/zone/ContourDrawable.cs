@@ -144,9 +144,11 @@ public sealed partial class ContourDrawable : Behaviour
         if (deriv_info.UseSource)
             return;
 
-        if (_DrawingEnabled)
-            Settings?.SilenceBrushes();
+        SilenceStroke();
         Dispose(clearDerivInfo: false);
+
+        // The tiles that may be painted are counted in the settings' size, not in that of a file shown before.
+        TileSize = 0;
         ZoneRenderer?.SharedMaterial = deriv_info.DstMat;
         ZoneRenderer?.Enabled |= _DrawingEnabled;
         (ContourWeight, ContourCount, Completeness) = (0, 0, 0);
@@ -182,6 +184,8 @@ public sealed partial class ContourDrawable : Behaviour
             LoadIfOnlyShown();
     }
 
+    protected override void OnDisable() => SilenceStroke();
+
     protected override void OnFixedUpdate()
     {
         if (_DrawingEnabled && ReproductionMode)
@@ -216,6 +220,13 @@ public sealed partial class ContourDrawable : Behaviour
         _painter?.CanvasMaterial.Dispose();
         _painter = null;
         Dispose(clearDerivInfo: false);
+    }
+
+    // Only painting turns the brush's loop down, so whatever stops the painting must silence it.
+    private void SilenceStroke()
+    {
+        if (_DrawingEnabled)
+            Settings?.SilenceBrushes();
     }
 
     private void LoadIfOnlyShown()

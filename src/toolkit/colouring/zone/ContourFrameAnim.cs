@@ -5,7 +5,6 @@ namespace Quil.ToolKit.LegacyDrawing;
 /// <summary>Takes over a zone's frame animation: shows its prepared frames, tinted with the child's average colour.</summary>
 public sealed class ContourFrameAnim : Behaviour
 {
-    private const string FrameEvent = "AE_ReplaceTexture";
     private const int DefaultFrame = -1;
 
     private Material? default_mat;
@@ -28,13 +27,13 @@ public sealed class ContourFrameAnim : Behaviour
     protected override void OnEnable()
     {
         Init();
-        Messenger.Subscribe<int, SceneObject>(FrameEvent, AE_ReplaceTexture);
+        Messenger.Subscribe<int, SceneObject>(QlAnimEventDecorator.ReplaceTextureEvent, AE_ReplaceTexture);
     }
 
     // Destruction disables first, so this serves for both.
     protected override void OnDisable()
     {
-        Messenger.Unsubscribe<int, SceneObject>(FrameEvent, AE_ReplaceTexture);
+        Messenger.Unsubscribe<int, SceneObject>(QlAnimEventDecorator.ReplaceTextureEvent, AE_ReplaceTexture);
         Show(DefaultFrame);
     }
 

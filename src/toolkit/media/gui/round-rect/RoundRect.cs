@@ -1,3 +1,4 @@
+using Quil.ToolKit.Effects.PostProcessing;
 using Quil.ToolKit.Extensions.Engine;
 using Quil.ToolKit.Extensions.Engine.MathUtilities;
 
@@ -136,7 +137,7 @@ public sealed partial class RoundRect
     {
         expanded = expanded == Vector2.Zero ? size : expanded;
         var uvSpan = new Vector2(size.X == 0 ? 1 : expanded.X / size.X, size.Y == 0 ? 1 : expanded.Y / size.Y);
-        foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 0), new(0, 1), new(1, 1), new(1, 0)])
+        foreach (var corner in QuadCorners.All)
             vertices.AddVertex((corner - pivot) * expanded, color, (corner - Vector2.One / 2) * uvSpan);
         vertices.AddVertex(total.Min, loose ?? color);
         vertices.AddVertex(total.Max, loose ?? color);

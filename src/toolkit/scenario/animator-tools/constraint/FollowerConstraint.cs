@@ -2,6 +2,7 @@ using Quil.ToolKit.Extensions.Engine;
 
 namespace Quil.ToolKit.AnimatorsTools.Follower;
 
+/// <summary>How a constraint's targets drive its object.</summary>
 public enum RelationType
 {
     None,

@@ -2,6 +2,7 @@ using Quil.ToolKit.Extensions.Engine;
 
 namespace Quil.ToolKit.AnimatorsTools.Editor;
 
+/// <summary>How a follower is tied to its lead.</summary>
 public enum ConnectionType
 {
     None,
