@@ -23,7 +23,8 @@ public class ConsentTests : AgeGateTest
     [GameTheory]
     [InlineData(true, "1", "yes", "Agree")]
     [InlineData(false, "0", "no", "No")]
-    public void The_answer_is_stored_and_applied_now_and_at_the_next_launch(bool agrees, string stored, string personalised, string action)
+    public void The_answer_is_stored_and_applied_now_and_at_the_next_launch(
+        bool agrees, string stored, string personalised, string action)
     {
         Assert.True(Show());
         Assert.Contains(Window.SceneObject.GetAllInChildren<TextLabel>(), label => label.Text.Contains("Glyphora"));
@@ -92,7 +93,8 @@ public class ConsentTests : AgeGateTest
     [InlineData(2, false, "Welcome Birth True End", "1")]
     [InlineData(3, true, "Welcome Birth Privacy End", "0")]
     [InlineData(3, false, "Welcome Birth End", null)]
-    public void The_machines_chain_the_screens_and_never_overturn_a_refusal(int variant, bool oldEnough, string road, string? stored)
+    public void The_machines_chain_the_screens_and_never_overturn_a_refusal(
+        int variant, bool oldEnough, string road, string? stored)
     {
         SetRemote("vrk_pu_AgeRequest", """{"Settings":{"DefaultAge":13}}""");
         Assert.Equal((road, stored), (RunMachine(variant, oldEnough), Stored));
@@ -106,7 +108,8 @@ public class ConsentTests : AgeGateTest
 
     private bool Show(bool force = false)
     {
-        var isShown = Services.Resolve<IAnalyticsDataCollectionBanner>().Show(new() { Force = force }, answer => answers.Add(answer.Success));
+        var isShown = Services.Resolve<IAnalyticsDataCollectionBanner>()
+            .Show(new() { Force = force }, answer => answers.Add(answer.Success));
         Settle();
         return isShown;
     }

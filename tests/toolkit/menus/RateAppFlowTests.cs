@@ -15,7 +15,8 @@ public class RateAppFlowTests : RatingTest
 
     private int cyclesEnded;
 
-    private string Outcomes => string.Join(' ', Analytics.Events.Where(each => each.Name == Setting).Select(each => each.Parameters[0].Value));
+    private string Outcomes =>
+        string.Join(' ', Analytics.Events.Where(each => each.Name == Setting).Select(each => each.Parameters[0].Value));
 
     [GameTheory]
     [InlineData("{}", "fffffffffffffffff", "-+--+--+--+--+---")]
@@ -126,7 +127,8 @@ public class RateAppFlowTests : RatingTest
     [InlineData("stars", 1, "badly")]
     public void Four_stars_and_more_are_content(string design, int stars, string outcomes)
     {
-        DeliverRemote(Setting, $$"""{"MenuType":{"RateUs":"{{design}}"},"Settings":{"Parental":false,"SharingMenuLink":false} }""");
+        DeliverRemote(
+            Setting, $$"""{"MenuType":{"RateUs":"{{design}}"},"Settings":{"Parental":false,"SharingMenuLink":false} }""");
         var view = Open<RateAppStarsUIView>();
         if (stars > 0)
         {

@@ -5,8 +5,11 @@ using Quil.ToolKit.Analytics.ATT.Scripts;
 using Quil.ToolKit.StandardMenus.ContactUs.UIView;
 using Quil.ToolKit.StandardMenus.ParentalGate.UIView;
 using Quil.ToolKit.StandardMenus.RateApp;
+using Quil.ToolKit.StandardMenus.RateApp.Legacy;
 using Quil.ToolKit.StandardMenus.RateApp.RateApp;
 using Quil.ToolKit.StandardMenus.RateApp.RateApp.UI;
+using Quil.ToolKit.StandardMenus.RateApp.RateApp.UI.Widgets;
+using Quil.ToolKit.StandardMenus.Shared;
 using Quil.ToolKit.StandardMenus.ShareMenu.UIView;
 using Quil.ToolKit.Utilities.Screen;
 
@@ -38,6 +41,9 @@ public sealed class ParentsTour : IScreenTour
             Session.Expect(RateAppServiceLocator.RateAppMenu.Show(design, null, null));
             Answer<RateAppStarsUIView>(session, $"rate-{design}", view => view.closeButton);
         }
+
+        Resources.Load<SceneObject>(ReviewRequestController.TemplateUri)!.CloneAsView(new Vector3(0, 0, -2));
+        Answer<CloseUIViewWithDelay>(session, "rate-older", button => button);
     }
 
     private static void VisitConsent(Session session)

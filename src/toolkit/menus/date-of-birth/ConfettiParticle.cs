@@ -19,7 +19,8 @@ public sealed class ConfettiParticle
         Reset();
     }
 
-    public bool IsOutside => Math.Abs(transform.LocalPosition.Y - settings.Bounds.Center.Y) > settings.Bounds.Extents.Y + 2 * radius;
+    public bool IsOutside =>
+        Math.Abs(transform.LocalPosition.Y - settings.Bounds.Center.Y) > settings.Bounds.Extents.Y + 2 * radius;
 
     public static float CalculateRadius(Transform transform)
     {

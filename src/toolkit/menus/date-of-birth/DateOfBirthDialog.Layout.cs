@@ -84,7 +84,8 @@ public sealed partial class DateOfBirthDialog
         HeaderText.RectTransform.Size = band - new Vector2(left + right, 2 * top);
 
         var factor = CloseButtonFactor.Evaluate(view.X / view.Y);
-        CloseButton.Transform.Parent?.SceneObject.Place((left * factor - band.X) / 2, (band.Y - left * factor) / 2).Scaled(factor);
+        CloseButton.Transform.Parent?.SceneObject.Place((left * factor - band.X) / 2, (band.Y - left * factor) / 2)
+            .Scaled(factor);
         CloseButton.SceneObject.SetActive(showCloseButton);
 
         static Rect Centred(Rect rect) => new(rect.Position - rect.Size / 2, rect.Size);

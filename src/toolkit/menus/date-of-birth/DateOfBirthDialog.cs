@@ -94,7 +94,8 @@ public sealed partial class DateOfBirthDialog : Behaviour
         try
         {
             var (settings, showings) = (options.Value.Settings, LocalPrefs.GetInt(AttemptCounterKey));
-            if (settings.Shutdown || LocalPrefs.GetInt(UserBirthYearKey, DateSelector.NoYear) >= 1 || showings >= settings.MaxCount)
+            if (settings.Shutdown || LocalPrefs.GetInt(UserBirthYearKey, DateSelector.NoYear) >= 1
+                || showings >= settings.MaxCount)
                 return false;
 
             Store(AttemptCounterKey, showings + 1);

@@ -13,7 +13,8 @@ internal static class DateOfBirthTemplate
     private const float WheelY = -170;
     private const int ConfettiCount = 48;
 
-    private static readonly Color[] PartyColors = [Palette.Red, Palette.Yellow, Palette.Teal, Palette.Purple, Palette.Orange, Color.White];
+    private static readonly Color[] PartyColors =
+        [Palette.Red, Palette.Yellow, Palette.Teal, Palette.Purple, Palette.Orange, Color.White];
 
     public static SceneObject Create()
     {

@@ -40,7 +40,8 @@ public sealed partial class DateSelector
         for (var i = 1; i < Points; i++)
             DebugLines.Add(PointAt(i - 1), PointAt(i), Color.Black);
 
-        Vector3 PointAt(int i) => DateTemplate.Transform.Parent!.TransformPoint(EvaluateSpline(Reach * (2f * i / (Points - 1) - 1)));
+        Vector3 PointAt(int i) =>
+            DateTemplate.Transform.Parent!.TransformPoint(EvaluateSpline(Reach * (2f * i / (Points - 1) - 1)));
     }
 
     private void CreateLabels()
@@ -61,7 +62,8 @@ public sealed partial class DateSelector
             var (label, distance) = (yearTextInstances[i], first + i - yearScroll);
             var (point, scale) = (EvaluateSpline(distance), LabelsScaling.Evaluate(Math.Abs(distance)));
             label.Text = yearLabels[WrapInt(first + i, yearLabels.Length)];
-            label.SceneObject.Named(label.Text).Place(point.X, point.Y).Scaled(size.X * scale, size.Y * scale, size.Z).SetActive(true);
+            label.SceneObject.Named(label.Text).Place(point.X, point.Y).Scaled(size.X * scale, size.Y * scale, size.Z)
+                .SetActive(true);
         }
     }
 }

@@ -9,7 +9,8 @@ namespace Quil.ToolKit.StandardMenus.RateApp;
 public static class RateAppBootstrap
 {
     public static void Configure(
-        IMenuDesign? parentalMenuDesign = null, IMenuDesign? contactUsMenuDesign = null, IMenuDesign? sharingLinkMenuDesign = null,
+        IMenuDesign? parentalMenuDesign = null, IMenuDesign? contactUsMenuDesign = null,
+        IMenuDesign? sharingLinkMenuDesign = null,
         IMenuDesign? rateAppMenuDesign = null, IRateAppLogic? rateLogic = null, string? shareAppText = null) =>
         RateAppServiceLocator.Configure(
             parentalMenuDesign ?? new ParentalGate.Service.ParentalGate(),

@@ -29,7 +29,8 @@ public sealed class AnalyticsDataCollectionBanner(
         return false;
     }
 
-    public bool ForceShow(AnalyticsDataCollectionBannerSettings settings, Action<AnalyticsDataCollectionBannerEventArgs>? callback)
+    public bool ForceShow(
+        AnalyticsDataCollectionBannerSettings settings, Action<AnalyticsDataCollectionBannerEventArgs>? callback)
     {
         var isShown = ui.ShowUI(settings, answer => WindowClosed(answer, callback));
         if (isShown)
@@ -38,12 +39,14 @@ public sealed class AnalyticsDataCollectionBanner(
         return isShown;
     }
 
-    public void WindowClosed(AnalyticsDataCollectionBannerEventArgs answer, Action<AnalyticsDataCollectionBannerEventArgs>? callback)
+    public void WindowClosed(
+        AnalyticsDataCollectionBannerEventArgs answer, Action<AnalyticsDataCollectionBannerEventArgs>? callback)
     {
         collection.SetAnalyticsCollection(answer.Success);
         Report(answer.Success ? ATTWindowAnalyticsAction.Agree : ATTWindowAnalyticsAction.No);
         callback?.Invoke(answer);
     }
 
-    private static void Report(ATTWindowAnalyticsAction action) => AnalyticsService.TrackEvent(new CloseDataCollectionEvent(action));
+    private static void Report(ATTWindowAnalyticsAction action) =>
+        AnalyticsService.TrackEvent(new CloseDataCollectionEvent(action));
 }

@@ -13,7 +13,8 @@ namespace Quil.ToolKit.Analytics.ATT;
 public interface IWelcomeParentsBanner : IStandardMenu<AnalyticsDataCollectionBannerSettings, MenuEventArgs>;
 
 /// <summary>Offers the welcome window, which stores nothing.</summary>
-public sealed class WelcomeParentsBanner(AppState appState, IWelcomeParentsUI ui, IAnalyticsBannerEnabled banner) : IWelcomeParentsBanner
+public sealed class WelcomeParentsBanner(AppState appState, IWelcomeParentsUI ui, IAnalyticsBannerEnabled banner)
+    : IWelcomeParentsBanner
 {
     // Only its capital tells this setting from the one that switches both windows.
     private readonly VrkAnalyticsKey bannerEnabledRemoteKey = new("pu", "EnablePrivacyBanner");

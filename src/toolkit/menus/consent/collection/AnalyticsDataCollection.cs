@@ -4,7 +4,9 @@ using Quil.ToolKit.Preferences.Local;
 
 namespace Quil.ToolKit.Analytics.ATT.Scripts;
 
-/// <summary>The parents' stored answer about data collection, which every receiver is told at the start and on a change.</summary>
+/// <summary>
+/// The parents' stored answer about data collection, which every receiver is told at the start and on a change.
+/// </summary>
 public sealed class AnalyticsDataCollection(ILog log, List<IAnalyticsDataCollection> receivers) : IInitializable
 {
     public const string AnalyticsEnableCollectionSaveKey = "vrk_att_collectionEnabled";

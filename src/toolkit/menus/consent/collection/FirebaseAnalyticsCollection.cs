@@ -52,12 +52,15 @@ public sealed class FirebaseAnalyticsCollection : IAnalyticsDataCollection
         }
     }
 
-    /// <summary>Returns whether collection may run. If not, it stops as soon as the sink has settled on its installation id.</summary>
+    /// <summary>
+    /// Returns whether collection may run. If not, it stops as soon as the sink has settled on its installation id.
+    /// </summary>
     private static bool ObeyRemoteSwitch()
     {
         var (collects, sink) = (CollectionEnabledKey.AsRemoteBool(or: true), Sink);
         if (!collects)
-            sink.GetAppInstanceIdAsync().ContinueWith(_ => sink.CollectionEnabled = false, TaskContinuationOptions.ExecuteSynchronously);
+            sink.GetAppInstanceIdAsync()
+                .ContinueWith(_ => sink.CollectionEnabled = false, TaskContinuationOptions.ExecuteSynchronously);
 
         return collects;
     }

@@ -3,7 +3,9 @@ using static Quil.ToolKit.Analytics.ATT.MVP.ProcessState;
 
 namespace Quil.ToolKit.Analytics.ATT.Inject;
 
-/// <summary>Builds a consent machine, already in its start state. The variants differ in what follows the date of birth.</summary>
+/// <summary>
+/// Builds a consent machine, already in its start state. The variants differ in what follows the date of birth.
+/// </summary>
 public abstract class AttStateMachineFactory : IFactory<AttStateMachine>
 {
     [Inject]

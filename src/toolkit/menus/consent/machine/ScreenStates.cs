@@ -28,7 +28,8 @@ public sealed class WelcomeParentsState(IWelcomeParentsBanner banner) : ScreenSt
 }
 
 /// <summary>The date-of-birth dialog, which allows an accepted age.</summary>
-public sealed class DateOfBirthState(DateOfBirthDialogFactory factory, IAppBrandConfig brand, IAcceptedAge acceptedAge) : ScreenState
+public sealed class DateOfBirthState(DateOfBirthDialogFactory factory, IAppBrandConfig brand, IAcceptedAge acceptedAge)
+    : ScreenState
 {
     protected override bool Open(Action<bool> report)
     {

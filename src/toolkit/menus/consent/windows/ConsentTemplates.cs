@@ -21,7 +21,8 @@ internal static class ConsentTemplates
     public static SceneObject Welcome()
     {
         var window = Window<WelcomeParentsWindow>("WelcomeParents", "vrk/WELCOME", "ui/panda-waving", out var panel);
-        window.OkButton = panel.WideButton("okButton", "vrk/WELCOME_BUTTON", Palette.Green, "ui/check").Place(0, ButtonsY).AsButton();
+        window.OkButton = panel.WideButton("okButton", "vrk/WELCOME_BUTTON", Palette.Green, "ui/check").Place(0, ButtonsY)
+            .AsButton();
         return window.SceneObject;
     }
 
@@ -34,7 +35,8 @@ internal static class ConsentTemplates
         panel.Portrait(mascot, Palette.Teal).Place(-630, 110).Scaled(0.8f);
         panel.Label($"{terms}_TEXT", 1200, 600, 62).Place(260, 110).With<AttTextApplicationNameSwitcher>()
             .Require<TextLabel>().Alignment = TextAlignment.Left;
-        window.LinksComponent = panel.Label("vrk/LEGAL_LINKS", 1740, 110, 58, Color.Hex(0x1668b8)).Place(0, -275).Add<RichTextLinks>();
+        window.LinksComponent = panel.Label("vrk/LEGAL_LINKS", 1740, 110, 58, Color.Hex(0x1668b8)).Place(0, -275)
+            .Add<RichTextLinks>();
         return window;
     }
 }

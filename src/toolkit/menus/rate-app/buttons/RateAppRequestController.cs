@@ -40,7 +40,8 @@ public sealed class RateAppRequestController(string design)
 
     private void RaiseEvent()
     {
-        ReviewReports.TrackButton("rateAppButton", isSuccessful, parentalGateAttempts, ReviewSettingManager.IsParentalGateEnabled);
+        ReviewReports.TrackButton(
+            "rateAppButton", isSuccessful, parentalGateAttempts, ReviewSettingManager.IsParentalGateEnabled);
         OnRateAppRequested?.Invoke(this, new() { IsRateAppMenuRequested = isSuccessful });
     }
 

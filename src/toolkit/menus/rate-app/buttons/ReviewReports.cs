@@ -11,7 +11,8 @@ internal static class ReviewReports
         Messenger.Dispatch(message);
     }
 
-    public static void TrackButton(string action, bool reachedStore, int gateAttempts, bool usesGate) => AnalyticsService.TrackEvent(
-        ReviewSettingManager.CreateStringAnalyticsKey(action),
-        new Dictionary<string, object?> { ["result"] = reachedStore, ["attempts"] = gateAttempts, ["pg"] = usesGate });
+    public static void TrackButton(string action, bool reachedStore, int gateAttempts, bool usesGate) =>
+        AnalyticsService.TrackEvent(
+            ReviewSettingManager.CreateStringAnalyticsKey(action),
+            new Dictionary<string, object?> { ["result"] = reachedStore, ["attempts"] = gateAttempts, ["pg"] = usesGate });
 }

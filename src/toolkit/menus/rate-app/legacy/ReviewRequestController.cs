@@ -34,7 +34,9 @@ public sealed class ReviewRequestController : GlobalSingletonBehaviour<ReviewReq
 
     private static bool IsOnline => WebRequest.Reachability != NetworkReachability.NotReachable;
 
-    /// <summary>Shows the rate view, whose callback hears whether the store was reached; forced, opens the store at once.</summary>
+    /// <summary>
+    /// Shows the rate view, whose callback hears whether the store was reached; forced, opens the store at once.
+    /// </summary>
     public RequestResult RequestReview(Action<bool>? reviewWindowCallback, bool force)
     {
         RequestCount++;

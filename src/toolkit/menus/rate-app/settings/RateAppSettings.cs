@@ -42,7 +42,8 @@ public sealed class RateAppSettings : IReadOnlySettings
     public int GameNotFinishedCount => preferences.GameNotFinishedCount;
 
     /// <summary>Whether it is time to ask. A yes uses up the games that led to it, so read it once.</summary>
-    public bool CanShowRateApp => Obstacle() is { } obstacle ? Refuse(obstacle) : preferences.IsFirstShowed ? IsDueAgain() : IsDueFirst();
+    public bool CanShowRateApp =>
+        Obstacle() is { } obstacle ? Refuse(obstacle) : preferences.IsFirstShowed ? IsDueAgain() : IsDueFirst();
 
     public string ToExtendedSettings() => ToString();
 
@@ -93,7 +94,8 @@ public sealed class RateAppSettings : IReadOnlySettings
         if (played >= toPlay)
             return Allow($"FinishedGame is {toPlay} and GameFinishedCount is {played}", preferences.ResetGameFinishedCount);
         if (left >= toLeave)
-            return Allow($"NotFinishedGame is {toLeave} and GameNotFinishedCount is {left}", preferences.ResetGameNotFinishedCount);
+            return Allow(
+                $"NotFinishedGame is {toLeave} and GameNotFinishedCount is {left}", preferences.ResetGameNotFinishedCount);
 
         return Refuse($"not enough games were played ({played} out of {toPlay}) or attempted ({left} out of {toLeave})");
     }

@@ -2,7 +2,9 @@ using Quil.ToolKit.StandardMenus.RateApp.RateApp.EventArgs;
 
 namespace Quil.ToolKit.StandardMenus.RateApp.RateApp.States;
 
-/// <summary>Waits for the rate menu's answer, and sends a content parent towards the store, an unhappy one to the support.</summary>
+/// <summary>
+/// Waits for the rate menu's answer, and sends a content parent towards the store, an unhappy one to the support.
+/// </summary>
 public sealed class EvaluationState(IReadOnlySettings settings, RateAppPreferences preferences) : IRateAppState
 {
     public void Execute(System.EventArgs args)

@@ -12,7 +12,7 @@ public sealed class StandardRateAppLogic : IRateAppLogic
 
     public void Rated(RateButtonEventArgs args, RateAppPreferences preferences)
     {
-        // A cycle whose menu went with its scene never ended. Its state would swallow the answer, and the game would wait for ever.
+        // A cycle whose menu went with its scene never ended: its state would swallow the answer and hold the game up.
         if (State is TerminateState abandoned)
             State = abandoned.CreateEvaluation();
 
@@ -20,5 +20,6 @@ public sealed class StandardRateAppLogic : IRateAppLogic
         State.Execute(args);
     }
 
-    public void Closed(Action<RateAppFinishEventArgs>? sendAnalytics) => sendAnalytics?.Invoke(new() { RateAppMenuClosed = true });
+    public void Closed(Action<RateAppFinishEventArgs>? sendAnalytics) =>
+        sendAnalytics?.Invoke(new() { RateAppMenuClosed = true });
 }

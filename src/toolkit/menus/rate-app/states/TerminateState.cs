@@ -40,7 +40,8 @@ public abstract class TerminateState(IReadOnlySettings settings, RateAppPreferen
     }
 
     /// <summary>Goes on once the gate is passed; any other end of the gate ends the cycle.</summary>
-    protected void AskGate(Action passed) => new ParentalGateState(Settings, Preferences, passed, () => RestoreInitialState()).Enter();
+    protected void AskGate(Action passed) =>
+        new ParentalGateState(Settings, Preferences, passed, () => RestoreInitialState()).Enter();
 
     protected void AskGateThenOpenSupport() => AskGate(() =>
     {
@@ -49,7 +50,8 @@ public abstract class TerminateState(IReadOnlySettings settings, RateAppPreferen
     });
 
     /// <summary>A menu that cannot be shown ends the cycle.</summary>
-    protected void Show(IMenuDesign menu, string name, string design, Action<System.EventArgs> success, Action<System.EventArgs> closed)
+    protected void Show(
+        IMenuDesign menu, string name, string design, Action<System.EventArgs> success, Action<System.EventArgs> closed)
     {
         if (menu.Show(design, success, closed))
             return;

@@ -25,7 +25,8 @@ internal static class RateAppTemplates
     {
         var view = Menu<RateAppStandardUIView>(1000, out var panel);
         AddPanda(panel, "vrk/RATE_QUESTION");
-        view.rateButton = panel.WideButton("rateButton", "vrk/RATE_YES", Palette.Green, "ui/heart", 880).Place(300, -110).AsButton();
+        view.rateButton = panel.WideButton("rateButton", "vrk/RATE_YES", Palette.Green, "ui/heart", 880).Place(300, -110)
+            .AsButton();
         view.rejectButton = panel.WideButton("rejectButton", "vrk/RATE_NO", Palette.Blue, null, 880).Place(300, -335).AsButton();
         return view.SceneObject;
     }
@@ -43,7 +44,8 @@ internal static class RateAppTemplates
         root.Backdrop();
         var panel = root.Sheet().Panel(1720, 1000);
         AddPanda(panel, "vrk/RATE_REVIEW");
-        panel.WideButton("rateButton", "vrk/RATE_BUTTON", Palette.Green, "ui/star", 880).Place(300, -230).AsButton<RateUsOpenUrlButton>();
+        panel.WideButton("rateButton", "vrk/RATE_BUTTON", Palette.Green, "ui/star", 880).Place(300, -230)
+            .AsButton<RateUsOpenUrlButton>();
         panel.CloseButton().AsButton<CloseUIViewWithDelay>(close =>
             (close.UIView, close.UIViewMode, close.isHookEsc, close.delay) = (root, VornAppUIViewMode.ReviewView, true, 0.1f));
         return root;
@@ -72,7 +74,8 @@ internal static class RateAppTemplates
         panel.Label("vrk/RATE_STARS", 1500, 100, 64, Palette.SoftInk).Place(0, top - 270);
         for (var number = 1; number <= RateAppStarsWithOkButtonUIView.DefaultStar; number++)
         {
-            var star = panel.RoundButton($"star{number}", "ui/star", Palette.Blue, 250).Place((number - 3) * StarPitch, top - 490);
+            var star = panel.RoundButton($"star{number}", "ui/star", Palette.Blue, 250)
+                .Place((number - 3) * StarPitch, top - 490);
             star.Transform.Find("star")?.SceneObject.Scaled(1.55f);
             star.Text($"{number}", 100, 100, 66).SceneObject.At(0, -4, -2 * DialogKit.Step);
             view.rateButtons.Add(new() { Button = star.AsButton(), StarNumber = number });
