@@ -62,6 +62,24 @@ public sealed class VectorMeshFormatTests
     }
 
     [Fact]
+    public void ADamagedFileIsRefusedOrGivesAMeshThatHoldsTogether()
+    {
+        var weights = new BoneWeight[4];
+        Array.Fill(weights, new() { BoneIndex0 = 2, Weight0 = 1 });
+        var part = new VectorPart([new(0, 0), new(0, 9), new(9, 9), new(9, 0)], [0, 1, 2, 0, 2, 3]) { Weights = weights };
+        var whole = VectorMeshWriter.Write([part, part], 2, 3, [.. Enumerable.Repeat(Matrix4x4.Identity, 3)]);
+        for (var bit = 0; bit < whole.Length * 8; bit++)
+        {
+            byte[] file = [.. whole];
+            file[bit / 8] ^= (byte)(1 << (bit % 8));
+            var mesh = new VectorMeshData();
+            Assert.True(Record.Exception(() => mesh = VectorMeshReader.Read(file)) is null or InvalidDataException);
+            Assert.All(mesh.Triangles, index => Assert.InRange(index, 0, mesh.Vertices.Length - 1));
+            Assert.All(mesh.BoneWeights, weight => Assert.InRange(weight.BoneIndex0, 0, mesh.BindPoses.Length - 1));
+        }
+    }
+
+    [Fact]
     public void WhatIsWrittenIsReadBack()
     {
         const int Side = 30;

@@ -118,6 +118,7 @@ public sealed class VectorMeshReader
         var extraInfluences = cursor.UnpackBits(weights.Length, 2);
         var boneCountBits = TriSerializer.RangeBits(mesh.BindPoses.Length);
         var bones = cursor.UnpackBits(weights.Length + extraInfluences.Sum(), boneCountBits);
+        Require(bones.All(bone => bone < mesh.BindPoses.Length), "A vertex names a bone that the skin lacks.");
         var next = 0;
         for (var i = 0; i < weights.Length; i++)
         {
