@@ -12,8 +12,10 @@ public static class HideAndSeekGame
 
     public static void Register()
     {
+        Scenery.AllowInBundles();
         GameScenes.Register(GameScenes.HideAndSeek, Build);
-        Resources.Register(GraphTemplates.HideAndSeekLogic, () => new StateGraph(GraphTemplates.HideAndSeekLogic, LogicGraph.Write));
+        Resources.Register(GraphTemplates.HideAndSeekLogic,
+            () => new StateGraph(GraphTemplates.HideAndSeekLogic, LogicGraph.Write));
         Resources.Register(GraphTemplates.HidingCharacter,
             () => new StateGraph(GraphTemplates.HidingCharacter, graph => new HiderGraph(graph).Write()));
     }

@@ -13,10 +13,7 @@ public static class ShellModule
         GameScenes.Register(GameScenes.AgeGate, AgeGateScene.Build);
         Application.BeforeFirstScene += EngineAnalyticsDisabler.OnRuntimeMethodBeforeSceneLoad;
         GameGlobals.Register();
-        BundleTypes.Allow<AmbientMotion>();
-        BundleTypes.Allow<Drift>();
-        BundleTypes.Allow<ScreenAnchor>();
-        BundleTypes.Allow<ScreenCover>();
+        Scenery.AllowInBundles();
         BundleTypes.Allow<AppUiViewInit>();
         BundleTypes.Allow<Broadcast_FSM_Event_OnDestroy>();
         BundleTypes.Allow<CustomAnalytics.ChooseModeMenu.ChooseModeMenuAnalytics>();

@@ -14,16 +14,6 @@ public abstract class BoxesTest : ShellTest
     protected static T Variable<T>(SceneObject owner, string name) =>
         owner.Require<StateMachine>().Variables.Find<T>(name)!.Value;
 
-    protected static void Choose(string language, bool byLetters)
-    {
-        State.currentLang = Enum.GetValues<Quil.ToolKit.Enums.VornAppUILang>().First(each =>
-        {
-            State.currentLang = each;
-            return State.currentLangStr == language;
-        });
-        Alphabets.instance.IsOneCharMode = byLetters;
-    }
-
     protected override void Register()
     {
         base.Register();

@@ -7,6 +7,16 @@ public abstract class ShellTest : ToolkitTest
 {
     protected static int SceneIndex => Scenes.Active.Index;
 
+    protected static void Choose(string language, bool byLetters)
+    {
+        State.currentLang = Enum.GetValues<Quil.ToolKit.Enums.VornAppUILang>().First(each =>
+        {
+            State.currentLang = each;
+            return State.currentLangStr == language;
+        });
+        Alphabets.instance.IsOneCharMode = byLetters;
+    }
+
     protected override void Register()
     {
         base.Register();

@@ -6,6 +6,9 @@ public sealed class PlaytestTests
     public void EveryScreenOpensAndCloses() => Playtests.Pass("screens");
 
     [Fact]
+    public void RandomInputBreaksNothing() => Playtests.Pass("monkey --minutes 3 --seed 1");
+
+    [Fact]
     public void AGoalThatIsMissedFailsWithItsSeedAndAPicture()
     {
         var shots = Directory.CreateTempSubdirectory("glyphora-shots-");

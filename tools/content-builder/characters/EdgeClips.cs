@@ -10,6 +10,9 @@ internal static class EdgeClips
     /// <summary>How far its middle comes in, as a share of its extent: all but the last fifth of it shows.</summary>
     private const float Reach = 0.3f;
 
+    /// <summary>From above or below it comes further, since a boat or a car has its face low down.</summary>
+    private const float UprightReach = 0.4f;
+
     public static IEnumerable<AnimationClip> For(Vector2 size) => CharacterNames.Edges.SelectMany(edge =>
     {
         var (inwards, angle) = edge[0] switch
@@ -21,7 +24,7 @@ internal static class EdgeClips
         };
         var extent = inwards.X != 0 ? size.X : size.Y;
         var hidden = inwards * -(extent / 2 + CharacterArt.Size / 5);
-        var shown = inwards * (extent * Reach);
+        var shown = inwards * (extent * (inwards.X != 0 ? Reach : UprightReach));
         return new[]
         {
             Slide(CharacterNames.PeekIn + edge, 0.7f, hidden, shown, angle, Ease.OutBack),

@@ -20,7 +20,8 @@ public sealed partial class HiderGraph
     private void WriteCatching()
     {
         graph.State(Touched)
-            .Do(new CharactersStateSender { state = CharacterState.Touched }, new FindNeededParentSilhouette { storeNeededGo = quad })
+            .Do(new CharactersStateSender { state = CharacterState.Touched })
+            .Do(new FindNeededParentSilhouette { storeNeededGo = quad })
             .Do(Act.If(() => quad.Value is null, "Decoy"))
             .On("Decoy", "Refusing").Then("Dragged");
 
@@ -88,7 +89,7 @@ public sealed partial class HiderGraph
             {
                 Sparkles.Burst(holder.Transform.Position, scale: 1.6f);
                 holder.Transform.SetParent(ground.Caught.Transform);
-                (holder.Transform.LocalPosition, holder.Transform.LocalScale) = (shadow.Value!.Transform.LocalPosition, sizeOnBoard);
+                holder.At(shadow.Value!.Transform.LocalPosition).Transform.LocalScale = sizeOnBoard;
             })
             .Do(Act.SetActive(false, shadow), new ChangeRotateForChildrens(), new SetCorrectZPos { parent = ground.Caught })
             .Do(Effect("Right", 0.4f))
@@ -116,6 +117,7 @@ public sealed partial class HiderGraph
         graph.Owner.Require<ClipPlayer>().Stop();
         holder.Transform.SetParent(ground.Running.Transform);
         Pers_NoFSM_Template.AnimZeroAction(graph.Owner.Transform);
+        visual.SceneObject.Turned(0);
         visual.CrossFade(CharacterNames.Idle, 0.15f);
     }
 

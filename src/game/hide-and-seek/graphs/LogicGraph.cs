@@ -27,7 +27,7 @@ internal static class LogicGraph
 
         graph.State("Cheering")
             .Do(Act.Send(HiderGraph.Leave, EventTarget.All), Act.Delay(0.8f))
-            .After(Act.When(() => NarratorGraph.IsSilent))
+            .After(Act.When(() => NarratorGraph.IsSilent && ground.Peeking.Transform.ChildCount == 0))
             .After(Act.Send(HiderGraph.Cheer, EventTarget.All), Act.Delay(0.7f))
             .After(Act.Destroy(ground.Decoys))
             .Then("Celebrating");

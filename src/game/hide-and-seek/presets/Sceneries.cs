@@ -34,16 +34,21 @@ internal static class Sceneries
 
     public static void Town(SceneObject place)
     {
+        // The road reaches higher than the grass elsewhere, since vehicles are low.
+        const float Kerb = Horizon + 90;
         Outdoors(place);
-        Band(place, Horizon, 0xdcdaec, 0xbab8d6);
+        Band(place, Kerb, 0xdcdaec, 0xbab8d6);
         string[] houses = ["flats", "shop", "cottage", "tower", "shop", "flats", "cottage"];
         for (var i = 0; i < 9; i++)
-            Props(place, 9300, (houses[i % houses.Length], 400 * i - 1600, Horizon + 50, 0.85f));
+            Props(place, 9300, (houses[i % houses.Length], 400 * i - 1600, Kerb + 50, 0.8f));
 
-        Strip(place, "pavement", Horizon, 9280);
-        Props(place, 9270, ("lamp", -1400, 55, 0.9f), ("lamp", -600, 55, 0.9f), ("lamp", 600, 55, 0.9f), ("lamp", 1400, 55, 0.9f));
+        Strip(place, "pavement", Kerb, 9280);
+        foreach (var x in (float[])[-1400, -600, 600, 1400])
+            Props(place, 9270, ("lamp", x, Kerb + 25, 0.85f));
+
         Strip(place, "dashes", -330, 9280);
-        Strip(place, "verge", Floor, 9280);
+        Strip(place, "verge", Floor + 75, 9280);
+        Band(place, Floor + 80, 0x8fd97f, 0x7fd170, depth: 9260);
         Flowers(place, "tulip", "grass", "daisy", "pink-flower");
     }
 
@@ -64,7 +69,7 @@ internal static class Sceneries
         Strip(place, "surface", -Floor, 9600);
         Strip(place, "reef", Floor, 9600);
         Strip(place, "sand", Floor, 9400);
-        Scatter(place, 7, -250, 600, piece => piece.Bobbing(16).With<Drift>(drift => drift.Speed = 30), "shoal", "fish", "turtle");
+        Scatter(place, 7, -250, 600, piece => piece.Bobbing(16).With<Drift>(), "shoal", "fish", "turtle");
         Scatter(place, 9, -400, 620, piece => piece.Bobbing(30), "bubbles");
         Scatter(place, 12, Floor + 50, Floor + 110, piece => piece.Swaying(5), "kelp", "coral", "sponges", "kelp", "anemone");
         Scatter(place, 7, Floor + 20, Floor + 45, piece => piece.Scaled(0.8f), "starfish", "shell", "pebbles");
@@ -74,7 +79,7 @@ internal static class Sceneries
     {
         place.Sky(Color.Hex(0x86d3ff), Color.Hex(0xe6f8ff));
         place.Clouds(count: 8, lowest: -300);
-        Props(place, 9700, ("rainbow", 950, Floor + 150, 1.6f));
+        Props(place, 9700, ("rainbow", 1000, Floor + 90, 1.3f));
         Strip(place, "far-clouds", Floor, 9600);
         Strip(place, "clouds", Floor, 9400);
         Scatter(place, 6, 380, 600, piece => piece.Bobbing(18), "balloon", "birds", "kite", "twinkles");
@@ -96,9 +101,9 @@ internal static class Sceneries
         place.Hills(Horizon);
     }
 
-    /// <summary>Covers the grass from a height down.</summary>
-    private static void Band(SceneObject place, float top, uint far, uint near) => place.Child("Ground")
-        .At(0, (top + Floor) / 2, 9400).Scaled(3 * StripWidth, top - Floor)
+    /// <summary>Covers the ground from a height down.</summary>
+    private static void Band(SceneObject place, float top, uint far, uint near, float depth = 9400) => place.Child("Ground")
+        .At(0, (top + Floor) / 2, depth).Scaled(3 * StripWidth, top - Floor)
         .WithMesh(Scenery.Gradient(Color.Hex(far), Color.Hex(near)));
 
     private static void Strip(SceneObject place, string name, float y, float depth)
@@ -125,13 +130,15 @@ internal static class Sceneries
             place.Plant(names[index % names.Length], spot.X, spot.Y, 0.9f);
     }
 
-    private static void Scatter(SceneObject place, int count, float low, float high, Action<SceneObject> animate, params string[] names)
+    private static void Scatter(
+        SceneObject place, int count, float low, float high, Action<SceneObject> animate, params string[] names)
     {
         foreach (var (index, spot) in Spots(count, low, high).Index())
             animate(place.Art($"swim/props/{names[index % names.Length]}").At(spot.X, spot.Y, 9250 + spot.Y / 8));
     }
 
     /// <summary>Evenly across the widest window, at heights that look random but leave no clumps.</summary>
-    private static IEnumerable<Vector2> Spots(int count, float low, float high) => Enumerable.Range(0, count).Select(i =>
-        new Vector2(ScreenView.WidestHalfWidth * ((2f * i + 1) / count - 1), float.Lerp(low, high, (count * 0.37f + i * 0.618f) % 1)));
+    private static IEnumerable<Vector2> Spots(int count, float low, float high) =>
+        Enumerable.Range(0, count).Select(i => new Vector2(
+            ScreenView.WidestHalfWidth * ((2f * i + 1) / count - 1), float.Lerp(low, high, (count * 0.37f + i * 0.618f) % 1)));
 }

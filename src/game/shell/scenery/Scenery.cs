@@ -24,6 +24,15 @@ public static class Scenery
         ("grass", -120, -630, 0.9f), ("grass", 1570, -620, 1),
     ];
 
+    /// <summary>For a screen that keeps scenery in a bundle.</summary>
+    public static void AllowInBundles()
+    {
+        BundleTypes.Allow<AmbientMotion>();
+        BundleTypes.Allow<Drift>();
+        BundleTypes.Allow<ScreenAnchor>();
+        BundleTypes.Allow<ScreenCover>();
+    }
+
     /// <summary>A unit square that shades from one colour at the top to another at the bottom.</summary>
     public static Mesh Gradient(Color top, Color bottom)
     {
