@@ -3,7 +3,8 @@ namespace Glyphora.Desktop;
 /// <summary>
 /// Remote settings from a table. What was activated is kept in the data folder, and serves early in the next run.
 /// </summary>
-public sealed class LocalRemoteSettings(Host host, IReadOnlyDictionary<string, string> published) : IRemoteSettings
+public sealed class LocalRemoteSettings(Host host, IReadOnlyDictionary<string, string> published, bool fetchedEarlier = false)
+    : IRemoteSettings
 {
     private Dictionary<string, string>? fetched;
 
@@ -13,7 +14,11 @@ public sealed class LocalRemoteSettings(Host host, IReadOnlyDictionary<string, s
 
     private string FilePath => Path.Combine(host.Storage.DataFolder, "remote-settings.json");
 
-    private Dictionary<string, string> Activated { get => field ??= ReadActivated(); set; }
+    private Dictionary<string, string> Activated
+    {
+        get => field ??= fetchedEarlier ? published.ToDictionary() : ReadActivated();
+        set;
+    }
 
     /// <summary>A fetch costs nothing here, so an earlier one never stands in: an edit shows at the next start.</summary>
     public Task FetchAsync(TimeSpan cacheExpiration)

@@ -9,6 +9,9 @@ public sealed record ServicesFile
     /// <summary>A JSON file of remote settings by name. A value that is not text is served as its JSON.</summary>
     public string? RemoteSettings { get; init; }
 
+    /// <summary>Plays a device that fetched these settings on an earlier day, so that they hold from the start.</summary>
+    public bool FetchedEarlier { get; init; }
+
     /// <summary>The object storage: an HTTPS endpoint, or a folder that is served in its place.</summary>
     public string? Storage { get; init; }
 
@@ -42,7 +45,7 @@ public sealed record ServicesFile
             Web = file.Reachable ? new HttpTransport() : host.Web,
             ServicesStartup = new LocalServicesStartup(file.Startup),
             RemoteSettings = file.RemoteSettings is { } settings
-                ? new LocalRemoteSettings(host, ReadSettings(Beside(settings)))
+                ? new LocalRemoteSettings(host, ReadSettings(Beside(settings)), file.FetchedEarlier)
                 : host.RemoteSettings,
             InfoShare = file.SharedPreferences is { } folder
                 ? new FolderInfoShare(host, Beside(folder), Application.Identifier)

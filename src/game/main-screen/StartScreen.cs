@@ -1,3 +1,4 @@
+using Glyphora.Common;
 using Glyphora.UI;
 using KTools.Scripts.Services;
 using Quil.ToolKit.ApplicationState;
@@ -24,11 +25,21 @@ public static class StartScreen
 
         // Each design is built inactive, and one state of the graph shows it.
         var map = LetterMap.Build(stage, screen);
+        var carousel = CarouselScreen.Build(stage, screen);
         stage.Child("StartScreen")
             .With<KTFadeStarter>(fade => fade.FadeTime = 0.5f)
             .With<StartScreenAnalyticsHandler>()
             .With<InitChooseModeMenu>()
-            .WithGraph("Design", graph => graph.State("Map").Do(map.Show));
+            .WithGraph("Design", graph =>
+            {
+                var isMap = graph.Var<bool>("StartScreenModeNew");
+                graph.State("Choose")
+                    .Do(new SetBoolFromPrefs { prefsParam = "StartScreenModeNew", storeBool = isMap })
+                    .Do(Act.If(() => isMap.Value || !Prefs.HasKey("StartScreenModeNew"), "map", "carousel"))
+                    .On("map", "Map").On("carousel", "Carousel");
+                graph.State("Map").Do(map.Show);
+                graph.State("Carousel").Do(carousel.Show);
+            });
     }
 
     /// <summary>Both stand on the right, which leaves the left edge to the promotion slots.</summary>

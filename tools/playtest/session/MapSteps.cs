@@ -43,6 +43,12 @@ public static class MapSteps
         /// <summary>Taps a letter, counted from 1, in the alphabet strip.</summary>
         public void ScrollTo(int letter)
         {
+            if (CarouselSteps.IsShown)
+            {
+                session.TurnTo(letter);
+                return;
+            }
+
             if (HighlightedLetter != letter)
                 session.Tap($"Pagination/{letter}");
 

@@ -22,7 +22,11 @@ public static class Road
                 session.ChooseReadingMode(mode == ReadingMode.Letters);
 
             session.ScrollTo(letter);
-            session.TapGameIcon(scene, letter);
+            if (CarouselSteps.IsShown)
+                session.ChooseOnCarousel(scene, letter);
+            else
+                session.TapGameIcon(scene, letter);
+
             session.WaitForScene(scene);
         }
 

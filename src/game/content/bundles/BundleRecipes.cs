@@ -12,6 +12,7 @@ public static class BundleRecipes
     public static IEnumerable<BundleRecipe> All =>
     [
         new(AssetBundleType.Menu, UI.InitChooseModeMenu.ViewName, MainScreen.ReadingModeViews.BuildChooseModeView),
+        .. MainScreen.NavigationStrips.Recipes,
         .. Bubbles.Blobs.Recipes,
         .. Boxes.BoxRecipes.All,
         .. MiniGames.HideAndSeek.Presets.Recipes,

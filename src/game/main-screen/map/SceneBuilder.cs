@@ -173,7 +173,7 @@ public sealed partial class SceneBuilder : Behaviour
         Generate(Alphabets.instance.AlphabetLength);
     }
 
-    private static SceneObject Copy(string name, AssetBundleType bundle) =>
+    internal static SceneObject Copy(string name, AssetBundleType bundle) =>
         AssetBundleContainer.Instance.LoadSceneObjectFromBundle(name, bundle)?.Clone()
         ?? throw new InvalidOperationException($"The bundle {bundle} lacks '{name}'.");
 

@@ -23,6 +23,19 @@ public static class Promotions
         icon.SetParent(slot.Transform, new(0, 0, -10), Vector3.One / 3);
     }
 
+    /// <summary>Puts an icon, counted from 1, into a slot of the carousel. Without one, the slot keeps its balloons.</summary>
+    public static void FillStand(SceneObject slot, int number)
+    {
+        if (Front.GetIconCopyByIndex(number - 1) is not { } icon)
+            return;
+
+        slot.FindDescendant("balloons")?.SetActive(false);
+        icon.PositionForAnalytics = number;
+        icon.SetParent(slot.Transform.GetChild(1).GetChild(0).GetChild(0), reset: false);
+        icon.SetPosition(new(0, -5, -200), isLocal: true);
+        icon.SetSize(Vector3.One * 500);
+    }
+
     public static void Load(int places)
     {
         Front.SetNumberOfPromosForLanguage(VornAppUILang.none, places);
