@@ -16,7 +16,7 @@ public sealed class CarouselTests : ShellTest
     [Fact]
     public void InTheExampleALetterIsColouredAndAFlagStartsAGame()
     {
-        var services = Path.Combine(Repository.Root, "examples", "services", "carousel.json");
+        var services = Path.Combine(AppContext.BaseDirectory, "../../../../examples/services/carousel.json");
         Playtests.Pass($"screens --only carousel --services \"{services}\"");
     }
 
