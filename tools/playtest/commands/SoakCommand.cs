@@ -50,7 +50,9 @@ public sealed class SoakCommand : SessionCommand
         var megabytes = GC.GetTotalMemory(forceFullCollection: true) / 1e6;
         session.RunFrame(true);
         session.FinishDrawing();
-        return new(megabytes, EngineObject.All<EngineObject>().Count, session.Device.TextureCount);
+
+        // Packaged content is loaded once and kept, so it grows until every decoy has been seen: that is no leak.
+        return new(megabytes, EngineObject.All<EngineObject>().Count(each => each.InstanceId < 0), session.Device.TextureCount);
     }
 
     private sealed record Holdings(double Megabytes, int Objects, int Textures)

@@ -11,12 +11,17 @@ public static class SwimBackdrop
     /// <summary>As far as the camera can see when it follows the swimmer to an edge.</summary>
     private static readonly Vector2 Reach = new(2800, 1750);
 
+    private static readonly Dictionary<(float Contrast, bool Rises), Texture2D> Drawn = [];
+
     /// <param name="contrast">By what share the bands are darker.</param>
     public static SceneObject Build(SceneObject stage, Color top, Color bottom, float contrast, bool rises)
     {
         var mesh = new MeshBuilder();
         mesh.AddQuad(Corner(-1, -1, bottom), Corner(-1, 1, top), Corner(1, 1, top), Corner(1, -1, bottom));
-        var material = new Material(BuiltInShaders.Sprite) { MainTexture = Bands(contrast, rises) };
+        if (!Drawn.TryGetValue((contrast, rises), out var bands))
+            Drawn[(contrast, rises)] = bands = Bands(contrast, rises);
+
+        var material = new Material(BuiltInShaders.Sprite) { MainTexture = bands };
         return stage.Child("Background").At(0, 0, Scenery.SkyDepth).WithMesh(mesh.MoveTo(new Mesh()), material);
 
         int Corner(float x, float y, Color color) =>
