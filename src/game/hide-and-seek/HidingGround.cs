@@ -85,7 +85,8 @@ public sealed class HidingGround : ScreenLayout
 
     protected override void OnDestroy() => bakedShape?.Destroy();
 
-    protected override void LayOut(Vector2 halfSize) => SceneObject.Scaled(MathF.Min(LargestScale, halfSize.X / HalfWidthAtFullSize));
+    protected override void LayOut(Vector2 halfSize) =>
+        SceneObject.Scaled(MathF.Min(LargestScale, halfSize.X / HalfWidthAtFullSize));
 
     /// <summary>Without a darker rim, a lime silhouette would be lost on grass and a turquoise one in the sea.</summary>
     private void Outline(SceneObject quad)

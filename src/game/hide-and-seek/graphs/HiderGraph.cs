@@ -73,7 +73,8 @@ public sealed partial class HiderGraph(GraphBuilder graph)
             .Do(new GetMainCameraParam { XSize = halfWidth, YSize = halfHeight })
             .Do(new StartPosForPryatkiForPers
             {
-                parent = holder, camSizeX = Var.From(() => 2 * halfWidth), camSizeY = Var.From(() => 2 * halfHeight), zPos = depth,
+                parent = holder, zPos = depth,
+                camSizeX = Var.From(() => 2 * halfWidth), camSizeY = Var.From(() => 2 * halfHeight),
                 YSizePers = Var.From(() => ZuliAdSettings.BannerEnable ? 120f : 0), sizeHomeButton = ButtonCorner,
                 TypeOfPersAnim = Cast.TagOf(holder.Transform), StoreVector = place, storeAnimSuff = edge,
             })
@@ -105,7 +106,10 @@ public sealed partial class HiderGraph(GraphBuilder graph)
         Var<SceneObject?> player = new();
 
         graph.State("Looking for its trick")
-            .Do(new Pryatki_GetAnimParams { charName = Cast.CharacterIn(holder.Transform), storeAnim = clip, storeGO = playerName })
+            .Do(new Pryatki_GetAnimParams
+            {
+                charName = Cast.CharacterIn(holder.Transform), storeAnim = clip, storeGO = playerName,
+            })
             .Do(new GetChild1 { sceneObject = holder, childName = playerName, storeResult = player })
             .Do(() =>
             {
@@ -125,7 +129,8 @@ public sealed partial class HiderGraph(GraphBuilder graph)
     }
 
     /// <summary>Plays the clip of the present edge to its end.</summary>
-    private StateAction Slide(string way) => Act.Perform(() => Play(graph.Owner.Require<ClipPlayer>(), way + edge.Value, fade: 0));
+    private StateAction Slide(string way) =>
+        Act.Perform(() => Play(graph.Owner.Require<ClipPlayer>(), way + edge.Value, fade: 0));
 
     private static IEnumerator Play(ClipPlayer player, string clip, float fade = 0.1f)
     {

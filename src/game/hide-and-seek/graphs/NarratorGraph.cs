@@ -20,12 +20,12 @@ internal static class NarratorGraph
 
     public static void Write(GraphBuilder graph)
     {
-        var length = new Var<float>();
+        var (word, length) = (graph.Var(Word, ""), new Var<float>());
 
         graph.State(Silent).On(Speak, "Speaking");
 
         graph.State("Speaking")
-            .Do(new BOX_SayLetter { Path = "Sounds/Words/", Letter = graph.Var(Word, ""), isCharacter = true, storeLength = length })
+            .Do(new BOX_SayLetter { Path = "Sounds/Words/", Letter = word, isCharacter = true, storeLength = length })
             .Do(Act.Delay(Var.From(() => length + 0.15f)))
             .Then(Silent);
     }

@@ -4,7 +4,7 @@ using Glyphora.MiniGames.HideAndSeek;
 namespace StateMachineActions;
 
 /// <summary>Picks a point on an edge of the view from which a character can peek, and the suffix of that edge's clips.</summary>
-/// <remarks>It reckons as if the character were not mirrored, and mirrors the result. All margins lie at the screen's left.</remarks>
+/// <remarks>It reckons in the character's own frame, and mirrors the result. All margins lie at the screen's left.</remarks>
 public sealed class StartPosForPryatkiForPers : StateAction
 {
     private const int MostDraws = 32;
@@ -83,6 +83,7 @@ public sealed class StartPosForPryatkiForPers : StateAction
     {
         var isLeft = edge == Cast.Left;
         var (from, to) = isLeft != isMirrored ? (min.Y + YSizePers, max.Y - sizeHomeButton) : (min.Y, max.Y);
-        return from > to ? null : (new Vector2(middle.X + (isLeft ? -halfView.X : halfView.X), float.Lerp(from, to, share)), edge);
+        var x = middle.X + (isLeft ? -halfView.X : halfView.X);
+        return from > to ? null : (new Vector2(x, float.Lerp(from, to, share)), edge);
     }
 }

@@ -18,7 +18,8 @@ public static class Cast
 
     /// <summary>The character itself, without its loose parts, for the caller to copy.</summary>
     public static SceneObject TemplateOf(string name) =>
-        AssetBundleContainer.Instance.LoadSceneObjectFromBundle(name, AssetBundleType.Characters)!.Transform.GetChild(0).SceneObject;
+        AssetBundleContainer.Instance.LoadSceneObjectFromBundle(name, AssetBundleType.Characters)!
+            .Transform.GetChild(0).SceneObject;
 
     /// <summary>A copy with the graph of the game, which does not run yet.</summary>
     public static SceneObject Copy(string name)

@@ -8,8 +8,11 @@ public sealed class FindNeededParentSilhouette : StateAction
 
     public void FindNeededObject()
     {
-        if (Target(owner)?.Transform.Parent is { } slot && Scenes.Find(slot.Name + SilhouettesController.partOfName) is { } shadow)
+        if (Target(owner)?.Transform.Parent is { } slot
+            && Scenes.Find(slot.Name + SilhouettesController.partOfName) is { } shadow)
+        {
             storeNeededGo.Value = shadow.Transform.GetChild(0).SceneObject;
+        }
     }
 
     protected override void OnEnter()

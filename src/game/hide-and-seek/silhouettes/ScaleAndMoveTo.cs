@@ -26,5 +26,6 @@ public sealed class ScaleAndMoveTo : Behaviour
 
     private void ChangeScale() => Transform.LocalScale = DoAction(scaleTo, Transform.LocalScale, ref _currentScaleTime);
 
-    private void ChangePosition() => Transform.LocalPosition = DoAction(moveTo, Transform.LocalPosition, ref _currentPositionTime);
+    private void ChangePosition() =>
+        Transform.LocalPosition = DoAction(moveTo, Transform.LocalPosition, ref _currentPositionTime);
 }
