@@ -7,13 +7,15 @@ public sealed class GetBoundsSize
 
     private static GetBoundsSize? _instance;
 
+    private readonly List<Renderer> found = [];
+
     public static GetBoundsSize Instance => _instance ??= new GetBoundsSize();
 
     /// <summary>Counts the renderers that are active and not empty, and whose object's name holds the text.</summary>
     public Bounds GetBounds(Transform t, string nameForSearch = "")
     {
         var total = new Bounds(t.Position, default);
-        foreach (var renderer in t.GetAllInChildren<Renderer>())
+        foreach (var renderer in RenderersUnder(t, includeInactive: false))
         {
             var bounds = renderer.Bounds;
             if (renderer.SceneObject.ActiveInHierarchy && Vector3.Dot(bounds.Size, bounds.Size) >= SmallestSquaredSize
@@ -30,7 +32,7 @@ public sealed class GetBoundsSize
     public Bounds GetBoundsAll(Transform t)
     {
         var total = new Bounds(t.Position, default);
-        foreach (var renderer in t.GetAllInChildren<Renderer>(includeInactive: true))
+        foreach (var renderer in RenderersUnder(t, includeInactive: true))
         {
             var bounds = renderer.Bounds;
             if (bounds.Size.X * bounds.Size.Y > 1)
@@ -42,4 +44,11 @@ public sealed class GetBoundsSize
 
     /// <summary>The smallest box that holds both.</summary>
     public Bounds Add(Bounds b1, Bounds b2) => Bounds.MinMax(Vector3.Min(b1.Min, b2.Min), Vector3.Max(b1.Max, b2.Max));
+
+    /// <summary>One list serves every call, because some actions measure in each frame.</summary>
+    private List<Renderer> RenderersUnder(Transform root, bool includeInactive)
+    {
+        found.Clear();
+        return root.GetAllInChildren(includeInactive, found);
+    }
 }

@@ -157,6 +157,80 @@ public sealed class ActionTests : ToolkitTest
         Near.Equal(new Vector3(10, 0), pupil.Transform.LocalPosition, 0.2f);
     }
 
+    [GameFact]
+    public void ALetterWithoutAGraphRunsOffPeeksInAndHangsFromTheFinger()
+    {
+        var created = GameGlobals.CreatedLettersParent.Value = new SceneObject("Created");
+        var peeking = GameGlobals.PeekabooLettersParent.Value = new SceneObject("Peeking");
+        var shadow = Square().Named("Shadow_A");
+        GameGlobals.ShadowsParent.Value = shadow;
+        var letter = new SceneObject("Letter_A");
+        var moves = letter.Child("Figure").With<BoxCollider>(out var box).Add<Pers_NoFSM_Template>();
+        Assert.False(box.Enabled);
+
+        moves.StartRoutine(moves.StartMovements());
+        StepUntil(() => box.Enabled);
+        Assert.Equal((created.Transform, new Vector3(1000, 0)), (letter.Transform.Parent, letter.Transform.Position));
+
+        moves.StartRoutine(moves.PikabooMovements());
+        StepUntil(() => letter.Transform.Parent == peeking.Transform);
+        var place = letter.Transform.Position;
+        Assert.Equal(1, Math.Max(Math.Abs(place.X) / ScreenView.HalfWidth, -place.Y / ScreenView.HalfHeight), 0.001f);
+        Assert.False(moves.CheckPlace(place + Vector3.Right * 59));
+        Assert.True(moves.CheckPlace(place + Vector3.Right * 61));
+        StepUntil(() => letter.Transform.Parent == created.Transform);
+
+        letter.At(0, 0);
+        Hand.Press(Playtest.Hand.ScreenPoint(Vector3.Zero));
+        moves.StartRoutine(moves.FollowMouseAndOther());
+        Step(5);
+        Hand.MoveTo(Playtest.Hand.ScreenPoint(new Vector3(300, 200)), frames: 10);
+        Step(2);
+        Near.Equal(new Vector3(300, 200), moves.Transform.Position with { Z = 0 }, 5);
+        Assert.NotNull(shadow.Get<Shadow_Blink>());
+
+        moves.FollowMouseOnMouseUp();
+        Step();
+        Assert.Null(shadow.Get<Shadow_Blink>());
+    }
+
+    [GameFact]
+    public void ChildrenAreFoundStackedAndDestroyedByName()
+    {
+        var root = new SceneObject();
+        SceneObject[] children = [root.Child("Box12"), root.Child("Box23"), root.Child("Lid3"), root.Child("Leaf").At(0, 0, 7)];
+        var deep = children[0].Child("Leaf");
+        Var<SceneObject?> found = new();
+
+        Run(new SceneObject(), new GetChild1 { sceneObject = root, childName = "Leaf", storeResult = found });
+        Assert.Same(deep, found.Value);
+
+        Run(new SceneObject(), new SetCorrectZPos { parent = root });
+        Assert.Equal([-500, 0, 500, 0], children.Select(child => child.Transform.LocalPosition.Z));
+
+        Run(new SceneObject(), new DestroyAllChildsWithName { neededObject = root, nameToDestroy = "Box" });
+        Assert.Equal(["Lid3", "Leaf"], root.Transform.Children.Select(child => child.Name));
+
+        Run(root.With<BoxCollider>(), new DeleteAllComponents { neededObject = root });
+        Assert.IsType<Transform>(Assert.Single(root.Components));
+    }
+
+    [GameFact]
+    public void AScriptedSoundIsStretchedToItsClipAndThenClearsItselfAway()
+    {
+        var figure = new SceneObject().With<ClipPlayer>(out var player,
+            each => each.Clips = [new ClipBuilder("turn", 1).Wave(ClipChannel.TurnZ, 5).Build()]);
+
+        PV_ScenarioPWS.PlayWithSound(figure, "", "turn", "Click", 2, speed_is_time: true, WrapMode.Once, 1, unhide: false);
+        var sound = Assert.Single(Camera.Main!.GetAllInChildren<AudioSource>());
+        Assert.Equal(2, sound.Clip!.Length / sound.Pitch, 0.01f);
+        StepSeconds(1.8f);
+        Assert.True(player.IsPlaying);
+
+        StepSeconds(0.8f);
+        Assert.Equal((false, true), (player.IsPlaying, sound.IsDestroyed));
+    }
+
     private static SceneObject Square() => new SceneObject().WithMesh(Mesh.Quad(new(-50, -50, 100, 100)));
 
     private SceneObject Run(SceneObject owner, StateAction action)

@@ -1,6 +1,9 @@
 using QuilMosslings.MiniGames.BubbleGame;
 using Glyphora.Playtest;
 using Glyphora.Bubbles;
+using Packages.Glyphora.Services.AdService;
+using Quil.ToolKit.AdvertisementService;
+using Quil.ToolKit.AdvertisementService.Enums;
 using Quil.ToolKit.LegacyDrawing;
 using Quil.ToolKit.Scenario;
 using StateMachineActions;
@@ -142,6 +145,52 @@ public sealed class BubbleGameTests : ToolkitTest
     }
 
     [GameTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ARoundOfSpinningLettersIsWonThoughTheScreenChangesShape(int letter)
+    {
+        (GameGlobals.NeededNumberNow.Value, BubbleRound.PassedGames) = (letter, 20);
+        Visit(GameScenes.Bubbles);
+        foreach (var aspect in new[] { 19.5f / 9, 4f / 3 })
+        {
+            Camera.Main!.Aspect = aspect;
+            StepSeconds(8);
+            Assert.InRange(Round.Bucket.Inside.X + ScreenView.HalfWidth, 150, 400);
+        }
+
+        var zone = PopUntilFull();
+        var pupil = zone.Transform.Root.SceneObject.Descendant("PUPIL_L").Transform;
+        Hand.Press(Hand.ScreenPoint(new Vector3(0, -600)));
+        StepSeconds(0.5f);
+        Assert.InRange(pupil.LocalPosition.Y, -21, -10);
+        Hand.Release();
+
+        Colour(zone, strokes: int.MaxValue);
+        StepUntil(() => LetterProgress.IsColoured(Round.LetterKey));
+    }
+
+    [GameFact]
+    public void TheHintHandNeverLeadsToTheBanner()
+    {
+        AdvertisementServiceLocator.ServiceFor<AdServiceDecorator>().ShowAd(AdType.Banner);
+        Assert.True(ZuliAdSettings.BannerEnable);
+        GameGlobals.NeededNumberNow.Value = 4;
+        Visit(GameScenes.Bubbles);
+        var pointer = Round.Pointer.Require<StateMachine>();
+        var lowest = float.MaxValue;
+        for (var frame = 0; frame < 3000; frame++)
+        {
+            Step();
+            if (Round.Hint.IsShown && pointer.StateName == "Point")
+                lowest = Math.Min(lowest, pointer.Transform.Position.Y);
+        }
+
+        Assert.InRange(lowest + ScreenView.HalfHeight, 280, ScreenView.HalfHeight);
+    }
+
+    [GameTheory]
     [InlineData(null)]
     [InlineData("")]
     public void WithNoStoredLetterTheBucketShowsTheFirst(string? stored)
@@ -192,6 +241,11 @@ public sealed class BubbleGameTests : ToolkitTest
     private ContourDrawable FillBucket()
     {
         Visit(GameScenes.Bubbles);
+        return PopUntilFull();
+    }
+
+    private ContourDrawable PopUntilFull()
+    {
         StepUntil(() =>
         {
             if (Round.Sky.Transform.Children.Select(BubbleParts.Letter).FirstOrDefault(IsInReach) is { } letter)

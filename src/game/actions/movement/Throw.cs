@@ -19,6 +19,10 @@ public readonly struct Throw
 
     public float Duration { get; }
 
+    /// <summary>An arc that tops out halfway between its target and the top of the screen.</summary>
+    public static Throw High(Vector3 from, Vector3 to, float gravity) =>
+        new((Vector2)from, (Vector2)to, (Camera.Main!.Transform.Position.Y + ScreenView.HalfHeight + to.Y) / 2, gravity);
+
     public Vector3 At(float seconds, float z) =>
         new(from.X + velocity.X * seconds, from.Y + (velocity.Y - gravity * seconds / 2) * seconds, z);
 }

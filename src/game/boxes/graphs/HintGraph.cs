@@ -79,7 +79,7 @@ public static class HintGraph
         return carrier;
     }
 
-    /// <summary>Adds the state "Showing", in which the hand carries its ghost, and the way from there back to "Watching".</summary>
+    /// <summary>Adds the state "Showing", in which the hand carries its ghost, and the way back to "Watching".</summary>
     public static void WriteShowing(GraphBuilder graph, SceneObject carrier, Var<Vector3> from, Var<Vector3> to, Action onGone)
     {
         var (hand, picture) = (graph.Owner.Transform, graph.Owner.Descendant(Picture));

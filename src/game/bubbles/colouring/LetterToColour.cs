@@ -1,6 +1,7 @@
 using System.Collections;
 using Assets.Scripts.Larko;
 using Glyphora.Ending;
+using Quil.Legacy.ToolKit;
 using Quil.ToolKit.LegacyDrawing;
 using Quil.ToolKit.Scenario;
 using StateMachineActions;
@@ -60,6 +61,8 @@ internal static class LetterToColour
                 plainBody.SetActive(false);
                 script = zone.Value!.StartColouring();
                 round.Brush.FollowsFinger = true;
+                WatchTheFinger(head.Descendant(SetEyesInVectorZero.leftEyeName));
+                WatchTheFinger(head.Descendant(SetEyesInVectorZero.rightEyeName));
             })
             .Do(MoveHead(lift))
             .Do(new GetContourDrawableParams { component = zone, isComplete = isComplete })
@@ -95,6 +98,9 @@ internal static class LetterToColour
     }
 
     private static float Floor => (ZuliAdSettings.BannerEnable ? 200 : 70) - ScreenView.HalfHeight;
+
+    private static void WatchTheFinger(SceneObject pupil) =>
+        pupil.Add<Looker>(looker => (looker.axisX, looker.axisY, looker.reactionRange) = (new(12, 0), new(0, 20), 300));
 
     private static bool IsStored(ContourDrawable zone) =>
         Host.Current.Storage.FileExists(zone.UserPaintingSavePath(ContourDrawable.SavePath_Final));

@@ -7,6 +7,8 @@ namespace Glyphora.Bubbles;
 internal static class BubblePointer
 {
     private const float Patience = 7;
+    private const float HomeReach = 600;
+    private const float BannerReach = 400;
 
     /// <summary>The hand comes from below, and touches beside the letter so that it does not hide it.</summary>
     private static readonly Vector3 Approach = new(500, -700), Beside = new(70, -90);
@@ -30,7 +32,7 @@ internal static class BubblePointer
             })
             .On("Found", "Fly").On("None", "Pause");
         graph.State("Fly")
-            .Do(Act.If(() => IsNearHome(letter.Value!.Transform.Position), "Risky"))
+            .Do(Act.If(() => IsRisky(letter.Value!.Transform.Position), "Risky"))
             .Do(() => round.Hint.Tap(pointer.At(letter.Value!.Transform.Position + Approach)))
             .Do(new Minies_FleLetterToMouse { target = letter, deltaP = Beside, speed = 1900 })
             .On("Risky", "Pause").Then("Point");
@@ -42,11 +44,12 @@ internal static class BubblePointer
                 return false;
 
             pointer.At(place + Beside);
-            return round.Hint.IsShown && Bubbles_GetBubbleForHand.IsWellInside(place * 0.9f) && !IsNearHome(place);
+            return round.Hint.IsShown && Bubbles_GetBubbleForHand.IsWellInside(place * 0.9f) && !IsRisky(place);
         }
     }
 
-    /// <summary>A child who followed the hand there might leave the game.</summary>
-    private static bool IsNearHome(Vector3 place) =>
-        Vector2.Distance((Vector2)place, new(-ScreenView.HalfWidth, ScreenView.HalfHeight)) < 600;
+    /// <summary>A child who followed the hand there might leave the game, by the home button or through a banner.</summary>
+    private static bool IsRisky(Vector3 place) =>
+        Vector2.Distance((Vector2)place, new(-ScreenView.HalfWidth, ScreenView.HalfHeight)) < HomeReach
+        || (ZuliAdSettings.BannerEnable && place.Y < BannerReach - ScreenView.HalfHeight);
 }

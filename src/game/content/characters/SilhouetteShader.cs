@@ -20,6 +20,9 @@ public static class SilhouetteShader
         ShaderPass.Of("vec4(mix(color.rgb, _Fill.rgb, _Fill.a), color.a * texture(_AlphaMap, uv).a)"))
     {
         Properties =
-            [ShaderProperty.MainTexture, ShaderProperty.Texture(AlphaMap), ShaderProperty.Tint, ShaderProperty.Color(Fill, default)],
+        [
+            ShaderProperty.MainTexture, ShaderProperty.Texture(AlphaMap), ShaderProperty.Tint,
+            ShaderProperty.Color(Fill, default),
+        ],
     };
 }

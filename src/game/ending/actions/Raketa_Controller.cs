@@ -31,8 +31,7 @@ public sealed class Raketa_Controller : Behaviour
     protected override void OnStart()
     {
         (pos, scale) = (Transform.Position, Transform.LocalScale);
-        arc =
-            new((Vector2)pos, (Vector2)PosTo, (ScreenView.HalfHeight + Camera.Main!.Transform.Position.Y + PosTo.Y) / 2, Gravity);
+        arc = Throw.High(pos, PosTo, Gravity);
         loops = new(pos, PosTo, radius, numOfHalfs);
         StartRoutine(Fly());
     }
