@@ -43,6 +43,21 @@ public sealed class SwimGameTests : SwimTest
     }
 
     [GameTheory]
+    [InlineData(0, 350, -800, false)]
+    [InlineData(400, -527, 0, true)]
+    [InlineData(-200, 727, 0, true)]
+    public void TheHintGestureLeadsAwayFromANearEdge(float y, float first, float second, bool isOneValue)
+    {
+        Begin("WHALE");
+        var hint = new GetParamsHendHelp { owner = new SceneObject().At(70, y, -5), isVerticalMovement = true };
+
+        Perform(hint);
+
+        Assert.Equal((new Vector3(70, first, -5), new Vector3(70, second, -5)), (hint.firstPoint.Value, hint.secondPoint.Value));
+        Assert.Equal(isOneValue, hint.isOneValue.Value);
+    }
+
+    [GameTheory]
     [InlineData("WHALE")]
     [InlineData("KOSHKA")]
     [InlineData("FAN")]

@@ -27,7 +27,8 @@ public sealed class SwimScenery
         (this.stage, this.rises) = (stage, rises);
         view = camera.SceneObject.Child("Horizon").At(0, 0, -ScreenStage.CameraDepth);
         lanes = new(stage, depth: 9600, rises);
-        (lanes.Parallax.speedX, lanes.Parallax.speedY) = new Vector2(300, 200) * (MoverUVCoords.ScrollRate * SwimBackdrop.TileSize);
+        (lanes.Parallax.speedX, lanes.Parallax.speedY) =
+            new Vector2(300, 200) * (MoverUVCoords.ScrollRate * SwimBackdrop.TileSize);
     }
 
     /// <summary>How far across the course things are scattered.</summary>
