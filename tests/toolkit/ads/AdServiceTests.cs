@@ -61,6 +61,21 @@ public sealed class AdServiceTests : ToolkitTest
     }
 
     [GameFact]
+    public void TheGameGoesOnAfterTwoAdsThatOverlapped()
+    {
+        Begin();
+        StepUntil(() => Ads.IsReadyAd(AdType.Interstitial) && Ads.IsReadyAd(AdType.Rewarded));
+        Ads.ShowAd(AdType.Interstitial);
+        StepSeconds(1);
+        Ads.ShowAd(AdType.Rewarded);
+
+        StepSeconds(FullScreenView.Seconds - 0.5f);
+        Assert.Equal(0, Time.Scale);
+        StepSeconds(1);
+        Assert.Equal((1, null), (Time.Scale, Panel));
+    }
+
+    [GameFact]
     public void AWantedBannerAppearsWhenLoadedAndComesBackAfterAFailedRefresh()
     {
         Begin();
@@ -125,7 +140,8 @@ public sealed class AdServiceTests : ToolkitTest
     {
         Remote["vrk_ad_mainSettings"] = """{"Interstitial":true,"Reward":true,"Banner":true}""";
         Remote["vrk_ad_admobIds"] = """
-            {"Interstitial":[{"Id":"worse","Rating":2},{"Id":"best","Rating":1},{"Id":" "}],"Banner":[{"Id":"b"}],"Reward":[{"Id":"r"}]}
+            {"Interstitial":[{"Id":"worse","Rating":2},{"Id":"best","Rating":1},{"Id":" "}],
+             "Banner":[{"Id":"b"}],"Reward":[{"Id":"r"}]}
             """;
         Remote[name] = json;
         Start();

@@ -50,6 +50,7 @@ public class RateAppFlowTests : RatingTest
     [GameTheory]
     [InlineData("{oops")]
     [InlineData("null")]
+    [InlineData("""{"MenuType":{"RateUs":[]}}""")]
     [InlineData("""{"Periodicity":{"First":"soon"}}""")]
     public void Malformed_settings_keep_the_previous_ones(string text)
     {
@@ -77,6 +78,32 @@ public class RateAppFlowTests : RatingTest
         Assert.Equal("action=well menuType=yes_no_panda number=1", Reports(Setting).First());
         Assert.False(LocalPrefs.HasKey("vrk/rw/ReadyToShare"));
         Assert.False(FinishGame() || FinishGame() || FinishGame());
+    }
+
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_a_system_prompt_sharing_waits_for_the_return_or_a_touch(bool returns)
+    {
+        Host.Current = Host.Current with { Platform = RuntimePlatform.IPhone };
+        Tap(Open<RateAppStandardUIView>().rateButton);
+        AnswerSum(rightly: true);
+        Assert.Null(Scenes.FindFirst<ShareMenuStandardUIView>());
+
+        if (returns)
+        {
+            Application.SetPaused(true);
+            Application.SetPaused(false);
+        }
+        else
+        {
+            Hand.Tap(Corner);
+        }
+
+        Settle();
+        Tap(View<ShareMenuStandardUIView>().closeButton!);
+        AssertEnded("well request");
+        Assert.Null(Scenes.FindFirst<ShareMenuLockScreen>());
     }
 
     [GameFact]

@@ -25,6 +25,17 @@ public class ReviewRequestTests : RatingTest
         Assert.Single(OpenedLinks);
     }
 
+    [GameFact]
+    public void A_request_under_an_open_gate_ends_at_once_without_the_store()
+    {
+        var controller = new RateAppRequestController("standard");
+        controller.RequestRateApp();
+        controller.RequestRateApp();
+
+        Assert.Equal(["result=False attempts=2 pg=True"], Reports("vrk_rw_rateAppButton"));
+        Assert.Empty(OpenedLinks);
+    }
+
     [GameTheory]
     [InlineData("APPpage", null)]
     [InlineData("https://example.com/rate", "https://example.com/rate")]

@@ -11,7 +11,8 @@ public sealed class AdmobAdvertisementFactory(
     IInterstitialEventsHandler interstitialEventsHandler,
     IRewardEventsHandler rewardEventsHandler) : IAdvertisementFactory
 {
-    public IInterstitialAd CreateInterstitial(AdUnitId unit) => new InterstitialAd(unit, adEventsHandler, interstitialEventsHandler);
+    public IInterstitialAd CreateInterstitial(AdUnitId unit) =>
+        new InterstitialAd(unit, adEventsHandler, interstitialEventsHandler);
 
     public IBannerAd CreateBanner(AdUnitId unit) => new BannerAd(unit, displayOptions, adEventsHandler, bannerEventsHandler);
 

@@ -13,7 +13,8 @@ public sealed class BannerAd : NetworkAd<BannerView>, IBannerAd
     private readonly IBannerEventsHandler events;
     private bool isFirstLoad = true;
 
-    public BannerAd(AdUnitId unit, IAdDisplayOptions options, IAdEventsHandler adEventsHandler, IBannerEventsHandler events) : base(
+    public BannerAd(
+        AdUnitId unit, IAdDisplayOptions options, IAdEventsHandler adEventsHandler, IBannerEventsHandler events) : base(
         unit, new(unit.Id, options.BannerAdSize.ToAdMobAdSize(), options.BannerPosition.ToAdMobAdPosition()),
         adEventsHandler, events.HandleBannerAdFailedToLoad, events.HandleBannerAdPaid)
     {

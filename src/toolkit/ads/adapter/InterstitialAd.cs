@@ -12,7 +12,8 @@ public sealed class InterstitialAd : NetworkAd<FullScreenView>, IInterstitialAd
     private readonly IInterstitialEventsHandler events;
 
     public InterstitialAd(AdUnitId unit, IAdEventsHandler adEventsHandler, IInterstitialEventsHandler events) : base(
-        unit, new(unit.Id, isRewarded: false), adEventsHandler, events.HandleInterstitialAdFailedToLoad, events.HandleInterstitialAdPaid)
+        unit, new(unit.Id, isRewarded: false), adEventsHandler,
+        events.HandleInterstitialAdFailedToLoad, events.HandleInterstitialAdPaid)
     {
         this.events = events;
         View.Opening += () => events.HandleInterstitialAdOpening(this, Arguments());

@@ -26,7 +26,8 @@ public abstract class NetworkAd<TView> : IAd where TView : AdView
         };
         view.FailedToLoad += error => Fail($"Load error string: {error}\nResponse info: {view.ResponseInfo}");
         view.Paid += (value, currency) =>
-            reportPayment(this, new(unit.Id, AdMobNetwork.NetworkAlias, UniqueId, "") { Revenue = value, CurrencyCode = currency });
+            reportPayment(
+                this, new(unit.Id, AdMobNetwork.NetworkAlias, UniqueId, "") { Revenue = value, CurrencyCode = currency });
     }
 
     public AdUnitId UnitId { get; }

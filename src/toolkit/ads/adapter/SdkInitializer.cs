@@ -34,7 +34,8 @@ public sealed class SdkInitializer : ISdkInitializer
     {
         const string Line = "GoogleAdMob adapter - {0} {1} Description: {2} Latency: {3}";
         log.Debug("GoogleAdMob Initialization complete");
-        status = adapters.Values.Any(adapter => adapter.State == AdapterState.Ready) ? NetworkStatus.IsReady : NetworkStatus.Broken;
+        var isAnyReady = adapters.Values.Any(adapter => adapter.State == AdapterState.Ready);
+        status = isAnyReady ? NetworkStatus.IsReady : NetworkStatus.Broken;
         foreach (var (name, (state, description, latency)) in adapters)
         {
             if (status == NetworkStatus.IsReady)

@@ -9,7 +9,8 @@ public class AdEventsHandler : IAdEventsHandler, IAdvertisementEventsService
 {
     private readonly ILog logger = AdLog.For(typeof(AdEventsHandler));
 
-    public AdEventsHandler(IInterstitialEventsHandler interstitialEvents, IRewardEventsHandler rewardEvents, IBannerEventsHandler bannerEvents)
+    public AdEventsHandler(
+        IInterstitialEventsHandler interstitialEvents, IRewardEventsHandler rewardEvents, IBannerEventsHandler bannerEvents)
     {
         interstitialEvents.InterstitialAdLoaded += Forward(() => InterstitialAdLoaded);
         interstitialEvents.InterstitialAdFailedToLoad += Forward(() => InterstitialAdFailedToLoad);

@@ -22,7 +22,7 @@ public static class EventTools
         }
     }
 
-    /// <summary>Any thread may call this. The subscribers of this moment are called at the next drain of the call queue.</summary>
+    /// <summary>For any thread. The subscribers of this moment are called at the next drain of the call queue.</summary>
     public static void SafeInvokeOnMainThread<T>(EventHandler<T>? subscribers, object? sender, T arguments, ILog logger)
     {
         if (subscribers is not null)

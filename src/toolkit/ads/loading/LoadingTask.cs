@@ -2,7 +2,7 @@ using Quil.ToolKit.Core.Engine.Threading.Routines;
 
 namespace Quil.ToolKit.AdvertisementService.Loaders;
 
-/// <summary>The outcome of a network's start or an ad's load, with an optional limit in real seconds from its first poll.</summary>
+/// <summary>The outcome of a network's start or an ad's load, optionally limited in real time from its first poll.</summary>
 public class LoadingTask : YieldTask
 {
     private float waitUntilTime = -1;

@@ -9,7 +9,7 @@ using Quil.ToolKit.Logging.Core;
 
 namespace Quil.ToolKit.AdvertisementService.Loaders;
 
-/// <summary>Tries the units of all ready networks in order of rating. An ad that loads too late is parked for the next request.</summary>
+/// <summary>Tries the ready networks' units in order of rating. An ad that loads late is parked for the next request.</summary>
 public sealed class MultiAdUnitLoader(
     IRoutineRunner routineRunner, ICommonAdSettings adSettings, OrderedDictionary<string, IAdNetwork> adNetworks) : IMultiLoader
 {
@@ -24,7 +24,8 @@ public sealed class MultiAdUnitLoader(
         Start(Candidates(units => units.RewardIds, factory => factory.CreateReward), completion);
 
     public void LoadBannerAd(Action<IBannerAd?> completion, AdUnitId? held) => Start(
-        Candidates(units => units.BannerIds, factory => factory.CreateBanner).TakeWhile(each => held is null || each.UnitId.Id != held.Id),
+        Candidates(units => units.BannerIds, factory => factory.CreateBanner)
+            .TakeWhile(each => held is null || each.UnitId.Id != held.Id),
         completion);
 
     private IEnumerable<LoaderAdUnit> Candidates(
@@ -61,7 +62,9 @@ public sealed class MultiAdUnitLoader(
             task.CancelAfter(adSettings.AdLoadTimeout);
             yield return task;
 
-            log.Debug(Attempt + " ended with result {3}, time to run {4}", typeof(T).FullName, id, network, task.Status, Time.RealSinceStart - began);
+            log.Debug(
+                Attempt + " ended with result {3}, time to run {4}",
+                typeof(T).FullName, id, network, task.Status, Time.RealSinceStart - began);
             if (task.Status == InstructionStatus.Completed)
                 found = (T)ad;
             else

@@ -7,8 +7,11 @@ public sealed class FullScreenView(string unitId, bool isRewarded) : AdView(unit
 {
     public const float Seconds = 3;
 
+    // Ads may overlap: the game goes on, at its former pace, when the last of them closes.
+    private static int shownCount;
+    private static float timeScale;
+
     private PlaceholderPanel? panel;
-    private float timeScale;
 
     public event Action? Closed;
 
@@ -27,7 +30,10 @@ public sealed class FullScreenView(string unitId, bool isRewarded) : AdView(unit
             return;
         }
 
-        (IsLoaded, timeScale, Time.Scale) = (false, Time.Scale, 0);
+        IsLoaded = false;
+        if (shownCount++ == 0)
+            (timeScale, Time.Scale) = (Time.Scale, 0);
+
         var text = isRewarded ? "Placeholder rewarded advertisement" : "Placeholder advertisement\nTap to close";
         panel = PlaceholderPanel.Open(text, static () => new(0, 0, Display.Width, Display.Height), tapped: Close);
         panel.StartRoutine(Play());
@@ -50,7 +56,9 @@ public sealed class FullScreenView(string unitId, bool isRewarded) : AdView(unit
     private void Close()
     {
         panel?.SceneObject.DestroyNow();
-        Time.Scale = timeScale;
+        if (--shownCount == 0)
+            Time.Scale = timeScale;
+
         Report(() => Closed?.Invoke());
     }
 }

@@ -1,7 +1,8 @@
 namespace Quil.ToolKit.AdvertisementService.LocalNetwork;
 
 /// <summary>How all requests are tagged. A tag is either set or left unspecified.</summary>
-public sealed record RequestConfiguration(IReadOnlyList<string> TestDeviceIds, bool? ForChild, bool? ForUnderAge, string MaxContentRating);
+public sealed record RequestConfiguration(
+    IReadOnlyList<string> TestDeviceIds, bool? ForChild, bool? ForUnderAge, string MaxContentRating);
 
 public sealed record AdRequest(IReadOnlyDictionary<string, string> Extras);
 
@@ -33,7 +34,8 @@ public static class LocalAdNetwork
     /// <summary>Reports begin with the next frame, and keep their order.</summary>
     internal static void Report(Action report) => GameLoop.Post(() =>
     {
-        reports = reports.ContinueWith(_ => Guard.Run(report), default, TaskContinuationOptions.LongRunning, TaskScheduler.Default);
+        reports = reports.ContinueWith(
+            _ => Guard.Run(report), default, TaskContinuationOptions.LongRunning, TaskScheduler.Default);
         if (Host.Current.Clock.IsFixed)
             reports.Wait();
     });

@@ -15,17 +15,23 @@ public sealed class PlaceholderPanel : Behaviour
     internal static PlaceholderPanel Open(string text, Func<Rect> area, Action tapped)
     {
         // Each panel stands far from the game and from the others, so that no camera sees what is not its own.
-        var place = Scenes.FindAll<PlaceholderPanel>().Select(other => other.Transform.Position.X).DefaultIfEmpty(5 * Spacing).Max();
-        var root = new SceneObject("AdPlaceholder").At(place + Spacing, 0).OnLayer(Layer);
+        var taken = Scenes.FindAll<PlaceholderPanel>().Select(other => other.Transform.Position.X).DefaultIfEmpty(5 * Spacing);
+        var root = new SceneObject("AdPlaceholder").At(taken.Max() + Spacing, 0).OnLayer(Layer);
         root.KeepAcrossScenes();
         root.Child("Camera").At(0, 0, -10).With(out Camera camera, camera =>
         {
-            (camera.OrthographicSize, camera.CullingMask, camera.BackgroundColor) = (HalfHeight, Layers.Mask(Layer), Color.Hex(0xe4e4ec));
+            (camera.OrthographicSize, camera.CullingMask) = (HalfHeight, Layers.Mask(Layer));
+            camera.BackgroundColor = Color.Hex(0xe4e4ec);
             camera.Depth = 2000 - area().Height / Display.Height;
         });
-        root.With<BoxCollider>(box => box.Size = new(Spacing / 2, 2 * HalfHeight, 1)).With(out RectTransform frame).With<TextLabel>(label =>
-            (label.Text, label.Color, label.AutoSize, label.MinFontSize, label.MaxFontSize) = (text, Color.Hex(0x4a4a5c), true, 10, 700));
-        return root.Add<PlaceholderPanel>(panel => (panel.camera, panel.frame, panel.area, panel.tapped) = (camera, frame, area, tapped));
+        root.With<BoxCollider>(box => box.Size = new(Spacing / 2, 2 * HalfHeight, 1)).With(out RectTransform frame);
+        root.With<TextLabel>(label =>
+        {
+            (label.Text, label.Color) = (text, Color.Hex(0x4a4a5c));
+            (label.AutoSize, label.MinFontSize, label.MaxFontSize) = (true, 10, 700);
+        });
+        return root.Add<PlaceholderPanel>(panel =>
+            (panel.camera, panel.frame, panel.area, panel.tapped) = (camera, frame, area, tapped));
     }
 
     protected override void OnEnable() => OnLateUpdate();

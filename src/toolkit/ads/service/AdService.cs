@@ -40,7 +40,8 @@ public sealed class AdService : IAdService, IInitializable
         this.advertisementEventsService = advertisementEventsService;
         this.adNetworks = [.. adNetworks];
         adLoader = new(routineRunner, adSettings, new(this.adNetworks.Select(each => KeyValuePair.Create(each.Alias, each))));
-        interstitialEventsHandler.InterstitialAdClosed += (sender, _) => Interlocked.CompareExchange(ref interstitial, null, sender as IInterstitialAd);
+        interstitialEventsHandler.InterstitialAdClosed += (sender, _) =>
+            Interlocked.CompareExchange(ref interstitial, null, sender as IInterstitialAd);
         rewardEventsHandler.RewardAdClosed += (sender, _) => Interlocked.CompareExchange(ref rewardAd, null, sender as IRewardAd);
         RemoteConfig.Initialized += Initialize;
     }

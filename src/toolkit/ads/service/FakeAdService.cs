@@ -13,7 +13,8 @@ public sealed class FakeAdService : IAdService
 
     /// <summary>Takes what the working service takes, so that either can be bound.</summary>
     public FakeAdService(
-        IRoutineRunner routineRunner, ICommonAdSettings adSettings, IAdvertisementEventsService events, IEnumerable<IAdNetwork> networks) =>
+        IRoutineRunner routineRunner, ICommonAdSettings adSettings, IAdvertisementEventsService events,
+        IEnumerable<IAdNetwork> networks) =>
         this.events = events;
 
     public bool IsReady => false;

@@ -64,7 +64,8 @@ public sealed class AdSettings(
         if (age == 0)
             return adRestriction.ContentRating;
 
-        var label = Enum.GetValues<DigitalContentLabel>().LastOrDefault(each => (int)each <= age, DigitalContentLabel.G).ToString();
+        var label = Enum.GetValues<DigitalContentLabel>()
+            .LastOrDefault(each => (int)each <= age, DigitalContentLabel.G).ToString();
         if (label != adRestriction.ContentRating)
             log.Info("User age: {0}, installed DigitalContentLabel: {1}", age, label);
 

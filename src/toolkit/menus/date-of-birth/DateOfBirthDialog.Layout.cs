@@ -41,19 +41,13 @@ public sealed partial class DateOfBirthDialog
         var view = new Vector2(Camera.Aspect, 1) * (2 * Camera.OrthographicSize);
         var ratio = view / MainRect.Size;
         var scale = Math.Min(ratio.X, ratio.Y);
-        Stretch(Background, backgroundBounds, view);
+        Background.StretchOver(backgroundBounds, view);
         MainParent.SceneObject.Scaled(scale);
         DateSelector.UiScale = scale * Camera.PixelHeight / view.Y;
         ShowOkButton(DateSelector.CanSelect);
         LayOutHeader(view, ratio.Y);
         if (DebugLines.Visible)
             DrawGuides();
-    }
-
-    private static void Stretch(Transform art, Bounds bounds, Vector2 size)
-    {
-        var scale = size / (Vector2)bounds.Size;
-        art.SceneObject.Scaled(scale.X, scale.Y).Place(-scale.X * bounds.Center.X, -scale.Y * bounds.Center.Y);
     }
 
     private void Measure()
@@ -74,11 +68,11 @@ public sealed partial class DateOfBirthDialog
 
     private void LayOutHeader(Vector2 view, float scale)
     {
-        var (main, header) = (Centred(MainRect), Centred(HeaderRect));
+        var (main, header) = (MainRect.Centred(), HeaderRect.Centred());
         var (left, right) = ((header.XMin - main.XMin) * scale, (main.XMax - header.XMax) * scale);
         var top = (main.YMax - header.YMax) * scale;
         var band = new Vector2(view.X, Math.Max((main.YMax - header.YMin) * scale, HeaderText.PreferredHeight));
-        Stretch(HeaderBackground, headerBounds, band);
+        HeaderBackground.StretchOver(headerBounds, band);
         HeaderParent.SceneObject.Place(0, (view.Y - band.Y) / 2);
         HeaderText.SceneObject.Place((left - right) / 2, 0);
         HeaderText.RectTransform.Size = band - new Vector2(left + right, 2 * top);
@@ -87,8 +81,6 @@ public sealed partial class DateOfBirthDialog
         CloseButton.Transform.Parent?.SceneObject.Place((left * factor - band.X) / 2, (band.Y - left * factor) / 2)
             .Scaled(factor);
         CloseButton.SceneObject.SetActive(showCloseButton);
-
-        static Rect Centred(Rect rect) => new(rect.Position - rect.Size / 2, rect.Size);
     }
 
     private void DrawGuides()

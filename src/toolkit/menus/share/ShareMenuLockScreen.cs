@@ -1,3 +1,4 @@
+using Quil.ToolKit.Enums;
 using Quil.ToolKit.StandardMenus.Shared;
 using Quil.ToolKit.StandardMenus.Widgets;
 
@@ -14,6 +15,13 @@ public sealed class ShareMenuLockScreen : Behaviour
     public static bool readyToShare { get; set; }
 
     public static void Load() => Resources.Load<SceneObject>(TemplatePath)?.CloneAsView(LocalPositionOffset);
+
+    // A parent may come back from the prompt without a touch; left in place, this would swallow a later tap.
+    protected override void OnUpdate()
+    {
+        if (OverlayHold.IsHeld(VornAppUIViewMode.ShareMenuView))
+            SceneObject.Destroy();
+    }
 
     protected override void OnStart() => Require<ButtonWidget>().Touched += _ =>
     {

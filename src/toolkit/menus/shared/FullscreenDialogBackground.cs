@@ -32,15 +32,15 @@ public sealed class FullscreenDialogBackground : Component
     public void UpdateLayout(Rect cameraRect)
     {
         headerParent ??= Prepare();
-        var (main, header) = (Centred(MainRect), Centred(HeaderRect));
+        var (main, header) = (MainRect.Centred(), HeaderRect.Centred());
         var (left, right, top) = (header.XMin - main.XMin, main.XMax - header.XMax, main.YMax - header.YMax);
         var band = new Vector2(cameraRect.Width, (main.YMax - header.YMin) / main.Height * cameraRect.Height);
         band.Y = Math.Max(band.Y, HeaderText.OrNull()?.PreferredHeight ?? 0);
 
-        Stretch(Background, backgroundBounds, cameraRect.Size, BackgroundZ);
+        Background.StretchOver(backgroundBounds, cameraRect.Size, BackgroundZ);
         headerParent.LocalPosition = new Vector3(0, (cameraRect.Height - band.Y) / 2, 0);
         if (HeaderBackground.IsAlive())
-            Stretch(HeaderBackground, headerBounds, band, HeaderBackgroundZ);
+            HeaderBackground.StretchOver(headerBounds, band, HeaderBackgroundZ);
         if (HeaderText.IsAlive())
             PlaceText(HeaderText, band - new Vector2(left + right, 2 * top));
         if (CloseButton.IsAlive())
@@ -50,14 +50,6 @@ public sealed class FullscreenDialogBackground : Component
             CloseButton.SceneObject.At(x, 0, CloseButtonZ).Scaled(factor);
             CloseButton.RefreshWidgetScale();
         }
-    }
-
-    private static Rect Centred(Rect rect) => new(rect.Position - rect.Size / 2, rect.Size);
-
-    private static void Stretch(Transform art, Bounds bounds, Vector2 size, float z)
-    {
-        var scale = size / (Vector2)bounds.Size;
-        art.SceneObject.Scaled(scale.X, scale.Y).At(-scale.X * bounds.Center.X, -scale.Y * bounds.Center.Y, z);
     }
 
     private Transform Prepare()
