@@ -47,6 +47,31 @@ public sealed class PlatformGameTests : ShellTest
         Assert.Equal(5, Game.maxIterationCount);
     }
 
+    [GameTheory]
+    [InlineData(MiniGameType.Stair)]
+    [InlineData(MiniGameType.Ballons)]
+    [InlineData(MiniGameType.Stream)]
+    public void TappingEveryPlatformInSightNeverStrandsTheLetter(MiniGameType course)
+    {
+        Chance.Reseed(7);
+        Begin(course);
+        var (letter, restedAt) = (Letter, Time.Now);
+        for (var taps = 0; letter.state != CharacterState.FINISH_IDLE; taps++)
+        {
+            Assert.True(taps < 8000 && Time.Now - restedAt < 10, $"Stuck in {letter.state} after {taps} taps.");
+            if (Game.GetAllInChildren<PlatformController>().Where(CanBeTapped).ToList() is { Count: > 0 } inSight)
+                Touch(Chance.Pick(inSight).Transform);
+
+            Step(Chance.Range(1, 12));
+            restedAt = letter.state == CharacterState.IDLE ? Time.Now : restedAt;
+        }
+
+        StepUntil(() => letter.IsDestroyed, 30);
+
+        static bool CanBeTapped(PlatformController platform) => platform.Get<Collider>() is not null
+            && Camera.Main!.WorldToViewport(platform.Transform.Position) is { X: > -0.1f and < 1.1f, Y: > -0.1f and < 1.1f };
+    }
+
     [GameFact]
     public void AWrongFirstJumpSendsTheLetterBackToTheStart()
     {
