@@ -61,9 +61,12 @@ internal static class Messages
     }
 
     // The engine's own methods are out of reach: a message named "Destroy" must not destroy every component.
+    private static bool IsInReach(Type owner) =>
+        owner.Assembly != typeof(Component).Assembly || owner == typeof(StateMachinePointerEvents);
+
     private static IEnumerable<Receiver> Search(Type type, string name)
     {
-        for (var owner = type; owner.Assembly != typeof(Component).Assembly; owner = owner.BaseType!)
+        for (var owner = type; IsInReach(owner); owner = owner.BaseType!)
         {
             foreach (var method in owner.GetMember(name, MemberTypes.Method, Declared).Cast<MethodInfo>())
             {

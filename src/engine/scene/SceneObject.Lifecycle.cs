@@ -88,7 +88,7 @@ public sealed partial class SceneObject
 
     private void Release(Transform? parent, bool keepWorld)
     {
-        if (parent is not null)
+        if (Exists(parent))
         {
             Transform.SetParent(parent, keepWorld);
             return;

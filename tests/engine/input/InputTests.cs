@@ -69,6 +69,19 @@ public sealed class InputTests : GameTest
         Assert.Equal((1, 0), (covered.Presses, cover.Presses));
     }
 
+    [GameFact]
+    public void APressReachesTheGraphsOfAnObjectThatPassesItOn()
+    {
+        PixelCamera();
+        var box = Box("box", 200).With<StateMachinePointerEvents>().WithGraph("Lamp", graph =>
+        {
+            graph.State("Dark").On(StateMachinePointerEvents.Pressed, "Lit");
+            graph.State("Lit");
+        });
+        Hand.Tap(box.Transform);
+        Assert.Equal("Lit", box.Require<StateMachine>().StateName);
+    }
+
     private sealed class Button : Behaviour
     {
         public int Presses { get; private set; }

@@ -3,6 +3,16 @@ namespace Glyphora.Tests.Engine;
 public sealed class HierarchyTests : GameTest
 {
     [GameFact]
+    public void ACloneForADestroyedParentEntersTheSceneAsARoot()
+    {
+        var parent = new SceneObject("gone");
+        parent.DestroyNow();
+        var copy = Template.Create("spark").Clone(parent.Transform);
+        Assert.True(copy.ActiveInHierarchy);
+        Assert.Contains(copy, Scenes.Roots);
+    }
+
+    [GameFact]
     public void ACloneCopiesDataFollowsInnerReferencesAndSharesTheRest()
     {
         var outside = new SceneObject("outside");
