@@ -14,6 +14,8 @@ public static class StartScreen
 {
     public const string SettingsButtonName = "SettingsButton";
 
+    private const float ButtonPitch = 236;
+
     /// <summary>A view covers the screen, or it is being left.</summary>
     public static bool IsBusy =>
         GameIconsScript.GameChoosed || (AppState.instance.uiViewMode & ~VornAppUIViewMode.FadingView) != 0;
@@ -21,7 +23,7 @@ public static class StartScreen
     public static void Build(SceneObject stage)
     {
         var screen = stage.SetStage(LevelType.MainScreen);
-        AddCornerButtons(screen.Hud);
+        var musicPlace = AddCornerButtons(screen.Hud);
 
         // Each design is built inactive, and one state of the graph shows it.
         var map = LetterMap.Build(stage, screen);
@@ -38,18 +40,21 @@ public static class StartScreen
                     .Do(Act.If(() => isMap.Value || !Prefs.HasKey("StartScreenModeNew"), "map", "carousel"))
                     .On("map", "Map").On("carousel", "Carousel");
                 graph.State("Map").Do(map.Show);
-                graph.State("Carousel").Do(carousel.Show);
+
+                // Below the settings button, the music button would lie on the ride's roof.
+                graph.State("Carousel").Do(carousel.Show).Do(() => { musicPlace.At(-ButtonPitch, 0); });
             });
     }
 
-    /// <summary>Both stand on the right, which leaves the left edge to the promotion slots.</summary>
-    private static void AddCornerButtons(SceneObject hud)
+    /// <summary>Both stand on the right, which leaves the left edge to the promotion slots. Gives the music button's place.</summary>
+    private static SceneObject AddCornerButtons(SceneObject hud)
     {
         var settings = hud.CornerButton<SettingsButtonController>(SettingsButtonName, isLeft: false, "hud/settings");
         settings.settingsViewTemplate = SettingsView.Create();
-        var music = hud.Child("SecondRow").At(0, -236).MusicButton(isLeft: false);
+        var musicPlace = hud.Child("MusicPlace").At(0, -ButtonPitch);
         AddStop(settings.SceneObject);
-        AddStop(music.SceneObject);
+        AddStop(musicPlace.MusicButton(isLeft: false).SceneObject);
+        return musicPlace;
 
         static void AddStop(SceneObject button) => button.With<InputMTButton>().WithFocusRing("map/parts/round-ring");
     }

@@ -100,6 +100,27 @@ public sealed class CarouselTests : ShellTest
         Assert.Equal((GameScenes.Bubbles, "D", false), (SceneIndex, LetterProgress.CurrentLetter, LetterProgress.IsOneGame));
     }
 
+    [GameTheory]
+    [InlineData("C", GameScenes.Bubbles, new[] { Key.Right, Key.PadRight, Key.Down, Key.Enter })]
+    [InlineData("B", GameScenes.Bubbles, new[] { Key.Up, Key.Left, Key.Down, Key.Right, Key.Enter })]
+    [InlineData("Z", GameScenes.HideAndSeek, new[] { Key.PadLeft, Key.PadDown, Key.PadRight, Key.PadConfirm })]
+    public void KeysTurnTheRideAndStartAGame(string letter, int game, Key[] keys)
+    {
+        Device.IsTelevision = true;
+        Prefs.SetBool("ui.isFlagsEnabled", true);
+        LetterProgress.MarkColoured("Z");
+        GameScenes.Register(game, _ => { });
+        Open("A");
+        foreach (var key in keys)
+        {
+            StepSeconds(1.5f);
+            Hand.Type(key);
+        }
+
+        StepUntil(() => SceneIndex != GameScenes.StartScreen);
+        Assert.Equal((game, letter), (SceneIndex, LetterProgress.CurrentLetter));
+    }
+
     private void Open(string storedLetter)
     {
         GameScenes.Register(GameScenes.StartScreen, StartScreen.Build);

@@ -38,6 +38,25 @@ public sealed class PromoViewTests : PromoTest
     }
 
     [GameFact]
+    public void KeysTurnTheGalleryPressItsBannerAndBackOutOfGateAndGallery()
+    {
+        Device.IsTelevision = true;
+        Load();
+        Front.ShowCrossPromoGallery("splashy");
+        var activated = new List<string?>();
+        Gallery.OnItemActivated += (_, _) => activated.Add(Gallery.CurrentTag);
+        StepSeconds(1);
+        foreach (var key in new[] { Key.Right, Key.PadRight, Key.Left, Key.PadConfirm, Key.Escape, Key.Escape })
+        {
+            Hand.Type(key);
+            StepSeconds(1);
+        }
+
+        Assert.Equal(["puffpuff"], activated);
+        Assert.Equal(0, Gallery.ItemsCount);
+    }
+
+    [GameFact]
     public void ADragReportsOnlyTheBannerThatComesIntoView()
     {
         Load();

@@ -65,6 +65,23 @@ public class ConsentTests : AgeGateTest
         Assert.Equal((false, null), (Analytics.CollectionEnabled, Adid));
     }
 
+    [GameTheory]
+    [InlineData(Key.PadLeft, "0")]
+    [InlineData(Key.PadRight, "1")]
+    public void A_gamepad_gives_either_answer(Key side, string stored)
+    {
+        Device.IsTelevision = true;
+        Show();
+        foreach (var key in new[] { side, Key.PadConfirm })
+        {
+            StepSeconds(1);
+            Hand.Type(key);
+        }
+
+        StepSeconds(1);
+        Assert.Equal(stored, Stored);
+    }
+
     [GameFact]
     public void Links_open_only_behind_the_gate()
     {

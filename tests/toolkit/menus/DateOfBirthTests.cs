@@ -35,6 +35,20 @@ public class DateOfBirthTests : AgeGateTest
     }
 
     [GameFact]
+    public void A_year_can_be_given_with_a_gamepad()
+    {
+        Device.IsTelevision = true;
+        Open();
+        foreach (var key in new[] { Key.PadLeft, Key.PadConfirm, Key.PadConfirm, Key.PadRight, Key.PadConfirm })
+        {
+            Hand.Type(key);
+            StepSeconds(1);
+        }
+
+        Assert.Equal((2014, 1), (StoredYear, closings));
+    }
+
+    [GameFact]
     public void The_wheel_follows_a_finger_and_coasts_after_a_flick()
     {
         var dialog = Open();

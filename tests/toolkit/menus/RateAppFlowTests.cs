@@ -61,6 +61,21 @@ public class RateAppFlowTests : RatingTest
     }
 
     [GameFact]
+    public void A_gamepad_reaches_the_answers()
+    {
+        Device.IsTelevision = true;
+        Open<RateAppStandardUIView>();
+        foreach (var key in new[] { Key.PadDown, Key.PadDown, Key.PadConfirm })
+        {
+            Hand.Type(key);
+            StepSeconds(1);
+        }
+
+        Assert.Null(Scenes.FindFirst<RateAppStandardUIView>());
+        Assert.Equal("badly", Outcomes.Split(' ')[0]);
+    }
+
+    [GameFact]
     public void A_yes_leads_through_the_gate_to_the_store_and_then_to_sharing()
     {
         Tap(Open<RateAppStandardUIView>().rateButton);

@@ -3,6 +3,9 @@ namespace Glyphoro.PlatformsGame;
 // The two courses that are laid out whole at the start: the jelly stairs and the tower of balloons.
 public sealed partial class MiniGameController
 {
+    /// <summary>The room that a swaying balloon needs between its middle and the side of the view.</summary>
+    private const float BalloonMargin = 320;
+
     /// <summary>One step of the stairs.</summary>
     public int xOffsetCube = 450;
     public int yOffsetCube = 150;
@@ -76,6 +79,7 @@ public sealed partial class MiniGameController
             var floor = reached.Y + 700;
             var left = new Vector2(-100 - Chance.Range(0.1f, 0.63f) * screenWidth, floor + leftRise * screenHeight);
             var right = new Vector2(140 + Chance.Range(0.1f, 0.65f) * screenWidth, floor + rightRise * screenHeight);
+            (left.X, right.X) = (MathF.Max(left.X, BalloonMargin - screenWidth), MathF.Min(right.X, screenWidth - BalloonMargin));
             AddBalloons((pair[0], left), (pair[1], right));
             reached = pair[0] == currentLetterIndex ? left : right;
         }

@@ -1,5 +1,6 @@
 using Carousel;
 using Quil.Legacy.ToolKit;
+using Quil.ToolKit.LegacyInput;
 using Quil.ToolKit.Utilities.Animation;
 
 namespace Glyphora.MainScreen;
@@ -41,7 +42,7 @@ public sealed class FlagsAnimController : Behaviour
         _xPos2 = x;
         var takeTaps = !_isMoving && IsPainted();
         foreach (var flag in flags)
-            flag.Require<BoxCollider>().Enabled = takeTaps;
+            flag.Require<BoxCollider>().Enabled = flag.Require<InputMTButton>().Enabled = takeTaps;
     }
 
     private bool IsPainted()

@@ -11,7 +11,8 @@ namespace Glyphora.MainScreen;
 /// <summary>The two ways from the carousel into a game: by its centre letter, and by a flag.</summary>
 internal static class CarouselGraphs
 {
-    private const string CentreTapped = "UI_SP_TAP_ACTIVE_OBJECT_0";
+    public const string CentreTapped = "UI_SP_TAP_ACTIVE_OBJECT_0";
+
     private const float HintPatience = 7;
 
     /// <summary>With flags, the bubble game leads back to them. Without, the games follow one another.</summary>

@@ -1,6 +1,9 @@
+using Carousel;
 using Core.MainScreen;
 using Glyphora.Actions;
 using Quil.Legacy.ToolKit;
+using Quil.ToolKit.LegacyInput;
+using Quil.ToolKit.StandardMenus.Widgets;
 using QuilMosslings.Helper;
 
 namespace Glyphora.MainScreen;
@@ -45,7 +48,7 @@ public static class CarouselScreen
         var centre = MerryGoRound.Build(world.Child("Carousel"), widget);
         var hint = world.GestureHint();
         world.WithGraph("Letter", graph => CarouselGraphs.Letter(graph, centre, centreZone, hint));
-        AddFlags(world, widget, centre);
+        AddFlags(world, widget, centre, AddRemoteControl(world, screen.Hud, widget, centre));
         AddStrip(overlay, widget, centre);
         return new(world, overlay);
     }
@@ -54,7 +57,34 @@ public static class CarouselScreen
     private static SceneObject AddZone(SceneObject world, string name, float x) =>
         world.Child(name).At(x, -40, 2000).With<BoxCollider>(box => box.Size = new(600, 620, 1));
 
-    private static void AddFlags(SceneObject world, HScrollProxyWidget widget, SceneObject centre)
+    /// <summary>Gives the ride's stop: left and right turn it, up leads to the corner buttons, down to the flags.</summary>
+    private static SceneObject AddRemoteControl(SceneObject world, SceneObject hud, HScrollProxyWidget widget, SceneObject centre)
+    {
+        world.With<InputMTMenu>(menu => (menu.EmulateMouse, menu.ExtraHierarchies) = (true, [hud.Transform]));
+        var stop = SpinnerStop.Create(world, centre);
+        stop.Require<InputMTButton>().TransitionUp = hud.Descendant(StartScreen.SettingsButtonName);
+        foreach (var corner in hud.GetAllInChildren<InputMTButton>(includeInactive: true))
+            corner.TransitionDown = stop.SceneObject;
+
+        stop.Turned += direction =>
+        {
+            if (!StartScreen.IsBusy)
+                widget.MoveItems(-direction, widget.settings.moving.minTime, 0);
+        };
+        stop.Pressed += () =>
+        {
+            if (StartScreen.IsBusy || !widget.IsAtRest || CarouselLogic.FirstOn(centre) is not { } item)
+                return;
+
+            if (CarouselLogic.IsPromo(item.Name))
+                item.GetInChildren<ButtonWidget>()?.TriggerTouch();
+            else
+                StateMachine.SendTo(world, CarouselGraphs.CentreTapped);
+        };
+        return stop.SceneObject;
+    }
+
+    private static void AddFlags(SceneObject world, HScrollProxyWidget widget, SceneObject centre, SceneObject rideStop)
     {
         var rise = new ClipBuilder(FlagsAnimController.Clip, 0.5f).Y((0, FlagsDown), (0.5f, FlagsUp, Ease.OutBack)).Build();
         var panel = world.Child("Flags").At(0, FlagsDown, -2000).WithDefaultClip(rise).With<RemoteFlagDisabler>();
@@ -63,6 +93,8 @@ public static class CarouselScreen
             var flag = panel.Child(game.Name).At((index - Flags.Length / 2) * FlagStep, 0).WithArt($"carousel/flags/{game.Art}");
             flag.Art($"map/icons/{game.Art}", FlagEnable.Inscription).At(-4, 0, -5).Scaled(0.86f).Inactive();
             return flag.With<BoxCollider>(box => box.Size = new(320, 240, 1)).With<FlagEnable>().With<FlagButton>()
+                .With<InputMTButton>(stop => stop.TransitionUp = rideStop)
+                .With<ButtonSelectReaction>(focus => focus.scaleAmount = 0.2f)
                 .Swaying(2, period: 2.6f + 0.2f * index)
                 .WithGraph("Flag", graph => CarouselGraphs.Flag(graph, centre));
         }).ToArray();

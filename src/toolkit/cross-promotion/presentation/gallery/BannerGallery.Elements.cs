@@ -1,3 +1,4 @@
+using Quil.ToolKit.LegacyInput;
 using Quil.ToolKit.StandardMenus.Shared;
 
 namespace Quil.ToolKit.CrossPromotion.Runtime;
@@ -14,6 +15,9 @@ public sealed partial class BannerGallery
     public const string GalleryLeftArrowName = "Arrow_Left";
     public const string GalleryRightArrowName = "Arrow_Right";
     public const string GalleryAdAlertName = "AdAlert";
+
+    /// <summary>Above a screen's own menu, and below the parental gate.</summary>
+    private const int MenuPriority = 90;
 
     private Furniture? elements;
 
@@ -41,7 +45,16 @@ public sealed partial class BannerGallery
             if (IsSingleBanner)
                 Close();
         };
+        AddRemoteControl(built);
         return built;
+    }
+
+    private void AddRemoteControl(Furniture built)
+    {
+        var menu = SceneObject.Child("Keys").With<InputMTMenu>(menu => (menu.Priority, menu.EmulateMouse) = (MenuPriority, true));
+        var stop = SpinnerStop.Create(menu, built.Background.SceneObject);
+        stop.Turned += OnTouchArrow;
+        stop.Pressed += () => items.ElementAtOrDefault(scrollIconIndex)?.TriggerBanner(touch: true);
     }
 
     private void SetupElements()
