@@ -46,7 +46,7 @@ public static class StartScreen
             });
     }
 
-    /// <summary>Both stand on the right, which leaves the left edge to the promotion slots. Gives the music button's place.</summary>
+    /// <summary>Both stand on the right, clear of the promotion slots. Gives the place of the music button.</summary>
     private static SceneObject AddCornerButtons(SceneObject hud)
     {
         var settings = hud.CornerButton<SettingsButtonController>(SettingsButtonName, isLeft: false, "hud/settings");
