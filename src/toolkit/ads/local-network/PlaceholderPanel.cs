@@ -22,7 +22,7 @@ public sealed class PlaceholderPanel : Behaviour
         {
             (camera.OrthographicSize, camera.CullingMask) = (HalfHeight, Layers.Mask(Layer));
             camera.BackgroundColor = Color.Hex(0xe4e4ec);
-            camera.Depth = 2000 - area().Height / Display.Height;
+            camera.Depth = 2000 + area().Height / Display.Height;
         });
         root.With<BoxCollider>(box => box.Size = new(Spacing / 2, 2 * HalfHeight, 1)).With(out RectTransform frame);
         root.With<TextLabel>(label =>
