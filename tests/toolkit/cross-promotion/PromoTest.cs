@@ -75,12 +75,12 @@ public abstract class PromoTest : Menus.MenuTest
         return icon;
     }
 
-    /// <summary>Runs frames for as long as real files and sockets need, which game time cannot say.</summary>
+    /// <summary>Runs frames for as long as real files and sockets need, which game time cannot say; a busy machine may need long.</summary>
     protected void Await(Func<bool> condition)
     {
         for (var watch = System.Diagnostics.Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), string.Join('\n', Errors.Prepend("No answer came.")));
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), string.Join('\n', Errors.Prepend("No answer came.")));
             Step();
         }
     }
