@@ -32,6 +32,18 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedCacheEntryIsMadeAgain()
+    {
+        Put("content/a.txt", "one");
+        Build();
+        foreach (var entry in Directory.GetFiles(Path.Combine(root.FullName, "work/cache"), "*", SearchOption.AllDirectories))
+            File.WriteAllBytes(entry, [.. File.ReadAllBytes(entry).Take(32), .. "{\"bro"u8.ToArray()]);
+
+        Put("src/engine/Code.cs", "changed");
+        Assert.Equal((2, 2, "ONE"), Build());
+    }
+
+    [Fact]
     public void AFailedStepRunsAgainAndReportsEveryFault()
     {
         Put("content/a.txt", "");

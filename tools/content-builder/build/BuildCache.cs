@@ -21,12 +21,28 @@ public sealed class BuildCache(string folder, string codeDigest)
     {
         var file = Path.Combine(folder, Convert.ToHexString(Hash(name), 0, 12));
         var key = Hash(codeDigest + source);
-        if (File.Exists(file) && File.ReadAllBytes(file) is var stored && stored.AsSpan().StartsWith(key))
-            return JsonSerializer.Deserialize<T>(stored.AsSpan(key.Length), Options)!;
+        if (File.Exists(file) && File.ReadAllBytes(file) is var stored && stored.AsSpan().StartsWith(key)
+            && Read<T>(stored.AsSpan(key.Length)) is { } remembered)
+        {
+            return remembered;
+        }
 
         var result = make();
         Folders.Write(file, [.. key, .. JsonSerializer.SerializeToUtf8Bytes(result, Options)]);
         return result;
+    }
+
+    /// <summary>A damaged entry counts as missing, so that it is made again rather than failing every build.</summary>
+    private static T? Read<T>(ReadOnlySpan<byte> json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(json, Options);
+        }
+        catch (JsonException)
+        {
+            return default;
+        }
     }
 
     private static byte[] Hash(string text) => SHA256.HashData(Encoding.UTF8.GetBytes(text));
