@@ -72,7 +72,8 @@ public sealed class RemoteRulesTests : ShellTest
     [InlineData(null, GameScenes.Boxes, false, 1)]
     [InlineData(null, GameScenes.HideAndSeek, false, 0)]
     [InlineData("Null,Boxes", GameScenes.Boxes, false, 0)]
-    [InlineData("Boxes,", GameScenes.HideAndSeek, false, 1)]
+    [InlineData("Boxes,", GameScenes.HideAndSeek, false, 0)]
+    [InlineData("Boxes,", GameScenes.Boxes, false, 1)]
     [InlineData("Null", GameScenes.HideAndSeek, true, 1)]
     public void InterstitialsFollowTheListedGamesAndEverySingleGame(string? list, int scene, bool isOneGame, int expected)
     {

@@ -46,8 +46,12 @@ public static class ZuliAdSettings
             RemoteConfig.Initialized += QueueUpdate;
     }
 
-    /// <summary>How many entries of the interstitial list the active scene's name contains.</summary>
-    public static int MatchesOfActiveScene() => GameForInterstitial?.Split(',').Count(Scenes.Active.Name.Contains) ?? 0;
+    /// <summary>
+    /// How many entries of the interstitial list the active scene's name contains. An empty entry, as a stray comma leaves,
+    /// names no game: otherwise it would match every scene and put an advertisement after every game.
+    /// </summary>
+    public static int MatchesOfActiveScene() =>
+        GameForInterstitial?.Split(',', StringSplitOptions.RemoveEmptyEntries).Count(Scenes.Active.Name.Contains) ?? 0;
 
     /// <summary>One is shown only if it is loaded and the service's own switches allow it.</summary>
     public static void RequestInterstitial() =>
