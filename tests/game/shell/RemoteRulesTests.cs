@@ -74,6 +74,7 @@ public sealed class RemoteRulesTests : ShellTest
     [InlineData("Null,Boxes", GameScenes.Boxes, false, 0)]
     [InlineData("Boxes,", GameScenes.HideAndSeek, false, 0)]
     [InlineData("Boxes,", GameScenes.Boxes, false, 1)]
+    [InlineData("", GameScenes.HideAndSeek, false, 1)]
     [InlineData("Null", GameScenes.HideAndSeek, true, 1)]
     public void InterstitialsFollowTheListedGamesAndEverySingleGame(string? list, int scene, bool isOneGame, int expected)
     {

@@ -47,11 +47,15 @@ public static class ZuliAdSettings
     }
 
     /// <summary>
-    /// How many entries of the interstitial list the active scene's name contains. An empty entry, as a stray comma leaves,
-    /// names no game: otherwise it would match every scene and put an advertisement after every game.
+    /// How many entries of the interstitial list the active scene's name contains. An empty list names every game, but an
+    /// empty entry beside others, as a stray comma leaves, names none: it would otherwise put an advertisement after every game.
     /// </summary>
-    public static int MatchesOfActiveScene() =>
-        GameForInterstitial?.Split(',', StringSplitOptions.RemoveEmptyEntries).Count(Scenes.Active.Name.Contains) ?? 0;
+    public static int MatchesOfActiveScene() => GameForInterstitial switch
+    {
+        null => 0,
+        "" => 1,
+        var list => list.Split(',', StringSplitOptions.RemoveEmptyEntries).Count(Scenes.Active.Name.Contains),
+    };
 
     /// <summary>One is shown only if it is loaded and the service's own switches allow it.</summary>
     public static void RequestInterstitial() =>
