@@ -31,6 +31,22 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal((5, 4, "THREE"), Build());
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("..")]
+    [InlineData("content")]
+    [InlineData("content/built")]
+    public void TheOutputMayNotHoldOrLieInTheSources(string output)
+    {
+        // The repository lies one folder down, so that a mirror that went wrong would stay in this test's own folder.
+        Put("repository/content/a.txt", "one");
+        var repository = Path.Combine(root.FullName, "repository");
+        var build = new ContentBuild(repository, Path.Combine(root.FullName, "work"), TextWriter.Null);
+        build.Run([step]);
+        Assert.Throws<ArgumentException>(() => build.CopyTo(Path.Combine(repository, output)));
+        Assert.True(File.Exists(Path.Combine(repository, "content/a.txt")));
+    }
+
     [Fact]
     public void ADamagedCacheEntryIsMadeAgain()
     {

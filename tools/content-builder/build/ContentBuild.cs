@@ -24,13 +24,18 @@ public sealed class ContentBuild(string repository, string workFolder, TextWrite
     }
 
     /// <summary>Makes a folder hold the built content and nothing else.</summary>
+    /// <remarks>Whatever else the folder holds is deleted, so it may neither hold the repository nor lie in its sources.</remarks>
     public void CopyTo(string folder)
     {
-        if (Path.GetRelativePath(sources.PathOf("content"), folder) == ".")
+        var target = Path.GetFullPath(folder);
+        if (IsWithin(sources.PathOf("."), target) || IsWithin(target, sources.PathOf("content")))
             throw new ArgumentException("The built content would replace its own sources.", nameof(folder));
 
-        Folders.Mirror(built, folder);
+        Folders.Mirror(built, target);
     }
+
+    private static bool IsWithin(string path, string folder) => Path.GetRelativePath(folder, path) is var way
+        && !Path.IsPathRooted(way) && way != ".." && !way.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
     /// <summary>The step's record holds the stamp of its inputs, then the files that it made.</summary>
     private string[] RunIfChanged(IContentStep step)
