@@ -1,7 +1,7 @@
 namespace Quil.Engine;
 
 /// <summary>A point or direction in the plane. <c>==</c> is tolerant; <see cref="Equals(Vector2)"/> is exact.</summary>
-public struct Vector2(float x, float y) : IEquatable<Vector2>
+public struct Vector2(float x, float y) : IEquatable<Vector2>, IVectorSpace<Vector2>
 {
     public float X = x;
     public float Y = y;
@@ -43,40 +43,20 @@ public struct Vector2(float x, float y) : IEquatable<Vector2>
     public static Vector2 Abs(Vector2 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y));
 
     /// <summary>Steps towards a target and lands exactly on it.</summary>
-    public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDistance)
-    {
-        var offset = target - current;
-        var distance = offset.Length;
-        return distance == 0 || distance <= maxDistance ? target : current + offset / distance * maxDistance;
-    }
+    public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDistance) =>
+        VectorSpace.MoveTowards(current, target, maxDistance);
 
-    public static Vector2 ClampLength(Vector2 v, float maxLength) =>
-        v.LengthSquared > maxLength * maxLength ? v / v.Length * maxLength : v;
+    public static Vector2 ClampLength(Vector2 v, float maxLength) => VectorSpace.ClampLength(v, maxLength);
 
-    public static Vector2 Reflect(Vector2 direction, Vector2 normal) => direction - 2 * Dot(direction, normal) * normal;
+    public static Vector2 Reflect(Vector2 direction, Vector2 normal) => VectorSpace.Reflect(direction, normal);
 
     /// <summary>The unsigned angle in degrees; 0 when either vector has no length.</summary>
-    public static float Angle(Vector2 from, Vector2 to)
-    {
-        var lengths = MathF.Sqrt(from.LengthSquared * to.LengthSquared);
-        return lengths < 1e-15f ? 0 : MathF.Acos(Maths.Clamp(Dot(from, to) / lengths, -1, 1)) * Maths.Rad2Deg;
-    }
+    public static float Angle(Vector2 from, Vector2 to) => VectorSpace.Angle(from, to);
 
     /// <summary>Follows a target like a critically damped spring, without overshooting.</summary>
     public static Vector2 SmoothDamp(
-        Vector2 current, Vector2 target, ref Vector2 velocity, float smoothTime, float maxSpeed, float deltaTime)
-    {
-        var (omega, decay, reach) = Maths.Damping(smoothTime, maxSpeed, deltaTime);
-        var change = ClampLength(current - target, reach);
-        var step = (velocity + omega * change) * deltaTime;
-        velocity = (velocity - omega * step) * decay;
-        var result = current - change + (change + step) * decay;
-        if (Dot(target - current, result - target) <= 0)
-            return result;
-
-        velocity = Zero;
-        return target;
-    }
+        Vector2 current, Vector2 target, ref Vector2 velocity, float smoothTime, float maxSpeed, float deltaTime) =>
+        VectorSpace.SmoothDamp(current, target, ref velocity, smoothTime, maxSpeed, deltaTime);
 
     /// <summary>The angle in degrees, positive anticlockwise.</summary>
     public static float SignedAngle(Vector2 from, Vector2 to) => Angle(from, to) * Maths.Sign(Cross(from, to));

@@ -3,7 +3,7 @@ namespace Quil.Engine;
 /// <summary>
 /// A point or direction in space: y is up, z leads away. <c>==</c> is tolerant; <see cref="Equals(Vector3)"/> is exact.
 /// </summary>
-public struct Vector3(float x, float y, float z = 0) : IEquatable<Vector3>
+public struct Vector3(float x, float y, float z = 0) : IEquatable<Vector3>, IVectorSpace<Vector3>
 {
     public float X = x;
     public float Y = y;
@@ -49,40 +49,20 @@ public struct Vector3(float x, float y, float z = 0) : IEquatable<Vector3>
     public static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
 
     /// <summary>Steps towards a target and lands exactly on it.</summary>
-    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance)
-    {
-        var offset = target - current;
-        var distance = offset.Length;
-        return distance == 0 || distance <= maxDistance ? target : current + offset / distance * maxDistance;
-    }
+    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance) =>
+        VectorSpace.MoveTowards(current, target, maxDistance);
 
-    public static Vector3 ClampLength(Vector3 v, float maxLength) =>
-        v.LengthSquared > maxLength * maxLength ? v / v.Length * maxLength : v;
+    public static Vector3 ClampLength(Vector3 v, float maxLength) => VectorSpace.ClampLength(v, maxLength);
 
-    public static Vector3 Reflect(Vector3 direction, Vector3 normal) => direction - 2 * Dot(direction, normal) * normal;
+    public static Vector3 Reflect(Vector3 direction, Vector3 normal) => VectorSpace.Reflect(direction, normal);
 
     /// <summary>The unsigned angle in degrees; 0 when either vector has no length.</summary>
-    public static float Angle(Vector3 from, Vector3 to)
-    {
-        var lengths = MathF.Sqrt(from.LengthSquared * to.LengthSquared);
-        return lengths < 1e-15f ? 0 : MathF.Acos(Maths.Clamp(Dot(from, to) / lengths, -1, 1)) * Maths.Rad2Deg;
-    }
+    public static float Angle(Vector3 from, Vector3 to) => VectorSpace.Angle(from, to);
 
     /// <summary>Follows a target like a critically damped spring, without overshooting.</summary>
     public static Vector3 SmoothDamp(
-        Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float maxSpeed, float deltaTime)
-    {
-        var (omega, decay, reach) = Maths.Damping(smoothTime, maxSpeed, deltaTime);
-        var change = ClampLength(current - target, reach);
-        var step = (velocity + omega * change) * deltaTime;
-        velocity = (velocity - omega * step) * decay;
-        var result = current - change + (change + step) * decay;
-        if (Dot(target - current, result - target) <= 0)
-            return result;
-
-        velocity = Zero;
-        return target;
-    }
+        Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float maxSpeed, float deltaTime) =>
+        VectorSpace.SmoothDamp(current, target, ref velocity, smoothTime, maxSpeed, deltaTime);
 
     /// <summary>The angle in degrees, signed by the way it turns about an axis.</summary>
     public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
