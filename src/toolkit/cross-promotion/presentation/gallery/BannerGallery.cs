@@ -93,9 +93,10 @@ public sealed partial class BannerGallery : GlobalSingletonBehaviourDI<BannerGal
         return true;
     }
 
+    /// <summary>Closes the view. Once the elements exist it always says so, even when nothing was shown.</summary>
     public void Close()
     {
-        if (hold is null)
+        if (!IsInitialized)
             return;
 
         var shown = FirstLoaded;
@@ -150,8 +151,9 @@ public sealed partial class BannerGallery : GlobalSingletonBehaviourDI<BannerGal
         reason?.Invoke();
         OnFailedToOpen?.Invoke();
 
-        // An open gallery that was to be replaced must give the screen back.
-        Close();
+        // An open gallery that was to be replaced must give the screen back; a closed one stays quiet.
+        if (hold is not null)
+            Close();
         Hide();
         return false;
     }
