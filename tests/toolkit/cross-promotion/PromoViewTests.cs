@@ -1,4 +1,7 @@
 using Quil.ToolKit.CrossPromotion.Settings.Scripts;
+using Quil.ToolKit.CrossPromotion.Utils;
+using Quil.ToolKit.Enums;
+using Quil.ToolKit.EventTypes;
 
 namespace Glyphora.Tests.Promotion;
 
@@ -77,12 +80,52 @@ public sealed class PromoViewTests : PromoTest
         Gallery.Options.IconBackdropName = "Card";
         Front.ShowCrossPromoGallery("moonhop");
         StepSeconds(1);
-        Hand.Tap(Gallery.SceneObject.Descendant("tinkle").Descendant("Widget"));
+        var item = Gallery.SceneObject.Descendant("tinkle");
+        Assert.True(item.Descendant("Widget").Transform.Position.Z <= item.Transform.Position.Z, "the backdrop behind its item");
+
+        Hand.Tap(item.Descendant("Widget"));
         StepSeconds(6);
         Assert.Equal("tinkle", Gallery.CurrentTag);
 
         StepSeconds(3);
         Assert.Equal("moonhop", Gallery.CurrentTag);
+    }
+
+    [GameFact]
+    public void WithoutAnEndlessStripTheRowStopsAtTheLastAppThatHasJoined()
+    {
+        Load();
+        Gallery.Options.UseInfiniteScroll = false;
+        Front.SceneObject.Descendant(StringUtils.GetBannerObjName("tinkle", Front.CurrentLanguage)).Destroy();
+        Step();
+        Front.ShowCrossPromoGallery("moonhop");
+        StepSeconds(1);
+        var last = Gallery.SceneObject.Descendant("puffpuff").Descendant("Icon");
+        Hand.Tap(last);
+        StepSeconds(3);
+        var rest = Glyphora.Playtest.Hand.ScreenPoint(last);
+
+        Hand.Press(rest);
+        Hand.MoveTo(rest with { X = 0 }, 20);
+        Assert.Equal(rest.X, Glyphora.Playtest.Hand.ScreenPoint(last).X, 1);
+        Hand.Release();
+    }
+
+    [GameFact]
+    public void ClosingIsAnnouncedEvenWhenClosedButAFailedOpeningOnlyWhenItReplacedAGallery()
+    {
+        Load();
+        var heard = new List<string>();
+        foreach (var message in new[] { AMEvents.closeUIView, AMEvents.afterCloseUIView })
+            Messenger.Subscribe<VornAppUIViewMode>(message, _ => heard.Add(message));
+
+        Assert.False(Front.ShowCrossPromoAd("unknown"));
+        Assert.Empty(heard);
+        Front.ShowCrossPromoGallery("splashy");
+        Gallery.Close();
+        Gallery.Close();
+        Assert.Equal([AMEvents.closeUIView, AMEvents.afterCloseUIView, AMEvents.closeUIView, AMEvents.afterCloseUIView], heard);
+        Assert.False(State.isShowUIView);
     }
 
     [GameFact]
