@@ -140,17 +140,16 @@ public sealed class PromoViewTests : PromoTest
         Assert.True(Gestures.Enabled);
     }
 
+    /// <summary>The second run shows its icon on the carousel, from the bundles that the first run left.</summary>
     [Fact]
     public void TheExampleIsToured_AndASecondRunUsesTheCache()
     {
         var data = Directory.CreateTempSubdirectory("glyphora-promo-");
         try
         {
-            var services = Path.Combine(AppContext.BaseDirectory, "../../../../examples/services/online.json");
-            var tour = $"screens --only promotion --services \"{services}\" --data-dir \"{data.FullName}\"";
-            Playtests.Pass(tour);
+            Playtests.Pass(Tour("online.json"));
             var downloads = Downloads();
-            Playtests.Pass(tour);
+            Playtests.Pass(Tour("carousel.json"));
 
             Assert.Equal((8, 8), (downloads, Downloads()));
         }
@@ -158,6 +157,10 @@ public sealed class PromoViewTests : PromoTest
         {
             data.Delete(recursive: true);
         }
+
+        string Tour(string services) =>
+            $"screens --only promotion --services \"{Path.Combine(AppContext.BaseDirectory, "../../../../examples/services", services)}\""
+            + $" --data-dir \"{data.FullName}\"";
 
         int Downloads() =>
             File.ReadLines(Path.Combine(data.FullName, "analytics.jsonl")).Count(line => line.Contains("downloadSpeed"));
