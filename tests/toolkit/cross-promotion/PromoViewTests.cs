@@ -125,6 +125,12 @@ public sealed class PromoViewTests : PromoTest
         Gallery.Close();
         Gallery.Close();
         Assert.Equal([AMEvents.closeUIView, AMEvents.afterCloseUIView, AMEvents.closeUIView, AMEvents.afterCloseUIView], heard);
+
+        // The advertisement that failed was never shown, so its closing is not reported; the gallery's is.
+        Front.ShowCrossPromoGallery("splashy");
+        Assert.False(Front.ShowCrossPromoAd("unknown"));
+        Assert.Equal(6, heard.Count);
+        Assert.Empty(Reports("vrk_goo_cp_bannerAds"));
         Assert.False(State.isShowUIView);
     }
 
