@@ -109,6 +109,8 @@ public sealed class PromoViewTests : PromoTest
         Hand.MoveTo(rest with { X = 0 }, 20);
         Assert.Equal(rest.X, Glyphora.Playtest.Hand.ScreenPoint(last).X, 1);
         Hand.Release();
+        StepSeconds(2);
+        Assert.Equal("puffpuff", Gallery.CurrentTag);
     }
 
     [GameFact]

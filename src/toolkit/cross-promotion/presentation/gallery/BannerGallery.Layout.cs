@@ -104,15 +104,8 @@ public sealed partial class BannerGallery
     }
 
     /// <summary>The point of the strip that is in the middle of the screen. A strip with ends keeps an app there.</summary>
-    private float CalculateItemOffset()
-    {
-        var centre = items[scrollIconIndex].Center;
-        if (Options.UseInfiniteScroll)
-            return centre + scrollIconOffset % totalSize;
-
-        var (first, last) = (items.FindIndex(item => item.IsInitialized), items.FindLastIndex(item => item.IsInitialized));
-        return first < 0 ? centre : Math.Clamp(scrollIconOffset + centre, items[first].Center, items[last].Center);
-    }
+    private float CalculateItemOffset() => items[scrollIconIndex].Center
+        + (Options.UseInfiniteScroll ? scrollIconOffset % totalSize : ClampOffset(scrollIconOffset));
 
     private Rect CellOnStrip(BannerGalleryItem item, Rect area, float cellWidth, float offset)
     {
