@@ -2,6 +2,8 @@ using Quil.ToolKit.AppsIdentifiers;
 using Quil.ToolKit.CrossPromotion.Lists;
 using Quil.ToolKit.CrossPromotion.Service;
 using Quil.ToolKit.Enums;
+using Quil.ToolKit.LegacyDrawing;
+using Quil.ToolKit.LegacyInput;
 using Quil.ToolKit.Scenario;
 using Quil.ToolKit.Scenario.TextWithFields;
 
@@ -71,12 +73,20 @@ public sealed class HostilePromoTests : PromoTest
         control.Child("BANNER_CTRL").With<ClipPlayer>(player => player.Clips = [clip]);
         control.Child("Script").With<ScenarioPlayer>(player => player.SourceCode = ScriptCompiler.Compile(
             "hostile",
-            "timescale 0.5\n! Heard\n[stolen] := 1\nsetactive 0 `Outsider`\ndestroy `Outsider`\nsetactive 0 `../Witness`"));
+            "timescale 0.5\n! Heard\n[stolen] := 1\nsetactive 0 `Outsider`\ndestroy `Outsider`\nclear_tmp_saves\n"
+            + "setmousebtn 0 1\nsetactive 0 `../Witness`"));
         File.WriteAllBytes(Stored("moonhop-banner"), new BundleWriter().Add("moonhop", template).ToBytes());
         var heard = Listen("Heard");
         Time.Scale = 2;
 
+        // A painting in progress, which a script of the game's own would throw away.
+        Announce();
+        var painting = Path.Combine(DataFolder, ContourDrawable.SavePath_Temporary, "Letters", "L.painting");
+        Directory.CreateDirectory(Path.GetDirectoryName(painting)!);
+        File.WriteAllBytes(painting, [1]);
         Load();
+        Assert.True(File.Exists(painting));
+        Assert.False(InputMT.GetMouseButton(0));
         var loaded = Front.CrossItemLoader.EnumerateBanners(CrossManager.CrossPromoName).First().SceneObject;
         Assert.False(loaded.Descendant(witness.Name).ActiveSelf);
         Assert.True(outsider is { IsDestroyed: false, ActiveSelf: true });

@@ -1,4 +1,7 @@
 using Quil.ToolKit.CrossPromotion.Settings.Scripts;
+using Quil.ToolKit.CrossPromotion.Utils;
+using Quil.ToolKit.Enums;
+using Quil.ToolKit.EventTypes;
 
 namespace Glyphora.Tests.Promotion;
 
@@ -77,12 +80,60 @@ public sealed class PromoViewTests : PromoTest
         Gallery.Options.IconBackdropName = "Card";
         Front.ShowCrossPromoGallery("moonhop");
         StepSeconds(1);
-        Hand.Tap(Gallery.SceneObject.Descendant("tinkle").Descendant("Widget"));
+        var item = Gallery.SceneObject.Descendant("tinkle");
+        Assert.True(item.Descendant("Widget").Transform.Position.Z <= item.Transform.Position.Z, "the backdrop behind its item");
+
+        Hand.Tap(item.Descendant("Widget"));
         StepSeconds(6);
         Assert.Equal("tinkle", Gallery.CurrentTag);
 
         StepSeconds(3);
         Assert.Equal("moonhop", Gallery.CurrentTag);
+    }
+
+    [GameFact]
+    public void WithoutAnEndlessStripTheRowStopsAtTheLastAppThatHasJoined()
+    {
+        Load();
+        Gallery.Options.UseInfiniteScroll = false;
+        Front.SceneObject.Descendant(StringUtils.GetBannerObjName("tinkle", Front.CurrentLanguage)).Destroy();
+        Step();
+        Front.ShowCrossPromoGallery("moonhop");
+        StepSeconds(1);
+        var last = Gallery.SceneObject.Descendant("puffpuff").Descendant("Icon");
+        Hand.Tap(last);
+        StepSeconds(3);
+        var rest = Glyphora.Playtest.Hand.ScreenPoint(last);
+
+        Hand.Press(rest);
+        Hand.MoveTo(rest with { X = 0 }, 20);
+        Assert.Equal(rest.X, Glyphora.Playtest.Hand.ScreenPoint(last).X, 1);
+        Hand.Release();
+        StepSeconds(2);
+        Assert.Equal("puffpuff", Gallery.CurrentTag);
+    }
+
+    [GameFact]
+    public void ClosingIsAnnouncedEvenWhenClosedButAFailedOpeningOnlyWhenItReplacedAGallery()
+    {
+        Load();
+        var heard = new List<string>();
+        foreach (var message in new[] { AMEvents.closeUIView, AMEvents.afterCloseUIView })
+            Messenger.Subscribe<VornAppUIViewMode>(message, _ => heard.Add(message));
+
+        Assert.False(Front.ShowCrossPromoAd("unknown"));
+        Assert.Empty(heard);
+        Front.ShowCrossPromoGallery("splashy");
+        Gallery.Close();
+        Gallery.Close();
+        Assert.Equal([AMEvents.closeUIView, AMEvents.afterCloseUIView, AMEvents.closeUIView, AMEvents.afterCloseUIView], heard);
+
+        // The advertisement that failed was never shown, so its closing is not reported; the gallery's is.
+        Front.ShowCrossPromoGallery("splashy");
+        Assert.False(Front.ShowCrossPromoAd("unknown"));
+        Assert.Equal(6, heard.Count);
+        Assert.Empty(Reports("vrk_goo_cp_bannerAds"));
+        Assert.False(State.isShowUIView);
     }
 
     [GameFact]
@@ -97,17 +148,16 @@ public sealed class PromoViewTests : PromoTest
         Assert.True(Gestures.Enabled);
     }
 
+    /// <summary>The second run shows its icon on the carousel, from the bundles that the first run left.</summary>
     [Fact]
     public void TheExampleIsToured_AndASecondRunUsesTheCache()
     {
         var data = Directory.CreateTempSubdirectory("glyphora-promo-");
         try
         {
-            var services = Path.Combine(AppContext.BaseDirectory, "../../../../examples/services/online.json");
-            var tour = $"screens --only promotion --services \"{services}\" --data-dir \"{data.FullName}\"";
-            Playtests.Pass(tour);
+            Playtests.Pass(Tour("online.json"));
             var downloads = Downloads();
-            Playtests.Pass(tour);
+            Playtests.Pass(Tour("carousel.json"));
 
             Assert.Equal((8, 8), (downloads, Downloads()));
         }
@@ -115,6 +165,10 @@ public sealed class PromoViewTests : PromoTest
         {
             data.Delete(recursive: true);
         }
+
+        string Tour(string services) =>
+            $"screens --only promotion --services \"{Path.Combine(AppContext.BaseDirectory, "../../../../examples/services", services)}\""
+            + $" --data-dir \"{data.FullName}\"";
 
         int Downloads() =>
             File.ReadLines(Path.Combine(data.FullName, "analytics.jsonl")).Count(line => line.Contains("downloadSpeed"));

@@ -29,12 +29,18 @@ public sealed class PromotionTour : IScreenTour
         session.ScrollTo(int.Parse(CrossPromo.PromoInitialize.SlotLetters.Split('/')[0]));
         session.Wait(2);
         session.Picture("promo-icon");
-        session.Tap(session.WaitFor(() => Scenes.FindAll<PromoIconCopy>().Find(icon => icon.PositionForAnalytics == 1)));
+        var icon = session.WaitFor(() => Scenes.FindAll<PromoIconCopy>().Find(icon => icon.PositionForAnalytics == 1));
+        Session.Expect(IsInSight(icon), $"the first promo icon in sight on the {(CarouselSteps.IsShown ? "carousel" : "map")}");
+        session.Tap(icon);
         Browse(session, session.WaitFor(() => BannerGallery.instance is { ItemsCount: > 0 } open ? open : null));
         OpenStore(session);
         session.PressBack();
         session.WaitUntil(() => BannerGallery.instance.ItemsCount == 0);
     }
+
+    /// <summary>On the screen, and the first thing a finger there would touch.</summary>
+    private static bool IsInSight(PromoIconCopy icon) => icon.SceneObject.ActiveInHierarchy && Session.IsOnScreen(icon.SceneObject)
+        && Physics.Pick(Hand.ScreenPoint(icon.SceneObject))?.Transform.IsChildOf(icon.Transform) == true;
 
     private static void Browse(Session session, BannerGallery gallery)
     {

@@ -103,10 +103,9 @@ public sealed partial class BannerGallery
         }
     }
 
-    /// <summary>The point of the strip that is in the middle of the screen.</summary>
-    private float CalculateItemOffset() => Options.UseInfiniteScroll
-        ? items[scrollIconIndex].Center + scrollIconOffset % totalSize
-        : scrollIconOffset + Math.Clamp(items[scrollIconIndex].Center, 0, totalSize);
+    /// <summary>The point of the strip that is in the middle of the screen. A strip with ends keeps an app there.</summary>
+    private float CalculateItemOffset() => items[scrollIconIndex].Center
+        + (Options.UseInfiniteScroll ? scrollIconOffset % totalSize : ClampOffset(scrollIconOffset));
 
     private Rect CellOnStrip(BannerGalleryItem item, Rect area, float cellWidth, float offset)
     {

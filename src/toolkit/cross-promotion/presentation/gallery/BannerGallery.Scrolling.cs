@@ -148,8 +148,18 @@ public sealed partial class BannerGallery
     private float EvaluateOpacityCurve(float factor) =>
         MathF.Pow(Maths.Clamp01(Math.Abs(factor - 0.5f) * 2), Options.BackGlowOpacityPower) * ElementTimeFactor(1);
 
-    private float ClampOffset(float offset) =>
-        Options.UseInfiniteScroll ? offset : Math.Clamp(offset, -scrollIconIndex, items.Count - 1 - scrollIconIndex);
+    /// <summary>
+    /// A strip with ends keeps the middle between its first and last apps that have joined, so it never wraps round.
+    /// </summary>
+    private float ClampOffset(float offset)
+    {
+        if (Options.UseInfiniteScroll || items.FindIndex(item => item.IsInitialized) is not (>= 0 and var first))
+            return offset;
+
+        var last = items.FindLastIndex(item => item.IsInitialized);
+        var centre = items[scrollIconIndex].Center;
+        return Math.Clamp(centre + offset, items[first].Center, items[last].Center) - centre;
+    }
 
     /// <summary>The same point of the strip, anchored to the item that it lies on.</summary>
     private (int Index, float Offset) ToNearestIndexOffset()

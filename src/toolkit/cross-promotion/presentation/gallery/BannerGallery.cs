@@ -80,12 +80,13 @@ public sealed partial class BannerGallery : GlobalSingletonBehaviourDI<BannerGal
             return Fail(OnFailedToInitialize);
         }
 
+        var replaced = hold is null ? null : new Closing(FirstLoaded, AnalyticsEvent, sendsCloseAnalytics);
         Clear();
         (IsSingleBanner, IsAd) = (isSingleBanner || ForceSingleBanner, showAdAlert || ForceShowAdMode);
         (Language, AnalyticsEvent, StartingTag) = (language, analyticsEvent ?? "", startingTag ?? "");
         (sendsCloseAnalytics, acceptsLateItems) = (sendCloseAnalytics || ForceSendCloseAnalytics, canAdd && !IsSingleBanner);
         if (!TryOpen(IsSingleBanner ? FilterOneItem(bundleInfos, startingTag, language, null) : bundleInfos))
-            return Fail(OnZeroItems);
+            return Fail(OnZeroItems, replaced);
 
         hold ??= new(UIViewMode);
         Messenger.Dispatch(AMEvents.showUIView, UIViewMode, true);
@@ -93,21 +94,11 @@ public sealed partial class BannerGallery : GlobalSingletonBehaviourDI<BannerGal
         return true;
     }
 
+    /// <summary>Closes the view. Once the elements exist it always says so, even when nothing was shown.</summary>
     public void Close()
     {
-        if (hold is null)
-            return;
-
-        var shown = FirstLoaded;
-        if (sendsCloseAnalytics && CrossManager.Run())
-            StoreProxy.SendAnalytics(AnalyticsEvent, "close", null);
-
-        Messenger.Dispatch(AMEvents.closeUIView, UIViewMode);
-        hold?.Dispose();
-        hold = null;
-        Hide();
-        Messenger.Dispatch(AMEvents.afterCloseUIView, UIViewMode);
-        OnClosed?.Invoke(this, shown);
+        if (IsInitialized)
+            Close(new(FirstLoaded, AnalyticsEvent, sendsCloseAnalytics));
     }
 
     protected override void DoDestroy() => Close();
@@ -145,15 +136,29 @@ public sealed partial class BannerGallery : GlobalSingletonBehaviourDI<BannerGal
         return true;
     }
 
-    private bool Fail(Action? reason)
+    /// <summary>An open gallery that was to be replaced gives the screen back, as itself; a closed one stays quiet.</summary>
+    private bool Fail(Action? reason, Closing? replaced = null)
     {
         reason?.Invoke();
         OnFailedToOpen?.Invoke();
+        if (replaced is not null)
+            Close(replaced);
 
-        // An open gallery that was to be replaced must give the screen back.
-        Close();
         Hide();
         return false;
+    }
+
+    private void Close(Closing closing)
+    {
+        if (closing.SendsAnalytics && CrossManager.Run())
+            StoreProxy.SendAnalytics(closing.AnalyticsEvent, "close", null);
+
+        Messenger.Dispatch(AMEvents.closeUIView, UIViewMode);
+        hold?.Dispose();
+        hold = null;
+        Hide();
+        Messenger.Dispatch(AMEvents.afterCloseUIView, UIViewMode);
+        OnClosed?.Invoke(this, closing.Shown);
     }
 
     private void Hide()
@@ -168,4 +173,7 @@ public sealed partial class BannerGallery : GlobalSingletonBehaviourDI<BannerGal
         ClearItems();
         ResetScroll();
     }
+
+    /// <summary>What a closing reports of the opening that it ends.</summary>
+    private sealed record Closing(CrossAdEventArgs Shown, string AnalyticsEvent, bool SendsAnalytics);
 }

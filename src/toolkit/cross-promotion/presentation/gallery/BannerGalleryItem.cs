@@ -96,7 +96,7 @@ public sealed class BannerGalleryItem : IDisposable
     {
         var (box, card) = (IconPicture.Bounds, Backdrop!.SceneObject!);
         Backdrop.Display(new(box.Min, box.Size), GalleryScaleMode.StretchToFill);
-        card.At(card.Transform.LocalPosition with { Z = box.Max.Z + 1 });
+        card.At(card.Transform.LocalPosition with { Z = IconPicture.ExtendBack(1) });
 
         // A container without size could not keep the copy's place.
         IconPicture.Container.Scaled(1);

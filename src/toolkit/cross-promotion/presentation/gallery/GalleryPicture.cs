@@ -48,6 +48,13 @@ public sealed class GalleryPicture(SceneObject container)
         return Copy;
     }
 
+    /// <summary>Makes room behind the picture for a backdrop, so that the backdrop too lies before the item's depth 0.</summary>
+    public float ExtendBack(float depth)
+    {
+        Bounds = Bounds.MinMax(Bounds.Min, Bounds.Max + new Vector3(0, 0, depth));
+        return Bounds.Max.Z;
+    }
+
     /// <summary>Switches everything on. It has no size until it is first displayed.</summary>
     public void Enable()
     {
