@@ -1,6 +1,5 @@
-using Quil.ToolKit.Enums;
-using Quil.ToolKit.Extensions.Enums;
 using Quil.ToolKit.Serialization;
+using Quil.ToolKit.StandardMenus.Widgets.Standard;
 
 namespace Quil.Legacy.ToolKit;
 
@@ -9,11 +8,7 @@ public sealed class UriLabel : Behaviour
 {
     public UriLabelSettings uriSettings = new();
 
-    public string GetUri()
-    {
-        uriSettings.uri.TryAdd(EnumExtensions.Platform, uriSettings.defaultUri);
-        return uriSettings.uri[EnumExtensions.Platform];
-    }
+    public string GetUri() => uriSettings.uri.ForRunningPlatform(uriSettings.defaultUri);
 
     /// <summary>The links, and the one for platforms that have none.</summary>
     public sealed class UriLabelSettings
@@ -24,15 +19,10 @@ public sealed class UriLabel : Behaviour
 
         public VornAppPlatformAndStringDictionary uri
         {
-            get
-            {
-                if (_uri is not { Count: > 0 })
-                    _uri = new() { { VornAppPlatform.ios, defaultUri }, { VornAppPlatform.android, defaultUri } };
-                return _uri;
-            }
+            get => _uri = PlatformUriTable.Filled(_uri, defaultUri);
             set => _uri = value;
         }
 
-        public sealed class VornAppPlatformAndStringDictionary : SerializableDictionaryBase<VornAppPlatform, string>;
+        public sealed class VornAppPlatformAndStringDictionary : PlatformUriTable;
     }
 }

@@ -1,5 +1,3 @@
-using Quil.ToolKit.Enums;
-using Quil.ToolKit.Extensions.Enums;
 using Quil.ToolKit.Serialization;
 
 namespace Quil.ToolKit.StandardMenus.Widgets.Standard;
@@ -14,18 +12,11 @@ public class UriOpenButton : BaseOpenUrlButton
 
     public VornAppPlatformAndStringDictionary uri
     {
-        get => _uri is { Count: > 0 }
-            ? _uri
-            : _uri = new() { [VornAppPlatform.ios] = defaultUri, [VornAppPlatform.android] = defaultUri };
+        get => _uri = PlatformUriTable.Filled(_uri, defaultUri);
         set => _uri = value;
     }
 
-    public override string? GetUri()
-    {
-        if (!uri.ContainsKey(EnumExtensions.Platform))
-            uri.Add(EnumExtensions.Platform, defaultUri);
-        return uri[EnumExtensions.Platform];
-    }
+    public override string? GetUri() => uri.ForRunningPlatform(defaultUri);
 
-    public sealed class VornAppPlatformAndStringDictionary : SerializableDictionaryBase<VornAppPlatform, string>;
+    public sealed class VornAppPlatformAndStringDictionary : PlatformUriTable;
 }
