@@ -27,6 +27,28 @@ public sealed class HostilePromoTests : PromoTest
         Assert.Equal(Apps, Lists.ValidTags);
     }
 
+    [GameTheory]
+    [InlineData("ai", "appsidentifiersstate-2", "{ \"_codeVersion\": 2 }")]
+    [InlineData("ai", "appsidentifiersstate-2", "{ \"_codeVersion\": 2, \"_identifiers\": null }")]
+    [InlineData("ac", "appscountriesstate-1", "{ \"_codeVersion\": 2 }")]
+    public void ACatalogueWithoutItsListLeavesTheGoodOneInPlace(string topic, string file, string text)
+    {
+        var cached = Path.Combine(DataFolder, "svc-dynamic-links", file + ".json");
+        Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
+        File.Copy(Stored(file), cached);
+        var saved = File.ReadAllText(cached);
+        Quil.ToolKit.Preferences.Local.LocalPrefs.SetInt("vrk_all_ai_formatIteration", 2);
+        File.WriteAllText(Stored(file), text);
+        (Remote["vrk_ai_configVersion"], Remote["vrk_ac_configVersion"]) = ("1", "1");
+        SetRemote($"vrk_{topic}_configVersion", "2");
+        Step(StartUpFrames);
+        Await(() => Logged.Any(line => line.Text.Contains("server response") || line.Text.Contains("from server")));
+
+        Assert.Equal(saved, File.ReadAllText(cached));
+        Assert.Equal(5, AppsIdentifiersContoller.instance.GetAppIdentifiers().Count);
+        Assert.True(AppsCountriesController.instance.state.apps.ContainsKey("splashy"));
+    }
+
     [GameFact]
     public void ListsThatArriveBeforeTheirAppsKeepTheirWeights()
     {
