@@ -9,6 +9,18 @@ namespace Glyphora.Tests.Promotion;
 
 public sealed class HostilePromoTests : PromoTest
 {
+    private string? unreadable;
+
+    [GameFact]
+    public void ACacheThatCannotBeReadGivesWayToTheBuiltInCopy()
+    {
+        Announce();
+        unreadable = Lists.LocalUri;
+
+        Assert.Null(Quil.ToolKit.CrossPromotion.Lists.State.CreateFromFile(Lists.LocalUri));
+        Assert.Equal(0, Quil.ToolKit.CrossPromotion.Lists.State.CreateInstanceFromSavedData().CodeVersion);
+    }
+
     [GameTheory]
     [InlineData("")]
     [InlineData("{}")]
@@ -106,5 +118,43 @@ public sealed class HostilePromoTests : PromoTest
         Assert.Empty(heard);
         Assert.DoesNotContain("[stolen]", ScenarioPlayer.GlobalVars.Keys);
         Assert.Empty(loaded.GetInChildren<ClipPlayer>(includeInactive: true)!.Clips[0].Events);
+    }
+
+    protected override Host CreateHost()
+    {
+        var host = base.CreateHost();
+        return host with { Storage = new RefusingStorage(host.Storage, path => path == unreadable) };
+    }
+
+    /// <summary>A storage that breaks its promise of failing only with an <see cref="IOException"/>.</summary>
+    private sealed class RefusingStorage(IStorage inner, Func<string, bool> refuses) : IStorage
+    {
+        public string DataFolder => inner.DataFolder;
+
+        public string ContentFolder => inner.ContentFolder;
+
+        public Stream OpenRead(string path) => refuses(path) ? throw new UnauthorizedAccessException(path) : inner.OpenRead(path);
+
+        public bool FileExists(string path) => inner.FileExists(path);
+
+        public bool FolderExists(string path) => inner.FolderExists(path);
+
+        public long SizeOf(string path) => inner.SizeOf(path);
+
+        public DateTime LastWriteUtc(string path) => inner.LastWriteUtc(path);
+
+        public IReadOnlyList<string> ListFiles(string folder, bool recursive = false) => inner.ListFiles(folder, recursive);
+
+        public IReadOnlyList<string> ListFolders(string folder) => inner.ListFolders(folder);
+
+        public void Write(string path, ReadOnlySpan<byte> bytes) => inner.Write(path, bytes);
+
+        public void Move(string from, string to) => inner.Move(from, to);
+
+        public void CreateFolder(string path) => inner.CreateFolder(path);
+
+        public void Delete(string path) => inner.Delete(path);
+
+        public void DeleteFolder(string path) => inner.DeleteFolder(path);
     }
 }
