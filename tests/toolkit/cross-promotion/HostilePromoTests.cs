@@ -73,6 +73,22 @@ public sealed class HostilePromoTests : PromoTest
         Assert.Equal(Apps, Lists.ValidTags);
     }
 
+    [GameTheory]
+    [InlineData(false, 4)]
+    [InlineData(true, 0)]
+    public void AnInstanceThatCannotBeMadeHoldsNothingUp(bool fails, int icons)
+    {
+        Resources.Register<SceneObject>(
+            CrossBundleManager.MarkerPath, () => fails ? throw new InvalidDataException("broken") : Template.Create("mark"));
+        Remote["test_vrk_cp_showBundleStorage"] = "OVH_inval_Quil=#ff0000";
+
+        Assert.Equal(icons, Load());
+        Assert.DoesNotContain(
+            Front.CrossItemLoader.EnumerateBanners(CrossManager.CrossPromoName)
+                .SelectMany(banner => banner.SceneObject.GetAllInChildren<Transform>(includeInactive: true)),
+            part => part.SceneObject.Name == CrossBundleManager.MarkerObjName);
+    }
+
     [GameFact]
     public void ABundleCodeCannotLeaveItsFolder()
     {
