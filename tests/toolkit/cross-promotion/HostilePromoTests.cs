@@ -11,6 +11,18 @@ namespace Glyphora.Tests.Promotion;
 
 public sealed class HostilePromoTests : PromoTest
 {
+    private string? unreadable;
+
+    [GameFact]
+    public void ACacheThatCannotBeReadGivesWayToTheBuiltInCopy()
+    {
+        Announce();
+        unreadable = Lists.LocalUri;
+
+        Assert.Null(Quil.ToolKit.CrossPromotion.Lists.State.CreateFromFile(Lists.LocalUri));
+        Assert.Equal(0, Quil.ToolKit.CrossPromotion.Lists.State.CreateInstanceFromSavedData().CodeVersion);
+    }
+
     [GameTheory]
     [InlineData("")]
     [InlineData("{}")]
@@ -29,6 +41,28 @@ public sealed class HostilePromoTests : PromoTest
         Assert.Equal(Apps, Lists.ValidTags);
     }
 
+    [GameTheory]
+    [InlineData("ai", "appsidentifiersstate-2", "{ \"_codeVersion\": 2 }")]
+    [InlineData("ai", "appsidentifiersstate-2", "{ \"_codeVersion\": 2, \"_identifiers\": null }")]
+    [InlineData("ac", "appscountriesstate-1", "{ \"_codeVersion\": 2 }")]
+    public void ACatalogueWithoutItsListLeavesTheGoodOneInPlace(string topic, string file, string text)
+    {
+        var cached = Path.Combine(DataFolder, "svc-dynamic-links", file + ".json");
+        Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
+        File.Copy(Stored(file), cached);
+        var saved = File.ReadAllText(cached);
+        Quil.ToolKit.Preferences.Local.LocalPrefs.SetInt("vrk_all_ai_formatIteration", 2);
+        File.WriteAllText(Stored(file), text);
+        (Remote["vrk_ai_configVersion"], Remote["vrk_ac_configVersion"]) = ("1", "1");
+        SetRemote($"vrk_{topic}_configVersion", "2");
+        Step(StartUpFrames);
+        Await(() => Logged.Any(line => line.Text.Contains("server response") || line.Text.Contains("from server")));
+
+        Assert.Equal(saved, File.ReadAllText(cached));
+        Assert.Equal(5, AppsIdentifiersContoller.instance.GetAppIdentifiers().Count);
+        Assert.True(AppsCountriesController.instance.state.apps.ContainsKey("splashy"));
+    }
+
     [GameFact]
     public void ListsThatArriveBeforeTheirAppsKeepTheirWeights()
     {
@@ -39,6 +73,22 @@ public sealed class HostilePromoTests : PromoTest
 
         StateProvider.Bundles = Bundles.CreateFromFile(Stored("crosspromobundles"))!;
         Assert.Equal(Apps, Lists.ValidTags);
+    }
+
+    [GameTheory]
+    [InlineData(false, 4)]
+    [InlineData(true, 0)]
+    public void AnInstanceThatCannotBeMadeHoldsNothingUp(bool fails, int icons)
+    {
+        Resources.Register<SceneObject>(
+            CrossBundleManager.MarkerPath, () => fails ? throw new InvalidDataException("broken") : Template.Create("mark"));
+        Remote["test_vrk_cp_showBundleStorage"] = "OVH_inval_Quil=#ff0000";
+
+        Assert.Equal(icons, Load());
+        Assert.DoesNotContain(
+            Front.CrossItemLoader.EnumerateBanners(CrossManager.CrossPromoName)
+                .SelectMany(banner => banner.SceneObject.GetAllInChildren<Transform>(includeInactive: true)),
+            part => part.SceneObject.Name == CrossBundleManager.MarkerObjName);
     }
 
     [GameFact]
@@ -94,5 +144,43 @@ public sealed class HostilePromoTests : PromoTest
         Assert.Empty(heard);
         Assert.DoesNotContain("[stolen]", ScenarioPlayer.GlobalVars.Keys);
         Assert.Empty(loaded.GetInChildren<ClipPlayer>(includeInactive: true)!.Clips[0].Events);
+    }
+
+    protected override Host CreateHost()
+    {
+        var host = base.CreateHost();
+        return host with { Storage = new RefusingStorage(host.Storage, path => path == unreadable) };
+    }
+
+    /// <summary>A storage that breaks its promise of failing only with an <see cref="IOException"/>.</summary>
+    private sealed class RefusingStorage(IStorage inner, Func<string, bool> refuses) : IStorage
+    {
+        public string DataFolder => inner.DataFolder;
+
+        public string ContentFolder => inner.ContentFolder;
+
+        public Stream OpenRead(string path) => refuses(path) ? throw new UnauthorizedAccessException(path) : inner.OpenRead(path);
+
+        public bool FileExists(string path) => inner.FileExists(path);
+
+        public bool FolderExists(string path) => inner.FolderExists(path);
+
+        public long SizeOf(string path) => inner.SizeOf(path);
+
+        public DateTime LastWriteUtc(string path) => inner.LastWriteUtc(path);
+
+        public IReadOnlyList<string> ListFiles(string folder, bool recursive = false) => inner.ListFiles(folder, recursive);
+
+        public IReadOnlyList<string> ListFolders(string folder) => inner.ListFolders(folder);
+
+        public void Write(string path, ReadOnlySpan<byte> bytes) => inner.Write(path, bytes);
+
+        public void Move(string from, string to) => inner.Move(from, to);
+
+        public void CreateFolder(string path) => inner.CreateFolder(path);
+
+        public void Delete(string path) => inner.Delete(path);
+
+        public void DeleteFolder(string path) => inner.DeleteFolder(path);
     }
 }

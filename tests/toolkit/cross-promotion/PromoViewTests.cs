@@ -30,8 +30,9 @@ public sealed class PromoViewTests : PromoTest
     public void AScriptedBackgroundMovesItsBanner()
     {
         Load();
-        Assert.True(Front.ShowCrossPromoGallery("splashy", isSingleBanner: true));
+        Assert.True(Front.ShowCrossPromoGallery("splashy", VornAppUILang.en, true));
         Step(2);
+        Assert.Equal(1, Gallery.ItemsCount);
         var hero = Gallery.SceneObject.Descendant("Banner").Descendant("Hero").Transform;
 
         StepUntil(() => hero.LocalPosition.Y > 20);

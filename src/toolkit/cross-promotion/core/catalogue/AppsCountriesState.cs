@@ -13,7 +13,7 @@ public sealed class AppsCountriesState : RemoteJsonConfig<AppsCountriesState>
     private int _codeVersion;
 
     [Serialized]
-    private List<AppCountriesInfo> _apps = [];
+    private List<AppCountriesInfo>? _apps = null;
 
     public override int CodeVersion { get => _codeVersion; set => _codeVersion = value; }
 
@@ -21,7 +21,10 @@ public sealed class AppsCountriesState : RemoteJsonConfig<AppsCountriesState>
 
     /// <summary>The first record of each tag.</summary>
     public IReadOnlyDictionary<string, AppCountriesInfo> apps =>
-        field ??= _apps.Where(app => app.tag.Length > 0).DistinctBy(app => app.tag).ToDictionary(app => app.tag);
+        field ??= (_apps ?? []).Where(app => app.tag.Length > 0).DistinctBy(app => app.tag).ToDictionary(app => app.tag);
+
+    /// <summary>Without its list every app would be shown everywhere.</summary>
+    public override bool IsComplete => _apps is not null;
 
     protected override string NestedFolder => "svc-dynamic-links";
 
@@ -29,5 +32,5 @@ public sealed class AppsCountriesState : RemoteJsonConfig<AppsCountriesState>
 
     protected override string MissingSourceError => "Can not find source file; init empty instance, v 0";
 
-    protected override void DropGaps() => _apps = WithoutGaps(_apps);
+    protected override void DropGaps() => _apps?.RemoveAll(app => app is null);
 }

@@ -82,7 +82,7 @@ public abstract class RemoteCatalogue<TSelf, TState>(string topic, string reques
         {
             logger.Error(ConfigMessages.ServerError, response.ErrorMessage, response.Url);
         }
-        else if (RemoteJsonConfig<TState>.CreateFromServerResponse(response.Content) is not { } loaded)
+        else if (RemoteJsonConfig<TState>.CreateFromServerResponse(response.Content) is not { IsComplete: true } loaded)
         {
             logger.Error(ConfigMessages.ParseError, response.Url);
         }

@@ -72,7 +72,7 @@ public abstract class RemoteJsonConfig<T> where T : RemoteJsonConfig<T>, new()
         {
             return CreateFromString(Host.Current.Storage.ReadText(filePath), false);
         }
-        catch (IOException failure)
+        catch (Exception failure)
         {
             LogException(failure);
             return null;

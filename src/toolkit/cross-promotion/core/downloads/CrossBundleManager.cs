@@ -142,26 +142,77 @@ public sealed class CrossBundleManager : Behaviour
             yield break;
         }
 
+        var instance = MakeInstance(template, data, download);
+        if (instance is null)
+        {
+            BundleProcessingFailed(data);
+            yield break;
+        }
+
         if (download is not null && data.Storage != CacheStorageName)
             CPBundleLoadingAnalytics.SendSuccessfulLoadAnalytics(
                 data.Name, download.Attempt, data.Storage, download.DownloadSpeed);
 
+        // A handler that asks for the same bundle again is queued, and served by this loop.
         while (data.Callbacks.HasSuccessCallbacks)
-            data.Callbacks.PerformNextSuccessCallback(PrepareTemplateForUse(template, data.Storage));
+        {
+            instance ??= MakeInstance(template, data, download: null);
+            if (instance is null)
+            {
+                BundleProcessingFailed(data);
+                yield break;
+            }
 
+            data.Callbacks.PerformNextSuccessCallback(instance);
+            instance = null;
+        }
+
+        instance?.Destroy();
         data.State = BundleState.Available;
     }
 
-    private SceneObject PrepareTemplateForUse(SceneObject template, string storage)
+    /// <summary>None when the template cannot be copied, so that those who wait hear of it rather than wait for ever.</summary>
+    private SceneObject? MakeInstance(SceneObject template, BundleData data, PromoBundleLoadEventArgs? download)
     {
-        var instance = template.Clone();
+        SceneObject? instance = null;
+        try
+        {
+            instance = template.Clone();
+            PrepareTemplateForUse(instance, data.Storage);
+            return instance;
+        }
+        catch (Exception failure)
+        {
+            instance?.Destroy();
+            if (download is null)
+            {
+                logger.Error(
+                    "Can not instantiate bundle's {0} content even though it was fine previously. Does not suppose to happen.",
+                    data.Name);
+            }
+            else
+            {
+                logger.Error("Can not instantiate bundle's {0} content. Bundle is unusable and won't be reloaded.", data.Name);
+                CPBundleLoadingAnalytics.SendFailedProcessingAnalytics(data.Name, download.Attempt, data.Storage);
+            }
+
+            logger.Error(failure.Message);
+            return null;
+        }
+    }
+
+    private void PrepareTemplateForUse(SceneObject instance, string storage)
+    {
         CrossUtils.SetParent(instance.Transform, Transform, resetToParent: true);
         CrossUtils.SafeAddComponent<ReApplyShadersBehaviour>(instance);
         if (BundleStorageMarkersColors.TryGetValue(storage, out var color) && Resources.Load<SceneObject>(MarkerPath) is { } mark)
-            mark.Clone(instance.Transform).Named(MarkerObjName).At(Vector3.Zero).Inactive().Require<Renderer>().Material.Color =
-                color;
-
-        return instance;
+        {
+            var marker = mark.Clone(instance.Transform).Named(MarkerObjName).At(Vector3.Zero).Inactive();
+            if (marker.Get<Renderer>()?.Material is { } material && material.HasProperty("_Color"))
+                material.Color = color;
+            else
+                marker.Destroy();
+        }
     }
 
     private sealed class BundleData(string name)

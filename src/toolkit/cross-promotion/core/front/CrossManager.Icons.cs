@@ -72,7 +72,9 @@ public sealed partial class CrossManager
         logger.Info("removing all active icons by request");
         foreach (var icon in CrossItemLoader.EnumerateIcons(CrossPromoName))
         {
-            icon.DestroyAllCopies();
+            if (icon.IsActive)
+                icon.DestroyAllCopies();
+
             if (markAsUnused && icon.language != CurrentLanguage)
                 icon.MarkAsUnused();
         }

@@ -89,7 +89,7 @@ public sealed partial class CrossManager : GlobalSingletonBehaviourDI<CrossManag
 
     public int GetAvailableIconsCountForCurrentLanguage() => StateProvider.CurrentState.AvailableIconsCount;
 
-    public bool ShowCrossPromoGallery(string? activeTag, bool isSingleBanner = false, VornAppUILang? language = null)
+    public bool ShowCrossPromoGallery(string? activeTag, VornAppUILang? language = null, bool isSingleBanner = false)
     {
         var lang = language ?? CurrentLanguage;
         var analyticsEvent = isSingleBanner ? CPAnalytics.BannerCustomEvent : CPAnalytics.BannerScrollEvent;

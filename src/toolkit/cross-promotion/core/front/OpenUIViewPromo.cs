@@ -60,7 +60,7 @@ public sealed class OpenUIViewPromo : ButtonWidget
             return;
 
         icon!.SendAnalytics("touch");
-        isGalleryOpen = IsGalleryEnabled && CrossManager.instance.ShowCrossPromoGallery(icon.appTag, IsSingleBanner);
+        isGalleryOpen = IsGalleryEnabled && CrossManager.instance.ShowCrossPromoGallery(icon.appTag, isSingleBanner: IsSingleBanner);
         SendEvent(BannerOpened);
         if (isGalleryOpen)
             return;
