@@ -64,6 +64,7 @@ public class ServicesFileTests : GameTest
 
         sink.CollectionEnabled = false;
         sink.LogEvent("private");
+        sink.Flush();
 
         Assert.InRange(Directory.GetFiles(DataFolder).Sum(file => new FileInfo(file).Length), 500, 1200);
         Assert.Contains("""{"n":99}""", File.ReadLines(sink.FilePath).Last());

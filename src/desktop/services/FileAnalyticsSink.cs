@@ -3,15 +3,36 @@ using System.Globalization;
 namespace Glyphora.Desktop;
 
 /// <summary>Keeps analytics in the data folder, one JSON line an event. Nothing is sent anywhere.</summary>
-/// <param name="largestFile">At this size the file becomes "analytics.old.jsonl", in place of the one before.</param>
-public sealed class FileAnalyticsSink(string dataFolder, long largestFile = 256 * 1024) : MemoryAnalyticsSink
+/// <remarks>The lines are appended in order on a worker, so that no frame waits for the disk.</remarks>
+public sealed class FileAnalyticsSink : MemoryAnalyticsSink
 {
+    private readonly long largestFile;
+    private readonly Lock gate = new();
+    private Task writing = Task.CompletedTask;
     private bool hasFailed;
 
-    public string FilePath { get; } = Path.Combine(dataFolder, "analytics.jsonl");
+    /// <param name="largestFile">At this size the file becomes "analytics.old.jsonl", in place of the one before.</param>
+    public FileAnalyticsSink(string dataFolder, long largestFile = 256 * 1024)
+    {
+        (FilePath, this.largestFile) = (Path.Combine(dataFolder, "analytics.jsonl"), largestFile);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush();
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>Waits until every event recorded so far is in the file.</summary>
+    public void Flush()
+    {
+        Task last;
+        lock (gate)
+            last = writing;
+
+        last.Wait();
+    }
 
     protected override void Record(string name, AnalyticsParameter[] parameters)
     {
+        // The line is made here, since the user properties belong to the main thread.
         var line = Json.Write(new Dictionary<string, object>
         {
             ["time"] = Time.UtcNow.ToString("s", CultureInfo.InvariantCulture),
@@ -19,6 +40,12 @@ public sealed class FileAnalyticsSink(string dataFolder, long largestFile = 256 
             ["parameters"] = parameters.DistinctBy(each => each.Name).ToDictionary(each => each.Name, each => each.Value),
             ["user"] = UserProperties,
         });
+        lock (gate)
+            writing = writing.ContinueWith(_ => Append(line), TaskScheduler.Default);
+    }
+
+    private void Append(string line)
+    {
         try
         {
             if (new FileInfo(FilePath) is { Exists: true } file && file.Length >= largestFile)

@@ -24,6 +24,10 @@ public sealed class FaultWatch
         ("firebase keys is empty|IRemoteConfig clients is Broken", "As shipped there are no remote settings: the defaults hold."),
     ];
 
+    /// <summary>Built before the game starts: building one in a frame would be counted as the game's time.</summary>
+    private readonly Dictionary<string, Regex> compiled = OptionalResources.Concat(HarmlessErrors)
+        .ToDictionary(excuse => excuse.Pattern, excuse => new Regex(excuse.Pattern, RegexOptions.CultureInvariant));
+
     private readonly ConcurrentQueue<string> faults = new();
 
     public FaultWatch()
@@ -59,7 +63,7 @@ public sealed class FaultWatch
 
     private void Report(string text, (string Pattern, string Reason)[] excuses, string kind)
     {
-        if (!excuses.Any(excuse => Regex.IsMatch(text, excuse.Pattern)))
+        if (!excuses.Any(excuse => compiled[excuse.Pattern].IsMatch(text)))
             faults.Enqueue($"{kind}: {text}");
     }
 }
