@@ -50,7 +50,7 @@ public static class Prefs
 
         try
         {
-            // A second copy of the game may have saved its own progress meanwhile.
+            // A second copy of the game may have saved its own progress meanwhile, which must not be undone by a stale value.
             if (Read(out _) is { } stored)
             {
                 Adopt(stored.Integers, Store.Integers);
@@ -77,10 +77,16 @@ public static class Prefs
         ChangedKeys.Add(key);
     }
 
+    /// <summary>Takes the file's value of every key that this copy has not changed since its last save.</summary>
     private static void Adopt<T>(Dictionary<string, T> stored, Dictionary<string, T> own)
     {
-        foreach (var (key, value) in stored.Where(entry => !ChangedKeys.Contains(entry.Key) && !HasKey(entry.Key)))
+        foreach (var (key, value) in stored.Where(entry => !ChangedKeys.Contains(entry.Key)))
+        {
+            if (!own.ContainsKey(key))
+                _ = Store.Integers.Remove(key) | Store.Reals.Remove(key) | Store.Texts.Remove(key);
+
             own[key] = value;
+        }
     }
 
     private static Tables Open()
