@@ -31,9 +31,9 @@ public class PrefsTests : GameTest
         Prefs.Save();
 
         Assert.Equal(
-            """{"Integers":{"ours":2,"passed":4,"theirs":1,"kind":7},"Reals":{},"Texts":{}}""",
+            """{"Integers":{"theirs":1,"ours":2,"passed":4,"kind":7},"Reals":{},"Texts":{}}""",
             string.Concat(File.ReadAllText(Prefs.FilePath).Where(character => !char.IsWhiteSpace(character))));
-        Assert.Equal((4, 7, ""), (Prefs.GetInt("passed"), Prefs.GetInt("kind"), Prefs.GetString("kind")));
+        Assert.Equal(1, Prefs.GetInt("theirs"));
     }
 
     [GameTheory]

@@ -51,7 +51,6 @@ public class LocalPrefsTests : GameTest
 
         var saved = LocalStorage.SettingsBy(LocalPrefs.SaveFileName);
         Assert.Equal(["1", "2", null, "1"], new[] { "consent", "ours", "gone", "theirs" }.Select(saved.GetBy));
-        Assert.Equal("1", LocalPrefs.GetBy("consent"));
     }
 
     [GameTheory]

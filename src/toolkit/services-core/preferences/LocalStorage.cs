@@ -50,14 +50,14 @@ public class LocalStorage : IDisposable
 
         try
         {
-            // A second copy of the game may have saved since, and what this copy left alone must not undo that.
-            foreach (var (key, value) in Read(PathOf(SaveFileName)))
-            {
-                if (!changedKeys.Contains(key))
-                    Container.data[key] = value;
-            }
+            // A second copy of the game may have saved since: the file keeps what this copy has not changed.
+            var written = new StringDictionaryData();
+            foreach (var (key, value) in Read(PathOf(SaveFileName)).Where(entry => !changedKeys.Contains(entry.Key)))
+                written.data[key] = value;
+            foreach (var (key, value) in Container.data.Where(entry => !written.data.ContainsKey(entry.Key)))
+                written.data[key] = value;
 
-            var text = Convert.ToBase64String(Encoding.UTF8.GetBytes(Container.SaveToString()));
+            var text = Convert.ToBase64String(Encoding.UTF8.GetBytes(written.SaveToString()));
             Host.Current.Storage.WriteText(PathOf(SaveFileName), text);
             isChanged = false;
             changedKeys.Clear();
