@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Glyphora.Desktop;
 
 namespace Glyphora.Tests.Services;
@@ -68,6 +69,20 @@ public class ServicesFileTests : GameTest
 
         Assert.InRange(Directory.GetFiles(DataFolder).Sum(file => new FileInfo(file).Length), 500, 1200);
         Assert.Contains("""{"n":99}""", File.ReadLines(sink.FilePath).Last());
+    }
+
+    [GameFact]
+    public void TwoCopiesAppendingAtOnceLeaveEveryLineWhole()
+    {
+        Start();
+        FileAnalyticsSink[] copies = [new(DataFolder, largestFile: 1 << 30), new(DataFolder, largestFile: 1 << 30)];
+        Parallel.ForEach(copies, sink =>
+        {
+            for (var count = 0; count < 2000; count++)
+                sink.LogEvent("tap", new AnalyticsParameter("n", new string('x', count % 50)));
+        });
+
+        Assert.All(File.ReadLines(copies[0].FilePath), line => JsonDocument.Parse(line).Dispose());
     }
 
     protected override Host CreateHost() => DesktopHost.Create(new() { DataFolder = DataFolder, ServicesFile = servicesFile });

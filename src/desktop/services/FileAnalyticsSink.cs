@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Glyphora.Desktop;
 
@@ -51,7 +52,9 @@ public sealed class FileAnalyticsSink : MemoryAnalyticsSink
             if (new FileInfo(FilePath) is { Exists: true } file && file.Length >= largestFile)
                 file.MoveTo(Path.ChangeExtension(FilePath, ".old.jsonl"), overwrite: true);
 
-            File.AppendAllText(FilePath, line + "\n");
+            // A second copy of the game may be appending too, and without the lock both lines could land in one place.
+            using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.None);
+            stream.Write(Encoding.UTF8.GetBytes(line + "\n"));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -50,15 +50,17 @@ public static class Prefs
 
         try
         {
-            // A second copy of the game may have saved its own progress meanwhile.
+            // A second copy of the game may have saved its own progress meanwhile, which a stale value must not undo.
+            var written = Store;
             if (Read(out _) is { } stored)
             {
                 Adopt(stored.Integers, Store.Integers);
                 Adopt(stored.Reals, Store.Reals);
                 Adopt(stored.Texts, Store.Texts);
+                written = Overlaid(stored);
             }
 
-            Host.Current.Storage.WriteText(FilePath, Json.Write(Store, indented: true));
+            Host.Current.Storage.WriteText(FilePath, Json.Write(written, indented: true));
             ChangedKeys.Clear();
         }
         catch (IOException failure)
@@ -81,6 +83,30 @@ public static class Prefs
     {
         foreach (var (key, value) in stored.Where(entry => !ChangedKeys.Contains(entry.Key) && !HasKey(entry.Key)))
             own[key] = value;
+    }
+
+    /// <summary>The file as it is, with what this copy has changed since its last save, and what the file lacks.</summary>
+    private static Tables Overlaid(Tables stored)
+    {
+        IEnumerable<string> own = [.. Store.Integers.Keys, .. Store.Reals.Keys, .. Store.Texts.Keys];
+        var lacking = own.Where(key => !stored.Integers.ContainsKey(key) && !stored.Reals.ContainsKey(key)
+            && !stored.Texts.ContainsKey(key));
+        foreach (var key in ChangedKeys.Union(lacking).ToList())
+        {
+            Copy(key, Store.Integers, stored.Integers);
+            Copy(key, Store.Reals, stored.Reals);
+            Copy(key, Store.Texts, stored.Texts);
+        }
+
+        return stored;
+    }
+
+    private static void Copy<T>(string key, Dictionary<string, T> own, Dictionary<string, T> stored)
+    {
+        if (own.TryGetValue(key, out var value))
+            stored[key] = value;
+        else
+            stored.Remove(key);
     }
 
     private static Tables Open()

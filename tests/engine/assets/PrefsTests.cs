@@ -17,19 +17,23 @@ public class PrefsTests : GameTest
     }
 
     [GameFact]
-    public void ASaveKeepsWhatASecondCopyHasAddedButNotWhatWeDeleted()
+    public void ASaveKeepsWhatASecondCopyHasSavedButNotWhatWeDeletedOrChanged()
     {
         Prefs.SetInt("gone", 1);
+        Prefs.SetInt("passed", 1);
+        Prefs.SetString("kind", "text");
         Prefs.Save();
-        SavedFiles.Write(DataFolder, "preferences.json", """{"Integers":{"gone":1,"theirs":1,"ours":5}}""");
+        SavedFiles.Write(
+            DataFolder, "preferences.json", """{"Integers":{"gone":1,"theirs":1,"ours":5,"passed":4,"kind":7}}""");
 
         Prefs.DeleteKey("gone");
         Prefs.SetInt("ours", 2);
         Prefs.Save();
 
         Assert.Equal(
-            """{"Integers":{"ours":2,"theirs":1},"Reals":{},"Texts":{}}""",
+            """{"Integers":{"theirs":1,"ours":2,"passed":4,"kind":7},"Reals":{},"Texts":{}}""",
             string.Concat(File.ReadAllText(Prefs.FilePath).Where(character => !char.IsWhiteSpace(character))));
+        Assert.Equal(1, Prefs.GetInt("theirs"));
     }
 
     [GameTheory]

@@ -86,6 +86,27 @@ public class SavedPaintingTests : ColouringTest
     }
 
     [GameFact]
+    public void ACopyKeepsOrThrowsAwayOnlyItsOwnUnfinishedPaintings()
+    {
+        var leftover = SavedFiles.Write(DataFolder, "TemporaryTextures/Letters/K.painting", "left by a run that was killed");
+        ContourDrawable.TemporarySaves_Clear();
+        Assert.False(File.Exists(leftover));
+
+        var zone = Open(AddZone());
+        Stroke(Top, Corner);
+        zone.DrawingEnabled = false;
+        StepUntil(() => File.Exists(TemporaryFile));
+        var theirs = SavedFiles.Write(DataFolder, "TemporaryTextures/Letters/M.painting", "a second copy's, being coloured");
+        ContourDrawable.TemporarySaves_Clear();
+        Assert.True(File.Exists(theirs));
+        Assert.False(File.Exists(TemporaryFile));
+
+        SaveUpright();
+        Assert.True(File.Exists(theirs));
+        Assert.False(File.Exists(Path.Combine(DataFolder, "SavedTextures", "Letters", "M.painting")));
+    }
+
+    [GameFact]
     public void AFailedSaveIsLoggedAndThePaintingStillShows()
     {
         Directory.CreateDirectory(TemporaryFile);

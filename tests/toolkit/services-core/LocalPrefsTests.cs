@@ -38,6 +38,21 @@ public class LocalPrefsTests : GameTest
         Assert.False(LocalPrefs.GetValue<int>("b", out _));
     }
 
+    [GameFact]
+    public void ASaveKeepsWhatASecondCopyHasSavedButNotWhatWeDeletedOrChanged()
+    {
+        Array.ForEach(["consent", "ours", "gone"], key => LocalPrefs.SetBy(key, "0"));
+        LocalPrefs.Save();
+        SavedFiles.WriteLocalPrefs(DataFolder, Main, ("consent", "1"), ("ours", "5"), ("gone", "0"), ("theirs", "1"));
+
+        LocalPrefs.SetBy("ours", "2");
+        LocalPrefs.DeleteKey("gone");
+        LocalPrefs.Save();
+
+        var saved = LocalStorage.SettingsBy(LocalPrefs.SaveFileName);
+        Assert.Equal(["1", "2", null, "1"], new[] { "consent", "ours", "gone", "theirs" }.Select(saved.GetBy));
+    }
+
     [GameTheory]
     [InlineData("""{"_rawKey":["a","a"],"_rawVal":["1","2"]}""", true)]
     [InlineData("""{"_rawKey":["a","z"],"_rawVal":["1"]}""", true)]

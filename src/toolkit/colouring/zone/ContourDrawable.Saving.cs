@@ -9,6 +9,11 @@ public sealed partial class ContourDrawable
     public const string SavePath_Temporary = "TemporaryTextures";
     public const string SavePath_Final = "SavedTextures";
 
+    // A second copy of the game may be colouring in the same data folder, so a copy makes final or throws away only the
+    // unfinished paintings that it wrote itself, but for what an earlier run left behind, which goes at its first clearing.
+    private static readonly HashSet<string> OwnTemporarySaves = [];
+    private static bool AreLeftoversCleared;
+
     private bool WasLoadedFromSave;
 
     /// <summary>Shows the saved painting, or that there is none. While it is set the zone does nothing else.</summary>
@@ -18,9 +23,18 @@ public sealed partial class ContourDrawable
 
     public bool UserPaintingExists => HasTemplate ? PaintingTexture is not null : _painter is not null;
 
-    public static void TemporarySaves_MakeFinal() => PaintingStore.MoveAll(SavePath_Temporary, SavePath_Final);
+    public static void TemporarySaves_MakeFinal()
+    {
+        PaintingStore.MoveAll(SavePath_Temporary, SavePath_Final, OwnTemporarySaves.Contains);
+        OwnTemporarySaves.Clear();
+    }
 
-    public static void TemporarySaves_Clear() => PaintingStore.DeleteAll(SavePath_Temporary);
+    public static void TemporarySaves_Clear()
+    {
+        PaintingStore.DeleteAll(SavePath_Temporary, path => !AreLeftoversCleared || OwnTemporarySaves.Contains(path));
+        OwnTemporarySaves.Clear();
+        AreLeftoversCleared = true;
+    }
 
     public string UserPaintingSavePath(string superdir)
     {
@@ -33,8 +47,12 @@ public sealed partial class ContourDrawable
         if (deriv_info.ReproductionMode || !UserPaintingExists)
             return;
 
-        if (PaintingStore.Save(UserPaintingSavePath(SavePath_Temporary), HasTemplate ? WritePainting : WriteCanvas))
-            ContourAnalyzisSettings.DrawingSaveHandler?.Invoke(this);
+        var path = UserPaintingSavePath(SavePath_Temporary);
+        if (!PaintingStore.Save(path, HasTemplate ? WritePainting : WriteCanvas))
+            return;
+
+        OwnTemporarySaves.Add(path);
+        ContourAnalyzisSettings.DrawingSaveHandler?.Invoke(this);
     }
 
     /// <summary>Reads the final file, unless the zone already has a painting. A bad file changes nothing.</summary>

@@ -38,20 +38,22 @@ internal static class PaintingStore
         return Attempt($"save the painting '{path}'", () => Storage.Write(path, bytes.GetBuffer().AsSpan(0, (int)bytes.Length)));
     }
 
-    public static void MoveAll(string fromFolder, string toFolder) => ForEachFile(fromFolder, "keep", file =>
-    {
-        var target = FolderPath(toFolder) + file[FolderPath(fromFolder).Length..];
-        Storage.CreateFolder(Path.GetDirectoryName(target)!);
-        Storage.Move(file, target);
-    });
+    public static void MoveAll(string fromFolder, string toFolder, Func<string, bool> which) =>
+        ForEachFile(fromFolder, which, "keep", file =>
+        {
+            var target = FolderPath(toFolder) + file[FolderPath(fromFolder).Length..];
+            Storage.CreateFolder(Path.GetDirectoryName(target)!);
+            Storage.Move(file, target);
+        });
 
-    public static void DeleteAll(string folder) => ForEachFile(folder, "delete", Storage.Delete);
+    public static void DeleteAll(string folder, Func<string, bool> which) => ForEachFile(folder, which, "delete", Storage.Delete);
 
-    private static void ForEachFile(string folder, string verb, Action<string> action) => Attempt($"list '{folder}'", () =>
-    {
-        foreach (var file in Storage.ListFiles(FolderPath(folder), recursive: true))
-            Attempt($"{verb} the painting '{file}'", () => action(file));
-    });
+    private static void ForEachFile(string folder, Func<string, bool> which, string verb, Action<string> action) =>
+        Attempt($"list '{folder}'", () =>
+        {
+            foreach (var file in Storage.ListFiles(FolderPath(folder), recursive: true).Where(which))
+                Attempt($"{verb} the painting '{file}'", () => action(file));
+        });
 
     private static bool Attempt(string what, Action action)
     {

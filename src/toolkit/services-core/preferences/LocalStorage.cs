@@ -11,6 +11,7 @@ public class LocalStorage : IDisposable
 {
     private static readonly ILog Log = LogFactory.CreateFor<LocalPrefs>();
 
+    private readonly HashSet<string> changedKeys = [];
     private bool isChanged;
 
     protected LocalStorage(string saveFileName, bool autoSave)
@@ -35,6 +36,7 @@ public class LocalStorage : IDisposable
     /// <summary>Empties the store and saves it.</summary>
     public virtual void Reset()
     {
+        changedKeys.UnionWith(Container.data.Keys);
         Container.data.Clear();
         isChanged = true;
         Save();
@@ -48,9 +50,17 @@ public class LocalStorage : IDisposable
 
         try
         {
-            var text = Convert.ToBase64String(Encoding.UTF8.GetBytes(Container.SaveToString()));
+            // A second copy of the game may have saved since: the file keeps what this copy has not changed.
+            var written = new StringDictionaryData();
+            foreach (var (key, value) in Read(PathOf(SaveFileName)).Where(entry => !changedKeys.Contains(entry.Key)))
+                written.data[key] = value;
+            foreach (var (key, value) in Container.data.Where(entry => !written.data.ContainsKey(entry.Key)))
+                written.data[key] = value;
+
+            var text = Convert.ToBase64String(Encoding.UTF8.GetBytes(written.SaveToString()));
             Host.Current.Storage.WriteText(PathOf(SaveFileName), text);
             isChanged = false;
+            changedKeys.Clear();
             return true;
         }
         catch (Exception failure)
@@ -68,7 +78,7 @@ public class LocalStorage : IDisposable
             return;
 
         Container.data[key] = value;
-        MarkChanged();
+        MarkChanged(key);
     }
 
     public virtual float GetFloat(string key, float defaultValue) => GetFloat(key, out var value) ? value : defaultValue;
@@ -107,7 +117,7 @@ public class LocalStorage : IDisposable
     public void SetValue<T>(string key, T value)
     {
         Container.data[key] = ((IConvertible?)value)?.ToString(CultureInfo.InvariantCulture) ?? "";
-        MarkChanged();
+        MarkChanged(key);
     }
 
     public virtual bool HasKey(string key) => Container.data.ContainsKey(key);
@@ -117,7 +127,7 @@ public class LocalStorage : IDisposable
     public virtual void DeleteKey(string key)
     {
         if (Container.data.Remove(key))
-            MarkChanged();
+            MarkChanged(key);
     }
 
     protected static string PathOf(string fileName) => $"{Application.DataFolder}/{fileName}.bytes";
@@ -125,23 +135,30 @@ public class LocalStorage : IDisposable
     /// <summary>Adds the keys of a file that the store lacks. A damaged file is logged and adds nothing.</summary>
     protected void Merge(string path)
     {
+        foreach (var (key, value) in Read(path))
+            Container.data.TryAdd(key, value);
+    }
+
+    private static IEnumerable<KeyValuePair<string, string?>> Read(string path)
+    {
         try
         {
             if (!Host.Current.Storage.FileExists(path))
-                return;
+                return [];
 
             var json = Utf8Text.Decode(Convert.FromBase64String(Host.Current.Storage.ReadText(path)));
-            foreach (var (key, value) in StringDictionaryData.CreateFromString(json).data)
-                Container.data.TryAdd(key, value);
+            return StringDictionaryData.CreateFromString(json).data;
         }
         catch (Exception failure)
         {
             EngineLog.Exception(failure);
+            return [];
         }
     }
 
-    private void MarkChanged()
+    private void MarkChanged(string key)
     {
+        changedKeys.Add(key);
         isChanged = true;
         if (AutoSave)
             Save();
