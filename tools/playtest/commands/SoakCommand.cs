@@ -45,6 +45,9 @@ public sealed class SoakCommand : SessionCommand
             session.RunFrame(true);
             session.GoHome();
             session.ReachStartScreen();
+
+            // The start screen is seen as well, or its first picture would be counted as growth.
+            session.RunFrame(true);
         }
 
         var megabytes = GC.GetTotalMemory(forceFullCollection: true) / 1e6;
