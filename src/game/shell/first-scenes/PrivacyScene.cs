@@ -27,7 +27,7 @@ internal static class PrivacyScene
         var link = $"<link=\"{AppConfig.PrivacyPolicyUrl}\"><u>{Localization.Translate("privacy/POLICY")}</u></link>";
         var policy = panel.Text(link, 1100, 80, 56, Color.Hex(0x1f78c1));
         policy.RaycastTarget = true;
-        policy.SceneObject.Place(0, -215).With<PrivacyBannerLinkedText>();
+        policy.SceneObject.Place(0, -215).With<PrivacyBannerLinkedText>().With<LinkStops>();
 
         var accept = panel.WideButton("AcceptButton", "privacy/ACCEPT", Palette.Green, "ui/check", 820, 200).Place(0, -410);
 

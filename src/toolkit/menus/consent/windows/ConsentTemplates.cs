@@ -36,7 +36,7 @@ internal static class ConsentTemplates
         panel.Label($"{terms}_TEXT", 1200, 600, 62).Place(260, 110).With<AttTextApplicationNameSwitcher>()
             .Require<TextLabel>().Alignment = TextAlignment.Left;
         window.LinksComponent = panel.Label("vrk/LEGAL_LINKS", 1740, 110, 58, Color.Hex(0x1668b8)).Place(0, -275)
-            .Add<RichTextLinks>();
+            .With<LinkStops>().Add<RichTextLinks>();
         return window;
     }
 }
