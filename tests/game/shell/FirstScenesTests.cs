@@ -48,7 +48,7 @@ public sealed class FirstScenesTests : ShellTest
         Remote.Clear();
         Start();
         StepUntil(() => SceneIndex == GameScenes.Privacy, seconds: 2.9f);
-        foreach (var key in new[] { Key.Down, Key.Up, Key.Enter, Key.Down, Key.Enter })
+        foreach (var key in new[] { Key.Up, Key.Enter, Key.Down, Key.Enter })
         {
             StepSeconds(0.5f);
             Hand.Type(key);
