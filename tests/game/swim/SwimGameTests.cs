@@ -172,7 +172,7 @@ public sealed class SwimGameTests : SwimTest
         Camera.Main!.Aspect = aspect;
         Step();
         var eye = Camera.Main.Transform.Position.Y;
-        var hud = Math.Min(ShownBounds(Scenes.Find(HomeButtonController.ObjectName)!).Min.Y, ShownBounds(Scenes.Find("Stars")!).Min.Y);
+        var hud = new[] { HomeButtonController.ObjectName, "Stars" }.Min(name => ShownBounds(Scenes.Find(name)!).Min.Y);
         var lanes = Logic.GetActualSpawnpointsPos();
 
         for (var i = 0; i < 12; i++)

@@ -132,6 +132,20 @@ public class ConsentTests : AgeGateTest
         Assert.Null(Stored);
     }
 
+    [GameFact]
+    public void On_a_television_the_welcome_is_chosen_from_the_start()
+    {
+        Device.IsTelevision = true;
+        var machine = Install(bind => bind.BindMVP1()).Resolve<AttStateMachine>();
+        machine.TryMoveNext();
+        Settle();
+        Assert.NotNull(Scenes.FindFirst<WelcomeParentsWindow>());
+
+        Hand.Type(Key.PadConfirm);
+        Settle();
+        Assert.True(machine.CanMoveNext());
+    }
+
     [GameTheory]
     [InlineData(1, true, "Welcome Birth True End", "1")]
     [InlineData(2, true, "Welcome Birth Privacy True End", "0")]

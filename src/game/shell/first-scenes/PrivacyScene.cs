@@ -5,7 +5,6 @@ using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Configurations;
 using Quil.ToolKit.LegacyInput;
 using Quil.ToolKit.StandardMenus.Shared;
-using Quil.ToolKit.Utilities.System;
 
 namespace Glyphora;
 
@@ -32,13 +31,8 @@ internal static class PrivacyScene
 
         var accept = panel.WideButton("AcceptButton", "privacy/ACCEPT", Palette.Green, "ui/check", 820, 200).Place(0, -410);
 
-        // A lone button lies in no direction, so a d-pad finds it only as the first item. On a television it wears its ring
-        // from the start, so that the first press of the remote's middle button already agrees.
-        var menu = panel.GetInParents<InputMTMenu>()!;
-        menu.FistItem = accept.Selectable()
+        accept.Selectable().FirstChoice()
             .With<PassPrivacyBanner>(button => button.defaultStartScrnLevelIndex = GameScenes.AgeGate);
-        if (SystemUtilitiesProxy.IsTV)
-            menu.ResetSelection = InputMTMenu.ResetSelectionMode.AtStart;
 
         LetterShow.Stand(stage, "A", new(-700, -660, -200), 0.4f, "LETTER_PRIVETSTVIE", "FON");
         LetterShow.Stand(stage, "O", new(700, -660, -200), 0.4f, "FON", "HEAR_RADOST");

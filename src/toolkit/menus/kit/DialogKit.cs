@@ -2,6 +2,7 @@ using Quil.ToolKit.LegacyInput;
 using Quil.ToolKit.Localization.Scripts;
 using Quil.ToolKit.StandardMenus.Widgets;
 using Quil.ToolKit.Utilities.Gui.UI;
+using Quil.ToolKit.Utilities.System;
 
 namespace Quil.ToolKit.StandardMenus.Shared;
 
@@ -177,6 +178,19 @@ public static class DialogKit
                     (focus.alphaObj, focus.alphaAmount, focus.alphaPropName) = (ring, 1, ""));
             }
             return target.With<InputMTButton>();
+        }
+
+        /// <summary>
+        /// Makes a button its menu's first item: a lone button lies in no direction, so only thus does a d-pad find it. On a
+        /// television it wears its ring from the start, so that the first press of the remote's middle button takes it.
+        /// </summary>
+        public SceneObject FirstChoice()
+        {
+            var menu = target.GetInParents<InputMTMenu>()!;
+            menu.FistItem = target;
+            if (SystemUtilitiesProxy.IsTV)
+                menu.ResetSelection = InputMTMenu.ResetSelectionMode.AtStart;
+            return target;
         }
 
         private SceneObject Nearer(string name) => target.Child(name).At(0, 0, -Step);

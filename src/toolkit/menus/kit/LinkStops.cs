@@ -90,7 +90,8 @@ public sealed class LinkStops : Behaviour
             {
                 var cell = placed.Cell;
                 area = area is not { } so ? cell : Rect.MinMax(
-                    MathF.Min(so.XMin, cell.XMin), MathF.Min(so.YMin, cell.YMin), MathF.Max(so.XMax, cell.XMax), MathF.Max(so.YMax, cell.YMax));
+                    MathF.Min(so.XMin, cell.XMin), MathF.Min(so.YMin, cell.YMin),
+                    MathF.Max(so.XMax, cell.XMax), MathF.Max(so.YMax, cell.YMax));
             }
         }
 

@@ -4,7 +4,7 @@ using Quil.ToolKit.Utilities.System;
 
 namespace Glyphora.MainScreen;
 
-/// <summary>Lights the floor under the middle stand while a remote's selection rests on the ride and the ride stands still.</summary>
+/// <summary>Lights the floor under the middle stand while the remote's choice is the ride and the ride stands still.</summary>
 internal sealed class RideSpotlight : Behaviour
 {
     public InputMTMenu Menu = null!;

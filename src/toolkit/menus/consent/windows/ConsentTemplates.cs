@@ -21,8 +21,9 @@ internal static class ConsentTemplates
     public static SceneObject Welcome()
     {
         var window = Window<WelcomeParentsWindow>("WelcomeParents", "vrk/WELCOME", "ui/panda-waving", out var panel);
-        window.OkButton = panel.WideButton("okButton", "vrk/WELCOME_BUTTON", Palette.Green, "ui/check").Place(0, ButtonsY)
-            .AsButton();
+        var ok = panel.WideButton("okButton", "vrk/WELCOME_BUTTON", Palette.Green, "ui/check").Place(0, ButtonsY);
+        window.OkButton = ok.AsButton();
+        ok.FirstChoice();
         return window.SceneObject;
     }
 
