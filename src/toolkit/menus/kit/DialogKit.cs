@@ -2,7 +2,6 @@ using Quil.ToolKit.LegacyInput;
 using Quil.ToolKit.Localization.Scripts;
 using Quil.ToolKit.StandardMenus.Widgets;
 using Quil.ToolKit.Utilities.Gui.UI;
-using Quil.ToolKit.Utilities.System;
 
 namespace Quil.ToolKit.StandardMenus.Shared;
 
@@ -186,11 +185,8 @@ public static class DialogKit
         /// </summary>
         public SceneObject FirstChoice()
         {
-            var menu = target.GetInParents<InputMTMenu>()!;
-            menu.FistItem = target;
-            if (SystemUtilitiesProxy.IsTV)
-                menu.ResetSelection = InputMTMenu.ResetSelectionMode.AtStart;
-            return target;
+            target.GetInParents<InputMTMenu>()!.FistItem = target;
+            return target.With<ChosenOnTelevision>();
         }
 
         private SceneObject Nearer(string name) => target.Child(name).At(0, 0, -Step);
