@@ -16,6 +16,7 @@ public static class MainScreenModule
         BundleTypes.Allow<AsianLanguagesText>();
         BundleTypes.Allow<ButtonSelectReaction>();
         BundleTypes.Allow<CameraFit>();
+        BundleTypes.Allow<ChosenOnTelevision>();
         BundleTypes.Allow<CloseUIView>();
         BundleTypes.Allow<EnableObjectByShortLanguageName>();
         BundleTypes.Allow<InputMTButton>();

@@ -95,6 +95,16 @@ public sealed class SettingsTests : StartScreenTest
     }
 
     [GameFact]
+    public void OnATelevisionOnePressTakesTheOfferedMode()
+    {
+        Device.IsTelevision = true;
+        Open("de", isFirstVisit: true);
+        StepSeconds(1);
+        Type(Key.Enter);
+        Assert.False(StartScreen.IsBusy);
+    }
+
+    [GameFact]
     public void ObjectsFollowTheLanguageUntilTheyAreDestroyed()
     {
         var root = new SceneObject().With<MeshRenderer>(out var renderer).With<Language_Enabled_Set>().With<Language_AllSetter>();

@@ -42,6 +42,23 @@ public sealed class FirstScenesTests : ShellTest
     }
 
     [GameFact]
+    public void OnATelevisionThePolicyAndTheAgreementAreReachedByKeys()
+    {
+        Device.IsTelevision = true;
+        Remote.Clear();
+        Start();
+        StepUntil(() => SceneIndex == GameScenes.Privacy, seconds: 2.9f);
+        foreach (var key in new[] { Key.Up, Key.Enter, Key.Down, Key.Enter })
+        {
+            StepSeconds(0.5f);
+            Hand.Type(key);
+        }
+
+        StepUntil(() => SceneIndex == GameScenes.AgeGate, seconds: 3);
+        Assert.EndsWith("/privacy", Assert.Single(OpenedLinks));
+    }
+
+    [GameFact]
     public void TheLogoIgnoresTapsInItsFirstSecond()
     {
         Remote["app_pu_enablePrivacyBanner"] = "false";

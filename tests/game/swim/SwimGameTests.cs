@@ -1,6 +1,8 @@
 using Assets.Scripts.Larko.PMScripts.LastLevel;
+using Assets.Scripts.Larko;
 using Glyphora.Core;
 using Glyphora.MiniGames.SwimCatch;
+using Glyphora.UI;
 using QuilMosslings.UI;
 
 namespace Glyphora.Tests.Swim;
@@ -159,6 +161,29 @@ public sealed class SwimGameTests : SwimTest
         Assert.InRange(Swimmer.Require<BoxCollider>().Bounds.Min.X, -1024, -800);
     }
 
+    [GameTheory]
+    [InlineData(4f / 3)]
+    [InlineData(16f / 9)]
+    [InlineData(19.5f / 9)]
+    public void EveryRowPassesBelowTheButtonsAndTheStarsAndStaysInView(float aspect)
+    {
+        Begin("WHALE");
+        Calm();
+        Camera.Main!.Aspect = aspect;
+        Step();
+        var eye = Camera.Main.Transform.Position.Y;
+        var hud = new[] { HomeButtonController.ObjectName, "Stars" }.Min(name => ShownBounds(Scenes.Find(name)!).Min.Y);
+        var lanes = Logic.GetActualSpawnpointsPos();
+
+        for (var i = 0; i < 12; i++)
+        {
+            var letter = NewLetter(isRight: i % 2 == 0);
+            Assert.InRange(ShownBounds(letter.At(0, lanes.Max(), 0)).Max.Y, eye - ScreenView.HalfHeight, hud);
+            Assert.InRange(ShownBounds(letter.At(0, lanes.Min(), 0)).Min.Y, eye - ScreenView.HalfHeight, hud);
+            letter.DestroyNow();
+        }
+    }
+
     [GameFact]
     public void OutsideTheGameACharacterDropsItsSwimComponents()
     {
@@ -193,6 +218,8 @@ public sealed class SwimGameTests : SwimTest
 
     [Fact]
     public void RoundsAreWonThroughTheRealInput() => Playtests.Pass("play --game swim --letter 9 --to 10 --mistakes");
+
+    private static Bounds ShownBounds(SceneObject shown) => GetBoundsSize.Instance.GetBounds(shown.Transform);
 
     /// <summary>The letters that are sent, beginning with the one that is under way.</summary>
     private List<(float Lane, bool IsRight)> Watch(int count)

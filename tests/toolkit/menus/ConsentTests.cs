@@ -7,6 +7,7 @@ using Quil.ToolKit.Analytics.ATT.Scripts;
 using Quil.ToolKit.Configurations;
 using Quil.ToolKit.DateOfBirth;
 using Quil.ToolKit.Preferences.Local;
+using Quil.ToolKit.Utilities.Gui.UI;
 
 namespace Glyphora.Tests.Menus;
 
@@ -102,6 +103,47 @@ public class ConsentTests : AgeGateTest
         Scenes.Load(0);
         Settle();
         AssertNothingStuck();
+    }
+
+    [GameFact]
+    public void A_gamepad_reaches_each_link_and_opens_it_behind_the_gate()
+    {
+        Device.IsTelevision = true;
+        Show();
+        var rings = Window.LinksComponent.SceneObject.GetAllInChildren<RoundRectMesh>(includeInactive: true)
+            .Select(ring => ring.Require<Renderer>()).ToList();
+        foreach (var side in new[] { Key.PadLeft, Key.PadRight })
+        {
+            foreach (var key in new[] { side, Key.PadUp })
+            {
+                StepSeconds(1);
+                Hand.Type(key);
+            }
+
+            StepSeconds(1);
+            Assert.Single(rings, ring => ring.Enabled);
+            Hand.Type(Key.PadConfirm);
+            Settle();
+            AnswerSum(rightly: true);
+        }
+
+        var brand = Services.Resolve<IAppBrandConfig>();
+        Assert.Equal([brand.PrivacyPolicyUrl, brand.TermsOfUseUrl], OpenedLinks);
+        Assert.Null(Stored);
+    }
+
+    [GameFact]
+    public void On_a_television_the_welcome_is_chosen_from_the_start()
+    {
+        Device.IsTelevision = true;
+        var machine = Install(bind => bind.BindMVP1()).Resolve<AttStateMachine>();
+        machine.TryMoveNext();
+        Settle();
+        Assert.NotNull(Scenes.FindFirst<WelcomeParentsWindow>());
+
+        Hand.Type(Key.PadConfirm);
+        Settle();
+        Assert.True(machine.CanMoveNext());
     }
 
     [GameTheory]

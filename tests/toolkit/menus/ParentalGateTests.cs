@@ -88,6 +88,35 @@ public class ParentalGateTests : MenuTest
     }
 
     [GameFact]
+    public void On_a_television_held_arrows_lead_the_knob_but_only_the_way_that_the_line_goes()
+    {
+        Device.IsTelevision = true;
+        Choose("Swipe");
+        Open();
+        var swipe = ((ParentalGateSwipeUIView)Gate!).SwipeController;
+        Key[] arrows = [Key.Right, Key.Up, Key.Left, Key.Down];
+
+        var held = arrows[(Array.IndexOf(arrows, ArrowAlong(swipe)) + 2) % 4];
+        Input.Post(InputEvent.KeyChange(held, down: true));
+        StepSeconds(1);
+        Assert.Equal(0, swipe.Progress);
+
+        for (var frames = 0; swipe.Progress < 1 && frames < 1200; frames++)
+        {
+            var next = ArrowAlong(swipe);
+            Input.Post(InputEvent.KeyChange(next, down: true));
+            if (next != held)
+                Input.Post(InputEvent.KeyChange(held, down: false));
+            held = next;
+            Step();
+        }
+
+        Input.Post(InputEvent.KeyChange(held, down: false));
+        StepSeconds(1.2f);
+        Assert.Equal(["success"], outcomes);
+    }
+
+    [GameFact]
     public void A_missing_design_falls_back_to_the_plain_sum()
     {
         SetRemote(Setting, """{"SourceType":{"Default":{"Type":"Age"}},"MenuType":{"Age":"Gold"}}""");
@@ -161,6 +190,24 @@ public class ParentalGateTests : MenuTest
         }
         Assert.Empty(OpenedLinks);
         Assert.NotEmpty(Reports(CloseReport));
+    }
+
+    /// <summary>The arrow nearest to the way that the line goes on from the knob.</summary>
+    private static Key ArrowAlong(ParentalGateShapeSwipe swipe)
+    {
+        var knob = (Vector2)swipe.Knob.Transform.LocalPosition;
+        var points = Enumerable.Range(0, swipe.Shape.PositionCount).Select(i => (Vector2)swipe.Shape.GetPosition(i)).ToList();
+        var (ahead, nearest) = (Vector2.Right, float.MaxValue);
+        for (var i = 0; i + 1 < points.Count; i++)
+        {
+            var way = points[i + 1] - points[i];
+            var along = Math.Clamp(Vector2.Dot(knob - points[i], way) / MathF.Max(way.LengthSquared, 1e-6f), 0, 1);
+            var distance = Vector2.Distance(knob, points[i] + (along * way));
+            if (distance <= nearest)
+                (ahead, nearest) = (way, distance);
+        }
+
+        return MathF.Abs(ahead.X) > MathF.Abs(ahead.Y) ? ahead.X > 0 ? Key.Right : Key.Left : ahead.Y > 0 ? Key.Up : Key.Down;
     }
 
     private static Vector2 OnScreen(ParentalGateShapeSwipe swipe, int point) =>

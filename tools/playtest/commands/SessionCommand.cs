@@ -15,7 +15,7 @@ public abstract class SessionCommand : Command
         : base(name, description)
     {
         Language.AcceptOnlyFromAmong([.. Lessons.Languages.Keys]);
-        AddAll(Language, launch.Seed, launch.Size, launch.DataFolder, launch.ServicesFile, shots);
+        AddAll(Language, launch.Seed, launch.Size, launch.Television, launch.DataFolder, launch.ServicesFile, shots);
         SetAction(given => Run(given, new()
         {
             Name = name,

@@ -1,6 +1,5 @@
 using CustomAnalytics.ChooseModeMenu;
 using Quil.ToolKit.Enums;
-using Quil.ToolKit.LegacyInput;
 using Quil.ToolKit.StandardMenus.Shared;
 using Quil.ToolKit.StandardMenus.Widgets.UIView;
 
@@ -34,7 +33,7 @@ internal static class ReadingModeViews
         var play = panel.RoundButton("closeButton", "ui/play", Palette.Green, 260).Place(0, -395);
         play.AsButton<CloseUIView>(close => (close.UIView, close.UIViewMode, close.isHookEsc, close.widgetSettings.parentalGate) =
             (root, VornAppUIViewMode.SettingsView, true, false));
-        sheet.Require<InputMTMenu>().FistItem = play;
+        play.FirstChoice();
     }
 
     public static SceneObject ModeButton(this SceneObject parent, bool letters)

@@ -27,12 +27,11 @@ internal static class PrivacyScene
         var link = $"<link=\"{AppConfig.PrivacyPolicyUrl}\"><u>{Localization.Translate("privacy/POLICY")}</u></link>";
         var policy = panel.Text(link, 1100, 80, 56, Color.Hex(0x1f78c1));
         policy.RaycastTarget = true;
-        policy.SceneObject.Place(0, -215).With<PrivacyBannerLinkedText>();
+        policy.SceneObject.Place(0, -215).With<PrivacyBannerLinkedText>().With<LinkStops>();
 
         var accept = panel.WideButton("AcceptButton", "privacy/ACCEPT", Palette.Green, "ui/check", 820, 200).Place(0, -410);
 
-        // A lone button lies in no direction, so a d-pad finds it only as the first item.
-        panel.GetInParents<InputMTMenu>()!.FistItem = accept.Selectable()
+        accept.Selectable().FirstChoice()
             .With<PassPrivacyBanner>(button => button.defaultStartScrnLevelIndex = GameScenes.AgeGate);
 
         LetterShow.Stand(stage, "A", new(-700, -660, -200), 0.4f, "LETTER_PRIVETSTVIE", "FON");

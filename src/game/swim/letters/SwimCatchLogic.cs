@@ -37,6 +37,12 @@ public sealed partial class SwimCatchLogic : DataAsset
 
     public static float RowDistance => ScreenView.HalfHeight / 1.7f;
 
+    /// <summary>The middle row lies low, so that the top row passes below the buttons and the stars.</summary>
+    public static float MiddleRow => -ScreenView.HalfHeight / 6.5f;
+
+    /// <summary>As low as a letter can pass and still be whole.</summary>
+    public static float LowestRow => MiddleRow - ScreenView.HalfHeight / 1.77f;
+
     /// <summary>The name of the main character of the letter at an index.</summary>
     public static string CharacterOf(int letterIndex) =>
         Alphabets.instance.ConvertIndexToCharacterName(Alphabets.instance.GetCharacterListByLetterIndex(letterIndex)[0])!;
@@ -54,7 +60,9 @@ public sealed partial class SwimCatchLogic : DataAsset
     public List<float> GetActualSpawnpointsPos()
     {
         var column = ScreenView.HalfWidth / 2;
-        return freezeX ? [-RowDistance, 0, RowDistance] : [-0.5f * column, -1.5f * column, 0.5f * column, 1.5f * column];
+        return freezeX
+            ? [LowestRow, MiddleRow, 2 * MiddleRow - LowestRow]
+            : [-0.5f * column, -1.5f * column, 0.5f * column, 1.5f * column];
     }
 
     /// <summary>The place, just out of sight, where a lane begins.</summary>

@@ -83,7 +83,9 @@ public sealed partial class SwinCatchPlayerControl
         var hasBanner = ZuliAdSettings.BannerEnable;
         follower.target = Transform;
         (follower.xLeftPosition, follower.xRightPosition) = (-(int)_screenBorderX, (int)_screenBorderX);
-        (follower.yTopPosition, follower.yBottomPosition) = (450, hasBanner ? -250 : -450);
+        // The bottom row lies low, and a camera that sank to it would lift the top row under the buttons.
+        var bottom = hasBanner ? -250 : (int)SwimCatchLogic.LowestRow;
+        (follower.yTopPosition, follower.yBottomPosition) = (450, bottom);
         (follower.xMove, follower.yMove) = (freezeY, hasBanner || freezeX);
         follower.Enabled = true;
     }

@@ -179,6 +179,16 @@ public static class DialogKit
             return target.With<InputMTButton>();
         }
 
+        /// <summary>
+        /// Makes a button its menu's first item: a lone button lies in no direction, so only thus does a d-pad find it. On a
+        /// television it wears its ring from the start, so that the first press of the remote's middle button takes it.
+        /// </summary>
+        public SceneObject FirstChoice()
+        {
+            target.GetInParents<InputMTMenu>()!.FistItem = target;
+            return target.With<ChosenOnTelevision>();
+        }
+
         private SceneObject Nearer(string name) => target.Child(name).At(0, 0, -Step);
     }
 

@@ -60,8 +60,14 @@ public static class CarouselScreen
     /// <summary>Gives the ride's stop: left and right turn it, up leads to the corner buttons, down to the flags.</summary>
     private static SceneObject AddRemoteControl(SceneObject world, SceneObject hud, HScrollProxyWidget widget, SceneObject centre)
     {
-        world.With<InputMTMenu>(menu => (menu.EmulateMouse, menu.ExtraHierarchies) = (true, [hud.Transform]));
+        world.With<InputMTMenu>(out var menu, menu => (menu.EmulateMouse, menu.ExtraHierarchies) = (true, [hud.Transform]));
         var stop = SpinnerStop.Create(world, centre);
+
+        // The corner buttons' ring, as a light on the floor under the middle stand.
+        var light = stop.SceneObject.Art("map/parts/round-ring", "Light")
+            .At(MerryGoRound.FrontStand + new Vector3(0, -30, 50)).Scaled(2.3f, 0.78f).Require<Renderer>();
+        light.Enabled = false;
+        stop.SceneObject.Add<RideSpotlight>(spot => (spot.Menu, spot.Ride, spot.Light) = (menu, widget, light));
         stop.Require<InputMTButton>().TransitionUp = hud.Descendant(StartScreen.SettingsButtonName);
         foreach (var corner in hud.GetAllInChildren<InputMTButton>(includeInactive: true))
             corner.TransitionDown = stop.SceneObject;

@@ -21,6 +21,12 @@ internal static class MerryGoRound
 
     private const int RoofRepeats = 7;
 
+    private const float StandHeight = -215;
+    private const float StandTilt = -75;
+
+    /// <summary>Where the stand in the middle rests, in the ride's own space.</summary>
+    public static Vector3 FrontStand => new(0, StandHeight + StandTilt, -Depth);
+
     private static AnimationClip Turn => field ??= CreateTurn();
 
     private static Material Canvas => field ??= CreateCanvas();
@@ -102,7 +108,7 @@ internal static class MerryGoRound
         for (var place = 0; place < CarouselLogic.Places; place++)
         {
             var number = CarouselLogic.StandAt(place);
-            Orbit($"PODSTAVKA_{number}", place, height: -215, tilt: -75, scale: 1);
+            Orbit($"PODSTAVKA_{number}", place, StandHeight, StandTilt, scale: 1);
             Orbit($"PODVESKA_{number}_CONTROL", place, height: 425, tilt: 10, NameplateScale);
         }
 

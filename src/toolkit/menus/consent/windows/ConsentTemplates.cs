@@ -21,8 +21,9 @@ internal static class ConsentTemplates
     public static SceneObject Welcome()
     {
         var window = Window<WelcomeParentsWindow>("WelcomeParents", "vrk/WELCOME", "ui/panda-waving", out var panel);
-        window.OkButton = panel.WideButton("okButton", "vrk/WELCOME_BUTTON", Palette.Green, "ui/check").Place(0, ButtonsY)
-            .AsButton();
+        var ok = panel.WideButton("okButton", "vrk/WELCOME_BUTTON", Palette.Green, "ui/check").Place(0, ButtonsY);
+        window.OkButton = ok.AsButton();
+        ok.FirstChoice();
         return window.SceneObject;
     }
 
@@ -36,7 +37,7 @@ internal static class ConsentTemplates
         panel.Label($"{terms}_TEXT", 1200, 600, 62).Place(260, 110).With<AttTextApplicationNameSwitcher>()
             .Require<TextLabel>().Alignment = TextAlignment.Left;
         window.LinksComponent = panel.Label("vrk/LEGAL_LINKS", 1740, 110, 58, Color.Hex(0x1668b8)).Place(0, -275)
-            .Add<RichTextLinks>();
+            .With<LinkStops>().Add<RichTextLinks>();
         return window;
     }
 }

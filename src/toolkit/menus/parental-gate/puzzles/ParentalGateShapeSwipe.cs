@@ -2,6 +2,7 @@ using Quil.ToolKit.Extensions.Engine;
 using Quil.ToolKit.LegacyInput;
 using Quil.ToolKit.StandardMenus.ParentalGate.Extensions;
 using Quil.ToolKit.StandardMenus.Widgets;
+using Quil.ToolKit.Utilities.System;
 
 namespace Quil.ToolKit.StandardMenus.ParentalGate.UIView.Swipe;
 
@@ -33,12 +34,16 @@ public sealed class ParentalGateShapeSwipe : Behaviour
     public float GenerateRadius;
     public bool ReleaseMouseOnSuccess = true;
 
+    /// <summary>The share of the path that a held arrow leads the knob along in a second.</summary>
+    public float ArrowSpeed = 0.25f;
+
     private SwipePath path = null!;
     private LineRenderer background = null!;
     private LineRenderer foreground = null!;
     private float radius;
     private bool isSwiping;
     private bool isPaused;
+    private bool isSteering;
 
     public event Action<ParentalGateShapeSwipe>? SwipeFinished;
 
@@ -73,7 +78,7 @@ public sealed class ParentalGateShapeSwipe : Behaviour
 
     protected override void OnUpdate()
     {
-        if (isPaused)
+        if (isPaused || (!isSwiping && SystemUtilitiesProxy.IsTV && SteerByArrows()))
             return;
         if (isSwiping)
             FollowPointer();
@@ -120,6 +125,33 @@ public sealed class ParentalGateShapeSwipe : Behaviour
             UpdateKnobProgress(pointer);
         if (ReleaseMouseOnSuccess && Progress >= 1)
             OnMouseRelease();
+    }
+
+    /// <summary>
+    /// A remote has no pointer to drag with, so a held arrow leads the knob, but only while it points the way that the line goes
+    /// on from there; letting go counts as letting go of the knob. Gives whether an arrow is held.
+    /// </summary>
+    private bool SteerByArrows()
+    {
+        var held = new Vector2(
+            MenuNavigator.GetAxisSign(MenuNavigator.HorizontalAxisName, raw: true),
+            MenuNavigator.GetAxisSign(MenuNavigator.VerticalAxisName, raw: true));
+        if (held == Vector2.Zero || Progress >= 1)
+        {
+            if (isSteering)
+            {
+                isSteering = false;
+                SwipeFinished?.Invoke(this);
+            }
+
+            return held != Vector2.Zero;
+        }
+
+        isSteering = true;
+        var ahead = (Vector2)(path.PlaceAt(MathF.Min(Progress + 0.02f, 1)) - path.PlaceAt(Progress));
+        if (Vector2.Dot(held.Normalized, ahead.Normalized) > 0.5f)
+            SetKnobPosition(path.PlaceAt(MathF.Min(Progress + ArrowSpeed * Time.Delta, 1)));
+        return true;
     }
 
     private void UpdateKnobProgress(Vector2 pointer)
