@@ -15,9 +15,11 @@ public sealed class LinkStops : Behaviour
     private static Material Unseen => field ??= new(Material.Default) { Color = Color.Clear };
 
     private readonly List<SceneObject> stops = [];
+    private readonly List<Renderer> areas = [];
     private TextLabel label = null!;
     private InputMTMenu? menu;
     private string? placedFor;
+    private bool? wasReachable;
 
     protected override void OnCreate() => label = Require<TextLabel>();
 
@@ -25,24 +27,32 @@ public sealed class LinkStops : Behaviour
 
     protected override void OnUpdate()
     {
+        // The words may change with the language, and the links move with them.
+        if (label.Text != placedFor)
+        {
+            placedFor = label.Text;
+            for (var link = 0; link < Math.Max(stops.Count, label.LinkIds.Count); link++)
+                Place(link);
+        }
+
         // A link is reached from the buttons: until one is chosen it takes no part, so the first press lands on a button.
         var isReachable = menu is null || menu.Selected.IsAlive();
-        foreach (var stop in stops)
-            stop.Require<Renderer>().Enabled = isReachable;
-
-        // The words may change with the language, and the links move with them.
-        if (label.Text == placedFor)
+        if (isReachable == wasReachable)
             return;
 
-        placedFor = label.Text;
-        for (var link = 0; link < Math.Max(stops.Count, label.LinkIds.Count); link++)
-            Place(link);
+        wasReachable = isReachable;
+        foreach (var area in areas)
+            area.Enabled = isReachable;
     }
 
     private void Place(int link)
     {
         if (link == stops.Count)
+        {
             stops.Add(CreateStop(link));
+            areas.Add(stops[link].Require<Renderer>());
+            wasReachable = null;
+        }
 
         var area = AreaOf(link);
         var stop = stops[link];
