@@ -53,9 +53,23 @@ public sealed class SettingsTests : StartScreenTest
         Device.IsTelevision = true;
         Open();
         Type(Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter);
-        Type(Key.Down, Key.Enter, Key.Left, Key.Enter);
+        Type(Key.Enter, Key.Left, Key.Enter);
         Assert.NotEqual("en", State.currentLangStr);
         Assert.Equal(1, Highlighted);
+    }
+
+    [GameFact]
+    public void TheDPadGoesDownThroughTheReadingModes()
+    {
+        Device.IsTelevision = true;
+        Alphabets.instance.IsOneCharMode = false;
+        Open();
+        Type(Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter);
+        Type(Key.Down, Key.Enter);
+        Assert.True(Alphabets.instance.IsOneCharMode);
+
+        Type(Key.Down, Key.Up, Key.Right, Key.Enter);
+        Assert.False(Alphabets.instance.IsOneCharMode);
     }
 
     [GameTheory]

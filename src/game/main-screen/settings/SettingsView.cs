@@ -50,6 +50,7 @@ internal static class SettingsView
         layout.languageButton = AddLanguageButton(front.Child("top").At(0, 84), drawer);
         AddReadingMode(front.Child("middle").At(-6, -318), layout);
         AddLinks(front, layout);
+        LinkColumn(layout);
 
         layout.closeButton = slider.Child("corner").At(Width / 2 - 30, Height / 2 - 30, -4).Scaled(0.8f).CloseButton();
         var close = layout.closeButton.AsButton<Menu_Settings_CloseButton>(button => button.widgetSettings.parentalGate = false);
@@ -63,6 +64,7 @@ internal static class SettingsView
         close.closeButton =
             layout.closeButton.Transform.Parent!.SceneObject.WithDefaultClip(close.animationCloseButton).Require<ClipPlayer>();
         sheet.Require<InputMTMenu>().FistItem = layout.languageButton;
+        layout.languageButton.With<ChosenOnTelevision>();
         return root;
     }
 
@@ -123,6 +125,20 @@ internal static class SettingsView
         layout.modePanel = parent.Child("modePanel");
         layout.leftButton = layout.modePanel.ModeButton(letters: true).Place(-192, 0);
         layout.rightButton = layout.modePanel.ModeButton(letters: false).Place(192, 0);
+    }
+
+    /// <summary>
+    /// Arrows go down the column through the two reading modes, which stand too far to the sides for the nearest-button
+    /// search to find them. Without a reading mode the links are hidden, and the search takes over again.
+    /// </summary>
+    private static void LinkColumn(SettingsMenuInstaller layout)
+    {
+        Button(layout.languageButton).TransitionDown = layout.leftButton;
+        foreach (var mode in new[] { layout.leftButton, layout.rightButton })
+            (Button(mode).TransitionUp, Button(mode).TransitionDown) = (layout.languageButton, layout.reviewButton);
+        Button(layout.reviewButton).TransitionUp = layout.leftButton;
+
+        static InputMTButton Button(SceneObject target) => target.Get<InputMTButton>()!;
     }
 
     private static void AddLinks(SceneObject parent, SettingsMenuInstaller layout)
