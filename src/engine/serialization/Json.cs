@@ -21,6 +21,29 @@ public static class Json
             ? value
             : default;
 
+    /// <summary>
+    /// Reads, and drops, a made-up text with every member of each type, so that the type's first real reading is not slowed
+    /// by the reflection and compiling that a first reading brings. Any thread may call this, for types whose constructors
+    /// only set fields.
+    /// </summary>
+    public static void Prepare(params ReadOnlySpan<Type> types)
+    {
+        foreach (var type in types)
+        {
+            try
+            {
+                // Reflection builds its fast way of calling a constructor only at the second call.
+                var sample = Sample(type, []);
+                for (var pass = 0; pass < 2; pass++)
+                    Parse(sample, root => new JsonDataReader().ReadRoot(root, type));
+            }
+            catch (ArgumentException)
+            {
+                // A key that "0" cannot stand for only leaves that part unprepared.
+            }
+        }
+    }
+
     public static void Overwrite(string? text, object target) => Parse(text, root => new JsonDataReader().Fill(root, target));
 
     internal static byte[] Compose(Action<Utf8JsonWriter> write, bool indented = false)
@@ -37,6 +60,25 @@ public static class Json
             write(writer);
 
         return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>Every member once, and one item in every list; a type inside itself is null.</summary>
+    private static string Sample(Type type, HashSet<Type> open)
+    {
+        var shape = JsonShape.Of(type);
+        if (!open.Add(shape.Type))
+            return "null";
+
+        var sample = shape.Kind switch
+        {
+            JsonKind.Scalar => shape.Type == typeof(string) ? "\"\"" : shape.Type == typeof(bool) ? "false" : "0",
+            JsonKind.Array or JsonKind.List => $"[{Sample(shape.Element!, open)}]",
+            JsonKind.Table => $"{{\"0\":{Sample(shape.Element!, open)}}}",
+            JsonKind.Reference => "null",
+            _ => $"{{{string.Join(',', shape.Members.Select(member => $"\"{member.Name}\":{Sample(member.Type, open)}"))}}}",
+        };
+        open.Remove(shape.Type);
+        return sample;
     }
 
     private static object? Parse(string? text, Func<JsonElement, object?> read)

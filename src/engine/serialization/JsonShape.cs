@@ -34,7 +34,7 @@ internal sealed class JsonShape
 
     public Type? Element { get; }
 
-    private SerializedMember[] Members => field ??= SerializedMembers.Of(Type);
+    public SerializedMember[] Members => field ??= SerializedMembers.Of(Type);
 
     public static JsonShape Of(Type type) => Shapes.GetOrAdd(type, static type => new(type));
 

@@ -65,6 +65,22 @@ public class JsonTests
     [InlineData("""{"Mood":true}""")]
     public void BadTextIsAnArgumentError(string text) => Assert.Throws<ArgumentException>(() => Json.Read<Sample>(text));
 
+    [Fact]
+    public void PreparingCopesWithEveryShapeAndChangesNoReading()
+    {
+        Json.Prepare(typeof(Sample), typeof(Link), typeof(Dictionary<bool, Pair>));
+
+        var chain = Json.Read<Link>("""{"Name":"a","Next":{"Name":"b"}}""")!;
+        Assert.Equal(("a", "b", (Link?)null), (chain.Name, chain.Next!.Name, chain.Next.Next));
+        Assert.Equal(8, Json.Read<Sample>("{}")!.Inner.A);
+    }
+
+    private sealed class Link
+    {
+        public string Name = "";
+        public Link? Next = null;
+    }
+
     private sealed class Pair
     {
         public int A = 1;

@@ -63,7 +63,11 @@ public sealed partial class AppState : GlobalSingletonBehaviourDI<AppState>
 
     protected override void DoDestroy() => LocalPrefs.Save(noBackupFlag: true);
 
-    protected override void OnStart() => StartRoutine(StartUp());
+    protected override void OnStart()
+    {
+        AudioLoader.Prepare();
+        StartRoutine(StartUp());
+    }
 
     private IEnumerator StartUp()
     {

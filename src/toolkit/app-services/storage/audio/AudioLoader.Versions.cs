@@ -27,6 +27,16 @@ public static partial class AudioLoader
     /// <summary>No newer version file is known than the current one.</summary>
     public static bool isUpdated { get; private set; }
 
+    /// <summary>
+    /// Has a worker do, ahead of <see cref="Init"/>, the first-time work of reading a version file, which touches nothing
+    /// that the loader keeps.
+    /// </summary>
+    public static void Prepare() => Task.Run(static () =>
+    {
+        CacheAppBundleVersions([new AppBundleVersion { AppVersion = "1.0.0" }]);
+        Json.Prepare(typeof(AudioVersions_r1));
+    });
+
     public static void Init()
     {
         if (isInited)
@@ -114,7 +124,7 @@ public static partial class AudioLoader
 
     private static bool TryAdopt(AudioVersions_r1 file)
     {
-        if (CacheAppBundleVersions(file.VersionsInfo ?? []) is not { } byVersion)
+        if (CacheAppBundleVersions(file.VersionsInfo) is not { } byVersion)
             return false;
 
         (audioVersions, cachedAppBundleVersions) = (file, byVersion);
@@ -122,9 +132,16 @@ public static partial class AudioLoader
     }
 
     /// <summary>Null when an app version is repeated or cannot be read.</summary>
-    private static Dictionary<Version, AppBundleVersion>? CacheAppBundleVersions(AppBundleVersion[] entries)
+    /// <remarks>A plain loop: the library's helpers over this struct would have to be compiled while the loader starts.</remarks>
+    private static Dictionary<Version, AppBundleVersion>? CacheAppBundleVersions(AppBundleVersion[]? entries)
     {
         var byVersion = new Dictionary<Version, AppBundleVersion>();
-        return entries.All(entry => entry.GetAppVersion() is { } version && byVersion.TryAdd(version, entry)) ? byVersion : null;
+        for (var i = 0; i < (entries?.Length ?? 0); i++)
+        {
+            if (entries![i].GetAppVersion() is not { } version || !byVersion.TryAdd(version, entries[i]))
+                return null;
+        }
+
+        return byVersion;
     }
 }

@@ -52,7 +52,7 @@ public static class StateProvider
     private static SwitchingListAlgorithm ReadAlgorithm()
     {
         var chosen = (SwitchingListAlgorithm)CPRemoteSettings.GetChangeListAlgorithmValue();
-        if (Enum.IsDefined(chosen))
+        if (Enum.IsDefined(typeof(SwitchingListAlgorithm), chosen))
             return chosen;
 
         logger.Warning("There is no list algorithm {0}; the lists are shifted.", chosen);
