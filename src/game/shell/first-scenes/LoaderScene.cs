@@ -1,5 +1,6 @@
 using Helpers.RemoteSettingsWrapper;
 using Quil.ToolKit.LegacyDrawing;
+using Quil.ToolKit.Scenario.Stage;
 using Quil.ToolKit.StandardMenus.Shared;
 
 namespace Glyphora;
@@ -12,6 +13,7 @@ internal static class LoaderScene
     public static void Build(SceneObject stage)
     {
         stage.SetCamera(Color.White);
+        ScenarioStages.GatherInBackground();
         if (Scenes.FindFirst<RemoteSettingsController>() is null)
             stage.Child("RemoteSettings").With<RemoteSettingsController>().With<DontDestroyOnLoad>();
 
