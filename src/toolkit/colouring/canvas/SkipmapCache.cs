@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quil.ToolKit.Utilities.ImageProcessing;
 
 namespace Quil.ToolKit.LegacyDrawing;
@@ -30,7 +31,10 @@ public sealed class SkipmapCache
             var id = ID(dx, dy);
             if (!isBuilt[id])
             {
-                Build(skipmaps[id], brush!, id % windowW - radiusX, id / windowW - radiusY);
+                var count = brush!.Count;
+                if (skipmaps[id] is not { } map || map.Length < count)
+                    skipmaps[id] = new uint[count];
+                Build(skipmaps[id], brush, id % windowW - radiusX, id / windowW - radiusY);
                 isBuilt[id] = true;
             }
 
@@ -47,7 +51,7 @@ public sealed class SkipmapCache
         Math.Abs(dx) > radiusX || Math.Abs(dy) > radiusY ? ID(0, 0) : dx + radiusX + (dy + radiusY) * windowW;
 
     /// <summary>
-    /// Rebuilds every map; a negative radius keeps the current one. Each map is built when it is first asked for, since
+    /// Rebuilds every map; a negative radius keeps the current one. Each map is made when it is first asked for, since
     /// stamps far apart only ever use one of them and every brush change comes here.
     /// </summary>
     public void Update(Pixmap<Color32>? pixmap, int rX, int rY)
@@ -60,13 +64,9 @@ public sealed class SkipmapCache
             (skipmaps, isBuilt) = (new uint[windowArea][], new bool[windowArea]);
 
         Array.Clear(isBuilt);
-        for (var id = 0; id < windowArea; id++)
-        {
-            if (skipmaps[id] is not { } map || map.Length < pixmap.Count)
-                skipmaps[id] = new uint[pixmap.Count];
-        }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Build(uint[] map, Pixmap<Color32> brush, int dx, int dy)
     {
         // Runs for every pixel nine times on each brush change, so it reads the rows directly.
