@@ -69,7 +69,7 @@ public sealed class SkipmapCache
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Build(uint[] map, Pixmap<Color32> brush, int dx, int dy)
     {
-        // Runs for every pixel nine times on each brush change, so it reads the rows directly.
+        // Runs over every brush pixel for each map a brush change needs, so it reads the rows directly.
         var (width, height) = (brush.Width, brush.Height);
         var pixels = brush.Span;
         var compares = dx != 0 || dy != 0;

@@ -25,7 +25,8 @@ public static class ScenarioStages
     private static Dictionary<string, StageInfo> Gather()
     {
         var stages = new Dictionary<string, StageInfo>();
-        foreach (var type in typeof(Stage).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Stage)) && !type.IsAbstract))
+        var types = typeof(Stage).Assembly.GetTypes();
+        foreach (var type in types.Where(type => type.IsSubclassOf(typeof(Stage)) && !type.IsAbstract))
             Register(stages, type);
 
         return stages;
