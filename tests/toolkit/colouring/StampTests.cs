@@ -26,6 +26,18 @@ public class StampTests
     }
 
     [Fact]
+    public void AReusedCacheHoldsTheMapsOfItsNewBrush()
+    {
+        var (large, small) = (PixmapPainter.CircleBrush(9, 1), PixmapPainter.CircleBrush(5, 1, new Color32(10, 20, 30)));
+        var reused = new SkipmapCache(large);
+        _ = reused[1, 1];
+        reused.Update(small, -1, -1);
+        var fresh = new SkipmapCache(small);
+        foreach (var (dx, dy) in new[] { (1, 1), (0, 0), (-1, 0), (4, 2) })
+            Assert.Equal(fresh[dx, dy]!, reused[dx, dy]![..small.Count]);
+    }
+
+    [Fact]
     public void SkippingChangesNothingEvenAcrossTheTargetsEdges()
     {
         var random = new Random(5);

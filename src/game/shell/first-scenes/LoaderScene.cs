@@ -1,5 +1,6 @@
 using Helpers.RemoteSettingsWrapper;
 using Quil.ToolKit.LegacyDrawing;
+using Quil.ToolKit.Scenario.Stage;
 using Quil.ToolKit.StandardMenus.Shared;
 
 namespace Glyphora;
@@ -12,12 +13,12 @@ internal static class LoaderScene
     public static void Build(SceneObject stage)
     {
         stage.SetCamera(Color.White);
+        ScenarioStages.GatherInBackground();
         if (Scenes.FindFirst<RemoteSettingsController>() is null)
             stage.Child("RemoteSettings").With<RemoteSettingsController>().With<DontDestroyOnLoad>();
 
         stage.ColouringSettings();
-        var benchmark = stage.Child("PaintingBenchmark").Inactive()
-            .With<PaintingPerformanceTest>(test => (test.TestOncePerInstall, test.levelLoad) = (true, GameScenes.Logo));
+        var benchmark = stage.Child("PaintingBenchmark").Inactive().With<PaintingPerformanceTest>(Measure);
 
         var appear = new ClipBuilder("appear", Seconds).Stretch((0, 0.1f), (Seconds, 1, Ease.OutBack)).Build();
         var beads = stage.Child("Loader")
@@ -29,5 +30,17 @@ internal static class LoaderScene
             beads.Child("bead").At((index - 1) * 220, 0).Bobbing(50, period: 0.6f)
                 .WithMesh(Artwork.MeshOf("first-scenes/bead"), new Material(Material.Default) { Color = colour });
         }
+    }
+
+    /// <summary>
+    /// It blocks the frame that opens the logo, so it measures a quarter of the stroke against a quarter of the time, and a
+    /// quarter of the bake, whose budget is per pixel; the factors mean what they would at full length. Where they matter,
+    /// on a slow device, a run still takes many milliseconds, so the whole-millisecond timing stays close.
+    /// </summary>
+    private static void Measure(PaintingPerformanceTest test)
+    {
+        (test.TestOncePerInstall, test.levelLoad) = (true, GameScenes.Logo);
+        (test.PaintingDrawLength, test.PaintingTargetTime, test.PaintingRepeats) = (0.25f, 0.005f, 3);
+        test.BakingSize = new(128, 128);
     }
 }

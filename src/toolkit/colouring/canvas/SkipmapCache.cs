@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quil.ToolKit.Utilities.ImageProcessing;
 
 namespace Quil.ToolKit.LegacyDrawing;
@@ -12,13 +13,34 @@ public sealed class SkipmapCache
     public const uint EndOfStamp = uint.MaxValue;
 
     private uint[][]? skipmaps;
+    private bool[] isBuilt = [];
+    private Pixmap<Color32>? brush;
     private int radiusX;
     private int radiusY;
 
     public SkipmapCache(Pixmap<Color32>? pixmap = null, int rX = 1, int rY = 1) => Update(pixmap, rX, rY);
 
     /// <summary>The map for a stamp that lies (dx, dy) from the one before it.</summary>
-    public uint[]? this[int dx, int dy] => skipmaps?[ID(dx, dy)];
+    public uint[]? this[int dx, int dy]
+    {
+        get
+        {
+            if (skipmaps is null)
+                return null;
+
+            var id = ID(dx, dy);
+            if (!isBuilt[id])
+            {
+                var count = brush!.Count;
+                if (skipmaps[id] is not { } map || map.Length < count)
+                    skipmaps[id] = new uint[count];
+                Build(skipmaps[id], brush, id % windowW - radiusX, id / windowW - radiusY);
+                isBuilt[id] = true;
+            }
+
+            return skipmaps[id];
+        }
+    }
 
     private int windowW => 2 * radiusX + 1;
 
@@ -28,41 +50,46 @@ public sealed class SkipmapCache
     public int ID(int dx, int dy) =>
         Math.Abs(dx) > radiusX || Math.Abs(dy) > radiusY ? ID(0, 0) : dx + radiusX + (dy + radiusY) * windowW;
 
-    /// <summary>Rebuilds every map; a negative radius keeps the current one.</summary>
+    /// <summary>
+    /// Rebuilds every map; a negative radius keeps the current one. Each map is made when it is first asked for, since
+    /// stamps far apart only ever use one of them and every brush change comes here.
+    /// </summary>
     public void Update(Pixmap<Color32>? pixmap, int rX, int rY)
     {
         if (pixmap is null)
             return;
 
-        (radiusX, radiusY) = (rX < 0 ? radiusX : rX, rY < 0 ? radiusY : rY);
+        (radiusX, radiusY, brush) = (rX < 0 ? radiusX : rX, rY < 0 ? radiusY : rY, pixmap);
         if (skipmaps is null || skipmaps.Length < windowArea)
-            skipmaps = new uint[windowArea][];
+            (skipmaps, isBuilt) = (new uint[windowArea][], new bool[windowArea]);
 
-        for (var dy = -radiusY; dy <= radiusY; dy++)
-        {
-            for (var dx = -radiusX; dx <= radiusX; dx++)
-            {
-                ref var map = ref skipmaps[ID(dx, dy)];
-                if (map is null || map.Length < pixmap.Count)
-                    map = new uint[pixmap.Count];
-                Build(map, pixmap, dx, dy);
-            }
-        }
+        Array.Clear(isBuilt);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Build(uint[] map, Pixmap<Color32> brush, int dx, int dy)
     {
+        // Runs over every brush pixel for each map a brush change needs, so it reads the rows directly.
+        var (width, height) = (brush.Width, brush.Height);
+        var pixels = brush.Span;
+        var compares = dx != 0 || dy != 0;
         var (nextX, nextY) = (-1, -1);
-        for (var y = brush.Height - 1; y >= 0; y--)
+        for (var y = height - 1; y >= 0; y--)
         {
-            for (var x = brush.Width - 1; x >= 0; x--)
+            var row = pixels.Slice(y * width, width);
+            var beside = compares && (uint)(y + dy) < (uint)height ? pixels.Slice((y + dy) * width, width) : default;
+            var mapRow = map.AsSpan(y * width, width);
+            for (var x = width - 1; x >= 0; x--)
             {
-                var pixel = brush[x, y];
-                var covered = (dx != 0 || dy != 0) && brush.Get(x + dx, y + dy) == pixel with { A = 255 };
-                if (pixel.A != 0 && !covered)
+                var pixel = row[x];
+                if (pixel.A != 0 && !(beside.Length > 0 && (uint)(x + dx) < (uint)width && IsOpaqueOf(beside[x + dx], pixel)))
                     (nextX, nextY) = (x, y);
-                map[brush.ToIndex(x, y)] = nextY < 0 ? EndOfStamp : (uint)((nextY - y) << 16 | (ushort)(nextX - x));
+                mapRow[x] = nextY < 0 ? EndOfStamp : (uint)((nextY - y) << 16 | (ushort)(nextX - x));
             }
         }
     }
+
+    /// <summary>The stamp before left an opaque pixel of this colour here, so painting it again changes nothing.</summary>
+    private static bool IsOpaqueOf(Color32 below, Color32 pixel) =>
+        below.A == 255 && below.R == pixel.R && below.G == pixel.G && below.B == pixel.B;
 }

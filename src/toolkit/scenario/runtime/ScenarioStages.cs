@@ -6,33 +6,33 @@ namespace Quil.ToolKit.Scenario.Stage;
 /// <summary>The commands by name. The toolkit's own are found at first use; others join through <see cref="Register"/>.</summary>
 public static class ScenarioStages
 {
-    private static Dictionary<string, StageInfo>? StageInfoDictionary;
+    // Reflection over the whole toolkit, which a worker may do ahead of the first script.
+    private static readonly Lazy<Dictionary<string, StageInfo>> Gathered = new(Gather);
 
-    public static Dictionary<string, StageInfo> StageInfo
-    {
-        get
-        {
-            GatherStages();
-            return StageInfoDictionary!;
-        }
-    }
+    public static Dictionary<string, StageInfo> StageInfo => Gathered.Value;
 
     public static IEnumerable<string> FoldoutStages => StageInfo.Values.Where(info => info.Foldout).Select(info => info.CmdName);
 
-    public static void GatherStages()
-    {
-        if (StageInfoDictionary is not null)
-            return;
+    public static void GatherStages() => _ = Gathered.Value;
 
-        StageInfoDictionary = [];
-        var types = typeof(Stage).Assembly.GetTypes();
-        foreach (var type in types.Where(type => type.IsSubclassOf(typeof(Stage)) && !type.IsAbstract))
-            Register(type);
-    }
+    /// <summary>Gathers the toolkit's commands on a worker; whoever needs them first waits for it.</summary>
+    public static void GatherInBackground() => Task.Run(GatherStages);
 
     /// <summary>Adds a command class under each of its names, if it has a static Create.</summary>
     /// <exception cref="ArgumentException">A name is taken.</exception>
-    public static void Register(Type type)
+    public static void Register(Type type) => Register(StageInfo, type);
+
+    private static Dictionary<string, StageInfo> Gather()
+    {
+        var stages = new Dictionary<string, StageInfo>();
+        var types = typeof(Stage).Assembly.GetTypes();
+        foreach (var type in types.Where(type => type.IsSubclassOf(typeof(Stage)) && !type.IsAbstract))
+            Register(stages, type);
+
+        return stages;
+    }
+
+    private static void Register(Dictionary<string, StageInfo> stages, Type type)
     {
         if (GetStaticDelegate<StageInfo.StageCreator>(type, "Create") is not { } creator)
             return;
@@ -40,7 +40,7 @@ public static class ScenarioStages
         var (onInit, onLoad) =
             (GetStaticDelegate<Action>(type, "OnScenarioInit"), GetStaticDelegate<Action>(type, "OnLevelWasLoaded"));
         foreach (var name in type.GetCustomAttributes<StageAttribute>())
-            StageInfo.Add(name.CmdName, new(creator, onInit, onLoad, name.CmdName, name.Foldout));
+            stages.Add(name.CmdName, new(creator, onInit, onLoad, name.CmdName, name.Foldout));
     }
 
     public static T? GetStaticDelegate<T>(Type type, string name) where T : Delegate => ReflectionUtils.GetDelegate<T>(
