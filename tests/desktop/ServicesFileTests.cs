@@ -82,7 +82,11 @@ public class ServicesFileTests : GameTest
                 sink.LogEvent("tap", new AnalyticsParameter("n", new string('x', count % 50)));
         });
 
-        Assert.All(File.ReadLines(copies[0].FilePath), line => JsonDocument.Parse(line).Dispose());
+        // The lines go to the disk on a worker; the folder must be quiet before it is read and removed.
+        Array.ForEach(copies, sink => sink.Flush());
+        var lines = File.ReadAllLines(copies[0].FilePath);
+        Assert.Equal(4000, lines.Length);
+        Assert.All(lines, line => JsonDocument.Parse(line).Dispose());
     }
 
     protected override Host CreateHost() => DesktopHost.Create(new() { DataFolder = DataFolder, ServicesFile = servicesFile });

@@ -7,6 +7,9 @@ namespace Glyphora.Desktop;
 /// <remarks>The lines are appended in order on a worker, so that no frame waits for the disk.</remarks>
 public sealed class FileAnalyticsSink : MemoryAnalyticsSink
 {
+    private const int Attempts = 40;
+    private const int PauseMilliseconds = 5;
+
     private readonly long largestFile;
     private readonly Lock gate = new();
     private Task writing = Task.CompletedTask;
@@ -47,21 +50,32 @@ public sealed class FileAnalyticsSink : MemoryAnalyticsSink
 
     private void Append(string line)
     {
-        try
+        var bytes = Encoding.UTF8.GetBytes(line + "\n");
+        for (var attempt = 1; ; attempt++)
         {
-            if (new FileInfo(FilePath) is { Exists: true } file && file.Length >= largestFile)
-                file.MoveTo(Path.ChangeExtension(FilePath, ".old.jsonl"), overwrite: true);
+            try
+            {
+                if (new FileInfo(FilePath) is { Exists: true } file && file.Length >= largestFile)
+                    file.MoveTo(Path.ChangeExtension(FilePath, ".old.jsonl"), overwrite: true);
 
-            // A second copy of the game may be appending too, and without the lock both lines could land in one place.
-            using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.None);
-            stream.Write(Encoding.UTF8.GetBytes(line + "\n"));
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            if (!hasFailed)
-                EngineLog.Warning($"Analytics cannot be written: {failure.Message}");
+                // A second copy of the game may be appending too, and without the lock both lines could land in one place.
+                using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.None);
+                stream.Write(bytes);
+                return;
+            }
+            catch (IOException) when (attempt < Attempts)
+            {
+                // Most likely the other copy holds the file for a line of its own, which takes a moment.
+                Thread.Sleep(PauseMilliseconds);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                if (!hasFailed)
+                    EngineLog.Warning($"Analytics cannot be written: {failure.Message}");
 
-            hasFailed = true;
+                hasFailed = true;
+                return;
+            }
         }
     }
 }
