@@ -48,7 +48,8 @@ public static class MenuReach
     public static void AssertAllReachable(string what)
     {
         Assert.True(InputMT.ActiveMenu?.EmulateMouse, $"{what}: the menu does not press its buttons.");
-        Assert.True(Unreachable() is [], $"{what}: no arrows reach {string.Join(", ", Unreachable())}.");
+        var missed = Unreachable();
+        Assert.True(missed is [], $"{what}: arrows and the middle button miss {string.Join(", ", missed)}.");
     }
 
     private static string NameOf(SceneObject target) =>
