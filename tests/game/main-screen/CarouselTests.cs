@@ -121,6 +121,19 @@ public sealed class CarouselTests : ShellTest
         Assert.Equal((game, letter), (SceneIndex, LetterProgress.CurrentLetter));
     }
 
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnATelevisionArrowsReachEveryButton(bool flags)
+    {
+        Device.IsTelevision = true;
+        Prefs.SetBool("ui.isFlagsEnabled", flags);
+        LetterProgress.MarkColoured("A");
+        Open("A");
+        StepSeconds(1.5f);
+        MenuReach.AssertAllReachable(flags ? "carousel with flags" : "carousel");
+    }
+
     private void Open(string storedLetter)
     {
         GameScenes.Register(GameScenes.StartScreen, StartScreen.Build);

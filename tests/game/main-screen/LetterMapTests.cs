@@ -1,6 +1,7 @@
 using CrossPromo;
 using Glyphora.MainScreen;
 using Quil.ToolKit.LegacyInput;
+using Quil.ToolKit.StandardMenus.Widgets;
 
 namespace Glyphora.Tests.MainScreen;
 
@@ -110,6 +111,25 @@ public sealed class LetterMapTests : StartScreenTest
         Type(Key.Left, Key.Down, Key.Down, Key.Down, Key.Up, Key.Left, Key.Enter);
         StepUntil(() => SceneIndex != GameScenes.StartScreen);
         Assert.Equal((GameScenes.HideAndSeek, "C"), (SceneIndex, LetterProgress.CurrentLetter));
+    }
+
+    [GameFact]
+    public void TheDPadReachesAndTapsThePromotionIconOfTheLine()
+    {
+        Device.IsTelevision = true;
+        Prefs.SetString("Cross_en", "2");
+        Open();
+        var slot = Line(2).Row.GetInChildren<PromoStop>()!.SceneObject;
+        var taps = 0;
+
+        // In the place of the icon that the cross-promotion front would give.
+        Build(_ => slot.Descendant(MapLines.SlotHolder).Child("icon").WithMesh(Mesh.Quad(new(-120, -120, 240, 240)))
+            .Add<ButtonWidget>(icon => icon.Touched += _ => taps++));
+        Type(Key.Down);
+        MenuReach.AssertAllReachable("map with a promotion");
+
+        Type(Key.Left, Key.Enter);
+        Assert.Equal(1, taps);
     }
 
     [GameFact]

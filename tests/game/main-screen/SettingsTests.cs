@@ -73,6 +73,24 @@ public sealed class SettingsTests : StartScreenTest
     }
 
     [GameTheory]
+    [InlineData("map", "en", new Key[0])]
+    [InlineData("settings", "en", new[] { Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter })]
+    [InlineData("settings without reading modes", "es", new[] { Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter })]
+    [InlineData("languages", "en", new[] { Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter, Key.Enter })]
+    [InlineData("gate", "en", new[] { Key.Right, Key.Right, Key.Right, Key.Right, Key.Right, Key.Enter, Key.Down, Key.Down, Key.Enter })]
+    [InlineData("reading-mode choice", "de*", new Key[0])]
+    [InlineData("exit", "en", new[] { Key.Escape })]
+    public void OnATelevisionArrowsReachEveryButton(string menu, string language, Key[] keys)
+    {
+        Device.IsTelevision = true;
+        Open(language.TrimEnd('*'), isFirstVisit: language.EndsWith('*'));
+        StepSeconds(1);
+        Type(keys);
+        StepSeconds(1);
+        MenuReach.AssertAllReachable(menu);
+    }
+
+    [GameTheory]
     [InlineData("reviewButton")]
     [InlineData("supportButton")]
     [InlineData("devSiteButton")]

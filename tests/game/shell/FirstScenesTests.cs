@@ -48,6 +48,8 @@ public sealed class FirstScenesTests : ShellTest
         Remote.Clear();
         Start();
         StepUntil(() => SceneIndex == GameScenes.Privacy, seconds: 2.9f);
+        StepSeconds(0.5f);
+        MenuReach.AssertAllReachable("privacy");
         foreach (var key in new[] { Key.Up, Key.Enter, Key.Down, Key.Enter })
         {
             StepSeconds(0.5f);
@@ -56,6 +58,8 @@ public sealed class FirstScenesTests : ShellTest
 
         StepUntil(() => SceneIndex == GameScenes.AgeGate, seconds: 3);
         Assert.EndsWith("/privacy", Assert.Single(OpenedLinks));
+        StepSeconds(2);
+        MenuReach.AssertAllReachable("age gate");
     }
 
     [GameFact]

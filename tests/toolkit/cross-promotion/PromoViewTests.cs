@@ -61,6 +61,16 @@ public sealed class PromoViewTests : PromoTest
     }
 
     [GameFact]
+    public void OnATelevisionArrowsReachEveryButtonOfTheGallery()
+    {
+        Device.IsTelevision = true;
+        Load();
+        Front.ShowCrossPromoGallery("splashy");
+        StepSeconds(1);
+        MenuReach.AssertAllReachable("gallery");
+    }
+
+    [GameFact]
     public void ADragReportsOnlyTheBannerThatComesIntoView()
     {
         Load();

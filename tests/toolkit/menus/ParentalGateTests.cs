@@ -116,6 +116,24 @@ public class ParentalGateTests : MenuTest
         Assert.Equal(["success"], outcomes);
     }
 
+    [GameTheory]
+    [InlineData("Swipe", false)]
+    [InlineData("Swipe", true)]
+    [InlineData("Sum", true)]
+    public void On_a_television_the_middle_button_takes_the_close_button(string puzzle, bool fullscreen)
+    {
+        Device.IsTelevision = true;
+        Choose(puzzle, fullscreen);
+        Open();
+        foreach (var key in puzzle == "Swipe" ? [Key.Enter] : new[] { Key.Up, Key.Right, Key.Up, Key.Enter })
+        {
+            Hand.Type(key);
+            Settle();
+        }
+
+        Assert.Equal(["close"], outcomes);
+    }
+
     [GameFact]
     public void A_missing_design_falls_back_to_the_plain_sum()
     {

@@ -2,6 +2,7 @@ using Quil.ToolKit.CrossPromotion.Runtime;
 using Quil.ToolKit.CrossPromotion.Service;
 using Quil.ToolKit.CrossPromotion.Utils;
 using Quil.ToolKit.StandardMenus.ParentalGate.UIView.Sum;
+using Quil.ToolKit.Utilities.System;
 
 namespace Glyphora.Playtest;
 
@@ -28,10 +29,26 @@ public sealed class PromotionTour : IScreenTour
 
         session.ScrollTo(int.Parse(CrossPromo.PromoInitialize.SlotLetters.Split('/')[0]));
         session.Wait(2);
-        session.Picture("promo-icon");
         var icon = session.WaitFor(() => Scenes.FindAll<PromoIconCopy>().Find(icon => icon.PositionForAnalytics == 1));
         Session.Expect(IsInSight(icon), $"the first promo icon in sight on the {(CarouselSteps.IsShown ? "carousel" : "map")}");
-        session.Tap(icon);
+        if (SystemUtilitiesProxy.IsTV && !CarouselSteps.IsShown)
+        {
+            // The first arrow lands on the line's first game, and the next on the icon before it.
+            foreach (var key in new[] { Key.Left, Key.Left })
+            {
+                session.Hand.Type(key);
+                session.Wait(0.5f);
+            }
+
+            session.Picture("promo-icon");
+            session.Hand.Type(Key.Enter);
+        }
+        else
+        {
+            session.Picture("promo-icon");
+            session.Tap(icon);
+        }
+
         Browse(session, session.WaitFor(() => BannerGallery.instance is { ItemsCount: > 0 } open ? open : null));
         OpenStore(session);
         session.PressBack();

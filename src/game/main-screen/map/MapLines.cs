@@ -63,12 +63,20 @@ internal static class MapLines
         });
     }
 
-    /// <summary>A promotion slot. Until it gets an icon, it is a bunch of balloons in the landscape.</summary>
+    /// <summary>Where a promotion slot holds its icon.</summary>
+    public const string SlotHolder = "Icon";
+
+    /// <summary>
+    /// A promotion slot. Until it gets an icon, it is a bunch of balloons in the landscape, and its holder draws nothing, so the
+    /// d-pad passes it by.
+    /// </summary>
     public static SceneObject CreateSlot()
     {
         var slot = Template.Create("Cross");
         slot.Art("map/parts/balloons").At(112, -50, 40).Scaled(0.8f).Swaying(6);
-        return slot;
+        var holder = slot.Child(SlotHolder);
+        return slot.With<InputMTButton>(stop => (stop.Enabled, stop.BoundsObject) = (false, holder)).With<PromoStop>()
+            .WithFocusRing("map/parts/ring");
     }
 
     private static SceneObject CreateRow()

@@ -49,11 +49,11 @@ public sealed class MapRemoteControl : Behaviour
         if (line == reachable)
             return;
 
-        for (var game = 1; game <= MapLine.Games; game++)
-        {
-            reachable?.Icon(game).Require<InputMTButton>().Enabled = false;
-            line.Icon(game).Require<InputMTButton>().Enabled = true;
-        }
+        // The game icons, and the promotion slot if the line has one.
+        foreach (var stop in reachable?.Row.GetAllInChildren<InputMTButton>(includeInactive: true) ?? [])
+            stop.Enabled = false;
+        foreach (var stop in line.Row.GetAllInChildren<InputMTButton>(includeInactive: true))
+            stop.Enabled = true;
 
         (reachable, Menu.FistItem) = (line, line.Icon(1).SceneObject);
     }

@@ -20,7 +20,7 @@ public static class Promotions
         slot.FindDescendant("balloons")?.SetActive(false);
         icon.PositionForAnalytics = index + 1;
         icon.Name += index;
-        icon.SetParent(slot.Transform, new(0, 0, -10), Vector3.One / 3);
+        icon.SetParent((slot.FindDescendant(MapLines.SlotHolder) ?? slot).Transform, new(0, 0, -10), Vector3.One / 3);
     }
 
     /// <summary>Puts an icon, counted from 1, into a slot of the carousel. Without one, the slot keeps its balloons.</summary>

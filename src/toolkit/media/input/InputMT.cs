@@ -113,6 +113,9 @@ public sealed partial class InputMT : BehaviourSingleton<InputMT>
 
     public static void RemoveMenu(InputMTMenu menu) => menuNavigator.RemoveMenu(menu);
 
+    /// <summary>The menu that the arrows work now.</summary>
+    internal static InputMTMenu? ActiveMenu => menuNavigator.FindMenu();
+
     /// <summary>Has the application's start-up create the service.</summary>
     internal static void AddToInitialization() => AppState.InputMTInitialization += static () => _ = Instance;
 

@@ -149,7 +149,7 @@ public sealed partial class MenuNavigator
 
     private void NavigateMenu(InputMTMenu menu, Bounds totalBounds, bool pressX, bool pressY)
     {
-        var target = MoveSelection(menu, totalBounds, pressX, pressY);
+        var target = MoveSelection(menu, totalBounds, moveX, moveY, pressX, pressY);
         var old = menu.Selected;
         OnNavigation?.Invoke(old, pressX ? moveX : 0, pressY ? moveY : 0);
         if (target.IsAlive() && menu.Selected == old)
@@ -162,7 +162,31 @@ public sealed partial class MenuNavigator
         OnInteraction?.Invoke(menu.Selected, BoundsOf(menu.Selected), clicks, clicks);
     }
 
-    private SceneObject? MoveSelection(InputMTMenu menu, Bounds totalBounds, bool pressX, bool pressY)
+    /// <summary>Where one press would move the selection from a button, or from none; the menu is left as it was.</summary>
+    /// <remarks>For tests that walk a whole menu the way the arrows would.</remarks>
+    internal static SceneObject? Neighbour(InputMTMenu menu, SceneObject? from, int moveX, int moveY)
+    {
+        Bounds? total = null;
+        menu.Process(button =>
+        {
+            if (button.Selectable)
+                button.UpdateBounds(ref total);
+        });
+
+        var selected = menu.Selected;
+        menu.Selected = from;
+        try
+        {
+            return total is { } totalBounds ? MoveSelection(menu, totalBounds, moveX, moveY, moveX != 0, moveY != 0) : null;
+        }
+        finally
+        {
+            menu.Selected = selected;
+        }
+    }
+
+    private static SceneObject? MoveSelection(InputMTMenu menu, Bounds totalBounds, int moveX, int moveY, bool pressX,
+        bool pressY)
     {
         if (menu.FistItem.IsAlive() && !menu.Selected.IsAlive())
         {

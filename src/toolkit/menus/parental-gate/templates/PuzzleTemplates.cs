@@ -50,6 +50,9 @@ internal static class PuzzleTemplates
     public static SceneObject Swipe()
     {
         var view = GateTemplates.Dialog<ParentalGateSwipeUIView>("vrk/PARENTAL_GATE_SWIPE", 1320, out var board);
+
+        // The knob is led by held arrows, not chosen, so the close button is the dialog's only stop.
+        view.CloseButtonRoot!.FirstChoice();
         var track = board.Child("track").At(0, -150, -DialogKit.Step);
         Vector3[] line = [new(-520, 300, 0), .. Bend(420, 150, 1), .. Bend(-420, -150, -1), new(520, -300, 0)];
         track.Icon("ui/flag", 170).Place(552, -232);

@@ -1,4 +1,5 @@
 using Quil.ToolKit.Extensions.Engine;
+using Quil.ToolKit.LegacyInput;
 using Quil.ToolKit.StandardMenus.ParentalGate.Extensions;
 using Quil.ToolKit.StandardMenus.Shared;
 using Quil.ToolKit.StandardMenus.Widgets;
@@ -75,6 +76,7 @@ public abstract partial class ParentalGateUIView
         Background.SceneObject.Named("Background").Transform.ResetToParent(Transform);
         if (Background.CloseButton.IsAlive())
         {
+            AdoptCloseButton(Background.CloseButton.SceneObject);
             FrameRoot = FrameRoot.Dispose();
             CloseButtonRoot = CloseButtonRoot.Dispose();
             (Background.HeaderText, CloseButton) = (TitleText, Background.CloseButton);
@@ -91,6 +93,17 @@ public abstract partial class ParentalGateUIView
             LockScreen?.widgetSettings.widget = reacting;
             EscapeButton?.widgetSettings.widget = reacting;
         }
+    }
+
+    /// <summary>The header's close button, which lies outside the dialog, takes the frame's place among the arrows' stops.</summary>
+    private void AdoptCloseButton(SceneObject header)
+    {
+        if (GetInChildren<InputMTMenu>() is not { } menu)
+            return;
+
+        menu.ExtraHierarchies = [.. menu.ExtraHierarchies, header.Transform];
+        if (menu.FistItem == CloseButtonRoot)
+            menu.FistItem = header;
     }
 
     private void ShakeHead() => GetInChildren<ClipPlayer>()?.Play(DialogMotions.ShakeName);
