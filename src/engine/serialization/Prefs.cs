@@ -9,6 +9,12 @@ public static class Prefs
     private static readonly HashSet<string> ChangedKeys = [];
     private static Tables? loaded;
 
+    /// <summary>The file as this copy last read or wrote it, by its size and write time; null when that is not known.</summary>
+    private static (Stamp Stamp, Tables Tables)? known;
+
+    /// <summary>The write in flight, and the keys it carries.</summary>
+    private static (Task<Written> Task, string[] Keys)? writing;
+
     public static string FilePath => Path.Combine(Application.DataFolder, "preferences.json");
 
     private static Tables Store => loaded ??= Open();
@@ -43,30 +49,35 @@ public static class Prefs
         Array.ForEach([.. Store.Integers.Keys, .. Store.Reals.Keys, .. Store.Texts.Keys], DeleteKey);
 
     /// <summary>Writes the file if anything has changed. A failure is logged, and the next save tries again.</summary>
-    public static void Save()
+    public static void Save() => Save(inBackground: false);
+
+    /// <summary>
+    /// Like <see cref="Save"/>, but the disk is waited for on a worker, not in the frame. Every later save waits for that
+    /// write first, the one at a pause or the exit included, so the writes keep their order and the last is not cut off.
+    /// </summary>
+    /// <remarks>A kill before the worker is done loses these changes, as one during a save would; the file stays whole.</remarks>
+    public static void SaveInBackground() => Save(inBackground: true);
+
+    private static void Save(bool inBackground)
     {
+        Settle(wait: true);
         if (ChangedKeys.Count == 0)
             return;
 
-        try
+        // The worker has the merged tables to itself: nothing reads them again before the write has been settled.
+        var (written, storage, path) = (Merged(), Host.Current.Storage, FilePath);
+        string[] keys = [.. ChangedKeys];
+        known = null;
+        ChangedKeys.Clear();
+        if (!inBackground)
         {
-            // A second copy of the game may have saved its own progress meanwhile, which a stale value must not undo.
-            var written = Store;
-            if (Read(out _) is { } stored)
-            {
-                Adopt(stored.Integers, Store.Integers);
-                Adopt(stored.Reals, Store.Reals);
-                Adopt(stored.Texts, Store.Texts);
-                written = Overlaid(stored);
-            }
+            Take(Write(storage, path, written), keys);
+            return;
+        }
 
-            Host.Current.Storage.WriteText(FilePath, Json.Write(written, indented: true));
-            ChangedKeys.Clear();
-        }
-        catch (IOException failure)
-        {
-            EngineLog.Error($"The preferences could not be saved: {failure.Message}");
-        }
+        var task = Task.Run(() => Write(storage, path, written));
+        writing = (task, keys);
+        task.ContinueOnMainThread(_ => Settle(wait: false));
     }
 
     private static void Set<T>(Dictionary<string, T> table, string key, T value)
@@ -77,6 +88,70 @@ public static class Prefs
         DeleteKey(key);
         table[key] = value;
         ChangedKeys.Add(key);
+    }
+
+    /// <summary>What the file is to hold.</summary>
+    private static Tables Merged()
+    {
+        // A second copy of the game may have saved its own progress meanwhile, which a stale value must not undo. Unless the
+        // file has changed since this copy last read or wrote it, what it holds is known already.
+        if (known is { } file && file.Stamp == StampOfFile())
+            return Overlaid(file.Tables);
+
+        if (Read(out _) is not { } stored)
+            return Overlaid(new());
+
+        Adopt(stored.Integers, Store.Integers);
+        Adopt(stored.Reals, Store.Reals);
+        Adopt(stored.Texts, Store.Texts);
+        return Overlaid(stored);
+    }
+
+    private static Written Write(IStorage storage, string path, Tables tables)
+    {
+        try
+        {
+            storage.WriteText(path, Json.Write(tables, indented: true));
+            return new(StampOf(storage, path), tables, null);
+        }
+        catch (IOException failure)
+        {
+            return new(null, tables, failure.Message);
+        }
+    }
+
+    /// <summary>Takes in the write in flight, if it has ended or the caller waits for it.</summary>
+    private static void Settle(bool wait)
+    {
+        if (writing is not var (task, keys) || (!wait && !task.IsCompleted))
+            return;
+
+        writing = null;
+        Written outcome;
+        try
+        {
+            outcome = task.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            // Not a failure of the disk: it is thrown here, as a save on the main thread would have thrown it.
+            known = null;
+            ChangedKeys.UnionWith(keys);
+            throw;
+        }
+
+        Take(outcome, keys);
+    }
+
+    /// <summary>A failed write leaves its keys to the next save, which reads the file again.</summary>
+    private static void Take(Written outcome, string[] keys)
+    {
+        known = outcome.Stamp is { } stamp ? (stamp, outcome.Tables) : null;
+        if (outcome.Failure is not { } failure)
+            return;
+
+        ChangedKeys.UnionWith(keys);
+        EngineLog.Error($"The preferences could not be saved: {failure}");
     }
 
     private static void Adopt<T>(Dictionary<string, T> stored, Dictionary<string, T> own)
@@ -114,9 +189,13 @@ public static class Prefs
         Scenes.Unloaded += _ => Save();
         Application.PauseChanged += _ => Save();
         Application.Stopped += Save;
+        // Taken before the reading, so that a change during it counts as one.
+        var stamp = StampOfFile();
         var tables = Read(out var damage);
         if (tables is null)
             EngineLog.Error($"The preference file is damaged and is not used: {damage}");
+        else if (stamp is { } before)
+            known = (before, tables.Copy());
 
         return tables ?? new();
     }
@@ -138,10 +217,32 @@ public static class Prefs
         }
     }
 
+    private static Stamp? StampOfFile() => StampOf(Host.Current.Storage, FilePath);
+
+    private static Stamp? StampOf(IStorage storage, string path)
+    {
+        try
+        {
+            return storage.FileExists(path) ? new(storage.SizeOf(path), storage.LastWriteUtc(path)) : new(-1, default);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A missing file has the size -1.</summary>
+    private readonly record struct Stamp(long Size, DateTime WriteTime);
+
+    /// <summary>How a write went: the file's new stamp and what it holds, or why it failed.</summary>
+    private sealed record Written(Stamp? Stamp, Tables Tables, string? Failure);
+
     private sealed class Tables
     {
         public Dictionary<string, int> Integers = [];
         public Dictionary<string, float> Reals = [];
         public Dictionary<string, string> Texts = [];
+
+        public Tables Copy() => new() { Integers = new(Integers), Reals = new(Reals), Texts = new(Texts) };
     }
 }

@@ -29,9 +29,12 @@ public class PrefsTests : GameTest
         Prefs.DeleteKey("gone");
         Prefs.SetInt("ours", 2);
         Prefs.Save();
+        // The file is as this copy left it: the next save need not read it, but must still not undo the other's values.
+        Prefs.SetInt("later", 3);
+        Prefs.Save();
 
         Assert.Equal(
-            """{"Integers":{"theirs":1,"ours":2,"passed":4,"kind":7},"Reals":{},"Texts":{}}""",
+            """{"Integers":{"later":3,"theirs":1,"ours":2,"passed":4,"kind":7},"Reals":{},"Texts":{}}""",
             string.Concat(File.ReadAllText(Prefs.FilePath).Where(character => !char.IsWhiteSpace(character))));
         Assert.Equal(1, Prefs.GetInt("theirs"));
     }
@@ -49,15 +52,36 @@ public class PrefsTests : GameTest
     }
 
     [GameFact]
-    public void AFailedSaveIsTriedAgain()
+    public void WritesInTheBackgroundKeepTheirOrderAndAreFinishedByTheExit()
+    {
+        Prefs.SetInt("first", 1);
+        Prefs.SaveInBackground();
+        Prefs.SetInt("first", 2);
+        Prefs.SetString("second", "b");
+        Prefs.SaveInBackground();
+
+        GameLoop.Stop();
+        Assert.Equal(
+            """{"Integers":{"first":2},"Reals":{},"Texts":{"second":"b"}}""",
+            string.Concat(File.ReadAllText(Prefs.FilePath).Where(character => !char.IsWhiteSpace(character))));
+    }
+
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailedSaveIsTriedAgain(bool inBackground)
     {
         Directory.CreateDirectory(Prefs.FilePath);
         Prefs.SetInt("level", 2);
-        Prefs.Save();
-        Assert.Single(Logged, line => line.Type == LogType.Error);
+        if (inBackground)
+            Prefs.SaveInBackground();
+        else
+            Prefs.Save();
 
+        StepUntil(() => Logged.Any(line => line.Type == LogType.Error));
         Directory.Delete(Prefs.FilePath);
         Prefs.Save();
+        Assert.Single(Logged, line => line.Type == LogType.Error);
         Assert.Contains("level", File.ReadAllText(Prefs.FilePath));
     }
 }

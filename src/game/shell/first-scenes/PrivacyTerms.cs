@@ -20,7 +20,7 @@ public static class PrivacyTerms
     public static void Accept()
     {
         Prefs.SetBool(PassKey, true);
-        Prefs.Save();
+        Prefs.SaveInBackground();
         Report("agree");
     }
 

@@ -21,7 +21,12 @@ public sealed class LinkStops : Behaviour
     private string? placedFor;
     private bool? wasReachable;
 
-    protected override void OnCreate() => label = Require<TextLabel>();
+    protected override void OnCreate()
+    {
+        // Placed with the scene, so that its first frame neither lays out the words nor makes the stops.
+        label = Require<TextLabel>();
+        PlaceAll();
+    }
 
     protected override void OnStart() => menu = GetInParents<InputMTMenu>();
 
@@ -29,11 +34,7 @@ public sealed class LinkStops : Behaviour
     {
         // The words may change with the language, and the links move with them.
         if (label.Text != placedFor)
-        {
-            placedFor = label.Text;
-            for (var link = 0; link < Math.Max(stops.Count, label.LinkIds.Count); link++)
-                Place(link);
-        }
+            PlaceAll();
 
         // A link is reached from the buttons: until one is chosen it takes no part, so the first press lands on a button.
         var isReachable = menu is null || menu.Selected.IsAlive();
@@ -43,6 +44,13 @@ public sealed class LinkStops : Behaviour
         wasReachable = isReachable;
         foreach (var area in areas)
             area.Enabled = isReachable;
+    }
+
+    private void PlaceAll()
+    {
+        placedFor = label.Text;
+        for (var link = 0; link < Math.Max(stops.Count, label.LinkIds.Count); link++)
+            Place(link);
     }
 
     private void Place(int link)
