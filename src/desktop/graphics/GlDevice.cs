@@ -15,10 +15,11 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 {
     private const int WantedSamples = 4;
 
-    private const double SlowFrameSeconds = 1.0 / 60;
+    /// <summary>A little under a frame at 60 Hz, so that a driver only just keeping up gives up before it starts to stutter.</summary>
+    private const double SlowFrameSeconds = 1.0 / 70;
 
     /// <summary>By this many must slow frames outnumber quick ones, so that a load or a hiccup does not count.</summary>
-    private const int Patience = 30;
+    private const int Patience = 10;
 
     private readonly GL gl;
     private readonly int samples;
