@@ -13,34 +13,13 @@ public sealed class SkipmapCache
     public const uint EndOfStamp = uint.MaxValue;
 
     private uint[][]? skipmaps;
-    private bool[] isBuilt = [];
-    private Pixmap<Color32>? brush;
     private int radiusX;
     private int radiusY;
 
     public SkipmapCache(Pixmap<Color32>? pixmap = null, int rX = 1, int rY = 1) => Update(pixmap, rX, rY);
 
     /// <summary>The map for a stamp that lies (dx, dy) from the one before it.</summary>
-    public uint[]? this[int dx, int dy]
-    {
-        get
-        {
-            if (skipmaps is null)
-                return null;
-
-            var id = ID(dx, dy);
-            if (!isBuilt[id])
-            {
-                var count = brush!.Count;
-                if (skipmaps[id] is not { } map || map.Length < count)
-                    skipmaps[id] = new uint[count];
-                Build(skipmaps[id], brush, id % windowW - radiusX, id / windowW - radiusY);
-                isBuilt[id] = true;
-            }
-
-            return skipmaps[id];
-        }
-    }
+    public uint[]? this[int dx, int dy] => skipmaps?[ID(dx, dy)];
 
     private int windowW => 2 * radiusX + 1;
 
@@ -50,26 +29,32 @@ public sealed class SkipmapCache
     public int ID(int dx, int dy) =>
         Math.Abs(dx) > radiusX || Math.Abs(dy) > radiusY ? ID(0, 0) : dx + radiusX + (dy + radiusY) * windowW;
 
-    /// <summary>
-    /// Rebuilds every map; a negative radius keeps the current one. Each map is made when it is first asked for, since
-    /// stamps far apart only ever use one of them and every brush change comes here.
-    /// </summary>
+    /// <summary>Rebuilds every map; a negative radius keeps the current one.</summary>
     public void Update(Pixmap<Color32>? pixmap, int rX, int rY)
     {
         if (pixmap is null)
             return;
 
-        (radiusX, radiusY, brush) = (rX < 0 ? radiusX : rX, rY < 0 ? radiusY : rY, pixmap);
+        (radiusX, radiusY) = (rX < 0 ? radiusX : rX, rY < 0 ? radiusY : rY);
         if (skipmaps is null || skipmaps.Length < windowArea)
-            (skipmaps, isBuilt) = (new uint[windowArea][], new bool[windowArea]);
+            skipmaps = new uint[windowArea][];
 
-        Array.Clear(isBuilt);
+        for (var dy = -radiusY; dy <= radiusY; dy++)
+        {
+            for (var dx = -radiusX; dx <= radiusX; dx++)
+            {
+                ref var map = ref skipmaps[ID(dx, dy)];
+                if (map is null || map.Length < pixmap.Count)
+                    map = new uint[pixmap.Count];
+                Build(map, pixmap, dx, dy);
+            }
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Build(uint[] map, Pixmap<Color32> brush, int dx, int dy)
     {
-        // Runs over every brush pixel for each map a brush change needs, so it reads the rows directly.
+        // Runs over every brush pixel nine times on each brush change, so it reads the rows directly.
         var (width, height) = (brush.Width, brush.Height);
         var pixels = brush.Span;
         var compares = dx != 0 || dy != 0;
