@@ -12,12 +12,19 @@ public static class AssetCodecs
     private static readonly Dictionary<string, Func<byte[], EngineObject>> Readers = new()
     {
         ["bytes"] = bytes => new TextAsset(bytes),
-        ["mesh"] = MeshCodec.Read,
-        ["texture"] = TextureCodec.Read,
         ["sound"] = bytes => AudioClip.FromFile("", bytes),
         ["shader"] = bytes => MaterialCodec.FindShader(Utf8Text.Decode(bytes)),
         ["shared-material"] = bytes => Material.SharedFor(MaterialCodec.FindShader(Utf8Text.Decode(bytes)).Name),
     };
+
+    // Readers that copy what they keep, so that their bytes can be lent and given back.
+    private static readonly Dictionary<string, SpanReader> Copying = new()
+    {
+        ["mesh"] = MeshCodec.Read,
+        ["texture"] = TextureCodec.Read,
+    };
+
+    internal delegate EngineObject SpanReader(ReadOnlySpan<byte> bytes);
 
     /// <summary>Adds a format for bytes that were given to <see cref="BundleWriter.Encode"/>. They may be hostile.</summary>
     public static void RegisterReader<T>(string format, Func<byte[], T> read) where T : EngineObject => Readers[format] = read;
@@ -43,18 +50,49 @@ public static class AssetCodecs
     internal static (string Format, byte[] Bytes) WriteLink(string path, EngineObject asset) =>
         ("link", Encoding.UTF8.GetBytes($"{path}\n{asset.GetType().FullName}"));
 
-    internal static DecodedAsset Read(BundleIndex.Asset entry, byte[] bytes, BundleOrigin origin, List<EngineObject> parts) =>
-        entry.Format switch
-        {
-            "template" => TemplateCodec.Read(bytes, origin, parts),
-            "material" => MaterialCodec.Read(bytes),
-            "data" => ReadData(JsonElement.Parse(bytes), origin),
+    /// <summary>The reader of a format whose bytes may be lent, since it keeps none of them; null for others.</summary>
+    internal static SpanReader? LendingReader(string format) =>
+        Readers.ContainsKey(format) ? null : Copying.GetValueOrDefault(format);
 
-            // A link could bring any of the program's components into a download.
-            "link" when origin == BundleOrigin.Packaged => new(ReadLink(Utf8Text.Decode(bytes).Split('\n'))),
-            _ when Readers.TryGetValue(entry.Format, out var read) => new(read(bytes)),
-            _ => throw new InvalidDataException($"The format '{entry.Format}' is not allowed."),
+    /// <summary>Whether the format is JSON, in which an asset may refer to others.</summary>
+    internal static bool IsJson(string format) => format is "template" or "material" or "data";
+
+    internal static DecodedAsset Read(BundleIndex.Asset entry, byte[] bytes, BundleOrigin origin) => entry.Format switch
+    {
+        // A link could bring any of the program's components into a download.
+        "link" when origin == BundleOrigin.Packaged => new(ReadLink(Utf8Text.Decode(bytes).Split('\n'))),
+        _ when Readers.TryGetValue(entry.Format, out var read) => new(read(bytes)),
+        _ => throw new InvalidDataException($"The format '{entry.Format}' is not allowed."),
+    };
+
+    /// <summary>An asset in one of the JSON formats, which must stay parsed until it is filled.</summary>
+    internal static DecodedAsset Read(string format, JsonElement json, BundleOrigin origin, List<EngineObject> parts) =>
+        format switch
+        {
+            "template" => TemplateCodec.Read(json, origin, parts),
+            "material" => MaterialCodec.Read(json),
+            _ => ReadData(json, origin),
         };
+
+    /// <summary>The names by which an asset in one of the JSON formats will ask for others when it is filled.</summary>
+    internal static List<string> ReferencesOf(string format, JsonElement json, BundleOrigin origin)
+    {
+        var names = new List<string>();
+        switch (format)
+        {
+            case "template":
+                TemplateCodec.AddReferences(json, origin, names);
+                break;
+            case "material":
+                MaterialCodec.AddReferences(json, names);
+                break;
+            default:
+                JsonDataReader.AddReferences(json.GetProperty("data"), TemplateCodec.TypeOf(json, origin), names);
+                break;
+        }
+
+        return names;
+    }
 
     private static DecodedAsset ReadData(JsonElement typed, BundleOrigin origin)
     {

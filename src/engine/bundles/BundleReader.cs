@@ -1,5 +1,7 @@
+using System.Buffers;
 using System.Globalization;
 using System.IO.Compression;
+using System.Text.Json;
 
 namespace Quil.Engine;
 
@@ -16,6 +18,9 @@ internal sealed class BundleReader : IDisposable
 
     // What the request in progress has made so far; it is all forgotten if that request fails.
     private readonly List<int> fresh = [];
+
+    // Assets parsed ahead to find what they refer to, until they are read.
+    private readonly Dictionary<int, JsonDocument> parsed = [];
     private int chain;
 
     public BundleReader(Stream file, BundleOrigin origin)
@@ -63,6 +68,12 @@ internal sealed class BundleReader : IDisposable
         }
     }
 
+    /// <summary>
+    /// Unpacks an asset and what it refers to, one asset a step and the referred first, so that no step costs much and a
+    /// later <see cref="Read"/> finds them ready. What fails is left for that read to report.
+    /// </summary>
+    public IEnumerable<int> Prepare(int number) => Prepare(number, [], [], []);
+
     /// <summary>Destroys what was unpacked, but not what the bundle only names.</summary>
     public void DestroyAssets()
     {
@@ -73,13 +84,89 @@ internal sealed class BundleReader : IDisposable
         }
     }
 
-    public void Dispose() => zip.Dispose();
+    public void Dispose()
+    {
+        zip.Dispose();
+        foreach (var json in parsed.Values)
+            json.Dispose();
+
+        parsed.Clear();
+    }
+
+    private IEnumerable<int> Prepare(int number, HashSet<int> seen, List<int> path, Dictionary<int, int> reaches)
+    {
+        if (!seen.Add(number) || assets[number] is { IsDestroyed: false })
+            yield break;
+
+        var references = ReferencesOf(number);
+        if (references.Count > 0)
+            yield return number;
+
+        path.Add(number);
+        foreach (var reference in references)
+        {
+            foreach (var step in Prepare(reference, seen, path, reaches))
+                yield return step;
+        }
+
+        path.RemoveAt(path.Count - 1);
+
+        // What refers back to an asset still being prepared is unpacked with that asset, once the rest is ready.
+        var reach = references.Select(reference => path.IndexOf(reference) is >= 0 and var at ? at
+            : reaches.GetValueOrDefault(reference, int.MaxValue)).DefaultIfEmpty(int.MaxValue).Min();
+        if (reach < path.Count)
+        {
+            reaches[number] = reach;
+            yield break;
+        }
+
+        if (assets[number] is { IsDestroyed: false })
+            yield break;
+
+        try
+        {
+            Read(number);
+        }
+        catch (Exception)
+        {
+            // Every decoder has its own ways to fail on bad bytes; the request itself will say so.
+        }
+
+        yield return number;
+    }
+
+    private List<int> ReferencesOf(int number)
+    {
+        var format = Index.Assets[number].Format;
+        var found = new List<int>();
+        try
+        {
+            if (!AssetCodecs.IsJson(format))
+                return found;
+
+            var json = parsed[number] = Parse(number);
+            foreach (var reference in AssetCodecs.ReferencesOf(format, json.RootElement, Origin))
+            {
+                if (AssetOf(reference) is var other && other >= 0 && other < assets.Length && !found.Contains(other))
+                    found.Add(other);
+            }
+        }
+        catch (Exception)
+        {
+            // The read will find the damage.
+        }
+
+        return found;
+    }
 
     private EngineObject Decode(int number)
     {
         var entry = Index.Assets[number];
         var parts = new List<EngineObject>();
-        var (asset, fill) = AssetCodecs.Read(entry, Unzip(number.ToString(CultureInfo.InvariantCulture)), Origin, parts);
+        using var json = !AssetCodecs.IsJson(entry.Format) ? null : parsed.Remove(number, out var ahead) ? ahead : Parse(number);
+        var (asset, fill) = json is not null ? AssetCodecs.Read(entry.Format, json.RootElement, Origin, parts)
+            : AssetCodecs.LendingReader(entry.Format) is { } read ? new(ReadLent(number, read))
+            : AssetCodecs.Read(entry, Unzip(number), Origin);
 
         // The asset is known before it is filled, so that what it refers to can refer back.
         assets[number] = asset;
@@ -93,6 +180,15 @@ internal sealed class BundleReader : IDisposable
 
         fill?.Invoke(new JsonDataReader(reference => Resolve(reference, number, parts)));
         return asset;
+    }
+
+    /// <summary>The asset that a reference names, or a part of; -1 for what names none.</summary>
+    private static int AssetOf(string reference)
+    {
+        var slash = reference.IndexOf('/');
+        return int.TryParse(slash < 0 ? reference : reference.AsSpan(0, slash), CultureInfo.InvariantCulture, out var number)
+            ? number
+            : -1;
     }
 
     private EngineObject Resolve(string reference, int own, List<EngineObject> ownParts)
@@ -123,9 +219,35 @@ internal sealed class BundleReader : IDisposable
         }
     }
 
+    private JsonDocument Parse(int number) => JsonDocument.Parse(Unzip(number));
+
+    private byte[] Unzip(int number) => Unzip(number.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Reads an asset from borrowed bytes, which spares a large array for every texture.</summary>
+    private EngineObject ReadLent(int number, AssetCodecs.SpanReader read)
+    {
+        var entry = Entry(number.ToString(CultureInfo.InvariantCulture));
+        var length = checked((int)entry.Length);
+        var bytes = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            using (var stream = entry.Open())
+                stream.ReadExactly(bytes, 0, length);
+
+            return read(bytes.AsSpan(0, length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
+
+    private ZipArchiveEntry Entry(string name) =>
+        zip.GetEntry(name) ?? throw new InvalidDataException($"The entry '{name}' is missing.");
+
     private byte[] Unzip(string name)
     {
-        var entry = zip.GetEntry(name) ?? throw new InvalidDataException($"The entry '{name}' is missing.");
+        var entry = Entry(name);
         var bytes = new byte[entry.Length];
         using var stream = entry.Open();
         stream.ReadExactly(bytes);

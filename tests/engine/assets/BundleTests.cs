@@ -84,6 +84,34 @@ public class BundleTests : GameTest
     }
 
     [GameFact]
+    public void PreparingUnpacksATemplateAStepAtATimeAndLeavesLoadingNothingToDo()
+    {
+        var bundle = AssetBundle.LoadFromMemory(Pack())!;
+        var steps = bundle.Prepare("cat").ToList();
+
+        // The cat, the dog that it points to, the clip, the mesh, the material and its texture, each looked at alone.
+        Assert.True(steps.Count >= 6, $"{steps.Count} steps");
+        Assert.Empty(bundle.Prepare("cat"));
+        var cat = bundle.Load<SceneObject>("cat")!;
+        var tail = cat.Transform.Find("body/tail")!.SceneObject;
+        Assert.Same(bundle.Load<Mesh>("quad"), tail.Require<MeshFilter>().SharedMesh);
+        Assert.Equal(new Color32(1, 2, 3, 4), ((Texture2D)tail.Require<MeshRenderer>().SharedMaterial!.MainTexture!).Pixels[1]);
+        Assert.Same(cat, cat.Require<Pointer>().Friend!.Require<Pointer>().Friend);
+        Assert.Empty(bundle.Prepare("nothing"));
+    }
+
+    [GameFact]
+    public void PreparingDamageSaysNothingAndLeavesItToTheLoad()
+    {
+        var bundle = AssetBundle.LoadFromMemory(Rewrite(Pack(), "0", _ => "[{\"name\": 5}]"u8.ToArray()))!;
+
+        Assert.NotEmpty(bundle.Prepare("cat"));
+        Assert.Empty(Logged);
+        Assert.Null(bundle.Load<SceneObject>("cat"));
+        Assert.Single(Logged, line => line.Type == LogType.Error);
+    }
+
+    [GameFact]
     public void FilesThatAreCutForeignOrHugeDoNotOpen()
     {
         var file = Pack();
