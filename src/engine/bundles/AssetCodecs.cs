@@ -26,8 +26,27 @@ public static class AssetCodecs
 
     internal delegate EngineObject SpanReader(ReadOnlySpan<byte> bytes);
 
+    // Formats whose bytes are decoded apart from the engine, so that a bundle can decode them ahead on a worker.
+    private static readonly Dictionary<string, (Func<byte[], object> Decode, Func<object, EngineObject> Build)> Apart = [];
+
     /// <summary>Adds a format for bytes that were given to <see cref="BundleWriter.Encode"/>. They may be hostile.</summary>
-    public static void RegisterReader<T>(string format, Func<byte[], T> read) where T : EngineObject => Readers[format] = read;
+    public static void RegisterReader<T>(string format, Func<byte[], T> read) where T : EngineObject
+    {
+        Readers[format] = read;
+        Apart.Remove(format);
+    }
+
+    /// <summary>
+    /// Adds a format whose bytes are decoded into plain data, on any thread and touching nothing else, and then built into
+    /// an asset on the main thread.
+    /// </summary>
+    public static void RegisterReader<TData, T>(string format, Func<byte[], TData> decode, Func<TData, T> build)
+        where TData : notnull
+        where T : EngineObject
+    {
+        Readers[format] = bytes => build(decode(bytes));
+        Apart[format] = (bytes => decode(bytes), data => build((TData)data));
+    }
 
     /// <summary>Whether the format only names an asset that belongs to the program.</summary>
     internal static bool IsBorrowed(string format) => format is "link" or "shader" or "shared-material";
@@ -53,6 +72,10 @@ public static class AssetCodecs
     /// <summary>The reader of a format whose bytes may be lent, since it keeps none of them; null for others.</summary>
     internal static SpanReader? LendingReader(string format) =>
         Readers.ContainsKey(format) ? null : Copying.GetValueOrDefault(format);
+
+    /// <summary>The two halves of a format registered with a decoding that may run on a worker; null for others.</summary>
+    internal static (Func<byte[], object> Decode, Func<object, EngineObject> Build)? ApartReader(string format) =>
+        Apart.TryGetValue(format, out var reader) ? reader : null;
 
     /// <summary>Whether the format is JSON, in which an asset may refer to others.</summary>
     internal static bool IsJson(string format) => format is "template" or "material" or "data";

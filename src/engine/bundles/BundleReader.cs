@@ -21,6 +21,9 @@ internal sealed class BundleReader : IDisposable
 
     // Assets parsed ahead to find what they refer to, until they are read.
     private readonly Dictionary<int, JsonDocument> parsed = [];
+
+    // Assets being decoded ahead on workers, until they are read.
+    private readonly Dictionary<int, Task<object>> decoding = [];
     private int chain;
 
     public BundleReader(Stream file, BundleOrigin origin)
@@ -91,6 +94,7 @@ internal sealed class BundleReader : IDisposable
             json.Dispose();
 
         parsed.Clear();
+        decoding.Clear();
     }
 
     private IEnumerable<int> Prepare(int number, HashSet<int> seen, List<int> path, Dictionary<int, int> reaches)
@@ -122,6 +126,12 @@ internal sealed class BundleReader : IDisposable
 
         if (assets[number] is { IsDestroyed: false })
             yield break;
+
+        if (DecodeApart(number) is { } decoded)
+        {
+            while (!decoded.IsCompleted)
+                yield return number;
+        }
 
         try
         {
@@ -156,7 +166,31 @@ internal sealed class BundleReader : IDisposable
             // The read will find the damage.
         }
 
+        // What needs no engine to decode starts at once, and is done by the time the steps come to it.
+        foreach (var other in found)
+            DecodeApart(other);
+
         return found;
+    }
+
+    /// <summary>Starts decoding an asset on a worker, if its format allows it and it is not there yet.</summary>
+    private Task<object>? DecodeApart(int number)
+    {
+        if (decoding.TryGetValue(number, out var started))
+            return started;
+
+        if (assets[number] is { IsDestroyed: false } || AssetCodecs.ApartReader(Index.Assets[number].Format) is not { } reader)
+            return null;
+
+        try
+        {
+            var bytes = Unzip(number);
+            return decoding[number] = Task.Run(() => reader.Decode(bytes));
+        }
+        catch (Exception)
+        {
+            return null;
+        }
     }
 
     private EngineObject Decode(int number)
@@ -165,6 +199,8 @@ internal sealed class BundleReader : IDisposable
         var parts = new List<EngineObject>();
         using var json = !AssetCodecs.IsJson(entry.Format) ? null : parsed.Remove(number, out var ahead) ? ahead : Parse(number);
         var (asset, fill) = json is not null ? AssetCodecs.Read(entry.Format, json.RootElement, Origin, parts)
+            : decoding.Remove(number, out var decoded) && AssetCodecs.ApartReader(entry.Format) is { } apart
+                ? new(apart.Build(decoded.GetAwaiter().GetResult()))
             : AssetCodecs.LendingReader(entry.Format) is { } read ? new(ReadLent(number, read))
             : AssetCodecs.Read(entry, Unzip(number), Origin);
 

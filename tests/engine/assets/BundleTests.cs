@@ -112,6 +112,30 @@ public class BundleTests : GameTest
     }
 
     [GameFact]
+    public void PreparingDecodesOnAWorkerWhatNeedsNoEngine()
+    {
+        var decodedOn = new List<int>();
+        AssetCodecs.RegisterReader(
+            "apart",
+            bytes =>
+            {
+                lock (decodedOn)
+                    decodedOn.Add(Environment.CurrentManagedThreadId);
+
+                return bytes.Length;
+            },
+            (int width) => Mesh.Quad(new(0, 0, width, 1)));
+        var shape = Mesh.Quad(new(0, 0, 1, 1));
+        var writer = new BundleWriter().Add("tile", Template.Create("tile").With<MeshFilter>(filter => filter.SharedMesh = shape));
+        writer.Encode(shape, "apart", new byte[7]);
+        var bundle = AssetBundle.LoadFromMemory(writer.ToBytes())!;
+
+        Assert.NotEmpty(bundle.Prepare("tile"));
+        Assert.Equal(7, bundle.Load<MeshFilter>("tile")!.SharedMesh!.Vertices.Max(vertex => vertex.X));
+        Assert.Equal([-1], decodedOn.Select(thread => thread == Environment.CurrentManagedThreadId ? 0 : -1));
+    }
+
+    [GameFact]
     public void FilesThatAreCutForeignOrHugeDoNotOpen()
     {
         var file = Pack();
