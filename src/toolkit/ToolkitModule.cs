@@ -10,11 +10,10 @@ public static class ToolkitModule
         Shader.Register(Utilities.Gui.UI.RoundRectShader.Name, Utilities.Gui.UI.RoundRectShader.Create);
         Effects.EffectsModule.Register();
         Application.AfterFirstScene += Multithreading.EngineDispatcher.Initialize;
-        AssetCodecs.RegisterReader(VectorArt.Codec, VectorArt.ToMesh);
+        AssetCodecs.RegisterReader(VectorArt.Codec, VectorArt.Decode, VectorArt.ToMesh);
         MediaModule.Register();
         StandardMenus.MenusModule.Register();
         LegacyDrawing.ColouringModule.Register();
-        AssetCodecs.RegisterReader<Mesh>("vector", SvgComponentsAndCompressor.VectorArt.ToMesh);
         Scenario.ScenarioModule.Register();
         Application.AfterFirstScene += Quil.Legacy.ToolKit.AndroidInstallReferrerService.AddToInitialization;
         CrossPromotion.CrossPromotionModule.Register();

@@ -36,6 +36,20 @@ public sealed class AssetBundle : EngineObject
     public T[] LoadAll<T>() where T : EngineObject =>
         [.. reader.Index.Exports.Select(export => Unpack<T>(export.Asset)).OfType<T>()];
 
+    /// <summary>
+    /// Unpacks the asset of that name and what it refers to, a small part each step, so that work spread over frames
+    /// leaves less for <see cref="Load"/> to do at once.
+    /// </summary>
+    public IEnumerable<int> Prepare(string name)
+    {
+        foreach (var number in exports[name])
+        {
+            using var steps = reader.Prepare(number).GetEnumerator();
+            while (!IsDestroyed && steps.MoveNext())
+                yield return steps.Current;
+        }
+    }
+
     /// <summary>Loads the asset in a coming frame.</summary>
     public AssetRequest<T> LoadAsync<T>(string name) where T : EngineObject
     {

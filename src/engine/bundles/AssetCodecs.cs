@@ -12,15 +12,41 @@ public static class AssetCodecs
     private static readonly Dictionary<string, Func<byte[], EngineObject>> Readers = new()
     {
         ["bytes"] = bytes => new TextAsset(bytes),
-        ["mesh"] = MeshCodec.Read,
-        ["texture"] = TextureCodec.Read,
         ["sound"] = bytes => AudioClip.FromFile("", bytes),
         ["shader"] = bytes => MaterialCodec.FindShader(Utf8Text.Decode(bytes)),
         ["shared-material"] = bytes => Material.SharedFor(MaterialCodec.FindShader(Utf8Text.Decode(bytes)).Name),
     };
 
+    // Readers that copy what they keep, so that their bytes can be lent and given back.
+    private static readonly Dictionary<string, SpanReader> Copying = new()
+    {
+        ["mesh"] = MeshCodec.Read,
+        ["texture"] = TextureCodec.Read,
+    };
+
+    internal delegate EngineObject SpanReader(ReadOnlySpan<byte> bytes);
+
+    // Formats whose bytes are decoded apart from the engine, so that a bundle can decode them ahead on a worker.
+    private static readonly Dictionary<string, (Func<byte[], object> Decode, Func<object, EngineObject> Build)> Apart = [];
+
     /// <summary>Adds a format for bytes that were given to <see cref="BundleWriter.Encode"/>. They may be hostile.</summary>
-    public static void RegisterReader<T>(string format, Func<byte[], T> read) where T : EngineObject => Readers[format] = read;
+    public static void RegisterReader<T>(string format, Func<byte[], T> read) where T : EngineObject
+    {
+        Readers[format] = read;
+        Apart.Remove(format);
+    }
+
+    /// <summary>
+    /// Adds a format whose bytes are decoded into plain data, on any thread and touching nothing else, and then built into
+    /// an asset on the main thread.
+    /// </summary>
+    public static void RegisterReader<TData, T>(string format, Func<byte[], TData> decode, Func<TData, T> build)
+        where TData : notnull
+        where T : EngineObject
+    {
+        Readers[format] = bytes => build(decode(bytes));
+        Apart[format] = (bytes => decode(bytes), data => build((TData)data));
+    }
 
     /// <summary>Whether the format only names an asset that belongs to the program.</summary>
     internal static bool IsBorrowed(string format) => format is "link" or "shader" or "shared-material";
@@ -43,18 +69,53 @@ public static class AssetCodecs
     internal static (string Format, byte[] Bytes) WriteLink(string path, EngineObject asset) =>
         ("link", Encoding.UTF8.GetBytes($"{path}\n{asset.GetType().FullName}"));
 
-    internal static DecodedAsset Read(BundleIndex.Asset entry, byte[] bytes, BundleOrigin origin, List<EngineObject> parts) =>
-        entry.Format switch
-        {
-            "template" => TemplateCodec.Read(bytes, origin, parts),
-            "material" => MaterialCodec.Read(bytes),
-            "data" => ReadData(JsonElement.Parse(bytes), origin),
+    /// <summary>The reader of a format whose bytes may be lent, since it keeps none of them; null for others.</summary>
+    internal static SpanReader? LendingReader(string format) =>
+        Readers.ContainsKey(format) ? null : Copying.GetValueOrDefault(format);
 
-            // A link could bring any of the program's components into a download.
-            "link" when origin == BundleOrigin.Packaged => new(ReadLink(Utf8Text.Decode(bytes).Split('\n'))),
-            _ when Readers.TryGetValue(entry.Format, out var read) => new(read(bytes)),
-            _ => throw new InvalidDataException($"The format '{entry.Format}' is not allowed."),
+    /// <summary>The two halves of a format registered with a decoding that may run on a worker; null for others.</summary>
+    internal static (Func<byte[], object> Decode, Func<object, EngineObject> Build)? ApartReader(string format) =>
+        Apart.TryGetValue(format, out var reader) ? reader : null;
+
+    /// <summary>Whether the format is JSON, in which an asset may refer to others.</summary>
+    internal static bool IsJson(string format) => format is "template" or "material" or "data";
+
+    internal static DecodedAsset Read(BundleIndex.Asset entry, byte[] bytes, BundleOrigin origin) => entry.Format switch
+    {
+        // A link could bring any of the program's components into a download.
+        "link" when origin == BundleOrigin.Packaged => new(ReadLink(Utf8Text.Decode(bytes).Split('\n'))),
+        _ when Readers.TryGetValue(entry.Format, out var read) => new(read(bytes)),
+        _ => throw new InvalidDataException($"The format '{entry.Format}' is not allowed."),
+    };
+
+    /// <summary>An asset in one of the JSON formats, which must stay parsed until it is filled.</summary>
+    internal static DecodedAsset Read(string format, JsonElement json, BundleOrigin origin, List<EngineObject> parts) =>
+        format switch
+        {
+            "template" => TemplateCodec.Read(json, origin, parts),
+            "material" => MaterialCodec.Read(json),
+            _ => ReadData(json, origin),
         };
+
+    /// <summary>The names by which an asset in one of the JSON formats will ask for others when it is filled.</summary>
+    internal static List<string> ReferencesOf(string format, JsonElement json, BundleOrigin origin)
+    {
+        var names = new List<string>();
+        switch (format)
+        {
+            case "template":
+                TemplateCodec.AddReferences(json, origin, names);
+                break;
+            case "material":
+                MaterialCodec.AddReferences(json, names);
+                break;
+            default:
+                JsonDataReader.AddReferences(json.GetProperty("data"), TemplateCodec.TypeOf(json, origin), names);
+                break;
+        }
+
+        return names;
+    }
 
     private static DecodedAsset ReadData(JsonElement typed, BundleOrigin origin)
     {

@@ -1,5 +1,7 @@
+using System.Buffers;
 using System.Globalization;
 using System.IO.Compression;
+using System.Text.Json;
 
 namespace Quil.Engine;
 
@@ -16,6 +18,12 @@ internal sealed class BundleReader : IDisposable
 
     // What the request in progress has made so far; it is all forgotten if that request fails.
     private readonly List<int> fresh = [];
+
+    // Assets parsed ahead to find what they refer to, until they are read.
+    private readonly Dictionary<int, JsonDocument> parsed = [];
+
+    // Assets being decoded ahead on workers, until they are read.
+    private readonly Dictionary<int, Task<object>> decoding = [];
     private int chain;
 
     public BundleReader(Stream file, BundleOrigin origin)
@@ -63,6 +71,12 @@ internal sealed class BundleReader : IDisposable
         }
     }
 
+    /// <summary>
+    /// Unpacks an asset and what it refers to, one asset a step and the referred first, so that no step costs much and a
+    /// later <see cref="Read"/> finds them ready. What fails is left for that read to report.
+    /// </summary>
+    public IEnumerable<int> Prepare(int number) => Prepare(number, [], [], []);
+
     /// <summary>Destroys what was unpacked, but not what the bundle only names.</summary>
     public void DestroyAssets()
     {
@@ -73,13 +87,122 @@ internal sealed class BundleReader : IDisposable
         }
     }
 
-    public void Dispose() => zip.Dispose();
+    public void Dispose()
+    {
+        zip.Dispose();
+        foreach (var json in parsed.Values)
+            json.Dispose();
+
+        parsed.Clear();
+        decoding.Clear();
+    }
+
+    private IEnumerable<int> Prepare(int number, HashSet<int> seen, List<int> path, Dictionary<int, int> reaches)
+    {
+        if (!seen.Add(number) || assets[number] is { IsDestroyed: false })
+            yield break;
+
+        var references = ReferencesOf(number);
+        if (references.Count > 0)
+            yield return number;
+
+        path.Add(number);
+        foreach (var reference in references)
+        {
+            foreach (var step in Prepare(reference, seen, path, reaches))
+                yield return step;
+        }
+
+        path.RemoveAt(path.Count - 1);
+
+        // What refers back to an asset still being prepared is unpacked with that asset, once the rest is ready.
+        var reach = references.Select(reference => path.IndexOf(reference) is >= 0 and var at ? at
+            : reaches.GetValueOrDefault(reference, int.MaxValue)).DefaultIfEmpty(int.MaxValue).Min();
+        if (reach < path.Count)
+        {
+            reaches[number] = reach;
+            yield break;
+        }
+
+        if (assets[number] is { IsDestroyed: false })
+            yield break;
+
+        if (DecodeApart(number) is { } decoded)
+        {
+            while (!decoded.IsCompleted)
+                yield return number;
+        }
+
+        try
+        {
+            Read(number);
+        }
+        catch (Exception)
+        {
+            // Every decoder has its own ways to fail on bad bytes; the request itself will say so.
+        }
+
+        yield return number;
+    }
+
+    private List<int> ReferencesOf(int number)
+    {
+        var format = Index.Assets[number].Format;
+        var found = new List<int>();
+        try
+        {
+            if (!AssetCodecs.IsJson(format))
+                return found;
+
+            var json = parsed[number] = Parse(number);
+            foreach (var reference in AssetCodecs.ReferencesOf(format, json.RootElement, Origin))
+            {
+                if (AssetOf(reference) is var other && other >= 0 && other < assets.Length && !found.Contains(other))
+                    found.Add(other);
+            }
+        }
+        catch (Exception)
+        {
+            // The read will find the damage.
+        }
+
+        // What needs no engine to decode starts at once, and is done by the time the steps come to it.
+        foreach (var other in found)
+            DecodeApart(other);
+
+        return found;
+    }
+
+    /// <summary>Starts decoding an asset on a worker, if its format allows it and it is not there yet.</summary>
+    private Task<object>? DecodeApart(int number)
+    {
+        if (decoding.TryGetValue(number, out var started))
+            return started;
+
+        if (assets[number] is { IsDestroyed: false } || AssetCodecs.ApartReader(Index.Assets[number].Format) is not { } reader)
+            return null;
+
+        try
+        {
+            var bytes = Unzip(number);
+            return decoding[number] = Task.Run(() => reader.Decode(bytes));
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
 
     private EngineObject Decode(int number)
     {
         var entry = Index.Assets[number];
         var parts = new List<EngineObject>();
-        var (asset, fill) = AssetCodecs.Read(entry, Unzip(number.ToString(CultureInfo.InvariantCulture)), Origin, parts);
+        using var json = !AssetCodecs.IsJson(entry.Format) ? null : parsed.Remove(number, out var ahead) ? ahead : Parse(number);
+        var (asset, fill) = json is not null ? AssetCodecs.Read(entry.Format, json.RootElement, Origin, parts)
+            : decoding.Remove(number, out var decoded) && AssetCodecs.ApartReader(entry.Format) is { } apart
+                ? new(apart.Build(decoded.GetAwaiter().GetResult()))
+            : AssetCodecs.LendingReader(entry.Format) is { } read ? new(ReadLent(number, read))
+            : AssetCodecs.Read(entry, Unzip(number), Origin);
 
         // The asset is known before it is filled, so that what it refers to can refer back.
         assets[number] = asset;
@@ -93,6 +216,15 @@ internal sealed class BundleReader : IDisposable
 
         fill?.Invoke(new JsonDataReader(reference => Resolve(reference, number, parts)));
         return asset;
+    }
+
+    /// <summary>The asset that a reference names, or a part of; -1 for what names none.</summary>
+    private static int AssetOf(string reference)
+    {
+        var slash = reference.IndexOf('/');
+        return int.TryParse(slash < 0 ? reference : reference.AsSpan(0, slash), CultureInfo.InvariantCulture, out var number)
+            ? number
+            : -1;
     }
 
     private EngineObject Resolve(string reference, int own, List<EngineObject> ownParts)
@@ -123,9 +255,35 @@ internal sealed class BundleReader : IDisposable
         }
     }
 
+    private JsonDocument Parse(int number) => JsonDocument.Parse(Unzip(number));
+
+    private byte[] Unzip(int number) => Unzip(number.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Reads an asset from borrowed bytes, which spares a large array for every texture.</summary>
+    private EngineObject ReadLent(int number, AssetCodecs.SpanReader read)
+    {
+        var entry = Entry(number.ToString(CultureInfo.InvariantCulture));
+        var length = checked((int)entry.Length);
+        var bytes = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            using (var stream = entry.Open())
+                stream.ReadExactly(bytes, 0, length);
+
+            return read(bytes.AsSpan(0, length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
+
+    private ZipArchiveEntry Entry(string name) =>
+        zip.GetEntry(name) ?? throw new InvalidDataException($"The entry '{name}' is missing.");
+
     private byte[] Unzip(string name)
     {
-        var entry = zip.GetEntry(name) ?? throw new InvalidDataException($"The entry '{name}' is missing.");
+        var entry = Entry(name);
         var bytes = new byte[entry.Length];
         using var stream = entry.Open();
         stream.ReadExactly(bytes);

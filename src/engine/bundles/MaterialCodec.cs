@@ -21,9 +21,8 @@ internal static class MaterialCodec
         return Json.Compose(json => new JsonDataWriter(json, refer).WriteRoot(record));
     }
 
-    public static DecodedAsset Read(byte[] bytes)
+    public static DecodedAsset Read(JsonElement json)
     {
-        var json = JsonElement.Parse(bytes);
         var material = new Material(FindShader(json.GetProperty(nameof(MaterialRecord.Shader)).GetString()));
         return new(material, reader =>
         {
@@ -37,6 +36,9 @@ internal static class MaterialCodec
                     name, new(value.Kind, value.Numbers.X, value.Numbers.Y, value.Numbers.Z, value.Numbers.W, value.Texture));
         });
     }
+
+    public static void AddReferences(JsonElement material, List<string> names) =>
+        JsonDataReader.AddReferences(material, typeof(MaterialRecord), names);
 
     public static Shader FindShader(string? name) =>
         Shader.Find(name) ?? throw new InvalidDataException($"There is no shader '{name}'.");

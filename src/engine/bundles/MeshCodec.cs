@@ -25,9 +25,9 @@ internal static class MeshCodec
         return file.ToArray();
     }
 
-    public static Mesh Read(byte[] bytes)
+    public static Mesh Read(ReadOnlySpan<byte> bytes)
     {
-        ReadOnlySpan<byte> rest = bytes;
+        var rest = bytes;
         var mesh = new Mesh();
         mesh.SetVertices(Take<Vector3>(ref rest));
         mesh.SetColors(Take<Color32>(ref rest));

@@ -49,11 +49,11 @@ internal static class TemplateCodec
         BundleTypes.Find(typed.GetProperty("type").GetString(), origin);
 
     /// <summary>Builds the tree with blank components, and adds its parts to the list.</summary>
-    public static DecodedAsset Read(byte[] bytes, BundleOrigin origin, List<EngineObject> parts)
+    public static DecodedAsset Read(JsonElement template, BundleOrigin origin, List<EngineObject> parts)
     {
         var objects = new List<(SceneObject Object, int Depth)>();
         var blanks = new List<(Component Component, JsonElement Data)>();
-        foreach (var json in JsonElement.Parse(bytes).EnumerateArray())
+        foreach (var json in template.EnumerateArray())
         {
             var (parent, depth) = objects.Count == 0 ? default : objects[json.GetProperty("parent").GetInt32()];
             var each = ReadObject(json, parent?.Transform);
@@ -77,6 +77,15 @@ internal static class TemplateCodec
                 component.Join();
             }
         });
+    }
+
+    public static void AddReferences(JsonElement template, BundleOrigin origin, List<string> names)
+    {
+        foreach (var json in template.EnumerateArray())
+        {
+            foreach (var typed in json.GetProperty("components").EnumerateArray())
+                JsonDataReader.AddReferences(typed.GetProperty("data"), TypeOf(typed, origin), names);
+        }
     }
 
     private static IEnumerable<SceneObject> ObjectsOf(SceneObject root) =>

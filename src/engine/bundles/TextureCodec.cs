@@ -16,11 +16,11 @@ internal static class TextureCodec
         .. MemoryMarshal.AsBytes(texture.Pixels),
     ];
 
-    public static Texture2D Read(byte[] bytes)
+    public static Texture2D Read(ReadOnlySpan<byte> bytes)
     {
-        int width = BitConverter.ToUInt16(bytes, 0);
-        int height = BitConverter.ToUInt16(bytes, 2);
-        var pixels = MemoryMarshal.Cast<byte, Color32>(bytes.AsSpan(HeaderSize));
+        int width = BitConverter.ToUInt16(bytes);
+        int height = BitConverter.ToUInt16(bytes[2..]);
+        var pixels = MemoryMarshal.Cast<byte, Color32>(bytes[HeaderSize..]);
         if (pixels.Length != (long)width * height)
             throw new InvalidDataException("The pixels do not fill the texture.");
 

@@ -8,12 +8,30 @@ public static class Wait
 
     public static object Seconds(float seconds) => new TimedWait(seconds, IsReal: false);
 
+    /// <summary>Ends when <see cref="Seconds(float)"/> would, and does a piece of work in each frame in which it goes on.</summary>
+    public static PolledWait Seconds(float seconds, Action eachFrame) => new WorkingWait(Time.Exact + seconds, eachFrame);
+
     /// <summary>Not affected by <see cref="Time.Scale"/>.</summary>
     public static object RealSeconds(float seconds) => new TimedWait(seconds, IsReal: true);
 
     public static PolledWait Until(Func<bool> condition) => new ConditionWait(condition, false);
 
     public static PolledWait While(Func<bool> condition) => new ConditionWait(condition, true);
+
+    private sealed class WorkingWait(double end, Action eachFrame) : PolledWait
+    {
+        public override bool KeepWaiting
+        {
+            get
+            {
+                if (Time.Exact >= end)
+                    return false;
+
+                eachFrame();
+                return true;
+            }
+        }
+    }
 
     private sealed class ConditionWait(Func<bool> condition, bool waitsOn) : PolledWait
     {

@@ -29,6 +29,21 @@ internal sealed class JsonDataReader(Func<string, EngineObject?>? resolve = null
         return record;
     }
 
+    /// <summary>Adds the names of the engine objects that a record's data refers to, found as <see cref="Fill"/> would.</summary>
+    public static void AddReferences(JsonElement json, Type recordType, List<string> names)
+    {
+        if (json.ValueKind != JsonValueKind.Object)
+            return;
+
+        var shape = JsonShape.Of(recordType);
+        var position = 0;
+        foreach (var property in json.EnumerateObject())
+        {
+            if (shape.Find(property, position++, ignoreCase: false) is { } member)
+                AddValueReferences(property.Value, member.Type, names);
+        }
+    }
+
     private static object Blank(Type type) =>
         type.IsValueType || ((System.Reflection.TypeInfo)type).DeclaredConstructors.Any(IsEmptyConstructor)
             ? Activator.CreateInstance(type, nonPublic: true)!
@@ -77,6 +92,30 @@ internal sealed class JsonDataReader(Func<string, EngineObject?>? resolve = null
             JsonKind.Table => ReadTable(json, shape),
             _ => Fill(json, current ?? (shape.Type.IsValueType ? Activator.CreateInstance(shape.Type)! : Blank(type))),
         };
+    }
+
+    private static void AddValueReferences(JsonElement json, Type type, List<string> names)
+    {
+        var shape = JsonShape.Of(type);
+        switch (shape.Kind)
+        {
+            case JsonKind.Reference when json.ValueKind == JsonValueKind.String:
+                names.Add(json.GetString()!);
+                break;
+            case JsonKind.Array or JsonKind.List when json.ValueKind == JsonValueKind.Array:
+                foreach (var item in json.EnumerateArray())
+                    AddValueReferences(item, shape.Element!, names);
+
+                break;
+            case JsonKind.Table when json.ValueKind == JsonValueKind.Object:
+                foreach (var entry in json.EnumerateObject())
+                    AddValueReferences(entry.Value, shape.Element!, names);
+
+                break;
+            case JsonKind.Record:
+                AddReferences(json, shape.Type, names);
+                break;
+        }
     }
 
     private EngineObject? ReadReference(JsonElement json, Type type) =>

@@ -84,6 +84,58 @@ public class BundleTests : GameTest
     }
 
     [GameFact]
+    public void PreparingUnpacksATemplateAStepAtATimeAndLeavesLoadingNothingToDo()
+    {
+        var bundle = AssetBundle.LoadFromMemory(Pack())!;
+        var steps = bundle.Prepare("cat").ToList();
+
+        // The cat, the dog that it points to, the clip, the mesh, the material and its texture, each looked at alone.
+        Assert.True(steps.Count >= 6, $"{steps.Count} steps");
+        Assert.Empty(bundle.Prepare("cat"));
+        var cat = bundle.Load<SceneObject>("cat")!;
+        var tail = cat.Transform.Find("body/tail")!.SceneObject;
+        Assert.Same(bundle.Load<Mesh>("quad"), tail.Require<MeshFilter>().SharedMesh);
+        Assert.Equal(new Color32(1, 2, 3, 4), ((Texture2D)tail.Require<MeshRenderer>().SharedMaterial!.MainTexture!).Pixels[1]);
+        Assert.Same(cat, cat.Require<Pointer>().Friend!.Require<Pointer>().Friend);
+        Assert.Empty(bundle.Prepare("nothing"));
+    }
+
+    [GameFact]
+    public void PreparingDamageSaysNothingAndLeavesItToTheLoad()
+    {
+        var bundle = AssetBundle.LoadFromMemory(Rewrite(Pack(), "0", _ => "[{\"name\": 5}]"u8.ToArray()))!;
+
+        Assert.NotEmpty(bundle.Prepare("cat"));
+        Assert.Empty(Logged);
+        Assert.Null(bundle.Load<SceneObject>("cat"));
+        Assert.Single(Logged, line => line.Type == LogType.Error);
+    }
+
+    [GameFact]
+    public void PreparingDecodesOnAWorkerWhatNeedsNoEngine()
+    {
+        var decodedOn = new List<int>();
+        AssetCodecs.RegisterReader(
+            "apart",
+            bytes =>
+            {
+                lock (decodedOn)
+                    decodedOn.Add(Environment.CurrentManagedThreadId);
+
+                return bytes.Length;
+            },
+            (int width) => Mesh.Quad(new(0, 0, width, 1)));
+        var shape = Mesh.Quad(new(0, 0, 1, 1));
+        var writer = new BundleWriter().Add("tile", Template.Create("tile").With<MeshFilter>(filter => filter.SharedMesh = shape));
+        writer.Encode(shape, "apart", new byte[7]);
+        var bundle = AssetBundle.LoadFromMemory(writer.ToBytes())!;
+
+        Assert.NotEmpty(bundle.Prepare("tile"));
+        Assert.Equal(7, bundle.Load<MeshFilter>("tile")!.SharedMesh!.Vertices.Max(vertex => vertex.X));
+        Assert.Equal([-1], decodedOn.Select(thread => thread == Environment.CurrentManagedThreadId ? 0 : -1));
+    }
+
+    [GameFact]
     public void FilesThatAreCutForeignOrHugeDoNotOpen()
     {
         var file = Pack();

@@ -130,6 +130,28 @@ public sealed class LifecycleTests : GameTest
     }
 
     [GameFact]
+    public void AWaitThatWorksEndsWithThePlainWaitAndWorksInTheFramesBetween()
+    {
+        var host = new SceneObject("a").Add<Idle>();
+        var (plain, working, worked) = (new List<int>(), new List<int>(), new List<int>());
+        host.StartRoutine(Waits(() => Wait.Seconds(0.1f), plain));
+        host.StartRoutine(Waits(() => Wait.Seconds(0.1f, () => worked.Add(Time.Frame)), working));
+        Step(20);
+
+        Assert.Equal(plain, working);
+        Assert.Equal(Enumerable.Range(1, plain[2] - 1).Except([plain[1]]), worked.TakeWhile(frame => frame < plain[2]));
+
+        static IEnumerator Waits(Func<object> wait, List<int> frames)
+        {
+            for (var round = 0; round < 3; round++)
+            {
+                frames.Add(Time.Frame);
+                yield return wait();
+            }
+        }
+    }
+
+    [GameFact]
     public void MessagesReachPrivateAndInheritedMethodsButNotTheEngines()
     {
         var target = new SceneObject("a").With<Listener>();

@@ -30,11 +30,10 @@ public static class VectorArt
         return stream.ToArray();
     }
 
-    public static Mesh ToMesh(byte[] bytes)
-    {
-        var (vertices, colours, triangles) = Decode(bytes);
-        return new Mesh { Vertices = vertices, Colors32 = colours, Triangles = triangles };
-    }
+    public static Mesh ToMesh(byte[] bytes) => ToMesh(Decode(bytes));
+
+    public static Mesh ToMesh((Vector3[] Vertices, Color32[] Colours, int[] Triangles) decoded) =>
+        new() { Vertices = decoded.Vertices, Colors32 = decoded.Colours, Triangles = decoded.Triangles };
 
     /// <summary>The triangles in painter's order, with a colour for each vertex.</summary>
     public static (Vector3[] Vertices, Color32[] Colours, int[] Triangles) Decode(byte[] bytes)

@@ -22,6 +22,10 @@ public sealed partial class CarouselLogic
 
         charactersObjectPool.ForEach(letter => letter.Destroy());
         charactersObjectPool.Clear();
+
+        // The letters to come are unpacked a little each frame of the waits, so that the frame that copies one is short.
+        var bundle = AssetBundleContainer.Instance.LetterBundle;
+        using var ahead = alphabet.Skip(1).SelectMany(key => bundle?.Prepare(key) ?? []).GetEnumerator();
         foreach (var key in alphabet.TakeWhile(_ => !container.IsDestroyed))
         {
             var letter = SceneBuilder.Copy(key, AssetBundleType.Letters);
@@ -33,7 +37,7 @@ public sealed partial class CarouselLogic
                     part.Destroy();
             }
 
-            yield return Wait.Seconds(SecondsPerPooledLetter);
+            yield return Wait.Seconds(SecondsPerPooledLetter, () => _ = !container.IsDestroyed && ahead.MoveNext());
         }
     }
 

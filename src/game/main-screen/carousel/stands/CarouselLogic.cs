@@ -93,6 +93,24 @@ public sealed partial class CarouselLogic : DataAsset
         InstantiateCharacter(newItem, characterControls[free], nameplateControls[free]);
     }
 
+    /// <summary>Unpacks a step at a time the templates that an item would bring onto a stand, before it comes.</summary>
+    /// <param name="item">Its position in the list of the start screen's entries, from 1.</param>
+    public IEnumerable<int> Prepare(int item)
+    {
+        var key = PromoInitialize.instance.swiperList[item - 1];
+        if (IsPromo(key))
+            return [];
+
+        var bundles = AssetBundleContainer.Instance;
+        var letter = charactersObjectPool.Exists(each => LetterObjects.WithoutClone(each.Name) == key)
+            ? [] : bundles.LetterBundle?.Prepare(key) ?? [];
+        var card = isNameplatesActive
+            && _characterIndexes is { } indexes && indexes.TryGetValue(Alphabets.instance.GetIndexByLetter(key), out var characters)
+            && Alphabets.instance.GetRightNameOfCharacter(characters) is { } character
+                ? bundles.CardsBundle?.Prepare(character) ?? [] : [];
+        return card.Concat(letter);
+    }
+
     internal static SceneObject? FirstOn(SceneObject place) =>
         place.Transform.ChildCount > 0 ? place.Transform.GetChild(0).SceneObject : null;
 

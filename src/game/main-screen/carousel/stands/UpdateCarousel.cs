@@ -1,3 +1,4 @@
+using CrossPromo;
 using Quil.Legacy.ToolKit;
 
 namespace Carousel;
@@ -16,10 +17,14 @@ public sealed class UpdateCarousel : Behaviour
     private float _sizeItem = 600;
     private float _oldpos;
 
+    // Unpacks what the items next to the stands would bring, so that turning onto one does not wait for it.
+    private IEnumerator<int> ahead = Enumerable.Empty<int>().GetEnumerator();
+
     protected override void OnStart()
     {
         (_oldpos, _sizeItem) = (swiperLocalPosX, swiperObject.settings.itemWidth);
         StartRoutine(CarouselLogic.instance.FillPool());
+        PrepareNeighbours();
     }
 
     protected override void OnUpdate()
@@ -27,12 +32,30 @@ public sealed class UpdateCarousel : Behaviour
         var position = swiperObject.Transform.LocalPosition.X;
         var steps = StepOf(position) - StepOf(_oldpos);
         _oldpos = position;
+        if (steps == 0)
+        {
+            ahead.MoveNext();
+            return;
+        }
+
         for (var way = Math.Sign(steps); steps != 0; steps -= way)
         {
             neededCharacterIndex = CarouselLogic.Wrap(neededCharacterIndex - way);
             var freePlace = way > 0 ? 0 : CarouselLogic.Places - 1;
             CarouselLogic.instance.Shift(way, CarouselLogic.Wrap(neededCharacterIndex - CarouselLogic.CentrePlace + freePlace));
         }
+
+        PrepareNeighbours();
+    }
+
+    private void PrepareNeighbours()
+    {
+        var logic = CarouselLogic.instance;
+        ahead.Dispose();
+        ahead = PromoInitialize.instance.swiperList.Count == 0 ? Enumerable.Empty<int>().GetEnumerator()
+            : logic.Prepare(CarouselLogic.Wrap(neededCharacterIndex - CarouselLogic.CentrePlace - 1))
+                .Concat(logic.Prepare(CarouselLogic.Wrap(neededCharacterIndex + CarouselLogic.Places - CarouselLogic.CentrePlace)))
+                .GetEnumerator();
     }
 
     private int StepOf(float position) => (int)Math.Floor((double)position / _sizeItem);
