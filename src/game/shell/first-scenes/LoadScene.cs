@@ -12,6 +12,12 @@ public sealed class LoadScene : Behaviour
     /// <summary>Activated in the loader's last frame, for work that would make its picture stutter.</summary>
     public SceneObject? lastWork;
 
+    /// <summary>Stepped through, a step every few frames of the waits, for work that the next scene would otherwise do at once.</summary>
+    public Func<IEnumerable<int>>? workAhead;
+
+    /// <summary>The loader's own frames stay light, so that its beads bounce smoothly.</summary>
+    private const int FramesPerStepAhead = 4;
+
     private static bool _isFirstRun = true;
 
     [Inject]
@@ -42,17 +48,25 @@ public sealed class LoadScene : Behaviour
     private IEnumerator Load()
     {
         (_thisAnim, _isLoadingLevel) = (null, true);
+        using var ahead = (workAhead?.Invoke() ?? []).GetEnumerator();
+        var frame = 0;
+        void StepAhead()
+        {
+            if (++frame % FramesPerStepAhead == 0)
+                ahead.MoveNext();
+        }
+
         if (_isFirstRun)
         {
             _isFirstRun = false;
-            yield return Wait.Seconds(AppConfig.TimeWaitFinishing);
+            yield return Wait.Seconds(AppConfig.TimeWaitFinishing, StepAhead);
         }
         else
         {
             RuntimeAssets.FreeUnused();
         }
 
-        yield return Wait.Seconds(AppConfig.TimeWaitFinishing);
+        yield return Wait.Seconds(AppConfig.TimeWaitFinishing, StepAhead);
 
         lastWork.OrNull()?.SetActive(true);
         _appSceneManager.LoadScene(_sceneSettings.mainIndex);

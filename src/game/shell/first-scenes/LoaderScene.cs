@@ -23,7 +23,7 @@ internal static class LoaderScene
         var appear = new ClipBuilder("appear", Seconds).Stretch((0, 0.1f), (Seconds, 1, Ease.OutBack)).Build();
         var beads = stage.Child("Loader")
             .With<ClipPlayer>(player => (player.Clips, player.DefaultClip, player.PlayAtStart) = ([appear], appear, true))
-            .With<LoadScene>(loader => loader.lastWork = benchmark);
+            .With<LoadScene>(loader => (loader.lastWork, loader.workAhead) = (benchmark, LogoScene.PrepareLetters));
         Color[] colours = [Palette.Red, Palette.Yellow, Palette.Blue];
         foreach (var (index, colour) in colours.Index())
         {

@@ -1,3 +1,4 @@
+using Glyphora.Core;
 using Larko.CrossPromotion;
 using Packages.Glyphora.Scripts.Services.LogoEventSender;
 using Quil.ToolKit.LegacyDrawing;
@@ -35,6 +36,10 @@ internal static class LogoScene
                 (tap.analyticsLevelIndex, tap.defaultStartScrnLevelIndex) = (GameScenes.Privacy, GameScenes.AgeGate);
             });
     }
+
+    /// <summary>Unpacks the title's letters a step at a time, so that the logo's first frame only has to copy them.</summary>
+    public static IEnumerable<int> PrepareLetters() =>
+        Title.SelectMany(letter => AssetBundleContainer.Instance.LetterBundle?.Prepare($"{letter}") ?? []);
 
     /// <summary>The row bends like the top of a hill.</summary>
     private static SceneObject Hero(SceneObject logo, char letter, int index)
