@@ -90,6 +90,27 @@ public class RenderingModelTests : GameTest
         Assert.Equal(["cull", "will", "pre", "post"], listener.Heard);
     }
 
+    [GameFact]
+    public void ListenersBesideARendererAreHeardWhenAddedLaterAndUntilTheLastOneGoes()
+    {
+        new SceneObject("Camera").Add<Camera>();
+        var art = new SceneObject("Art");
+        art.Add<MeshRenderer>();
+        Step();
+        var (first, second, filter) = (art.Add<Listener>(), art.Add<Listener>(), art.Add<MeshFilter>());
+        Step();
+        second.DestroyNow();
+        filter.DestroyNow();
+        Step();
+        Assert.Equal(["will", "will"], first.Heard);
+        Assert.Equal(["will"], second.Heard);
+
+        first.DestroyNow();
+        var copy = art.Clone().Add<Listener>();
+        Step();
+        Assert.Equal(["will"], copy.Heard);
+    }
+
     private sealed class Listener : Behaviour, IPreCull, IWillRender, IPreRender, IPostRender
     {
         public List<string> Heard { get; } = [];

@@ -32,7 +32,10 @@ internal sealed class DrawList
         }
 
         foreach (var renderer in candidates)
-            CameraPass.Notify<IWillRender>(renderer, camera, static (listener, camera) => listener.OnWillRender(camera));
+        {
+            if (renderer.SceneObject.HasWillRenderListeners)
+                CameraPass.Notify<IWillRender>(renderer, camera, static (listener, camera) => listener.OnWillRender(camera));
+        }
     }
 
     public void Draw(Camera camera, in Matrix4x4 worldToClip)
