@@ -88,16 +88,16 @@ public sealed partial class SceneObject : EngineObject
 
     internal void Detach(Component component)
     {
-        if (components.Remove(component) && component is IWillRender)
-            willRenderListeners--;
+        if (components.Remove(component) && component is IWillRender && --willRenderListeners == 0)
+            Renderer.NoteHeeding(this, heeded: false);
     }
 
     private T Attach<T>(T component) where T : Component
     {
         component.SceneObject = this;
         components.Add(component);
-        if (component is IWillRender)
-            willRenderListeners++;
+        if (component is IWillRender && ++willRenderListeners == 1)
+            Renderer.NoteHeeding(this, heeded: true);
 
         return component;
     }

@@ -22,10 +22,10 @@ internal sealed class DrawList
         sequence.Clear();
     }
 
-    /// <summary>Finds the renderers on the camera's layers and warns their objects.</summary>
-    public void Gather(Camera camera)
+    /// <summary>Finds the renderers on the camera's layers and warns their objects; without a picture, only those heeded.</summary>
+    public void Gather(Camera camera, bool draws)
     {
-        foreach (var renderer in Renderer.All)
+        foreach (var renderer in draws ? Renderer.All : Renderer.AllHeeded)
         {
             if ((camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0 && renderer.IsSeenByCameras)
                 candidates.Add(renderer);
