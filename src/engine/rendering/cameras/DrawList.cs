@@ -22,7 +22,7 @@ internal sealed class DrawList
         sequence.Clear();
     }
 
-    /// <summary>Finds the renderers on the camera's layers and warns their objects; without a picture, only those heeded.</summary>
+    /// <summary>Finds the renderers on the camera's layers and warns their objects; with no picture, only the heeded.</summary>
     public void Gather(Camera camera, bool draws)
     {
         foreach (var renderer in draws ? Renderer.All : Renderer.AllHeeded)

@@ -71,7 +71,7 @@ public abstract class Renderer : Switchable
     /// <summary>The enabled renderers that move by themselves, in the order of <see cref="All"/>.</summary>
     internal static List<Renderer> AllMoving => Moving.Members;
 
-    /// <summary>The enabled renderers beside a component that waits for them to be drawn, in the order of <see cref="All"/>.</summary>
+    /// <summary>The enabled renderers beside a component that waits for the picture, in the order of <see cref="All"/>.</summary>
     internal static List<Renderer> AllHeeded => Heeded.Members;
 
     internal ReadOnlySpan<Material?> MaterialSpan => materials;
