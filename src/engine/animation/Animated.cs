@@ -77,6 +77,13 @@ public abstract class Animated : Behaviour
 
     private protected virtual void Advance(float seconds)
     {
+        // Most players of a big scene hold no clip at a time; for them only the fade's clock moves.
+        if (States.Count == 0)
+        {
+            fadeElapsed += MathF.Abs(seconds);
+            return;
+        }
+
         using var events = new Scratch<ClipEvent>();
         foreach (var state in States)
         {

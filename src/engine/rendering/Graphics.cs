@@ -58,7 +58,7 @@ public static class Graphics
     internal static void RenderFrame()
     {
         Batcher.DrawCalls = Batcher.Triangles = 0;
-        foreach (var renderer in Renderer.All)
+        foreach (var renderer in Renderer.AllMoving)
             renderer.Advance();
 
         SortCameras();

@@ -11,6 +11,12 @@ internal static class Messages
 
     private static readonly Dictionary<(Type, string), Receiver[]> Receivers = [];
 
+    private static readonly MethodInfo PlainBinder =
+        typeof(Messages).GetMethod(nameof(BindPlain), BindingFlags.Static | BindingFlags.NonPublic)!;
+
+    private static readonly MethodInfo ArgumentBinder =
+        typeof(Messages).GetMethod(nameof(BindWithArgument), BindingFlags.Static | BindingFlags.NonPublic)!;
+
     /// <summary>A method that returns a routine has it started.</summary>
     public static void Deliver(Component target, string name, object? argument)
     {
@@ -25,7 +31,7 @@ internal static class Messages
 
         try
         {
-            return receiver.Parameter is null ? receiver.Invoker.Invoke(target) : receiver.Invoker.Invoke(target, argument);
+            return receiver.Call(target, argument);
         }
         catch (Exception exception)
         {
@@ -71,10 +77,71 @@ internal static class Messages
             foreach (var method in owner.GetMember(name, MemberTypes.Method, Declared).Cast<MethodInfo>())
             {
                 if (method.Name == name && !method.IsGenericMethod && method.GetParameters() is { Length: <= 1 } parameters)
-                    yield return new(MethodInvoker.Create(method), parameters.FirstOrDefault()?.ParameterType);
+                {
+                    var parameter = parameters.FirstOrDefault()?.ParameterType;
+                    yield return new(Bind(method, parameter), parameter);
+                }
             }
         }
     }
 
-    private sealed record Receiver(MethodInvoker Invoker, Type? Parameter);
+    /// <summary>
+    /// A delegate straight to the method where the types allow one. Reflection would compile a stub of its own at the
+    /// method's second call, a pause in the middle of a frame the first time a pointer reaches each kind of button.
+    /// </summary>
+    private static Func<Component, object?, object?> Bind(MethodInfo method, Type? parameter)
+    {
+        var returns = method.ReturnType;
+        if ((returns == typeof(void) || IsReference(returns)) && (parameter is null || IsReference(parameter)))
+        {
+            var binder = parameter is null
+                ? PlainBinder.MakeGenericMethod(method.DeclaringType!)
+                : ArgumentBinder.MakeGenericMethod(method.DeclaringType!, parameter);
+            return binder.CreateDelegate<Func<MethodInfo, Func<Component, object?, object?>>>()(method);
+        }
+
+        var invoker = MethodInvoker.Create(method);
+        return parameter is null
+            ? (target, _) => invoker.Invoke(target)
+            : (target, argument) => invoker.Invoke(target, argument);
+    }
+
+    private static bool IsReference(Type type) => type.IsClass || type.IsInterface;
+
+    private static Func<Component, object?, object?> BindPlain<TOwner>(MethodInfo method)
+        where TOwner : Component
+    {
+        if (method.ReturnType == typeof(void))
+        {
+            var act = method.CreateDelegate<Action<TOwner>>();
+            return (target, _) =>
+            {
+                act((TOwner)target);
+                return null;
+            };
+        }
+
+        var call = method.CreateDelegate<Func<TOwner, object?>>();
+        return (target, _) => call((TOwner)target);
+    }
+
+    private static Func<Component, object?, object?> BindWithArgument<TOwner, TArgument>(MethodInfo method)
+        where TOwner : Component
+        where TArgument : class
+    {
+        if (method.ReturnType == typeof(void))
+        {
+            var act = method.CreateDelegate<Action<TOwner, TArgument>>();
+            return (target, argument) =>
+            {
+                act((TOwner)target, (TArgument)argument!);
+                return null;
+            };
+        }
+
+        var call = method.CreateDelegate<Func<TOwner, TArgument, object?>>();
+        return (target, argument) => call((TOwner)target, (TArgument)argument!);
+    }
+
+    private sealed record Receiver(Func<Component, object?, object?> Call, Type? Parameter);
 }

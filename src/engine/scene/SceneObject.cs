@@ -7,6 +7,9 @@ public sealed partial class SceneObject : EngineObject
 
     private readonly List<Component> components = [];
 
+    // Cameras look for these beside every renderer in every frame, and most objects have none.
+    private int willRenderListeners;
+
     /// <summary>Makes an empty root object in the active scene.</summary>
     public SceneObject(string name = "Object") : this(name, parent: null, inert: false)
     {
@@ -31,6 +34,9 @@ public sealed partial class SceneObject : EngineObject
 
     /// <summary>In the order they were added, the transform first.</summary>
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>Whether a component here wants to know that a camera is about to draw the object.</summary>
+    internal bool HasWillRenderListeners => willRenderListeners > 0;
 
     /// <summary>Adds a component. On an active object it is created and enabled inside the call, after it is set up.</summary>
     public T Add<T>(Action<T>? setUp = null) where T : Component, new()
@@ -80,12 +86,19 @@ public sealed partial class SceneObject : EngineObject
 
     internal Component Attach(Type type) => Attach((Component)Activator.CreateInstance(type, nonPublic: true)!);
 
-    internal void Detach(Component component) => components.Remove(component);
+    internal void Detach(Component component)
+    {
+        if (components.Remove(component) && component is IWillRender && --willRenderListeners == 0)
+            Renderer.NoteHeeding(this, heeded: false);
+    }
 
     private T Attach<T>(T component) where T : Component
     {
         component.SceneObject = this;
         components.Add(component);
+        if (component is IWillRender && ++willRenderListeners == 1)
+            Renderer.NoteHeeding(this, heeded: true);
+
         return component;
     }
 }

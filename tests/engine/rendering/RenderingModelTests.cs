@@ -90,6 +90,56 @@ public class RenderingModelTests : GameTest
         Assert.Equal(["cull", "will", "pre", "post"], listener.Heard);
     }
 
+    [GameFact]
+    public void ListenersBesideARendererAreHeardWhenAddedLaterAndUntilTheLastOneGoes()
+    {
+        new SceneObject("Camera").Add<Camera>();
+        var art = new SceneObject("Art");
+        art.Add<MeshRenderer>();
+        Step();
+        var (first, second, filter) = (art.Add<Listener>(), art.Add<Listener>(), art.Add<MeshFilter>());
+        Step();
+        second.DestroyNow();
+        filter.DestroyNow();
+        Step();
+        Assert.Equal(["will", "will"], first.Heard);
+        Assert.Equal(["will"], second.Heard);
+
+        first.DestroyNow();
+        var copy = art.Clone().Add<Listener>();
+        Step();
+        Assert.Equal(["will"], copy.Heard);
+    }
+
+    [GameFact]
+    public void WithoutAPictureRenderersAreHeardInTheOrderOfAllRenderersAfterSomeLeaveAndComeBack()
+    {
+        new SceneObject("Camera").Add<Camera>();
+        var heard = new List<string>();
+        var art = Enumerable.Range(0, 5).Select(i => new SceneObject($"{i}")).ToArray();
+        foreach (var each in art.Where(each => each.Name != "3"))
+            each.Add<MeshRenderer>();
+
+        foreach (var each in art[..4])
+            each.Add<Roll>(roll => roll.Heard = heard);
+
+        art[3].Add<MeshRenderer>();
+        art[1].Require<MeshRenderer>().Enabled = false;
+        art[1].Require<MeshRenderer>().Enabled = true;
+        art[4].Add<Roll>(roll => roll.Heard = heard);
+        Step();
+
+        Assert.Equal(["0", "3", "2", "4", "1"], heard);
+        Assert.Equal(Renderer.All.Select(renderer => renderer.Name), heard);
+    }
+
+    private sealed class Roll : Behaviour, IWillRender
+    {
+        public List<string> Heard { get; set; } = [];
+
+        public void OnWillRender(Camera camera) => Heard.Add(Name);
+    }
+
     private sealed class Listener : Behaviour, IPreCull, IWillRender, IPreRender, IPostRender
     {
         public List<string> Heard { get; } = [];

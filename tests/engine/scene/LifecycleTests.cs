@@ -159,9 +159,14 @@ public sealed class LifecycleTests : GameTest
         target.Send("Greet", "you");
         target.Send("Greet");
         target.Send("Wave", 5);
+        target.Send("Count", 3);
+        target.Send("Sing");
+        target.Send("Fail", "now");
         target.Send("DestroyNow");
+        Step();
 
-        Assert.Equal("greet:you greet wave", Take());
+        Assert.Equal("greet:you greet wave count:3 sing sung", Take());
+        Assert.IsType<InvalidOperationException>(Assert.Single(TakeFaults()));
         Assert.NotNull(target.Get<Listener>());
     }
 
@@ -182,6 +187,17 @@ public sealed class LifecycleTests : GameTest
         private void Greet() => Calls.Add("greet");
 
         private void Greet(string whom) => Calls.Add($"greet:{whom}");
+
+        private void Count(int times) => Calls.Add($"count:{times}");
+
+        private void Fail(object reason) => throw new InvalidOperationException(reason.ToString());
+
+        private IEnumerator Sing()
+        {
+            Calls.Add("sing");
+            yield return null;
+            Calls.Add("sung");
+        }
     }
 
     private sealed class Thrower : Behaviour

@@ -43,7 +43,7 @@ internal static class CameraPass
 
     private static void Draw(Camera camera, DrawList list, bool draws)
     {
-        list.Gather(camera);
+        list.Gather(camera, draws);
         var pixels = camera.PixelRect;
         var area = new RectInt((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), camera.PixelWidth, camera.PixelHeight);
         var surface = new Surface(camera.TargetTexture, area, camera.Projection * camera.WorldToCamera);

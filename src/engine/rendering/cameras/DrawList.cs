@@ -22,17 +22,20 @@ internal sealed class DrawList
         sequence.Clear();
     }
 
-    /// <summary>Finds the renderers on the camera's layers and warns their objects.</summary>
-    public void Gather(Camera camera)
+    /// <summary>Finds the renderers on the camera's layers and warns their objects; with no picture, only the heeded.</summary>
+    public void Gather(Camera camera, bool draws)
     {
-        foreach (var renderer in Renderer.All)
+        foreach (var renderer in draws ? Renderer.All : Renderer.AllHeeded)
         {
             if ((camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0 && renderer.IsSeenByCameras)
                 candidates.Add(renderer);
         }
 
         foreach (var renderer in candidates)
-            CameraPass.Notify<IWillRender>(renderer, camera, static (listener, camera) => listener.OnWillRender(camera));
+        {
+            if (renderer.SceneObject.HasWillRenderListeners)
+                CameraPass.Notify<IWillRender>(renderer, camera, static (listener, camera) => listener.OnWillRender(camera));
+        }
     }
 
     public void Draw(Camera camera, in Matrix4x4 worldToClip)

@@ -90,6 +90,8 @@ public sealed class ParticleSystem : GeneratedRenderer
         }
     }
 
+    private protected override bool MovesByItself => true;
+
     internal override void Advance()
     {
         var delta = Time.Delta;

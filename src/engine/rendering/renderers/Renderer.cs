@@ -5,6 +5,13 @@ public abstract class Renderer : Switchable
 {
     private static readonly List<Renderer> EnabledRenderers = [];
 
+    // Frames that are not drawn need only these few of a big scene's renderers, in the order of all of them.
+    private static readonly Subset Moving = new();
+    private static readonly Subset Heeded = new();
+
+    // Counts the renderers that took another's place in the list, which may leave a subset out of order.
+    private static int moves;
+
     [Serialized]
     private Material?[] materials = [];
 
@@ -61,6 +68,12 @@ public abstract class Renderer : Switchable
 
     internal static List<Renderer> All => EnabledRenderers;
 
+    /// <summary>The enabled renderers that move by themselves, in the order of <see cref="All"/>.</summary>
+    internal static List<Renderer> AllMoving => Moving.Members;
+
+    /// <summary>The enabled renderers beside a component that waits for the picture, in the order of <see cref="All"/>.</summary>
+    internal static List<Renderer> AllHeeded => Heeded.Members;
+
     internal ReadOnlySpan<Material?> MaterialSpan => materials;
 
     internal PropertyBlock? Overrides { get; private set; }
@@ -81,9 +94,22 @@ public abstract class Renderer : Switchable
     /// <summary>Takes a copy of the block as this renderer's departures from its materials; null ends them.</summary>
     public void SetPropertyBlock(PropertyBlock? block) => EnsureOverrides().CopyFrom(block);
 
+    /// <summary>Whether <see cref="Advance"/> does anything.</summary>
+    private protected virtual bool MovesByItself => false;
+
     /// <summary>Runs once a frame, after the late updates, for renderers that move by themselves.</summary>
     internal virtual void Advance()
     {
+    }
+
+    /// <summary>Follows an object that gained its first component waiting for the picture, or lost its last.</summary>
+    internal static void NoteHeeding(SceneObject sceneObject, bool heeded)
+    {
+        foreach (var component in sceneObject.Components)
+        {
+            if (component is Renderer { slot: >= 0 } renderer)
+                Heeded.Change(renderer, heeded);
+        }
     }
 
     /// <summary>Runs just before drawing, for renderers whose settings reach the shader as overrides.</summary>
@@ -97,6 +123,8 @@ public abstract class Renderer : Switchable
     {
         slot = EnabledRenderers.Count;
         EnabledRenderers.Add(this);
+        Moving.Change(this, MovesByItself);
+        Heeded.Change(this, SceneObject.HasWillRenderListeners);
     }
 
     protected override void OnDisable()
@@ -107,7 +135,10 @@ public abstract class Renderer : Switchable
         var last = EnabledRenderers[^1];
         EnabledRenderers[last.slot = slot] = last;
         EnabledRenderers.RemoveAt(EnabledRenderers.Count - 1);
+        moves += last == this ? 0 : 1;
         slot = -1;
+        Moving.Change(this, false);
+        Heeded.Change(this, false);
     }
 
     private Material Own(int index)
@@ -129,5 +160,39 @@ public abstract class Renderer : Switchable
     {
         Array.Resize(ref ownMaterials, materials.Length);
         ownMaterials[index] = materials[index];
+    }
+
+    /// <summary>Some of the enabled renderers, put back in the order of all of them when that may have changed.</summary>
+    private sealed class Subset
+    {
+        private readonly List<Renderer> members = [];
+        private bool isOrdered = true;
+        private int movesSeen;
+
+        public List<Renderer> Members
+        {
+            get
+            {
+                if (!isOrdered || movesSeen != moves)
+                {
+                    members.Sort(static (a, b) => a.slot.CompareTo(b.slot));
+                    (isOrdered, movesSeen) = (true, moves);
+                }
+
+                return members;
+            }
+        }
+
+        public void Change(Renderer renderer, bool isMember)
+        {
+            if (!isMember)
+            {
+                members.Remove(renderer);
+                return;
+            }
+
+            isOrdered &= members.Count == 0 || members[^1].slot < renderer.slot;
+            members.Add(renderer);
+        }
     }
 }

@@ -17,6 +17,8 @@ public sealed class TrailRenderer : RibbonRenderer
 
     public void Clear() => marks.Clear();
 
+    private protected override bool MovesByItself => true;
+
     internal override void Advance()
     {
         while (marks.Count > 0 && Time.Now - marks[0].Time > Lifetime)
