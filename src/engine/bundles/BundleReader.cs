@@ -157,7 +157,7 @@ internal sealed class BundleReader : IDisposable
             var json = parsed[number] = Parse(number);
             foreach (var reference in AssetCodecs.ReferencesOf(format, json.RootElement, Origin))
             {
-                if (AssetOf(reference) is var other && other >= 0 && other < assets.Length && !found.Contains(other))
+                if (TrySplit(reference, out var other, out _) && other >= 0 && other < assets.Length && !found.Contains(other))
                     found.Add(other);
             }
         }
@@ -218,24 +218,23 @@ internal sealed class BundleReader : IDisposable
         return asset;
     }
 
-    /// <summary>The asset that a reference names, or a part of; -1 for what names none.</summary>
-    private static int AssetOf(string reference)
+    /// <summary>The asset that a reference names, and what follows the slash when it names a part of that asset.</summary>
+    private static bool TrySplit(string reference, out int asset, out string? part)
     {
         var slash = reference.IndexOf('/');
-        return int.TryParse(slash < 0 ? reference : reference.AsSpan(0, slash), CultureInfo.InvariantCulture, out var number)
-            ? number
-            : -1;
+        part = slash < 0 ? null : reference[(slash + 1)..];
+        return int.TryParse(slash < 0 ? reference : reference.AsSpan(0, slash), CultureInfo.InvariantCulture, out asset);
     }
 
     private EngineObject Resolve(string reference, int own, List<EngineObject> ownParts)
     {
-        var slash = reference.IndexOf('/');
-        var number = int.Parse(slash < 0 ? reference : reference.AsSpan(0, slash), CultureInfo.InvariantCulture);
-        if (slash < 0)
+        if (!TrySplit(reference, out var number, out var part))
+            throw new FormatException($"The reference '{reference}' names no asset.");
+        if (part is null)
             return Read(number);
 
         var parts = number == own ? ownParts : TemplateCodec.PartsOf((SceneObject)Read(number));
-        return parts[int.Parse(reference.AsSpan(slash + 1), CultureInfo.InvariantCulture)];
+        return parts[int.Parse(part, CultureInfo.InvariantCulture)];
     }
 
     private BundleIndex ReadIndex()
