@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Glyphora.Desktop;
 using Glyphora.Playtest;
@@ -99,6 +100,19 @@ public abstract class GameTest : IDisposable
     {
         for (var end = Clock.Elapsed + seconds; !condition(); Tick())
             Assert.True(Clock.Elapsed < end, $"Still false after {seconds} s: {what}");
+    }
+
+    /// <summary>
+    /// Runs frames for as long as a worker or a real socket needs, which game time cannot say: a busy machine may leave a
+    /// worker waiting for many frames.
+    /// </summary>
+    protected void StepWhile(Func<bool> waiting, [CallerArgumentExpression(nameof(waiting))] string what = "")
+    {
+        for (var watch = Stopwatch.StartNew(); waiting(); Thread.Sleep(1))
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), $"Still true after a minute: {what}");
+            Step();
+        }
     }
 
     /// <summary>Hands over the exceptions swallowed so far, which then no longer fail the test.</summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using Glyphora.Desktop;
 using Quil.ToolKit.Configurations;
@@ -37,15 +36,5 @@ public abstract class StorageTest : ToolkitTest
         Assert.Null(result);
         StepWhile(() => result is null);
         return result!;
-    }
-
-    /// <summary>Runs frames for as long as real sockets need, which game time cannot say.</summary>
-    protected void StepWhile(Func<bool> waiting)
-    {
-        for (var watch = Stopwatch.StartNew(); waiting(); Thread.Sleep(1))
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "No answer came.");
-            Step();
-        }
     }
 }

@@ -78,7 +78,7 @@ public class PrefsTests : GameTest
         else
             Prefs.Save();
 
-        StepUntil(() => Logged.Any(line => line.Type == LogType.Error));
+        StepWhile(() => !Logged.Any(line => line.Type == LogType.Error));
         Directory.Delete(Prefs.FilePath);
         Prefs.Save();
         Assert.Single(Logged, line => line.Type == LogType.Error);
