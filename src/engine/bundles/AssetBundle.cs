@@ -6,15 +6,21 @@ namespace Quil.Engine;
 public sealed class AssetBundle : EngineObject
 {
     private readonly BundleReader reader;
-    private readonly ILookup<string, int> exports;
+    private readonly Dictionary<string, List<int>> exports = [];
 
     private AssetBundle(BundleReader reader)
     {
         this.reader = reader;
-        exports = reader.Index.Exports.ToLookup(export => export.Name, export => export.Asset);
+        foreach (var export in reader.Index.Exports)
+        {
+            if (!exports.TryGetValue(export.Name, out var numbers))
+                exports[export.Name] = numbers = [];
+
+            numbers.Add(export.Asset);
+        }
     }
 
-    public string[] AssetNames => [.. exports.Select(export => export.Key)];
+    public string[] AssetNames => [.. exports.Keys];
 
     internal IEnumerable<(string Name, Func<EngineObject?> Load)> Loaders =>
         reader.Index.Exports.Select(export => (export.Name, (Func<EngineObject?>)(() => Unpack(export.Asset))));
@@ -23,15 +29,25 @@ public sealed class AssetBundle : EngineObject
     public static AssetBundle? LoadFromFile(string path) =>
         TryOpen(Path.GetFileName(path), () => Host.Current.Storage.OpenRead(path), BundleOrigin.Packaged);
 
+    /// <summary>
+    /// Starts opening a packaged bundle on a worker, which reads the file's table and index; the bundle itself is made when it
+    /// is taken, on the main thread.
+    /// </summary>
+    public static Opening LoadFromFileInBackground(string path)
+    {
+        var storage = Host.Current.Storage;
+        return new(Path.GetFileName(path), Task.Run(() => new BundleReader(storage.OpenRead(path), BundleOrigin.Packaged)));
+    }
+
     /// <summary>Null when the bytes are no bundle.</summary>
     public static AssetBundle? LoadFromMemory(byte[] file, BundleOrigin origin = BundleOrigin.Packaged) =>
         TryOpen("bundle", () => new MemoryStream(file), origin);
 
-    public bool Contains(string name) => exports.Contains(name);
+    public bool Contains(string name) => exports.ContainsKey(name);
 
     /// <summary>The asset itself, not a copy; null when there is none of that name and type.</summary>
     public T? Load<T>(string name) where T : EngineObject =>
-        exports[name].Select(Unpack<T>).FirstOrDefault(asset => asset is not null);
+        ExportsOf(name).Select(Unpack<T>).FirstOrDefault(asset => asset is not null);
 
     public T[] LoadAll<T>() where T : EngineObject =>
         [.. reader.Index.Exports.Select(export => Unpack<T>(export.Asset)).OfType<T>()];
@@ -42,7 +58,7 @@ public sealed class AssetBundle : EngineObject
     /// </summary>
     public IEnumerable<int> Prepare(string name)
     {
-        foreach (var number in exports[name])
+        foreach (var number in ExportsOf(name))
         {
             using var steps = reader.Prepare(number).GetEnumerator();
             while (!IsDestroyed && steps.MoveNext())
@@ -76,11 +92,14 @@ public sealed class AssetBundle : EngineObject
 
     protected override void OnRelease() => reader.Dispose();
 
-    private static AssetBundle? TryOpen(string name, Func<Stream> open, BundleOrigin origin)
+    private static AssetBundle? TryOpen(string name, Func<Stream> open, BundleOrigin origin) =>
+        TryMake(name, () => new BundleReader(open(), origin));
+
+    private static AssetBundle? TryMake(string name, Func<BundleReader> read)
     {
         try
         {
-            return Open(name, open(), origin);
+            return new(read()) { Name = name };
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException)
         {
@@ -88,6 +107,8 @@ public sealed class AssetBundle : EngineObject
             return null;
         }
     }
+
+    private List<int> ExportsOf(string name) => exports.GetValueOrDefault(name) ?? [];
 
     private T? Unpack<T>(int number) where T : EngineObject => (T?)Resources.As(Unpack(number), typeof(T));
 
@@ -103,5 +124,19 @@ public sealed class AssetBundle : EngineObject
             EngineLog.Error($"'{reader.Index.Assets[number].Name}' in the bundle '{Name}' is damaged: {damage.Message}");
             return null;
         }
+    }
+
+    /// <summary>A bundle being opened on a worker.</summary>
+    public sealed class Opening
+    {
+        private readonly string name;
+        private readonly Task<BundleReader> reading;
+
+        internal Opening(string name, Task<BundleReader> reading) => (this.name, this.reading) = (name, reading);
+
+        public bool IsDone => reading.IsCompleted;
+
+        /// <summary>The bundle, once the worker is done, which this waits for; null when the file is missing or damaged.</summary>
+        public AssetBundle? Take() => TryMake(name, () => reading.GetAwaiter().GetResult());
     }
 }

@@ -75,7 +75,7 @@ internal sealed class BundleReader : IDisposable
     /// Unpacks an asset and what it refers to, one asset a step and the referred first, so that no step costs much and a
     /// later <see cref="Read"/> finds them ready. What fails is left for that read to report.
     /// </summary>
-    public IEnumerable<int> Prepare(int number) => Prepare(number, [], [], []);
+    public IEnumerable<int> Prepare(int number) => Prepare(number, new bool[assets.Length], [], []);
 
     /// <summary>Destroys what was unpacked, but not what the bundle only names.</summary>
     public void DestroyAssets()
@@ -97,11 +97,12 @@ internal sealed class BundleReader : IDisposable
         decoding.Clear();
     }
 
-    private IEnumerable<int> Prepare(int number, HashSet<int> seen, List<int> path, Dictionary<int, int> reaches)
+    private IEnumerable<int> Prepare(int number, bool[] seen, List<int> path, Dictionary<int, int> reaches)
     {
-        if (!seen.Add(number) || assets[number] is { IsDestroyed: false })
+        if (seen[number] || assets[number] is { IsDestroyed: false })
             yield break;
 
+        seen[number] = true;
         var references = ReferencesOf(number);
         if (references.Count > 0)
             yield return number;
@@ -116,8 +117,13 @@ internal sealed class BundleReader : IDisposable
         path.RemoveAt(path.Count - 1);
 
         // What refers back to an asset still being prepared is unpacked with that asset, once the rest is ready.
-        var reach = references.Select(reference => path.IndexOf(reference) is >= 0 and var at ? at
-            : reaches.GetValueOrDefault(reference, int.MaxValue)).DefaultIfEmpty(int.MaxValue).Min();
+        var reach = int.MaxValue;
+        foreach (var reference in references)
+        {
+            var at = path.IndexOf(reference);
+            reach = Math.Min(reach, at >= 0 ? at : reaches.GetValueOrDefault(reference, int.MaxValue));
+        }
+
         if (reach < path.Count)
         {
             reaches[number] = reach;

@@ -152,6 +152,25 @@ public class BundleTests : GameTest
         Assert.Equal(bad.Length + 1, Logged.Count(line => line.Type == LogType.Error));
     }
 
+    [GameFact]
+    public void ABundleOpenedOnAWorkerIsTheSameAndAFaultIsStillReported()
+    {
+        Directory.CreateDirectory(DataFolder);
+        var (good, cut) = (Path.Combine(DataFolder, "good"), Path.Combine(DataFolder, "cut"));
+        var file = Pack();
+        File.WriteAllBytes(good, file);
+        File.WriteAllBytes(cut, file[..(file.Length / 2)]);
+
+        var bundle = AssetBundle.LoadFromFileInBackground(good).Take()!;
+        Assert.Equal(["cat", "quad"], bundle.AssetNames.Order());
+        Assert.Equal("good", bundle.Name);
+        Assert.Equal(1, bundle.Load<SceneObject>("cat")!.Transform.Find("body/tail")!.Position.X);
+
+        Assert.All([cut, Path.Combine(DataFolder, "absent")],
+            path => Assert.Null(AssetBundle.LoadFromFileInBackground(path).Take()));
+        Assert.Equal(2, Logged.Count(line => line.Type == LogType.Error));
+    }
+
     private static byte[] Pack()
     {
         BundleTypes.Allow<Pointer>();

@@ -7,7 +7,11 @@ public sealed class AssetBundleContainer
 {
     private static AssetBundleContainer? instance;
 
-    private readonly Dictionary<AssetBundleType, AssetBundle?> bundles = [];
+    private const int Kinds = (int)AssetBundleType.Presets + 1;
+
+    // By kind, as arrays: a table keyed by our own enum would cost its first caller the compiler's time.
+    private readonly AssetBundle?[] bundles = new AssetBundle?[Kinds];
+    private readonly AssetBundle.Opening?[] opening = new AssetBundle.Opening?[Kinds];
 
     public static AssetBundleContainer Instance => instance ??= new AssetBundleContainer();
 
@@ -42,17 +46,36 @@ public sealed class AssetBundleContainer
         return bundle?.Load<SceneObject>(name);
     }
 
+    /// <summary>Starts opening a bundle on a worker, so that its first use need not wait for the disk.</summary>
+    public void OpenInBackground(AssetBundleType type)
+    {
+        if (bundles[(int)type] is not { IsDestroyed: false } && opening[(int)type] is null)
+            opening[(int)type] = AssetBundle.LoadFromFileInBackground(GetPath(type));
+    }
+
+    /// <summary>Opens a bundle in the background, and steps once a frame until it is open.</summary>
+    public IEnumerable<int> OpenAhead(AssetBundleType type)
+    {
+        OpenInBackground(type);
+        while (opening[(int)type] is { IsDone: false })
+            yield return 0;
+
+        Open(type);
+    }
+
     private static string GetPath(AssetBundleType type) => Path.Combine(Host.Current.Storage.ContentFolder, FileName(type));
 
-    private static AssetBundle? GetStreamingAsset(string path)
+    private AssetBundle? Open(AssetBundleType type)
     {
-        var bundle = AssetBundle.LoadFromFile(path);
+        if (bundles[(int)type] is { IsDestroyed: false } open)
+            return open;
+
+        var (path, started) = (GetPath(type), opening[(int)type]);
+        opening[(int)type] = null;
+        var bundle = started is null ? AssetBundle.LoadFromFile(path) : started.Take();
         if (bundle is not null)
             KLogger.Print(KLogType.UI, $"Bundles {path} successfully loaded;");
 
-        return bundle;
+        return bundles[(int)type] = bundle;
     }
-
-    private AssetBundle? Open(AssetBundleType type) =>
-        bundles.GetValueOrDefault(type) is { IsDestroyed: false } open ? open : bundles[type] = GetStreamingAsset(GetPath(type));
 }

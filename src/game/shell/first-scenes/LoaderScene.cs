@@ -1,3 +1,4 @@
+using Glyphora.Core;
 using Helpers.RemoteSettingsWrapper;
 using Quil.ToolKit.LegacyDrawing;
 using Quil.ToolKit.Scenario.Stage;
@@ -14,6 +15,7 @@ internal static class LoaderScene
     {
         stage.SetCamera(Color.White);
         ScenarioStages.GatherInBackground();
+        AssetBundleContainer.Instance.OpenInBackground(AssetBundleType.Letters);
         if (Scenes.FindFirst<RemoteSettingsController>() is null)
             stage.Child("RemoteSettings").With<RemoteSettingsController>().With<DontDestroyOnLoad>();
 

@@ -38,8 +38,18 @@ internal static class LogoScene
     }
 
     /// <summary>Unpacks the title's letters a step at a time, so that the logo's first frame only has to copy them.</summary>
-    public static IEnumerable<int> PrepareLetters() =>
-        Title.SelectMany(letter => AssetBundleContainer.Instance.LetterBundle?.Prepare($"{letter}") ?? []);
+    public static IEnumerable<int> PrepareLetters()
+    {
+        var bundles = AssetBundleContainer.Instance;
+        foreach (var step in bundles.OpenAhead(AssetBundleType.Letters))
+            yield return step;
+
+        foreach (var letter in Title)
+        {
+            foreach (var step in bundles.LetterBundle?.Prepare($"{letter}") ?? [])
+                yield return step;
+        }
+    }
 
     /// <summary>The row bends like the top of a hill.</summary>
     private static SceneObject Hero(SceneObject logo, char letter, int index)
