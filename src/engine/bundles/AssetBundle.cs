@@ -54,7 +54,7 @@ public sealed class AssetBundle : EngineObject
 
     /// <summary>
     /// Unpacks the asset of that name and what it refers to, a small part each step, so that work spread over frames
-    /// leaves less for <see cref="Load"/> to do at once. A step yields about what it cost, in unpacked bytes.
+    /// leaves less for <see cref="Load"/> to do at once.
     /// </summary>
     public IEnumerable<int> Prepare(string name)
     {

@@ -73,8 +73,7 @@ internal sealed class BundleReader : IDisposable
 
     /// <summary>
     /// Unpacks an asset and what it refers to, one asset a step and the referred first, so that no step costs much and a
-    /// later <see cref="Read"/> finds them ready. What fails is left for that read to report. Each step yields about what it
-    /// cost, as the unpacked bytes that it went through; one that only waits for a worker yields nothing.
+    /// later <see cref="Read"/> finds them ready. What fails is left for that read to report.
     /// </summary>
     public IEnumerable<int> Prepare(int number) => Prepare(number, new bool[assets.Length], [], []);
 
@@ -106,7 +105,7 @@ internal sealed class BundleReader : IDisposable
         seen[number] = true;
         var references = ReferencesOf(number);
         if (references.Count > 0)
-            yield return SizeOf(number);
+            yield return number;
 
         path.Add(number);
         foreach (var reference in references)
@@ -137,7 +136,7 @@ internal sealed class BundleReader : IDisposable
         if (DecodeApart(number) is { } decoded)
         {
             while (!decoded.IsCompleted)
-                yield return 0;
+                yield return number;
         }
 
         try
@@ -149,7 +148,7 @@ internal sealed class BundleReader : IDisposable
             // Every decoder has its own ways to fail on bad bytes; the request itself will say so.
         }
 
-        yield return SizeOf(number);
+        yield return number;
     }
 
     private List<int> ReferencesOf(int number)
@@ -283,9 +282,6 @@ internal sealed class BundleReader : IDisposable
             ArrayPool<byte>.Shared.Return(bytes);
         }
     }
-
-    private int SizeOf(int number) =>
-        (int)Math.Min(zip.GetEntry(number.ToString(CultureInfo.InvariantCulture))?.Length ?? 0, int.MaxValue);
 
     private ZipArchiveEntry Entry(string name) =>
         zip.GetEntry(name) ?? throw new InvalidDataException($"The entry '{name}' is missing.");

@@ -91,7 +91,6 @@ public class BundleTests : GameTest
 
         // The cat, the dog that it points to, the clip, the mesh, the material and its texture, each looked at alone.
         Assert.True(steps.Count >= 6, $"{steps.Count} steps");
-        Assert.True(steps.TrueForAll(cost => cost >= 0) && steps.Sum() > 0, "Steps tell what they cost.");
         Assert.Empty(bundle.Prepare("cat"));
         var cat = bundle.Load<SceneObject>("cat")!;
         var tail = cat.Transform.Find("body/tail")!.SceneObject;

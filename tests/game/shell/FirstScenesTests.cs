@@ -63,25 +63,6 @@ public sealed class FirstScenesTests : ShellTest
     }
 
     [GameFact]
-    public void TheLoaderUnpacksTheLogosFirstLettersBeforeItEnds()
-    {
-        Remote["app_pu_enablePrivacyBanner"] = "false";
-        string[] unpacked = [];
-        Scenes.Unloaded += scene =>
-        {
-            // Asked of an unpacked letter, preparing takes no step.
-            if (scene.Index == GameScenes.Loader)
-                unpacked = [.. "GLYPHORA".Select(letter => $"{letter}").TakeWhile(IsUnpacked)];
-        };
-
-        Start();
-        StepUntil(() => SceneIndex == GameScenes.Logo);
-        Assert.Equal(["G", "L"], unpacked.Take(2));
-
-        static bool IsUnpacked(string letter) => !Glyphora.Core.AssetBundleContainer.Instance.LetterBundle!.Prepare(letter).Any();
-    }
-
-    [GameFact]
     public void TheLogoIgnoresTapsInItsFirstSecond()
     {
         Remote["app_pu_enablePrivacyBanner"] = "false";

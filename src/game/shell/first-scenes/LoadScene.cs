@@ -12,17 +12,11 @@ public sealed class LoadScene : Behaviour
     /// <summary>Activated in the loader's last frame, for work that would make its picture stutter.</summary>
     public SceneObject? lastWork;
 
-    /// <summary>
-    /// Stepped through in the waits, for work that the next scene would otherwise do at once. A step yields about what it cost,
-    /// in bytes, as preparing a bundle's asset does, and nothing while it waits for a worker.
-    /// </summary>
+    /// <summary>Stepped through, a step every few frames of the waits, for work that the next scene would otherwise do at once.</summary>
     public Func<IEnumerable<int>>? workAhead;
 
-    /// <summary>
-    /// The loader's own frames stay light, so that its beads bounce smoothly: the work goes on in every other frame, and there
-    /// only until it has gone through about this many bytes, a millisecond's worth, or has to wait for a worker.
-    /// </summary>
-    private const int FramesPerStepAhead = 2, BytesPerStepAhead = 16 << 10;
+    /// <summary>The loader's own frames stay light, so that its beads bounce smoothly.</summary>
+    private const int FramesPerStepAhead = 4;
 
     private static bool _isFirstRun = true;
 
@@ -58,13 +52,8 @@ public sealed class LoadScene : Behaviour
         var frame = 0;
         void StepAhead()
         {
-            if (++frame % FramesPerStepAhead != 0)
-                return;
-
-            // A step that costs nothing waits for a worker, which the next frames leave alone.
-            var done = 0;
-            while (done < BytesPerStepAhead && ahead.MoveNext() && ahead.Current > 0)
-                done += ahead.Current;
+            if (++frame % FramesPerStepAhead == 0)
+                ahead.MoveNext();
         }
 
         if (_isFirstRun)
