@@ -37,7 +37,10 @@ internal static class LogoScene
             });
     }
 
-    /// <summary>Unpacks the title's letters a step at a time, so that the logo's first frame only has to copy them.</summary>
+    /// <summary>
+    /// Opens the letters and unpacks the title's a step at a time, as far as the loader's waits go, so that the logo's first
+    /// frame has that much less to unpack.
+    /// </summary>
     public static IEnumerable<int> PrepareLetters()
     {
         var bundles = AssetBundleContainer.Instance;
