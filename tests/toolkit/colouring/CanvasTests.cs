@@ -60,6 +60,22 @@ public class CanvasTests : ColouringTest
     }
 
     [GameFact]
+    public void ACollectionShapesItsBrushesAtTheSizeItIsGivenAndKeepsTheirShapes()
+    {
+        var shape = new Pixmap<Color32>(64, 32, new Color32(255, 255, 255, 128)).ToTexture(mipmap: false);
+        var collection = new CanvasBrushPreset.DrawableBrushCollection([shape, null]);
+        Assert.All(collection.brushes, brush => Assert.Null(brush.CachedPixmap));
+
+        collection.Update(16, Red);
+        Assert.Equal((shape, new Int2D(16, 8)), (collection.brushes[0].BrushTexture, collection.brushes[0].CachedPixmap!.Size));
+        Assert.Equal(new Int2D(16, 16), collection.brushes[1].CachedPixmap!.Size);
+
+        collection.Clear();
+        collection.Update(8, Red);
+        Assert.Equal(new Int2D(8, 4), collection.brushes[0].CachedPixmap!.Size);
+    }
+
+    [GameFact]
     public void TheBenchmarkMeasuresOnceAnInstallAndMovesOn()
     {
         Scenes.Register(1, "Next", _ => { });

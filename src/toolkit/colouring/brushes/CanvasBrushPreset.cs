@@ -52,11 +52,21 @@ public sealed partial class CanvasBrushPreset
         eraseSoundState.Silence();
     }
 
-    /// <summary>One brush for each of a preset's shapes, all of one size and colour.</summary>
-    public sealed class DrawableBrushCollection(IEnumerable<Texture?> textures)
+    /// <summary>
+    /// One brush for each of a preset's shapes, all of one size and colour. The brushes take their shapes at the first
+    /// <see cref="Update"/>, which gives the size: shaping them at the shapes' own size first would be resampling for nothing.
+    /// </summary>
+    public sealed class DrawableBrushCollection
     {
-        public CanvasPainterBrush[] brushes { get; } =
-            [.. textures.Select(shape => new CanvasPainterBrush(shape, 0, Color32.White))];
+        private readonly Texture?[] shapes;
+
+        public DrawableBrushCollection(IEnumerable<Texture?> textures)
+        {
+            shapes = [.. textures];
+            brushes = [.. shapes.Select(_ => new CanvasPainterBrush())];
+        }
+
+        public CanvasPainterBrush[] brushes { get; }
 
         public int current_id { get; set; }
 
@@ -64,8 +74,8 @@ public sealed partial class CanvasBrushPreset
 
         public void Update(float size, Color32 color)
         {
-            foreach (var brush in brushes)
-                brush.Set(brush.BrushTexture, size, color);
+            for (var i = 0; i < brushes.Length; i++)
+                brushes[i].Set(shapes[i], size, color);
         }
 
         /// <summary>Moves on to another shape.</summary>
