@@ -17,11 +17,11 @@ public sealed class RemoteRulesTests : ShellTest
     {
         (Remote["rateAppChances"], Remote["crossPromo"], Remote["chancesForBanner"]) = ("x,4", "junk,en_26/5", "-2");
         (Remote["isStartScreenModeNew"], Remote["app_ui_isFlagEnabled"]) = ("false", "true");
-        var atFirst = "";
+        var (atFirst, hadInterstitials) = ("", true);
         Application.AfterFirstScene += () =>
         {
             new SceneObject().Add<RemoteSettingsController>();
-            atFirst = Mirror();
+            (atFirst, hadInterstitials) = (Mirror(), Prefs.HasKey("InterstitialBetweenGames"));
         };
 
         Start();
@@ -29,6 +29,8 @@ public sealed class RemoteRulesTests : ShellTest
 
         Assert.Equal("1 1 3 1 0 26/3/7/11/16/20/23 21/3/7/11/16/20", atFirst);
         Assert.Equal("1 4 1 0 1 26/5 21/3/7/11/16/20", Mirror());
+        Assert.False(hadInterstitials);
+        Assert.Equal("", Prefs.GetString("InterstitialBetweenGames", "absent"));
 
         static string Mirror()
         {

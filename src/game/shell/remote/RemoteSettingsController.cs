@@ -51,8 +51,7 @@ public sealed class RemoteSettingsController : Behaviour
         var builtIn = new RemoteConfigContainer();
         var version = AppSettings.instance.appInfo.bundleVersion.Replace(".", "");
         var filmSwitch = new AppAnalyticsKey("remoteConfig", "isMetaVideoBuild_" + version);
-        Prefs.SetString(InterstitialKey, RemoteConfig.GetString(Legacy(InterstitialKey), ""));
-        SaveNewValuesToPrefs(new()
+        var values = new RemoteConfigContainer
         {
             CrossPromo = RemoteConfig.GetString(Legacy("crossPromo"), builtIn.CrossPromo),
             RateAppChances = RemoteConfig.GetString(Legacy("rateAppChances"), builtIn.RateAppChances),
@@ -61,6 +60,10 @@ public sealed class RemoteSettingsController : Behaviour
             IsCrossPromoEnabled = RemoteConfig.GetBool(Legacy("isCrossPromoEnabled"), builtIn.IsCrossPromoEnabled),
             IsChooseModeEnabled = RemoteConfig.GetBool(Legacy("isChooseModeEnabled"), builtIn.IsChooseModeEnabled),
             ChancesForBanner = RemoteConfig.GetInteger(Legacy("chancesForBanner"), builtIn.ChancesForBanner),
+        };
+        Prefs.SetString(InterstitialKey, RemoteConfig.GetString(Legacy(InterstitialKey), ""));
+        SaveNewValuesToPrefs(values with
+        {
             IsFlagsEnabled = RemoteConfig.GetBool(FlagSwitch, builtIn.IsFlagsEnabled),
             IsMetaVideoBuild = RemoteConfig.GetInteger(filmSwitch, builtIn.IsMetaVideoBuild),
             StartScreenModeNew = RemoteConfig.GetBool(Legacy("isStartScreenModeNew"), builtIn.StartScreenModeNew),
