@@ -85,6 +85,20 @@ public sealed class CarouselTests : ShellTest
         }
     }
 
+    [GameTheory]
+    [InlineData(600.4f, true)]
+    [InlineData(599.6f, false)]
+    public void TheFlagsRiseWhenTheRideRestsOnAWholeItem(float x, bool isUp)
+    {
+        Prefs.SetBool("ui.isFlagsEnabled", true);
+        LetterProgress.MarkColoured("Z");
+        Open("A");
+        StepSeconds(1);
+        Widget.SceneObject.At(x, 0);
+        Step(3);
+        Assert.Equal(isUp, Scenes.Find("Flags/BoxesGame")!.Require<BoxCollider>().Enabled);
+    }
+
     [GameFact]
     public void WithoutFlagsTheLetterStartsTheSequenceOfGames()
     {

@@ -26,7 +26,7 @@ public sealed class PromoInitialize : DataAsset
 
     public static List<string> InitializeDefaultParams() => GetDefaultCharacterList();
 
-    public void Init() => Rebuild(Prefs.GetInt("isMetaVideoBuild") == 0 ? Promotions.CountIcons() : 0);
+    public void Init() => Rebuild(Promotions.IsAlive && Prefs.GetInt("isMetaVideoBuild") == 0 ? Promotions.CountIcons() : 0);
 
     /// <summary>Follows a change of language.</summary>
     public void Reinit()

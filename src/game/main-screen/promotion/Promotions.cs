@@ -1,5 +1,6 @@
 using Quil.ToolKit.CrossPromotion.Service;
 using Quil.ToolKit.Enums;
+using Quil.ToolKit.Extensions.Engine;
 
 namespace Glyphora.MainScreen;
 
@@ -7,6 +8,9 @@ namespace Glyphora.MainScreen;
 public static class Promotions
 {
     private static CrossManager Front => CrossManager.instance;
+
+    /// <summary>The front is gone once the application is shutting down.</summary>
+    public static bool IsAlive => Front.IsAlive();
 
     /// <summary>The icons that there are for the current language.</summary>
     public static int CountIcons() => Front.CountIconsForCurrentLanguage();

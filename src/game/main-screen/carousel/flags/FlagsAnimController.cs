@@ -32,7 +32,7 @@ public sealed class FlagsAnimController : Behaviour
         {
             _isMoving = true;
         }
-        else if (_isMoving && x == _xPos2 && x % swiperObject.settings.itemWidth == 0)
+        else if (_isMoving && x == _xPos2 && MathF.Truncate(x) % swiperObject.settings.itemWidth == 0)
         {
             // Only after a whole frame on the item is it certain that the letters have moved over.
             _isMoving = false;
