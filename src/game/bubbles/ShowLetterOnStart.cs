@@ -24,23 +24,24 @@ public sealed class ShowLetterOnStart : Behaviour
         StartRoutine(Show());
     }
 
+    // Grows by steps, not to the size exactly: an object that starts at its full size or beyond stays so until it shrinks.
     private IEnumerator Show()
     {
         yield return Wait.Seconds(waitTime);
-        yield return Resize(maxSize);
-        ScenarioUtils.PlaySound($"Letters/{AppState.instance.currentLangStr}/{Name}");
-        yield return Wait.Seconds(waitTime);
-        yield return Resize(0);
-        SceneObject.Destroy();
-    }
-
-    private IEnumerator Resize(float goal)
-    {
-        for (var size = Transform.LocalScale.X; size != goal;)
+        while (Transform.LocalScale.X < maxSize)
         {
-            size = Maths.MoveTowards(size, goal, Time.Delta * growFactor);
-            Transform.LocalScale = Vector3.One * size;
+            Transform.LocalScale += Vector3.One * (Time.Delta * growFactor);
             yield return null;
         }
+
+        ScenarioUtils.PlaySound($"Letters/{AppState.instance.currentLangStr}/{Name}");
+        yield return Wait.Seconds(waitTime);
+        while (Transform.LocalScale.X > 0)
+        {
+            Transform.LocalScale -= Vector3.One * (Time.Delta * growFactor);
+            yield return null;
+        }
+
+        SceneObject.Destroy();
     }
 }

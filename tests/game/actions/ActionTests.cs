@@ -4,6 +4,7 @@ using Glyphora.Actions;
 using Glyphora.Bubbles;
 using Quil.Legacy.ToolKit;
 using Quil.ToolKit.Audio;
+using QuilMosslings.MiniGames.BubbleGame;
 using StateMachineActions;
 
 namespace Glyphora.Tests.Actions;
@@ -229,6 +230,34 @@ public sealed class ActionTests : ToolkitTest
 
         StepSeconds(0.8f);
         Assert.Equal((false, true), (player.IsPlaying, sound.IsDestroyed));
+    }
+
+    [GameFact]
+    public void AFireworkPieceKeepsTheDepthItStartedAtAndSaysWhenItsTimeIsUp()
+    {
+        Var<float> ySpeed = 600;
+        var piece = new SceneObject().At(0, 0, -300);
+        Run(piece, new Mover4Firework { Xspd = 100, Yspd = ySpeed, Gravity = 1000, TimeForFly = 0.5f, timerEvent = "done" });
+        piece.Transform.Position = piece.Transform.Position with { Z = 0 };
+        StepSeconds(0.25f);
+        Assert.Equal(-300, piece.Transform.Position.Z);
+        Assert.InRange(ySpeed.Value, 250, 450);
+        Assert.Equal("Acting", piece.Get<StateMachine>()!.StateName);
+
+        StepSeconds(0.5f);
+        Assert.Equal("Done", piece.Get<StateMachine>()!.StateName);
+    }
+
+    [GameFact]
+    public void TheStartLetterNeverShrinksToItsSizeBeforeItIsSaidAndIsGoneOnceItHasShrunk()
+    {
+        var shown = new SceneObject().Scaled(1.2f, 1.2f, 1.2f)
+            .With<ShowLetterOnStart>(show => (show.maxSize, show.growFactor, show.waitTime) = (1, 2, 0.5f));
+        StepSeconds(0.8f);
+        Assert.Equal(1.2f, shown.Transform.LocalScale.X);
+
+        StepSeconds(1.5f);
+        Assert.False(EngineObject.Exists(shown));
     }
 
     private static SceneObject Square() => new SceneObject().WithMesh(Mesh.Quad(new(-50, -50, 100, 100)));

@@ -73,6 +73,9 @@ public sealed partial class Pers_NoFSM_Template
         var before = Transform.Position;
         Transform.RotateAround(Finger with { Z = before.Z }, sideToRotate, SwingSpeed * Time.Delta);
         PosDelta += Transform.Position - before;
+        if (Transform.Rotation == cam.Transform.Rotation)
+            return;
+
         if (lastAngle - Tilt < -0.1f)
             Transform.Rotation = cam.Transform.Rotation;
         else

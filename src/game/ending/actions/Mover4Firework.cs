@@ -14,10 +14,14 @@ public sealed class Mover4Firework : StateAction
     public Var<float> spdrotate = new();
     public string? timerEvent;
 
+    private float depth;
+
+    protected override void OnEnter() => depth = Target(sceneObject)?.Transform.Position.Z ?? 0;
+
     protected override void OnUpdate()
     {
         var piece = Target(sceneObject)?.Transform;
-        piece?.Position += new Vector3(Xspd, Yspd) * Time.Delta;
+        piece?.Position = (piece.Position + new Vector3(Xspd, Yspd) * Time.Delta) with { Z = depth };
         piece?.Rotate(new(0, 0, -spdrotate * Time.Delta));
         Yspd.Value -= Gravity * Time.Delta;
         if ((TimeForFly.Value -= Time.Delta) < 0)
