@@ -128,6 +128,15 @@ public sealed class HideAndSeekTests : ShellTest
         Assert.Equal((new Vector3(0, 700, 0), "UL"), Assert.Single(DrawPlaces("L", 1, boxWidth: 5000).Distinct()));
 
     [GameFact]
+    public void ACharacterTallerThanTheViewStillPeeksFromTheSideWithoutMargins()
+    {
+        var fromTheSide = DrawPlaces("R", 1, boxWidth: 300, boxHeight: 1600).FindAll(each => each.Suffix == "R");
+
+        Assert.NotEmpty(fromTheSide);
+        Assert.All(fromTheSide, each => Assert.Equal(1000, each.Point.X));
+    }
+
+    [GameFact]
     public void ScaleAndMoveToLeavesAloneWhatHasNoTarget()
     {
         var moved = new SceneObject().Scaled(2).With<ScaleAndMoveTo>(ease => ease.moveTo = new Vector3(100, 0));
@@ -146,10 +155,11 @@ public sealed class HideAndSeekTests : ShellTest
         HideAndSeekGame.Register();
     }
 
-    private static List<(Vector3 Point, string Suffix)> DrawPlaces(string type, float mirror, float boxWidth)
+    private static List<(Vector3 Point, string Suffix)> DrawPlaces(
+        string type, float mirror, float boxWidth, float boxHeight = 400)
     {
         var holder = new SceneObject().Scaled(mirror, 1);
-        holder.Child("Character").With<BoxCollider>(box => box.Size = new Vector3(boxWidth, 400, 1));
+        holder.Child("Character").With<BoxCollider>(box => box.Size = new Vector3(boxWidth, boxHeight, 1));
         var draw = new StartPosForPryatkiForPers { camSizeX = 2000, camSizeY = 1400, sizeHomeButton = 200, TypeOfPersAnim = type };
         holder.WithGraph("Draw", graph => graph.State("Drawing").Do(draw).On("Again", "Drawing"));
         return [.. Enumerable.Range(0, 200).Select(_ =>

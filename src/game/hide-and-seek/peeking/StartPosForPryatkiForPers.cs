@@ -82,8 +82,11 @@ public sealed class StartPosForPryatkiForPers : StateAction
     private (Vector2, string)? OnSide(string edge, float share)
     {
         var isLeft = edge == Cast.Left;
-        var (from, to) = isLeft != isMirrored ? (min.Y + YSizePers, max.Y - sizeHomeButton) : (min.Y, max.Y);
+        var hasMargins = isLeft != isMirrored;
+        var (from, to) = hasMargins ? (min.Y + YSizePers, max.Y - sizeHomeButton) : (min.Y, max.Y);
         var x = middle.X + (isLeft ? -halfView.X : halfView.X);
-        return from > to ? null : (new Vector2(x, float.Lerp(from, to, share)), edge);
+
+        // Only the margins send a character back for another draw: an edge without them takes even one taller than the view.
+        return hasMargins && from > to ? null : (new Vector2(x, float.Lerp(from, to, share)), edge);
     }
 }
