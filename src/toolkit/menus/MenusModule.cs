@@ -6,8 +6,8 @@ using Quil.ToolKit.Parental.Gate;
 using Quil.ToolKit.StandardMenus.ExitForm;
 using Quil.ToolKit.StandardMenus.ParentalGate.Templates;
 using Quil.ToolKit.StandardMenus.RateApp.RateApp.UI;
-using Quil.ToolKit.StandardMenus.ShareMenu;
 using Quil.ToolKit.StandardMenus.Shared;
+using Quil.ToolKit.StandardMenus.ShareMenu;
 using Quil.ToolKit.StandardMenus.Widgets;
 
 namespace Quil.ToolKit.StandardMenus;

@@ -1,11 +1,11 @@
-using QuilMosslings.MiniGames.BubbleGame;
-using Glyphora.Playtest;
 using Glyphora.Bubbles;
+using Glyphora.Playtest;
 using Packages.Glyphora.Services.AdService;
 using Quil.ToolKit.AdvertisementService;
 using Quil.ToolKit.AdvertisementService.Enums;
 using Quil.ToolKit.LegacyDrawing;
 using Quil.ToolKit.Scenario;
+using QuilMosslings.MiniGames.BubbleGame;
 using StateMachineActions;
 
 namespace Glyphora.Tests.Bubbles;

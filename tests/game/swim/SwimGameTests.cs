@@ -1,5 +1,5 @@
-using Assets.Scripts.Larko.PMScripts.LastLevel;
 using Assets.Scripts.Larko;
+using Assets.Scripts.Larko.PMScripts.LastLevel;
 using Glyphora.Core;
 using Glyphora.MiniGames.SwimCatch;
 using Glyphora.UI;

@@ -1,5 +1,5 @@
-using Quil.ToolKit.DateOfBirth.Inject;
 using Quil.ToolKit.Analytics.ATT.Inject;
+using Quil.ToolKit.DateOfBirth.Inject;
 using Quil.ToolKit.StandardMenus.Widgets;
 
 namespace Glyphora.Tests.Menus;

@@ -3,8 +3,8 @@ using Quil.ToolKit.EventTypes;
 using Quil.ToolKit.StandardMenus.ContactUs.Services;
 using Quil.ToolKit.StandardMenus.ExitForm;
 using Quil.ToolKit.StandardMenus.ParentalGate.Service;
-using Quil.ToolKit.StandardMenus.ShareMenu;
 using Quil.ToolKit.StandardMenus.Shared;
+using Quil.ToolKit.StandardMenus.ShareMenu;
 using Quil.ToolKit.StandardMenus.Widgets;
 using Quil.ToolKit.Utilities.Gui.UI;
 

@@ -1,8 +1,8 @@
 using Quil.ToolKit.Analytics;
 using Quil.ToolKit.AnalyticsKeys;
 using Quil.ToolKit.ApplicationSettings;
-using Quil.ToolKit.StandardMenus.ShareMenu.EventArgs;
 using Quil.ToolKit.StandardMenus.Shared;
+using Quil.ToolKit.StandardMenus.ShareMenu.EventArgs;
 
 namespace Quil.ToolKit.StandardMenus.ShareMenu;
 

@@ -1,5 +1,5 @@
-using Quil.ToolKit.StandardMenus.ShareMenu.UIView;
 using Quil.ToolKit.StandardMenus.Shared;
+using Quil.ToolKit.StandardMenus.ShareMenu.UIView;
 
 namespace Quil.ToolKit.StandardMenus.ShareMenu;
 

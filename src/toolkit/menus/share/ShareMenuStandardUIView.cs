@@ -1,7 +1,7 @@
 using Quil.ToolKit.Enums;
 using Quil.ToolKit.EventTypes;
-using Quil.ToolKit.StandardMenus.ShareMenu.EventArgs;
 using Quil.ToolKit.StandardMenus.Shared;
+using Quil.ToolKit.StandardMenus.ShareMenu.EventArgs;
 using Quil.ToolKit.StandardMenus.Widgets;
 
 namespace Quil.ToolKit.StandardMenus.ShareMenu.UIView;
