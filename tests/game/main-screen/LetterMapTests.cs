@@ -1,4 +1,5 @@
 using CrossPromo;
+using Glyphora.Desktop;
 using Glyphora.MainScreen;
 using Quil.ToolKit.LegacyInput;
 using Quil.ToolKit.StandardMenus.Widgets;
@@ -17,6 +18,29 @@ public sealed class LetterMapTests : StartScreenTest
         Open(language);
         Assert.Equal(Alphabets.instance.AlphabetLength, Strip.Length);
         Assert.All(letters, letter => Assert.Contains(letter, Strip));
+    }
+
+    [GameTheory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void OnANarrowScreenTheMarkerStaysWholeAndClearOfTheNextLetter(string language)
+    {
+        OffscreenHost.Resize(1024, 768);
+        Open(language);
+        var last = Alphabets.instance.AlphabetLength;
+        foreach (var (letter, neighbour) in new[] { (1, 2), (last, last - 1) })
+        {
+            Press($"Pagination/{letter}");
+            Rest();
+            StepSeconds(1);
+            var marker = Find("Marker").Require<Renderer>().Bounds;
+            var next = Find($"Pagination/{neighbour}").Require<TextLabel>();
+            var (middle, half) = (next.Transform.Position.X, next.TextBounds.Size.X * next.Transform.LossyScale.X / 2);
+            Assert.InRange(marker.Min.X, -ScreenView.HalfWidth, ScreenView.HalfWidth);
+            Assert.InRange(marker.Max.X, -ScreenView.HalfWidth, ScreenView.HalfWidth);
+            Assert.True(neighbour > letter ? marker.Max.X < middle - half : marker.Min.X > middle + half,
+                $"The marker on {letter} reaches {neighbour}.");
+        }
     }
 
     [GameTheory]

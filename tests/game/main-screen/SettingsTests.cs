@@ -136,6 +136,18 @@ public sealed class SettingsTests : StartScreenTest
         Assert.False(StartScreen.IsBusy);
     }
 
+    [GameTheory]
+    [InlineData(Key.Up, Key.Right, Key.Down, Key.Enter)]
+    [InlineData(Key.PadUp, Key.PadRight, Key.PadDown, Key.PadConfirm)]
+    public void OnATelevisionTheArrowsComeBackFromTheModesToPlay(params Key[] keys)
+    {
+        Device.IsTelevision = true;
+        Open("de", isFirstVisit: true);
+        StepSeconds(1);
+        Type(keys);
+        Assert.False(StartScreen.IsBusy);
+    }
+
     [GameFact]
     public void ObjectsFollowTheLanguageUntilTheyAreDestroyed()
     {

@@ -48,6 +48,26 @@ public class DateOfBirthTests : AgeGateTest
         Assert.Equal((2014, 1), (StoredYear, closings));
     }
 
+    [GameTheory]
+    [InlineData(Key.Down, Key.Enter)]
+    [InlineData(Key.PadDown, Key.PadConfirm)]
+    public void From_the_arrow_down_leads_to_the_ok_button(params Key[] keys)
+    {
+        Device.IsTelevision = true;
+        Open();
+        Hand.Type(Key.PadLeft);
+        StepSeconds(1);
+        Hand.Type(Key.PadConfirm);
+        StepSeconds(1);
+        foreach (var key in keys)
+        {
+            Hand.Type(key);
+            StepSeconds(1);
+        }
+
+        Assert.Equal(1, closings);
+    }
+
     [GameFact]
     public void The_wheel_follows_a_finger_and_coasts_after_a_flick()
     {

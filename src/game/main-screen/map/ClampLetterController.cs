@@ -71,8 +71,18 @@ public sealed class ClampLetterController : Behaviour
         SelectCurrentLetterProcess();
     }
 
-    private void SetClampObjectPosX(Transform childPagination) =>
+    /// <summary>
+    /// Stands the marker on a letter, and narrows it to the letter's share of the strip, so that in a long alphabet on a
+    /// narrow screen it neither covers the letters beside it nor reaches past the window's edge.
+    /// </summary>
+    private void SetClampObjectPosX(Transform childPagination)
+    {
         Transform.Position = Transform.Position with { X = childPagination.Position.X };
+        var width = Require<Renderer>().Bounds.Size.X / Transform.LocalScale.X;
+        var room = childPagination.Require<BoxCollider>().Size.X * LetterParent.LossyScale.X;
+        if (width > 0)
+            Transform.LocalScale = Vector3.One * MathF.Min(1, room / width);
+    }
 
     private void UpdateSelectedChild(Transform childPagination, int index)
     {

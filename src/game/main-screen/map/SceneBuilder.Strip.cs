@@ -7,7 +7,10 @@ public sealed partial class SceneBuilder
     private const float StripTouchHeight = 160;
     private const float NarrowestGap = 15;
 
-    /// <summary>Spreads the alphabet across the screen with equal gaps, and half a gap at both ends.</summary>
+    /// <summary>Kept bare at both ends, so that the marker on the first or the last letter stays clear of the edge.</summary>
+    private const float EndRoom = 16;
+
+    /// <summary>Spreads the alphabet across the screen with equal gaps, and half a gap and a margin at both ends.</summary>
     public void GeneratePaginationLetters()
     {
         if (!Lessons.Languages.TryGetValue(AppState.instance.currentLangStr, out var lessons))
@@ -18,7 +21,7 @@ public sealed partial class SceneBuilder
             letters.Add(TextLetter(key, lessons.WrittenLetters[key], letters[^1]));
 
         var camera = Controller.refObject.Require<Camera>();
-        var screenWidth = 2 * camera.OrthographicSize * camera.Aspect;
+        var screenWidth = 2 * camera.OrthographicSize * camera.Aspect - 2 * EndRoom;
         var squeeze = (screenWidth - NarrowestGap * letters.Count) / letters.Sum(letter => letter.TextBounds.Size.X);
         if (squeeze < 1)
             letters.ForEach(letter => letter.FontSize *= squeeze);

@@ -1,5 +1,6 @@
 using CustomAnalytics.ChooseModeMenu;
 using Quil.ToolKit.Enums;
+using Quil.ToolKit.LegacyInput;
 using Quil.ToolKit.StandardMenus.Shared;
 using Quil.ToolKit.StandardMenus.Widgets.UIView;
 
@@ -27,13 +28,16 @@ internal static class ReadingModeViews
         panel.Label("settings/MODE_TITLE", 1500, 150, 104).Place(0, 455);
         panel.Label("settings/MODE_HINT", 1500, 90, 56, Palette.SoftInk).Place(0, 335);
         var choices = panel.Child("choices").At(0, 10, -DialogKit.Step).Scaled(2.1f);
-        choices.ModeButton(letters: true).Place(-192, 0);
-        choices.ModeButton(letters: false).Place(192, 0);
+        SceneObject[] modes = [choices.ModeButton(letters: true).Place(-192, 0), choices.ModeButton(letters: false).Place(192, 0)];
 
         var play = panel.RoundButton("closeButton", "ui/play", Palette.Green, 260).Place(0, -395);
         play.AsButton<CloseUIView>(close => (close.UIView, close.UIViewMode, close.isHookEsc, close.widgetSettings.parentalGate) =
             (root, VornAppUIViewMode.SettingsView, true, false));
         play.FirstChoice();
+
+        // The play button stands between the two modes, too far to the side of either for the nearest-button search.
+        foreach (var mode in modes)
+            mode.Get<InputMTButton>()!.TransitionDown = play;
     }
 
     public static SceneObject ModeButton(this SceneObject parent, bool letters)

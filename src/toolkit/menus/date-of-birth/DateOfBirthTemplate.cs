@@ -58,6 +58,10 @@ internal static class DateOfBirthTemplate
         ok.Require<RoundRectMesh>().roundRect.shadowColor = Color.Clear;
         dialog.OkButton = ok.AsButton();
 
+        // The arrows stand far out to the sides, beyond the nearest-button search's reach downwards.
+        foreach (var arrow in new[] { dialog.LeftArrow, dialog.RightArrow })
+            arrow.Require<InputMTButton>().TransitionDown = ok;
+
         var privacy = main.Plate("privacyButton", 1160, 120, Palette.Cream).Place(0, -665);
         privacy.Icon("ui/lock", 76).Place(-500, 6);
         privacy.Label("vrk/PRIVACY_POLICY", 960, 80, 52).Place(35, 10);
