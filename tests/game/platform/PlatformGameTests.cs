@@ -1,5 +1,9 @@
+using Glyphora.Actions;
 using Glyphora.Tests.Shell;
+using Glyphoro.Common;
 using Glyphoro.PlatformsGame;
+using Quil.ToolKit.ApplicationState;
+using Quil.ToolKit.Audio;
 
 namespace Glyphora.Tests.Platform;
 
@@ -126,6 +130,47 @@ public sealed class PlatformGameTests : ShellTest
 
         Touch(Game.PlatformsRight[0].Transform);
         Assert.Equal((3, CharacterState.IDLE), (Game.currentIterationNumber, Letter.state));
+    }
+
+    [GameFact]
+    public void TheLetterGigglesAsItJumpsEvenWhileItIsStillSayingItsName()
+    {
+        LetterProgress.CurrentLetter = "A";
+        Begin(MiniGameType.Stair);
+        StepUntil(() => Letter.state == CharacterState.IDLE && Game.lastCorrectPlatform is not null);
+        var name = Resources.Load<AudioClip>($"Sounds/MosslingSounds/{AppState.instance.currentLangStr}/Long/A");
+        Assert.NotEmpty(AudioController.Find(name));
+
+        Touch(Game.lastCorrectPlatform!);
+        Assert.Equal(CharacterState.JUMP_TO_CORRECT_PLATFORM, Letter.state);
+        Assert.NotEmpty(AudioController.Find(VoiceSets.Load(VoiceSets.Of("A"), "LETTER_PRIZHOK")));
+    }
+
+    [GameFact]
+    public void ACubeThatFallsAwayLandsWithAWobbleAsItGoes()
+    {
+        Begin(MiniGameType.Stair);
+        StepUntil(() => Letter.state == CharacterState.IDLE && Game.lastCorrectPlatform is not null);
+        Touch(Game.lastCorrectPlatform!);
+        StepUntil(() => Letter.state == CharacterState.IDLE && Game.currentIterationNumber == 2);
+        var wrong = Game.GetAllInChildren<PlatformController>().First(cube => cube.index != Letter.index);
+        Touch(wrong.Transform);
+        StepUntil(() => wrong.state == PlatformState.TO_DESTROY);
+
+        var wobbled = false;
+        Action<Transform> onArrival = moved =>
+            wobbled |= moved == wrong.Transform && wrong.container.Require<ClipPlayer>().IsPlayingClip("BounceAnimaton2");
+        Mover.finishMoveEvent += onArrival;
+        try
+        {
+            StepUntil(() => wrong.IsDestroyed);
+        }
+        finally
+        {
+            Mover.finishMoveEvent -= onArrival;
+        }
+
+        Assert.True(wobbled);
     }
 
     [GameFact]

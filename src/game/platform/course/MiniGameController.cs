@@ -135,6 +135,7 @@ public sealed partial class MiniGameController : BaseMiniGameController
             .Clone(Transform, prepare: copy => copy.SetActive(false))
             .Tagged(CharacterController.Tag);
         letter.Transform.Position = new Vector3(-1.4f * screenWidth, -0.4f * screenHeight, -500);
+        letter.Transform.Rotation = Quaternion.Identity;
         letter.Transform.LocalScale /= 2;
 
         // The letter's own graphs and tap areas belong to the colouring game; here it has one box, on its root.
@@ -145,13 +146,11 @@ public sealed partial class MiniGameController : BaseMiniGameController
         }
 
         letter.With<IsLetterDrawed>()
-            .With<BoxCollider>(box => (box.Size, box.IsTrigger) = (new Vector3(600, 1000, 100), true))
-            .With<CharacterController>(character =>
-            {
-                character.index = currentLetterIndex;
-                character.startGameLocalPosition = new Vector2(-0.5f * screenWidth, -0.4f * screenHeight);
-            })
-            .SetActive(true);
+            .With<BoxCollider>(box => (box.Size, box.IsTrigger) = (new Vector3(600, 1000, 100), true));
+        var character = letter.GetOrAdd<CharacterController>();
+        character.index = currentLetterIndex;
+        character.startGameLocalPosition = new Vector2(-0.5f * screenWidth, -0.4f * screenHeight);
+        letter.SetActive(true);
     }
 
     private void InitializePositions()

@@ -31,7 +31,6 @@ public sealed partial class CharacterController : Behaviour
     ];
 
     private static Sound? _sound;
-    private static Sound? spokenName;
 
     /// <summary>The letter's position in the alphabet, from 0.</summary>
     public int index;
@@ -73,19 +72,9 @@ public sealed partial class CharacterController : Behaviour
             _sound.Destroy();
 
         var animation = Anim.PlayWithSound(animated, clip, speed, wrapMode: wrapMode);
-
-        // A giggle never drowns the name of a letter.
-        if (!spokenName && VoiceSets.Load(VoiceSets.OfObject(owner.Name), clip) is { } voice)
+        if (VoiceSets.Load(VoiceSets.OfObject(owner.Name), clip) is { } voice)
             _sound = ScenarioUtils.PlaySound(voice, volume, speed, loop: wrapMode == WrapMode.Loop);
         return animation;
-    }
-
-    /// <summary>Says the name of a letter in place of the one before, so that two never talk at once.</summary>
-    public static void Say(AudioClip? name)
-    {
-        if (spokenName)
-            spokenName.Destroy();
-        spokenName = ScenarioUtils.PlaySound(name);
     }
 
     protected override void OnEnable()
@@ -172,7 +161,7 @@ public sealed partial class CharacterController : Behaviour
         state = CharacterState.IDLE;
         ResetPose();
         _animation = Perform("PREDSTAVLENIE");
-        Say(_longLetterNameSound);
+        ScenarioUtils.PlaySound(_longLetterNameSound);
     }
 
     private void OnMouseDownMT()
@@ -187,7 +176,7 @@ public sealed partial class CharacterController : Behaviour
         if (_animation is { IsPlaying: true })
             return;
 
-        Say(_shortLetterNameSound);
+        ScenarioUtils.PlaySound(_shortLetterNameSound);
         _animation = Anim.PlayWithSound(_animatedChild, "LETTER_PRIVETSTVIE", wrapMode: WrapMode.Once);
     }
 

@@ -28,6 +28,7 @@ public sealed partial class PlatformController : Behaviour
     public const int metalPlatformYOffset = 420;
 
     private const float VoiceCooldown = 2;
+    private const float InflationVolume = 0.09f;
 
     public PlatformType type;
     public PlatformState state;
@@ -145,7 +146,7 @@ public sealed partial class PlatformController : Behaviour
         if (type == PlatformType.Cube)
             _mover.MoveTo(targetLocalPositionPlace, Chance.Range(600, 1300));
         else if (type == PlatformType.Ballon)
-            StartRoutine(AdjournedShow());
+            Inflate();
         else
             TakeOff();
     }
@@ -197,7 +198,7 @@ public sealed partial class PlatformController : Behaviour
     {
         ScenarioUtils.PlaySound(click);
         if (canTapped)
-            CharacterController.Say(_tallLetterAudio);
+            ScenarioUtils.PlaySound(_tallLetterAudio);
 
         if (type == PlatformType.Cube)
             Play(jellyCubeClickReaction, Chance.Range(0.95f, 1.1f));
@@ -208,9 +209,14 @@ public sealed partial class PlatformController : Behaviour
             tapOnPlatformEvent?.Invoke(Transform);
     }
 
+    private void Inflate()
+    {
+        Play(ballonInflation, volume: InflationVolume);
+        StartRoutine(AdjournedShow());
+    }
+
     private IEnumerator AdjournedShow()
     {
-        const float InflationVolume = 0.09f;
         visualPart.SetActive(false);
         yield return Wait.Seconds(Chance.Range(0.2f, 1));
         _sinusIdler.Enabled = true;
@@ -246,11 +252,10 @@ public sealed partial class PlatformController : Behaviour
         if (hasFallen)
             destroyPlatformEvent?.Invoke(Transform);
 
+        // A cube that has fallen still lands with a wobble; it goes at the end of the frame.
         if (hasFallen || type == PlatformType.Stream)
-        {
             RecycleOrRemove();
-        }
-        else if (type == PlatformType.Cube)
+        if (type == PlatformType.Cube)
         {
             Play(jellyCubeGoodReaction, Chance.Range(0.91f, 1.11f));
             Bounce("BounceAnimaton2");
