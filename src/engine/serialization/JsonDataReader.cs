@@ -56,7 +56,9 @@ internal sealed class JsonDataReader(Func<string, EngineObject?>? resolve = null
     {
         JsonValueKind.Number when type == typeof(float) => json.GetSingle(),
         JsonValueKind.Number when type == typeof(int) && json.TryGetInt32(out var whole) => whole,
-        JsonValueKind.Number when type.IsEnum && json.TryGetInt64(out var whole) => Enum.ToObject(type, whole),
+        // Checked, as a name or a number in a string is: a number that the enumeration cannot hold would wrap into another.
+        JsonValueKind.Number when type.IsEnum && json.TryGetInt64(out var whole) =>
+            Enum.ToObject(type, Convert.ChangeType(whole, Enum.GetUnderlyingType(type), CultureInfo.InvariantCulture)),
         JsonValueKind.Number when IsWhole(type) && json.TryGetDecimal(out var number) =>
             Convert.ChangeType(decimal.Truncate(number), type, CultureInfo.InvariantCulture),
         JsonValueKind.True or JsonValueKind.False when type == typeof(bool) => json.GetBoolean(),

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quil.Engine;
 
 /// <summary>A character and the style that the tags around it gave it.</summary>
@@ -71,15 +69,13 @@ public sealed class RichText
         }
     }
 
+    /// <summary>Only the long forms: a colour's name, or its short form, is text.</summary>
     private static bool TryParseColor(ReadOnlySpan<char> text, out Color color)
     {
         color = default;
-        if (text is not ['#', .. var digits] || digits.Length is not (6 or 8)
-            || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var rgba))
+        if (text is not ['#', .. { Length: 6 or 8 }] || !Color.TryParseHtml(text, out var parsed))
             return false;
-        if (digits.Length == 6)
-            rgba = rgba << 8 | 0xFF;
-        color = new Color32((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
+        color = parsed;
         return true;
     }
 }

@@ -63,6 +63,7 @@ public class JsonTests
     [InlineData("""{"Mood":"Cross"}""")]
     [InlineData("""{"Mood":1.5}""")]
     [InlineData("""{"Mood":true}""")]
+    [InlineData("""{"Mood":4294967303}""")]
     public void BadTextIsAnArgumentError(string text) => Assert.Throws<ArgumentException>(() => Json.Read<Sample>(text));
 
     [Fact]

@@ -41,6 +41,17 @@ public class TextLabelTests : RenderTest
     [InlineData("</color></link><u>a</u><>", "a<>")]
     public void Only_known_tags_are_taken_out(string text, string shown) => Assert.Equal(shown, Shown(Label(text, 200, 0)));
 
+    [Fact]
+    public void Colour_tags_take_only_the_long_forms()
+    {
+        var text = new RichText();
+        text.Parse("<color=#FF000080>a</color><color=#00ff00>b<color=#0f0>c");
+
+        Color32[] colours = [.. text.Characters.Select(character => (Color32)character.Color!.Value)];
+        Assert.Equal([new(255, 0, 0, 128), new(0, 255, 0)], colours[..2]);
+        Assert.Equal("ab<color=#0f0>c", string.Concat(text.Characters.Select(character => character.Value)));
+    }
+
     [GameFact]
     public void A_click_reaches_a_link_unless_a_collider_is_in_front()
     {

@@ -27,6 +27,7 @@ public class StrokeReaderTests
     [InlineData("letter A\nface 1 2", "not an instruction")]
     [InlineData("letter A\nstroke M0 0 V9 M5 5 V9", "one unbroken line")]
     [InlineData("letter Ä\nwith diaeresis", "not been drawn")]
+    [InlineData("letter I\nbase I -320 200", "I has no stroke")]
     public void AFaultNamesItsFileLineAndReason(string text, string reason)
     {
         var fault = Assert.Throws<ContentException>(() => new StrokeReader().Read(text, "some.strokes"));

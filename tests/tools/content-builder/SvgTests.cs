@@ -23,6 +23,9 @@ public sealed class SvgTests
     [InlineData(
         "<clipPath id='c'><rect width='10' height='99'/></clipPath><rect width='40' height='40' clip-path='url(#c)'/>", 400)]
     [InlineData("<defs><rect id='r' width='20' height='20'/></defs><use href='#r'/><use href='#r' x='50'/>", 800)]
+    [InlineData(
+        "<rect id='r' width='10' height='99' fill='none'/><clipPath id='c'><use href='#r' x='35'/></clipPath>"
+        + "<rect width='40' height='40' clip-path='url(#c)'/>", 200)]
     [InlineData("<rect width='80' height='80' fill='#f00'/><rect width='40' height='80'/><rect width='9' height='9'/>", 6400)]
     public void ShapesCoverTheirAreaOnce(string svg, float area)
     {
@@ -66,6 +69,7 @@ public sealed class SvgTests
     [InlineData("<g filter='url(#blur)'/>", "\"filter\" is not supported")]
     [InlineData("<g transform='spin(3)'/>", "not a transform")]
     [InlineData("<g id='loop'><use href='#loop'/></g>", "refers to itself")]
+    [InlineData("<clipPath id='c'><use/></clipPath><rect width='4' height='4' clip-path='url(#c)'/>", "needs \"href\"")]
     [InlineData("<g data-role='head'/>", "needs an id")]
     [InlineData("<g></h>", "does not match")]
     public void FaultsNameFileLineAndReason(string svg, string reason)

@@ -65,6 +65,9 @@ public sealed class StrokeReader
 
     private LetterDrawing Fit(LetterDrawing plain, float bottom, float top)
     {
+        if (plain.Strokes.Count == 0)
+            throw place.Fault($"{plain.Key} has no stroke.");
+
         var scale = (top - bottom) / CapitalHeight;
 
         // Strokes thin only half as much as the letter shrinks: enough to keep its counters open.

@@ -111,10 +111,14 @@ public sealed class SvgReader
             FlatMesh.Visible(shapes, 0).Select(shape => shape with { Paint = shape.Paint.Faded(opacity) }));
     }
 
+    /// <summary>What a <c>&lt;use&gt;</c> shows, and where it places that.</summary>
+    private static (SvgElement Original, AffineTransformation Placed) Used(SvgElement use, AffineTransformation transform) =>
+        (use.Follow(use["href"]?.TrimStart('#') ?? throw new FormatException("<use> needs \"href\"")),
+            AffineTransformation.TranslationInstance(use.Number("x"), use.Number("y")).Then(transform));
+
     private Shape[] Use(SvgElement use, AffineTransformation transform)
     {
-        var original = use.Follow(use["href"]?.TrimStart('#') ?? throw new FormatException("<use> needs \"href\""));
-        var placed = AffineTransformation.TranslationInstance(use.Number("x"), use.Number("y")).Then(transform);
+        var (original, placed) = Used(use, transform);
         return [.. Figures(original, placed).SelectMany(figure => figure.Shapes())];
     }
 
@@ -156,9 +160,7 @@ public sealed class SvgReader
         {
             "clipPath" when element["clipPathUnits"] is null or "userSpaceOnUse" =>
                 Areas.Union(element.Children.Select(child => Clip(child, transform))),
-            "use" => Clip(
-                element.Follow((element["href"] ?? "").TrimStart('#')),
-                AffineTransformation.TranslationInstance(element.Number("x"), element.Number("y")).Then(transform)),
+            "use" when Used(element, transform) is var (original, placed) => Clip(original, placed),
             _ => transform.Transform(Outlines.Fill(
                 SvgShapes.Lines(element, tolerance / transform.Stretch), element.Inherited("clip-rule") == "evenodd")),
         };
