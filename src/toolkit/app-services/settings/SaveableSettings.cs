@@ -3,7 +3,7 @@ namespace Quil.ToolKit.SettingsEditor;
 /// <summary>Settings kept as JSON text resources, one for each settings type and key.</summary>
 public class SaveableSettings<T>(T currentKey) where T : struct, Enum
 {
-    public T CurrentKey { get; } = currentKey;
+    public T currentKey { get; } = currentKey;
 
     public static string GetFileName<TSettings>(T key) => $"{typeof(TSettings).Name}_{key}";
 

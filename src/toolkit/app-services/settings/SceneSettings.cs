@@ -24,7 +24,7 @@ public sealed class SceneSettings : DataAsset
         {
             return ConfigDataAssetCreator.CreateFromResources<SceneSettings>(subPath, assetFullName);
         }
-        catch (Exception failure) when (failure is NullReferenceException or KeyNotFoundException)
+        catch (Exception)
         {
             return new();
         }

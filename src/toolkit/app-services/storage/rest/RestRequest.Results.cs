@@ -9,6 +9,7 @@ public partial class RestRequest
 {
     private const string ObjectFailure = "Failed to parse object of type: ";
     private const string ArrayFailure = "Failed to parse an array of objects of type: ";
+    private const string ObjectUrlLabel = " Request url:";
 
     private HttpStatusCode Status => (HttpStatusCode)Request.StatusCode;
     private string Text => Request.Handler.Text;
@@ -38,16 +39,20 @@ public partial class RestRequest
         Deliver(callback, Decoded((Request.Handler as AudioClipHandler)?.Clip));
 
     /// <summary>A bundle out of the cache comes with no exchange, and is reported with status 200.</summary>
-    public IRestResponse<AssetBundle> GetAssetBundle(Action<IRestResponse<AssetBundle>>? callback = null) =>
-        Deliver(callback, Request.Handler is BundleHandler { Bundle: { } bundle }
-            ? new RestResponse<AssetBundle>(Status == 0 ? HttpStatusCode.OK : Status, Request.Url, null, bundle, Size)
-            : new RestResponse<AssetBundle>(Evaluate(expectBody: false).ErrorMessage, Status, Request.Url, null, Size));
+    public IRestResponse<AssetBundle> GetAssetBundle(Action<IRestResponse<AssetBundle>>? callback = null)
+    {
+        var result = Evaluate(expectBody: false);
+        var fromCache = Status == 0 && !Request.IsHttpError && !Request.IsNetworkError;
+        return Deliver(callback, Request.Handler is BundleHandler { Bundle: { } bundle } && (!result.IsError || fromCache)
+            ? new RestResponse<AssetBundle>(result.IsError ? HttpStatusCode.OK : Status, Request.Url, null, bundle, Size)
+            : new RestResponse<AssetBundle>(result.ErrorMessage, Status, Request.Url, null, Size));
+    }
 
     public IRestResponse<T> ParseJson<T>(Action<IRestResponse<T>>? callback = null) =>
-        Deliver(callback, Parsed(text => Json.Read<T>(text), ObjectFailure + typeof(T)));
+        Deliver(callback, Parsed(text => Json.Read<T>(text), ObjectFailure + typeof(T), ObjectUrlLabel));
 
     public IRestResponse<T[]> ParseJsonArray<T>(Action<IRestResponse<T[]>>? callback = null) =>
-        Deliver(callback, Parsed(JsonHelper.ReadArray<T>, ArrayFailure + typeof(T)));
+        Deliver(callback, Parsed(JsonHelper.ReadArray<T>, ArrayFailure + typeof(T), ObjectUrlLabel));
 
     /// <summary>Reads an object that holds the array, such as a <see cref="Model.NestedResults{T}"/>.</summary>
     public RestResponse<T> ParseJsonNestedArray<T>(string namedArray, Action<RestResponse<T>>? callback = null) =>
@@ -71,7 +76,7 @@ public partial class RestRequest
     }
 
     // The body of an error page is parsed too, and a failure there replaces the status's message.
-    private RestResponse<T> Parsed<T>(Func<string, T?> parse, string failure)
+    private RestResponse<T> Parsed<T>(Func<string, T?> parse, string failure, string urlLabel = " request url:")
     {
         var (result, text, data) = (Evaluate(expectBody: true), Text, default(T));
         try
@@ -83,7 +88,7 @@ public partial class RestRequest
             result.Fail($"{failure} Exception message: {damage.Message}");
         }
 
-        return Respond(Logged(result), text, data);
+        return Respond(Logged(result, urlLabel), text, data);
     }
 
     private RestResponse<T> Decoded<T>(T? data) where T : class
@@ -98,13 +103,13 @@ public partial class RestRequest
         ? new RestResponse<T>(result.ErrorMessage, Status, Request.Url, text, Size)
         : new RestResponse<T>(Status, Request.Url, text, data, Size);
 
-    private RestResult Logged(RestResult result)
+    private RestResult Logged(RestResult result, string urlLabel = " request url:")
     {
         if (result.IsError)
         {
             Debug.Log(
                 $"Response error status:{Status} code:{Request.StatusCode} ",
-                $"error:{result.ErrorMessage} request url:{Request.Url}");
+                $"error:{result.ErrorMessage}{urlLabel}{Request.Url}");
         }
 
         return result;

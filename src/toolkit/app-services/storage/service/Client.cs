@@ -28,9 +28,9 @@ public static class Client
     public static AnalyticsKey alServerKey { get; } = StorageServiceClient.Setting("alSrv");
     public static AnalyticsKey cpServerKey { get; } = StorageServiceClient.Setting("cpSrv");
 
-    public static string AppConfigContainer => AppConfig.AppConfigContainer;
-    public static string AppCommunicationContainer => AppConfig.AppCommunicationContainer;
-    public static string AppFilesContainer => AppConfig.AppFilesContainer;
+    public static string AppConfigContainer => Named(AppConfig.AppConfigContainer);
+    public static string AppCommunicationContainer => Named(AppConfig.AppCommunicationContainer);
+    public static string AppFilesContainer => Named(AppConfig.AppFilesContainer);
 
     public static StorageServiceBase StorageService => GetStorageService(Current(in _defaultStorageService));
     public static StorageServiceBase StorageServiceForShell => GetStorageService(VornAppStorageServices.OVH);
@@ -78,6 +78,12 @@ public static class Client
     {
         Init();
         return choice;
+    }
+
+    private static string Named(string container)
+    {
+        Init();
+        return container;
     }
 
     private static VornAppStorageServices Stored(AnalyticsKey key) =>
