@@ -124,6 +124,7 @@ public sealed partial class InputMT : BehaviourSingleton<InputMT>
         // A press may have been read between the service's creation and its start.
         if (!mouseActivityDetected)
             currentMousePosition = new(Display.Width / 2f, Display.Height / 2f, 0);
+        menuNavigator.ReadAnyKey();
     }
 
     protected override void OnFixedUpdate() => OnUpdate();

@@ -131,7 +131,7 @@ public class GuiWindow
     private void HandleResize()
     {
         mayClose = attemptToClose = false;
-        var style = styleWindowResize ??= EngineGui.Skin.Button with { Padding = default, Alignment = TextAlignment.BottomRight };
+        var style = styleWindowResize ??= EngineGui.Skin.Button;
         var side = style.Measure(gcDrag, 100).Y;
         var corner = new Rect(windowRect.Width - side, windowRect.Height - side, side, side);
         var handle = SplitRect.Grow(corner, style.Margin.X, style.Margin.Y, 0, 0);

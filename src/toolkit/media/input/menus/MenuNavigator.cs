@@ -48,6 +48,9 @@ public sealed partial class MenuNavigator
 
     public void RemoveMenu(InputMTMenu menu) => menus.Remove(menu);
 
+    /// <summary>Remembers the keys as they are now, so that the first step counts only what changes after it.</summary>
+    public void ReadAnyKey() => previousAnyKey = AnyKey;
+
     /// <summary>The menu of highest priority; among equals, the newest.</summary>
     public InputMTMenu? FindMenu()
     {
