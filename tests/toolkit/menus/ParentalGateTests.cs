@@ -88,6 +88,23 @@ public class ParentalGateTests : MenuTest
     }
 
     [GameFact]
+    public void The_traced_line_is_empty_at_first_and_keeps_the_first_stretch_once_the_knob_has_slid_back()
+    {
+        Choose("Swipe");
+        Open();
+        var swipe = ((ParentalGateSwipeUIView)Gate!).SwipeController;
+        var traced = swipe.Transform.Find("Foreground")!.Get<LineRenderer>()!;
+        Assert.Equal(0, traced.PositionCount);
+
+        Hand.Press(swipe.Knob.SceneObject);
+        Hand.MoveTo(OnScreen(swipe, swipe.Shape.PositionCount - 1), 5);
+        StepSeconds(2);
+        Hand.Release();
+        StepSeconds(1);
+        Assert.Equal((0f, 2), (swipe.Progress, traced.PositionCount));
+    }
+
+    [GameFact]
     public void On_a_television_held_arrows_lead_the_knob_but_only_the_way_that_the_line_goes()
     {
         Device.IsTelevision = true;

@@ -73,7 +73,7 @@ public sealed class ParentalGateShapeSwipe : Behaviour
         background = PrepareLine("Background", Shape.StartWidth, BackgroundColor, 0);
         foreground = PrepareLine("Foreground", Shape.StartWidth * ForegroundScale, ForegroundColor, -0.01f);
         background.SetPositions(path.Vertices);
-        SetKnobPosition(path.PlaceAt(0));
+        SetKnobPosition(path.PlaceAt(0), isTraced: false);
     }
 
     protected override void OnUpdate()
@@ -162,11 +162,12 @@ public sealed class ParentalGateShapeSwipe : Behaviour
         SetKnobPosition(path.FindNearestPoint(target, Progress, radius));
     }
 
-    private void SetKnobPosition(Vector3 place)
+    /// <summary>Moves the knob, and traces the line to the end of the knob's stretch unless it starts afresh.</summary>
+    private void SetKnobPosition(Vector3 place, bool isTraced = true)
     {
         Progress = place.Z;
         Knob.Transform.LocalPosition = place with { Z = Knob.Transform.LocalPosition.Z };
-        foreground.SetPositions(path.Vertices[..(Progress > 0 ? path.GetSegmentIndices(Progress).End + 1 : 0)]);
+        foreground.SetPositions(path.Vertices[..(isTraced ? path.GetSegmentIndices(Progress).End + 1 : 0)]);
     }
 
     private void OnMouseRelease()
