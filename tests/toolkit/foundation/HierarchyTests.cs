@@ -98,6 +98,12 @@ public class HierarchyTests : GameTest
         Step();
         Assert.True(own.IsNotAlive());
         Assert.Same(borrowed, RenderTexture.GetTemporary(4, 4));
+
+        // A texture that is already gone is left as it was, even where it is still drawn into.
+        Graphics.Target = own;
+        Assert.Null(own.Dispose());
+        Assert.Same(own, Graphics.Target);
+        Graphics.Target = null;
     }
 
     [GameFact]

@@ -17,13 +17,16 @@ public static class EngineExtensions
     /// <summary>Releases an object and returns null, to be written back into the field that held it.</summary>
     public static T? Dispose<T>(this T? target, bool destroyAssets = false) where T : EngineObject
     {
+        if (target.IsNotAlive())
+            return null;
+
         if (target is RenderTexture drawnInto && Graphics.Target == drawnInto)
             Graphics.Target = null;
 
-        if (target.OrNull() is RenderTexture { IsTemporary: true } borrowed)
+        if (target is RenderTexture { IsTemporary: true } borrowed)
             RenderTexture.ReleaseTemporary(borrowed);
         else
-            target.OrNull()?.Destroy();
+            target.Destroy();
         return null;
     }
 }
