@@ -8,8 +8,6 @@ namespace Glyphora.Tests.Scenario;
 public sealed class InterpreterTests : ScriptTest
 {
     [GameTheory]
-    [InlineData("", "")]
-    [InlineData("nested -1|if 1|macro m|m|! say end", "end")]
     [InlineData("[n] := 2 + 3 * 4|! say [n]|[n] := 007|! say [n]|[n] := 1.50 / 4|! say [n]|[n] :==0.10|! say [n]",
         "20 7 0.375 0.10")]
     [InlineData("if 2 <> 2.0| ! say a|if 2 != 2.0| ! say b|if xyz| ! say c|if 0.5| ! say d|if 1 1| ! say e", "b d")]
@@ -25,6 +23,23 @@ public sealed class InterpreterTests : ScriptTest
     {
         Play(script);
         Assert.Equal((expected, 1), (string.Join(' ', Said), Finishes));
+        Assert.Empty(Errors);
+    }
+
+    [GameTheory]
+    [InlineData("")]
+    [InlineData("! say on|nested -1|! say end")]
+    [InlineData("! say on|if 1|! say end")]
+    [InlineData("macro m|! say on|m|! say end")]
+    public void ABlockWithNothingUnderItHoldsItsThreadUntilStopped(string script)
+    {
+        var player = Begin(script);
+        Step(5);
+        Assert.Equal((script.Length > 0 ? "on" : "", true, 0), (string.Join(' ', Said), player.IsPlaying(), Finishes));
+
+        player.TryStop();
+        Step();
+        Assert.Equal((false, 1), (player.IsPlaying(), Finishes));
         Assert.Empty(Errors);
     }
 

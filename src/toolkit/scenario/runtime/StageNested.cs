@@ -51,12 +51,17 @@ public sealed partial class StageNested : Command<StageNested>
         if (IsFinished)
             return;
 
-        if (Subentries.Count == 0 || ScenarioThread.StopScenario)
+        // A stop is honoured first, so that even a block with nothing under it can be stopped.
+        if (ScenarioThread.StopScenario)
         {
             ScenarioThread.StopScenario &= ParentStage is not null;
             (IsFinished, StageID) = (true, Subentries.Count);
             return;
         }
+
+        // With no lines under it a block holds its thread on its line until the thread is stopped.
+        if (Subentries.Count == 0)
+            return;
 
         for (Stage ??= ParseStage(StageID); Stage is not null; Stage = ParseStage(++StageID))
         {
