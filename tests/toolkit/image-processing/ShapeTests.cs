@@ -62,6 +62,41 @@ public class ShapeTests
         }
     }
 
+    // Slivers, clipped and unclipped, on coarse and fine grids: the walk must report exactly the samples that pass
+    // all three edge tests, however far it has moved the start of its rows.
+    [Fact]
+    public void TheScanAgreesWithTheEdgeTestsInsideAnyViewport()
+    {
+        var random = new Random(11);
+        for (var round = 0; round < 3000; round++)
+        {
+            var bits = random.Next(0, 5);
+            Vector2 Corner() => new Vector2(random.Next(-8, 24), random.Next(-8, 24)) / (1 << random.Next(0, 4));
+            var (a, b, c) = (Corner(), Corner(), Corner());
+            var viewport = random.Next(3) == 0
+                ? default
+                : new IntRect(random.Next(-2, 4), random.Next(-2, 4), random.Next(1, 12), random.Next(1, 12));
+            var triangle = new TriangleRasterizer { SubpixelBits = bits, Viewport = viewport };
+            triangle.Set(a, b, c);
+            var reported = new List<(int, int)>();
+            triangle.ScanBarycentric((x, y, _) => reported.Add((x, y)));
+
+            var (unit, half) = (1 << bits, (1 << bits) / 2);
+            Int2D Snap(Vector2 v) => new((int)(v.X * unit) - half, (int)(v.Y * unit) - half);
+            var (v0, v1, v2) = triangle.Orientation > 0 ? (Snap(a), Snap(c), Snap(b)) : (Snap(a), Snap(b), Snap(c));
+            bool Passes(Int2D from, Int2D to, Int2D p) =>
+                (long)(to.X - from.X) * (p.Y - from.Y) - (long)(p.X - from.X) * (to.Y - from.Y)
+                + (to.Y > from.Y || (to.Y == from.Y && to.X >= from.X) ? -1 : 0) >= 0;
+            var window = viewport.Width > 0 ? viewport : new IntRect(-8, -8, 40, 40);
+            var expected = Enumerable.Range(window.Min.Y, window.Height)
+                .SelectMany(y => Enumerable.Range(window.Min.X, window.Width).Select(x => (x, y)))
+                .Where(p => new Int2D(p.x * unit, p.y * unit) is var s
+                    && Passes(v1, v2, s) && Passes(v2, v0, s) && Passes(v0, v1, s));
+
+            Assert.Equal(expected.Order(), reported.Order());
+        }
+    }
+
     [Fact]
     public void EveryDistanceTransformAgreesWithBruteForce()
     {

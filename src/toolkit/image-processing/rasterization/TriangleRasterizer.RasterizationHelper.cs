@@ -92,18 +92,11 @@ public sealed partial class TriangleRasterizer
                         callback(x >> subBits, y >> subBits, Weights(e0 * scale, e1 * scale, e2 * scale));
                     else if (((e0 & step0) | (e1 & step1) | (e2 & step2)) < 0)
                         break;
-                    else if (y != leftY && IsLeftOfEveryLaterRow(x, y, stepY))
-                        rowStart = x + subStep;
+                    else if (y != leftY)
+                        rowStart = x + subStep; // left of this row, so left of every row further from the leftmost vertex
                 }
             }
         }
-
-        // A column may be dropped only while an edge that excludes it keeps moving away from it.
-        private readonly bool IsLeftOfEveryLaterRow(int x, int y, int stepY) =>
-            Recedes(v1, v2, x, y, stepY) || Recedes(v2, v0, x, y, stepY) || Recedes(v0, v1, x, y, stepY);
-
-        private static bool Recedes(Int2D from, Int2D to, int x, int y, int stepY) =>
-            from.Y > to.Y && (long)(to.X - from.X) * stepY <= 0 && EdgeAt(from, to, x, y) < 0;
 
         private readonly Vector3 Weights(double first, double second, double third) =>
             new((float)first, (float)(swap12 ? third : second), (float)(swap12 ? second : third));

@@ -18,8 +18,13 @@ public static class PixmapTextureExtensions
         return target;
     }
 
-    public static Texture2D ToTexture(this Pixmap<Color> pixmap, Texture texture) =>
-        pixmap.Convert(color => (Color32)color).ToTexture(texture);
+    public static Texture2D ToTexture(this Pixmap<Color> pixmap, Texture texture)
+    {
+        var target = (Texture2D)texture;
+        target.SetPixels(pixmap.Span);
+        target.Apply();
+        return target;
+    }
 
     public static byte[] ToBytes(this Pixmap<Color32> pixmap, TextureFormat format) => pixmap.ToBytes(null, 0, format);
 
