@@ -111,10 +111,13 @@ public class CommandTests : ColouringTest
     public void BeginAndEndSwitchZonesWithoutWaiting()
     {
         var zone = AddZone();
+
+        // The step switches on everything on the zone's object, and holds its looker still only while it lasts.
+        var looker = zone.SceneObject.Add<Looker>(looker => looker.Enabled = false);
         var script = Play("{0} draw 2 begin\nwait 1\n{0} draw end", zone);
-        Assert.Equal((true, 2.7f), (zone.DrawingEnabled, Settings.MarkerScale));
+        Assert.Equal((true, 2.7f, false), (zone.DrawingEnabled, Settings.MarkerScale, looker.Enabled));
         StepUntil(() => !script.IsPlaying());
-        Assert.Equal((false, 1.35f), (zone.DrawingEnabled, Settings.MarkerScale));
+        Assert.Equal((false, 1.35f, true), (zone.DrawingEnabled, Settings.MarkerScale, looker.Enabled));
     }
 
     [GameFact]

@@ -157,11 +157,11 @@ public sealed partial class StageDraw
 
         private void SwitchOn(ContourDrawable zone)
         {
+            zone.SceneObject.EnableAllComponents(true, recursive: false, nonBehaviors: true, behaviors: true);
+            zone.DrawingEnabled = true;
             var looker = zone.Get<Looker>();
             zone.LookerStateSave = looker is { Enabled: true };
-            zone.SceneObject.EnableAllComponents(true, recursive: false, nonBehaviors: true, behaviors: true);
             looker?.Enabled = false;
-            zone.DrawingEnabled = true;
 
             // Only now, because a zone's first switch-on resets it.
             zone.IgnoreContourRadius = absSize;

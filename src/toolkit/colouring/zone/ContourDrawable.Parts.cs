@@ -124,6 +124,7 @@ public sealed partial class ContourDrawable
         var outline = tile.Renderer.SceneObject.Add<LineRenderer>();
         (outline.SharedMaterial, outline.UseWorldSpace) = (DebugTilesMaterial, false);
         outline.StartWidth = outline.EndWidth = 2;
+        outline.StartColor = outline.EndColor = Color.Black;
         outline.SetPositions([.. tile.Mesh.VertexSpan, tile.Mesh.VertexSpan[0]]);
         return outline;
     }

@@ -136,8 +136,7 @@ public sealed partial class ContourDrawable
         foreach (var index in saved.NonemptyTiles)
             NonemptyTiles[index] = true;
 
-        // A finished painting is mostly seen much smaller than it was made, and would shimmer without mipmaps.
-        PaintingTexture = MakeBakedTex(saved.Picture, mipmap: onlyToShow, readable: !onlyToShow);
+        PaintingTexture = MakeBakedTex(saved.Picture, readable: !onlyToShow);
         _PaintingPixmap = onlyToShow ? null : saved.Picture;
         WasLoadedFromSave = true;
     }

@@ -26,6 +26,9 @@ public sealed partial class ContourDrawable
     /// <summary>The game time at which a painting button was last held.</summary>
     public float TimeSinceMousePress { get; set; }
 
+    /// <summary>Made on first use, with the settings of the scene.</summary>
+    public TrajectorySmoother trajectory_smoother => _trajectory_smoother ??= new TrajectorySmoother(Settings!);
+
     private CanvasBrushPreset Preset => Settings!.ActiveBrushPreset(painter.EraserMode);
 
     public static bool IsPointerOverUIObject() => Input.IsOverUi(InputMT.mousePosition);
@@ -156,9 +159,8 @@ public sealed partial class ContourDrawable
 
     private void ContinueStroke(Vector2 position, ContourAnalyzisSettings settings)
     {
-        _trajectory_smoother ??= new TrajectorySmoother(settings);
         painter.Begin();
-        _trajectory_smoother.NewPoint(position, paintPoint ??= Paint, ignoreTau: deriv_info.ReproductionMode);
+        trajectory_smoother.NewPoint(position, paintPoint ??= Paint, ignoreTau: deriv_info.ReproductionMode);
         if (painter.End() == 0 || settings.NonstopCompletenessCalculations)
             return;
 
