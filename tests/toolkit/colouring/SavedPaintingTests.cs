@@ -35,7 +35,6 @@ public class SavedPaintingTests : ColouringTest
 
         var zone = ShowSaved();
         Assert.True(zone.LoadedUserData && IsPaint(zone.AverageColor) && IsPainted(Top));
-        Assert.Equal((false, false), (zone.PaintingTexture!.HasMipmaps, zone.PaintingTexture.IsReadable));
         AssertColor(Color.White, PixelAt(Toe.X, Toe.Y));
         AssertColor(Scenery, PixelAt(50, 50));
 

@@ -48,7 +48,7 @@ public sealed partial class ContourDrawable
     public static Texture2D MakeBakedTex(Pixmap<Color32> pixmap, bool mipmap = false, bool readable = true)
     {
         var texture = pixmap.ToTexture(mipmap).MarkGC();
-        texture.FilterMode = PaintingFilter;
+        texture.FilterMode = mipmap ? FilterMode.Trilinear : PaintingFilter;
         texture.Apply(releasePixels: !readable);
         return texture;
     }

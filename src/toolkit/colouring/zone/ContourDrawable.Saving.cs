@@ -136,7 +136,8 @@ public sealed partial class ContourDrawable
         foreach (var index in saved.NonemptyTiles)
             NonemptyTiles[index] = true;
 
-        PaintingTexture = MakeBakedTex(saved.Picture, readable: !onlyToShow);
+        // A finished painting is mostly seen much smaller than it was made, and would shimmer without mipmaps.
+        PaintingTexture = MakeBakedTex(saved.Picture, mipmap: onlyToShow, readable: !onlyToShow);
         _PaintingPixmap = onlyToShow ? null : saved.Picture;
         WasLoadedFromSave = true;
     }
