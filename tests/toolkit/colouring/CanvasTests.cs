@@ -64,7 +64,9 @@ public class CanvasTests : ColouringTest
     {
         var shape = new Pixmap<Color32>(64, 32, new Color32(255, 255, 255, 128)).ToTexture(mipmap: false);
         var collection = new CanvasBrushPreset.DrawableBrushCollection([shape, null]);
-        Assert.All(collection.brushes, brush => Assert.Null(brush.CachedPixmap));
+        var (textured, disc) = (collection.brushes[0], collection.brushes[1]);
+        Assert.Equal((64f, 64f, 32f), (textured.BrushSize, textured.Width, textured.Height));
+        Assert.Equal((0f, null), (disc.BrushSize, disc.CachedPixmap));
 
         collection.Update(16, Red);
         Assert.Equal((shape, new Int2D(16, 8)), (collection.brushes[0].BrushTexture, collection.brushes[0].CachedPixmap!.Size));
@@ -73,6 +75,16 @@ public class CanvasTests : ColouringTest
         collection.Clear();
         collection.Update(8, Red);
         Assert.Equal(new Int2D(8, 4), collection.brushes[0].CachedPixmap!.Size);
+    }
+
+    [GameFact]
+    public void APresetWithoutShapesGetsOneDisc()
+    {
+        var preset = new CanvasBrushPreset { textures = null };
+        preset.Initialize();
+        var collection = preset.GetBrushCollection(AddZone());
+        collection.Update(10, Red);
+        Assert.Equal(new Int2D(10, 10), Assert.Single(collection.brushes).CachedPixmap!.Size);
     }
 
     [GameFact]

@@ -43,6 +43,14 @@ public class PoolTests : GameTest
     }
 
     [GameFact]
+    public void AnObjectWhoseShowingFailsIsStillOnLoan()
+    {
+        var pool = new Pool<StringBuilder>(new FailingShow());
+        Assert.Throws<InvalidOperationException>(() => pool.Take(8));
+        Assert.Equal((1, 1), (pool.count, pool.countActive));
+    }
+
+    [GameFact]
     public void HintsAreReadAlikeInEveryCulture()
     {
         CultureInfo.CurrentCulture =
@@ -67,5 +75,13 @@ public class PoolTests : GameTest
             args is null || args.Equals(obj.Capacity) ? obj : force ? Create(args) : null;
 
         public override void Destroy(StringBuilder obj) => Destroyed.Add(obj.Capacity);
+    }
+
+    private sealed class FailingShow : Pool<StringBuilder>.Gate
+    {
+        public override StringBuilder Create(object? args) => new();
+
+        public override StringBuilder Show(StringBuilder obj, object? args, bool force) =>
+            throw new InvalidOperationException("The gate cannot show it.");
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class CanvasBrushPreset
     public bool random = true;
 
     /// <summary>The shapes; null stands for a disc.</summary>
-    public Texture?[] textures = [];
+    public Texture?[]? textures;
 
     public AudioClip? paintSound;
     public AudioClip? eraseSound;
@@ -26,12 +26,12 @@ public sealed partial class CanvasBrushPreset
     /// <summary>Gives a preset without shapes a disc.</summary>
     public void Initialize()
     {
-        textures = [.. textures.DefaultIfEmpty()];
+        textures = textures is { Length: > 0 } ? textures : [null];
         DBCs.Clear();
     }
 
     public DrawableBrushCollection GetBrushCollection(ContourDrawable zone) =>
-        DBCs.GetValueOrDefault(zone) ?? (DBCs[zone] = new DrawableBrushCollection(textures));
+        DBCs.GetValueOrDefault(zone) ?? (DBCs[zone] = new DrawableBrushCollection(textures ?? [null]));
 
     public void ClearBrushCollection(ContourDrawable zone)
     {
@@ -53,8 +53,8 @@ public sealed partial class CanvasBrushPreset
     }
 
     /// <summary>
-    /// One brush for each of a preset's shapes, all of one size and colour. The brushes take their shapes at the first
-    /// <see cref="Update"/>, which gives the size: shaping them at the shapes' own size first would be resampling for nothing.
+    /// One brush for each of a preset's shapes, all of one size and colour. A textured brush starts at its texture's own size,
+    /// a disc without size or caches until the first <see cref="Update"/>.
     /// </summary>
     public sealed class DrawableBrushCollection
     {
@@ -63,7 +63,7 @@ public sealed partial class CanvasBrushPreset
         public DrawableBrushCollection(IEnumerable<Texture?> textures)
         {
             shapes = [.. textures];
-            brushes = [.. shapes.Select(_ => new CanvasPainterBrush())];
+            brushes = [.. shapes.Select(shape => new CanvasPainterBrush(shape, 0, Color32.White))];
         }
 
         public CanvasPainterBrush[] brushes { get; }

@@ -8,6 +8,9 @@ public sealed class CanvasPainter_CPU : CanvasPainter
 {
     private readonly PixmapPainter pixmap_painter = new();
     private bool prev_eraser_mode;
+    private CanvasPainterBrush? PrevBrush;
+    private Pixmap<Color32>? PrevBrush_CachedPixmap;
+    private SkipmapCache? PrevBrush_CachedSkipmap;
 
     public CanvasPainter_CPU() => use_pixmap = true;
 
@@ -62,12 +65,20 @@ public sealed class CanvasPainter_CPU : CanvasPainter
 
     protected override void UpdateTile(TextureTile tile) => tile.pixmap!.ToTexture(tile.texture_front!);
 
-    protected override void OnDispose() => pixmap_painter.SetBrush(null);
+    protected override void OnDispose()
+    {
+        pixmap_painter.SetBrush(null);
+        (PrevBrush, PrevBrush_CachedPixmap, PrevBrush_CachedSkipmap) = (null, null, null);
+    }
 
-    // A brush makes a new raster whenever it changes, so the raster's identity tells it all.
+    // A brush makes new caches whenever it changes, so their identities tell it all.
     private void CheckBrushChanges()
     {
-        if (Brush?.CachedPixmap != pixmap_painter.Brush)
-            pixmap_painter.SetBrush(Brush?.CachedPixmap, Brush?.CachedSkipmap);
+        if (Brush == PrevBrush && (Brush is null
+            || (Brush.CachedPixmap == PrevBrush_CachedPixmap && Brush.CachedSkipmap == PrevBrush_CachedSkipmap)))
+            return;
+
+        (PrevBrush, PrevBrush_CachedPixmap, PrevBrush_CachedSkipmap) = (Brush, Brush?.CachedPixmap, Brush?.CachedSkipmap);
+        pixmap_painter.SetBrush(PrevBrush_CachedPixmap, PrevBrush_CachedSkipmap);
     }
 }

@@ -10,10 +10,29 @@ public sealed partial class DrawableHintAnimator
     private bool has_prev_waypoint;
     private bool has_next_waypoint;
 
+    // 1 once the rest at the first point is asked for, 2 once the rest at the end has been given too.
+    private int is_paused;
+
     /// <summary>Where the hand comes from, at the depth of the zone.</summary>
     public Vector3 AbsInitialPos => OnScreen(initial_pos).To3D((guide?.Zone.Transform ?? Transform).Position.Z);
 
-    private Vector3 CurrentWaypoint => guide?.Waypoint ?? AbsInitialPos;
+    /// <summary>The next point of the stroke, or, with none left, the way back to where the hand came from.</summary>
+    private Vector3 CurrentWaypoint()
+    {
+        if (guide?.Waypoint is { } waypoint)
+            return waypoint;
+
+        if (DriveMouse && DontHide)
+            ClearDrawables();
+        if (!UseFade)
+        {
+            if (is_paused == 1)
+                time_to_unpause = Time.Now + painting_pause;
+            is_paused = 2;
+        }
+
+        return AbsInitialPos;
+    }
 
     private static Vector2 OnScreen(Vector2 fraction) =>
         Camera.Main!.ScreenToWorld(fraction * new Vector2(Display.Width, Display.Height));
@@ -27,7 +46,7 @@ public sealed partial class DrawableHintAnimator
         ShowHand();
         for (var seconds = Time.Delta; seconds > 0 && pace > 0;)
         {
-            var (position, target) = ((Vector2)Transform.Position, CurrentWaypoint);
+            var (position, target) = ((Vector2)Transform.Position, CurrentWaypoint());
             var distance = Vector2.Distance(position, target);
             if (UseFade && (fade_time_start is not null || distance > FadeDistance))
             {
@@ -77,7 +96,7 @@ public sealed partial class DrawableHintAnimator
         }
 
         if (!UseFade && path_counter <= 1 && guide.IsAtEntry)
-            time_to_unpause = Time.Now + painting_pause;
+            (is_paused, time_to_unpause) = (1, Time.Now + painting_pause);
         if (!guide.Advance())
             NextPathOrDrawable(wrap: false);
         has_prev_waypoint = true;

@@ -87,8 +87,12 @@ public sealed partial class DrawableHintAnimator
         InitHandRenderer();
         HideHand();
         guide = GetValidPaintPaths(zone) is { } paths ? new StrokeGuide(zone, paths) : null;
-        time_since_hint = Time.Now;
-        FindNearestPath();
+        if (guide is not null)
+        {
+            (time_since_hint, is_paused) = (Time.Now, 0);
+            FindNearestPath();
+        }
+
         Broadcast("SetDrawable", StateMachineEventSetDrawable);
     }
 }

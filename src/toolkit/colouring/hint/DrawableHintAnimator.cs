@@ -93,7 +93,7 @@ public sealed partial class DrawableHintAnimator : BehaviourSingleton<DrawableHi
         NextPathOrDrawable(wrap: true);
         InitHandRenderer();
         ShowHand();
-        (has_prev_waypoint, has_next_waypoint) = (false, true);
+        (is_paused, has_prev_waypoint, has_next_waypoint) = (0, false, true);
         wait_period = CountCandidateDrawables() <= 1 ? wait_usual : 0;
     }
 

@@ -87,13 +87,22 @@ public sealed class Pool<T> : Pool where T : class
     {
         PoolManager.Summon();
         using var _ = _lock.EnterScope();
+        if (inactive.First is null)
+        {
+            // A new object is on loan before it is shown, so that a failing gate leaves it accounted for.
+            var created = active.AddLast(gate.Create(args));
+            active_map?[created.Value] = created;
+            gate.Show(created.Value, args, force: true);
+            return created.Value;
+        }
+
         var node = inactive.First;
         while (node is not null && gate.Show(node.Value, args, force: false) is null)
             node = node.Next;
 
         if (node is null)
         {
-            node = inactive.First ?? inactive.AddLast(gate.Create(args));
+            node = inactive.First;
             node.Value = gate.Show(node.Value, args, force: true) ?? node.Value;
         }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quil.ToolKit.Audio;
+using Quil.ToolKit.Extensions.Engine;
 
 namespace Quil.ToolKit.LegacyDrawing;
 
@@ -40,6 +41,10 @@ public sealed class SceneFader : FlashOverlay
     {
         foreach (var zone in Scenes.FindAll<ContourDrawable>(includeInactive: true))
         {
+            // A zone may have gone with the object of one before it.
+            if (!zone.IsAlive())
+                continue;
+
             zone.Dispose(clearDerivInfo: false);
             zone.SceneObject.Destroy();
         }
