@@ -1,13 +1,24 @@
 using Quil.ToolKit.Extensions.Engine;
 using Quil.ToolKit.Extensions.Engine.ColorUtilities;
+using Quil.ToolKit.Extensions.Engine.MathUtilities;
 using Quil.ToolKit.Utilities.ImageProcessing;
 
 namespace Quil.ToolKit.LegacyDrawing;
 
 /// <summary>A shape (a texture, a raster, or a disc when there is neither) at a size and in a colour, ready to stamp.</summary>
+/// <remarks>
+/// The rasters are made when they are first asked for: a brush is often set at one size and then at another straight away,
+/// and resampling a large shape for a size that is never stamped would cost a long frame.
+/// </remarks>
 public sealed class CanvasPainterBrush
 {
     private Vector2 proportions;
+    private Texture? cachedTexture;
+    private Pixmap<Color32>? resizedPixmap;
+    private Pixmap<Color32>? cachedPixmap;
+    private SkipmapCache? cachedSkipmap;
+    private bool isShaped = true;
+    private bool isColoured = true;
 
     public CanvasPainterBrush()
     {
@@ -27,15 +38,15 @@ public sealed class CanvasPainterBrush
     public Color32 BrushColor { get; private set; }
 
     /// <summary>The uncoloured shape as a texture.</summary>
-    public Texture? CachedTexture { get; private set; }
+    public Texture? CachedTexture => Shaped().cachedTexture;
 
     /// <summary>The uncoloured shape at the brush's size.</summary>
-    public Pixmap<Color32>? ResizedPixmap { get; private set; }
+    public Pixmap<Color32>? ResizedPixmap => Shaped().resizedPixmap;
 
     /// <summary>What is stamped. Every change makes a new one.</summary>
-    public Pixmap<Color32>? CachedPixmap { get; private set; }
+    public Pixmap<Color32>? CachedPixmap => Coloured().cachedPixmap;
 
-    public SkipmapCache? CachedSkipmap { get; private set; }
+    public SkipmapCache? CachedSkipmap => Coloured().cachedSkipmap;
 
     public float Width => BrushSize * proportions.X;
 
@@ -65,24 +76,41 @@ public sealed class CanvasPainterBrush
 
     private void Reshape(Texture? texture, Pixmap<Color32>? pixmap, float size)
     {
-        if (CachedTexture != BrushTexture)
-            CachedTexture.Dispose();
+        if (cachedTexture != BrushTexture)
+            cachedTexture.Dispose();
         (BrushTexture, BrushPixmap, BrushSize) = (texture, pixmap, size);
-        (CachedTexture, ResizedPixmap) = (null, null);
-        if (size == 0)
-            return;
-
-        var original = texture is null ? pixmap : (Pixmap<Color32>)texture;
-        var side = Math.Max(Maths.RoundToInt(size), 1);
-        ResizedPixmap = original?.Resampled(side, side, keepAspect: true) ?? PixmapPainter.CircleBrush(size, feather: 1);
-        CachedTexture = texture ?? (ResizedPixmap.Count > 0 ? ResizedPixmap.ToTexture(mipmap: false).MarkGC() : null);
-        proportions = original is null ? Vector2.One : (Vector2)original.Size / original.Size.Max();
+        (cachedTexture, resizedPixmap, isShaped) = (null, null, size == 0);
+        var shapeSize = texture is null ? pixmap?.Size : new Int2D(texture.Width, texture.Height);
+        proportions = shapeSize is { } sides && sides.Max() > 0 ? (Vector2)sides / sides.Max() : Vector2.One;
     }
 
     private void Recolor(Color32 color)
     {
         BrushColor = color;
-        CachedPixmap = ResizedPixmap?.Convert(pixel => pixel.Multiply(color));
-        CachedSkipmap = CachedPixmap is null ? null : new SkipmapCache(CachedPixmap);
+        (cachedPixmap, cachedSkipmap, isColoured) = (null, null, false);
+    }
+
+    private CanvasPainterBrush Shaped()
+    {
+        if (isShaped)
+            return this;
+
+        isShaped = true;
+        var original = BrushTexture is null ? BrushPixmap : (Pixmap<Color32>)BrushTexture;
+        var side = Math.Max(Maths.RoundToInt(BrushSize), 1);
+        resizedPixmap = original?.Resampled(side, side, keepAspect: true) ?? PixmapPainter.CircleBrush(BrushSize, feather: 1);
+        cachedTexture = BrushTexture ?? (resizedPixmap.Count > 0 ? resizedPixmap.ToTexture(mipmap: false).MarkGC() : null);
+        return this;
+    }
+
+    private CanvasPainterBrush Coloured()
+    {
+        if (isColoured)
+            return this;
+
+        isColoured = true;
+        cachedPixmap = Shaped().resizedPixmap?.Convert(pixel => pixel.Multiply(BrushColor));
+        cachedSkipmap = cachedPixmap is null ? null : new SkipmapCache(cachedPixmap);
+        return this;
     }
 }
