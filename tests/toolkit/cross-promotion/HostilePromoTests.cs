@@ -23,6 +23,19 @@ public sealed class HostilePromoTests : PromoTest
         Assert.Equal(0, Quil.ToolKit.CrossPromotion.Lists.State.CreateInstanceFromSavedData().CodeVersion);
     }
 
+    [GameFact]
+    public void ACachedBundleThatCannotBeDeletedIsReportedAndStopsNothing()
+    {
+        var folder = Path.Combine(BundleCache.Folder, "google-template-someapp-ico-5-2-en");
+        Directory.CreateDirectory(folder);
+        unreadable = folder;
+
+        CrossBundleManager.DeleteCachedBundles();
+
+        Assert.Contains(Logged, line => line.Text.Contains("Failed to delete cp bundles"));
+        Assert.DoesNotContain(Logged, line => line.Text.Contains("Finished deleting"));
+    }
+
     [GameTheory]
     [InlineData("")]
     [InlineData("{}")]
@@ -181,6 +194,12 @@ public sealed class HostilePromoTests : PromoTest
 
         public void Delete(string path) => inner.Delete(path);
 
-        public void DeleteFolder(string path) => inner.DeleteFolder(path);
+        public void DeleteFolder(string path)
+        {
+            if (refuses(path))
+                throw new UnauthorizedAccessException(path);
+
+            inner.DeleteFolder(path);
+        }
     }
 }

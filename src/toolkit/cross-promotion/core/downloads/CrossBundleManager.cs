@@ -35,15 +35,23 @@ public sealed class CrossBundleManager : Behaviour
 
     public static void DeleteCachedBundles()
     {
-        logger.Info("Deleting cp bundles at {0} :", BundleCache.Folder);
-        var pattern = $"{StringUtils.StoreName}-template-.*-(ico|banner)-.*";
-        foreach (var name in BundleCache.Names.Where(name => Regex.IsMatch(name, pattern)))
+        try
         {
-            BundleCache.Remove(name);
-            logger.Info("Deleted bundle named {0}", name);
-        }
+            logger.Info("Deleting cp bundles at {0} :", BundleCache.Folder);
+            var pattern = $"{StringUtils.StoreName}-template-.*-(ico|banner)-.*";
+            foreach (var name in BundleCache.Names.Where(name => Regex.IsMatch(name, pattern)))
+            {
+                BundleCache.Remove(name);
+                logger.Info("Deleted bundle named {0}", name);
+            }
 
-        logger.Info("Finished deleting cp bundles.");
+            logger.Info("Finished deleting cp bundles.");
+        }
+        catch (Exception failure)
+        {
+            // Only a tester asks for this, and the start of the promotion must not depend on it.
+            logger.Error("Failed to delete cp bundles: {0}.", failure.Message);
+        }
     }
 
     /// <summary>Each success handler gets an instance of its own.</summary>
@@ -74,9 +82,9 @@ public sealed class CrossBundleManager : Behaviour
         return colors;
     }
 
-    private static void OnFirstLoadFailed(BundleData data)
+    private static void OnFirstLoadFailed(BundleData data, PromoBundleLoadEventArgs outcome)
     {
-        data.State = BundleState.RepeatedDownload;
+        (data.ActualName, data.State) = (outcome.ActualBundleName, BundleState.RepeatedDownload);
         data.Callbacks.PerformFailureCallbacks(completed: false);
     }
 
@@ -114,7 +122,7 @@ public sealed class CrossBundleManager : Behaviour
     {
         var loader = new SceneObject(StringUtils.GetBundleLoaderSceneObjectName(data.Name)).Add<CrossBundleLoader>();
         loader.LoadCompleted += (_, outcome) => OnLoadCompleted(data, outcome);
-        loader.FirstLoadFailed += (_, _) => OnFirstLoadFailed(data);
+        loader.FirstLoadFailed += (_, outcome) => OnFirstLoadFailed(data, outcome);
         loader.LoadAsync(data.Name);
     }
 

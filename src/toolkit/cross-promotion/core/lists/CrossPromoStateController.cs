@@ -34,15 +34,16 @@ public sealed class CrossPromoStateController : GlobalSingletonBehaviour<CrossPr
     /// <summary>The promotable apps of a language. Once handed out, a list only loses the apps that get installed.</summary>
     public List<AppBundleInfo> GetPromoAppList(VornAppUILang lang)
     {
-        if (requestedPromoTags.TryGetValue(lang, out var known))
-            return known.FindAll(app => !app.IsInstalled);
-
         var state = StateProvider.CurrentState;
+        var isFirst = requestedPromoTags.Count == 0;
+        var apps = requestedPromoTags.TryGetValue(lang, out var known)
+            ? known.FindAll(app => !app.IsInstalled)
+            : requestedPromoTags[lang] = [.. state.GetPromoTagsListForLanguage(lang).Distinct().Where(app => app.IsPromotable)];
         logger.Info("using v {0} in bundle loading.", state.CodeVersion);
-        if (requestedPromoTags.Count == 0)
+        if (isFirst)
             stateUpdater.SendConfigVersionAnalytics("configUsedVersion");
 
-        return requestedPromoTags[lang] = [.. state.GetPromoTagsListForLanguage(lang).Distinct().Where(app => app.IsPromotable)];
+        return apps;
     }
 
     protected override void DoAwake()
