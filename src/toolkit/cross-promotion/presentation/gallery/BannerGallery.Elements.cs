@@ -76,30 +76,42 @@ public sealed partial class BannerGallery
         return backdrop;
     }
 
-    private sealed class Furniture(Transform source, Transform parent, Transform itemsParent)
+    private sealed class Furniture
     {
-        public Transform ItemsParent { get; } = itemsParent;
+        public Furniture(Transform source, Transform parent, Transform itemsParent)
+        {
+            ItemsParent = itemsParent;
+            Background = new(source.Find(GalleryBackgroundName), parent);
+            CloseButton = new(source.Find(GalleryCloseButtonName), parent);
+            BackLine = new(source.Find(GalleryBackLineName), parent);
+            BackGlow = new(source.Find(GalleryBackGlowName), parent);
+            LeftArrow = new(source.Find(GalleryLeftArrowName), parent);
+            RightArrow = new(source.Find(GalleryRightArrowName), parent);
+            AdAlert = new(source.Find(GalleryAdAlertName), parent);
+            BackScroll = new("BackScroll", parent, BackLine.Bounds.Center.Z);
+            Backdrops = (source.Find(GalleryBackdropsName)?.Children ?? []).DistinctBy(backdrop => backdrop.Name).ToList()
+                .ToDictionary(backdrop => backdrop.Name, backdrop => new BannerGalleryElement(backdrop, parent));
+        }
 
-        public BannerGalleryElement Background { get; } = new(source.Find(GalleryBackgroundName), parent);
+        public Transform ItemsParent { get; }
 
-        public BannerGalleryElement CloseButton { get; } = new(source.Find(GalleryCloseButtonName), parent);
+        public BannerGalleryElement Background { get; }
 
-        /// <summary>Keeps touches on the icon row from the background.</summary>
-        public BannerGalleryElement BackScroll { get; } =
-            new("BackScroll", parent, source.Find(GalleryBackLineName)?.LocalPosition.Z ?? 0);
+        public BannerGalleryElement CloseButton { get; }
 
-        public BannerGalleryElement BackLine { get; } = new(source.Find(GalleryBackLineName), parent);
+        /// <summary>Keeps touches on the icon row from the background. It lies as deep as the back line's middle.</summary>
+        public BannerGalleryElement BackScroll { get; }
 
-        public BannerGalleryElement BackGlow { get; } = new(source.Find(GalleryBackGlowName), parent);
+        public BannerGalleryElement BackLine { get; }
 
-        public BannerGalleryElement LeftArrow { get; } = new(source.Find(GalleryLeftArrowName), parent);
+        public BannerGalleryElement BackGlow { get; }
 
-        public BannerGalleryElement RightArrow { get; } = new(source.Find(GalleryRightArrowName), parent);
+        public BannerGalleryElement LeftArrow { get; }
 
-        public BannerGalleryElement AdAlert { get; } = new(source.Find(GalleryAdAlertName), parent);
+        public BannerGalleryElement RightArrow { get; }
 
-        public Dictionary<string, BannerGalleryElement> Backdrops { get; } = (source.Find(GalleryBackdropsName)?.Children ?? [])
-            .DistinctBy(backdrop => backdrop.Name).ToList()
-            .ToDictionary(backdrop => backdrop.Name, backdrop => new BannerGalleryElement(backdrop, parent));
+        public BannerGalleryElement AdAlert { get; }
+
+        public Dictionary<string, BannerGalleryElement> Backdrops { get; }
     }
 }

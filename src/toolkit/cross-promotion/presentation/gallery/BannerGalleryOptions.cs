@@ -44,7 +44,6 @@ public sealed class BannerGalleryOptions : DataAsset
     public Curve CloseButtonScaleCurve = Curve.Constant(0, 1, 0.12f);
     public Curve ArrowsScaleCurve = Curve.Linear(0.5f, 0.1f, 1, 0.12f);
     public Curve IconsScaleCurve = Curve.Linear(0.8f, 0.25f, 1, 0.2f);
-    public Curve AdAlertScaleCurve = Curve.Linear(0.5f, 0.1f, 1, 0.12f);
 
     /// <summary>The share of a tall screen's height that stays free at its top and bottom.</summary>
     public Curve PortraitOffsetCurve = Curve.Linear(0.5f, 0.3f, 0.9f, 0);
@@ -53,4 +52,7 @@ public sealed class BannerGalleryOptions : DataAsset
     public Curve IconRelaxationCurve = Curve.Linear(0, 0.75f, 1, 4);
     public Curve AppearanceCurve = Curve.EaseInOut(0, 0, 1, 1);
     public Curve ScrollCurve = Curve.EaseInOut(0, 0, 1, 1);
+
+    /// <summary>The advertisement marker's width by the screen's aspect, as a share of its shorter side.</summary>
+    public Curve AdAlertScaleCurve = Curve.Linear(0.5f, 0.1f, 1, 0.12f);
 }
