@@ -41,16 +41,18 @@ public class LocalPrefsTests : GameTest
     [GameFact]
     public void ASaveKeepsWhatASecondCopyHasSavedButNotWhatWeDeletedOrChanged()
     {
-        Array.ForEach(["consent", "ours", "gone"], key => LocalPrefs.SetBy(key, "0"));
+        Array.ForEach(["consent", "ours", "gone", "again"], key => LocalPrefs.SetBy(key, "0"));
         LocalPrefs.Save();
-        SavedFiles.WriteLocalPrefs(DataFolder, Main, ("consent", "1"), ("ours", "5"), ("gone", "0"), ("theirs", "1"));
+        SavedFiles.WriteLocalPrefs(
+            DataFolder, Main, ("consent", "1"), ("ours", "5"), ("gone", "0"), ("theirs", "1"), ("again", "7"));
 
         LocalPrefs.SetBy("ours", "2");
         LocalPrefs.DeleteKey("gone");
+        LocalPrefs.SetBy("again", "0");
         LocalPrefs.Save();
 
         var saved = LocalStorage.SettingsBy(LocalPrefs.SaveFileName);
-        Assert.Equal(["1", "2", null, "1"], new[] { "consent", "ours", "gone", "theirs" }.Select(saved.GetBy));
+        Assert.Equal(["1", "2", null, "1", "0"], new[] { "consent", "ours", "gone", "theirs", "again" }.Select(saved.GetBy));
     }
 
     [GameTheory]

@@ -73,7 +73,7 @@ public class SharedPrefsTests : GameTest
         Assert.True(Guid.TryParseExact(id, "D", out _));
         Assert.Equal(plugIn ? $"1\n{id}" : null, App(Own).GetInfo(null, QuilAnalyticsId.UserIdSaveString));
         Assert.Equal(plugIn ? null : id, saved.GetBy(QuilAnalyticsId.UserIdSaveString));
-        Assert.Equal(plugIn, saved.HasKey(AndroidShareService.WasSharedInfoRequestedKey));
+        Assert.Equal(1, saved.GetInt(AndroidShareService.WasSharedInfoRequestedKey, 0));
     }
 
     [GameFact]

@@ -31,8 +31,8 @@ public interface ILog
     void Error<T1, T2>(string format, T1 arg1, T2 arg2);
     void Error<T1, T2, T3>(string format, T1 arg1, T2 arg2, T3 arg3);
     void Error(string format, params object?[] arguments);
-    void Error(Func<string> method);
     void Error(Exception exception, object? message);
+    void Error(Func<string> method);
 
     /// <summary>The exception reaches the targets but not the filters.</summary>
     void LogFormat(LogLevel level, string format, Exception? exception, params object?[] arguments);

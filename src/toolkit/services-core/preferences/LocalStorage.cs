@@ -74,7 +74,8 @@ public class LocalStorage : IDisposable
 
     public virtual void SetBy(string? key, string? value)
     {
-        if (string.IsNullOrEmpty(key) || (Container.data.TryGetValue(key, out var stored) && stored == value))
+        // Once the store has changed, setting a key again counts, even to the text it held: this copy wrote it last.
+        if (string.IsNullOrEmpty(key) || (!isChanged && Container.data.TryGetValue(key, out var stored) && stored == value))
             return;
 
         Container.data[key] = value;

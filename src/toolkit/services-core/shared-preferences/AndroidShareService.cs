@@ -11,10 +11,10 @@ public sealed class AndroidShareService : ISharedPrefs
 
     private static readonly Dictionary<string, GlobalInfo> cachedGlobalInfos = [];
 
-    /// <summary>Once for each installation, asks the other apps for their infos.</summary>
+    /// <summary>Once for each installation, asks the other apps for their infos; without the plug-in nobody is asked.</summary>
     public AndroidShareService()
     {
-        if (LocalPrefs.GetInt(WasSharedInfoRequestedKey, 0) == 0 && IsAvailable)
+        if (LocalPrefs.GetInt(WasSharedInfoRequestedKey, 0) == 0)
         {
             AndroidInfoShare.RequestInfo();
             LocalPrefs.SetInt(WasSharedInfoRequestedKey, 1);
