@@ -1,4 +1,8 @@
+using Quil.ToolKit.AdvertisementService.AdMob.Advertisements;
+using Quil.ToolKit.AdvertisementService.Defaults;
 using Quil.ToolKit.AdvertisementService.Enums;
+using Quil.ToolKit.AdvertisementService.EventHandlers;
+using Quil.ToolKit.AdvertisementService.Events;
 using Quil.ToolKit.AdvertisementService.Interfaces;
 using Quil.ToolKit.AdvertisementService.Loaders;
 using Quil.ToolKit.AdvertisementService.Models.Remotes;
@@ -56,6 +60,23 @@ public sealed class AdLoadingTests : ToolkitTest
         Assert.Equal(3, Errors.Count(line => line.Contains("ad network b initialization error")));
     }
 
+    [GameFact]
+    public void OnlyAFullScreenAdIsAlreadyLoadingWhenItAnnouncesItsLoad()
+    {
+        var announcement = new Announcement();
+        var blank = new AdUnitId { Id = " " };
+        IAd[] made =
+        [
+            new BannerAd(blank, new DefaultAdDisplayOptions(), announcement, new BannerEventsHandler()),
+            new InterstitialAd(blank, announcement, new InterstitialEventsHandler()),
+            new RewardAd(blank, announcement, new RewardEventsHandler()),
+        ];
+
+        Assert.All(made, ad => Assert.Equal(InstructionStatus.Faulted, ad.Load(Settings).Status));
+        Assert.Equal([AdEntityState.Created, AdEntityState.Loading, AdEntityState.Loading], announcement.States);
+        Assert.All(made, ad => Assert.Equal(AdEntityState.Destroyed, ad.AdEntityState));
+    }
+
     protected override Host CreateHost() =>
         base.CreateHost() with { Web = new Desktop.FolderTransport(DataFolder, new OfflineTransport()) };
 
@@ -88,6 +109,13 @@ public sealed class AdLoadingTests : ToolkitTest
             made.Add(new(unit));
             return made[^1];
         }
+    }
+
+    private sealed class Announcement : IAdEventsHandler
+    {
+        public List<AdEntityState> States { get; } = [];
+
+        public void OnStartLoad(object sender, AdEventArgs arguments) => States.Add(((IAd)sender).AdEntityState);
     }
 
     private sealed record SlowAd(AdUnitId UnitId) : IRewardAd

@@ -33,6 +33,8 @@ public sealed class BannerAd : NetworkAd<BannerView>, IBannerAd
 
     public float WidthInPixels => View.Pixels.X;
 
+    protected override bool IsLoadingOnlyOnceAnnounced => true;
+
     protected override long UsualRequestTime => 0;
 
     public override void Show()

@@ -9,7 +9,14 @@ public static class AdvertisementServiceLocator
 
     public static void Register<T>(T service) where T : class => Services[typeof(T)] = service;
 
-    public static void RegisterForGroup<T>(T service) => Services[typeof(T)] = new List<T>([.. ServicesFor<T>(), service]);
+    /// <summary>Adds to the group's one list, so that a list that was asked for earlier sees the newcomer too.</summary>
+    public static void RegisterForGroup<T>(T service)
+    {
+        if (Services.GetValueOrDefault(typeof(T)) is List<T> group)
+            group.Add(service);
+        else
+            Services[typeof(T)] = new List<T> { service };
+    }
 
     public static void Configure<T>(IOptions<T> options) => Register(options);
 
