@@ -26,6 +26,8 @@ public sealed class ClampLetterController : Behaviour
 
     private readonly List<Transform> lastLetterChild = [];
     private Transform? lastChild;
+    private float markedRoom = float.NaN;
+    private float markerWidth;
     private float changeSelectiveCirclePositionProcess;
     private Transform? currentLetterCircle;
 
@@ -78,10 +80,18 @@ public sealed class ClampLetterController : Behaviour
     private void SetClampObjectPosX(Transform childPagination)
     {
         Transform.Position = Transform.Position with { X = childPagination.Position.X };
-        var width = Require<Renderer>().Bounds.Size.X / Transform.LocalScale.X;
         var room = childPagination.Require<BoxCollider>().Size.X * LetterParent.LossyScale.X;
-        if (width > 0)
-            Transform.LocalScale = Vector3.One * MathF.Min(1, room / width);
+        if (room == markedRoom)
+            return;
+
+        // The marker's own width does not change, so its bounds are measured once.
+        if (markerWidth <= 0 && Transform.LocalScale.X > 0)
+            markerWidth = Require<Renderer>().Bounds.Size.X / Transform.LocalScale.X;
+        if (markerWidth <= 0)
+            return;
+
+        markedRoom = room;
+        Transform.LocalScale = Vector3.One * MathF.Min(1, room / markerWidth);
     }
 
     private void UpdateSelectedChild(Transform childPagination, int index)

@@ -33,7 +33,7 @@ public sealed class BannerAd : NetworkAd<BannerView>, IBannerAd
 
     public float WidthInPixels => View.Pixels.X;
 
-    protected override bool IsLoadingOnlyOnceAnnounced => true;
+    protected override bool MarksLoadingAfterAnnouncement => true;
 
     protected override long UsualRequestTime => 0;
 

@@ -41,21 +41,22 @@ public abstract class NetworkAd<TView> : IAd where TView : AdView
     /// <summary>UTC ticks; 0 until the network is asked.</summary>
     protected long StartLoadTime { get; private set; }
 
-    /// <summary>Whether the start of a load is announced while the ad still counts as just created.</summary>
-    protected virtual bool IsLoadingOnlyOnceAnnounced => false;
+    /// <summary>A banner counts as loading only once its load has been announced; the other kinds already before.</summary>
+    protected virtual bool MarksLoadingAfterAnnouncement => false;
 
     /// <summary>The time of request that events other than a load's outcome carry.</summary>
     protected virtual long UsualRequestTime => StartLoadTime;
 
     public LoadingTask Load(ICommonAdSettings settings)
     {
-        if (!IsLoadingOnlyOnceAnnounced)
+        if (!MarksLoadingAfterAnnouncement)
             AdEntityState = AdEntityState.Loading;
         adEventsHandler.OnStartLoad(this, Arguments());
 
         // The task subscribes after us, so the ad is Loaded or Destroyed by the time the task says so.
         var task = new AdvertisementLoadingTask(View);
-        AdEntityState = AdEntityState.Loading;
+        if (MarksLoadingAfterAnnouncement)
+            AdEntityState = AdEntityState.Loading;
         if (string.IsNullOrWhiteSpace(UnitId.Id))
         {
             Fail("AdUnitId IsNullOrWhiteSpace");

@@ -23,15 +23,18 @@ public sealed partial class CanvasBrushPreset
     private SoundState paintSoundState;
     private SoundState eraseSoundState;
 
+    /// <summary>The shapes that brushes are made from: a preset without any has a disc.</summary>
+    public Texture?[] Shapes => textures is { Length: > 0 } ? textures : [null];
+
     /// <summary>Gives a preset without shapes a disc.</summary>
     public void Initialize()
     {
-        textures = textures is { Length: > 0 } ? textures : [null];
+        textures = Shapes;
         DBCs.Clear();
     }
 
     public DrawableBrushCollection GetBrushCollection(ContourDrawable zone) =>
-        DBCs.GetValueOrDefault(zone) ?? (DBCs[zone] = new DrawableBrushCollection(textures ?? [null]));
+        DBCs.GetValueOrDefault(zone) ?? (DBCs[zone] = new DrawableBrushCollection(Shapes));
 
     public void ClearBrushCollection(ContourDrawable zone)
     {

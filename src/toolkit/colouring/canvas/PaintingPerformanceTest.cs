@@ -88,7 +88,7 @@ public sealed class PaintingPerformanceTest : Behaviour
     {
         var screenSize = Math.Max(Display.Width, Display.Height);
         var preset = settings.BrushPresets[Math.Clamp(PaintingBrushID, 0, settings.BrushPresets.Length - 1)];
-        var brushes = new CanvasBrushPreset.DrawableBrushCollection(preset.textures ?? [null]);
+        var brushes = new CanvasBrushPreset.DrawableBrushCollection(preset.Shapes);
         brushes.Update(PaintingBrushSize * screenSize * preset.scale, Color32.Black);
 
         // The first stroke fills the pools, which no later one has to.

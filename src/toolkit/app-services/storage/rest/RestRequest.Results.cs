@@ -10,6 +10,7 @@ public partial class RestRequest
     private const string ObjectFailure = "Failed to parse object of type: ";
     private const string ArrayFailure = "Failed to parse an array of objects of type: ";
     private const string ObjectUrlLabel = " Request url:";
+    private const string UrlLabel = " request url:";
 
     private HttpStatusCode Status => (HttpStatusCode)Request.StatusCode;
     private string Text => Request.Handler.Text;
@@ -76,7 +77,7 @@ public partial class RestRequest
     }
 
     // The body of an error page is parsed too, and a failure there replaces the status's message.
-    private RestResponse<T> Parsed<T>(Func<string, T?> parse, string failure, string urlLabel = " request url:")
+    private RestResponse<T> Parsed<T>(Func<string, T?> parse, string failure, string urlLabel = UrlLabel)
     {
         var (result, text, data) = (Evaluate(expectBody: true), Text, default(T));
         try
@@ -103,7 +104,7 @@ public partial class RestRequest
         ? new RestResponse<T>(result.ErrorMessage, Status, Request.Url, text, Size)
         : new RestResponse<T>(Status, Request.Url, text, data, Size);
 
-    private RestResult Logged(RestResult result, string urlLabel = " request url:")
+    private RestResult Logged(RestResult result, string urlLabel = UrlLabel)
     {
         if (result.IsError)
         {
