@@ -56,6 +56,8 @@ public abstract class Binding
         builder.RegisterComponent(registration.CreateRegistration());
     }
 
+    internal bool Serves(Type contract, string? id) => Id == id && Contracts.Contains(contract);
+
     internal static Service ServiceOf(Type contract, string? id) =>
         id is null ? new TypedService(contract) : new KeyedService(id, contract);
 

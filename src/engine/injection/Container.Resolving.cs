@@ -9,6 +9,9 @@ public sealed partial class Container
 {
     private const int DeepestDependency = 64;
 
+    /// <summary>The read-only forms of a list that an array of all the bindings answers.</summary>
+    private static readonly Type[] Sequences = [typeof(IEnumerable<>), typeof(IReadOnlyCollection<>), typeof(IReadOnlyList<>)];
+
     private int depth;
 
     /// <summary>The instance of the last binding for the type. A list or array type gives all bindings of its element.</summary>
@@ -79,7 +82,13 @@ public sealed partial class Container
             return this;
 
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            return Activator.CreateInstance(type, Find(type.GenericTypeArguments[0].MakeArrayType(), id, consumer));
+            return Activator.CreateInstance(type, All(type.GenericTypeArguments[0], id));
+
+        if (type.IsArray)
+            return All(type.GetElementType()!, id);
+
+        if (type.IsGenericType && Sequences.Contains(type.GetGenericTypeDefinition()))
+            return All(type.GenericTypeArguments[0], id);
 
         return Find(Binding.ServiceOf(type, id), consumer);
     }
@@ -102,6 +111,25 @@ public sealed partial class Container
         {
             depth--;
         }
+    }
+
+    /// <summary>The instances of every binding for the type here and in the containers above, in the order bound.</summary>
+    private Array All(Type contract, string? id)
+    {
+        var serving = Lineage().Reverse().SelectMany(container => container.bindings)
+            .Where(binding => binding.Serves(contract, id))
+            .ToList();
+        var instances = Array.CreateInstance(contract, serving.Count);
+        for (var i = 0; i < serving.Count; i++)
+            instances.SetValue(InstanceOf(serving[i]), i);
+
+        return instances;
+    }
+
+    private IEnumerable<Container> Lineage()
+    {
+        for (var container = this; container is not null; container = container.parent)
+            yield return container;
     }
 
     private static ContainerException Unbound(Type type, string? id, Type? consumer) =>

@@ -1,4 +1,5 @@
 using Autofac;
+using Autofac.Builder;
 using Autofac.Core;
 
 namespace Quil.Engine;
@@ -9,6 +10,7 @@ namespace Quil.Engine;
 /// <remarks>There is one for the project, and under it one for a scene that has a <see cref="SceneContext"/>.</remarks>
 public sealed partial class Container(Container? parent = null) : IDisposable
 {
+    private readonly Container? parent = parent;
     private readonly List<Binding> bindings = [];
     private ILifetimeScope? scope;
 
@@ -74,9 +76,11 @@ public sealed partial class Container(Container? parent = null) : IDisposable
     {
         if (parent is null)
         {
+            // Lists are gathered here, so the container needs none of the adapters that answer for forms like
+            // Lazy<T> or Func<T>, each of which a new request would otherwise ask in turn.
             var builder = new ContainerBuilder();
             Register(builder);
-            scope = builder.Build();
+            scope = builder.Build(ContainerBuildOptions.ExcludeDefaultModules);
         }
         else
         {

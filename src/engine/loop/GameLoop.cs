@@ -50,6 +50,7 @@ public static class GameLoop
 
         Destruction.Flush();
         Scenes.LoadRequested();
+        Settling.Check();
         AudioOutput.Update(Time.UnscaledDelta);
     }
 

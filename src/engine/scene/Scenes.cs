@@ -40,6 +40,7 @@ public static partial class Scenes
 
         Active = next;
         Time.RestartScene();
+        Settling.SceneLoaded();
         Assemble(next.Build);
         Guard.Raise(Loaded, next);
     }

@@ -25,6 +25,14 @@ public class ContainerTests : GameTest
         Assert.NotSame(container.Resolve<IToy>(), Assert.IsType<Kite>(child.Toys[1]));
         Assert.NotSame(child.Toys[0], Assert.IsType<Ball>(child.Spare));
         Assert.Empty(container.ResolveAll<Uri>());
+
+        using var below = new Container(container);
+        below.Bind<IToy>().To<Kite>();
+        below.Build();
+        var toys = below.Resolve<IEnumerable<IToy>>().ToList();
+        Assert.Equal([typeof(Ball), typeof(Kite), typeof(Kite)], toys.Select(toy => toy.GetType()));
+        Assert.Same(child.Toys[0], toys[0]);
+        Assert.Equal(2, container.Resolve<IToy[]>().Length);
         Assert.Contains(nameof(Child), Assert.Throws<ContainerException>(() => container.Create<Child>()).Message);
     }
 

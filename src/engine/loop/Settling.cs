@@ -1,0 +1,33 @@
+namespace Quil.Engine;
+
+/// <summary>
+/// Gives back the memory that loading a scene left behind. Once a scene runs, the game allocates next to nothing, so the
+/// collector would not run again, and the garbage of the loading and the room the collector had set aside would stay.
+/// </summary>
+internal static class Settling
+{
+    /// <summary>Long enough for a scene's bundles and first pictures to have come in.</summary>
+    private const double QuietSeconds = 3;
+
+    /// <summary>Less than this is not worth the pause of compacting the heap.</summary>
+    private const long WorthReturning = 8 << 20;
+
+    private static double? loadedAt;
+    private static long settledCommitted;
+
+    internal static void SceneLoaded() => loadedAt = Time.UnscaledExact;
+
+    /// <summary>For the end of a frame: one full collection a while after a scene load, if the heap has grown since the last.</summary>
+    internal static void Check()
+    {
+        if (loadedAt is not { } start || Time.UnscaledExact - start < QuietSeconds)
+            return;
+
+        loadedAt = null;
+        if (GC.GetGCMemoryInfo().TotalCommittedBytes - settledCommitted < WorthReturning)
+            return;
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        settledCommitted = GC.GetGCMemoryInfo().TotalCommittedBytes;
+    }
+}
