@@ -89,5 +89,6 @@ public class ServicesFileTests : GameTest
         Assert.All(lines, line => JsonDocument.Parse(line).Dispose());
     }
 
-    protected override Host CreateHost() => DesktopHost.Create(new() { DataFolder = DataFolder, ServicesFile = servicesFile });
+    protected override Host CreateHost() =>
+        DesktopHost.Create(new() { DataFolder = DataFolder, ServicesFile = servicesFile }) with { SettlesMemory = false };
 }

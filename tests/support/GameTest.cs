@@ -71,6 +71,7 @@ public abstract class GameTest : IDisposable
         Storage = new DiskStorage(DataFolder),
         Seed = 1,
         Log = (type, text) => Logged.Enqueue((type, text)),
+        SettlesMemory = false,
     };
 
     /// <summary>Registers what must be known before the first scene loads.</summary>

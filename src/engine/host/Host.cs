@@ -21,6 +21,12 @@ public sealed partial record Host
 
     public bool IsDevelopmentBuild { get; init; }
 
+    /// <summary>
+    /// Whether the heap is compacted and given back to the system a while after each scene load. A process that runs many
+    /// games side by side, as the tests do, shares one heap among them and leaves this off.
+    /// </summary>
+    public bool SettlesMemory { get; init; } = true;
+
     /// <summary>Where log lines end up. Called from any thread.</summary>
     public Action<LogType, string> Log { get; init; } = static (_, _) => { };
 

@@ -6,6 +6,8 @@ public sealed class LifecycleTests : GameTest
 {
     private static readonly List<string> Calls = [];
 
+    protected override Host CreateHost() => base.CreateHost() with { SettlesMemory = true };
+
     [GameFact]
     public void CallbacksComeInOrderFromFirstSceneToShutdown()
     {
@@ -77,6 +79,20 @@ public sealed class LifecycleTests : GameTest
 
         Assert.Equal(["kept", "new"], Scenes.Roots.Select(root => root.Name));
         Assert.True(old.IsDestroyed && late.ActiveInHierarchy && Scenes.Active.Index == 3);
+    }
+
+    [GameFact]
+    public void TheHeapIsCompactedOnceALoadedSceneHasSettled()
+    {
+        Scenes.Register(4, "Heavy", stage => stage.Child($"{new byte[16 << 20].Length}"));
+        Scenes.Load(4);
+        Step();
+        var before = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+
+        StepSeconds(3.5f);
+
+        var after = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        Assert.True(after.Index > before && after.Compacted, $"The last full collection is {after.Index}, and was {before}.");
     }
 
     [GameFact]
