@@ -116,6 +116,8 @@ public sealed partial class Container
     /// <summary>The instances of every binding for the type here and in the containers above, in the order bound.</summary>
     private Array All(Type contract, string? id)
     {
+        // Before the build the contracts are not all known yet.
+        _ = Scope;
         var serving = Lineage().Reverse().SelectMany(container => container.bindings)
             .Where(binding => binding.Serves(contract, id))
             .ToList();

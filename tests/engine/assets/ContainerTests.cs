@@ -16,6 +16,7 @@ public class ContainerTests : GameTest
         container.Bind<IToy>().To<Kite>();
         container.Bind<IToy>().WithId("spare").To<Ball>();
         container.Bind<string>().FromConsumer(type => type?.Name ?? "nobody");
+        Assert.Throws<ContainerException>(() => container.ResolveAll<Uri>());
         container.Build();
 
         var child = container.Create<Child>(4);
