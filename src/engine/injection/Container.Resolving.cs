@@ -9,8 +9,9 @@ public sealed partial class Container
 {
     private const int DeepestDependency = 64;
 
-    /// <summary>The read-only forms of a list that an array of all the bindings answers.</summary>
-    private static readonly Type[] Sequences = [typeof(IEnumerable<>), typeof(IReadOnlyCollection<>), typeof(IReadOnlyList<>)];
+    /// <summary>The forms of a list that all the bindings answer: a list is made from their array, which is the others.</summary>
+    private static readonly Type[] Sequences =
+        [typeof(List<>), typeof(IEnumerable<>), typeof(IReadOnlyCollection<>), typeof(IReadOnlyList<>)];
 
     private int depth;
 
@@ -81,14 +82,14 @@ public sealed partial class Container
         if (type == typeof(Container))
             return this;
 
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            return Activator.CreateInstance(type, All(type.GenericTypeArguments[0], id));
-
         if (type.IsArray)
             return All(type.GetElementType()!, id);
 
         if (type.IsGenericType && Sequences.Contains(type.GetGenericTypeDefinition()))
-            return All(type.GenericTypeArguments[0], id);
+        {
+            var all = All(type.GenericTypeArguments[0], id);
+            return type.IsInstanceOfType(all) ? all : Activator.CreateInstance(type, all);
+        }
 
         return Find(Binding.ServiceOf(type, id), consumer);
     }

@@ -12,18 +12,18 @@ internal static class Settling
     /// <summary>Less allocated since the last collection here is not worth the pause of compacting the heap.</summary>
     private const long WorthReturning = 8 << 20;
 
-    private static double? loadedAt;
+    /// <summary>The start of the last scene that was looked at.</summary>
+    private static double? seenScene;
     private static long settledBytes;
-
-    internal static void SceneLoaded() => loadedAt = Host.Current.SettlesMemory ? Time.UnscaledExact : null;
 
     /// <summary>For the end of a frame: a full collection a while after a scene load, if the heap grew since the last.</summary>
     internal static void Check()
     {
-        if (loadedAt is not { } start || Time.UnscaledExact - start < QuietSeconds)
+        var start = Time.UnscaledSceneStart;
+        if (start == seenScene || Time.UnscaledExact - start < QuietSeconds || !Host.Current.SettlesMemory)
             return;
 
-        loadedAt = null;
+        seenScene = start;
         if (GC.GetTotalMemory(forceFullCollection: false) - settledBytes < WorthReturning)
             return;
 

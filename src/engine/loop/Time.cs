@@ -44,6 +44,9 @@ public static class Time
 
     internal static double UnscaledExact { get; private set; }
 
+    /// <summary>When the active scene was loaded, in unscaled time.</summary>
+    internal static double UnscaledSceneStart { get; private set; }
+
     internal static void BeginFrame(double realSeconds)
     {
         Frame++;
@@ -68,5 +71,5 @@ public static class Time
         Delta = frameDelta;
     }
 
-    internal static void RestartScene() => sceneStart = Exact;
+    internal static void RestartScene() => (sceneStart, UnscaledSceneStart) = (Exact, UnscaledExact);
 }

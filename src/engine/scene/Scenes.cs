@@ -40,7 +40,6 @@ public static partial class Scenes
 
         Active = next;
         Time.RestartScene();
-        Settling.SceneLoaded();
         Assemble(next.Build);
         Guard.Raise(Loaded, next);
     }
