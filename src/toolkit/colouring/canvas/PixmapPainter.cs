@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Quil.ToolKit.Extensions.Engine.MathUtilities;
 using Quil.ToolKit.Utilities.ImageProcessing;
 using Quil.ToolKit.Utilities.ImageProcessing.Rasterization;
@@ -34,7 +33,6 @@ public sealed class PixmapPainter
     /// <summary>
     /// Stamps a brush with its first pixel at an offset in the target; without a skip map every pixel is visited.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Paint<T, TOperation>(
         Pixmap<T> brush, Pixmap<T> target, int offsetX, int offsetY, TOperation operation, uint[]? skipmap)
         where TOperation : IPixelOperation<T>

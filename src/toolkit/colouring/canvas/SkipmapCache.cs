@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Quil.ToolKit.Utilities.ImageProcessing;
 
 namespace Quil.ToolKit.LegacyDrawing;
@@ -51,7 +50,6 @@ public sealed class SkipmapCache
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Build(uint[] map, Pixmap<Color32> brush, int dx, int dy)
     {
         // Runs over every brush pixel nine times on each brush change, so it reads the rows directly.

@@ -39,7 +39,6 @@ public static class PixmapResampling
             pixmap.Adopt(pixmap.Resampled(accumulator, newWidth, newHeight));
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Pixmap<T> Filtered<T, TFilter>(Pixmap<T> source, TFilter filter, int width, int height, bool keepAspect)
         where TFilter : struct, IFilter<T>
     {
@@ -80,7 +79,6 @@ public static class PixmapResampling
     // Four channels at once. The type tests cost nothing: each pixel type gets its own compiled copy.
     private readonly struct ColorFilter<T> : IFilter<T>
     {
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public T Sample(Pixmap<T> source, int left, int top, ReadOnlySpan<float> across, ReadOnlySpan<float> down)
         {
             var sum = Lanes.Zero;
