@@ -62,6 +62,24 @@ public class DrawingTests : RenderTest
     }
 
     [GameFact]
+    public void ABatchIsDrawnBeforeItOutgrowsItsBuffersButNoMeshIsSplit()
+    {
+        AddCamera(Color.Black);
+        var left = AddSquare(new(-100, 0, 0), 40, Color.Red);
+        var right = AddSquare(new(100, 0, 0), 40, Color.Red);
+        AddSquare(new(0, 60, 0), 20, Color.Red);
+        foreach (var big in new[] { left, right })
+            big.Require<MeshFilter>().SharedMesh = Strips(columns: 5000, side: 40);
+
+        Draw();
+
+        // Each strip passes a batch's limit alone, so the small square after them goes in a call of its own too.
+        Assert.Equal((3, 20002), (Graphics.DrawCalls, Graphics.Triangles));
+        foreach (var (x, y) in new[] { (-110, 0), (-81, 10), (90, 0), (119, -10), (0, 60) })
+            AssertColor(Color.Red, PixelAt(x, y));
+    }
+
+    [GameFact]
     public void ASteadyFrameAllocatesNothing()
     {
         AddCamera(Color.Black);
@@ -228,5 +246,19 @@ public class DrawingTests : RenderTest
     {
         Draw();
         AssertColor(color, PixelAt(0, 0));
+    }
+
+    /// <summary>A square of narrow columns, of four corners each.</summary>
+    private static Mesh Strips(int columns, float side)
+    {
+        var (corners, triangles) = (new List<Vector3>(), new List<int>());
+        for (var i = 0; i < columns; i++)
+        {
+            var (from, to) = ((i * side / columns) - (side / 2), ((i + 1) * side / columns) - (side / 2));
+            corners.AddRange([new(from, -side / 2, 0), new(from, side / 2, 0), new(to, side / 2, 0), new(to, -side / 2, 0)]);
+            triangles.AddRange([i * 4, (i * 4) + 1, (i * 4) + 2, i * 4, (i * 4) + 2, (i * 4) + 3]);
+        }
+
+        return new Mesh { Vertices = [.. corners], Triangles = [.. triangles] };
     }
 }

@@ -9,6 +9,10 @@ internal static class Batcher
     // Blending costs a software rasterizer about as much as a draw call does at this share of the viewport.
     private const float CoverageWorthACall = 0.05f;
 
+    // A batch is drawn before it passes this, so that the buffers stay small; a larger mesh still goes in one call.
+    private const int MostVertices = 16384;
+    private const int MostIndices = 3 * MostVertices;
+
     private static readonly Shader PlainShader = Shader.Find(BuiltInShaders.VertexColor)!;
 
     private static Vertex[] vertices = new Vertex[4096];
@@ -55,7 +59,8 @@ internal static class Batcher
 
         next.Resolve(look with { Shader = shader }, pass);
         var opaque = blend == Blend.Alpha && shader.AlphaIsVertexAlpha && tint.A >= 1 && (hasOpaqueColors || !keepsColors);
-        if (indexCount > 0 && (!next.HasSameLook(current) || WouldBlendMuch(opaque, coverage)))
+        var isApart = !next.HasSameLook(current) || WouldBlendMuch(opaque, coverage) || IsFull(source.Length, triangles.Length);
+        if (indexCount > 0 && isApart)
             Flush();
 
         if (indexCount == 0)
@@ -88,6 +93,9 @@ internal static class Batcher
         DrawCalls++;
         Triangles += batchIndices.Length / 3;
     }
+
+    private static bool IsFull(int addedVertices, int addedIndices) =>
+        vertexCount + addedVertices > MostVertices || indexCount + addedIndices > MostIndices;
 
     private static bool WouldBlendMuch(bool opaque, float coverage) =>
         opaque != isOpaque && (opaque ? coverage : opaqueCoverage) > CoverageWorthACall;
