@@ -59,8 +59,8 @@ internal static class Batcher
 
         next.Resolve(look with { Shader = shader }, pass);
         var opaque = blend == Blend.Alpha && shader.AlphaIsVertexAlpha && tint.A >= 1 && (hasOpaqueColors || !keepsColors);
-        var isApart = !next.HasSameLook(current) || WouldBlendMuch(opaque, coverage) || IsFull(source.Length, triangles.Length);
-        if (indexCount > 0 && isApart)
+        if (indexCount > 0
+            && (!next.HasSameLook(current) || WouldBlendMuch(opaque, coverage) || IsFull(source.Length, triangles.Length)))
             Flush();
 
         if (indexCount == 0)
