@@ -7,7 +7,7 @@ namespace Quil.ToolKit.LegacyDrawing;
 /// <summary>
 /// Owns the camera and the root of a scene's sprite widgets, lays them out on change, and finds the one pointed at.
 /// </summary>
-[BehaviourSingleton(OnlyActive = true)]
+[BehaviourSingleton(onlyActive: true)]
 public sealed class SpriteGUIController : BehaviourSingleton<SpriteGUIController>
 {
     private const int MostLayoutPasses = 10;

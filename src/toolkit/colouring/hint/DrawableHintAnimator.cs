@@ -5,7 +5,7 @@ using Quil.ToolKit.Singletons;
 namespace Quil.ToolKit.LegacyDrawing;
 
 /// <summary>The hand that writes a waiting zone's strokes, and goes away as soon as the child paints.</summary>
-[BehaviourSingleton(OnlyActive = true)]
+[BehaviourSingleton(onlyActive: true)]
 public sealed partial class DrawableHintAnimator : BehaviourSingleton<DrawableHintAnimator>
 {
     private const int RenderQueue = ContourDrawable.RenderQueue_Painter + 1;

@@ -3,7 +3,7 @@ using Quil.ToolKit.Singletons;
 namespace Quil.ToolKit.LegacyDrawing;
 
 /// <summary>Tunes every pool from the scene's hints, runs their decay, and empties them when the scene ends.</summary>
-[BehaviourSingleton(OnlyActive = true, AutoCreate = true)]
+[BehaviourSingleton(onlyActive: true, autoCreate: true)]
 public sealed partial class PoolManager : BehaviourSingleton<PoolManager>
 {
     private static readonly HashSet<Pool> Pools = [];

@@ -5,7 +5,7 @@ namespace Quil.ToolKit.LegacyDrawing;
 /// <summary>
 /// Every tunable of a colouring scene. Its users read it at the moment of use, so a change takes effect at once.
 /// </summary>
-[BehaviourSingleton(OnlyActive = true)]
+[BehaviourSingleton(onlyActive: true)]
 public sealed partial class ContourAnalyzisSettings : BehaviourSingleton<ContourAnalyzisSettings>
 {
     /// <summary>Copied by each zone to show its painting over its filling.</summary>

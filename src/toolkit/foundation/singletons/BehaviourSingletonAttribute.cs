@@ -1,6 +1,9 @@
 namespace Quil.ToolKit.Singletons;
 
-/// <summary>How a <see cref="BehaviourSingleton{T}"/> is searched for and created.</summary>
+/// <summary>
+/// How a <see cref="BehaviourSingleton{T}"/> is searched for and created. Classes give it through the constructor: set by
+/// name, each flag would be set through reflection whenever the attribute is read, and that compiles a caller for it.
+/// </summary>
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class BehaviourSingletonAttribute(bool onlyActive = false, bool autoCreate = false, bool dontDestroyOnLoad = false)
     : Attribute

@@ -4,7 +4,7 @@ using Quil.ToolKit.Singletons;
 namespace Quil.Legacy.ToolKit;
 
 /// <summary>The older emulated mouse, which stands still while game time does.</summary>
-[BehaviourSingleton(AutoCreate = true)]
+[BehaviourSingleton(autoCreate: true)]
 public sealed class MouseEmulator : MouseEmulator<MouseEmulator>
 {
     private float update_time = -1;

@@ -9,7 +9,7 @@ namespace Quil.ToolKit.LegacyInput;
 /// The one pointer of the program: the mouse, one finger or the d-pad, as a mouse of three buttons.
 /// The first question of a frame brings it up to date and sends the pointer messages.
 /// </summary>
-[BehaviourSingleton(OnlyActive = true, AutoCreate = true, DontDestroyOnLoad = true)]
+[BehaviourSingleton(onlyActive: true, autoCreate: true, dontDestroyOnLoad: true)]
 public sealed partial class InputMT : BehaviourSingleton<InputMT>
 {
     private static readonly MouseButtonState[] mouseButtonStates = [new("Left"), new("Right"), new("Middle")];

@@ -4,7 +4,7 @@ using Quil.ToolKit.Singletons;
 namespace Quil.ToolKit.LegacyInput;
 
 /// <summary>The emulated mouse, which copies the real pointer once a frame.</summary>
-[BehaviourSingleton(AutoCreate = true)]
+[BehaviourSingleton(autoCreate: true)]
 public sealed class MouseEmulator : MouseEmulator<MouseEmulator>
 {
     private int frameCount = -1;

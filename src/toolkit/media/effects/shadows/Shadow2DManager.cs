@@ -7,7 +7,7 @@ namespace Quil.ToolKit.Effects.PostProcessing.Shadow2D;
 /// Readies the scene's shadow planes after each frame's updates. Normally each plane shows its shadows as a texture; as a
 /// filter, the scene is drawn in slices between the planes, and the shadows go straight on the screen in between.
 /// </summary>
-[BehaviourSingleton(AutoCreate = true)]
+[BehaviourSingleton(autoCreate: true)]
 public sealed partial class Shadow2DManager : BehaviourSingleton<Shadow2DManager>
 {
     public const string FilterShaderName = ShaderFolder + "Filter";
