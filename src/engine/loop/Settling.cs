@@ -10,7 +10,7 @@ internal static class Settling
     private const double QuietSeconds = 3;
 
     /// <summary>Less allocated since the last collection here is not worth the pause of compacting the heap.</summary>
-    private const long WorthReturning = 8 << 20;
+    private const long WorthReturning = 4 << 20;
 
     /// <summary>The start of the last scene that was looked at.</summary>
     private static double? seenScene;
