@@ -89,6 +89,17 @@ public class SingletonTests : GameTest
         Assert.Equal(LogType.Warning, Assert.Single(Logged).Type);
     }
 
+    [Fact]
+    public void EverySingletonGivesItsFlagsThroughTheConstructor()
+    {
+        // Flags set by name are set through reflection each time the attribute is read, in the frame that needs the singleton.
+        var named = typeof(BehaviourSingletonAttribute).Assembly.GetTypes().Concat(typeof(Glyphora.LoadScene).Assembly.GetTypes())
+            .SelectMany(type => type.GetCustomAttributesData(), (type, data) => (type, data))
+            .Where(each => each.data.AttributeType == typeof(BehaviourSingletonAttribute) && each.data.NamedArguments.Count > 0)
+            .Select(each => each.type.FullName);
+        Assert.Empty(named);
+    }
+
     private sealed class Installed : GlobalSingletonBehaviourDI<Installed>;
 
     [BehaviourSingleton(onlyActive: true)]
