@@ -9,10 +9,11 @@ public static class Baking
     /// <summary>Draws what lies on <see cref="Layer"/> within a box, seen from some distance in front of its middle.</summary>
     public static RenderTexture Photograph(string name, Bounds bounds, float distance)
     {
+        // No mipmaps: with them the software driver held some 9 MB more for one character, which is seldom drawn at less
+        // than half the size it was baked at.
         var texture = new RenderTexture(Math.Max(1, (int)bounds.Size.X), Math.Max(1, (int)bounds.Size.Y), smoothEdges: false)
         {
             Name = name + "_tex",
-            HasMipmaps = true,
         };
         var stand = new SceneObject("Baking camera") { Layer = Layer }.At(bounds.Center - new Vector3(0, 0, distance));
         stand.Add<Camera>(camera =>
