@@ -94,6 +94,8 @@ public class CanvasTests : ColouringTest
         new SceneObject("Benchmark").Add<PaintingPerformanceTest>(test => test.TestOncePerInstall = true);
         Step();
         Assert.True(ContourAnalyzisSettings.PerformanceMeasured);
+        Assert.NotEqual("Next", Scenes.Active.Name);
+        Step();
         Assert.Equal(("Next", 1), (Scenes.Active.Name, Prefs.GetFloat("PaintingTest:ASR")));
 
         Prefs.SetFloat("PaintingTest:ASR", 2.5f);

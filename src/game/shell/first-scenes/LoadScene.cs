@@ -9,7 +9,7 @@ namespace Glyphora;
 /// <summary>Loads the main scene once the animation beside it has ended. Later visits skip the animation.</summary>
 public sealed class LoadScene : Behaviour
 {
-    /// <summary>Activated in the loader's last frame, for work that would make its picture stutter.</summary>
+    /// <summary>Activated in the loader's last frame but one, for work that would make its picture stutter.</summary>
     public SceneObject? lastWork;
 
     /// <summary>Stepped through, a step every few frames of the waits, for work that the next scene would otherwise do at once.</summary>
@@ -68,7 +68,13 @@ public sealed class LoadScene : Behaviour
 
         yield return Wait.Seconds(AppConfig.TimeWaitFinishing, StepAhead);
 
-        lastWork.OrNull()?.SetActive(true);
+        // It has a frame to itself: the next scene's building would stall the same frame.
+        if (lastWork.OrNull() is { } work)
+        {
+            work.SetActive(true);
+            yield return null;
+        }
+
         _appSceneManager.LoadScene(_sceneSettings.mainIndex);
     }
 }

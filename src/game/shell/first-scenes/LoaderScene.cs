@@ -35,7 +35,7 @@ internal static class LoaderScene
     }
 
     /// <summary>
-    /// It blocks the frame that opens the logo, so it measures a quarter of the stroke against a quarter of the time, and a
+    /// It blocks the loader's last frame, so it measures a quarter of the stroke against a quarter of the time, and a
     /// quarter of the bake, whose budget is per pixel; the factors mean what they would at full length. Where they matter,
     /// on a slow device, a run still takes many milliseconds, so the whole-millisecond timing stays close.
     /// </summary>

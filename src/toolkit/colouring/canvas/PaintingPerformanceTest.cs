@@ -1,3 +1,4 @@
+using System.Collections;
 using Quil.ToolKit.Extensions.Engine.MathUtilities;
 using Quil.ToolKit.Utilities.ImageProcessing;
 using static Quil.ToolKit.LegacyDrawing.ContourAnalyzisSettings;
@@ -44,8 +45,21 @@ public sealed class PaintingPerformanceTest : Behaviour
     {
         if (TestOncePerInstall && Prefs.GetString(ModeKey) == Mode)
             Recall();
-        if (!PerformanceMeasured && ContourAnalyzisSettings.Instance is { } settings)
-            Measure(settings);
+        if (PerformanceMeasured || ContourAnalyzisSettings.Instance is not { } settings)
+        {
+            Scenes.Load(levelLoad);
+            return;
+        }
+
+        // The next scene is built in the frame after: measured and built in one, they would stall that frame together.
+        Measure(settings);
+        StartRoutine(LoadNext());
+    }
+
+    private IEnumerator LoadNext()
+    {
+        yield return null;
+
         Scenes.Load(levelLoad);
     }
 
@@ -81,7 +95,7 @@ public sealed class PaintingPerformanceTest : Behaviour
         Prefs.SetFloat(ResolutionKey, AutoSpatialResolution);
         Prefs.SetFloat(BudgetKey, MaxBakingPixels);
         Prefs.SetString(ModeKey, Mode);
-        Prefs.Save();
+        Prefs.SaveInBackground();
     }
 
     private void TestPainting(ContourAnalyzisSettings settings)
