@@ -58,6 +58,19 @@ public abstract class Animated : Behaviour
         }
     }
 
+    /// <summary>
+    /// Makes ahead what a clip will pose, as its object wakes: first played later, in mid-scene, it then allocates
+    /// nothing.
+    /// </summary>
+    private protected void PrepareNodes(AnimationClip clip)
+    {
+        foreach (var track in clip.Tracks)
+        {
+            if (track.Channel <= ClipChannel.StretchZ && Transform.Find(track.Path) is { } target)
+                NodeOf(target);
+        }
+    }
+
     internal PosedNode NodeOf(Transform target)
     {
         foreach (var node in nodes)

@@ -33,6 +33,7 @@ public sealed class ClipController : Animated
     public List<ControllerState> ControllerStates = [];
     public float Speed = 1;
 
+    private readonly Dictionary<ControllerState, ClipState> playedStates = [];
     private ControllerState? current;
     private int currentHash;
 
@@ -41,7 +42,17 @@ public sealed class ClipController : Animated
     private ClipState? Playing => States.Count > 0 ? States[0] : null;
 
     /// <summary>A hash that is the same in every run.</summary>
-    public static int Hash(string text) => (int)text.Aggregate(2166136261, static (hash, letter) => (hash ^ letter) * 16777619);
+    public static int Hash(string text) => Hash(text, "");
+
+    private static int Hash(ReadOnlySpan<char> first, ReadOnlySpan<char> second)
+    {
+        var hash = 2166136261;
+        foreach (var letter in first)
+            hash = (hash ^ letter) * 16777619;
+        foreach (var letter in second)
+            hash = (hash ^ letter) * 16777619;
+        return (int)hash;
+    }
 
     public ClipController AddState(string name, AnimationClip? clip = null, string trigger = "", string next = "")
     {
@@ -50,13 +61,39 @@ public sealed class ClipController : Animated
     }
 
     /// <summary>Enters a state; false if there is none of that name.</summary>
-    public bool Play(string name, float normalizedTime = 0) =>
-        Enter(ControllerStates.Find(state => state.Name == name), normalizedTime);
+    public bool Play(string name, float normalizedTime = 0)
+    {
+        foreach (var state in ControllerStates)
+        {
+            if (state.Name == name)
+                return Enter(state, normalizedTime);
+        }
 
-    public bool Play(int fullPathHash, float normalizedTime = 0) =>
-        Enter(ControllerStates.Find(state => Hash(LayerPrefix + state.Name) == fullPathHash), normalizedTime);
+        return false;
+    }
 
-    public void SetTrigger(string trigger) => Enter(ControllerStates.Find(state => state.Trigger == trigger), 0);
+    public bool Play(int fullPathHash, float normalizedTime = 0)
+    {
+        foreach (var state in ControllerStates)
+        {
+            if (Hash(LayerPrefix, state.Name) == fullPathHash)
+                return Enter(state, normalizedTime);
+        }
+
+        return false;
+    }
+
+    public void SetTrigger(string trigger)
+    {
+        foreach (var state in ControllerStates)
+        {
+            if (state.Trigger == trigger)
+            {
+                Enter(state, 0);
+                return;
+            }
+        }
+    }
 
     /// <summary>Moves on by some seconds, or none, and poses the objects at once.</summary>
     public void Step(float seconds) => Advance(seconds);
@@ -64,6 +101,19 @@ public sealed class ClipController : Animated
     protected override void OnEnable()
     {
         base.OnEnable();
+        if (playedStates.Count == 0)
+        {
+            States.EnsureCapacity(1);
+            foreach (var state in ControllerStates)
+            {
+                if (state.Clip is { } clip)
+                {
+                    playedStates[state] = new(state.Name, clip, WrapMode.Default);
+                    PrepareNodes(clip);
+                }
+            }
+        }
+
         if (current is null)
             Enter(ControllerStates.FirstOrDefault(), 0);
     }
@@ -87,10 +137,16 @@ public sealed class ClipController : Animated
         if (state is null)
             return false;
 
-        (current, currentHash) = (state, Hash(LayerPrefix + state.Name));
+        (current, currentHash) = (state, Hash(LayerPrefix, state.Name));
         States.Clear();
-        if (state.Clip is { } clip)
-            States.Add(new(state.Name, clip, WrapMode.Default) { Enabled = true, NormalizedTime = normalizedTime });
+        if (state.Clip is not { } clip)
+            return true;
+
+        // A state's clip is entered again and again, as a character blinks or cheers: its bindings are kept.
+        if (!playedStates.TryGetValue(state, out var played) || played.Clip != clip)
+            playedStates[state] = played = new(state.Name, clip, WrapMode.Default);
+        played.Restart(normalizedTime);
+        States.Add(played);
         return true;
     }
 }

@@ -18,6 +18,8 @@ public sealed class ClipPlayer : Animated
     [Serialized]
     private List<AnimationClip> clips = [];
 
+    private bool isPrepared;
+
     /// <summary>Setting them replaces all clips, each known by its own name.</summary>
     public IReadOnlyList<AnimationClip> Clips
     {
@@ -129,6 +131,17 @@ public sealed class ClipPlayer : Animated
     protected override void OnEnable()
     {
         base.OnEnable();
+        if (!isPrepared)
+        {
+            isPrepared = true;
+            AdoptDefaultClip();
+            for (var i = 0; i < names.Count; i++)
+            {
+                _ = this[names[i]];
+                PrepareNodes(clips[i]);
+            }
+        }
+
         if (PlayAtStart && !IsPlaying)
             Play();
     }

@@ -6,11 +6,12 @@ public sealed class ClipState
     // However fast a short loop spins, a frame raises its events only this often.
     private const int MostCyclesPerFrame = 4;
 
-    private TrackBinding[] bindings = [];
+    private TrackBinding[] bindings;
     private int boundVersion = -1;
     private bool isFresh = true;
 
-    internal ClipState(string name, AnimationClip clip, WrapMode wrapMode) => (Name, Clip, WrapMode) = (name, clip, wrapMode);
+    internal ClipState(string name, AnimationClip clip, WrapMode wrapMode) =>
+        (Name, Clip, WrapMode, bindings) = (name, clip, wrapMode, new TrackBinding[clip.Tracks.Length]);
 
     public string Name { get; }
 
@@ -55,6 +56,13 @@ public sealed class ClipState
     }
 
     internal void Stop() => (Enabled, Time, isFresh, HasEnded) = (false, 0, true, false);
+
+    /// <summary>Stands as a state made afresh would, with the bindings kept to be checked again.</summary>
+    internal void Restart(float normalizedTime)
+    {
+        (Enabled, Speed, WrapMode, isFresh, HasEnded, boundVersion) = (true, 1, WrapMode.Default, true, false, -1);
+        NormalizedTime = normalizedTime;
+    }
 
     /// <summary>Moves on, and lists the events passed on the way.</summary>
     internal void Advance(float seconds, List<ClipEvent> passed)

@@ -94,6 +94,42 @@ public sealed class ClipPlayerTests : GameTest
         Assert.Equal(100, controller.Transform.LocalPosition.X);
     }
 
+    [GameFact]
+    public void OnceAwakeAFaceAllocatesNothingToPlayAClipOrEnterAStateForTheFirstTime()
+    {
+        var blink = new ClipBuilder("blink", 0.2f).On("eye").Stretch((0, 1), (0.1f, 0, Ease.Linear)).Build();
+        var cheer = new ClipBuilder("cheer", 0.2f).On("mouth").Turn((0, 10)).Build();
+
+        // The first face warms what all faces share; the second is measured.
+        foreach (var measured in new[] { false, true })
+        {
+            var face = new SceneObject("face").Inactive();
+            var mouth = face.Child("mouth");
+            var brow = face.Child("brow");
+            face.Child("eye");
+            brow.Child("eye");
+            brow.Child("mouth");
+            var player = face.Add<ClipPlayer>(p => p.Clips = [blink, cheer]);
+            var controller = brow.Add<ClipController>(c =>
+                c.AddState("Open").AddState("Blink", blink, trigger: "Blink", next: "Open").AddState("Cheer", cheer));
+            face.SetActive(true);
+            Step();
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            player.Play("blink");
+            Animated.AdvanceAll();
+            player.Play("cheer");
+            controller.SetTrigger("Blink");
+            Animated.AdvanceAll();
+            controller.Play("Cheer");
+            Animated.AdvanceAll();
+            controller.Play("Blink");
+            Animated.AdvanceAll();
+            Assert.Equal(0, measured ? GC.GetAllocatedBytesForCurrentThread() - before : 0);
+            Assert.Equal((10, "Blink"), (mouth.Transform.LocalEulerAngles.Z, controller.Current.Name));
+        }
+    }
+
     private static ClipPlayer Player(params AnimationClip[] clips) => new SceneObject().Add<ClipPlayer>(p => p.Clips = clips);
 
     private sealed class Listener : Behaviour
