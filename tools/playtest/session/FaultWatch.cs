@@ -32,6 +32,10 @@ public sealed class FaultWatch
 
     public FaultWatch()
     {
+        // So is the first match, which readies the matcher.
+        foreach (var pattern in compiled.Values)
+            pattern.IsMatch("Sounds/ TK/Remote: nothing of the game");
+
         EngineLog.Faulted += exception => faults.Enqueue($"Exception: {exception}");
         Resources.Missed += path =>
         {
@@ -63,7 +67,13 @@ public sealed class FaultWatch
 
     private void Report(string text, (string Pattern, string Reason)[] excuses, string kind)
     {
-        if (!excuses.Any(excuse => compiled[excuse.Pattern].IsMatch(text)))
-            faults.Enqueue($"{kind}: {text}");
+        // A loop, not a query: a query over these pairs would be compiled in the frame of the first error.
+        foreach (var (pattern, _) in excuses)
+        {
+            if (compiled[pattern].IsMatch(text))
+                return;
+        }
+
+        faults.Enqueue($"{kind}: {text}");
     }
 }
