@@ -12,6 +12,7 @@ public abstract class Animated : Behaviour
     private List<PosedNode> nodes = [];
     private float fadeSeconds;
     private float fadeElapsed;
+    private bool isPrepared;
 
     private protected List<ClipState> States { get; } = [];
 
@@ -59,9 +60,11 @@ public abstract class Animated : Behaviour
     }
 
     /// <summary>
-    /// Makes ahead what a clip will pose, as its object wakes: first played later, in mid-scene, it then allocates
-    /// nothing.
+    /// Once, as the object first wakes: makes the states of the clips and what they pose, so that a clip first played
+    /// later, in mid-scene, allocates nothing.
     /// </summary>
+    private protected abstract void Prepare();
+
     private protected void PrepareNodes(AnimationClip clip)
     {
         foreach (var track in clip.Tracks)
@@ -84,7 +87,15 @@ public abstract class Animated : Behaviour
         return nodes[^1];
     }
 
-    protected override void OnEnable() => Running.Add(this);
+    protected override void OnEnable()
+    {
+        Running.Add(this);
+        if (isPrepared)
+            return;
+
+        isPrepared = true;
+        Prepare();
+    }
 
     protected override void OnDisable() => Running.Remove(this);
 

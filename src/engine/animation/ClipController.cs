@@ -61,39 +61,13 @@ public sealed class ClipController : Animated
     }
 
     /// <summary>Enters a state; false if there is none of that name.</summary>
-    public bool Play(string name, float normalizedTime = 0)
-    {
-        foreach (var state in ControllerStates)
-        {
-            if (state.Name == name)
-                return Enter(state, normalizedTime);
-        }
+    public bool Play(string name, float normalizedTime = 0) =>
+        Enter(Find(name, static (state, name) => state.Name == name), normalizedTime);
 
-        return false;
-    }
+    public bool Play(int fullPathHash, float normalizedTime = 0) =>
+        Enter(Find(fullPathHash, static (state, hash) => Hash(LayerPrefix, state.Name) == hash), normalizedTime);
 
-    public bool Play(int fullPathHash, float normalizedTime = 0)
-    {
-        foreach (var state in ControllerStates)
-        {
-            if (Hash(LayerPrefix, state.Name) == fullPathHash)
-                return Enter(state, normalizedTime);
-        }
-
-        return false;
-    }
-
-    public void SetTrigger(string trigger)
-    {
-        foreach (var state in ControllerStates)
-        {
-            if (state.Trigger == trigger)
-            {
-                Enter(state, 0);
-                return;
-            }
-        }
-    }
+    public void SetTrigger(string trigger) => Enter(Find(trigger, static (state, trigger) => state.Trigger == trigger), 0);
 
     /// <summary>Moves on by some seconds, or none, and poses the objects at once.</summary>
     public void Step(float seconds) => Advance(seconds);
@@ -101,19 +75,6 @@ public sealed class ClipController : Animated
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (playedStates.Count == 0)
-        {
-            States.EnsureCapacity(1);
-            foreach (var state in ControllerStates)
-            {
-                if (state.Clip is { } clip)
-                {
-                    playedStates[state] = new(state.Name, clip, WrapMode.Default);
-                    PrepareNodes(clip);
-                }
-            }
-        }
-
         if (current is null)
             Enter(ControllerStates.FirstOrDefault(), 0);
     }
@@ -142,11 +103,41 @@ public sealed class ClipController : Animated
         if (state.Clip is not { } clip)
             return true;
 
-        // A state's clip is entered again and again, as a character blinks or cheers: its bindings are kept.
-        if (!playedStates.TryGetValue(state, out var played) || played.Clip != clip)
-            playedStates[state] = played = new(state.Name, clip, WrapMode.Default);
+        var played = PlayedStateOf(state, clip);
         played.Restart(normalizedTime);
         States.Add(played);
         return true;
+    }
+
+    private protected override void Prepare()
+    {
+        States.EnsureCapacity(1);
+        foreach (var state in ControllerStates)
+        {
+            if (state.Clip is { } clip)
+            {
+                PlayedStateOf(state, clip);
+                PrepareNodes(clip);
+            }
+        }
+    }
+
+    // A state's clip is entered again and again, as a character blinks or cheers: its bindings are kept.
+    private ClipState PlayedStateOf(ControllerState state, AnimationClip clip)
+    {
+        if (!playedStates.TryGetValue(state, out var played) || played.Clip != clip)
+            playedStates[state] = played = new(state.Name, clip, WrapMode.Default);
+        return played;
+    }
+
+    private ControllerState? Find<T>(T key, Func<ControllerState, T, bool> matches)
+    {
+        foreach (var state in ControllerStates)
+        {
+            if (matches(state, key))
+                return state;
+        }
+
+        return null;
     }
 }

@@ -18,8 +18,6 @@ public sealed class ClipPlayer : Animated
     [Serialized]
     private List<AnimationClip> clips = [];
 
-    private bool isPrepared;
-
     /// <summary>Setting them replaces all clips, each known by its own name.</summary>
     public IReadOnlyList<AnimationClip> Clips
     {
@@ -131,17 +129,6 @@ public sealed class ClipPlayer : Animated
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (!isPrepared)
-        {
-            isPrepared = true;
-            AdoptDefaultClip();
-            for (var i = 0; i < names.Count; i++)
-            {
-                _ = this[names[i]];
-                PrepareNodes(clips[i]);
-            }
-        }
-
         if (PlayAtStart && !IsPlaying)
             Play();
     }
@@ -155,6 +142,17 @@ public sealed class ClipPlayer : Animated
     }
 
     private protected override void OnEnded(ClipState state) => state.Stop();
+
+    private protected override void Prepare()
+    {
+        AdoptDefaultClip();
+        for (var i = 0; i < names.Count; i++)
+        {
+            // Asking for a state makes it.
+            _ = this[names[i]];
+            PrepareNodes(clips[i]);
+        }
+    }
 
     private ClipState? KnownState(string name)
     {
