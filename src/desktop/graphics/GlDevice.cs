@@ -11,29 +11,27 @@ namespace Glyphora.Desktop;
 /// Draws through OpenGL 3.3. The screen is a target of our own, so that it is multisampled, has alpha and can be read back
 /// whatever the window offers. Everything it makes goes with the context.
 /// </summary>
+/// <remarks>
+/// A driver that draws on the processor gets a screen of one sample a pixel: four would take it longer than a frame in the
+/// busier scenes, and at 1280 x 720 they hold 14 MB, which a scene being built beside them would add to.
+/// </remarks>
 public sealed unsafe class GlDevice : IGraphicsDevice
 {
     private const int WantedSamples = 4;
-
-    /// <summary>A little under a frame at 60 Hz, so that a driver only just keeping up gives up before it starts to stutter.</summary>
-    private const double SlowFrameSeconds = 1.0 / 70;
-
-    /// <summary>By this many must slow frames outnumber quick ones, so that a load or a hiccup does not count.</summary>
-    private const int Patience = 10;
 
     private readonly GL gl;
     private readonly int samples;
     private readonly Dictionary<(Shader, ShaderPass, int Keywords), GlProgram?> programs = [];
     private readonly Dictionary<int, (WeakReference<Texture> Owner, GlTexture Texture)> textures = [];
-    private readonly bool isSoftware;
+    private readonly int screenSamples;
     private GlTarget? screen;
-    private int slowFrames;
 
     internal GlDevice(GL gl)
     {
         this.gl = gl;
         samples = Math.Min(WantedSamples, gl.GetInteger(MaxSamples));
-        isSoftware = new[] { "llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render" }.Any(DriverName.Contains);
+        var isSoftware = new[] { "llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render" }.Any(DriverName.Contains);
+        screenSamples = isSoftware ? 1 : samples;
         gl.BindVertexArray(gl.GenVertexArray());
         gl.BindBuffer(ArrayBuffer, gl.GenBuffer());
         gl.BindBuffer(ElementArrayBuffer, gl.GenBuffer());
@@ -52,21 +50,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>How many of the game's textures the driver holds.</summary>
     public int TextureCount => textures.Count;
 
-    public bool IsScreenMultisampled => slowFrames < Patience;
-
-    /// <summary>Told how long each frame took. A software driver that cannot keep up gives up smooth edges for smooth motion.</summary>
-    public void NoteFrameTime(double seconds)
-    {
-        if (!isSoftware || !IsScreenMultisampled)
-            return;
-
-        slowFrames = Math.Max(slowFrames + (seconds > SlowFrameSeconds ? 1 : -1), 0);
-        if (IsScreenMultisampled)
-            return;
-
-        screen?.Dispose();
-        screen = null;
-    }
+    public bool IsScreenMultisampled => screenSamples > 1;
 
     public void Clear(RenderTexture? target, RectInt area, Color color) => TargetOf(target).Clear(area, color);
 
@@ -133,7 +117,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         if (screen is null || (screen.Width, screen.Height) != (Display.Width, Display.Height))
         {
             screen?.Dispose();
-            screen = new GlTarget(gl, Display.Width, Display.Height, IsScreenMultisampled ? samples : 1);
+            screen = new GlTarget(gl, Display.Width, Display.Height, screenSamples);
         }
 
         return screen;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL_EventType;
@@ -103,10 +102,8 @@ public sealed unsafe class WindowHost : IDisposable
 
     private void RunFrame()
     {
-        var start = Stopwatch.GetTimestamp();
         GameLoop.Tick();
         Present();
-        window.Device.NoteFrameTime(Stopwatch.GetElapsedTime(start).TotalSeconds);
         if (SDL_ScreenSaverEnabled() == Application.KeepsScreenAwake)
             _ = Application.KeepsScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
 

@@ -97,7 +97,7 @@ public class DrawingTests : RenderTest
     }
 
     [GameFact]
-    public void MirroredFlattenedAndBrokenMeshesDoNoHarmAndEdgesAreSmooth()
+    public void MirroredFlattenedAndBrokenMeshesDoNoHarmAndEdgesAreSmoothOnAMultisampledScreen()
     {
         AddCamera(Color.Black);
         var square = AddSquare(default, 80, Color.White).Transform;
@@ -111,7 +111,13 @@ public class DrawingTests : RenderTest
 
         AssertColor(Color.White, PixelAt(0, 0));
         Assert.Equal(0, CountPixels(pixel => pixel.R != pixel.G));
-        Assert.InRange(CountPixels(pixel => pixel.R is > 0.1f and < 0.9f), 150, 500);
+
+        // A driver that draws on the processor gets a screen of one sample a pixel.
+        var edges = CountPixels(pixel => pixel.R is > 0.1f and < 0.9f);
+        if (Offscreen.Device.IsScreenMultisampled)
+            Assert.InRange(edges, 150, 500);
+        else
+            Assert.Equal(0, edges);
     }
 
     [GameFact]

@@ -69,8 +69,6 @@ public sealed class FrameMeter
         samples.Multisampled.Add(session.Device.IsScreenMultisampled ? 100 : 0);
         samples.DrawCalls.Add(Graphics.DrawCalls);
         samples.Triangles.Add(Graphics.Triangles);
-        if (!mustDraw)
-            session.Device.NoteFrameTime(taken / 1000);
     }
 
     private sealed record Column(string Title, string Format, double Budget, Func<Samples, double> Figure)
