@@ -22,6 +22,9 @@ internal sealed class BundleReader : IDisposable
     // Assets parsed ahead to find what they refer to, until they are read.
     private readonly Dictionary<int, JsonDocument> parsed = [];
 
+    // Assets being parsed and searched for references on workers, until their preparing takes them in.
+    private readonly Dictionary<int, Task<Walk>> walking = [];
+
     // Assets being decoded ahead on workers, until they are read.
     private readonly Dictionary<int, Task<object>> decoding = [];
     private int chain;
@@ -95,6 +98,10 @@ internal sealed class BundleReader : IDisposable
 
         parsed.Clear();
         decoding.Clear();
+        foreach (var walk in walking.Values)
+            walk.ContinueWith(static done => done.Result.Json?.Dispose(), TaskScheduler.Default);
+
+        walking.Clear();
     }
 
     private IEnumerable<int> Prepare(int number, bool[] seen, List<int> path, Dictionary<int, int> reaches)
@@ -103,7 +110,11 @@ internal sealed class BundleReader : IDisposable
             yield break;
 
         seen[number] = true;
-        var references = ReferencesOf(number);
+        var walk = WalkApart(number);
+        while (walk is { IsCompleted: false })
+            yield return number;
+
+        var references = walk is null ? [] : Walked(number, walk.Result);
         if (references.Count > 0)
             yield return number;
 
@@ -151,30 +162,52 @@ internal sealed class BundleReader : IDisposable
         yield return number;
     }
 
-    private List<int> ReferencesOf(int number)
+    /// <summary>
+    /// Starts parsing a JSON asset on a worker, to find what it refers to, if it is not there yet. A big template takes
+    /// some milliseconds to parse and search, which would be felt in the frame.
+    /// </summary>
+    private Task<Walk>? WalkApart(int number)
     {
         var format = Index.Assets[number].Format;
-        var found = new List<int>();
+        if (walking.TryGetValue(number, out var started))
+            return started;
+        if (!AssetCodecs.IsJson(format) || assets[number] is { IsDestroyed: false })
+            return null;
+
+        byte[] bytes;
         try
         {
-            if (!AssetCodecs.IsJson(format))
-                return found;
-
-            var json = parsed[number] = Parse(number);
-            foreach (var reference in AssetCodecs.ReferencesOf(format, json.RootElement, Origin))
-            {
-                if (TrySplit(reference, out var other, out _) && other >= 0 && other < assets.Length && !found.Contains(other))
-                    found.Add(other);
-            }
+            bytes = Unzip(number);
         }
         catch (Exception)
         {
             // The read will find the damage.
+            return null;
         }
 
-        // What needs no engine to decode starts at once, and is done by the time the steps come to it.
+        var origin = Origin;
+        return walking[number] = Task.Run(() => Walk.Of(format, bytes, origin));
+    }
+
+    /// <summary>Takes in what a worker found, and starts on what needs no engine: it is ready by the time the steps come.</summary>
+    private List<int> Walked(int number, Walk walk)
+    {
+        walking.Remove(number);
+        if (walk.Json is { } json && (assets[number] is { IsDestroyed: false } || !parsed.TryAdd(number, json)))
+            json.Dispose();
+
+        var found = new List<int>();
+        foreach (var reference in walk.References)
+        {
+            if (TrySplit(reference, out var other, out _) && other >= 0 && other < assets.Length && !found.Contains(other))
+                found.Add(other);
+        }
+
         foreach (var other in found)
+        {
             DecodeApart(other);
+            WalkApart(other);
+        }
 
         return found;
     }
@@ -293,5 +326,24 @@ internal sealed class BundleReader : IDisposable
         using var stream = entry.Open();
         stream.ReadExactly(bytes);
         return bytes;
+    }
+
+    /// <summary>A JSON asset parsed on a worker, and the references found in it; what failed is left for the read to report.</summary>
+    private sealed record Walk(JsonDocument? Json, List<string> References)
+    {
+        public static Walk Of(string format, byte[] bytes, BundleOrigin origin)
+        {
+            JsonDocument? json = null;
+            try
+            {
+                json = JsonDocument.Parse(bytes);
+                return new(json, AssetCodecs.ReferencesOf(format, json.RootElement, origin));
+            }
+            catch (Exception)
+            {
+                json?.Dispose();
+                return new(null, []);
+            }
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Quil.Engine;
 
 /// <summary>Where a bundle came from, which decides how far it is trusted.</summary>
@@ -12,7 +14,8 @@ public enum BundleOrigin
 /// </summary>
 public static class BundleTypes
 {
-    private static readonly Dictionary<string, (Type Type, bool InDownloads)> Allowed = [];
+    // Workers look types up while they search a bundle ahead.
+    private static readonly ConcurrentDictionary<string, (Type Type, bool InDownloads)> Allowed = [];
 
     static BundleTypes()
     {

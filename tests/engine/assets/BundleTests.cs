@@ -130,7 +130,7 @@ public class BundleTests : GameTest
         writer.Encode(shape, "apart", new byte[7]);
         var bundle = AssetBundle.LoadFromMemory(writer.ToBytes())!;
 
-        Assert.NotEmpty(bundle.Prepare("tile"));
+        Assert.NotEmpty(bundle.Prepare("tile").ToList());
         Assert.Equal(7, bundle.Load<MeshFilter>("tile")!.SharedMesh!.Vertices.Max(vertex => vertex.X));
         Assert.Equal([-1], decodedOn.Select(thread => thread == Environment.CurrentManagedThreadId ? 0 : -1));
     }
