@@ -114,7 +114,7 @@ internal sealed class BundleReader : IDisposable
         while (walk is { IsCompleted: false })
             yield return number;
 
-        var references = walk is null ? [] : Walked(number, walk.Result);
+        var references = walk is null ? [] : Walked(number, walk);
         if (references.Count > 0)
             yield return number;
 
@@ -168,32 +168,17 @@ internal sealed class BundleReader : IDisposable
     /// </summary>
     private Task<Walk>? WalkApart(int number)
     {
-        var format = Index.Assets[number].Format;
-        if (walking.TryGetValue(number, out var started))
-            return started;
-        if (!AssetCodecs.IsJson(format) || assets[number] is { IsDestroyed: false })
-            return null;
-
-        byte[] bytes;
-        try
-        {
-            bytes = Unzip(number);
-        }
-        catch (Exception)
-        {
-            // The read will find the damage.
-            return null;
-        }
-
-        var origin = Origin;
-        return walking[number] = Task.Run(() => Walk.Of(format, bytes, origin));
+        var (format, origin) = (Index.Assets[number].Format, Origin);
+        return StartApart(walking, number, AssetCodecs.IsJson(format) ? bytes => Walk.Of(format, bytes, origin) : null);
     }
 
-    /// <summary>Takes in what a worker found, and starts on what needs no engine: it is ready by the time the steps come.</summary>
-    private List<int> Walked(int number, Walk walk)
+    /// <summary>Takes in what a worker found, and starts on what needs no engine, to be ready when the steps come.</summary>
+    private List<int> Walked(int number, Task<Walk> task)
     {
-        walking.Remove(number);
-        if (walk.Json is { } json && (assets[number] is { IsDestroyed: false } || !parsed.TryAdd(number, json)))
+        // Two preparations can wait on one walk; its document goes to the first, and the second only reads its references.
+        var walk = task.Result;
+        var isOwn = walking.Remove(number, out var registered) && registered == task;
+        if (isOwn && walk.Json is { } json && (assets[number] is { IsDestroyed: false } || !parsed.TryAdd(number, json)))
             json.Dispose();
 
         var found = new List<int>();
@@ -213,21 +198,25 @@ internal sealed class BundleReader : IDisposable
     }
 
     /// <summary>Starts decoding an asset on a worker, if its format allows it and it is not there yet.</summary>
-    private Task<object>? DecodeApart(int number)
-    {
-        if (decoding.TryGetValue(number, out var started))
-            return started;
+    private Task<object>? DecodeApart(int number) =>
+        StartApart(decoding, number, AssetCodecs.ApartReader(Index.Assets[number].Format)?.Decode);
 
-        if (assets[number] is { IsDestroyed: false } || AssetCodecs.ApartReader(Index.Assets[number].Format) is not { } reader)
+    /// <summary>Starts work on an asset's bytes on a worker, unless it has been started or the asset is there.</summary>
+    private Task<T>? StartApart<T>(Dictionary<int, Task<T>> started, int number, Func<byte[], T>? work)
+    {
+        if (started.TryGetValue(number, out var task))
+            return task;
+        if (work is null || assets[number] is { IsDestroyed: false })
             return null;
 
         try
         {
             var bytes = Unzip(number);
-            return decoding[number] = Task.Run(() => reader.Decode(bytes));
+            return started[number] = Task.Run(() => work(bytes));
         }
         catch (Exception)
         {
+            // The read will find the damage.
             return null;
         }
     }
@@ -328,7 +317,7 @@ internal sealed class BundleReader : IDisposable
         return bytes;
     }
 
-    /// <summary>A JSON asset parsed on a worker, and the references found in it; what failed is left for the read to report.</summary>
+    /// <summary>A JSON asset parsed on a worker and the references in it; what failed is left for the read to report.</summary>
     private sealed record Walk(JsonDocument? Json, List<string> References)
     {
         public static Walk Of(string format, byte[] bytes, BundleOrigin origin)
