@@ -33,7 +33,7 @@ public static class Json
             try
             {
                 // Reflection builds its fast way of calling a constructor only at the second call.
-                var sample = Sample(type, []);
+                var sample = SampleOf(type);
                 for (var pass = 0; pass < 2; pass++)
                     Parse(sample, root => new JsonDataReader().ReadRoot(root, type));
             }
@@ -63,6 +63,9 @@ public static class Json
     }
 
     /// <summary>Every member once, and one item in every list; a type inside itself is null.</summary>
+    /// <summary>A made-up text with every member of the type, and of the types it holds.</summary>
+    public static string SampleOf(Type type) => Sample(type, []);
+
     private static string Sample(Type type, HashSet<Type> open)
     {
         var shape = JsonShape.Of(type);

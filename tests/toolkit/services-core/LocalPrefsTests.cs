@@ -70,18 +70,36 @@ public class LocalPrefsTests : GameTest
         Assert.True(TakeFaults().Length == 1 || Logged.Count(line => line.Type == LogType.Error) == 4);
     }
 
-    [GameFact]
-    public void AFolderThatCannotBeMadeIsAFailedSaveThatIsTriedAgain()
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFolderThatCannotBeMadeIsAFailedSaveThatIsTriedAgain(bool inBackground)
     {
         File.WriteAllText(DataFolder, "a file in the folder's place");
         LocalPrefs.SetBy("key", "value");
-        var saved = LocalPrefs.Save();
-        File.Delete(DataFolder);
+        if (inBackground)
+            LocalPrefs.SaveInBackground();
+        else
+            Assert.False(LocalPrefs.Save());
 
-        Assert.False(saved);
-        Assert.Contains(Logged, line => line.Type == LogType.Error && line.Text.StartsWith("save"));
+        StepWhile(() => !Logged.Any(line => line.Type == LogType.Error && line.Text.StartsWith("save")));
+        File.Delete(DataFolder);
         Assert.True(LocalPrefs.Save());
         Assert.Equal("value", LocalStorage.SettingsBy(LocalPrefs.SaveFileName).GetBy("key"));
+    }
+
+    [GameFact]
+    public void WritesInTheBackgroundKeepTheirOrderAndAreFinishedByTheExit()
+    {
+        LocalPrefs.SetInt("first", 1);
+        LocalPrefs.SaveInBackground();
+        LocalPrefs.SetInt("first", 2);
+        LocalPrefs.SetBy("second", "b");
+        LocalPrefs.SaveInBackground();
+
+        GameLoop.Stop();
+        var saved = LocalStorage.SettingsBy(LocalPrefs.SaveFileName);
+        Assert.Equal(["2", "b"], new[] { "first", "second" }.Select(saved.GetBy));
     }
 
     [GameFact]

@@ -56,7 +56,7 @@ public sealed class AdSettings(
     {
         countOfStarts = LocalPrefs.GetInt(AdKeys.CountOfStartGame) + 1;
         LocalPrefs.SetInt(AdKeys.CountOfStartGame, countOfStarts);
-        LocalPrefs.Save();
+        LocalPrefs.SaveInBackground();
     }
 
     private string ActualContentRating(int age)

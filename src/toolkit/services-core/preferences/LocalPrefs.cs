@@ -54,5 +54,7 @@ public sealed class LocalPrefs : LocalStorage, ILocalPrefs
 
     public static new bool Save(bool noBackupFlag = true) => Storage.Save(noBackupFlag);
 
+    public static new void SaveInBackground() => Storage.SaveInBackground();
+
     public static new void Reset() => Storage.Reset();
 }

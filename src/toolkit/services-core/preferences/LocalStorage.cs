@@ -13,6 +13,10 @@ public class LocalStorage : IDisposable
 
     private readonly HashSet<string> changedKeys = [];
     private bool isChanged;
+    private bool waitsForExit;
+
+    /// <summary>The write in flight, and the keys it carries.</summary>
+    private (Task<Exception?> Task, string[] Keys)? writing;
 
     protected LocalStorage(string saveFileName, bool autoSave)
     {
@@ -45,20 +49,13 @@ public class LocalStorage : IDisposable
     /// <summary>Writes the file when something has changed. False when that failed; the next save tries again.</summary>
     public virtual bool Save(bool noBackupFlag = true)
     {
+        Settle(wait: true);
         if (!isChanged)
             return true;
 
         try
         {
-            // A second copy of the game may have saved since: the file keeps what this copy has not changed.
-            var written = new StringDictionaryData();
-            foreach (var (key, value) in Read(PathOf(SaveFileName)).Where(entry => !changedKeys.Contains(entry.Key)))
-                written.data[key] = value;
-            foreach (var (key, value) in Container.data.Where(entry => !written.data.ContainsKey(entry.Key)))
-                written.data[key] = value;
-
-            var text = Convert.ToBase64String(Encoding.UTF8.GetBytes(written.SaveToString()));
-            Host.Current.Storage.WriteText(PathOf(SaveFileName), text);
+            Host.Current.Storage.WriteText(PathOf(SaveFileName), Composed());
             isChanged = false;
             changedKeys.Clear();
             return true;
@@ -68,6 +65,40 @@ public class LocalStorage : IDisposable
             Log.Error(failure, "save");
             return false;
         }
+    }
+
+    /// <summary>
+    /// Like <see cref="Save"/>, but the disk is waited for on a worker, not in the frame. Every later save waits for that
+    /// write first, and so does the exit, so the writes keep their order and the last is not cut off. A failure is logged
+    /// when the frame takes the write in, and the next save tries again.
+    /// </summary>
+    public void SaveInBackground()
+    {
+        Settle(wait: true);
+        if (!isChanged)
+            return;
+
+        string text;
+        try
+        {
+            text = Composed();
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure, "save");
+            return;
+        }
+
+        if (!waitsForExit)
+            Application.Stopped += () => Settle(wait: true);
+
+        waitsForExit = true;
+        var (storage, path) = (Host.Current.Storage, PathOf(SaveFileName));
+        var task = Task.Run(() => Write(storage, path, text));
+        writing = (task, [.. changedKeys]);
+        isChanged = false;
+        changedKeys.Clear();
+        task.ContinueOnMainThread(_ => Settle(wait: false));
     }
 
     public virtual string? GetBy(string? key) => string.IsNullOrEmpty(key) ? null : Container.data.GetValueOrDefault(key);
@@ -155,6 +186,47 @@ public class LocalStorage : IDisposable
             EngineLog.Exception(failure);
             return [];
         }
+    }
+
+    private static Exception? Write(IStorage storage, string path, string text)
+    {
+        try
+        {
+            storage.WriteText(path, text);
+            return null;
+        }
+        catch (Exception failure)
+        {
+            return failure;
+        }
+    }
+
+    /// <summary>The file's new text. A second copy of the game may have saved since: the file keeps what this copy did not change.
+    /// </summary>
+    private string Composed()
+    {
+        var written = new StringDictionaryData();
+        foreach (var (key, value) in Read(PathOf(SaveFileName)).Where(entry => !changedKeys.Contains(entry.Key)))
+            written.data[key] = value;
+        foreach (var (key, value) in Container.data.Where(entry => !written.data.ContainsKey(entry.Key)))
+            written.data[key] = value;
+
+        return Convert.ToBase64String(Encoding.UTF8.GetBytes(written.SaveToString()));
+    }
+
+    /// <summary>Takes in the write in flight if it has ended or the caller waits. A failed one leaves its keys to the next save.</summary>
+    private void Settle(bool wait)
+    {
+        if (writing is not var (task, keys) || (!wait && !task.IsCompleted))
+            return;
+
+        writing = null;
+        if (task.GetAwaiter().GetResult() is not { } failure)
+            return;
+
+        changedKeys.UnionWith(keys);
+        isChanged = true;
+        Log.Error(failure, "save");
     }
 
     private void MarkChanged(string key)

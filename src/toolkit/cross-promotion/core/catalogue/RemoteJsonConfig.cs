@@ -64,6 +64,25 @@ public abstract class RemoteJsonConfig<T> where T : RemoteJsonConfig<T>, new()
         }
     }
 
+    /// <summary>
+    /// Reads, and drops, a made-up file with every member, so that the first real reading is not slowed by the first use of
+    /// this code. Any thread may call this.
+    /// </summary>
+    public static void Prepare()
+    {
+        try
+        {
+            // Reflection builds its fast way of calling a constructor only at the second call.
+            var sample = Json.SampleOf(typeof(T));
+            for (var pass = 0; pass < 2; pass++)
+                Json.Read<T>(sample)?.DropGaps();
+        }
+        catch (ArgumentException)
+        {
+            // A key that the made-up text cannot stand for only leaves that part unprepared.
+        }
+    }
+
     public static T? CreateFromServerResponse(string? responseContent) => CreateFromString(responseContent, true);
 
     public static T? CreateFromFile(string filePath)

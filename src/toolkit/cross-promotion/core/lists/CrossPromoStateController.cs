@@ -23,7 +23,11 @@ public sealed class CrossPromoStateController : GlobalSingletonBehaviour<CrossPr
     public static void AddToInitialization()
     {
         // The lists are first read in the frame that starts the promotion, and a type's first reading is the slow one.
-        Task.Run(static () => Json.Prepare(typeof(Lists.State), typeof(Bundles)));
+        Task.Run(static () =>
+        {
+            Lists.State.Prepare();
+            Bundles.Prepare();
+        });
         AppState.CrossPromoInitialization += () => Run();
         AppState.CrossPromoInitialization += () => CrossManager.Run();
     }
