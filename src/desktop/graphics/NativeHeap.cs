@@ -4,7 +4,8 @@ namespace Glyphora.Desktop;
 
 /// <summary>
 /// Software OpenGL takes megabytes from the C heap in every frame and gives them back. Left alone, the GNU C library returns
-/// them to the system each time, and faulting them in again costs a third of the frame.
+/// them to the system each time, and faulting them in again costs a third of the frame. So the freed memory is kept, and
+/// given back only once a scene has settled, when what a frame takes is known and faulted in once.
 /// </summary>
 internal static unsafe class NativeHeap
 {
@@ -14,12 +15,23 @@ internal static unsafe class NativeHeap
 
     public static void KeepFreedMemory()
     {
-        var program = NativeLibrary.GetMainProgramHandle();
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(program, "mallopt", out var export))
+        if (Export("mallopt") is not { } export)
             return;
 
         var setOption = (delegate* unmanaged<int, int, int>)export;
         setOption(TrimThreshold, 64 * Megabyte);
         setOption(MappingThreshold, 8 * Megabyte);
     }
+
+    /// <summary>Gives back the free pages, also those between blocks in use: a scene load leaves megabytes of them.</summary>
+    public static void ReturnFreedMemory()
+    {
+        if (Export("malloc_trim") is { } export)
+            ((delegate* unmanaged<nuint, int>)export)(0);
+    }
+
+    private static nint? Export(string name) =>
+        OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), name, out var export)
+            ? export
+            : null;
 }

@@ -36,6 +36,7 @@ public static class Launcher
             ShareText = static text => SDL.SDL3.SDL_SetClipboardText(text),
             Hardware = DesktopHardware.Describe,
             NewGuid = Guid.NewGuid,
+            ReturnFreedNativeMemory = NativeHeap.ReturnFreedMemory,
             Log = (type, text) => Print(type, text, options),
         });
     }

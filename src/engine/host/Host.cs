@@ -27,6 +27,9 @@ public sealed partial record Host
     /// </summary>
     public bool SettlesMemory { get; init; } = true;
 
+    /// <summary>Gives the memory that native libraries have freed back to the system; called when the heap has settled.</summary>
+    public Action ReturnFreedNativeMemory { get; init; } = static () => { };
+
     /// <summary>Where log lines end up. Called from any thread.</summary>
     public Action<LogType, string> Log { get; init; } = static (_, _) => { };
 

@@ -27,6 +27,8 @@ internal static class Settling
         if (GC.GetTotalMemory(forceFullCollection: false) - settledBytes < WorthReturning)
             return;
 
+        // First, since the collector takes some megabytes more while it compacts.
+        Host.Current.ReturnFreedNativeMemory();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         settledBytes = GC.GetTotalMemory(forceFullCollection: false);
     }

@@ -6,7 +6,10 @@ public sealed class LifecycleTests : GameTest
 {
     private static readonly List<string> Calls = [];
 
-    protected override Host CreateHost() => base.CreateHost() with { SettlesMemory = true };
+    private int nativeReturns;
+
+    protected override Host CreateHost() =>
+        base.CreateHost() with { SettlesMemory = true, ReturnFreedNativeMemory = () => nativeReturns++ };
 
     [GameFact]
     public void CallbacksComeInOrderFromFirstSceneToShutdown()
@@ -93,6 +96,7 @@ public sealed class LifecycleTests : GameTest
 
         var after = GC.GetGCMemoryInfo(GCKind.FullBlocking);
         Assert.True(after.Index > before && after.Compacted, $"The last full collection is {after.Index}, and was {before}.");
+        Assert.Equal(1, nativeReturns);
     }
 
     [GameFact]
