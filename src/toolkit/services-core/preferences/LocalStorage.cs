@@ -16,7 +16,7 @@ public class LocalStorage : IDisposable
     private bool waitsForExit;
 
     /// <summary>The write in flight, and the keys it carries.</summary>
-    private (Task<Exception?> Task, string[] Keys)? writing;
+    private (Task Task, string[] Keys)? writing;
 
     protected LocalStorage(string saveFileName, bool autoSave)
     {
@@ -94,7 +94,7 @@ public class LocalStorage : IDisposable
 
         waitsForExit = true;
         var (storage, path) = (Host.Current.Storage, PathOf(SaveFileName));
-        var task = Task.Run(() => Write(storage, path, text));
+        var task = Task.Run(() => storage.WriteText(path, text));
         writing = (task, [.. changedKeys]);
         isChanged = false;
         changedKeys.Clear();
@@ -188,21 +188,7 @@ public class LocalStorage : IDisposable
         }
     }
 
-    private static Exception? Write(IStorage storage, string path, string text)
-    {
-        try
-        {
-            storage.WriteText(path, text);
-            return null;
-        }
-        catch (Exception failure)
-        {
-            return failure;
-        }
-    }
-
-    /// <summary>The file's new text. A second copy of the game may have saved since: the file keeps what this copy did not change.
-    /// </summary>
+    /// <summary>The file's new text. A second copy may have saved since: the file keeps what this copy did not change.</summary>
     private string Composed()
     {
         var written = new StringDictionaryData();
@@ -214,19 +200,24 @@ public class LocalStorage : IDisposable
         return Convert.ToBase64String(Encoding.UTF8.GetBytes(written.SaveToString()));
     }
 
-    /// <summary>Takes in the write in flight if it has ended or the caller waits. A failed one leaves its keys to the next save.</summary>
+    /// <summary>Takes in the write in flight, if it has ended or the caller waits. A failed write leaves its keys to the next.
+    /// </summary>
     private void Settle(bool wait)
     {
         if (writing is not var (task, keys) || (!wait && !task.IsCompleted))
             return;
 
         writing = null;
-        if (task.GetAwaiter().GetResult() is not { } failure)
-            return;
-
-        changedKeys.UnionWith(keys);
-        isChanged = true;
-        Log.Error(failure, "save");
+        try
+        {
+            task.GetAwaiter().GetResult();
+        }
+        catch (Exception failure)
+        {
+            changedKeys.UnionWith(keys);
+            isChanged = true;
+            Log.Error(failure, "save");
+        }
     }
 
     private void MarkChanged(string key)
