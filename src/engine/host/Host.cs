@@ -22,12 +22,12 @@ public sealed partial record Host
     public bool IsDevelopmentBuild { get; init; }
 
     /// <summary>
-    /// Whether the heap is compacted and given back to the system a while after each scene load. A process that runs many
-    /// games side by side, as the tests do, shares one heap among them and leaves this off.
+    /// Whether the heap is compacted and given back to the system between scenes and a while after each load. A process
+    /// that runs many games side by side, as the tests do, shares one heap among them and leaves this off.
     /// </summary>
     public bool SettlesMemory { get; init; } = true;
 
-    /// <summary>Gives the memory that native libraries have freed back to the system; called when the heap has settled.</summary>
+    /// <summary>Gives the memory that native libraries have freed back to the system; called before the heap is compacted.</summary>
     public Action ReturnFreedNativeMemory { get; init; } = static () => { };
 
     /// <summary>Where log lines end up. Called from any thread.</summary>

@@ -1,7 +1,7 @@
 namespace Quil.Engine;
 
 /// <summary>
-/// Gives back the memory that loading a scene left behind. Once a scene runs, the game allocates next to nothing, so the
+/// Gives back the memory that a scene left behind. Once a scene runs, the game allocates next to nothing, so the
 /// collector would not run again, and the garbage of the loading and the room the collector had set aside would stay.
 /// </summary>
 internal static class Settling
@@ -14,9 +14,19 @@ internal static class Settling
 
     /// <summary>The start of the last scene that was looked at.</summary>
     private static double? seenScene;
-    private static long settledBytes;
+    private static long settledAllocation;
 
-    /// <summary>For the end of a frame: a full collection a while after a scene load, if the heap grew since the last.</summary>
+    /// <summary>
+    /// Between a scene and the next: what the old one held is garbage now, and once it is collected the new scene is built
+    /// in its room instead of beside it.
+    /// </summary>
+    internal static void BetweenScenes()
+    {
+        if (Host.Current.SettlesMemory)
+            Collect();
+    }
+
+    /// <summary>For the end of a frame: a full collection a while after a scene load, if it allocated much since the last.</summary>
     internal static void Check()
     {
         var start = Time.UnscaledSceneStart;
@@ -24,12 +34,15 @@ internal static class Settling
             return;
 
         seenScene = start;
-        if (GC.GetTotalMemory(forceFullCollection: false) - settledBytes < WorthReturning)
-            return;
+        if (GC.GetTotalAllocatedBytes() - settledAllocation >= WorthReturning)
+            Collect();
+    }
 
+    private static void Collect()
+    {
         // First, since the collector takes some megabytes more while it compacts.
         Host.Current.ReturnFreedNativeMemory();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        settledBytes = GC.GetTotalMemory(forceFullCollection: false);
+        settledAllocation = GC.GetTotalAllocatedBytes();
     }
 }

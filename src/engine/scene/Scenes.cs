@@ -36,7 +36,10 @@ public static partial class Scenes
         requested = null;
         DestroyRoots(static root => !root.IsKeptAcrossScenes);
         if (Active != Scene.None)
+        {
             Guard.Raise(Unloaded, Active);
+            Settling.BetweenScenes();
+        }
 
         Active = next;
         Time.RestartScene();

@@ -100,6 +100,24 @@ public sealed class LifecycleTests : GameTest
     }
 
     [GameFact]
+    public void WhatASceneHeldIsCollectedBeforeTheNextIsBuilt()
+    {
+        var held = new WeakReference<byte[]>(null!);
+        var heldWhenBuilt = true;
+        Scenes.Register(4, "Old", stage => stage.Child("big").With<Holder>(holder => held.SetTarget(holder.Bytes)));
+        Scenes.Register(5, "New", _ => heldWhenBuilt = held.TryGetTarget(out byte[]? _));
+        Scenes.Load(4);
+        Step();
+        Assert.Equal(0, nativeReturns);
+
+        Scenes.Load(5);
+        Step();
+
+        Assert.False(heldWhenBuilt, "The old scene's bytes were still alive when the new scene was built.");
+        Assert.Equal(1, nativeReturns);
+    }
+
+    [GameFact]
     public void AnExceptionIsLoggedAndTheFrameGoesOn()
     {
         new SceneObject("bad").With<Thrower>();
@@ -218,6 +236,11 @@ public sealed class LifecycleTests : GameTest
             yield return null;
             Calls.Add("sung");
         }
+    }
+
+    private sealed class Holder : Behaviour
+    {
+        public byte[] Bytes { get; } = new byte[1 << 20];
     }
 
     private sealed class Thrower : Behaviour
