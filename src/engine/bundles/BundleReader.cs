@@ -27,7 +27,12 @@ internal sealed class BundleReader : IDisposable
 
     // Assets being decoded ahead on workers, until they are read.
     private readonly Dictionary<int, Task<object>> decoding = [];
+
+    // Textures whose pixels are read again from here when they are asked for, so that memory holds them only once shown.
+    private readonly List<Texture2D> rereading = [];
     private int chain;
+
+    private delegate T LentReader<out T>(ReadOnlySpan<byte> bytes);
 
     public BundleReader(Stream file, BundleOrigin origin)
     {
@@ -92,6 +97,10 @@ internal sealed class BundleReader : IDisposable
 
     public void Dispose()
     {
+        foreach (var texture in rereading.Where(texture => !texture.IsDestroyed))
+            texture.BringBackPixels();
+
+        rereading.Clear();
         zip.Dispose();
         foreach (var json in parsed.Values)
             json.Dispose();
@@ -229,8 +238,13 @@ internal sealed class BundleReader : IDisposable
         var (asset, fill) = json is not null ? AssetCodecs.Read(entry.Format, json.RootElement, Origin, parts)
             : decoding.Remove(number, out var decoded) && AssetCodecs.ApartReader(entry.Format) is { } apart
                 ? new(apart.Build(decoded.GetAwaiter().GetResult()))
-            : AssetCodecs.LendingReader(entry.Format) is { } read ? new(ReadLent(number, read))
+            : AssetCodecs.LendingReader(entry.Format) is { } read ? new(ReadLent(number, read.Invoke))
             : AssetCodecs.Read(entry, Unzip(number), Origin);
+        if (asset is Texture2D texture)
+        {
+            texture.KeepPixelsIn(() => ReadLent(number, static bytes => TextureCodec.PixelsIn(bytes).ToArray()));
+            rereading.Add(texture);
+        }
 
         // The asset is known before it is filled, so that what it refers to can refer back.
         assets[number] = asset;
@@ -287,16 +301,21 @@ internal sealed class BundleReader : IDisposable
     private byte[] Unzip(int number) => Unzip(number.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Reads an asset from borrowed bytes, which spares a large array for every texture.</summary>
-    private EngineObject ReadLent(int number, AssetCodecs.SpanReader read)
+    private T ReadLent<T>(int number, LentReader<T> read)
     {
-        var entry = Entry(number.ToString(CultureInfo.InvariantCulture));
-        var length = checked((int)entry.Length);
-        var bytes = ArrayPool<byte>.Shared.Rent(length);
+        byte[] bytes;
+        int length;
+        lock (zip)
+        {
+            var entry = Entry(number.ToString(CultureInfo.InvariantCulture));
+            length = checked((int)entry.Length);
+            bytes = ArrayPool<byte>.Shared.Rent(length);
+            using var stream = entry.Open();
+            stream.ReadExactly(bytes, 0, length);
+        }
+
         try
         {
-            using (var stream = entry.Open())
-                stream.ReadExactly(bytes, 0, length);
-
             return read(bytes.AsSpan(0, length));
         }
         finally
@@ -308,13 +327,17 @@ internal sealed class BundleReader : IDisposable
     private ZipArchiveEntry Entry(string name) =>
         zip.GetEntry(name) ?? throw new InvalidDataException($"The entry '{name}' is missing.");
 
+    // The pixels of a texture may be read again on any thread.
     private byte[] Unzip(string name)
     {
-        var entry = Entry(name);
-        var bytes = new byte[entry.Length];
-        using var stream = entry.Open();
-        stream.ReadExactly(bytes);
-        return bytes;
+        lock (zip)
+        {
+            var entry = Entry(name);
+            var bytes = new byte[entry.Length];
+            using var stream = entry.Open();
+            stream.ReadExactly(bytes);
+            return bytes;
+        }
     }
 
     /// <summary>A JSON asset parsed on a worker and the references in it; what failed is left for the read to report.</summary>

@@ -20,7 +20,7 @@ internal static class TextureCodec
     {
         int width = BitConverter.ToUInt16(bytes);
         int height = BitConverter.ToUInt16(bytes[2..]);
-        var pixels = MemoryMarshal.Cast<byte, Color32>(bytes[HeaderSize..]);
+        var pixels = PixelsIn(bytes);
         if (pixels.Length != (long)width * height)
             throw new InvalidDataException("The pixels do not fill the texture.");
 
@@ -33,4 +33,7 @@ internal static class TextureCodec
         texture.Apply();
         return texture;
     }
+
+    /// <summary>The pixels as the texture holds them, since they were written from what it held.</summary>
+    public static ReadOnlySpan<Color32> PixelsIn(ReadOnlySpan<byte> bytes) => MemoryMarshal.Cast<byte, Color32>(bytes[HeaderSize..]);
 }

@@ -121,6 +121,45 @@ public class DrawingTests : RenderTest
     }
 
     [GameFact]
+    public void APackedTextureHoldsNoPixelsUntilTheyAreAskedFor()
+    {
+        const int Side = 256;
+        var (original, changed) = (new Texture2D(Side, Side), new Texture2D(Side, Side));
+        original.SetPixels(Enumerable.Repeat(Color.Red, Side * Side).ToArray());
+        changed.SetPixel(5, 7, Color.Red);
+        var bundle = AssetBundle.LoadFromMemory(new BundleWriter().Add("a", original).Add("b", changed).ToBytes())!;
+        var (a, b) = (bundle.Load<Texture2D>("a")!, bundle.Load<Texture2D>("b")!);
+        AddCamera(Color.Black);
+        AddSquare(new(-100, 0, 0), 100, Color.White, BuiltInShaders.Textured).Material.MainTexture = a;
+        AddSquare(new(100, 0, 0), 100, Color.White, BuiltInShaders.Textured).Material.MainTexture = b;
+        Draw();
+        AssertColor(Color.Red, PixelAt(-100, 0));
+
+        long BytesToRead(Texture2D texture, out Color32 pixel)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            pixel = texture.GetPixel(5, 7);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // Shown without them, read again from the bundle the first time, and kept from then on.
+        Assert.InRange(BytesToRead(a, out var read), Side * Side * 4, long.MaxValue);
+        Assert.Equal((Color32)Color.Red, read);
+        Assert.Equal(0, BytesToRead(a, out _));
+
+        // A change is shown and kept, since the bundle no longer holds what the texture does.
+        a.SetPixel(5, 7, Color.Blue);
+        a.Apply();
+        Draw();
+        Assert.Equal((Color32)Color.Blue, (Color32)a.GetPixel(5, 7));
+
+        // A bundle that closes first gives back the pixels that it still held.
+        bundle.Unload(destroyAssets: false);
+        Assert.Equal(0, BytesToRead(b, out read));
+        Assert.Equal((Color32)Color.Red, read);
+    }
+
+    [GameFact]
     public void TexturesShowRowZeroAtTheBottomRepeatAndFollowChanges()
     {
         AddCamera(Color.Black);

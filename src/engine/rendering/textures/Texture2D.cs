@@ -1,11 +1,20 @@
 namespace Quil.Engine;
 
-/// <summary>A texture with a copy of its pixels in memory. Changes are shown after <see cref="Apply"/>.</summary>
+/// <summary>
+/// A texture with a copy of its pixels in memory, or, unpacked from a file, read from there when they are first asked for.
+/// Changes are shown after <see cref="Apply"/>.
+/// </summary>
 public sealed class Texture2D : Texture
 {
+    private static readonly Lock BringingBack = new();
+
     private readonly PixelLayout layout;
     private Color32[] pixels;
     private bool needsUpload = true;
+
+    // Where pixels that were let go are read again, to be shown or when they are asked for.
+    private Func<Color32[]>? pixelSource;
+    private bool pixelsLetGo;
 
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32, bool mipmaps = false)
         : base(width, height)
@@ -28,8 +37,19 @@ public sealed class Texture2D : Texture
     /// <summary>The pixels without a copy, bottom row first.</summary>
     public ReadOnlySpan<Color32> Pixels => Readable;
 
-    private Color32[] Readable =>
-        IsReadable ? pixels : throw new InvalidOperationException($"The pixels of texture '{Name}' have been released.");
+    private Color32[] Readable
+    {
+        get
+        {
+            if (!IsReadable)
+                throw new InvalidOperationException($"The pixels of texture '{Name}' have been released.");
+
+            if (pixelsLetGo)
+                BringBackPixels();
+
+            return pixels;
+        }
+    }
 
     /// <summary>The texture in a PNG or JPEG file's bytes; throws <see cref="InvalidDataException"/> for anything else.</summary>
     public static Texture2D FromImage(byte[] file, bool mipmaps = false)
@@ -108,14 +128,41 @@ public sealed class Texture2D : Texture
         SetSize(width, height);
         pixels = new Color32[width * height];
         needsUpload = IsReadable = true;
+        (pixelSource, pixelsLetGo) = (null, false);
     }
 
     /// <summary>Shows the changed pixels. Releasing them saves memory, but they can then be neither read nor changed.</summary>
     public void Apply(bool releasePixels = false)
     {
         Batcher.Flush();
-        needsUpload |= IsReadable;
+
+        // Pixels that were let go cannot have changed since they were shown.
+        needsUpload |= IsReadable && !pixelsLetGo;
         IsReadable &= !releasePixels;
+        if (releasePixels)
+            (pixelSource, pixelsLetGo) = (null, false);
+    }
+
+    /// <summary>
+    /// Lets the pixels go, and has them read again from the source to be shown, or when they are asked for. From then on
+    /// they stay, since they may be changed. A texture unpacked from a file is kept this way: many are never read.
+    /// </summary>
+    internal void KeepPixelsIn(Func<Color32[]> source)
+    {
+        if (IsReadable)
+            (pixelSource, pixelsLetGo, pixels) = (source, true, []);
+    }
+
+    /// <summary>Reads again the pixels that were let go, and keeps them; for a source that is about to go away.</summary>
+    internal void BringBackPixels()
+    {
+        lock (BringingBack)
+        {
+            if (pixelsLetGo && pixelSource is { } source)
+                pixels = source();
+
+            (pixelSource, pixelsLetGo) = (null, false);
+        }
     }
 
     internal void UploadChanges()
@@ -123,7 +170,7 @@ public sealed class Texture2D : Texture
         if (needsUpload)
         {
             needsUpload = false;
-            Host.Current.Graphics.Upload(this, pixels);
+            Host.Current.Graphics.Upload(this, pixelsLetGo ? pixelSource!() : pixels);
             pixels = IsReadable ? pixels : [];
         }
     }
@@ -133,6 +180,7 @@ public sealed class Texture2D : Texture
         base.OnRelease();
         pixels = [];
         needsUpload = IsReadable = false;
+        (pixelSource, pixelsLetGo) = (null, false);
     }
 
     private static Texture2D CreateWhite() => new(1, 1) { Name = "White", pixels = [Color.White] };
