@@ -13,6 +13,7 @@ internal sealed class BundleReader : IDisposable
     private const int MostAssets = 65536;
     private const int LongestChain = 32;
 
+    // Locked while it is read, since the pixels of a texture may be read again on any thread.
     private readonly ZipArchive zip;
     private readonly EngineObject?[] assets;
 
@@ -303,31 +304,28 @@ internal sealed class BundleReader : IDisposable
     /// <summary>Reads an asset from borrowed bytes, which spares a large array for every texture.</summary>
     private T ReadLent<T>(int number, LentReader<T> read)
     {
-        byte[] bytes;
-        int length;
         lock (zip)
         {
             var entry = Entry(number.ToString(CultureInfo.InvariantCulture));
-            length = checked((int)entry.Length);
-            bytes = ArrayPool<byte>.Shared.Rent(length);
-            using var stream = entry.Open();
-            stream.ReadExactly(bytes, 0, length);
-        }
+            var length = checked((int)entry.Length);
+            var bytes = ArrayPool<byte>.Shared.Rent(length);
+            try
+            {
+                using (var stream = entry.Open())
+                    stream.ReadExactly(bytes, 0, length);
 
-        try
-        {
-            return read(bytes.AsSpan(0, length));
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(bytes);
+                return read(bytes.AsSpan(0, length));
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(bytes);
+            }
         }
     }
 
     private ZipArchiveEntry Entry(string name) =>
         zip.GetEntry(name) ?? throw new InvalidDataException($"The entry '{name}' is missing.");
 
-    // The pixels of a texture may be read again on any thread.
     private byte[] Unzip(string name)
     {
         lock (zip)
