@@ -28,9 +28,6 @@ internal sealed class BundleReader : IDisposable
 
     // Assets being decoded ahead on workers, until they are read.
     private readonly Dictionary<int, Task<object>> decoding = [];
-
-    // Textures whose pixels are read again from here when they are asked for, so that memory holds them only once shown.
-    private readonly List<Texture2D> rereading = [];
     private int chain;
 
     private delegate T LentReader<out T>(ReadOnlySpan<byte> bytes);
@@ -98,10 +95,10 @@ internal sealed class BundleReader : IDisposable
 
     public void Dispose()
     {
-        foreach (var texture in rereading.Where(texture => !texture.IsDestroyed))
+        // Textures that outlive the bundle need their pixels in memory from now on.
+        foreach (var texture in assets.OfType<Texture2D>().Where(texture => !texture.IsDestroyed))
             texture.BringBackPixels();
 
-        rereading.Clear();
         zip.Dispose();
         foreach (var json in parsed.Values)
             json.Dispose();
@@ -241,11 +238,7 @@ internal sealed class BundleReader : IDisposable
                 ? new(apart.Build(decoded.GetAwaiter().GetResult()))
             : AssetCodecs.LendingReader(entry.Format) is { } read ? new(ReadLent(number, read.Invoke))
             : AssetCodecs.Read(entry, Unzip(number), Origin);
-        if (asset is Texture2D texture)
-        {
-            texture.KeepPixelsIn(() => ReadLent(number, static bytes => TextureCodec.PixelsIn(bytes).ToArray()));
-            rereading.Add(texture);
-        }
+        (asset as Texture2D)?.KeepPixelsIn(() => ReadLent(number, static bytes => TextureCodec.PixelsIn(bytes).ToArray()));
 
         // The asset is known before it is filled, so that what it refers to can refer back.
         assets[number] = asset;

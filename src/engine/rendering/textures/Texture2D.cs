@@ -12,9 +12,8 @@ public sealed class Texture2D : Texture
     private Color32[] pixels;
     private bool needsUpload = true;
 
-    // Where pixels that were let go are read again, to be shown or when they are asked for.
+    // Set while the pixels are let go: where they are read again, to be shown or when they are asked for.
     private Func<Color32[]>? pixelSource;
-    private bool pixelsLetGo;
 
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32, bool mipmaps = false)
         : base(width, height)
@@ -44,7 +43,7 @@ public sealed class Texture2D : Texture
             if (!IsReadable)
                 throw new InvalidOperationException($"The pixels of texture '{Name}' have been released.");
 
-            if (pixelsLetGo)
+            if (pixelSource is not null)
                 BringBackPixels();
 
             return pixels;
@@ -128,7 +127,7 @@ public sealed class Texture2D : Texture
         SetSize(width, height);
         pixels = new Color32[width * height];
         needsUpload = IsReadable = true;
-        (pixelSource, pixelsLetGo) = (null, false);
+        pixelSource = null;
     }
 
     /// <summary>Shows the changed pixels. Releasing them saves memory, but they can then be neither read nor changed.</summary>
@@ -137,10 +136,10 @@ public sealed class Texture2D : Texture
         Batcher.Flush();
 
         // Pixels that were let go cannot have changed since they were shown.
-        needsUpload |= IsReadable && !pixelsLetGo;
+        needsUpload |= IsReadable && pixelSource is null;
         IsReadable &= !releasePixels;
         if (releasePixels)
-            (pixelSource, pixelsLetGo) = (null, false);
+            pixelSource = null;
     }
 
     /// <summary>
@@ -150,7 +149,7 @@ public sealed class Texture2D : Texture
     internal void KeepPixelsIn(Func<Color32[]> source)
     {
         if (IsReadable)
-            (pixelSource, pixelsLetGo, pixels) = (source, true, []);
+            (pixelSource, pixels) = (source, []);
     }
 
     /// <summary>Reads again the pixels that were let go, and keeps them; for a source that is about to go away.</summary>
@@ -158,10 +157,10 @@ public sealed class Texture2D : Texture
     {
         lock (BringingBack)
         {
-            if (pixelsLetGo && pixelSource is { } source)
+            if (pixelSource is { } source)
                 pixels = source();
 
-            (pixelSource, pixelsLetGo) = (null, false);
+            pixelSource = null;
         }
     }
 
@@ -170,7 +169,7 @@ public sealed class Texture2D : Texture
         if (needsUpload)
         {
             needsUpload = false;
-            Host.Current.Graphics.Upload(this, pixelsLetGo ? pixelSource!() : pixels);
+            Host.Current.Graphics.Upload(this, pixelSource?.Invoke() ?? pixels);
             pixels = IsReadable ? pixels : [];
         }
     }
@@ -180,7 +179,7 @@ public sealed class Texture2D : Texture
         base.OnRelease();
         pixels = [];
         needsUpload = IsReadable = false;
-        (pixelSource, pixelsLetGo) = (null, false);
+        pixelSource = null;
     }
 
     private static Texture2D CreateWhite() => new(1, 1) { Name = "White", pixels = [Color.White] };
