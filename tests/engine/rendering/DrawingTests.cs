@@ -124,16 +124,23 @@ public class DrawingTests : RenderTest
     public void APackedTextureHoldsNoPixelsUntilTheyAreAskedFor()
     {
         const int Side = 256;
-        var (original, changed) = (new Texture2D(Side, Side), new Texture2D(Side, Side));
+        var (original, changed, released) = (new Texture2D(Side, Side), new Texture2D(Side, Side), new Texture2D(4, 4));
         original.SetPixels(Enumerable.Repeat(Color.Red, Side * Side).ToArray());
         changed.SetPixel(5, 7, Color.Red);
-        var bundle = AssetBundle.LoadFromMemory(new BundleWriter().Add("a", original).Add("b", changed).ToBytes())!;
-        var (a, b) = (bundle.Load<Texture2D>("a")!, bundle.Load<Texture2D>("b")!);
+        released.SetPixels(Enumerable.Repeat(Color.Red, 4 * 4).ToArray());
+        var packed = new BundleWriter().Add("a", original).Add("b", changed).Add("c", released).ToBytes();
+        var bundle = AssetBundle.LoadFromMemory(packed)!;
+        var (a, b, c) = (bundle.Load<Texture2D>("a")!, bundle.Load<Texture2D>("b")!, bundle.Load<Texture2D>("c")!);
         AddCamera(Color.Black);
         AddSquare(new(-100, 0, 0), 100, Color.White, BuiltInShaders.Textured).Material.MainTexture = a;
         AddSquare(new(100, 0, 0), 100, Color.White, BuiltInShaders.Textured).Material.MainTexture = b;
+        AddSquare(new(0, 60, 0), 20, Color.White, BuiltInShaders.Textured).Material.MainTexture = c;
+
+        // Released before it was ever shown, it is still shown whole.
+        c.Apply(releasePixels: true);
         Draw();
         AssertColor(Color.Red, PixelAt(-100, 0));
+        AssertColor(Color.Red, PixelAt(0, 60));
 
         long BytesToRead(Texture2D texture, out Color32 pixel)
         {

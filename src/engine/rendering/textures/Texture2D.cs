@@ -138,8 +138,8 @@ public sealed class Texture2D : Texture
         // Pixels that were let go cannot have changed since they were shown.
         needsUpload |= IsReadable && pixelSource is null;
         IsReadable &= !releasePixels;
-        if (releasePixels)
-            pixelSource = null;
+        if (!needsUpload)
+            DropReleasedPixels();
     }
 
     /// <summary>
@@ -170,16 +170,22 @@ public sealed class Texture2D : Texture
         {
             needsUpload = false;
             Host.Current.Graphics.Upload(this, pixelSource?.Invoke() ?? pixels);
-            pixels = IsReadable ? pixels : [];
+            DropReleasedPixels();
         }
+    }
+
+    // Released pixels, or where they would be read again, stay only until they are shown once.
+    private void DropReleasedPixels()
+    {
+        if (!IsReadable)
+            (pixels, pixelSource) = ([], null);
     }
 
     protected override void OnRelease()
     {
         base.OnRelease();
-        pixels = [];
         needsUpload = IsReadable = false;
-        pixelSource = null;
+        DropReleasedPixels();
     }
 
     private static Texture2D CreateWhite() => new(1, 1) { Name = "White", pixels = [Color.White] };
