@@ -62,8 +62,10 @@ public static class Json
         return buffer.WrittenSpan.ToArray();
     }
 
-    /// <summary>Every member once, and one item in every list; a type inside itself is null.</summary>
-    /// <summary>A made-up text with every member of the type, and of the types it holds.</summary>
+    /// <summary>
+    /// A made-up text with every member of the type, and of the types it holds: every member once, and one item in every list;
+    /// a type inside itself is null.
+    /// </summary>
     public static string SampleOf(Type type) => Sample(type, []);
 
     private static string Sample(Type type, HashSet<Type> open)

@@ -26,8 +26,8 @@ public static class LoggerKernel
     /// <summary>
     /// Compiles the typed forms of the loggers for the arguments that most lines pass, texts and whole numbers, so that such a
     /// line does not wait for the compiler in a frame the first time it is written: the ahead-of-time compiler cannot tell
-    /// which forms a call through <see cref="ILog"/> reaches. Others, such as enumerations, are compiled at their first line.
-    /// Any thread may call this.
+    /// which forms a call through <see cref="ILog"/> reaches. Others, such as enumerations, are compiled at their first line,
+    /// so a line that is written while the services start passes such a value as an object. Any thread may call this.
     /// </summary>
     public static void PrepareTypedForms()
     {

@@ -102,7 +102,8 @@ public static class RemoteConfig
 
     internal static void OnFirstReport(IRemoteConfig client)
     {
-        Log.Debug("Finish initializing of {0} provider of state {1}", client.GetType().Name, client.ProviderState);
+        // Boxed, the state takes a form of the logger that is compiled before the first frame; see PrepareTypedForms.
+        Log.Debug("Finish initializing of {0} provider of state {1}", client.GetType().Name, (object)client.ProviderState);
         client.Updated -= OnFirstReport;
         SettleIfDecided();
         SafeEvents.Raise(ClientInitialized, subscriber => subscriber(client.Source), Log);

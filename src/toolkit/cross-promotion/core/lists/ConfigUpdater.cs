@@ -86,11 +86,11 @@ public abstract class ConfigUpdater<T>(AnalyticsKey versionKey, ILog logger, str
         {
             logger.Warning(
                 "Remote Config update failed; can not find key {0}. No further actions required. Remote Config client = {1}",
-                versionKey, client);
+                versionKey, (object)client);
             return "noKey";
         }
 
-        logger.Info(updateMessage, client, source);
+        logger.Info(updateMessage, (object)client, (object)source);
         if (version < 1)
         {
             logger.Warning(ConfigMessages.WrongValue, versionKey);
