@@ -73,6 +73,12 @@ public static class AssetCodecs
     internal static SpanReader? LendingReader(string format) =>
         Readers.ContainsKey(format) ? null : Copying.GetValueOrDefault(format);
 
+    /// <summary>
+    /// Whether the format's bytes are a texture's pixels as they stand, so that they can be read again from the bundle. A
+    /// link, for one, names a texture that the program owns.
+    /// </summary>
+    internal static bool HoldsPlainPixels(string format) => format == "texture" && LendingReader(format) is not null;
+
     /// <summary>The two halves of a format registered with a decoding that may run on a worker; null for others.</summary>
     internal static (Func<byte[], object> Decode, Func<object, EngineObject> Build)? ApartReader(string format) =>
         Apart.TryGetValue(format, out var reader) ? reader : null;

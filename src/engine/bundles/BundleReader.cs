@@ -238,7 +238,8 @@ internal sealed class BundleReader : IDisposable
                 ? new(apart.Build(decoded.GetAwaiter().GetResult()))
             : AssetCodecs.LendingReader(entry.Format) is { } read ? new(ReadLent(number, read.Invoke))
             : AssetCodecs.Read(entry, Unzip(number), Origin);
-        (asset as Texture2D)?.KeepPixelsIn(() => ReadLent(number, static bytes => TextureCodec.PixelsIn(bytes).ToArray()));
+        if (asset is Texture2D texture && AssetCodecs.HoldsPlainPixels(entry.Format))
+            texture.KeepPixelsIn(() => ReadLent(number, static bytes => TextureCodec.PixelsIn(bytes).ToArray()));
 
         // The asset is known before it is filled, so that what it refers to can refer back.
         assets[number] = asset;

@@ -54,6 +54,24 @@ public class BundleTests : GameTest
     }
 
     [GameFact]
+    public void ALinkedTextureKeepsTheProgramsPixels()
+    {
+        Resources.Register("Textures/dot", () =>
+        {
+            var dot = new Texture2D(2, 2);
+            dot.SetPixels([Color.Red, Color.Green, Color.Blue, Color.White]);
+            return dot;
+        });
+        var shared = Resources.Load<Texture2D>("Textures/dot")!;
+        var bundle = AssetBundle.LoadFromMemory(
+            new BundleWriter().Add("paint", new Material(Material.Default) { MainTexture = shared }).ToBytes())!;
+
+        Assert.Same(shared, bundle.Load<Material>("paint")!.MainTexture);
+        bundle.Unload(destroyAssets: false);
+        Assert.Equal([Color.Red, Color.Green, Color.Blue, Color.White], shared.Pixels.ToArray().Select(pixel => (Color)pixel));
+    }
+
+    [GameFact]
     public void ADownloadCannotMakeTheProgramsOwnComponents()
     {
         var bundle = AssetBundle.LoadFromMemory(Pack(), BundleOrigin.Downloaded)!;
