@@ -1,8 +1,14 @@
+using System.Runtime;
+
 namespace Glyphora.Desktop;
 
 /// <summary>Puts together what the window and the offscreen host have in common: files, chance and outside services.</summary>
 public static class DesktopHost
 {
+    private const string StartupProfile = "startup.profile";
+
+    private static int profileStarted;
+
     /// <summary>A host with a fixed clock and no picture, sound or links. Throws <see cref="StartupException"/>.</summary>
     public static Host Create(LaunchOptions options)
     {
@@ -15,6 +21,24 @@ public static class DesktopHost
             Analytics = new FileAnalyticsSink(storage.DataFolder),
         };
         return options.ServicesFile is { } path ? ServicesFile.Attach(host, path) : host;
+    }
+
+    /// <summary>
+    /// Keeps in the data folder a list of the code that this run compiles, and compiles what the last run's list holds on
+    /// another core at once, before the frames ask for it. Only the first call in a process counts.
+    /// </summary>
+    /// <remarks>
+    /// Most of the code is compiled ahead, but some generic code over particular types is compiled at its first call.
+    /// Compiling it early also loads the types that it uses, which the loader's first frames, where the services start,
+    /// would otherwise load themselves. A list that another build of the program wrote is ignored.
+    /// </remarks>
+    public static void CompileAheadFromLastRun(string dataFolder)
+    {
+        if (Interlocked.Exchange(ref profileStarted, 1) == 1)
+            return;
+
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile(StartupProfile);
     }
 
     private static string DefaultDataFolder() => Path.Combine(

@@ -87,6 +87,7 @@ public sealed partial class Session
         Application.BeforeFirstScene += RestoreChoices;
         var size = Options.Launch.Size ?? DefaultSize;
         var host = DesktopHost.Create(Options.Launch with { DataFolder = dataFolder, Seed = Seed });
+        DesktopHost.CompileAheadFromLastRun(dataFolder);
         try
         {
             GameLoop.Start(

@@ -55,7 +55,8 @@ public class LocalStorage : IDisposable
 
         try
         {
-            Host.Current.Storage.WriteText(PathOf(SaveFileName), Composed());
+            var path = PathOf(SaveFileName);
+            Host.Current.Storage.WriteText(path, Composed(path, Container.data, changedKeys));
             isChanged = false;
             changedKeys.Clear();
             return true;
@@ -68,9 +69,9 @@ public class LocalStorage : IDisposable
     }
 
     /// <summary>
-    /// Like <see cref="Save"/>, but the disk is waited for on a worker, not in the frame. Every later save waits for that
-    /// write first, and so does the exit, so the writes keep their order and the last is not cut off. A failure is logged
-    /// when the frame takes the write in, and the next save tries again.
+    /// Like <see cref="Save"/>, but the file is read, composed and written on a worker, from a copy of the store, not in
+    /// the frame. Every later save waits for that write first, and so does the exit, so the writes keep their order and the
+    /// last is not cut off. A failure is logged when the frame takes the write in, and the next save tries again.
     /// </summary>
     public void SaveInBackground()
     {
@@ -78,24 +79,14 @@ public class LocalStorage : IDisposable
         if (!isChanged)
             return;
 
-        string text;
-        try
-        {
-            text = Composed();
-        }
-        catch (Exception failure)
-        {
-            Log.Error(failure, "save");
-            return;
-        }
-
         if (!waitsForExit)
             Application.Stopped += () => Settle(wait: true);
 
         waitsForExit = true;
         var (storage, path) = (Host.Current.Storage, PathOf(SaveFileName));
-        var task = Task.Run(() => storage.WriteText(path, text));
-        writing = (task, [.. changedKeys]);
+        var (data, changed) = (Container.data.ToDictionary(), changedKeys.ToHashSet());
+        var task = Task.Run(() => storage.WriteText(path, Composed(path, data, changed)));
+        writing = (task, [.. changed]);
         isChanged = false;
         changedKeys.Clear();
         task.ContinueOnMainThread(_ => Settle(wait: false));
@@ -189,12 +180,12 @@ public class LocalStorage : IDisposable
     }
 
     /// <summary>The file's new text. A second copy may have saved since: the file keeps what this copy did not change.</summary>
-    private string Composed()
+    private static string Composed(string path, Dictionary<string, string?> data, HashSet<string> changed)
     {
         var written = new StringDictionaryData();
-        foreach (var (key, value) in Read(PathOf(SaveFileName)).Where(entry => !changedKeys.Contains(entry.Key)))
+        foreach (var (key, value) in Read(path).Where(entry => !changed.Contains(entry.Key)))
             written.data[key] = value;
-        foreach (var (key, value) in Container.data.Where(entry => !written.data.ContainsKey(entry.Key)))
+        foreach (var (key, value) in data.Where(entry => !written.data.ContainsKey(entry.Key)))
             written.data[key] = value;
 
         return Convert.ToBase64String(Encoding.UTF8.GetBytes(written.SaveToString()));
