@@ -7,7 +7,7 @@ public static class DesktopHost
 {
     private const string StartupProfile = "startup.profile";
 
-    private static int profileStarted;
+    private static bool isProfileStarted;
 
     /// <summary>A host with a fixed clock and no picture, sound or links. Throws <see cref="StartupException"/>.</summary>
     public static Host Create(LaunchOptions options)
@@ -34,9 +34,10 @@ public static class DesktopHost
     /// </remarks>
     public static void CompileAheadFromLastRun(string dataFolder)
     {
-        if (Interlocked.Exchange(ref profileStarted, 1) == 1)
+        if (isProfileStarted)
             return;
 
+        isProfileStarted = true;
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(StartupProfile);
     }

@@ -24,9 +24,9 @@ public static class Launcher
 
     private static void Play(LaunchOptions options)
     {
+        Container.WarmUp();
         var host = DesktopHost.Create(options);
         DesktopHost.CompileAheadFromLastRun(host.Storage.DataFolder);
-        Container.WarmUp();
         using var window = new WindowHost(options);
         (host.Device as DesktopDevice)?.AskSystem();
         window.Run(host with
