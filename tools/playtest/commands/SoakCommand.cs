@@ -1,14 +1,22 @@
 using System.CommandLine;
+using Glyphora.Content;
+using Quil.ToolKit.Enums;
 
 namespace Glyphora.Playtest;
 
 /// <summary>
-/// <c>./playtest soak</c>: from the map into each game and back, again and again, looking for what is left behind.
+/// <c>./playtest soak</c>: from the map into each game and back, again and again, in one language after another, looking for
+/// what is left behind.
 /// </summary>
 public sealed class SoakCommand : SessionCommand
 {
-    /// <summary>Enough for every style, course and character of the letter to have been loaded once.</summary>
-    private const int WarmUpLaps = 6;
+    private static readonly VornAppUILang[] Languages = [.. Lessons.Languages.Keys.Select(Enum.Parse<VornAppUILang>)];
+
+    /// <summary>
+    /// Enough for every style, course and character of the letter to have been loaded once, and nearly every decoy, met at
+    /// random, in each language: a bundle keeps what it has unpacked.
+    /// </summary>
+    private static readonly int WarmUpLaps = 5 * Languages.Length;
 
     private const int AllowedObjects = 60, AllowedTextures = 4;
     private const double AllowedMegabytes = 4;
@@ -25,10 +33,11 @@ public sealed class SoakCommand : SessionCommand
     protected override int Run(ParseResult given, SessionOptions options) =>
         Session.Run(options with { Name = "soak" }, session =>
     {
-        var laps = Math.Max(given.GetValue(changes) / (2 * Round.Games.Count), 1);
+        // Each lap changes the language once, which loads the start screen again, and plays every game.
+        var laps = Math.Max(given.GetValue(changes) / (1 + (2 * Round.Games.Count)), 1);
         var before = Go(session, WarmUpLaps);
         var after = Go(session, laps);
-        var summary = $"{laps * 2 * Round.Games.Count} scene changes, from {before} to {after}";
+        var summary = $"{laps * (1 + (2 * Round.Games.Count))} scene changes, from {before} to {after}";
         Session.Expect(
             after.Megabytes < before.Megabytes + AllowedMegabytes && after.Objects < before.Objects + AllowedObjects
                 && after.Textures <= before.Textures + AllowedTextures,
@@ -38,16 +47,13 @@ public sealed class SoakCommand : SessionCommand
 
     private static Holdings Go(Session session, int laps)
     {
-        foreach (var scene in Enumerable.Repeat(Round.Games.Values, laps).SelectMany(scenes => scenes))
+        // Counted down, so that every stretch ends in the same language, whose alphabet makes the same start screen.
+        for (var lap = laps - 1; lap >= 0; lap--)
         {
-            session.StartGame(scene, letter: 1);
-            session.Wait(8);
-            session.RunFrame(true);
-            session.GoHome();
             session.ReachStartScreen();
-
-            // The start screen is seen as well, or its first picture would be counted as growth.
-            session.RunFrame(true);
+            session.ChooseLanguage(Languages[lap % Languages.Length]);
+            foreach (var scene in Round.Games.Values)
+                Play(session, scene);
         }
 
         var megabytes = GC.GetTotalMemory(forceFullCollection: true) / 1e6;
@@ -56,6 +62,18 @@ public sealed class SoakCommand : SessionCommand
 
         // Packaged content is loaded once and kept, so it grows until every decoy has been seen: that is no leak.
         return new(megabytes, EngineObject.All<EngineObject>().Count(each => each.InstanceId < 0), session.Device.TextureCount);
+    }
+
+    private static void Play(Session session, int scene)
+    {
+        session.StartGame(scene, letter: 1);
+        session.Wait(8);
+        session.RunFrame(true);
+        session.GoHome();
+        session.ReachStartScreen();
+
+        // The start screen is seen as well, or its first picture would be counted as growth.
+        session.RunFrame(true);
     }
 
     private sealed record Holdings(double Megabytes, int Objects, int Textures)
