@@ -1,6 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Quil.Engine;
 
-/// <summary>Assets by path, without extension. Each is made at its first request and is the same object from then on.</summary>
+/// <summary>
+/// Assets by path, without extension. Each is made at its first request and is the same object for as long as anything
+/// refers to it.
+/// </summary>
 /// <remarks>
 /// Paths are case-sensitive and only ever looked up in an index, so they may come from scripts and from outside. The index
 /// holds what code has registered, which wins, the bundles of the content folder, and its sounds.
@@ -11,7 +16,7 @@ public static class Resources
     public const string BundleFolder = "resources";
 
     private static readonly Dictionary<string, List<Entry>> Index = [];
-    private static readonly Dictionary<EngineObject, string> Paths = [];
+    private static readonly ConditionalWeakTable<EngineObject, string> Paths = [];
     private static bool areBundlesOpen;
     private static bool areSoundsListed;
 
@@ -65,7 +70,20 @@ public static class Resources
     public static bool Exists(string path) => Index.ContainsKey(path) || (IndexContent(path) && Index.ContainsKey(path));
 
     /// <summary>The path that an asset was loaded from; null for any other object.</summary>
-    public static string? PathOf(EngineObject asset) => Paths.GetValueOrDefault(asset);
+    public static string? PathOf(EngineObject asset) => Paths.TryGetValue(asset, out var path) ? path : null;
+
+    /// <summary>Holds only weakly, while garbage is collected, what no scene since the given one has asked for.</summary>
+    internal static List<(Entry Entry, WeakReference<EngineObject> Asset)> LetGoOfUnaskedSince(int scene) =>
+        [.. Index.Values.SelectMany(entries => entries)
+            .Select(entry => (entry, held: entry.LetGoIfUnaskedSince(scene)))
+            .Where(loosened => loosened.held is not null)
+            .Select(loosened => (loosened.entry, loosened.held!))];
+
+    internal static void TakeBack(List<(Entry Entry, WeakReference<EngineObject> Asset)> loosened)
+    {
+        foreach (var (entry, held) in loosened)
+            entry.TakeBack(held);
+    }
 
     /// <summary>The asset itself, or the component of a template, if that is of the type.</summary>
     internal static EngineObject? As(EngineObject? asset, Type type) =>
@@ -113,9 +131,10 @@ public static class Resources
         return before != (areBundlesOpen, areSoundsListed);
     }
 
-    private sealed class Entry(Type declared, Func<EngineObject?> create)
+    internal sealed class Entry(Type declared, Func<EngineObject?> create)
     {
         private EngineObject? asset;
+        private int askedIn;
 
         public bool MayBe(Type type) => type.IsAssignableFrom(declared) || declared.IsAssignableFrom(type)
             || (declared == typeof(SceneObject) && type.IsAssignableTo(typeof(Component)));
@@ -129,7 +148,24 @@ public static class Resources
                 Paths.TryAdd(asset, path);
             }
 
+            askedIn = Scenes.Loads;
             return asset;
+        }
+
+        public WeakReference<EngineObject>? LetGoIfUnaskedSince(int scene)
+        {
+            if (asset is null or Material || askedIn >= scene)
+                return null;
+
+            var held = new WeakReference<EngineObject>(asset);
+            asset = null;
+            return held;
+        }
+
+        public void TakeBack(WeakReference<EngineObject> held)
+        {
+            if (asset is null && held.TryGetTarget(out var kept))
+                asset = kept;
         }
     }
 }

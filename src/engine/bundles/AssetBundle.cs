@@ -87,6 +87,11 @@ public sealed class AssetBundle : EngineObject
         DestroyNow();
     }
 
+    internal List<(int Number, WeakReference<EngineObject> Asset)> LetGoOfUnaskedSince(int scene) =>
+        reader.LetGoOfUnaskedSince(scene);
+
+    internal void TakeBack(List<(int Number, WeakReference<EngineObject> Asset)> loosened) => reader.TakeBack(loosened);
+
     /// <exception cref="InvalidDataException">The stream holds no bundle.</exception>
     internal static AssetBundle Open(string name, Stream file, BundleOrigin origin) => new(new(file, origin)) { Name = name };
 
@@ -116,7 +121,7 @@ public sealed class AssetBundle : EngineObject
     {
         try
         {
-            return IsDestroyed ? null : reader.Read(number);
+            return IsDestroyed ? null : reader.Request(number);
         }
         catch (Exception damage)
         {

@@ -12,10 +12,15 @@ internal sealed class BundleReader : IDisposable
     private const long LargestDownloaded = 64L << 20;
     private const int MostAssets = 65536;
     private const int LongestChain = 32;
+    private const int NotAsked = int.MaxValue;
 
     // Locked while it is read, since the pixels of a texture may be read again on any thread.
     private readonly ZipArchive zip;
     private readonly EngineObject?[] assets;
+
+    // The scene in which each asset was last asked for. What was only prepared ahead has not been asked for yet.
+    private readonly int[] askedIn;
+    private int askingScene = NotAsked;
 
     // What the request in progress has made so far; it is all forgotten if that request fails.
     private readonly List<int> fresh = [];
@@ -44,6 +49,8 @@ internal sealed class BundleReader : IDisposable
 
             Index = ReadIndex();
             assets = new EngineObject?[Index.Assets.Count];
+            askedIn = new int[assets.Length];
+            Array.Fill(askedIn, NotAsked);
         }
         catch
         {
@@ -55,6 +62,50 @@ internal sealed class BundleReader : IDisposable
     public BundleOrigin Origin { get; }
 
     public BundleIndex Index { get; }
+
+    /// <summary>Reads an asset for the active scene, which counts from then on as the user of all this unpacks.</summary>
+    public EngineObject Request(int number)
+    {
+        askingScene = Scenes.Loads;
+        try
+        {
+            askedIn[number] = askingScene;
+            return Read(number);
+        }
+        finally
+        {
+            askingScene = NotAsked;
+        }
+    }
+
+    /// <summary>
+    /// Holds only weakly, while garbage is collected, what no scene since the given one has asked for; what the collection
+    /// leaves is held again by <see cref="UnusedAssets"/>. Materials stay, since a scene may change a shared one for good.
+    /// </summary>
+    public List<(int Number, WeakReference<EngineObject> Asset)> LetGoOfUnaskedSince(int scene)
+    {
+        var loosened = new List<(int, WeakReference<EngineObject>)>();
+        for (var number = 0; number < assets.Length; number++)
+        {
+            if (assets[number] is { } asset and not Material && askedIn[number] < scene
+                && !AssetCodecs.IsBorrowed(Index.Assets[number].Format))
+            {
+                loosened.Add((number, new(asset)));
+                assets[number] = null;
+            }
+        }
+
+        return loosened;
+    }
+
+    public void TakeBack(List<(int Number, WeakReference<EngineObject> Asset)> loosened)
+    {
+        foreach (var (number, held) in loosened)
+        {
+            if (assets[number] is null && held.TryGetTarget(out var asset))
+                assets[number] = asset;
+        }
+    }
 
     public EngineObject Read(int number)
     {
@@ -243,6 +294,7 @@ internal sealed class BundleReader : IDisposable
 
         // The asset is known before it is filled, so that what it refers to can refer back.
         assets[number] = asset;
+        askedIn[number] = askingScene;
         fresh.Add(number);
         if (!AssetCodecs.IsBorrowed(entry.Format))
         {

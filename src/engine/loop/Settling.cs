@@ -42,7 +42,8 @@ internal static class Settling
     {
         // First, since the collector takes some megabytes more while it compacts.
         Host.Current.ReturnFreedNativeMemory();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        UnusedAssets.Collect(
+            static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true));
         settledAllocation = GC.GetTotalAllocatedBytes();
     }
 }

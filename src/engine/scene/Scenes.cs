@@ -19,6 +19,9 @@ public static partial class Scenes
 
     public static Scene Active { get; private set; } = Scene.None;
 
+    /// <summary>How many scenes have been loaded; the active one is the last of them.</summary>
+    internal static int Loads { get; private set; }
+
     /// <summary>By index.</summary>
     public static IList<Scene> All => Known.Values;
 
@@ -42,6 +45,7 @@ public static partial class Scenes
         }
 
         Active = next;
+        Loads++;
         Time.RestartScene();
         Assemble(next.Build);
         Guard.Raise(Loaded, next);

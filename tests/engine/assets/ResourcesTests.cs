@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Glyphora.Desktop;
 
 namespace Glyphora.Tests.Assets;
@@ -59,7 +60,42 @@ public class ResourcesTests : GameTest
         Assert.StartsWith("Line 3", Assert.Throws<FormatException>(() => new TermTable().Read("[a]\nen: x\nen: y")).Message);
     }
 
-    protected override Host CreateHost() => base.CreateHost() with { Storage = new DiskStorage(DataFolder, Content) };
+    [GameFact]
+    public void WhatNeitherOfTheLastTwoScenesAskedForIsLetGoOnceNothingRefersToIt()
+    {
+        Mount("art", ("Art/kept", "kept"), ("Art/dropped", "dropped"), ("Art/recent", "recent"));
+        var paint = new BundleWriter().Add("Art/paint", new Material(Material.Default) { Color = Color.Red }).ToBytes();
+        Host.Current.Storage.Write(Path.Combine(Content, "resources", "paint"), paint);
+        foreach (var index in new[] { 10, 11, 12 })
+            Scenes.Register(index, $"scene {index}", _ => { });
+
+        var kept = Resources.Load<TextAsset>("Art/kept");
+        var (dropped, material) = (Asked<TextAsset>("Art/dropped"), Asked<Material>("Art/paint"));
+        LoadScene(10);
+        var recent = Asked<TextAsset>("Art/recent");
+        LoadScene(11);
+        LoadScene(12);
+
+        Assert.False(dropped.TryGetTarget(out _), "An asset that nothing refers to is still held.");
+        Assert.Equal("dropped", Resources.Load<TextAsset>("Art/dropped")!.Text);
+        Assert.Same(kept, Resources.Load<TextAsset>("Art/kept"));
+        Assert.True(recent.TryGetTarget(out var stillThere) && stillThere == Resources.Load<TextAsset>("Art/recent"));
+        Assert.True(material.TryGetTarget(out var shared) && shared == Resources.Load<Material>("Art/paint"));
+        Assert.Equal("Art/kept", Resources.PathOf(kept!));
+    }
+
+    protected override Host CreateHost() =>
+        base.CreateHost() with { Storage = new DiskStorage(DataFolder, Content), SettlesMemory = true };
+
+    // Apart, so that no slot of the test's own frame keeps the asset.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<T> Asked<T>(string path) where T : EngineObject => new(Resources.Load<T>(path)!);
+
+    private void LoadScene(int index)
+    {
+        Scenes.Load(index);
+        Step();
+    }
 
     private void Mount(string file, params (string Path, string Text)[] texts)
     {

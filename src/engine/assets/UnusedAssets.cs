@@ -1,0 +1,23 @@
+namespace Quil.Engine;
+
+/// <summary>
+/// Lets the collector take packaged assets that nothing refers to any longer, which the bundles and the resource index would
+/// otherwise keep for the run: every letter played would stay in memory. A later request unpacks such an asset again.
+/// </summary>
+internal static class UnusedAssets
+{
+    /// <summary>
+    /// Collects garbage, and with it the unused assets that neither the active scene nor the one before it asked for: play
+    /// goes back and forth between the map and a game, and each finds its own assets still there.
+    /// </summary>
+    public static void Collect(Action collect)
+    {
+        var since = Scenes.Loads - 1;
+        var bundles = LiveAssets.OfType<AssetBundle>().Select(bundle => (bundle, bundle.LetGoOfUnaskedSince(since))).ToList();
+        var resources = Resources.LetGoOfUnaskedSince(since);
+        collect();
+        Resources.TakeBack(resources);
+        foreach (var (bundle, loosened) in bundles)
+            bundle.TakeBack(loosened);
+    }
+}
