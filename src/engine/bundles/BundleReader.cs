@@ -18,9 +18,10 @@ internal sealed class BundleReader : IDisposable
     private readonly ZipArchive zip;
     private readonly EngineObject?[] assets;
 
-    // The scene in which each asset was last asked for. What was only prepared ahead has not been asked for yet.
+    // The scene in which each asset was last asked for. An asset prepared ahead has not been asked for until a request comes;
+    // what it refers to counts as asked for in the scene that prepared it, and stays as long as the asset does.
     private readonly int[] askedIn;
-    private int askingScene = NotAsked;
+    private int? askingScene;
 
     // What the request in progress has made so far; it is all forgotten if that request fails.
     private readonly List<int> fresh = [];
@@ -66,15 +67,15 @@ internal sealed class BundleReader : IDisposable
     /// <summary>Reads an asset for the active scene, which counts from then on as the user of all this unpacks.</summary>
     public EngineObject Request(int number)
     {
-        askingScene = Scenes.Loads;
+        var outer = askingScene;
+        askingScene = askedIn[number] = Scenes.Loads;
         try
         {
-            askedIn[number] = askingScene;
             return Read(number);
         }
         finally
         {
-            askingScene = NotAsked;
+            askingScene = outer;
         }
     }
 
@@ -132,7 +133,15 @@ internal sealed class BundleReader : IDisposable
     /// Unpacks an asset and what it refers to, one asset a step and the referred first, so that no step costs much and a
     /// later <see cref="Read"/> finds them ready. What fails is left for that read to report.
     /// </summary>
-    public IEnumerable<int> Prepare(int number) => Prepare(number, new bool[assets.Length], [], []);
+    public IEnumerable<int> Prepare(int number)
+    {
+        var isThere = assets[number] is { IsDestroyed: false };
+        foreach (var step in Prepare(number, new bool[assets.Length], [], []))
+            yield return step;
+
+        if (!isThere && assets[number] is not null)
+            askedIn[number] = NotAsked;
+    }
 
     /// <summary>Destroys what was unpacked, but not what the bundle only names.</summary>
     public void DestroyAssets()
@@ -294,7 +303,7 @@ internal sealed class BundleReader : IDisposable
 
         // The asset is known before it is filled, so that what it refers to can refer back.
         assets[number] = asset;
-        askedIn[number] = askingScene;
+        askedIn[number] = askingScene ?? Scenes.Loads;
         fresh.Add(number);
         if (!AssetCodecs.IsBorrowed(entry.Format))
         {

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Glyphora.Tests.Assets;
@@ -119,6 +120,24 @@ public class BundleTests : GameTest
     }
 
     [GameFact]
+    public void WhatWasPreparedAheadStaysUntilAskedForAndThenGoesOnceUnused()
+    {
+        var bundle = AssetBundle.LoadFromMemory(Pack())!;
+        foreach (var index in new[] { 20, 21, 22 })
+            Scenes.Register(index, $"scene {index}", _ => { });
+
+        var prepared = Unpacked(bundle, prepare: true);
+        Array.ForEach([20, 21, 22], LoadScene);
+        Assert.Equal(["AnimationClip", "Mesh", "Texture2D"], Held(prepared));
+
+        // Materials are kept, as a scene may change a shared one for good, and with them their textures.
+        var asked = Unpacked(bundle, prepare: false);
+        Array.ForEach([20, 21, 22], LoadScene);
+        Assert.Equal(["Texture2D"], Held(asked));
+        Assert.NotNull(bundle.Load<SceneObject>("cat"));
+    }
+
+    [GameFact]
     public void PreparingDamageSaysNothingAndLeavesItToTheLoad()
     {
         var bundle = AssetBundle.LoadFromMemory(Rewrite(Pack(), "0", _ => "[{\"name\": 5}]"u8.ToArray()))!;
@@ -228,5 +247,26 @@ public class BundleTests : GameTest
     {
         public Transform? Target;
         public SceneObject? Friend;
+    }
+
+    protected override Host CreateHost() => base.CreateHost() with { SettlesMemory = true };
+
+    // Apart, so that no slot of the test's own frame keeps the assets.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<EngineObject>[] Unpacked(AssetBundle bundle, bool prepare)
+    {
+        _ = prepare ? bundle.Prepare("cat").Count() : bundle.Load<SceneObject>("cat")!.Name.Length;
+        return [.. EngineObject.All<EngineObject>()
+            .Where(asset => asset is Mesh or Texture2D or AnimationClip && asset.InstanceId > 0)
+            .Select(asset => new WeakReference<EngineObject>(asset))];
+    }
+
+    private static string[] Held(WeakReference<EngineObject>[] assets) =>
+        [.. assets.Select(asset => asset.TryGetTarget(out var held) ? held.GetType().Name : null).OfType<string>().Order()];
+
+    private void LoadScene(int index)
+    {
+        Scenes.Load(index);
+        Step();
     }
 }

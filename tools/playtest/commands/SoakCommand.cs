@@ -12,11 +12,8 @@ public sealed class SoakCommand : SessionCommand
 {
     private static readonly VornAppUILang[] Languages = [.. Lessons.Languages.Keys.Select(Enum.Parse<VornAppUILang>)];
 
-    /// <summary>
-    /// Enough for every style, course and character of the letter to have been loaded once, and nearly every decoy, met at
-    /// random, in each language: a bundle keeps what it has unpacked.
-    /// </summary>
-    private static readonly int WarmUpLaps = 5 * Languages.Length;
+    /// <summary>Enough for every style, course and character of the letter, and every language, to have been loaded once.</summary>
+    private static readonly int WarmUpLaps = Math.Max(6, Languages.Length);
 
     private const int AllowedObjects = 60, AllowedTextures = 4;
     private const double AllowedMegabytes = 4;
@@ -60,7 +57,8 @@ public sealed class SoakCommand : SessionCommand
         session.RunFrame(true);
         session.FinishDrawing();
 
-        // Packaged content is loaded once and kept, so it grows until every decoy has been seen: that is no leak.
+        // Which packaged assets are held depends on what the last two scenes asked for, decoys met at random among them, so
+        // only what was made at run time is counted.
         return new(megabytes, EngineObject.All<EngineObject>().Count(each => each.InstanceId < 0), session.Device.TextureCount);
     }
 
