@@ -12,7 +12,7 @@ public sealed class SoakCommand : SessionCommand
 {
     private static readonly VornAppUILang[] Languages = [.. Lessons.Languages.Keys.Select(Enum.Parse<VornAppUILang>)];
 
-    /// <summary>Enough for every style, course and character of the letter, and every language, to have been loaded once.</summary>
+    /// <summary>Enough for every style, course and character of the letter, and each language, to have been seen once.</summary>
     private static readonly int WarmUpLaps = Math.Max(6, Languages.Length);
 
     private const int AllowedObjects = 60, AllowedTextures = 4;
