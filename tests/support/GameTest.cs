@@ -93,6 +93,13 @@ public abstract class GameTest : IDisposable
             Tick();
     }
 
+    /// <summary>Loads a scene and runs the frame that ends with the load.</summary>
+    protected void LoadScene(int index)
+    {
+        Scenes.Load(index);
+        Step();
+    }
+
     protected void StepSeconds(float seconds) => Step((int)Math.Ceiling(seconds / Clock.Step));
 
     /// <summary>Runs frames until the condition holds, and fails if that takes more game time than allowed.</summary>

@@ -73,16 +73,10 @@ public static class Resources
     public static string? PathOf(EngineObject asset) => Paths.TryGetValue(asset, out var path) ? path : null;
 
     /// <summary>Holds only weakly, while garbage is collected, what no scene since the given one has asked for.</summary>
-    internal static List<(Entry Entry, WeakReference<EngineObject> Asset)> LetGoOfUnaskedSince(int scene) =>
-        [.. Index.Values.SelectMany(entries => entries)
-            .Select(entry => (entry, held: entry.LetGoIfUnaskedSince(scene)))
-            .Where(loosened => loosened.held is not null)
-            .Select(loosened => (loosened.entry, loosened.held!))];
-
-    internal static void TakeBack(List<(Entry Entry, WeakReference<EngineObject> Asset)> loosened)
+    internal static void LetGoOfUnaskedSince(int scene, List<Loosened> loosened)
     {
-        foreach (var (entry, held) in loosened)
-            entry.TakeBack(held);
+        foreach (var entry in Index.Values.SelectMany(entries => entries))
+            entry.LetGoIfUnaskedSince(scene, loosened);
     }
 
     /// <summary>The asset itself, or the component of a template, if that is of the type.</summary>
@@ -131,7 +125,7 @@ public static class Resources
         return before != (areBundlesOpen, areSoundsListed);
     }
 
-    internal sealed class Entry(Type declared, Func<EngineObject?> create)
+    private sealed class Entry(Type declared, Func<EngineObject?> create)
     {
         private EngineObject? asset;
         private int askedIn;
@@ -152,20 +146,13 @@ public static class Resources
             return asset;
         }
 
-        public WeakReference<EngineObject>? LetGoIfUnaskedSince(int scene)
+        public void LetGoIfUnaskedSince(int scene, List<Loosened> loosened)
         {
             if (asset is null or Material || askedIn >= scene)
-                return null;
+                return;
 
-            var held = new WeakReference<EngineObject>(asset);
+            loosened.Add(new(new(asset), kept => asset = kept));
             asset = null;
-            return held;
-        }
-
-        public void TakeBack(WeakReference<EngineObject> held)
-        {
-            if (asset is null && held.TryGetTarget(out var kept))
-                asset = kept;
         }
     }
 }

@@ -13,11 +13,19 @@ internal static class UnusedAssets
     public static void Collect(Action collect)
     {
         var since = Scenes.Loads - 1;
-        var bundles = LiveAssets.OfType<AssetBundle>().Select(bundle => (bundle, bundle.LetGoOfUnaskedSince(since))).ToList();
-        var resources = Resources.LetGoOfUnaskedSince(since);
+        var loosened = new List<Loosened>();
+        foreach (var bundle in LiveAssets.OfType<AssetBundle>())
+            bundle.LetGoOfUnaskedSince(since, loosened);
+
+        Resources.LetGoOfUnaskedSince(since, loosened);
         collect();
-        Resources.TakeBack(resources);
-        foreach (var (bundle, loosened) in bundles)
-            bundle.TakeBack(loosened);
+        foreach (var (held, takeBack) in loosened)
+        {
+            if (held.TryGetTarget(out var asset))
+                takeBack(asset);
+        }
     }
 }
+
+/// <summary>An asset that its store holds only weakly while garbage is collected, and how the store takes it back.</summary>
+internal readonly record struct Loosened(WeakReference<EngineObject> Held, Action<EngineObject> TakeBack);

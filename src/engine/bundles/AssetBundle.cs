@@ -87,10 +87,7 @@ public sealed class AssetBundle : EngineObject
         DestroyNow();
     }
 
-    internal List<(int Number, WeakReference<EngineObject> Asset)> LetGoOfUnaskedSince(int scene) =>
-        reader.LetGoOfUnaskedSince(scene);
-
-    internal void TakeBack(List<(int Number, WeakReference<EngineObject> Asset)> loosened) => reader.TakeBack(loosened);
+    internal void LetGoOfUnaskedSince(int scene, List<Loosened> loosened) => reader.LetGoOfUnaskedSince(scene, loosened);
 
     /// <exception cref="InvalidDataException">The stream holds no bundle.</exception>
     internal static AssetBundle Open(string name, Stream file, BundleOrigin origin) => new(new(file, origin)) { Name = name };

@@ -83,28 +83,17 @@ internal sealed class BundleReader : IDisposable
     /// Holds only weakly, while garbage is collected, what no scene since the given one has asked for; what the collection
     /// leaves is held again by <see cref="UnusedAssets"/>. Materials stay, since a scene may change a shared one for good.
     /// </summary>
-    public List<(int Number, WeakReference<EngineObject> Asset)> LetGoOfUnaskedSince(int scene)
+    public void LetGoOfUnaskedSince(int scene, List<Loosened> loosened)
     {
-        var loosened = new List<(int, WeakReference<EngineObject>)>();
         for (var number = 0; number < assets.Length; number++)
         {
             if (assets[number] is { } asset and not Material && askedIn[number] < scene
                 && !AssetCodecs.IsBorrowed(Index.Assets[number].Format))
             {
-                loosened.Add((number, new(asset)));
+                var slot = number;
+                loosened.Add(new(new(asset), kept => assets[slot] = kept));
                 assets[number] = null;
             }
-        }
-
-        return loosened;
-    }
-
-    public void TakeBack(List<(int Number, WeakReference<EngineObject> Asset)> loosened)
-    {
-        foreach (var (number, held) in loosened)
-        {
-            if (assets[number] is null && held.TryGetTarget(out var asset))
-                assets[number] = asset;
         }
     }
 

@@ -263,10 +263,4 @@ public class BundleTests : GameTest
 
     private static string[] Held(WeakReference<EngineObject>[] assets) =>
         [.. assets.Select(asset => asset.TryGetTarget(out var held) ? held.GetType().Name : null).OfType<string>().Order()];
-
-    private void LoadScene(int index)
-    {
-        Scenes.Load(index);
-        Step();
-    }
 }

@@ -91,12 +91,6 @@ public class ResourcesTests : GameTest
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference<T> Asked<T>(string path) where T : EngineObject => new(Resources.Load<T>(path)!);
 
-    private void LoadScene(int index)
-    {
-        Scenes.Load(index);
-        Step();
-    }
-
     private void Mount(string file, params (string Path, string Text)[] texts)
     {
         var bundle = new BundleWriter();
