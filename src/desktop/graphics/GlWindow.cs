@@ -16,6 +16,7 @@ internal sealed unsafe class GlWindow : IDisposable
     {
         lock (Video)
         {
+            NativeHeap.KeepFreedMemory();
             StartVideo(needsDisplay);
             SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
             SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
@@ -34,7 +35,6 @@ internal sealed unsafe class GlWindow : IDisposable
 
             // The driver must outlive its last window: it leaves clean-up code to run when a thread that used it ends.
             SDL_GL_LoadLibrary((byte*)null);
-            NativeHeap.KeepFreedMemory();
             Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
         }
     }
