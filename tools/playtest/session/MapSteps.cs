@@ -14,6 +14,8 @@ public static class MapSteps
     /// <summary>The letter, from 1, whose line is highlighted.</summary>
     public static int HighlightedLetter => Scenes.FindFirst<ClampLetterController>()!.FindClosestLevel() + 1;
 
+    private static bool ModeChoiceIsShown => Scenes.Find($"{InitChooseModeMenu.ViewName}(Clone)") is not null;
+
     extension(Session session)
     {
         public void Press(string button)
@@ -26,7 +28,7 @@ public static class MapSteps
         public void DismissModeChoice()
         {
             session.Wait(0.1f);
-            if (Scenes.Find($"{InitChooseModeMenu.ViewName}(Clone)") is null)
+            if (!ModeChoiceIsShown)
                 return;
 
             session.Wait(Reaction);
@@ -61,12 +63,16 @@ public static class MapSteps
 
         public void OpenSettings() => session.Press(StartScreen.SettingsButtonName);
 
-        /// <summary>Also waits for the new map, if the language was changed.</summary>
+        /// <summary>
+        /// Also waits for the new map, if the language was changed, and answers the choice of reading mode that a language
+        /// with syllables asks for on its first visit.
+        /// </summary>
         public void CloseSettings()
         {
             session.Press("closeButton");
-            session.WaitUntil(() => Scenes.FindWithTag("Settings") is null && !StartScreen.IsBusy);
+            session.WaitUntil(() => Scenes.FindWithTag("Settings") is null && (!StartScreen.IsBusy || ModeChoiceIsShown));
             session.ReachStartScreen();
+            session.WaitUntil(() => !StartScreen.IsBusy);
         }
 
         public void ChooseLanguage(VornAppUILang language)
