@@ -75,8 +75,11 @@ public static class Resources
     /// <summary>Holds only weakly, while garbage is collected, what no scene since the given one has asked for.</summary>
     internal static void LetGoOfUnaskedSince(int scene, List<Loosened> loosened)
     {
-        foreach (var entry in Index.Values.SelectMany(entries => entries))
-            entry.LetGoIfUnaskedSince(scene, loosened);
+        foreach (var entries in Index.Values)
+        {
+            foreach (var entry in entries)
+                entry.LetGoIfUnaskedSince(scene, loosened);
+        }
     }
 
     /// <summary>The asset itself, or the component of a template, if that is of the type.</summary>
@@ -148,7 +151,7 @@ public static class Resources
 
         public void LetGoIfUnaskedSince(int scene, List<Loosened> loosened)
         {
-            if (asset is null or Material || askedIn >= scene)
+            if (asset is null || askedIn >= scene || !UnusedAssets.MayLetGo(asset))
                 return;
 
             loosened.Add(new(new(asset), kept => asset = kept));

@@ -81,13 +81,13 @@ internal sealed class BundleReader : IDisposable
 
     /// <summary>
     /// Holds only weakly, while garbage is collected, what no scene since the given one has asked for; what the collection
-    /// leaves is held again by <see cref="UnusedAssets"/>. Materials stay, since a scene may change a shared one for good.
+    /// leaves is held again by <see cref="UnusedAssets"/>.
     /// </summary>
     public void LetGoOfUnaskedSince(int scene, List<Loosened> loosened)
     {
         for (var number = 0; number < assets.Length; number++)
         {
-            if (assets[number] is { } asset and not Material && askedIn[number] < scene
+            if (assets[number] is { } asset && askedIn[number] < scene && UnusedAssets.MayLetGo(asset)
                 && !AssetCodecs.IsBorrowed(Index.Assets[number].Format))
             {
                 var slot = number;
