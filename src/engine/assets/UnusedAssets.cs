@@ -6,13 +6,13 @@ namespace Quil.Engine;
 /// </summary>
 internal static class UnusedAssets
 {
+    /// <summary>Materials stay, since a scene may change a shared one for good.</summary>
+    public static bool MayLetGo(EngineObject asset) => asset is not Material;
+
     /// <summary>
     /// Collects garbage, and with it the unused assets that neither the active scene nor the one before it asked for: play
     /// goes back and forth between the map and a game, and each finds its own assets still there.
     /// </summary>
-    /// <summary>Materials stay, since a scene may change a shared one for good.</summary>
-    public static bool MayLetGo(EngineObject asset) => asset is not Material;
-
     public static void Collect(Action collect)
     {
         var since = Scenes.Loads - 1;
