@@ -1,4 +1,5 @@
 using Glyphora.Boxes;
+using Glyphora.Content;
 using Quil.ToolKit.LegacyInput;
 
 namespace Glyphora.MiniGames.HideAndSeek;
@@ -95,7 +96,7 @@ public sealed class HidingGround : ScreenLayout
         var colour = Color.Lerp(quad.Require<ColorController>()._secondColor, Color.Hex(0x4a2c3f), 0.3f);
         var rim = new Material(BoxesShaders.Outline) { MainTexture = bakedShape, Color = colour.WithAlpha(0) };
         rim.SetColor(BoxesShaders.OutlineColour, colour);
-        rim.SetFloat(BoxesShaders.OutlineSize, RimWidth);
+        rim.SetFloat(BoxesShaders.OutlineSize, RimWidth * Baking.FinenessOf(quad));
         quad.Child("Rim").At(0, 0, -1).WithMesh(quad.Require<MeshFilter>().SharedMesh!, rim);
     }
 }

@@ -83,16 +83,24 @@ public sealed class HideAndSeekTests : ShellTest
         static Transform SlotOf(Transform shadow) => Scenes.Find(shadow.Name.Replace("_Shadow", ""))!.Transform;
     }
 
-    [GameFact]
-    public void ABakedQuadCoversItsCharacterWhichIsLeftAsItWas()
+    // A screen 720 pixels high shows 1,536 units: 0.47 pixels a unit, with a quarter more for room. A tall screen still gets
+    // no more than a pixel a unit.
+    [GameTheory]
+    [InlineData(720, 1, 177, 118)]
+    [InlineData(720, 0.3f, 54, 36)]
+    [InlineData(2160, 1, 302, 201)]
+    public void ABakedQuadCoversItsCharacterAsFinelyAsItIsShownAndLeavesItAsItWas(int screen, float shown, int width, int height)
     {
+        Host.Current.Display = new DisplayMetrics(screen * 16 / 9, screen);
         var character = new SceneObject("Figure").At(500, 0).Turned(30).OnLayer(3);
         character.Child("Body").WithMesh(Mesh.Quad(new Rect(-100, -50, 301.7f, 200.2f)));
 
-        var quad = BakeAndCloneCharacter.Instance.BakeCharacter(character).Require<Renderer>();
+        var quad = BakeAndCloneCharacter.Instance.BakeCharacter(character, shown).Require<Renderer>();
         var texture = quad.SharedMaterial!.MainTexture!;
-        Assert.Equal((301, 200, "Figure_tex"), (texture.Width, texture.Height, texture.Name));
-        Assert.Equal(0, Vector3.Distance(new Vector3(-99.15f, -49.9f, 0), quad.Bounds.Min), 0.01f);
+        Assert.Equal((width, height, "Figure_tex"), (texture.Width, texture.Height, texture.Name));
+        var pixel = 1 / Baking.Fineness(new Vector3(shown, shown, 1));
+        Assert.Equal(0, Vector3.Distance(new Vector3(50.85f, 50.1f, 0), quad.Bounds.Center), 0.01f);
+        Assert.Equal(0, Vector3.Distance(new Vector3(width * pixel, height * pixel, 0), quad.Bounds.Size), 0.01f);
         Assert.Equal(30, character.Transform.EulerAngles.Z, 0.01f);
         Assert.Equal(3, character.Transform.GetChild(0).SceneObject.Layer);
     }

@@ -1,4 +1,5 @@
 using Assets.Scripts.Larko;
+using Glyphora.Content;
 using StateMachineActions;
 using static Glyphora.Boxes.BoxesActs;
 
@@ -44,7 +45,7 @@ public static class HintGraph
             .Do(new BOX_SetOutlineShader
             {
                 sceneObject = ghost, shaderName = BoxesShaders.Outline, mainTexInfluence = 1,
-                sizeProp = BoxesShaders.OutlineSize, outlineSize = 22,
+                sizeProp = BoxesShaders.OutlineSize, outlineSize = Var.From(() => 22 * Baking.FinenessOf(ghost.Value)),
                 colorProp = BoxesShaders.OutlineColour, outlineColor = Color.White,
                 mainColorProp = "_Color", mainOutlineColor = Color.White.WithAlpha(0.7f),
             })

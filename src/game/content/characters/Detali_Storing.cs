@@ -19,16 +19,21 @@ public sealed class Detali_Storing : Behaviour
 
     private Transform Character => Transform.Parent!.GetChild(0);
 
-    /// <summary>Draws one part alone, upright and at one pixel a unit.</summary>
-    public static RenderTexture rendGOInTex(Transform part)
+    /// <summary>Draws one part alone and upright, as finely as the screen shows it where it stands.</summary>
+    public static RenderTexture rendGOInTex(Transform part) => Photograph(part, out _, out _);
+
+    private static RenderTexture Photograph(Transform part, out Vector2 size, out float fineness)
     {
         var (rotation, scale, layer) = (part.LocalRotation, part.LocalScale, part.SceneObject.Layer);
+        var shown = part.LossyScale;
         var outer = part.Parent?.LossyScale ?? Vector3.One;
         part.Rotation = Quaternion.Identity;
         part.LocalScale = new Vector3(1 / outer.X, 1 / outer.Y, 1);
         setLayer(part, Baking.Layer, withChildren: false);
 
-        var texture = Baking.Photograph(part.Name, part.SceneObject.Require<Renderer>().Bounds, distance: 100);
+        var bounds = part.SceneObject.Require<Renderer>().Bounds;
+        (size, fineness) = (new Vector2(bounds.Size.X, bounds.Size.Y), Baking.Fineness(shown));
+        var texture = Baking.Photograph(part.Name, bounds, distance: 100, fineness);
 
         (part.LocalRotation, part.LocalScale) = (rotation, scale);
         setLayer(part, layer, withChildren: false);
@@ -81,9 +86,9 @@ public sealed class Detali_Storing : Behaviour
         {
             var part = Character.SceneObject.FindChild(name)!;
             part.SetActive(true);
-            var texture = rendGOInTex(part.Transform);
+            var texture = Photograph(part.Transform, out var photographed, out var fineness);
             part.Require<Renderer>().Enabled = false;
-            var quad = QuadFor(part, texture);
+            var quad = QuadFor(part, photographed, Baking.SizeOf(texture, fineness));
 
             var place = part.Transform.Parent!.SceneObject.Child(name + PlaceSuffix).At(part.Transform.LocalPosition).Transform;
             (place.LocalScale, place.LocalRotation) = (part.Transform.LocalScale, part.Transform.LocalRotation);
@@ -97,11 +102,12 @@ public sealed class Detali_Storing : Behaviour
         }
     }
 
-    private static Mesh QuadFor(SceneObject part, Texture texture)
+    /// <summary>Where the mesh lies in the photograph, which may have been posed to other bounds, on a quad of its size.</summary>
+    private static Mesh QuadFor(SceneObject part, Vector2 photographed, Vector2 picture)
     {
         var bounds = (part.Get<MeshFilter>()?.SharedMesh ?? part.Require<SkinnedMeshRenderer>().SharedMesh!).Bounds;
-        var (x, y) = (bounds.Center.X / bounds.Size.X * texture.Width, bounds.Center.Y / bounds.Size.Y * texture.Height);
-        var (halfWidth, halfHeight) = (texture.Width / 2, texture.Height / 2);
+        var (x, y) = (bounds.Center.X / bounds.Size.X * photographed.X, bounds.Center.Y / bounds.Size.Y * photographed.Y);
+        var (halfWidth, halfHeight) = (picture.X / 2, picture.Y / 2);
         return Mesh.Quad(Rect.MinMax(x - halfWidth, y - halfHeight, x + halfWidth, y + halfHeight));
     }
 }

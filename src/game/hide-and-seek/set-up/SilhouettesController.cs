@@ -31,7 +31,8 @@ public sealed class SilhouettesController : StateAction
         machine.Enabled = true;
     }
 
-    public SceneObject GenerateCharacter() => BakeAndCloneCharacter.Instance.BakeCopyOf(Cast.TemplateOf(CharacterName));
+    public SceneObject GenerateCharacter() =>
+        BakeAndCloneCharacter.Instance.BakeCopyOf(Cast.TemplateOf(CharacterName), LargestSilhouette());
 
     public void GetCopiesWithUniqMaterials(SceneObject baked, Transform slot)
     {
@@ -44,6 +45,16 @@ public sealed class SilhouettesController : StateAction
 
         var pulse = quad.Get<ColorController>() ?? quad.Add<ColorController>();
         (pulse.Enabled, pulse._secondColor) = (false, colours.secondaryColor);
+    }
+
+    /// <summary>The scale that the largest silhouette is shown at; full size while the slots are not laid out.</summary>
+    private float LargestSilhouette()
+    {
+        if ((storePreset.Value, shadowParent.Value) is not ({ } preset, { } board))
+            return 1;
+
+        var slots = Enumerable.Range(1, Cast.Hiders).Select(slot => MathF.Abs(preset.Transform.GetChild(slot).LocalScale.Y));
+        return slots.Max() * MathF.Abs(board.Transform.LossyScale.Y);
     }
 
     protected override void OnEnter()

@@ -21,22 +21,26 @@ public sealed class BakeAndCloneCharacter : DataAsset
         return copy;
     }
 
-    /// <summary>A new object whose quad, at one unit a pixel, lies about its origin as the character does.</summary>
-    public SceneObject BakeCharacter(SceneObject character)
+    /// <summary>
+    /// A new object whose quad lies about its origin as the character does, with a picture as fine as the screen shows it at
+    /// the given scale.
+    /// </summary>
+    public SceneObject BakeCharacter(SceneObject character, float shownScale = 1)
     {
-        var texture = BakeCharacterTextures(character.Transform, out var offset);
-        return CreateBakeCharacter(GenerateMaterial(texture), GenerateMesh(texture, offset));
+        var fineness = Baking.Fineness(new Vector3(shownScale, shownScale, 1));
+        var texture = BakeCharacterTextures(character.Transform, fineness, out var offset);
+        return CreateBakeCharacter(GenerateMaterial(texture), GenerateMesh(Baking.SizeOf(texture, fineness), offset));
     }
 
-    public SceneObject BakeCopyOf(SceneObject template)
+    public SceneObject BakeCopyOf(SceneObject template, float shownScale = 1)
     {
         var copy = PoseCopyOf(template);
-        var baked = BakeCharacter(copy);
+        var baked = BakeCharacter(copy, shownScale);
         copy.DestroyNow();
         return baked;
     }
 
-    private static RenderTexture BakeCharacterTextures(Transform character, out Vector2 offset)
+    private static RenderTexture BakeCharacterTextures(Transform character, float fineness, out Vector2 offset)
     {
         var (rotation, layer) = (character.Rotation, character.SceneObject.Layer);
         character.Rotation = Quaternion.Identity;
@@ -44,16 +48,16 @@ public sealed class BakeAndCloneCharacter : DataAsset
 
         var bounds = GetBoundsSize.Instance.GetBoundsAll(character);
         offset = new Vector2(bounds.Center.X - character.Position.X, bounds.Center.Y - character.Position.Y);
-        var texture = Baking.Photograph(character.Name, bounds, CameraDistance);
+        var texture = Baking.Photograph(character.Name, bounds, CameraDistance, fineness);
 
         character.Rotation = rotation;
         SetLayer(character, layer);
         return texture;
     }
 
-    private static Mesh GenerateMesh(Texture texture, Vector2 offset)
+    private static Mesh GenerateMesh(Vector2 size, Vector2 offset)
     {
-        var (x, y) = (texture.Width / 2, texture.Height / 2);
+        var (x, y) = (size.X / 2, size.Y / 2);
         return Mesh.Quad(Rect.MinMax(offset.X - x, offset.Y - y, offset.X + x, offset.Y + y));
     }
 
