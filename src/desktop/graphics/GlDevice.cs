@@ -82,8 +82,13 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             gl.ReadPixels(area.X, area.Y, (uint)area.Width, (uint)area.Height, Rgba, UnsignedByte, data);
     }
 
-    public void Upload(Texture2D texture, ReadOnlySpan<Color32> pixels) =>
-        Find(texture).Fill(texture.Width, texture.Height, pixels, texture.HasMipmaps);
+    public void Upload(Texture2D texture, ReadOnlySpan<Color32> pixels)
+    {
+        if (texture.Format == TextureFormat.Alpha8)
+            Find(texture).FillAlpha(texture.Width, texture.Height, pixels, texture.HasMipmaps);
+        else
+            Find(texture).Fill(texture.Width, texture.Height, pixels, texture.HasMipmaps);
+    }
 
     public void Release(Texture texture)
     {

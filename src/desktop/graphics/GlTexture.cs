@@ -1,12 +1,14 @@
+using System.Buffers;
 using Silk.NET.OpenGL;
 
 namespace Glyphora.Desktop;
 
-/// <summary>An RGBA picture in the graphics driver's memory.</summary>
+/// <summary>A picture in the graphics driver's memory: RGBA, or alpha alone.</summary>
 internal unsafe class GlTexture(GL gl) : IDisposable
 {
     private (FilterMode Filter, TextureWrap Wrap, bool HasMipmaps)? sampling;
     private bool hasMipmaps;
+    private GLEnum storedFormat;
 
     public int Width { get; private set; }
 
@@ -19,17 +21,41 @@ internal unsafe class GlTexture(GL gl) : IDisposable
     /// <summary>Replaces the picture; with no pixels its content is undefined.</summary>
     public void Fill(int width, int height, ReadOnlySpan<Color32> pixels, bool mipmaps)
     {
-        gl.BindTexture(GLEnum.Texture2D, Handle);
         fixed (Color32* data = pixels)
+            Store(width, height, GLEnum.Rgba8, GLEnum.Rgba, data);
+
+        if (mipmaps)
+            MakeMipmaps();
+    }
+
+    /// <summary>
+    /// Replaces the picture with the pixels' alpha alone, in a quarter of the memory. It reads as black with that alpha,
+    /// which is what a picture of alpha alone holds in its colours.
+    /// </summary>
+    public void FillAlpha(int width, int height, ReadOnlySpan<Color32> pixels, bool mipmaps)
+    {
+        var alpha = ArrayPool<byte>.Shared.Rent(Math.Max(pixels.Length, 1));
+        try
         {
-            if ((width, height) == (Width, Height))
-                gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, 0, (uint)width, (uint)height, GLEnum.Rgba, GLEnum.UnsignedByte, data);
-            else
-                gl.TexImage2D(
-                    GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, data);
+            for (var i = 0; i < pixels.Length; i++)
+                alpha[i] = pixels[i].A;
+
+            // Rows of single bytes need not start on four.
+            gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+            fixed (byte* data = pixels.IsEmpty ? [] : alpha)
+                Store(width, height, GLEnum.R8, GLEnum.Red, data);
+
+            gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(alpha);
         }
 
-        (Width, Height, hasMipmaps) = (width, height, false);
+        int[] onlyAlpha = [(int)GLEnum.Zero, (int)GLEnum.Zero, (int)GLEnum.Zero, (int)GLEnum.Red];
+        fixed (int* swizzle = onlyAlpha)
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureSwizzleRgba, swizzle);
+
         if (mipmaps)
             MakeMipmaps();
     }
@@ -57,6 +83,17 @@ internal unsafe class GlTexture(GL gl) : IDisposable
     }
 
     public virtual void Dispose() => gl.DeleteTexture(Handle);
+
+    private void Store(int width, int height, GLEnum format, GLEnum channels, void* data)
+    {
+        gl.BindTexture(GLEnum.Texture2D, Handle);
+        if ((width, height, format) == (Width, Height, storedFormat))
+            gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, 0, (uint)width, (uint)height, channels, GLEnum.UnsignedByte, data);
+        else
+            gl.TexImage2D(GLEnum.Texture2D, 0, (int)format, (uint)width, (uint)height, 0, channels, GLEnum.UnsignedByte, data);
+
+        (Width, Height, storedFormat, hasMipmaps) = (width, height, format, false);
+    }
 
     protected void MakeMipmaps()
     {

@@ -189,6 +189,21 @@ public class DrawingTests : RenderTest
         AssertOnTop(Color.White);
     }
 
+    // Rows of three single bytes do not start on four, so a row read from the wrong place would show at once.
+    [GameFact]
+    public void ATextureOfAlphaAloneShowsBlackWithThatAlphaInEveryRow()
+    {
+        AddCamera(Color.White);
+        var texture = new Texture2D(3, 2, TextureFormat.Alpha8) { FilterMode = FilterMode.Point };
+        texture.LoadRawData([0, 0, 255, 255, 0, 0]);
+        texture.Apply(releasePixels: true);
+        AddSquare(default, 90, Color.White, BuiltInShaders.Textured).Material.MainTexture = texture;
+        Draw();
+
+        Assert.All([(-30, -22, Color.White), (30, -22, Color.Black), (-30, 22, Color.Black), (30, 22, Color.White)],
+            expected => AssertColor(expected.Item3, PixelAt(expected.Item1, expected.Item2)));
+    }
+
     [GameFact]
     public void ACameraRendersOnDemandIntoAClearTextureEvenWhileFramesAreSkipped()
     {
