@@ -52,9 +52,8 @@ internal unsafe class GlTexture(GL gl) : IDisposable
             ArrayPool<byte>.Shared.Return(alpha);
         }
 
-        int[] onlyAlpha = [(int)GLEnum.Zero, (int)GLEnum.Zero, (int)GLEnum.Zero, (int)GLEnum.Red];
-        fixed (int* swizzle = onlyAlpha)
-            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureSwizzleRgba, swizzle);
+        var swizzle = stackalloc int[] { (int)GLEnum.Zero, (int)GLEnum.Zero, (int)GLEnum.Zero, (int)GLEnum.Red };
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureSwizzleRgba, swizzle);
 
         if (mipmaps)
             MakeMipmaps();
