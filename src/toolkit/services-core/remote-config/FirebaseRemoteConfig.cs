@@ -104,12 +104,13 @@ public sealed class FirebaseRemoteConfig(TimeSpan? cacheExpiration = null) : IRe
         var count = ConfigProvider.Keys.Count;
         if (count == 0)
         {
-            log.Error("Toolkit firebase keys is empty.\n{0}", count);
+            // Normal in a first run, and before any fetch has arrived: the defaults serve.
+            log.Debug("Toolkit no remote settings from an earlier run.");
             Report(ProviderState.Broken);
         }
         else if (ProviderState != ProviderState.Initialized)
         {
-            log.Warning("Toolkit init by cache.\n{0}", count);
+            log.Debug("Toolkit {0} remote settings from an earlier run serve until a fetch arrives.", count);
             Report(ProviderState.Initialized);
         }
     }

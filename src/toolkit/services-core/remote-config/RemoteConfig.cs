@@ -118,7 +118,7 @@ public static class RemoteConfig
 
         if (first is null)
         {
-            Log.Error("All registered IRemoteConfig clients is Broken");
+            Log.Debug("No remote settings source has values yet: the defaults serve.");
         }
         else
         {
