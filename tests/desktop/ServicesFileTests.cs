@@ -48,11 +48,48 @@ public class ServicesFileTests : GameTest
     [InlineData("{\n\n\"installedApps\": null }", "services.json(3)")]
     [InlineData("""{ "storage": "http://plain.example/" }""", "neither an https endpoint nor a folder")]
     [InlineData("""{ "remoteSettings": "absent.json" }""", "absent.json cannot be read")]
+    [InlineData("""{ "startup": 2147483647 }""", "services.json(1)")]
+    [InlineData("""{ "startup": "7" }""", "services.json(1)")]
     public void AMalformedFileStopsTheStartAndSaysWhere(string text, string message)
     {
         servicesFile = SavedFiles.Write(DataFolder, "services.json", text);
 
         Assert.Contains(message, Assert.Throws<StartupException>(Start).Message);
+    }
+
+    /// <summary>Read as it was, a device grew the game by gigabytes and a pipe held the start for good.</summary>
+    [GameTheory]
+    [InlineData("pipe", false)]
+    [InlineData("pipe", true)]
+    [InlineData("device", false)]
+    [InlineData("device", true)]
+    [InlineData("folder", false)]
+    [InlineData("large", true)]
+    public void ANamedFileThatIsNoPlainFileOrIsHugeIsRefusedInOneLine(string kind, bool asSettings)
+    {
+        var named = Path.Combine(Directory.CreateDirectory(DataFolder).FullName, "named");
+        switch (kind)
+        {
+            case "pipe":
+                using (var making = System.Diagnostics.Process.Start("mkfifo", named))
+                    making.WaitForExit();
+                break;
+            case "device":
+                named = "/dev/zero";
+                break;
+            case "folder":
+                Directory.CreateDirectory(named);
+                break;
+            default:
+                File.WriteAllText(named, "{" + new string(' ', 5 << 20) + "}");
+                break;
+        }
+
+        servicesFile = asSettings ? SavedFiles.Write(DataFolder, "services.json", $$"""{ "remoteSettings": "{{named}}" }""") : named;
+
+        var refusal = Assert.Throws<StartupException>(Start).Message;
+        Assert.Matches(kind == "large" ? "is larger than 4096 KB" : "is not a plain file", refusal);
+        Assert.DoesNotContain('\n', refusal);
     }
 
     [GameFact]

@@ -23,8 +23,11 @@ public sealed class DiskStorage(string dataFolder, string? contentFolder = null)
 
     public IReadOnlyList<string> ListFolders(string folder) => List(folder, () => Directory.EnumerateDirectories(folder));
 
-    public Stream OpenRead(string path) =>
-        Attempt(() => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+    public Stream OpenRead(string path)
+    {
+        PlainFile.Require(path);
+        return Attempt(() => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+    }
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {

@@ -67,6 +67,9 @@ public sealed record ServicesFile
         };
     }
 
+    /// <summary>A services file or its settings hold some kilobytes; what is far larger is not one of them.</summary>
+    private const int LargestFile = 4 << 20;
+
     private static Dictionary<string, string> ReadSettings(string path) =>
         Read<Dictionary<string, JsonElement>>(path).ToDictionary(setting => setting.Key, setting => TextOf(setting.Value));
 
@@ -79,11 +82,13 @@ public sealed record ServicesFile
         {
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
             RespectNullableAnnotations = true,
-            Converters = { new JsonStringEnumConverter() },
+            // A number names no member, or names one that the next version calls another.
+            Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
         };
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), options)
+            var files = new DiskStorage(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
+            return JsonSerializer.Deserialize<T>(files.ReadText(path, LargestFile), options)
                 ?? throw new JsonException("Expected an object.");
         }
         catch (JsonException fault)

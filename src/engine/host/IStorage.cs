@@ -67,6 +67,25 @@ public static class StorageExtensions
             return reader.ReadToEnd();
         }
 
+        /// <summary>Refuses a file of more bytes than given, however large it says it is: a device may say 0 and never end.</summary>
+        public string ReadText(string path, int largest)
+        {
+            using var stream = storage.OpenRead(path);
+            var bytes = new MemoryStream();
+            var chunk = new byte[Math.Min(largest + 1, 64 << 10)];
+            while (stream.Read(chunk) is > 0 and var count)
+            {
+                if (bytes.Length + count > largest)
+                    throw new IOException($"'{path}' is larger than {largest >> 10} KB.");
+
+                bytes.Write(chunk, 0, count);
+            }
+
+            bytes.Position = 0;
+            using var reader = new StreamReader(bytes, Encoding.UTF8);
+            return reader.ReadToEnd();
+        }
+
         public void WriteText(string path, string text) => storage.Write(path, Encoding.UTF8.GetBytes(text));
     }
 }
