@@ -62,8 +62,8 @@ public sealed class FolderInfoShare(Host host, string folder, string application
     {
         try
         {
-            return host.Storage.FileExists(PathOf(app))
-                && Json.Read<App>(host.Storage.ReadText(PathOf(app))) is { Infos: { }, Messages: { } } read ? read : new();
+            return SavedFile.ReadText(host.Storage, PathOf(app)) is { } text
+                && Json.Read<App>(text) is { Infos: { }, Messages: { } } read ? read : new();
         }
         catch (Exception damage) when (damage is IOException or ArgumentException)
         {

@@ -48,7 +48,7 @@ public sealed class LocalRemoteSettings(Host host, IReadOnlyDictionary<string, s
         {
             // A secret is fetched anew in each run and never lies in the data folder.
             var kept = values.Where(setting => !setting.Key.EndsWith("ovhToken", StringComparison.Ordinal)).ToDictionary();
-            host.Storage.WriteText(FilePath, Json.Write(kept, indented: true));
+            SavedFile.WriteText(host.Storage, FilePath, Json.Write(kept, indented: true));
         }
         catch (IOException failure)
         {
@@ -62,12 +62,13 @@ public sealed class LocalRemoteSettings(Host host, IReadOnlyDictionary<string, s
     {
         try
         {
-            var text = host.Storage.FileExists(FilePath) ? host.Storage.ReadText(FilePath) : null;
-            return Json.Read<Dictionary<string, string>>(text) ?? [];
+            return SavedFile.ReadText(host.Storage, FilePath) is { } text
+                ? Json.Read<Dictionary<string, string>>(text) ?? throw new IOException("It holds no settings.")
+                : [];
         }
         catch (Exception damage) when (damage is IOException or ArgumentException)
         {
-            EngineLog.Error($"The saved remote settings are damaged and are not used: {damage.Message}");
+            SavedFile.SayDamaged("The file of remote settings", FilePath, damage.Message);
             return [];
         }
     }

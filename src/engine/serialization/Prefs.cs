@@ -111,7 +111,7 @@ public static class Prefs
     {
         try
         {
-            storage.WriteText(path, Json.Write(tables, indented: true));
+            SavedFile.WriteText(storage, path, Json.Write(tables, indented: true));
             return new(StampOf(storage, path), tables, null);
         }
         catch (IOException failure)
@@ -193,7 +193,7 @@ public static class Prefs
         var stamp = StampOfFile();
         var tables = Read(out var damage);
         if (tables is null)
-            EngineLog.Error($"The preference file is damaged and is not used: {damage}");
+            SavedFile.SayDamaged("The preference file", FilePath, damage!);
         else if (stamp is { } before)
             known = (before, tables.Copy());
 
@@ -205,9 +205,7 @@ public static class Prefs
         damage = null;
         try
         {
-            var tables = Host.Current.Storage.FileExists(FilePath)
-                ? Json.Read<Tables>(Host.Current.Storage.ReadText(FilePath))
-                : new();
+            var tables = SavedFile.ReadText(Host.Current.Storage, FilePath) is { } text ? Json.Read<Tables>(text) : new();
             return tables is { Integers: { }, Reals: { }, Texts: { } } ? tables : throw new IOException("It holds no tables.");
         }
         catch (Exception failure) when (failure is IOException or ArgumentException)

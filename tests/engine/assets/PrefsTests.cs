@@ -71,7 +71,7 @@ public class PrefsTests : GameTest
     [InlineData(true)]
     public void AFailedSaveIsTriedAgain(bool inBackground)
     {
-        Directory.CreateDirectory(Prefs.FilePath);
+        File.WriteAllText(DataFolder, "a file in the folder's place");
         Prefs.SetInt("level", 2);
         if (inBackground)
             Prefs.SaveInBackground();
@@ -79,7 +79,7 @@ public class PrefsTests : GameTest
             Prefs.Save();
 
         StepWhile(() => !Logged.Any(line => line.Type == LogType.Error));
-        Directory.Delete(Prefs.FilePath);
+        File.Delete(DataFolder);
         Prefs.Save();
         Assert.Single(Logged, line => line.Type == LogType.Error);
         Assert.Contains("level", File.ReadAllText(Prefs.FilePath));

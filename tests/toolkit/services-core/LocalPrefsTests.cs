@@ -67,7 +67,7 @@ public class LocalPrefsTests : GameTest
         SavedFiles.WriteLocalPrefs(DataFolder, Legacy, ("b", "legacy"));
 
         Assert.Equal(["b"], LocalPrefs.Keys());
-        Assert.True(TakeFaults().Length == 1 || Logged.Count(line => line.Type == LogType.Error) == 4);
+        Assert.Contains("is damaged and is not used", Assert.Single(Logged, line => line.Type == LogType.Error).Text);
     }
 
     [GameTheory]
@@ -112,7 +112,7 @@ public class LocalPrefsTests : GameTest
         chain.Next = chain;
         Assert.False(chain.SaveToFile(path));
 
-        Assert.Equal(4, Logged.Count(line => line.Type == LogType.Error));
+        Assert.DoesNotContain('<', Assert.Single(Logged, line => line.Type == LogType.Error).Text);
         Assert.Equal(2, Chain.CreateFromFile(path)!.Length);
     }
 

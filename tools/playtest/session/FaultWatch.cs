@@ -21,7 +21,7 @@ public sealed class FaultWatch
     /// <summary>Patterns of the error lines that are no fault, each with its reason.</summary>
     private static readonly (string Pattern, string Reason)[] HarmlessErrors =
     [
-        ("firebase keys is empty|IRemoteConfig clients is Broken", "As shipped there are no remote settings: the defaults hold."),
+        (" is damaged and is not used: ", "A damaged file of the data folder is treated as missing, and said so once."),
     ];
 
     /// <summary>Built before the game starts: building one in a frame would be counted as the game's time.</summary>

@@ -55,8 +55,7 @@ public class LocalStorage : IDisposable
 
         try
         {
-            var path = PathOf(SaveFileName);
-            Host.Current.Storage.WriteText(path, Composed(path, Container.data, changedKeys));
+            Write(Host.Current.Storage, PathOf(SaveFileName), Container.data, changedKeys);
             isChanged = false;
             changedKeys.Clear();
             return true;
@@ -85,7 +84,7 @@ public class LocalStorage : IDisposable
         waitsForExit = true;
         var (storage, path) = (Host.Current.Storage, PathOf(SaveFileName));
         var (data, changed) = (Container.data.ToDictionary(), changedKeys.ToHashSet());
-        var task = Task.Run(() => storage.WriteText(path, Composed(path, data, changed)));
+        var task = Task.Run(() => Write(storage, path, data, changed));
         writing = (task, [.. changed]);
         isChanged = false;
         changedKeys.Clear();
@@ -155,40 +154,47 @@ public class LocalStorage : IDisposable
 
     protected static string PathOf(string fileName) => $"{Application.DataFolder}/{fileName}.bytes";
 
-    /// <summary>Adds the keys of a file that the store lacks. A damaged file is logged and adds nothing.</summary>
+    /// <summary>Adds the keys of a file that the store lacks. A damaged file is said, once, and adds nothing.</summary>
     protected void Merge(string path)
     {
-        foreach (var (key, value) in Read(path))
+        var entries = Read(Host.Current.Storage, path, out var damage);
+        foreach (var (key, value) in entries)
             Container.data.TryAdd(key, value);
+
+        if (damage is not null)
+            SavedFile.SayDamaged("The preference file", path, damage);
     }
 
-    private static IEnumerable<KeyValuePair<string, string?>> Read(string path)
+    /// <summary>What the file holds; nothing when it is missing, or damaged, and then why.</summary>
+    private static Dictionary<string, string?> Read(IStorage storage, string path, out string? damage)
     {
+        damage = null;
         try
         {
-            if (!Host.Current.Storage.FileExists(path))
-                return [];
-
-            var json = Utf8Text.Decode(Convert.FromBase64String(Host.Current.Storage.ReadText(path)));
-            return StringDictionaryData.CreateFromString(json).data;
+            return SavedFile.ReadText(storage, path) is { } text
+                ? StringDictionaryData.Parse(Utf8Text.Decode(Convert.FromBase64String(text))).data
+                : [];
         }
-        catch (Exception failure)
+        catch (Exception failure) when (failure is IOException or FormatException or ArgumentException or InvalidDataException)
         {
-            EngineLog.Exception(failure);
+            damage = failure.Message;
             return [];
         }
     }
 
-    /// <summary>The file's new text. A second copy may have saved since: the file keeps what this copy did not change.</summary>
-    private static string Composed(string path, Dictionary<string, string?> data, HashSet<string> changed)
+    /// <summary>
+    /// A second copy may have saved since: the file keeps what this copy did not change. A damaged file was said when the
+    /// store was read, and is replaced.
+    /// </summary>
+    private static void Write(IStorage storage, string path, Dictionary<string, string?> data, HashSet<string> changed)
     {
         var written = new StringDictionaryData();
-        foreach (var (key, value) in Read(path).Where(entry => !changed.Contains(entry.Key)))
+        foreach (var (key, value) in Read(storage, path, out _).Where(entry => !changed.Contains(entry.Key)))
             written.data[key] = value;
         foreach (var (key, value) in data.Where(entry => !written.data.ContainsKey(entry.Key)))
             written.data[key] = value;
 
-        return Convert.ToBase64String(Encoding.UTF8.GetBytes(written.SaveToString()));
+        SavedFile.WriteText(storage, path, Convert.ToBase64String(Encoding.UTF8.GetBytes(written.SaveToString())));
     }
 
     /// <summary>Takes in the write in flight, if it has ended or the caller waits. A failed write leaves its keys to the next.

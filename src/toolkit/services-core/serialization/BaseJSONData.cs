@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quil.ToolKit.Serialization;
 
 /// <summary>
@@ -39,14 +37,8 @@ public class BaseJSONData<T>
         }
         catch (Exception failure)
         {
-            var time = Time.LocalNow.ToString("yyyy.MM.dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
-            EngineLog.Error(time + Heading("red", " === VRK EXCEPTION: ==="));
-            EngineLog.Error(Heading("yellow", "message: ") + failure.Message);
-            EngineLog.Error(Heading("teal", "source: ") + failure.Source);
-            EngineLog.Error(time + Heading("red", "==================="));
+            EngineLog.Error($"A {typeof(T).Name} could not be read or written: {failure.Message}");
             return default;
         }
     }
-
-    private static string Heading(string color, string text) => $"<size=12><color={color}><b>{text}</b></color></size>";
 }

@@ -17,6 +17,18 @@ public class StringDictionaryData : BaseJSONData<StringDictionaryData>
         return record;
     }
 
+    /// <summary>Unlike <see cref="CreateFromString"/>, text that does not parse throws, and nothing is logged.</summary>
+    public static StringDictionaryData Parse(string jsonString)
+    {
+        var record = new StringDictionaryData();
+        record.Load(() =>
+        {
+            Json.Overwrite(jsonString, record);
+            return true;
+        });
+        return record;
+    }
+
     public static new StringDictionaryData? CreateFromFile(string uriFile)
     {
         var record = new StringDictionaryData();

@@ -59,7 +59,7 @@ public abstract class RemoteJsonConfig<T> where T : RemoteJsonConfig<T>, new()
         }
         catch (Exception failure)
         {
-            LogException(failure);
+            EngineLog.Error($"A {typeof(T).Name} could not be read: {failure.Message}");
             return null;
         }
     }
@@ -85,15 +85,19 @@ public abstract class RemoteJsonConfig<T> where T : RemoteJsonConfig<T>, new()
 
     public static T? CreateFromServerResponse(string? responseContent) => CreateFromString(responseContent, true);
 
+    /// <summary>Null when the file is missing, or damaged, which is said.</summary>
     public static T? CreateFromFile(string filePath)
     {
         try
         {
-            return CreateFromString(Host.Current.Storage.ReadText(filePath), false);
+            var text = SavedFile.ReadText(Host.Current.Storage, filePath);
+            var config = text is null ? null : Json.Read<T>(text) ?? throw new ArgumentException("It is empty.");
+            config?.DropGaps();
+            return config;
         }
-        catch (Exception failure)
+        catch (Exception failure) when (failure is IOException or ArgumentException or InvalidDataException)
         {
-            LogException(failure);
+            SavedFile.SayDamaged($"The cached {typeof(T).Name}", filePath, failure.Message);
             return null;
         }
     }
@@ -103,7 +107,7 @@ public abstract class RemoteJsonConfig<T> where T : RemoteJsonConfig<T>, new()
     {
         var empty = new T();
         (var config, sourcePath) =
-            empty.CanUseCachedConfig && Host.Current.Storage.FileExists(cachePath) && CreateFromFile(cachePath) is { } cached
+            empty.CanUseCachedConfig && CreateFromFile(cachePath) is { } cached
                 ? (cached, cachePath)
                 : Resources.Load<TextAsset>(resourcedPath)?.Text is { Length: > 0 } text
                     && CreateFromString(text, false) is { } own
@@ -133,7 +137,7 @@ public abstract class RemoteJsonConfig<T> where T : RemoteJsonConfig<T>, new()
         try
         {
             var text = fileContent.Length > 0 ? fileContent : Json.Write(this, indented: true);
-            Host.Current.Storage.WriteText(filePath ?? LocalUri, text);
+            SavedFile.WriteText(Host.Current.Storage, filePath ?? LocalUri, text);
             if (!CanUseCachedConfig)
             {
                 LocalPrefs.SetInt(formatIterationLocalPrefsKey, FormatIteration);
@@ -145,7 +149,7 @@ public abstract class RemoteJsonConfig<T> where T : RemoteJsonConfig<T>, new()
         }
         catch (Exception failure)
         {
-            LogException(failure);
+            EngineLog.Error($"A {typeof(T).Name} could not be saved: {failure.Message}");
             return false;
         }
     }
@@ -154,12 +158,4 @@ public abstract class RemoteJsonConfig<T> where T : RemoteJsonConfig<T>, new()
 
     /// <summary>Removes the nulls that a text may have put into lists, so that nobody else has to expect them.</summary>
     protected abstract void DropGaps();
-
-    private static void LogException(Exception exception)
-    {
-        EngineLog.Error("<size=12><color=red><b> === VRK EXCEPTION: ===</b></color></size>".WithTime());
-        EngineLog.Error("<size=12><color=yellow><b>message: </b></color></size>" + exception.Message);
-        EngineLog.Error("<size=12><color=teal><b>source: </b></color></size>" + exception.Source);
-        EngineLog.Error("<size=12><color=red><b>===================</b></color></size>".WithTime());
-    }
 }

@@ -1,0 +1,133 @@
+using System.Text;
+using Glyphora.Desktop;
+using Quil.ToolKit.AppsIdentifiers;
+using Quil.ToolKit.Preferences.Local;
+
+namespace Glyphora.Tests.Services;
+
+/// <summary>
+/// Every file that the game reads back, damaged in each way that a disk or a person can damage it: it is said in one line,
+/// treated as missing, and the next save of the same store goes on as if there had been none.
+/// </summary>
+public class DamagedFilesTests : GameTest
+{
+    private static readonly Dictionary<string, Saved> Files = new()
+    {
+        ["preferences.json"] = new(
+            """{"Integers":{"kept":7},"Reals":{},"Texts":{}}""",
+            () => Prefs.HasKey("kept") ? $"{Prefs.GetInt("kept")}" : null,
+            () =>
+            {
+                Prefs.SetInt("fresh", 5);
+                Prefs.Save();
+            },
+            text => text),
+        ["vrnlocalprefs.bytes"] = new(
+            Convert.ToBase64String(Encoding.UTF8.GetBytes("""{"_rawKey":["kept"],"_rawVal":["7"]}""")),
+            () => LocalPrefs.GetBy("kept"),
+            () =>
+            {
+                LocalPrefs.SetBy("fresh", "5");
+                LocalPrefs.Save();
+            },
+            text => Encoding.UTF8.GetString(Convert.FromBase64String(text))),
+        ["remote-settings.json"] = new(
+            """{"kept":"7"}""",
+            () => Settings.Keys.Contains("kept") ? Settings.GetValue("kept").StringValue : null,
+            () => Settings.Activate(new Dictionary<string, string> { ["fresh"] = "5" }),
+            text => text),
+        ["svc-dynamic-links/appsidentifiersstate-2.json"] = new(
+            """{"_codeVersion":7,"_identifiers":[]}""",
+            () => AppsIdentifiersState.CreateFromFile(PathOf(CataloguePath))?.CodeVersion.ToString(),
+            () => new AppsIdentifiersState { CodeVersion = 5 }.SaveToFile(PathOf(CataloguePath)),
+            text => text.Replace("_codeVersion", "fresh")),
+    };
+
+    private static readonly string[] Damages = ["empty", "half", "random", "folder", "huge"];
+
+    private static LocalRemoteSettings? settings;
+
+    private static string CataloguePath => Files.Keys.Last();
+
+    private static LocalRemoteSettings Settings => settings ??= new(Host.Current, new Dictionary<string, string>());
+
+    public static TheoryData<string, string> Cases()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var file in Files.Keys)
+            foreach (var damage in Damages)
+                cases.Add(file, damage);
+        return cases;
+    }
+
+    [GameFact]
+    public void EachFileAsWrittenIsReadBack()
+    {
+        foreach (var (file, saved) in Files)
+            SavedFiles.Write(DataFolder, file, saved.Valid);
+
+        Assert.All(Files.Values, saved => Assert.Equal("7", saved.Kept()));
+        Assert.DoesNotContain(Logged, line => line.Type == LogType.Error);
+    }
+
+    [GameTheory]
+    [MemberData(nameof(Cases))]
+    public void ADamagedFileIsSaidOnceAndIsTreatedAsMissing(string file, string damage)
+    {
+        var saved = Files[file];
+        var path = Damage(file, damage, saved.Valid);
+
+        Assert.Null(saved.Kept());
+        saved.Save();
+        saved.Save();
+
+        var error = Assert.Single(Logged, line => line.Type is LogType.Error or LogType.Exception);
+        Assert.Matches($"^The .*'{path}' is damaged and is not used: [^\n]+$", error.Text);
+        Assert.DoesNotContain('<', error.Text);
+        if (damage == "folder")
+            Assert.True(File.Exists(Path.Combine(path, "inside")), "What the folder holds is not ours to remove.");
+        else
+            Assert.Contains("fresh", saved.Decoded(File.ReadAllText(path)));
+    }
+
+    private static string PathOf(string file) => $"{Application.DataFolder}/{file}";
+
+    private string Damage(string file, string damage, string valid)
+    {
+        var path = Path.Combine(DataFolder, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        switch (damage)
+        {
+            case "empty":
+                File.WriteAllText(path, "");
+                break;
+            case "half":
+                File.WriteAllText(path, valid[..(valid.Length / 2)]);
+                break;
+            case "random":
+                var bytes = new byte[3000];
+                new Random(file.Length).NextBytes(bytes);
+                File.WriteAllBytes(path, bytes);
+                break;
+            case "folder":
+                SavedFiles.Write(path, "inside", valid);
+                break;
+            default:
+                using (var stream = File.Create(path))
+                {
+                    stream.Write(Encoding.UTF8.GetBytes(valid));
+                    stream.SetLength(50 << 20);
+                }
+
+                break;
+        }
+
+        return PathOf(file);
+    }
+
+    /// <param name="Valid">The file as the game writes it, holding "kept" as 7.</param>
+    /// <param name="Kept">Reads the file back through its store: "kept", or null when the file counts as missing.</param>
+    /// <param name="Save">Makes the store save "fresh".</param>
+    /// <param name="Decoded">The file's text as JSON.</param>
+    private sealed record Saved(string Valid, Func<string?> Kept, Action Save, Func<string, string> Decoded);
+}
