@@ -95,7 +95,7 @@ public abstract class RemoteJsonConfig<T> where T : RemoteJsonConfig<T>, new()
             config?.DropGaps();
             return config;
         }
-        catch (Exception failure) when (failure is IOException or ArgumentException or InvalidDataException)
+        catch (Exception failure)
         {
             SavedFile.SayDamaged($"The cached {typeof(T).Name}", filePath, failure.Message);
             return null;
