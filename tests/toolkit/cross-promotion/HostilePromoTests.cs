@@ -36,6 +36,18 @@ public sealed class HostilePromoTests : PromoTest
         Assert.DoesNotContain(Logged, line => line.Text.Contains("Finished deleting"));
     }
 
+    [GameFact]
+    public void ABundleThatCannotBeUnpackedIsSaidToBeUnreadable()
+    {
+        Announce();
+        File.WriteAllText(Stored("tinkle-ico"), "not a bundle");
+        Front.LoadPromoForCurrentLanguage();
+        Await(() => !Front.ArePromosDownloadingForCurrentLanguage());
+
+        Assert.Contains(Logged, line => line.Text.Contains("tinkle-ico") && line.Text.Contains("could not be read"));
+        Assert.DoesNotContain(Logged, line => line.Text.Contains("200Ok"));
+    }
+
     [GameTheory]
     [InlineData("")]
     [InlineData("{}")]

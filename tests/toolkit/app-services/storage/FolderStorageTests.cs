@@ -52,6 +52,32 @@ public class FolderStorageTests : StorageTest
         Assert.Null(JsonHelper.FromJsonArray<Item>("[{]"));
     }
 
+    [GameFact]
+    public void AHostileBodyReachesTheLogEscapedAndCut()
+    {
+        var hostile = "\u001b[2J\u0007<x>\nforged line\r\u009b" + new string('A', 5000);
+        Publish("hostile", hostile);
+        // Escaped in JSON, the same characters come out of the reader whole, into whatever it says of them.
+        var escaped = Json.Write(hostile);
+        Publish("escaped", $$"""{"count": {{escaped}}, {{escaped}}: 1}""");
+
+        string[] failures =
+        [
+            Failure<Item>(done => GetJsonBlob(0, done, "hostile")) ?? "",
+            Failure<Item>(done => GetXmlBlob(0, done, "hostile")) ?? "",
+            Failure<Item[]>(done => GetJsonArrayBlob(0, done, "hostile")) ?? "",
+            Failure<Item>(done => GetJsonBlob(0, done, "escaped")) ?? "",
+            Failure<Item[]>(done => GetJsonArrayBlob(0, done, "escaped")) ?? "",
+        ];
+
+        Assert.All(
+            [.. failures, .. Logged.Select(line => line.Text)],
+            text => Assert.False(
+                text.Any(character => char.IsControl(character) && character != '\n') || text.Contains("\nforged")
+                || text.Length > 1000,
+                $"Printed raw: {text[..Math.Min(text.Length, 80)]}"));
+    }
+
     private string? Failure<T>(Action<Action<IRestResponse<T>>> fetch)
     {
         var response = Await(fetch);

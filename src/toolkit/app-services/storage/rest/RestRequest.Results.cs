@@ -62,7 +62,7 @@ public partial class RestRequest
     public RestResponse<T> ParseXML<T>(Action<RestResponse<T>>? callback = null)
     {
         if (Status == HttpStatusCode.Forbidden)
-            Debug.Log("Authentication Failed: ", Text);
+            Debug.Log("Authentication Failed: ", LogText.Escaped(Text));
 
         var isReadable = !Evaluate(expectBody: true).IsError;
         return Deliver(callback, Parsed(text => isReadable ? XmlHelper.FromXml<T>(text) : default, ObjectFailure + typeof(T)));
@@ -86,7 +86,7 @@ public partial class RestRequest
         }
         catch (Exception damage)
         {
-            result.Fail($"{failure} Exception message: {damage.Message}");
+            result.Fail($"{failure} Exception message: {LogText.Escaped(damage.Message)}");
         }
 
         return Respond(Logged(result, urlLabel), text, data);
@@ -110,7 +110,7 @@ public partial class RestRequest
         {
             Debug.Log(
                 $"Response error status:{Status} code:{Request.StatusCode} ",
-                $"error:{result.ErrorMessage}{urlLabel}{Request.Url}");
+                $"error:{LogText.Escaped(result.ErrorMessage)}{urlLabel}{Request.Url}");
         }
 
         return result;

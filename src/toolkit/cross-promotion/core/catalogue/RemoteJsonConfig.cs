@@ -59,7 +59,7 @@ public abstract class RemoteJsonConfig<T> where T : RemoteJsonConfig<T>, new()
         }
         catch (Exception failure)
         {
-            EngineLog.Error($"A {typeof(T).Name} could not be read: {failure.Message}");
+            EngineLog.Error($"A {typeof(T).Name} could not be read: {LogText.Escaped(failure.Message)}");
             return null;
         }
     }

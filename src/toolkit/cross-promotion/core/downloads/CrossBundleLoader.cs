@@ -137,8 +137,12 @@ public sealed class CrossBundleLoader : Behaviour
         if (response.IsError)
         {
             var reason = CrossStorageUtils.ParseErrorFromServerResponse(response.StatusCode, response.ErrorMessage);
-            LogStage(
-                LogLevel.Error, $"received server response with error. Response error status = {reason}. Url = {response.Url}");
+            // A file that came whole but does not unpack is reported with the status of its exchange.
+            if (response.StatusCode == HttpStatusCode.OK)
+                LogStage(LogLevel.Error, $"received a bundle that could not be read. Url = {response.Url}");
+            else
+                LogStage(
+                    LogLevel.Error, $"received server response with error. Response error status = {reason}. Url = {response.Url}");
             Fail(storage, reason, retry: response.StatusCode != HttpStatusCode.NotFound);
         }
         else if (!response.Data.IsAlive())

@@ -28,7 +28,7 @@ public static partial class JsonHelper
         }
         catch (Exception damage)
         {
-            Debug.Log($"Failed to parse json array of type:{typeof(T)} Exception message: {damage.Message}");
+            Debug.Log($"Failed to parse json array of type:{typeof(T)} Exception message: {LogText.Escaped(damage.Message)}");
             return null;
         }
     }
