@@ -138,11 +138,10 @@ public sealed class CrossBundleLoader : Behaviour
         {
             var reason = CrossStorageUtils.ParseErrorFromServerResponse(response.StatusCode, response.ErrorMessage);
             // A file that came whole but does not unpack is reported with the status of its exchange.
-            if (response.StatusCode == HttpStatusCode.OK)
-                LogStage(LogLevel.Error, $"received a bundle that could not be read. Url = {response.Url}");
-            else
-                LogStage(
-                    LogLevel.Error, $"received server response with error. Response error status = {reason}. Url = {response.Url}");
+            var what = response.StatusCode == HttpStatusCode.OK
+                ? (FormattableString)$"received a bundle that could not be read. Url = {response.Url}"
+                : $"received server response with error. Response error status = {reason}. Url = {response.Url}";
+            LogStage(LogLevel.Error, what);
             Fail(storage, reason, retry: response.StatusCode != HttpStatusCode.NotFound);
         }
         else if (!response.Data.IsAlive())
