@@ -85,7 +85,9 @@ public class ServicesFileTests : GameTest
                 break;
         }
 
-        servicesFile = asSettings ? SavedFiles.Write(DataFolder, "services.json", $$"""{ "remoteSettings": "{{named}}" }""") : named;
+        servicesFile = asSettings
+            ? SavedFiles.Write(DataFolder, "services.json", $$"""{ "remoteSettings": "{{named}}" }""")
+            : named;
 
         var refusal = Assert.Throws<StartupException>(Start).Message;
         Assert.Matches(kind == "large" ? "is larger than 4096 KB" : "is not a plain file", refusal);

@@ -12,7 +12,7 @@ internal static unsafe class PlainFile
     private const int TypeMask = 0xF000;
     private const int Plain = 0x8000;
 
-    /// <summary>Throws <see cref="IOException"/> for anything else. Where the system cannot be asked, it lets every file by.</summary>
+    /// <summary>Throws <see cref="IOException"/> for anything else. Where the system cannot say, every file passes.</summary>
     public static void Require(string path)
     {
         if (!OperatingSystem.IsLinux()

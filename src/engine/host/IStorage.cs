@@ -67,7 +67,7 @@ public static class StorageExtensions
             return reader.ReadToEnd();
         }
 
-        /// <summary>Refuses a file of more bytes than given, however large it says it is: a device may say 0 and never end.</summary>
+        /// <summary>Refuses a file of more bytes than given, whatever size it says: a device may say 0 and never end.</summary>
         public string ReadText(string path, int largest)
         {
             using var stream = storage.OpenRead(path);

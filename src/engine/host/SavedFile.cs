@@ -15,7 +15,7 @@ public static class SavedFile
         : storage.FileExists(path) ? storage.ReadText(path, Largest)
         : null;
 
-    /// <summary>Writes the file, unless a folder stands in its place: its reader has said so, and a write would only fail.</summary>
+    /// <summary>Writes the file, unless a folder stands in its place: its reader has said so, and writing would fail.</summary>
     public static void WriteText(IStorage storage, string path, string text)
     {
         if (!storage.FolderExists(path))

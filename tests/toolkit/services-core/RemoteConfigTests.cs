@@ -42,7 +42,9 @@ public class RemoteConfigTests : GameTest
         Assert.All(
             Logged.Where(line => line.Type == LogType.Error),
             line => Assert.Matches("A subscriber failed|damaged", line.Text));
-        Assert.DoesNotContain(Logged, line => line.Text.Split('\n').Any(part => part.Trim() is { Length: > 0 } bare && bare.All(char.IsAsciiDigit)));
+        Assert.DoesNotContain(
+            Logged,
+            line => line.Text.Split('\n').Any(part => part.Trim() is { Length: > 0 } bare && bare.All(char.IsAsciiDigit)));
         Assert.Equal(5, RemoteConfig.GetInteger(Key, out var from, 7));
         Assert.Equal(Source.FirebaseRemoteConfig, from);
         Assert.Equal(7, RemoteConfig.GetInteger(Key, 7, target: Source.EngineConfig));
