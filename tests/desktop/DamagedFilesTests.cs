@@ -36,6 +36,11 @@ public class DamagedFilesTests : GameTest
             () => Settings.Keys.Contains("kept") ? Settings.GetValue("kept").StringValue : null,
             () => Settings.Activate(new Dictionary<string, string> { ["fresh"] = "5" }),
             text => text),
+        ["shared/my.app.json"] = new(
+            """{"Infos":{"kept":"7"},"Messages":[]}""",
+            () => Share.GetInfo(null, "kept"),
+            () => Share.SetInfo("fresh", "5"),
+            text => text),
         ["svc-dynamic-links/appsidentifiersstate-2.json"] = new(
             """{"_codeVersion":7,"_identifiers":[]}""",
             () => AppsIdentifiersState.CreateFromFile(PathOf(CataloguePath))?.CodeVersion.ToString(),
@@ -46,10 +51,13 @@ public class DamagedFilesTests : GameTest
     private static readonly string[] Damages = ["empty", "half", "random", "folder", "huge"];
 
     private static LocalRemoteSettings? settings;
+    private static FolderInfoShare? share;
 
     private static string CataloguePath => Files.Keys.Last();
 
     private static LocalRemoteSettings Settings => settings ??= new(Host.Current, new Dictionary<string, string>());
+
+    private static FolderInfoShare Share => share ??= new(Host.Current, PathOf("shared"), "my.app");
 
     public static TheoryData<string, string> Cases()
     {

@@ -10,6 +10,9 @@ public sealed class FolderInfoShare(Host host, string folder, string application
 
     private readonly HashSet<string> forgotten = [];
 
+    /// <summary>The files are read at every call, and a damaged one is said only the first time.</summary>
+    private readonly HashSet<string> damaged = [];
+
     public string ApplicationId => applicationId;
 
     public string[] FindRecipients() =>
@@ -63,11 +66,15 @@ public sealed class FolderInfoShare(Host host, string folder, string application
         try
         {
             return SavedFile.ReadText(host.Storage, PathOf(app)) is { } text
-                && Json.Read<App>(text) is { Infos: { }, Messages: { } } read ? read : new();
+                && (Json.Read<App>(text) ?? throw new IOException("It is empty.")) is { Infos: { }, Messages: { } } read
+                    ? read
+                    : new();
         }
         catch (Exception damage) when (damage is IOException or ArgumentException)
         {
-            EngineLog.Warning($"The shared preferences of {app} are damaged: {damage.Message}");
+            if (damaged.Add(app))
+                SavedFile.SayDamaged($"The shared preference file of {app}", PathOf(app), damage.Message);
+
             return new();
         }
     }
@@ -78,7 +85,7 @@ public sealed class FolderInfoShare(Host host, string folder, string application
         change(record);
         try
         {
-            host.Storage.WriteText(PathOf(app), Json.Write(record, indented: true));
+            SavedFile.WriteText(host.Storage, PathOf(app), Json.Write(record, indented: true));
         }
         catch (IOException failure)
         {
