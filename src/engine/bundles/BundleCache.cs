@@ -76,7 +76,7 @@ public static class BundleCache
     {
         foreach (var name in Names)
         {
-            var note = Attempt(() => Storage.ReadText(Path.Combine(FolderOf(name), LastUseFile)));
+            var note = Attempt(() => SavedFile.ReadText(Storage, Path.Combine(FolderOf(name), LastUseFile)));
             if (!DateTime.TryParse(note, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var lastUse)
                 || Time.UtcNow - lastUse > ExpirationDelay)
                 Remove(name);
