@@ -5,6 +5,7 @@ namespace Glyphora.Desktop;
 /// <summary>Whether a path names a plain file: opening a pipe waits for a writer, and reading a device may never end.</summary>
 internal static unsafe class PlainFile
 {
+    // statx(2) has one layout on every Linux architecture: the mode is the 16 bits at byte 28 of its 256.
     private const int CurrentFolder = -100;
     private const uint TypeOnly = 1;
     private const int StatusSize = 256;
@@ -12,20 +13,23 @@ internal static unsafe class PlainFile
     private const int TypeMask = 0xF000;
     private const int Plain = 0x8000;
 
+    private static readonly delegate* unmanaged<int, byte*, int, uint, byte*, int> Describe =
+        OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "statx", out var export)
+            ? (delegate* unmanaged<int, byte*, int, uint, byte*, int>)export
+            : null;
+
     /// <summary>Throws <see cref="IOException"/> for anything else. Where the system cannot say, every file passes.</summary>
     public static void Require(string path)
     {
-        if (!OperatingSystem.IsLinux()
-            || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "statx", out var export))
+        if (Describe == null)
             return;
 
         var status = stackalloc byte[StatusSize];
         var name = Marshal.StringToCoTaskMemUTF8(path);
         try
         {
-            var describe = (delegate* unmanaged<int, byte*, int, uint, byte*, int>)export;
             // A path that cannot be described is left to the opening, which says why.
-            if (describe(CurrentFolder, (byte*)name, 0, TypeOnly, status) == 0
+            if (Describe(CurrentFolder, (byte*)name, 0, TypeOnly, status) == 0
                 && (*(ushort*)(status + ModeOffset) & TypeMask) != Plain)
                 throw new IOException($"'{path}' is not a plain file.");
         }
