@@ -175,7 +175,7 @@ public class LocalStorage : IDisposable
                 ? StringDictionaryData.Parse(Utf8Text.Decode(Convert.FromBase64String(text))).data
                 : [];
         }
-        catch (Exception failure) when (failure is IOException or FormatException or ArgumentException or InvalidDataException)
+        catch (Exception failure)
         {
             damage = failure.Message;
             return [];
