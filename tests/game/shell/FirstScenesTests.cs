@@ -61,6 +61,8 @@ public sealed class FirstScenesTests : ShellTest
                 continue;
 
             Assert.Empty(OpenedLinks);
+            StepSeconds(0.7f);
+            MenuReach.AssertAllReachable("privacy gate");
             AnswerSum(rightly: true);
         }
 
