@@ -1,6 +1,8 @@
 using Glyphora.Desktop;
 using Quil.ToolKit;
 using Quil.ToolKit.ApplicationState;
+using Quil.ToolKit.StandardMenus.ParentalGate.UIView;
+using Quil.ToolKit.StandardMenus.ParentalGate.UIView.Sum;
 
 namespace Glyphora.Tests;
 
@@ -25,6 +27,8 @@ public abstract class ToolkitTest : GameTest
 
     protected static AppState State => Container.Project.Resolve<AppState>();
 
+    protected static ParentalGateUIView? Gate => Scenes.FindFirst<ParentalGateUIView>();
+
     /// <summary>False for tests that want to watch the first frames.</summary>
     protected virtual bool RunsStartUp => true;
 
@@ -44,6 +48,16 @@ public abstract class ToolkitTest : GameTest
     {
         Remote[name] = value;
         remoteSettings?.Activate(Remote);
+    }
+
+    /// <summary>Reads the sum off the screen, as a parent would, and taps its result or another number.</summary>
+    protected void AnswerSum(bool rightly)
+    {
+        var view = Assert.IsType<ParentalGateSumUIView>(Gate);
+        var operands = view.ProblemText.Text.Split('+', '-', '=').Take(2).Select(int.Parse).ToArray();
+        var result = operands[0] + (view.ProblemText.Text.Contains('+') ? operands[1] : -operands[1]);
+        Hand.Tap(view.AnswerButtons.First(answer => answer.Text.Text == $"{result}" == rightly).Button);
+        StepSeconds(0.7f);
     }
 
     protected override void Register() => RegisterServices();

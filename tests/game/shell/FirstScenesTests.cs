@@ -20,6 +20,9 @@ public sealed class FirstScenesTests : ShellTest
         StepSeconds(0.5f);
 
         Hand.Tap(Scenes.FindFirst<PrivacyBannerLinkedText>()!);
+        StepSeconds(0.7f);
+        Assert.True(OpenedLinks.Count == 0 && Gate is not null, "the policy opens only behind the gate");
+        AnswerSum(rightly: true);
         for (var tap = 0; tap < 2; tap++)
         {
             Hand.Tap(Scenes.FindFirst<PassPrivacyBanner>()!);
@@ -54,6 +57,13 @@ public sealed class FirstScenesTests : ShellTest
         {
             StepSeconds(0.5f);
             Hand.Type(key);
+            if (Gate is null)
+                continue;
+
+            Assert.Empty(OpenedLinks);
+            StepSeconds(0.7f);
+            MenuReach.AssertAllReachable("privacy gate");
+            AnswerSum(rightly: true);
         }
 
         StepUntil(() => SceneIndex == GameScenes.AgeGate, seconds: 3);

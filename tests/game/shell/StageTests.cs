@@ -53,6 +53,16 @@ public sealed class StageTests : ShellTest
     }
 
     [GameFact]
+    public void AGameEndedByClosingTheProgramIsNotReportedAsFinished()
+    {
+        GameGlobals.NeededNumberNow.Value = 2;
+        Enter(GameScenes.Boxes);
+
+        GameLoop.Stop();
+        Assert.Equal(["completed=0 gameType=Boxes time=1 letter=en_2"], Reported("app_all_gp_sa"));
+    }
+
+    [GameFact]
     public void BackOnTheStartScreenOpensAndClosesTheExitQuestion()
     {
         Enter(GameScenes.StartScreen);

@@ -71,6 +71,20 @@ public class SavedPaintingTests : ColouringTest
     }
 
     [GameFact]
+    public void ADamagedPaintingIsToldOnceUntilItIsSavedAgain()
+    {
+        var good = SaveUpright();
+        for (var round = 0; round < 2; round++)
+        {
+            File.WriteAllBytes(FinalFile, good[..(good.Length / 2)]);
+            ShowSaved().SceneObject.DestroyNow();
+            ShowSaved().SceneObject.DestroyNow();
+            Assert.Equal(round + 1, Logged.Count(line => line.Type == LogType.Error && line.Text.Contains(FinalFile)));
+            SaveUpright();
+        }
+    }
+
+    [GameFact]
     public void TheEarlierPaintingStaysUntilTheNewOneIsFinal()
     {
         var earlier = SaveUpright();

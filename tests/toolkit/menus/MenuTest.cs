@@ -1,7 +1,5 @@
 using Quil.ToolKit.Enums;
 using Quil.ToolKit.Preferences.Remote;
-using Quil.ToolKit.StandardMenus.ParentalGate.UIView;
-using Quil.ToolKit.StandardMenus.ParentalGate.UIView.Sum;
 using Quil.ToolKit.StandardMenus.Shared;
 using Quil.ToolKit.StandardMenus.Widgets;
 
@@ -10,8 +8,6 @@ namespace Glyphora.Tests.Menus;
 /// <summary>Steps for driving buttons and dialogs by pointer.</summary>
 public abstract class MenuTest : ToolkitTest
 {
-    protected static ParentalGateUIView? Gate => Scenes.FindFirst<ParentalGateUIView>();
-
     /// <summary>A place on the screen that only a backdrop covers.</summary>
     protected static Vector2 Corner => new(5, 5);
 
@@ -54,15 +50,6 @@ public abstract class MenuTest : ToolkitTest
     }
 
     protected void Settle() => StepSeconds(0.7f);
-
-    /// <summary>Reads the sum off the screen, as a parent would, and taps its result or another number.</summary>
-    protected void AnswerSum(bool rightly)
-    {
-        var view = Assert.IsType<ParentalGateSumUIView>(Gate);
-        var operands = view.ProblemText.Text.Split('+', '-', '=').Take(2).Select(int.Parse).ToArray();
-        var result = operands[0] + (view.ProblemText.Text.Contains('+') ? operands[1] : -operands[1]);
-        Tap(view.AnswerButtons.First(answer => answer.Text.Text == $"{result}" == rightly).Button);
-    }
 
     protected IEnumerable<string> Reports(string name) => Analytics.Events.Where(each => each.Name == name)
         .Select(each => string.Join(' ', each.Parameters.Select(parameter => $"{parameter.Name}={parameter.Value}")));

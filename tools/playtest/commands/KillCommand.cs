@@ -1,12 +1,12 @@
 using System.CommandLine;
-using System.Text.Json;
 using Glyphora.Content;
 
 namespace Glyphora.Playtest;
 
 /// <summary>
 /// <c>./playtest kill</c>: colours letter after letter in each language, kills the game at random moments, and starts it again
-/// on what it left. A damaged file would fail the next run, which logs it.
+/// on what it left. After each kill every letter won is still coloured and current, and its painting holds what the run said
+/// it finished; a damaged file would also fail the next run, which logs it. A lane ends with a run that must play to its end.
 /// </summary>
 public sealed class KillCommand : SessionCommand
 {
@@ -42,47 +42,54 @@ public sealed class KillCommand : SessionCommand
         return 0;
     }
 
-    private static string? FindLoss(string folder, string language, HashSet<string> finished)
-    {
-        if (finished.Count == 0)
-            return null;
-
-        using var progress = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "preferences.json")));
-        var stored = progress.RootElement.EnumerateObject().SelectMany(table => table.Value.EnumerateObject())
-            .Select(entry => entry.Name);
-        var saved = Directory.GetFiles(Path.Combine(folder, "SavedTextures"), "*.painting", SearchOption.AllDirectories).Length;
-        return finished.Select(key => $"{key}_{language}").Except(stored).FirstOrDefault() is { } flag
-            ? $"{flag} is no longer coloured"
-            : saved < finished.Count ? $"{saved} paintings are left of {finished.Count}"
-            : null;
-    }
-
     /// <summary>Gives what went wrong, if anything.</summary>
     private string? Torment(string language, string folder, Random dice)
     {
-        // A short stretch of the alphabet, so that paintings are replaced as well as made.
-        const int Letters = 6;
-        var (finished, next) = (new HashSet<string>(), 0);
-        while (Interlocked.Decrement(ref killsLeft) >= 0)
+        var lane = new KilledLane(language, folder);
+        var kills = 0;
+        for (; Interlocked.Decrement(ref killsLeft) >= 0; kills++)
         {
-            using var game = Self.Start(
-                ["play", "--game", "bubbles", "--lang", language, "--letter", $"{next % Letters + 1}", "--to", "20",
-                 "--data-dir", folder, "--seed", $"{dice.Next(1_000_000)}"]);
-            var output = game.StandardOutput.ReadToEndAsync();
-            if (game.WaitForExit(dice.Next(LongestLifeMilliseconds)) && game.ExitCode != 0)
-                return $"{language}: {output.Result}";
+            var (exited, output) = Play(lane, dice, killAfter: dice.Next(LongestLifeMilliseconds));
+            if (exited is { } code && code != 0)
+                return $"{language}: {output}";
 
-            game.Kill();
-            game.WaitForExit();
-            var won = output.Result.Split('\n').Where(line => line.StartsWith(PlayCommand.WinPrefix, StringComparison.Ordinal))
-                .ToList();
-            finished.UnionWith(won.Select(line => line.Trim().Split(' ')[^1]));
-            next += won.Count;
-            Interlocked.Add(ref paintings, won.Count);
-            if (FindLoss(folder, language, finished) is { } loss)
+            lane.Hear(output);
+            if (lane.FindLoss() is { } loss)
                 return $"{language}: {loss}";
         }
 
-        return null;
+        Interlocked.Add(ref paintings, lane.Wins);
+        if (kills == 0)
+            return null;
+
+        // What the last kill left must still start, and play a round to its end.
+        var (ended, last) = Play(lane, dice, killAfter: null);
+        if (ended != 0)
+            return $"{language}: after the last kill the game does not play again:\n{last}";
+
+        lane.Hear(last);
+        return lane.FindLoss() is { } lost ? $"{language}: {lost}" : null;
+    }
+
+    /// <summary>A run from the letter after the last one won, killed after a time or left to its end; gives its exit code
+    /// if it ended by itself.</summary>
+    private static (int? ExitCode, string Output) Play(KilledLane lane, Random dice, int? killAfter)
+    {
+        // A short stretch of the alphabet, so that paintings are replaced as well as made.
+        const int Letters = 6;
+        using var game = Self.Start(
+            ["play", "--game", "bubbles", "--lang", lane.Language, "--letter", $"{lane.Wins % Letters + 1}",
+             .. killAfter is null ? [] : new[] { "--to", "20" },
+             "--data-dir", lane.Folder, "--seed", $"{dice.Next(1_000_000)}"]);
+        var output = game.StandardOutput.ReadToEndAsync();
+        if (killAfter is { } milliseconds && !game.WaitForExit(milliseconds))
+        {
+            game.Kill();
+            game.WaitForExit();
+            return (null, output.Result);
+        }
+
+        game.WaitForExit();
+        return (game.ExitCode, output.Result);
     }
 }

@@ -5,8 +5,12 @@ namespace Glyphora.Playtest;
 /// <summary><c>./playtest play</c>.</summary>
 public sealed class PlayCommand : SessionCommand
 {
-    /// <summary>Begins the line that is printed for each round that was won.</summary>
+    /// <summary>Begins the line that is printed for each round that was won: the game, the language, the letter's place and
+    /// key, and for a game that paints the print of what it painted.</summary>
     public const string WinPrefix = "won ";
+
+    /// <summary>Begins the line that is printed as each round begins, with the same words as that of its win.</summary>
+    public const string BeginPrefix = "begins ";
 
     private readonly Option<string> game = GameOption(required: true);
     private readonly Option<int> letter =
@@ -33,11 +37,13 @@ public sealed class PlayCommand : SessionCommand
             for (var index = first; index <= final; index++)
             {
                 var round = new Round(Round.Games[name], index, given.GetValue(mistakes));
+                var words = $"{name} {options.Language} {index} {round.LetterKey}";
+                Console.WriteLine($"{BeginPrefix}{words}");
                 round.Play(session);
                 for (var turn = 1; given.GetValue(everyCharacter) && turn < Boxes.BoxesWord.PositionsFor(index).Count; turn++)
                     round.Play(session);
 
-                Console.WriteLine($"{WinPrefix}{name} {options.Language} {index} {round.LetterKey}");
+                Console.WriteLine($"{WinPrefix}{words}{(round.Painted is { } painted ? $" {painted}" : "")}");
             }
 
             return $"{name} in {options.Language}, {(final > first ? $"letters {first} to {final}" : $"letter {first}")}";

@@ -67,13 +67,14 @@ public sealed class SweepCommand : SessionCommand
             }
 
             var repeat = $"./playtest {string.Join(' ', arguments)}";
-            Console.WriteLine(string.Join('\n', [repeat, .. lines.Where(line => !IsWin(line))]));
+            Console.WriteLine(string.Join('\n', [repeat, .. lines.Where(line => !IsWin(line) && !IsBegin(line))]));
             run = run with { First = run.First + lines.Count(IsWin) + 1 };
         }
 
         return failures;
 
         static bool IsWin(string line) => line.StartsWith(PlayCommand.WinPrefix, StringComparison.Ordinal);
+        static bool IsBegin(string line) => line.StartsWith(PlayCommand.BeginPrefix, StringComparison.Ordinal);
     }
 
     private static (bool Passed, string[] Lines) RunSelf(string[] arguments)

@@ -77,6 +77,8 @@ public sealed class BubblesPlayer : IGamePlayer
             session.Wait(1.5f);
             session.Picture("painted");
         }
+
+        round.Painted = PaintingPrint.Of(zone);
     }
 
     /// <summary>A letter that is in view, and that no other bubble covers.</summary>

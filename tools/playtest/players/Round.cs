@@ -19,6 +19,9 @@ public sealed record Round(int Scene, int Letter, bool Mistakes = false)
 
     public string LetterKey => Alphabets.instance.GetLetterBuyKey(Letter);
 
+    /// <summary>The painting that the round finished, for a game that paints.</summary>
+    public PaintingPrint? Painted { get; set; }
+
     /// <summary>Plays from the start screen back to the start screen.</summary>
     public void Play(Session session)
     {

@@ -1,5 +1,6 @@
 using PrivacyBanner;
 using Quil.ToolKit.DateOfBirth;
+using Quil.ToolKit.StandardMenus.ParentalGate.UIView;
 
 namespace Glyphora.Playtest;
 
@@ -15,6 +16,9 @@ internal sealed class FirstRun(Session session, bool takesPictures)
         session.WaitUntil(() => !Session.IsIn(GameScenes.Loader) && !Session.IsIn(GameScenes.Logo));
         if (Shows<PassPrivacyBanner>("privacy") is { } accept)
         {
+            if (takesPictures)
+                TurnBackAtTheGate(Scenes.FindFirst<PrivacyBannerLinkedText>()!);
+
             session.Tap(accept);
             session.WaitUntil(() => !Session.IsIn(GameScenes.Privacy));
         }
@@ -41,6 +45,16 @@ internal sealed class FirstRun(Session session, bool takesPictures)
             Look(picture);
 
         return Scenes.FindFirst<T>();
+    }
+
+    /// <summary>The banner's link leaves the game, so a child who taps it meets the gate, and goes no further.</summary>
+    private void TurnBackAtTheGate(Component link)
+    {
+        session.Tap(link);
+        var gate = session.WaitFor<ParentalGateUIView>();
+        Look("privacy-gate");
+        session.Tap(gate.CloseButton!);
+        session.WaitUntil(() => gate.IsDestroyed);
     }
 
     private void GiveYear(DateOfBirthDialog dialog)

@@ -30,7 +30,9 @@ public sealed class PlayGameAnalytics : Component
 
     protected override void OnCreate() => time = Time.Now;
 
-    protected override void OnDestroy() => Report(homeTapped ? EventType.Home : EventType.EndGame);
+    // Closing the program destroys the scene too, but a round that was open then was left, not finished.
+    protected override void OnDestroy() =>
+        Report(homeTapped ? EventType.Home : Application.IsQuitting ? EventType.None : EventType.EndGame);
 
     private void Report(EventType ending)
     {

@@ -1,8 +1,9 @@
 using KTools.Scripts.Services;
+using Quil.ToolKit.StandardMenus.ParentalGate.Service;
 
 namespace PrivacyBanner;
 
-/// <summary>Opens the links of the text beside it.</summary>
+/// <summary>Opens the links of the text beside it, from behind the gate: a child meets this screen first.</summary>
 public sealed class PrivacyBannerLinkedText : Component, IClickListener
 {
     private TextLabel text = null!;
@@ -14,8 +15,9 @@ public sealed class PrivacyBannerLinkedText : Component, IClickListener
         if (link < 0)
             return;
 
-        KLogger.Print(KLogType.UI, "Link clicked : " + text.LinkIds[link]);
-        Links.Open(text.LinkIds[link]);
+        var address = text.LinkIds[link];
+        KLogger.Print(KLogType.UI, "Link clicked : " + address);
+        ParentalGate.GateService.CreateUIView(_ => Links.Open(address));
     }
 
     protected override void OnCreate() => (text, camera) = (SceneObject.Require<TextLabel>(), Camera.Main);

@@ -5,6 +5,9 @@ internal static class PaintingStore
 {
     private const long LargestFile = 64 << 20;
 
+    /// <summary>The damaged files that were already told of: the map reads every painting again at each visit.</summary>
+    private static readonly HashSet<string> ToldDamaged = [];
+
     private static IStorage Storage => Host.Current.Storage;
 
     public static string FolderPath(string folder) => $"{Storage.DataFolder}/{folder}";
@@ -25,7 +28,13 @@ internal static class PaintingStore
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException)
         {
-            EngineLog.Warning($"The painting '{path}' is treated as missing: {failure.Message}");
+            // A parent should hear of a lost painting, and the console shows errors alone.
+            lock (ToldDamaged)
+            {
+                if (ToldDamaged.Add(path))
+                    EngineLog.Error($"The painting '{path}' is damaged and is not used: {failure.Message}");
+            }
+
             return null;
         }
     }
@@ -44,6 +53,8 @@ internal static class PaintingStore
             var target = FolderPath(toFolder) + file[FolderPath(fromFolder).Length..];
             Storage.CreateFolder(Path.GetDirectoryName(target)!);
             Storage.Move(file, target);
+            lock (ToldDamaged)
+                ToldDamaged.Remove(target);
         });
 
     public static void DeleteAll(string folder, Func<string, bool> which) => ForEachFile(folder, which, "delete", Storage.Delete);

@@ -5,7 +5,7 @@ using Quil.ToolKit.Utilities.ImageProcessing;
 namespace Quil.ToolKit.LegacyDrawing;
 
 /// <summary>The file of a zone with a template: one raster of the whole painting.</summary>
-internal sealed record SavedPainting(
+public sealed record SavedPainting(
     int TileSize, IReadOnlyCollection<Int2D> NonemptyTiles, Pixmap<Color32> Picture, int ReachedCount, Color32 AverageColor)
 {
     public static SavedPainting Read(BinaryReader reader) => new(
