@@ -38,13 +38,17 @@ public sealed class LaunchArguments
         CustomParser = ParseSeed,
     };
 
-    /// <summary>Runs a command line. A mistake in it, or a start that fails, ends in one line and a non-zero exit code.</summary>
-    public static int Invoke(Command command, string[] args)
+    /// <summary>
+    /// Runs a command line. A mistake in it, or a start that fails, ends in one line and a non-zero exit code. The line goes to
+    /// the log, which is the console unless one is given.
+    /// </summary>
+    public static int Invoke(Command command, string[] args, ProgramLog? log = null)
     {
+        log ??= new ProgramLog(inFile: false);
         var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Action is ParseErrorAction)
         {
-            Console.Error.WriteLine($"{parsed.Errors[0].Message} Use --help to see the options.");
+            log.Fail($"{parsed.Errors[0].Message} Use --help to see the options.");
             return 2;
         }
 
@@ -54,7 +58,7 @@ public sealed class LaunchArguments
         }
         catch (StartupException failure)
         {
-            Console.Error.WriteLine(failure.Message);
+            log.Fail(failure.Message);
             return 1;
         }
     }
