@@ -1,3 +1,4 @@
+using System.CommandLine;
 using Glyphora.Desktop;
 
 namespace Glyphora.Tests.Window;
@@ -36,6 +37,16 @@ public sealed class ProgramLogTests : IDisposable
         log.Write("lost");
         log.Write("lost too");
         Assert.Equal("a file where the folder should be", File.ReadAllText(blocked));
+    }
+
+    [Fact]
+    public void WithoutAConsoleTheHelpIsKeptInTheLog()
+    {
+        var command = new RootCommand { new LaunchArguments().Size };
+        using (var log = new ProgramLog(inFile: true) { DataFolder = folder })
+            Assert.Equal(0, LaunchArguments.Invoke(command, ["--help"], log));
+
+        Assert.Contains(Read(ProgramLog.FileName), line => line.Contains("--size <WxH>", StringComparison.Ordinal));
     }
 
     private string[] Read(string name) => File.ReadAllLines(Path.Combine(folder, name));

@@ -52,14 +52,27 @@ public sealed class LaunchArguments
             return 2;
         }
 
+        // Such as the help, which a program with no console keeps in its log.
+        using var output = log.IsInFile ? new StringWriter() : null;
         try
         {
-            return parsed.Invoke(new() { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+            return parsed.Invoke(new()
+            {
+                EnableDefaultExceptionHandler = false,
+                ProcessTerminationTimeout = null,
+                Output = output ?? Console.Out,
+                Error = output ?? Console.Error,
+            });
         }
         catch (StartupException failure)
         {
             log.Fail(failure.Message);
             return 1;
+        }
+        finally
+        {
+            if (output?.ToString().TrimEnd() is { Length: > 0 } text)
+                log.Write(text);
         }
     }
 
