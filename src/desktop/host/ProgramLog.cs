@@ -37,6 +37,7 @@ public sealed class ProgramLog : IDisposable
             lock (gate)
             {
                 field = value;
+                hasFailed = false;
                 Close();
             }
         }

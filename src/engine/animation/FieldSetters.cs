@@ -3,10 +3,10 @@ using System.Runtime.CompilerServices;
 
 namespace Quil.Engine;
 
-/// <summary>Makes, once for each, the code that stores an animated number in a component and allocates nothing as it does.</summary>
+/// <summary>Makes, once for each member, a setter that stores an animated number in a component and allocates nothing.</summary>
 /// <remarks>
-/// The program runs with no code generated at run time, so a setter is a delegate to the property's own setter, or the
-/// field's reflection with a box of its own that is filled anew for every store.
+/// It generates no code, which the published program does not allow: a setter calls the property's own setter through a
+/// delegate, or stores in the field by reflection from a box of its own that is filled anew for every store.
 /// </remarks>
 internal static class FieldSetters
 {
