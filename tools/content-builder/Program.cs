@@ -1,9 +1,15 @@
 using Glyphora;
 using Glyphora.ContentBuilder;
 
+if (args is ["icon", var iconFile])
+{
+    File.WriteAllBytes(iconFile, ProgramIcon.Encode());
+    return 0;
+}
+
 if (args is not [var repository, var workFolder, var outputFolder])
 {
-    Console.Error.WriteLine("Usage: content-builder REPOSITORY WORK-FOLDER OUTPUT-FOLDER");
+    Console.Error.WriteLine("Usage: content-builder REPOSITORY WORK-FOLDER OUTPUT-FOLDER, or content-builder icon FILE.ico");
     return 2;
 }
 

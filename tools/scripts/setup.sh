@@ -29,6 +29,7 @@ need_packages() {
 
 opengl_packages=(libegl1 libgl1 libgl1-mesa-dri)
 window_packages=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1)
+wine_packages=(wine wine64 xvfb xauth x11-apps)
 
 # Builds one project, and is silent unless that fails.
 build() {

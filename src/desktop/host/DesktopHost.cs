@@ -42,7 +42,8 @@ public static class DesktopHost
         ProfileOptimization.StartProfile(StartupProfile);
     }
 
-    private static string DefaultDataFolder() => Path.Combine(
+    /// <summary>Where the game keeps its files unless told otherwise: the user's own folder for programs' data.</summary>
+    public static string DefaultDataFolder() => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         Application.ProductName);
 

@@ -9,6 +9,8 @@ public sealed class DiskStorage(string dataFolder, string? contentFolder = null)
 
     public string ContentFolder { get; } = Normalize(contentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"));
 
+    public string Shown(string path) => path.Replace('/', Path.DirectorySeparatorChar);
+
     public bool FileExists(string path) => File.Exists(path);
 
     public bool FolderExists(string path) => Directory.Exists(path);

@@ -38,24 +38,41 @@ public sealed class LaunchArguments
         CustomParser = ParseSeed,
     };
 
-    /// <summary>Runs a command line. A mistake in it, or a start that fails, ends in one line and a non-zero exit code.</summary>
-    public static int Invoke(Command command, string[] args)
+    /// <summary>
+    /// Runs a command line. A mistake in it, or a start that fails, ends in one line and a non-zero exit code. The line goes to
+    /// the log, which is the console unless one is given.
+    /// </summary>
+    public static int Invoke(Command command, string[] args, ProgramLog? log = null)
     {
+        log ??= new ProgramLog(inFile: false);
         var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Action is ParseErrorAction)
         {
-            Console.Error.WriteLine($"{parsed.Errors[0].Message} Use --help to see the options.");
+            log.Fail($"{parsed.Errors[0].Message} Use --help to see the options.");
             return 2;
         }
 
+        // Such as the help, which a program with no console keeps in its log.
+        using var output = log.IsInFile ? new StringWriter() : null;
         try
         {
-            return parsed.Invoke(new() { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+            return parsed.Invoke(new()
+            {
+                EnableDefaultExceptionHandler = false,
+                ProcessTerminationTimeout = null,
+                Output = output ?? Console.Out,
+                Error = output ?? Console.Error,
+            });
         }
         catch (StartupException failure)
         {
-            Console.Error.WriteLine(failure.Message);
+            log.Fail(failure.Message);
             return 1;
+        }
+        finally
+        {
+            if (output?.ToString().TrimEnd() is { Length: > 0 } text)
+                log.Write(text);
         }
     }
 

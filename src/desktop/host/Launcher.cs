@@ -14,18 +14,20 @@ public static class Launcher
             arguments.Size, arguments.Fullscreen, arguments.Television,
             arguments.DataFolder, arguments.ServicesFile, arguments.Seed,
         };
-        command.SetAction(parsed =>
-        {
-            registerGame();
-            Play(arguments.Read(parsed));
-        });
-        return LaunchArguments.Invoke(command, args);
+        // The game names itself, and so its data folder, before a mistake in the options has to be written there.
+        registerGame();
+        using var log = ProgramLog.ForPlatform();
+        if (log.IsInFile)
+            AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write($"{crash.ExceptionObject}");
+        command.SetAction(parsed => Play(arguments.Read(parsed), log));
+        return LaunchArguments.Invoke(command, args, log);
     }
 
-    private static void Play(LaunchOptions options)
+    private static void Play(LaunchOptions options, ProgramLog log)
     {
         Container.WarmUp();
         var host = DesktopHost.Create(options);
+        log.DataFolder = host.Storage.DataFolder;
         DesktopHost.CompileAheadFromLastRun(host.Storage.DataFolder);
         using var window = new WindowHost(options);
         (host.Device as DesktopDevice)?.AskSystem();
@@ -38,17 +40,17 @@ public static class Launcher
             Hardware = DesktopHardware.Describe,
             NewGuid = Guid.NewGuid,
             ReturnFreedNativeMemory = NativeHeap.ReturnFreedMemory,
-            Log = (type, text) => Print(type, text, options),
+            Log = (type, text) => Print(type, text, options, log),
         });
     }
 
-    private static void Print(LogType type, string text, LaunchOptions options)
+    private static void Print(LogType type, string text, LaunchOptions options, ProgramLog log)
     {
         // Without a services file the remote settings are missing on purpose, which is nothing to alarm a parent with.
         if (options.ServicesFile is null && text.StartsWith("TK/Remote:", StringComparison.Ordinal))
             return;
 
         if (type is LogType.Error or LogType.Exception or LogType.Assert)
-            Console.Error.WriteLine(text);
+            log.Write(text);
     }
 }

@@ -1,12 +1,22 @@
 using System.Reflection;
-using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 
 namespace Quil.Engine;
 
-/// <summary>Compiles, once for each, the code that stores an animated number in a component without boxing it.</summary>
+/// <summary>Makes, once for each member, a setter that stores an animated number in a component and allocates nothing.</summary>
+/// <remarks>
+/// It generates no code, which the published program does not allow: a setter calls the property's own setter through a
+/// delegate, or stores in the field by reflection from a box of its own that is filled anew for every store.
+/// </remarks>
 internal static class FieldSetters
 {
     private static readonly Dictionary<(Type, string), Action<Component, float>?> Cache = [];
+
+    private static readonly MethodInfo PropertySetter =
+        typeof(FieldSetters).GetMethod(nameof(ForProperty), BindingFlags.Static | BindingFlags.NonPublic)!;
+
+    private static readonly MethodInfo FieldSetter =
+        typeof(FieldSetters).GetMethod(nameof(ForField), BindingFlags.Static | BindingFlags.NonPublic)!;
 
     /// <summary>
     /// Null unless the name is that of a public property or of a data field, holding a float, an int or a bool.
@@ -14,11 +24,13 @@ internal static class FieldSetters
     public static Action<Component, float>? Of(Type type, string name)
     {
         if (!Cache.TryGetValue((type, name), out var setter))
-            Cache[(type, name)] = setter = Compile(type, name);
+            Cache[(type, name)] = setter = Make(type, name);
         return setter;
     }
 
-    private static Action<Component, float>? Compile(Type type, string name)
+    internal static bool IsOn(float value) => value >= 0.5f;
+
+    private static Action<Component, float>? Make(Type type, string name)
     {
         var property = type.GetProperty(name, BindingFlags.Instance | BindingFlags.Public)?.GetSetMethod();
         var field = Array.Find(SerializedMembers.Of(type), member => member.Name == name)?.Field;
@@ -26,25 +38,30 @@ internal static class FieldSetters
         if (valueType != typeof(float) && valueType != typeof(int) && valueType != typeof(bool))
             return null;
 
-        var method = new DynamicMethod(name, null, [typeof(Component), typeof(float)], typeof(FieldSetters),
-            skipVisibility: true);
-        var code = method.GetILGenerator();
-        code.Emit(OpCodes.Ldarg_0);
-        code.Emit(OpCodes.Castclass, type);
-        code.Emit(OpCodes.Ldarg_1);
-        if (valueType == typeof(int))
-            code.Emit(OpCodes.Call, ((Func<float, int>)Maths.RoundToInt).Method);
-        else if (valueType == typeof(bool))
-            code.Emit(OpCodes.Call, ((Func<float, bool>)IsOn).Method);
-
-        if (property is not null)
-            code.Emit(OpCodes.Callvirt, property);
-        else
-            code.Emit(OpCodes.Stfld, field!);
-
-        code.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Action<Component, float>>();
+        var maker = property is null ? FieldSetter.MakeGenericMethod(valueType) : PropertySetter.MakeGenericMethod(type, valueType);
+        return (Action<Component, float>)maker.Invoke(null, [(object?)property ?? field])!;
     }
 
-    internal static bool IsOn(float value) => value >= 0.5f;
+    private static Action<Component, float> ForProperty<TComponent, TValue>(MethodInfo setter) where TComponent : Component
+    {
+        var set = setter.CreateDelegate<Action<TComponent, TValue>>();
+        var convert = Converter<TValue>();
+        return (component, value) => set((TComponent)component, convert(value));
+    }
+
+    private static Action<Component, float> ForField<TValue>(FieldInfo field) where TValue : struct
+    {
+        var convert = Converter<TValue>();
+        object box = default(TValue);
+        return (component, value) =>
+        {
+            Unsafe.Unbox<TValue>(box) = convert(value);
+            field.SetValue(component, box);
+        };
+    }
+
+    private static Func<float, TValue> Converter<TValue>() => (Func<float, TValue>)(object)(
+        typeof(TValue) == typeof(int) ? (Func<float, int>)Maths.RoundToInt
+        : typeof(TValue) == typeof(bool) ? (Func<float, bool>)IsOn
+        : static (float value) => value);
 }

@@ -14,6 +14,9 @@ public interface IStorage
     /// <summary>Where the packaged, read-only content lies.</summary>
     string ContentFolder { get; }
 
+    /// <summary>A path as the platform writes it, for a person to read.</summary>
+    string Shown(string path) => path;
+
     bool FileExists(string path);
 
     bool FolderExists(string path);

@@ -65,7 +65,8 @@ public sealed class ClipPlayerTests : GameTest
     public void EventsComeOnceInEachLoopAndFieldsAreDrivenWithoutAllocating()
     {
         var clip = new ClipBuilder("c", 0.5f, WrapMode.Loop).Event(0, "Say", "start").Event(0.25f, "Count", integer: 3)
-            .Field<Listener>(nameof(Listener.Level), (0, 0), (0.5f, 8, Ease.Linear)).On("eye").Active((0, true), (0.1f, false))
+            .Field<Listener>(nameof(Listener.Level), (0, 0), (0.5f, 8, Ease.Linear)).Field<Listener>(nameof(Listener.IsLit), (0, 0))
+            .Field<Listener>(nameof(Listener.Glow), (0, 0), (0.5f, 2, Ease.Linear)).On("eye").Active((0, true), (0.1f, false))
             .On("").Alpha((0, 0.25f)).Wave(ClipChannel.TurnZ, 10).Build();
         var player = Player(clip);
         var listener = player.SceneObject.Add<Listener>();
@@ -73,8 +74,8 @@ public sealed class ClipPlayerTests : GameTest
         player.Play("c");
         Step(48);
         Assert.Equal(["start", "3", "start", "3"], listener.Heard);
-        Assert.Equal((5, false, 0.25f, 1f),
-            (listener.Level, eye.ActiveSelf, renderer.Material.Color.A, Material.Default.Color.A));
+        Assert.Equal((5, false, 1.2f, false, 0.25f, 1f), (listener.Level, listener.IsLit, MathF.Round(listener.Glow, 2),
+            eye.ActiveSelf, renderer.Material.Color.A, Material.Default.Color.A));
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Animated.AdvanceAll();
@@ -135,6 +136,10 @@ public sealed class ClipPlayerTests : GameTest
     private sealed class Listener : Behaviour
     {
         public int Level = -1;
+
+        public bool IsLit = true;
+
+        public float Glow { get; set; }
 
         public List<string> Heard { get; } = [];
 

@@ -22,7 +22,7 @@ internal static class PrivacyScene
         var panel = stage.Child("PrivacyBanner").Sheet(priority: 0).Panel(1760, 1160).Place(0, 40);
         panel.Label("privacy/TITLE", 1500, 150, 108).Place(0, 445);
         panel.Label("privacy/TEXT", 1520, 420, 62).Place(0, 150);
-        panel.Text(Application.DataFolder, 1520, 90, 44, Palette.SoftInk).SceneObject.Place(0, -115);
+        panel.Text(Host.Current.Storage.Shown(Application.DataFolder), 1520, 90, 44, Palette.SoftInk).SceneObject.Place(0, -115);
 
         var link = $"<link=\"{AppConfig.PrivacyPolicyUrl}\"><u>{Localization.Translate("privacy/POLICY")}</u></link>";
         var policy = panel.Text(link, 1100, 80, 56, Color.Hex(0x1f78c1));

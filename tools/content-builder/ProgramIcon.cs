@@ -1,0 +1,48 @@
+namespace Glyphora;
+
+/// <summary>The program file's icon: the game's icon at the sizes that a desktop shows, as pictures in one icon file.</summary>
+public static class ProgramIcon
+{
+    public static readonly int[] Sizes = [16, 24, 32, 48, 64, 256];
+
+    private const int HeaderSize = 6;
+    private const int EntrySize = 16;
+
+    public static byte[] Encode()
+    {
+        var pictures = Sizes.Select(size => ImageFile.EncodePng(size, size, BottomRowFirst(GameIcon.Paint(size), size))).ToArray();
+        using var file = new MemoryStream();
+        using var writer = new BinaryWriter(file);
+        writer.Write((ushort)0);
+        writer.Write((ushort)1);
+        writer.Write((ushort)Sizes.Length);
+        var offset = HeaderSize + (EntrySize * Sizes.Length);
+        for (var i = 0; i < Sizes.Length; i++)
+        {
+            // A side of 256 does not fit in a byte, and is written as 0.
+            writer.Write((byte)Sizes[i]);
+            writer.Write((byte)Sizes[i]);
+            writer.Write((ushort)0);
+            writer.Write((ushort)1);
+            writer.Write((ushort)32);
+            writer.Write(pictures[i].Length);
+            writer.Write(offset);
+            offset += pictures[i].Length;
+        }
+
+        foreach (var picture in pictures)
+            writer.Write(picture);
+
+        writer.Flush();
+        return file.ToArray();
+    }
+
+    private static Color32[] BottomRowFirst(Color32[] pixels, int size)
+    {
+        var flipped = new Color32[pixels.Length];
+        for (var row = 0; row < size; row++)
+            pixels.AsSpan(row * size, size).CopyTo(flipped.AsSpan((size - 1 - row) * size));
+
+        return flipped;
+    }
+}
