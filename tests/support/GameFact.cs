@@ -1,6 +1,9 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
+using System.Security.Cryptography;
+using System.Text;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
@@ -47,8 +50,24 @@ public sealed class GameTestCase : XunitTestCase
     }
 
     public GameTestCase(IMessageSink sink, ITestMethod method, object[]? row)
-        : base(sink, TestMethodDisplay.ClassAndMethod, TestMethodDisplayOptions.None, method, row)
+        : base(sink, TestMethodDisplay.ClassAndMethod, TestMethodDisplayOptions.None, Alone(method, row), row)
     {
+    }
+
+    /// <summary>
+    /// The same method in a collection of its own. The runner runs the tests of one collection one after the other, and those
+    /// of a class share one; but a game in a sandbox shares nothing with the next, so even the tests of one class may run at
+    /// once, and a long class no longer holds the run's end.
+    /// </summary>
+    private static TestMethod Alone(ITestMethod method, object[]? row)
+    {
+        var shared = method.TestClass.TestCollection;
+        var name = $"{method.TestClass.Class.Name}.{method.Method.Name}";
+        var values = (row ?? []).Select(value => Convert.ToString(value, CultureInfo.InvariantCulture));
+        var key = string.Join('\u001f', [shared.UniqueID, name, .. values]);
+        var id = new Guid(SHA256.HashData(Encoding.UTF8.GetBytes(key)).AsSpan(0, 16));
+        var collection = new TestCollection(shared.TestAssembly, shared.CollectionDefinition, name, id);
+        return new TestMethod(new TestClass(collection, method.TestClass.Class), method.Method);
     }
 
     public override Task<RunSummary> RunAsync(

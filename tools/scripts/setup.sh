@@ -11,9 +11,11 @@ fail() {
 # Installs the Debian packages that are missing, or names them when it may not.
 need_packages() {
   command -v dpkg-query >/dev/null || return 0
-  local package missing=() as_root=()
+  local package missing=() as_root=() installed
+  # One query for all of them: a query each took longer than the rest of a start that has nothing to build.
+  installed=" $(dpkg-query -W -f '${Package}=${Status}\n' "$@" 2>/dev/null | sed -n 's/=.* installed$//p' | tr '\n' ' ')"
   for package in "$@"; do
-    [[ $(dpkg-query -W -f '${Status}' "$package" 2>/dev/null) == *' installed' ]] || missing+=("$package")
+    [[ $installed == *" $package "* ]] || missing+=("$package")
   done
   ((${#missing[@]})) || return 0
 
@@ -30,6 +32,18 @@ need_packages() {
 opengl_packages=(libegl1 libgl1 libgl1-mesa-dri)
 window_packages=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1)
 wine_packages=(wine wine64 xvfb xauth x11-apps)
+
+# A digest of all that goes into the program: sources, content, tools, package versions and build settings, this script and
+# the SDKs at hand, with the options given. Names, sizes and times of change tell a change apart; reading all would be slower.
+inputs_digest() {
+  local dotnet
+  dotnet=$(command -v dotnet) || true
+  {
+    printf '%s\n' "$@"
+    cd "$root" && find src content tools run ./*.props ./*.targets ./*.txt ./*.json ./*.config -type f -printf '%p %s %T@\n' 2>/dev/null || true
+    [[ -z $dotnet ]] || ls "$(dirname "$(readlink -f "$dotnet")")/sdk" 2>/dev/null || true
+  } | md5sum
+}
 
 # Builds one project, and is silent unless that fails.
 build() {

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+
+namespace Glyphora.Tests.Scripts;
+
+/// <summary>
+/// <c>./run</c> starts what it built last unless something that goes into the program changed. It runs here in a copy of
+/// the scripts with a few sources, and with a stand-in for the SDK that records each build and makes a program that says how
+/// it was started.
+/// </summary>
+public sealed class RunScriptTests : IDisposable
+{
+    private static readonly string Repository = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../.."));
+
+    private readonly string root = Directory.CreateTempSubdirectory("glyphora-run-").FullName;
+
+    private string Builds => Path.Combine(root, "builds.log");
+
+    public RunScriptTests()
+    {
+        foreach (var script in new[] { "run", "tools/scripts/setup.sh" })
+            Put(script, File.ReadAllText(Path.Combine(Repository, script)), executable: true);
+        Put("src/desktop/Program.cs", "// the program");
+        Put("content/text/en.txt", "A");
+        Put("Directory.Packages.props", "<Project />");
+        Put("sdk/dotnet/sdk/10.0.100/.keep", "");
+        Put("sdk/dotnet/dotnet", """
+            #!/usr/bin/env bash
+            echo "$*" >>"$BUILDS"
+            while [[ $1 != -o ]]; do shift; done
+            mkdir -p "$2"
+            printf '#!/usr/bin/env bash\necho "started $*"\n' >"$2/glyphora"
+            chmod +x "$2/glyphora"
+            echo code >"$2/glyphora.dll"
+            [[ -z $INTERRUPT ]] || exit 130
+            """, executable: true);
+    }
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Fact]
+    public void Nothing_changed_starts_the_last_build_with_the_options()
+    {
+        Assert.Equal("started --size 800x600", Run("--size", "800x600"));
+        Assert.Equal("started --tv", Run("--tv"));
+        var build = Assert.Single(File.ReadAllLines(Builds));
+        Assert.Contains("publish", build);
+        Assert.Contains("--self-contained", build);
+    }
+
+    public static TheoryData<string> Changes =>
+        ["a source", "the content", "a package version", "the script", "the SDK", "the program", "an output", "the record"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_builds_again(string change)
+    {
+        Run();
+        switch (change)
+        {
+            case "a source":
+                File.AppendAllText(Path.Combine(root, "src/desktop/Program.cs"), "\n");
+                break;
+            case "the content":
+                Put("content/text/de.txt", "Ä");
+                break;
+            case "a package version":
+                File.WriteAllText(Path.Combine(root, "Directory.Packages.props"), "<Project></Project>");
+                break;
+            case "the script":
+                File.AppendAllText(Path.Combine(root, "run"), "\n");
+                break;
+            case "the SDK":
+                Put("sdk/dotnet/sdk/10.0.200/.keep", "");
+                break;
+            case "the program":
+                File.Delete(Path.Combine(root, "artifacts/run/glyphora"));
+                break;
+            case "an output":
+                File.Delete(Path.Combine(root, "artifacts/run/glyphora.dll"));
+                break;
+            case "the record":
+                File.Delete(Path.Combine(root, "artifacts/run.built"));
+                break;
+        }
+
+        Assert.Equal("started ", Run());
+        Assert.Equal(2, File.ReadAllLines(Builds).Length);
+        Run();
+        Assert.Equal(2, File.ReadAllLines(Builds).Length);
+    }
+
+    [Fact]
+    public void An_interrupted_build_builds_again()
+    {
+        Assert.NotEqual(0, Start([], interrupt: true).ExitCode);
+        Assert.True(File.Exists(Path.Combine(root, "artifacts/run/glyphora")), "The stand-in made a program before it stopped.");
+
+        Assert.Equal("started ", Run());
+        Assert.Equal(2, File.ReadAllLines(Builds).Length);
+    }
+
+    private string Run(params string[] arguments)
+    {
+        var (exitCode, output, errors) = Start(arguments, interrupt: false);
+        Assert.True(exitCode == 0, errors);
+        return output.TrimEnd('\n');
+    }
+
+    private (int ExitCode, string Output, string Errors) Start(string[] arguments, bool interrupt)
+    {
+        var start = new ProcessStartInfo(Path.Combine(root, "run"), arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["PATH"] = $"{Path.Combine(root, "sdk/dotnet")}:{Environment.GetEnvironmentVariable("PATH")}";
+        start.Environment["BUILDS"] = Builds;
+        start.Environment["INTERRUPT"] = interrupt ? "1" : "";
+        using var process = Process.Start(start)!;
+        var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        process.WaitForExit();
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    private void Put(string path, string text, bool executable = false)
+    {
+        var file = Path.Combine(root, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+        if (executable)
+            File.SetUnixFileMode(file, File.GetUnixFileMode(file) | UnixFileMode.UserExecute);
+    }
+}
