@@ -26,6 +26,27 @@ public sealed class SwimGameTests : SwimTest
     }
 
     [GameFact]
+    public void TheLastStarIsCheeredAtOnce()
+    {
+        Begin("WHALE");
+        for (var star = 0; star < 6; star++)
+            Catch(NewLetter(isRight: true));
+
+        // Around the view, once the bursts of the catch and of the popped letters are over, and before the swimmer's own cheer.
+        StepSeconds(1.2f);
+        var most = 0;
+        for (var frame = 0; frame < 30 && !Heard.Contains(SwimEvents.EndGame); frame++)
+        {
+            Step();
+            var swimmer = (Vector2)Swimmer.Transform.Position;
+            most = Math.Max(most, Scenes.FindAll<ParticleSystem>()
+                .Count(each => each.IsPlaying && Vector2.Distance((Vector2)each.Transform.Position, swimmer) > 700));
+        }
+
+        Assert.InRange(most, 6, int.MaxValue);
+    }
+
+    [GameFact]
     public void AHintedLetterGlowsOnceAndEarnsItsStar()
     {
         Begin("WHALE");
