@@ -37,7 +37,9 @@ public static class Fireworks
     /// </param>
     public static SceneObject Launch(float? behind = null)
     {
-        layers = behind is { } depth ? new(Pad: depth - 900, Rockets: depth + 100, Shower: depth + 300, Letters: depth + 500) : InFront;
+        layers = behind is { } depth
+            ? new(Pad: depth - 900, Rockets: depth + 100, Shower: depth + 300, Letters: depth + 500)
+            : InFront;
         return new SceneObject(nameof(Fireworks)).WithGraph(nameof(Fireworks), Show);
     }
 

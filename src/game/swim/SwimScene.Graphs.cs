@@ -15,7 +15,8 @@ public sealed partial class SwimScene
     private const int SlipsBeforeHelp = 2;
 
     /// <summary>Where the flowers of the first cheer open, in halves of the view from its middle.</summary>
-    private static readonly (float X, float Y)[] CheerSpots = [(-0.55f, 0.2f), (0.55f, 0.3f), (0, 0.45f), (-0.3f, -0.35f), (0.35f, -0.3f)];
+    private static readonly (float X, float Y)[] CheerSpots =
+        [(-0.55f, 0.2f), (0.55f, 0.3f), (0, 0.45f), (-0.3f, -0.35f), (0.35f, -0.3f)];
 
     private static StateAction Effect(string name, float volume) => Act.Run(() => Audio.PlaySound($"Effects/{name}", volume));
 
@@ -76,7 +77,8 @@ public sealed partial class SwimScene
         {
             yield return Wait.Seconds(0.3f);
             var eye = Camera.Main!.Transform.Position;
-            Sparkles.Firework(new(eye.X + x * ScreenView.HalfWidth, eye.Y + y * ScreenView.HalfHeight, SwimCatchCharacterParams.Depth + 300));
+            var spot = new Vector3(x * ScreenView.HalfWidth, y * ScreenView.HalfHeight, 0);
+            Sparkles.Firework(spot + (eye with { Z = SwimCatchCharacterParams.Depth + 300 }));
         }
     }
 

@@ -198,8 +198,9 @@ public sealed class BubbleGameTests : ToolkitTest
                 var skin = GetBoundsSize.Instance.GetBounds(BubbleParts.Body(bubble));
                 if (skin.Center.X < 0)
                     halfway.Add(bubble);
+                var isUnder = skin.Max.X > home.Min.X && skin.Min.X < home.Max.X && skin.Max.Y > home.Min.Y;
                 Assert.False(
-                    skin.Max.X > home.Min.X && skin.Min.X < home.Max.X && skin.Max.Y > home.Min.Y && skin.Min.Y < ScreenView.HalfHeight,
+                    isUnder && skin.Min.Y < ScreenView.HalfHeight,
                     $"A bubble reached {skin.Max.Y - home.Min.Y:0} into the home button's height above it.");
             }
         }

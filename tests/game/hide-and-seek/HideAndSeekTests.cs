@@ -164,12 +164,14 @@ public sealed class HideAndSeekTests : ShellTest
         {
             Step();
             var show = Scenes.FindAll<Raketa_Controller>().Select(rocket => rocket.Transform)
-                .Concat(Scenes.FindAll<StateMachine>().Where(each => each.GraphName == "FireworkPiece").Select(each => each.Transform))
+                .Concat(Scenes.FindAll<StateMachine>().Where(each => each.GraphName == "FireworkPiece")
+                    .Select(each => each.Transform))
                 .Append(Scenes.Find(nameof(Ending.Fireworks))?.Transform)
                 .OfType<Transform>()
                 .SelectMany(each => each.GetAllInChildren<Renderer>());
             nearestShow = show.Select(each => each.Bounds.Center.Z).Append(nearestShow).Min();
-            farthestCheer = Ground.Caught.GetAllInChildren<Renderer>().Select(each => each.Bounds.Center.Z).Append(farthestCheer).Max();
+            farthestCheer = Ground.Caught.GetAllInChildren<Renderer>().Select(each => each.Bounds.Center.Z)
+                .Append(farthestCheer).Max();
         }
 
         Assert.InRange(farthestCheer, float.MinValue, nearestShow);

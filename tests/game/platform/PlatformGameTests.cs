@@ -207,7 +207,7 @@ public sealed class PlatformGameTests : ShellTest
                 var shown = GetBoundsSize.Instance.GetBounds(Vehicle.Transform);
                 var top = Camera.Main!.Transform.Position.Y + ScreenView.HalfHeight;
                 if (Vehicle.Transform.LossyScale.X > 0.5f && (arrived == float.MaxValue ? shown.Min.Y < top : Time.Now > arrived))
-                    Assert.True(shown.Max.Y <= top - 20, $"The helicopter reached {shown.Max.Y - top:0} past the top in frame {frame}.");
+                    Assert.True(shown.Max.Y <= top - 20, $"The helicopter reached {shown.Max.Y - top:0} past the top.");
             }
         }
         finally

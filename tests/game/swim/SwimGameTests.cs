@@ -231,7 +231,8 @@ public sealed class SwimGameTests : SwimTest
                 StepSeconds(Logic.freezeX ? 5 : 3);
                 var (shown, eye) = (ShownBounds(letter), Camera.Main!.Transform.Position);
                 // The top row passes just below the buttons, and its skins bob by a few units.
-                var hud = new[] { HomeButtonController.ObjectName, "Stars" }.Min(name => ShownBounds(Scenes.Find(name)!).Min.Y) + 8;
+                var hud = 8 + new[] { HomeButtonController.ObjectName, "Stars" }
+                    .Min(name => ShownBounds(Scenes.Find(name)!).Min.Y);
                 var bottom = eye.Y - ScreenView.HalfHeight - 8;
                 Assert.True(shown.Min.Y >= bottom && shown.Max.Y <= (Logic.freezeX ? hud : eye.Y + ScreenView.HalfHeight)
                     && shown.Min.X >= eye.X - ScreenView.HalfWidth && shown.Max.X <= eye.X + ScreenView.HalfWidth,

@@ -10,10 +10,10 @@ namespace Glyphora.Bubbles;
 /// </summary>
 internal static class ButtonCorner
 {
-    /// <summary>The least room between a bubble and the button; a jelly that bounces off the button squashes into some of it.</summary>
+    /// <summary>The least room between a bubble and the button; a jelly that bounces off it squashes into some of it.</summary>
     public const float Gap = 80;
 
-    /// <summary>The button's box in the world, measured anew each time because the window can change; empty if it has none.</summary>
+    /// <summary>The button's box in the world, measured anew because the window can change; empty without a button.</summary>
     public static Bounds? Of(ref Renderer? button)
     {
         if (button.IsNotAlive())

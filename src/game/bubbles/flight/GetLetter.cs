@@ -16,7 +16,7 @@ public sealed class GetLetter : StateAction
     private const int maxCountOfLayers = -4500;
     private const int LayerGap = 20;
 
-    /// <summary>A jelly comes in from the left this far below the middle of the upper half, so as to pass under the home button.</summary>
+    /// <summary>How far below the middle of the upper half a jelly comes in, so as to pass under the home button.</summary>
     private const float JellyDrop = 250;
 
     public Var<SceneObject?> bubbleGo = new(), parentBubbleGo = new(), cloud = new();
