@@ -21,6 +21,9 @@ public sealed class CarriageController : Behaviour
 
     public CarriageType type;
 
+    /// <summary>It is called as the course is laid out, and waits above the last platform while the letter makes its way.</summary>
+    public bool waitsOverTheCourse;
+
     /// <summary>Where each kind waits, measured from the point that it is called to.</summary>
     public Vector3 helicopterPosition = new(0, 600);
     public Vector3 rocketPosition = new(0, 250);
@@ -70,7 +73,7 @@ public sealed class CarriageController : Behaviour
         StartAnimation();
 
         // Its swing hangs so far that, waiting above the last stair from the start, the helicopter itself was out of sight.
-        if (type == HELICOPTER && !_courseDone)
+        if (type == HELICOPTER && waitsOverTheCourse && !_courseDone)
             Lift(WaitingLift);
     }
 
@@ -137,7 +140,7 @@ public sealed class CarriageController : Behaviour
     private void OnCourseDone()
     {
         _courseDone = true;
-        if (type == HELICOPTER)
+        if (_lift > 0)
             StartRoutine(ComeDown());
         StartRoutine(GetReady());
     }
