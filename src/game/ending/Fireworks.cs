@@ -11,7 +11,15 @@ public static class Fireworks
     public const float Seconds = 3.6f;
 
     private const int Pieces = 14;
-    private const float PieceDepth = -6000;
+
+    /// <summary>
+    /// In front of the screen's own pieces, from the nearest: the rockets, which leave their pad behind it and then fly just in
+    /// front of the camera, the shower of stars, and the letters.
+    /// </summary>
+    private static readonly Layers InFront = new(Pad: -9000, Rockets: null, Shower: -6500, Letters: -6000);
+
+    /// <summary>Those of the show now running: one at a time.</summary>
+    private static Layers layers = InFront;
 
     private static SceneObject FireCracker => field ??= Rocket(nameof(FireCracker), "cracker", rocket => rocket.parabola = true);
 
@@ -23,18 +31,31 @@ public static class Fireworks
     /// <summary>The middle of the view: some games end far from the origin.</summary>
     private static Vector3 Middle => Camera.Main!.Transform.Position with { Z = 0 };
 
-    public static SceneObject Launch() => new SceneObject(nameof(Fireworks)).WithGraph(nameof(Fireworks), Show);
+    /// <summary>Starts the show.</summary>
+    /// <param name="behind">
+    /// The depth, if any, behind which the whole show stays: for a game whose characters cheer in the middle of the view.
+    /// </param>
+    public static SceneObject Launch(float? behind = null)
+    {
+        layers = behind is { } depth
+            ? new(Pad: depth - 900, Rockets: depth + 100, Shower: depth + 300, Letters: depth + 500)
+            : InFront;
+        return new SceneObject(nameof(Fireworks)).WithGraph(nameof(Fireworks), Show);
+    }
 
     private static void Show(GraphBuilder graph)
     {
-        var pad = graph.Owner.Child("Pad").Scaled(1.6f).At(Middle + new Vector3(0, -ScreenView.HalfHeight - 260, -9000));
+        var pad = graph.Owner.Child("Pad").Scaled(1.6f).At(Middle + new Vector3(0, -ScreenView.HalfHeight - 260, layers.Pad));
         var stars = graph.Owner.Child("Stars");
         var thrown = new Var<int>();
 
         graph.State("Salvo")
             .Do(new QuilPlaySound { pathToSound = "Effects/Win" })
-            .Do(new FireCracker_Init { owner = pad, FireCracker = FireCracker, Salute = Salute })
-            .Do(new StartPosForStars { owner = stars })
+            .Do(new FireCracker_Init
+            {
+                owner = pad, FireCracker = FireCracker, Salute = Salute, flightDepth = layers.Rockets,
+            })
+            .Do(new StartPosForStars { owner = stars, depth = layers.Shower })
             .Do(() => Shower(stars))
             .Then("Throw");
         graph.State("Throw")
@@ -68,7 +89,10 @@ public static class Fireworks
         graph.State("Fly")
             .Do(new GetCorrectChildForFirework { storeChild = skin }, Act.Create(skin, graph.Owner, letter))
             .Do(new DestroyAllChildsWithName { neededObject = letter, nameToDestroy = "FLAT" })
-            .Do(new StartPosForFirework { x = 2 * ScreenView.HalfWidth, y = 550, l = 150, z = PieceDepth, StoreVector = start })
+            .Do(new StartPosForFirework
+            {
+                x = 2 * ScreenView.HalfWidth, y = 550, l = 150, z = Var.From(() => layers.Letters), StoreVector = start,
+            })
             .Do(() => graph.Owner.At(Middle + start.Value))
             .Do(new RandomSpeed4Firework { point = aim, spd = Chance.Range(2100f, 2500), Xspd = across, Yspd = up })
             .Do(new Mover4Firework
@@ -97,4 +121,6 @@ public static class Fireworks
         rocket.Art($"ending/rockets/{art}");
         return rocket;
     }
+
+    private sealed record Layers(float Pad, float? Rockets, float Shower, float Letters);
 }

@@ -13,12 +13,13 @@ public static class GameEnding
     /// <param name="nextScene">Follows when the games run in sequence.</param>
     /// <param name="isLastGame">In a sequence, the next game is played with the next letter.</param>
     /// <param name="withFireworks">False for a game that has had a celebration of its own.</param>
+    /// <param name="fireworksBehind">A depth behind which the fireworks stay, so as not to cover who cheers in front.</param>
     public static void Ending(this GraphBuilder graph, string name, int nextScene, bool isLastGame = false,
-        bool withFireworks = true)
+        bool withFireworks = true, float? fireworksBehind = null)
     {
         var celebration = graph.State(name).Then("Ending/Prompt");
         if (withFireworks)
-            celebration.Do(() => Fireworks.Launch()).Do(Act.Delay(Fireworks.Seconds));
+            celebration.Do(() => Fireworks.Launch(fireworksBehind)).Do(Act.Delay(Fireworks.Seconds));
 
         graph.State("Ending/Prompt")
             .Do(new UIViewPromoContoller { state = UIStates.RateThisApp, exitEvent = "No prompt" })

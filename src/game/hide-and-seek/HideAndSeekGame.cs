@@ -7,6 +7,9 @@ namespace Glyphora.MiniGames.HideAndSeek;
 /// <summary>Hide-and-seek: the child catches three characters at the edges, and carries each to its silhouette.</summary>
 public static class HideAndSeekGame
 {
+    /// <summary>Behind the characters that were found, who cheer in the middle, and in front of their silhouettes.</summary>
+    public const float FireworksDepth = 3000;
+
     private const float SilhouetteDepth = 4000;
     private const float CaughtDepth = 2000;
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using Assets.Scripts.Larko.PMScripts.LastLevel;
 using Glyphora.Ending;
 using Quil.ToolKit.Audio;
@@ -12,6 +13,10 @@ public sealed partial class SwimScene
 
     /// <summary>The wrong catches and missed letters in a row after which right letters glow.</summary>
     private const int SlipsBeforeHelp = 2;
+
+    /// <summary>Where the flowers of the first cheer open, in halves of the view from its middle.</summary>
+    private static readonly (float X, float Y)[] CheerSpots =
+        [(-0.55f, 0.2f), (0.55f, 0.3f), (0, 0.45f), (-0.3f, -0.35f), (0.35f, -0.3f)];
 
     private static StateAction Effect(string name, float volume) => Act.Run(() => Audio.PlaySound($"Effects/{name}", volume));
 
@@ -45,6 +50,7 @@ public sealed partial class SwimScene
             .On(SwimEvents.Won, "Clear the way");
         graph.State("Clear the way")
             .Do(Act.Send(SwimEvents.Pop, EventTarget.All), Act.SetActive(false, hand.SceneObject))
+            .Do(Act.Perform(Cheer))
             .On(SwimEvents.EndGame, "Celebrate");
         graph.State("Celebrate")
             .Do(SeeSwimmerOff)
@@ -57,6 +63,23 @@ public sealed partial class SwimScene
         graph.Ending("End", GameScenes.Bubbles, isLastGame: true, withFireworks: false);
 
         StateAction Volley() => new EndGameFirework { starGo = firework, countOfPoints = 4 };
+    }
+
+    /// <summary>
+    /// Cheers the last catch at once, while the swimmer makes its way to the middle: without this, nothing marked the win until
+    /// the swimmer had done its own cheer.
+    /// </summary>
+    private IEnumerator Cheer()
+    {
+        // Behind the swimmer, so as not to cover it as it cheers.
+        Sparkles.Burst(swimmer.Value!.Transform.Position + Vector3.Forward * 300, scale: 2);
+        foreach (var (x, y) in CheerSpots)
+        {
+            yield return Wait.Seconds(0.3f);
+            var eye = Camera.Main!.Transform.Position;
+            var spot = new Vector3(x * ScreenView.HalfWidth, y * ScreenView.HalfHeight, 0);
+            Sparkles.Firework(spot + (eye with { Z = SwimCatchCharacterParams.Depth + 300 }));
+        }
     }
 
     /// <summary>One that has no cheer of its own is still in the middle, where the letter is about to stand.</summary>

@@ -1,4 +1,5 @@
 using Glyphora.Boxes;
+using Glyphora.Desktop;
 using Glyphora.Playtest;
 using Quil.ToolKit.LegacyDrawing;
 
@@ -14,7 +15,7 @@ public sealed class RoundTests : BoxesTest
         var containers = Ground.Row.Transform.Children;
         Assert.Equal(["Container_X", "Container_-", "Container_R/A/Y", "Container_F/I/S/H"],
             containers.Select(each => each.Name));
-        var unit = 375 * MathF.Min(2 * ScreenView.HalfWidth / 375 / 6.13f, 1.3f);
+        var unit = 375 * MathF.Min(2 * (ScreenView.HalfWidth - 100) / 375 / 6.13f, 1.3f);
         Assert.Equal([-2.565, -1.815, -0.63, 2.015], containers.Select(each => Math.Round(each.Position.X / unit, 3)));
         Assert.All(containers, each => Assert.Equal(unit / 2 - 768, each.Position.Y, 0.1f));
 
@@ -77,6 +78,23 @@ public sealed class RoundTests : BoxesTest
         Step(5);
         Assert.Equal(unlit, shadow.Material.Color);
         Assert.Same(letter, WavingLetter("A"));
+    }
+
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1560, 720)]
+    public void ALongWordLeavesRoomAtBothEdgesOfTheScreen(int width, int height)
+    {
+        OffscreenHost.Resize(width, height);
+        Begin("en", 1, byLetters: true);
+        StepSeconds(4);
+
+        var frames = InRow("BOX").ConvertAll(box => box.Transform.GetChild(0).ShownBounds("frame"));
+        Assert.Equal(8, frames.Count);
+        var room = 60 * ScreenView.HalfHeight / 768;
+        Assert.InRange(frames.Min(frame => frame.Min.X), room - ScreenView.HalfWidth, 0);
+        Assert.InRange(frames.Max(frame => frame.Max.X), 0, ScreenView.HalfWidth - room);
     }
 
     [GameFact]

@@ -1,5 +1,8 @@
+using Assets.Scripts.Larko;
 using Glyphora.Bubbles;
+using Glyphora.Desktop;
 using Glyphora.Playtest;
+using Glyphora.UI;
 using Packages.Glyphora.Services.AdService;
 using Quil.ToolKit.AdvertisementService;
 using Quil.ToolKit.AdvertisementService.Enums;
@@ -169,6 +172,40 @@ public sealed class BubbleGameTests : ToolkitTest
 
         Colour(zone, strokes: int.MaxValue);
         StepUntil(() => LetterProgress.IsColoured(Round.LetterKey));
+    }
+
+    [GameTheory]
+    [InlineData(1, 1024, 768)]
+    [InlineData(1, 1280, 720)]
+    [InlineData(1, 1560, 720)]
+    [InlineData(2, 1024, 768)]
+    [InlineData(2, 1560, 720)]
+    [InlineData(3, 1280, 720)]
+    [InlineData(4, 1560, 720)]
+    [InlineData(5, 1024, 768)]
+    public void NoBubbleBalloonOrJellyPassesUnderTheHomeButton(int letter, int width, int height)
+    {
+        OffscreenHost.Resize(width, height);
+        GameGlobals.NeededNumberNow.Value = letter;
+        Visit(GameScenes.Bubbles);
+        var home = Scenes.Find(HomeButtonController.ObjectName)!.GetInChildren<Renderer>()!.Bounds;
+        var halfway = new HashSet<Transform>();
+        for (var frame = 0; frame < 60 * 60; frame++)
+        {
+            Step();
+            foreach (var bubble in Round.Sky.Transform.Children)
+            {
+                var skin = GetBoundsSize.Instance.GetBounds(BubbleParts.Body(bubble));
+                if (skin.Center.X < 0)
+                    halfway.Add(bubble);
+                var isUnder = skin.Max.X > home.Min.X && skin.Min.X < home.Max.X && skin.Max.Y > home.Min.Y;
+                Assert.False(
+                    isUnder && skin.Min.Y < ScreenView.HalfHeight,
+                    $"A bubble reached {skin.Max.Y - home.Min.Y:0} into the home button's height above it.");
+            }
+        }
+
+        Assert.InRange(halfway.Count, 8, int.MaxValue);
     }
 
     [GameFact]

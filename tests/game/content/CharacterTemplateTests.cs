@@ -1,4 +1,5 @@
 using Assets.Scripts.Larko;
+using Glyphora.Boxes;
 using Glyphora.Content;
 using Glyphora.Core;
 using Quil.ToolKit.Extensions.Engine;
@@ -41,6 +42,44 @@ public sealed class CharacterTemplateTests : GameTest
             var card = Bundles.LoadSceneObjectFromBundle(name, AssetBundleType.Cards);
             Assert.Equal(mainCharacters.Contains(name), card?.Get<Renderer>() is not null);
         });
+    }
+
+    [GameFact]
+    public void ACharacterThatPeeksFromTheTopKeepsItsEyesInViewThroughItsTrick()
+    {
+        using var table = new StreamReader(GetType().Assembly.GetManifestResourceStream("character-names.tsv")!);
+        var rows = table.ReadToEnd().Split('\n').Select(line => line.TrimEnd('\r').Split('\t')).ToDictionary(row => row[0]);
+        var cut = new List<string>();
+        foreach (var name in Bundles.CharacterBundle!.AssetNames)
+        {
+            var root = Bundles.LoadSceneObjectFromBundle(name, AssetBundleType.Characters)!.Clone();
+            var character = root.Transform.GetChild(0).SceneObject;
+            var (player, way) = (character.Require<ClipPlayer>(), CharacterNames.PeekIn + "UF");
+            player.Play(way);
+            StepUntil(() => !player.IsPlayingClip(way), 3);
+
+            // As the hiding game does: the character's own trick, or else the peek that every character has.
+            var (peeker, trick) = (rows[name][1], rows[name][2]);
+            var tricky = peeker is "" or "NONE" ? null : character.FindChild(peeker)?.Get<ClipPlayer>();
+            if (tricky?.GetClip(trick) is null)
+                (tricky, trick) = (character.Transform.GetChild(0).SceneObject.Require<ClipPlayer>(), CharacterNames.Peek);
+            tricky.Play(trick);
+
+            // The holder stands on the top edge of the view, here at height 0.
+            var eyes = character.Tree().FindAll(each => each.Name.Contains("PUPIL", StringComparison.OrdinalIgnoreCase));
+            var top = float.MinValue;
+            for (var frame = 0; frame < 240 && (frame < 60 || tricky.IsPlayingClip(trick)); frame++)
+            {
+                Step();
+                top = MathF.Max(top, eyes.Max(each => GetBoundsSize.Instance.GetBounds(each.Transform).Max.Y));
+            }
+
+            if (top > -40)
+                cut.Add($"{name} {top:0}");
+            root.DestroyNow();
+        }
+
+        Assert.Empty(cut);
     }
 
     [GameFact]

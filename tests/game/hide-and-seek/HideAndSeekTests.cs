@@ -2,6 +2,7 @@ using Glyphora.Content;
 using Glyphora.Core;
 using Glyphora.Helper;
 using Glyphora.MiniGames.HideAndSeek;
+using Glyphora.Playtest;
 using Glyphora.Tests.Shell;
 using StateMachineActions;
 
@@ -142,6 +143,43 @@ public sealed class HideAndSeekTests : ShellTest
 
         Assert.NotEmpty(fromTheSide);
         Assert.All(fromTheSide, each => Assert.Equal(1000, each.Point.X));
+    }
+
+    [GameFact]
+    public void TheFireworksPassBehindTheCharactersThatCheer()
+    {
+        Begin();
+        while (!Ground.IsWon)
+        {
+            SceneObject? real = null;
+            StepUntil(() => (real = RealPeeker()) is not null, 30);
+            var shadow = Ground.ShadowOf(real!.Transform.Parent!)!;
+            Hand.Drag(Hand.ScreenPoint(real.Transform.Position), Hand.ScreenPoint(shadow.Transform.Position));
+            StepUntil(() => !shadow.ActiveSelf, 4);
+        }
+
+        StepUntil(() => Scenes.Find(nameof(Ending.Fireworks)) is not null, 20);
+        var (nearestShow, farthestCheer) = (float.MaxValue, float.MinValue);
+        for (var frame = 0; frame < 180; frame++)
+        {
+            Step();
+            var show = Scenes.FindAll<Raketa_Controller>().Select(rocket => rocket.Transform)
+                .Concat(Scenes.FindAll<StateMachine>().Where(each => each.GraphName == "FireworkPiece")
+                    .Select(each => each.Transform))
+                .Append(Scenes.Find(nameof(Ending.Fireworks))?.Transform)
+                .OfType<Transform>()
+                .SelectMany(each => each.GetAllInChildren<Renderer>());
+            nearestShow = show.Select(each => each.Bounds.Center.Z).Append(nearestShow).Min();
+            farthestCheer = Ground.Caught.GetAllInChildren<Renderer>().Select(each => each.Bounds.Center.Z)
+                .Append(farthestCheer).Max();
+        }
+
+        Assert.InRange(farthestCheer, float.MinValue, nearestShow);
+
+        SceneObject? RealPeeker() => Ground.Peeking.GetAllInChildren<StateMachine>()
+            .Where(each => each.StateName == HiderGraph.Peeking && Ground.ShadowOf(each.Transform.Parent!) is not null)
+            .Select(each => each.SceneObject)
+            .FirstOrDefault(each => Physics.Pick(Hand.ScreenPoint(each.Transform.Position))?.SceneObject == each);
     }
 
     [GameFact]

@@ -1,4 +1,6 @@
+using Assets.Scripts.Larko;
 using Glyphora.Actions;
+using Glyphora.Desktop;
 using Glyphora.Tests.Shell;
 using Glyphoro.Common;
 using Glyphoro.PlatformsGame;
@@ -10,6 +12,8 @@ namespace Glyphora.Tests.Platform;
 public sealed class PlatformGameTests : ShellTest
 {
     private static MiniGameController Game => Scenes.FindFirst<MiniGameController>()!;
+
+    private static CarriageController Vehicle => Scenes.FindFirst<CarriageController>()!;
 
     private static CharacterController Letter => Scenes.FindFirst<CharacterController>()!;
 
@@ -171,6 +175,46 @@ public sealed class PlatformGameTests : ShellTest
         }
 
         Assert.True(wobbled);
+    }
+
+    [GameTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1560, 720)]
+    public void TheHelicopterIsNeverCutOffAtTheTopWhileItWaitsOrTakesTheLetter(int width, int height)
+    {
+        OffscreenHost.Resize(width, height);
+        for (var plays = 0; plays == 0 || Vehicle.type != CarriageType.HELICOPTER; plays++)
+        {
+            Assert.True(plays < 6, "No helicopter came in six plays.");
+            Begin(MiniGameType.Stair);
+        }
+
+        // Over the stairs it is all out of sight or all in it; once it has come down to the last stair, all in it.
+        var (flying, arrived) = (false, float.MaxValue);
+        Action fullSpeed = () => flying = true, done = () => arrived = Time.Now + 1.3f;
+        CarriageController.startFullSpeedMovingEvent += fullSpeed;
+        CharacterController.finishJumpOnLastPlatformEvent += done;
+        try
+        {
+            for (var frame = 0; !flying; frame++)
+            {
+                Assert.True(frame < 5000, "The helicopter never flew off.");
+                if (Letter.state == CharacterState.IDLE && Game.lastCorrectPlatform is { } next)
+                    Touch(next);
+                Step();
+
+                var shown = GetBoundsSize.Instance.GetBounds(Vehicle.Transform);
+                var top = Camera.Main!.Transform.Position.Y + ScreenView.HalfHeight;
+                if (Vehicle.Transform.LossyScale.X > 0.5f && (arrived == float.MaxValue ? shown.Min.Y < top : Time.Now > arrived))
+                    Assert.True(shown.Max.Y <= top - 20, $"The helicopter reached {shown.Max.Y - top:0} past the top.");
+            }
+        }
+        finally
+        {
+            CarriageController.startFullSpeedMovingEvent -= fullSpeed;
+            CharacterController.finishJumpOnLastPlatformEvent -= done;
+        }
     }
 
     [GameFact]

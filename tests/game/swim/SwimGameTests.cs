@@ -1,6 +1,7 @@
 using Assets.Scripts.Larko;
 using Assets.Scripts.Larko.PMScripts.LastLevel;
 using Glyphora.Core;
+using Glyphora.Desktop;
 using Glyphora.MiniGames.SwimCatch;
 using Glyphora.UI;
 using QuilMosslings.UI;
@@ -22,6 +23,27 @@ public sealed class SwimGameTests : SwimTest
         StepUntil(() => SceneIndex == GameScenes.StartScreen, 15);
 
         Assert.Single(Heard, SwimEvents.EndGame);
+    }
+
+    [GameFact]
+    public void TheLastStarIsCheeredAtOnce()
+    {
+        Begin("WHALE");
+        for (var star = 0; star < 6; star++)
+            Catch(NewLetter(isRight: true));
+
+        // Around the view, once the bursts of the catch and of the popped letters are over, and before the swimmer's own cheer.
+        StepSeconds(1.2f);
+        var most = 0;
+        for (var frame = 0; frame < 30 && !Heard.Contains(SwimEvents.EndGame); frame++)
+        {
+            Step();
+            var swimmer = (Vector2)Swimmer.Transform.Position;
+            most = Math.Max(most, Scenes.FindAll<ParticleSystem>()
+                .Count(each => each.IsPlaying && Vector2.Distance((Vector2)each.Transform.Position, swimmer) > 700));
+        }
+
+        Assert.InRange(most, 6, int.MaxValue);
     }
 
     [GameFact]
@@ -181,6 +203,42 @@ public sealed class SwimGameTests : SwimTest
             Assert.InRange(ShownBounds(letter.At(0, lanes.Max(), 0)).Max.Y, eye - ScreenView.HalfHeight, hud);
             Assert.InRange(ShownBounds(letter.At(0, lanes.Min(), 0)).Min.Y, eye - ScreenView.HalfHeight, hud);
             letter.DestroyNow();
+        }
+    }
+
+    [GameTheory]
+    [InlineData("WHALE", 1024, 768)]
+    [InlineData("WHALE", 1280, 720)]
+    [InlineData("WHALE", 1560, 720)]
+    [InlineData("UFO", 1024, 768)]
+    [InlineData("UFO", 1560, 720)]
+    public void LettersStayWholeAndBelowTheStarsWhereverTheSwimmerTakesTheView(string character, int width, int height)
+    {
+        OffscreenHost.Resize(width, height);
+        Begin(character);
+        Calm();
+        var ends = Logic.freezeX ? new[] { new Vector2(width / 2, 1), new Vector2(width / 2, height - 1) }
+            : [new Vector2(1, height / 2), new Vector2(width - 1, height / 2)];
+
+        foreach (var end in ends)
+        {
+            Hand.Press(end);
+            StepSeconds(3);
+            Hand.Release();
+            foreach (var lane in Logic.GetActualSpawnpointsPos())
+            {
+                var letter = NewLetter(isRight: false).At(Logic.EntryOf(lane));
+                StepSeconds(Logic.freezeX ? 5 : 3);
+                var (shown, eye) = (ShownBounds(letter), Camera.Main!.Transform.Position);
+                // The top row passes just below the buttons, and its skins bob by a few units.
+                var hud = 8 + new[] { HomeButtonController.ObjectName, "Stars" }
+                    .Min(name => ShownBounds(Scenes.Find(name)!).Min.Y);
+                var bottom = eye.Y - ScreenView.HalfHeight - 8;
+                Assert.True(shown.Min.Y >= bottom && shown.Max.Y <= (Logic.freezeX ? hud : eye.Y + ScreenView.HalfHeight)
+                    && shown.Min.X >= eye.X - ScreenView.HalfWidth && shown.Max.X <= eye.X + ScreenView.HalfWidth,
+                    $"A letter on the lane at {lane:0} showed at {shown.Min - eye:0} to {shown.Max - eye:0} of the view.");
+                letter.DestroyNow();
+            }
         }
     }
 

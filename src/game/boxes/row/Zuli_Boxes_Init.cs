@@ -14,6 +14,9 @@ public sealed partial class Zuli_Boxes_Init : StateAction
 
     private const float FirstDrop = 0.7f;
 
+    /// <summary>The least room between the row and each side of the screen, so that no box touches an edge.</summary>
+    private const float EdgeRoom = 100;
+
     /// <summary>The seconds between one box, or one letter, and the next.</summary>
     private const float Beat = 0.15f;
 
@@ -126,7 +129,7 @@ public sealed partial class Zuli_Boxes_Init : StateAction
     {
         var widths = word.Elements.ConvertAll(BoxWidths.Of);
         var hasBanner = ZuliAdSettings.BannerEnable;
-        var scale = MathF.Min(2 * ScreenView.HalfWidth / widths.Sum(), hasBanner ? 0.8f : 1.3f);
+        var scale = MathF.Min(2 * (ScreenView.HalfWidth - EdgeRoom) / widths.Sum(), hasBanner ? 0.8f : 1.3f);
         var y = BoxWidths.Unit / 2 * scale - ScreenView.HalfHeight + (!hasBanner ? 0 : ScreenView.Aspect < 1.5f ? 160 : 260);
         var clips = (Entry: $"In_{Chance.Range(1, 3)}", Landing: Chance.Coin ? "Prig" : "Skok");
 

@@ -8,13 +8,17 @@ internal interface IFlight
     void Step(Transform bubble, float delta);
 }
 
-/// <summary>Drifts left and up, and wobbles widely on the way.</summary>
+/// <summary>Drifts left and up, and wobbles widely on the way; near the home button it glides down to pass below it.</summary>
 internal sealed class DriftingFlight : IFlight
 {
+    /// <summary>How steeply the way down to below the button falls, against the way left.</summary>
+    private const float Descent = 0.6f;
+
     private readonly Vector3 speed = new(Chance.Range(-400f, -200), Chance.Range(75f, 125));
     private readonly Vector2 reach = new(Chance.Range(120f, 250), Chance.Range(100f, 200));
     private readonly Vector2 slowness = new(Chance.Range(1f, 2), Chance.Range(1f, 2));
     private Vector3 wobble;
+    private Renderer? button;
     private float time;
 
     public void Step(Transform bubble, float delta)
@@ -22,14 +26,35 @@ internal sealed class DriftingFlight : IFlight
         time += delta;
         var middle = bubble.Position - wobble + speed * delta;
         wobble = new(MathF.Sin(time / slowness.X) * reach.X, MathF.Cos(time / slowness.Y) * reach.Y);
+        if (ButtonCorner.Of(ref button) is { } corner)
+            middle.Y = MathF.Min(middle.Y, Ceiling(corner, middle.X, ButtonCorner.Reach(bubble)));
         bubble.Position = middle + wobble;
+    }
+
+    /// <summary>
+    /// The highest that the middle of the wobble may be at this place: low enough near the button that the widest wobble
+    /// stays under it, and rising to the right, so that a bubble meets the slope from below and follows it down without a jump.
+    /// </summary>
+    private float Ceiling(Bounds corner, float x, Vector2 extents)
+    {
+        var under = corner.Min.Y - ButtonCorner.Gap - extents.Y - reach.Y;
+        var clear = corner.Max.X + ButtonCorner.Gap + extents.X + reach.X;
+        return under + MathF.Max(0, x - clear) * Descent;
     }
 }
 
-/// <summary>Rises straight to the upper left, while the body sways by itself.</summary>
+/// <summary>
+/// Rises straight to the upper left, while the body sways by itself; it leaves through the top before it would reach the home
+/// button.
+/// </summary>
 internal sealed class BalloonFlight : IFlight
 {
+    /// <summary>Farther than a swaying balloon reaches from its root, on either axis.</summary>
+    private const float Sway = ScreenView.StandardHalfHeight;
+
     private float speed;
+    private Renderer? button;
+    private Vector3? heading;
 
     public BalloonFlight(SceneObject bubble)
     {
@@ -41,7 +66,15 @@ internal sealed class BalloonFlight : IFlight
 
     public void Step(Transform bubble, float delta)
     {
-        var end = bubble.Position with { X = -500 - ScreenView.HalfWidth, Y = ScreenView.HalfHeight - 200 };
+        // Aimed at a point above the view, which the balloon passes out of sight and still to the right of the button.
+        if (heading is null && ButtonCorner.Of(ref button) is { } corner)
+        {
+            var exit = new Vector3(corner.Max.X + ButtonCorner.Gap + Sway / 2, ScreenView.HalfHeight + Sway, bubble.Position.Z);
+            heading = (exit - bubble.Position).Normalized;
+        }
+
+        var end = heading is { } way ? bubble.Position + way * Sway
+            : bubble.Position with { X = -500 - ScreenView.HalfWidth, Y = ScreenView.HalfHeight - 200 };
         bubble.Position = Vector3.MoveTowards(bubble.Position, end, speed * delta);
     }
 }

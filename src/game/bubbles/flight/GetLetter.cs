@@ -16,6 +16,9 @@ public sealed class GetLetter : StateAction
     private const int maxCountOfLayers = -4500;
     private const int LayerGap = 20;
 
+    /// <summary>How far below the middle of the upper half a jelly comes in, so as to pass under the home button.</summary>
+    private const float JellyDrop = 250;
+
     public Var<SceneObject?> bubbleGo = new(), parentBubbleGo = new(), cloud = new();
     public Var<int> neededLetterNum = 1;
 
@@ -66,7 +69,7 @@ public sealed class GetLetter : StateAction
             TypeOfGame.DefaultGame => new(width + 200, Chance.Range(minPosY, maxPosY)),
             TypeOfGame.BalloonsGame => new(width + 200, Chance.Range((ZuliAdSettings.BannerEnable ? 500 : 250) - height, -100)),
             TypeOfGame.CloudGame => (Vector2)cloud.Value!.Transform.Position,
-            TypeOfGame.JellyGame => new(-300 - width, height / 2),
+            TypeOfGame.JellyGame => new(-300 - width, height / 2 - JellyDrop),
             _ => start,
         };
     }

@@ -1,6 +1,9 @@
 namespace Glyphora.Bubbles;
 
-/// <summary>Bounces about inside the screen until its life has run out, and then leaves through a side.</summary>
+/// <summary>
+/// Bounces about inside the screen, and off the home button as off a wall, until its life has run out; then it leaves through a
+/// side.
+/// </summary>
 /// <param name="leaps">Falls fast and bounces off unevenly, with no ceiling; else it floats and is simply reflected.</param>
 internal sealed class JellyFlight(bool leaps, Action bounced) : IFlight
 {
@@ -8,6 +11,7 @@ internal sealed class JellyFlight(bool leaps, Action bounced) : IFlight
 
     private Vector2 speed = new(Chance.Range(500f, 800), Chance.Range(-800f, 800));
     private float life = Chance.Range(7f, 20);
+    private Renderer? button;
 
     public void Step(Transform bubble, float delta)
     {
@@ -27,9 +31,25 @@ internal sealed class JellyFlight(bool leaps, Action bounced) : IFlight
         else if (from.X < wall && to.X > wall)
             MeetRightWall();
 
+        if (ButtonCorner.Of(ref button) is { } corner)
+            BounceOffButton(corner, from, ref to, ButtonCorner.Reach(bubble));
+
         if (from.X > ScreenView.HalfWidth + 200)
             bubble.SceneObject.Destroy();
         bubble.Position = to;
+    }
+
+    /// <summary>Sends the jelly back the way it came along the axis on which it would have entered the button's corner.</summary>
+    private void BounceOffButton(Bounds corner, Vector3 from, ref Vector3 to, Vector2 reach)
+    {
+        var (right, bottom) = (corner.Max.X + ButtonCorner.Gap + reach.X, corner.Min.Y - ButtonCorner.Gap - reach.Y);
+        if (to.X >= right || to.Y <= bottom)
+            return;
+
+        if (from.X >= right)
+            (speed.X, to.X) = (MathF.Abs(Rebound(speed.X)), right);
+        else if (from.Y <= bottom)
+            (speed.Y, to.Y) = (-MathF.Abs(Rebound(speed.Y)), bottom);
     }
 
     private void MeetRightWall()

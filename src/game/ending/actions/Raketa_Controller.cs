@@ -15,6 +15,9 @@ public sealed class Raketa_Controller : Behaviour
     public Vector3 PosTo;
     public Vector3 ScaleTo;
 
+    /// <summary>Where it flies once it has left the pad; without one, just in front of the camera.</summary>
+    public float? FlightDepth;
+
     /// <summary>Flies in one arc, not in a chain of half circles.</summary>
     public bool parabola;
     public float radius;
@@ -56,7 +59,7 @@ public sealed class Raketa_Controller : Behaviour
         var progress = elapsed / FlightSeconds;
         var place = parabola ? arc.At(progress * arc.Duration, pos.Z) : loops.At(progress);
         if (progress > 0.25f)
-            place.Z = Camera.Main!.Transform.Position.Z + CameraDistance;
+            place.Z = FlightDepth ?? Camera.Main!.Transform.Position.Z + CameraDistance;
 
         Transform.Rotation = Quaternion.Euler(0, 0, -anglePoint((Vector2)(place - Transform.Position)));
         Transform.Position = place;

@@ -6,10 +6,11 @@ namespace Assets.Scripts.Larko;
 public sealed class StartPosForStars : StateAction
 {
     public Var<SceneObject?>? owner;
+    public float depth = -6500;
 
     protected override void OnEnter()
     {
-        Target(owner)?.Transform.Position = new(0, ScreenView.HalfHeight - 100, -6500);
+        Target(owner)?.Transform.Position = new(0, ScreenView.HalfHeight - 100, depth);
         Finish();
     }
 }

@@ -32,7 +32,7 @@ internal static class LogicGraph
             .After(Act.Destroy(ground.Decoys))
             .Then("Celebrating");
 
-        graph.Ending("Celebrating", GameScenes.Swim);
+        graph.Ending("Celebrating", GameScenes.Swim, fireworksBehind: HideAndSeekGame.FireworksDepth);
     }
 
     private static IEnumerator PointOutSilhouettes(HidingGround ground)

@@ -39,7 +39,11 @@ public sealed class CarriageCaller : DataAsset
         (_parent, yOffset) = (parent, PlatformController.YOffsetOf((PlatformType)miniGameType));
         var (type, template) = Choose();
         defaultScale = template.Transform.LocalScale;
-        _carriage = template.Clone(parent, prepare: copy => copy.GetOrAdd<CarriageController>().type = type);
+        _carriage = template.Clone(parent, prepare: copy =>
+        {
+            var vehicle = copy.GetOrAdd<CarriageController>();
+            (vehicle.type, vehicle.waitsOverTheCourse) = (type, miniGameType != MiniGameType.Stream);
+        });
         _carriage.Transform.Position = backGroundPosition;
         _carriage.Transform.LocalScale = Vector3.Zero;
     }

@@ -1,4 +1,6 @@
 using System.Collections;
+using Assets.Scripts.Larko;
+using Glyphora;
 using Glyphoro.Common;
 using Glyphoro.Common.Sourses;
 using Quil.ToolKit.Utilities.Animation;
@@ -19,6 +21,9 @@ public sealed class CarriageController : Behaviour
 
     public CarriageType type;
 
+    /// <summary>It is called as the course is laid out, and waits above the last platform while the letter makes its way.</summary>
+    public bool waitsOverTheCourse;
+
     /// <summary>Where each kind waits, measured from the point that it is called to.</summary>
     public Vector3 helicopterPosition = new(0, 600);
     public Vector3 rocketPosition = new(0, 250);
@@ -32,11 +37,21 @@ public sealed class CarriageController : Behaviour
     public Vector2 differenceTargetPosHorizontal = new(-3800, 1000);
     public Vector2 differenceTargetPosDiagonal = new(4500, 1500);
 
+    /// <summary>How far above its place the helicopter waits, out of sight, until the letter has climbed to it.</summary>
+    private const float WaitingLift = 2 * ScreenView.StandardHalfHeight;
+
+    private const float DescentSeconds = 1.2f;
+
+    /// <summary>The least room between the top of the helicopter and the top of the view, once it has come down.</summary>
+    private const float TopRoom = 40;
+
     private SceneObject _sceneObj = null!;
     private CameraFollowerControllerPlatforms _cameraFollower = null!;
     private AnimBasic? _animation;
     private Mover _mover = null!;
     private bool _active;
+    private bool _courseDone;
+    private float _lift;
 
     /// <summary>Where the letter jumps to board, in the scene root.</summary>
     public Vector3 targetCharactersLocalPosition => Transform.Position - _sceneObj.Transform.Position + type switch
@@ -56,6 +71,10 @@ public sealed class CarriageController : Behaviour
     {
         FixPosition();
         StartAnimation();
+
+        // Its swing hangs so far that, waiting above the last stair from the start, the helicopter itself was out of sight.
+        if (type == HELICOPTER && waitsOverTheCourse && !_courseDone)
+            Lift(WaitingLift);
     }
 
     protected override void OnCreate()
@@ -118,7 +137,38 @@ public sealed class CarriageController : Behaviour
             Play("ROCKET_posadka");
     }
 
-    private void OnCourseDone() => StartRoutine(GetReady());
+    private void OnCourseDone()
+    {
+        _courseDone = true;
+        if (_lift > 0)
+            StartRoutine(ComeDown());
+        StartRoutine(GetReady());
+    }
+
+    private void Lift(float height)
+    {
+        Transform.Position += Vector3.Up * (height - _lift);
+        _lift = height;
+    }
+
+    /// <summary>Raises the view far enough that all of the helicopter will show, and eases it down to its place.</summary>
+    private IEnumerator ComeDown()
+    {
+        if (Camera.Main?.Get<CameraFollowerController>() is { target: { } letter } follower)
+        {
+            var reach = GetBoundsSize.Instance.GetBounds(Transform).Max.Y - _lift - letter.Position.Y;
+            follower.yTopPosition = Math.Min(follower.yTopPosition, (int)(ScreenView.HalfHeight - TopRoom - reach));
+        }
+
+        var (from, begun) = (_lift, Time.Now);
+        for (float t; (t = (float)(Time.Now - begun) / DescentSeconds) < 1;)
+        {
+            Lift(from * (1 - Ease.Out.Apply(t)));
+            yield return null;
+        }
+
+        Lift(0);
+    }
 
     private IEnumerator GetReady()
     {

@@ -14,6 +14,9 @@ public sealed class CreateLetterOutsideBorder : DataAsset
         var (along, lane) = logic.freezeX
             ? (currentPos.Y, 2 * SwimCatchLogic.RowDistance + 100)
             : (currentPos.X, ScreenView.HalfWidth + 250);
-        logic.CreateLetterWithSkin().At(logic.EntryOf(along < 0 ? -lane : lane));
+        // Along the swimmer's edge of the world, not of the view, which has followed it some way.
+        var entry = logic.EntryOf(0);
+        var across = along < 0 ? -lane : lane;
+        logic.CreateLetterWithSkin().At(logic.freezeX ? entry with { Y = across } : entry with { X = across });
     }
 }

@@ -60,8 +60,13 @@ public static class LetterHolders
         var (slot, ripple) = (holder.Descendant("Slot"), holder.Descendant("Ripple"));
         var isSideways = Instance.freezeX;
 
+        // The view follows the swimmer across the lanes, and the letters go along with it, so that none is cut at an edge or
+        // passes under the buttons and the stars.
+        var lane = 0f;
         graph.State("Drift")
+            .Do(() => lane = Across(holder.Transform.Position - Camera.Main!.Transform.Position))
             .Do(new MoveByDir { owner = holder, speed = isSideways ? Leftwards : Downwards }, Act.When(IsOutOfSight, Gone))
+            .Do(Act.EachFrame(KeepLane))
             .On(Gone, "Leave")
             .On(SwimEvents.Pop, "Touched");
         graph.State("Leave")
@@ -94,6 +99,14 @@ public static class LetterHolders
         {
             var place = holder.Transform.Position - Camera.Main!.Transform.Position;
             return (isSideways ? place.X + ScreenView.HalfWidth : place.Y + ScreenView.HalfHeight) < -Margin;
+        }
+
+        float Across(Vector3 place) => isSideways ? place.Y : place.X;
+
+        void KeepLane()
+        {
+            var (place, eye) = (holder.Transform.Position, Camera.Main!.Transform.Position);
+            holder.Transform.Position = isSideways ? place with { Y = eye.Y + lane } : place with { X = eye.X + lane };
         }
 
         void Spread(float progress) =>

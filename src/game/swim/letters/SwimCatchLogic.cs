@@ -40,8 +40,8 @@ public sealed partial class SwimCatchLogic : DataAsset
     /// <summary>The middle row lies low, so that the top row passes below the buttons and the stars.</summary>
     public static float MiddleRow => -ScreenView.HalfHeight / 6.5f;
 
-    /// <summary>As low as a letter can pass and still be whole.</summary>
-    public static float LowestRow => MiddleRow - ScreenView.HalfHeight / 1.77f;
+    /// <summary>As low as a letter can pass and still be whole, as its skin bobs.</summary>
+    public static float LowestRow => MiddleRow - ScreenView.HalfHeight / 1.85f;
 
     /// <summary>The name of the main character of the letter at an index.</summary>
     public static string CharacterOf(int letterIndex) =>
@@ -65,10 +65,14 @@ public sealed partial class SwimCatchLogic : DataAsset
             : [-0.5f * column, -1.5f * column, 0.5f * column, 1.5f * column];
     }
 
-    /// <summary>The place, just out of sight, where a lane begins.</summary>
-    public Vector3 EntryOf(float lane) => freezeX
-        ? new(ScreenView.HalfWidth + 200, lane, SwimCatchCharacterParams.Depth)
-        : new(lane, ScreenView.HalfHeight + 200, SwimCatchCharacterParams.Depth);
+    /// <summary>The place, just out of sight, where a lane begins. Lanes are measured from the middle of the view.</summary>
+    public Vector3 EntryOf(float lane)
+    {
+        var eye = Camera.Main?.Transform.Position ?? Vector3.Zero;
+        return freezeX
+            ? new(ScreenView.HalfWidth + 200, eye.Y + lane, SwimCatchCharacterParams.Depth)
+            : new(eye.X + lane, ScreenView.HalfHeight + 200, SwimCatchCharacterParams.Depth);
+    }
 
     public void GenerateLetterName(bool isCorrectLetterNeeded)
     {
