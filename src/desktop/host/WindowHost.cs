@@ -102,6 +102,8 @@ public sealed unsafe class WindowHost : IDisposable
 
     private void RunFrame()
     {
+        // Logic runs every frame; at rest, with slow motions alone, not every frame is drawn.
+        Graphics.SkipsFrames = !DrawingRate.ShouldDraw(Input.HasPendingEvents);
         GameLoop.Tick();
 
         // The screen is a picture of our own that keeps what did not change; a frame that changed nothing shows nothing.

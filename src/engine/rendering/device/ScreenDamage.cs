@@ -12,8 +12,8 @@ namespace Quil.Engine;
 /// </summary>
 internal static class ScreenDamage
 {
-    // A few rectangles keep the vertex work low; past this share of the screen one rectangle costs no more fill.
-    private const int MostRectangles = 4;
+    // Each rectangle draws again what touches it, so they are kept few; past this share of the screen one costs no more fill.
+    private const int MostRectangles = 24;
     private const float WholeScreenShare = 0.6f;
 
     // Edges are widened so that smoothed or sampled pixels beside a triangle still count as its own.
@@ -44,6 +44,7 @@ internal static class ScreenDamage
 
     /// <summary>Counts frames, so that a texture can tell whether a held-back draw reads it.</summary>
     public static int Frame { get; private set; }
+
 
     /// <summary>Whether the screen's picture changed in the last frame.</summary>
     public static bool Changed { get; private set; }
