@@ -77,6 +77,45 @@ public sealed class DamageTests : RenderTest
     }
 }
 
+public sealed class DrawingRateTests : RenderTest
+{
+    [Theory]
+    [InlineData(0f, 3)]
+    [InlineData(0.3f, 3)]
+    [InlineData(0.4f, 2)]
+    [InlineData(0.9f, 1)]
+    [InlineData(6f, 1)]
+    public void SlowerMotionsAreDrawnLessOften(float pixelsAFrame, int interval) =>
+        Assert.Equal(interval, DrawingRate.IntervalFor(pixelsAFrame));
+
+    [GameFact]
+    public void AtRestOneFrameInThreeIsDrawnAndInputBringsBackEveryFrameAtOnce()
+    {
+        AddCamera(Color.Black);
+        AddSquare(default, 40, Color.Red);
+        Assert.Equal(10, CountDrawn(30, inputAt: -1));
+        Assert.Equal(30, CountDrawn(30, inputAt: 0));
+
+        // A second after the input the rate falls again.
+        Assert.Equal(30, CountDrawn(30, inputAt: -1));
+        Assert.InRange(CountDrawn(60, inputAt: -1), 10, 30);
+        Assert.Equal(10, CountDrawn(30, inputAt: -1));
+    }
+
+    private static int CountDrawn(int frames, int inputAt)
+    {
+        var drawn = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            var draws = DrawingRate.ShouldDraw(hasInput: i == inputAt);
+            drawn += draws ? 1 : 0;
+            Desktop.OffscreenHost.Tick(draws);
+        }
+
+        return drawn;
+    }
+}
+
 public sealed class DamagePlaytests
 {
     /// <summary>Every frame of every screen and of a round of each game, drawn in part, against the same frame drawn whole.</summary>
