@@ -26,8 +26,8 @@ internal static class ScreenDamage
     private static Stamp[] last = [];
     private static Stamp[] stamps = new Stamp[256];
     private static int[] nextOfHash = [];
-    private static Dictionary<int, RectInt> lastOwners = [];
-    private static Dictionary<int, RectInt> owners = [];
+    private static Dictionary<int, Edges> lastOwners = [];
+    private static Dictionary<int, Edges> owners = [];
     private static Vertex[] vertices = new Vertex[4096];
     private static int[] indices = new int[8192];
     private static int vertexCount;
@@ -162,7 +162,8 @@ internal static class ScreenDamage
 
         hash = MixAll(MixAll(hash, MemoryMarshal.AsBytes(placed)), MemoryMarshal.AsBytes(shifted));
         // Where the shader moves vertices itself, they may reach anywhere in the viewport.
-        var pixels = state.Pass.KeepsVertices ? Cover(placed, surface) : Intersect(surface.Scissor, surface.Viewport);
+        var edges = Edges.Of(placed, surface);
+        var pixels = state.Pass.KeepsVertices ? edges.Cover(surface) : Intersect(surface.Scissor, surface.Viewport);
         Commands.Add(new Command
         {
             State = at,
@@ -177,8 +178,8 @@ internal static class ScreenDamage
             IndexCount = shifted.Length,
             IsDrawn = !isHolding,
         });
-        if (Owner != 0)
-            owners[Owner] = owners.TryGetValue(Owner, out var union) ? Union(union, pixels) : pixels;
+        if (Owner != 0 && edges.IsFinite)
+            owners[Owner] = owners.TryGetValue(Owner, out var union) ? union.With(edges) : edges;
 
         if (!isHolding)
             Batcher.Replay(state, opaque, coverage, placed, shifted);
@@ -400,13 +401,8 @@ internal static class ScreenDamage
         var fastest = 0f;
         foreach (var (owner, now) in owners)
         {
-            if (lastOwners.TryGetValue(owner, out var before) && now != before)
-            {
-                var step = Math.Max(
-                    Math.Max(Math.Abs(now.XMin - before.XMin), Math.Abs(now.XMax - before.XMax)),
-                    Math.Max(Math.Abs(now.YMin - before.YMin), Math.Abs(now.YMax - before.YMax)));
-                fastest = Math.Max(fastest, step);
-            }
+            if (lastOwners.TryGetValue(owner, out var before))
+                fastest = Math.Max(fastest, now.StepFrom(before));
         }
 
         var frames = Math.Max(Frame - lastDrawnFrame, 1);
@@ -425,40 +421,6 @@ internal static class ScreenDamage
 
         (last, stamps) = (stamps, last);
         lastCount = Commands.Count;
-    }
-
-    /// <summary>The pixels that the triangles can touch, widened a little, within the scissor.</summary>
-    private static RectInt Cover(ReadOnlySpan<Vertex> placed, in Surface surface)
-    {
-        var m = surface.WorldToClip;
-        var (xMin, yMin, xMax, yMax) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-        foreach (ref readonly var vertex in placed)
-        {
-            var p = vertex.Position;
-            var w = (m.M30 * p.X) + (m.M31 * p.Y) + (m.M32 * p.Z) + m.M33;
-            if (!(w > 0))
-                return surface.Scissor;
-
-            var x = ((m.M00 * p.X) + (m.M01 * p.Y) + (m.M02 * p.Z) + m.M03) / w;
-            var y = ((m.M10 * p.X) + (m.M11 * p.Y) + (m.M12 * p.Z) + m.M13) / w;
-            (xMin, xMax) = (Math.Min(xMin, x), Math.Max(xMax, x));
-            (yMin, yMax) = (Math.Min(yMin, y), Math.Max(yMax, y));
-        }
-
-        var viewport = surface.Viewport;
-        var left = viewport.X + ((xMin + 1) * 0.5f * viewport.Width);
-        var right = viewport.X + ((xMax + 1) * 0.5f * viewport.Width);
-        var bottom = viewport.Y + ((yMin + 1) * 0.5f * viewport.Height);
-        var top = viewport.Y + ((yMax + 1) * 0.5f * viewport.Height);
-        if (!float.IsFinite(left + right + bottom + top))
-            return surface.Scissor;
-
-        // Kept within a range that the integer sums below cannot overflow.
-        const float Far = 1 << 24;
-        var pixels = RectInt.MinMax(
-            (int)MathF.Floor(Math.Clamp(left, -Far, Far)) - Margin, (int)MathF.Floor(Math.Clamp(bottom, -Far, Far)) - Margin,
-            (int)MathF.Ceiling(Math.Clamp(right, -Far, Far)) + Margin, (int)MathF.Ceiling(Math.Clamp(top, -Far, Far)) + Margin);
-        return Intersect(Intersect(pixels, surface.Scissor), surface.Viewport);
     }
 
     private static ReadOnlySpan<Vertex> VerticesOf(in Command command) => vertices.AsSpan(command.FirstVertex, command.VertexCount);
@@ -533,6 +495,57 @@ internal static class ScreenDamage
         public int FirstIndex;
         public int IndexCount;
         public bool IsDrawn;
+    }
+
+    /// <summary>Where triangles lie on the screen, in pixels, unrounded so that slow motions can be measured.</summary>
+    private readonly record struct Edges(float Left, float Bottom, float Right, float Top)
+    {
+        public bool IsFinite => float.IsFinite(Left + Right + Bottom + Top);
+
+        public static Edges Of(ReadOnlySpan<Vertex> placed, in Surface surface)
+        {
+            var m = surface.WorldToClip;
+            var (xMin, yMin, xMax, yMax) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+            foreach (ref readonly var vertex in placed)
+            {
+                var p = vertex.Position;
+                var w = (m.M30 * p.X) + (m.M31 * p.Y) + (m.M32 * p.Z) + m.M33;
+                if (!(w > 0))
+                    return new(float.NaN, float.NaN, float.NaN, float.NaN);
+
+                var x = ((m.M00 * p.X) + (m.M01 * p.Y) + (m.M02 * p.Z) + m.M03) / w;
+                var y = ((m.M10 * p.X) + (m.M11 * p.Y) + (m.M12 * p.Z) + m.M13) / w;
+                (xMin, xMax) = (Math.Min(xMin, x), Math.Max(xMax, x));
+                (yMin, yMax) = (Math.Min(yMin, y), Math.Max(yMax, y));
+            }
+
+            var viewport = surface.Viewport;
+            return new(
+                viewport.X + ((xMin + 1) * 0.5f * viewport.Width), viewport.Y + ((yMin + 1) * 0.5f * viewport.Height),
+                viewport.X + ((xMax + 1) * 0.5f * viewport.Width), viewport.Y + ((yMax + 1) * 0.5f * viewport.Height));
+        }
+
+        /// <summary>The pixels that the triangles can touch, widened a little, within the scissor and the viewport.</summary>
+        public RectInt Cover(in Surface surface)
+        {
+            if (!IsFinite)
+                return Intersect(surface.Scissor, surface.Viewport);
+
+            // Kept within a range that the integer sums below cannot overflow.
+            const float Far = 1 << 24;
+            var pixels = RectInt.MinMax(
+                (int)MathF.Floor(Math.Clamp(Left, -Far, Far)) - Margin, (int)MathF.Floor(Math.Clamp(Bottom, -Far, Far)) - Margin,
+                (int)MathF.Ceiling(Math.Clamp(Right, -Far, Far)) + Margin, (int)MathF.Ceiling(Math.Clamp(Top, -Far, Far)) + Margin);
+            return Intersect(Intersect(pixels, surface.Scissor), surface.Viewport);
+        }
+
+        public Edges With(Edges other) => new(
+            Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right), Math.Max(Top, other.Top));
+
+        /// <summary>The furthest that an edge moved.</summary>
+        public float StepFrom(Edges before) => Math.Max(
+            Math.Max(Math.Abs(Left - before.Left), Math.Abs(Right - before.Right)),
+            Math.Max(Math.Abs(Bottom - before.Bottom), Math.Abs(Top - before.Top)));
     }
 
     private record struct Stamp(ulong Hash, RectInt Pixels)
