@@ -25,6 +25,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private readonly Dictionary<int, (WeakReference<Texture> Owner, GlTexture Texture)> textures = [];
     private readonly int screenSamples;
     private GlTarget? screen;
+    private uint sampleQuery;
 
     internal GlDevice(GL gl)
     {
@@ -94,6 +95,23 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     {
         if (textures.Remove(KeyOf(texture), out var entry))
             entry.Texture.Dispose();
+    }
+
+    /// <summary>Starts counting the samples that draws write, on every target.</summary>
+    public void BeginCountingSamples()
+    {
+        if (sampleQuery == 0)
+            sampleQuery = gl.GenQuery();
+
+        gl.BeginQuery(Silk.NET.OpenGL.QueryTarget.SamplesPassed, sampleQuery);
+    }
+
+    /// <summary>The samples written since counting began; it waits for the driver to finish them.</summary>
+    public long EndCountingSamples()
+    {
+        gl.EndQuery(Silk.NET.OpenGL.QueryTarget.SamplesPassed);
+        gl.GetQueryObject(sampleQuery, QueryObjectParameterName.Result, out ulong samples);
+        return (long)samples;
     }
 
     /// <summary>Waits until the screen's picture is complete, for honest timings.</summary>

@@ -102,8 +102,14 @@ public sealed unsafe class WindowHost : IDisposable
 
     private void RunFrame()
     {
+        // Logic runs every frame; at rest, with slow motions alone, not every frame is drawn.
+        Graphics.SkipsFrames = !DrawingRate.ShouldDraw(Input.HasPendingEvents);
         GameLoop.Tick();
-        Present();
+
+        // The screen is a picture of our own that keeps what did not change; a frame that changed nothing shows nothing.
+        if (Graphics.ScreenChanged)
+            Present();
+
         if (SDL_ScreenSaverEnabled() == Application.KeepsScreenAwake)
             _ = Application.KeepsScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
 
@@ -145,7 +151,7 @@ public sealed unsafe class WindowHost : IDisposable
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 Host.Current.Display = Measure();
                 break;
-            case SDL_EVENT_WINDOW_EXPOSED when Application.IsPaused && !isMinimised:
+            case SDL_EVENT_WINDOW_EXPOSED when !isMinimised && Time.Frame > 0:
                 Present();
                 break;
         }

@@ -63,8 +63,11 @@ public sealed class Canvas : Switchable
             && (graphic.SharedMaterial ?? graphic.FallbackMaterial) is { Shader: { } shader } material)
         {
             graphic.PrepareOverrides();
+            ScreenDamage.Owner = graphic.InstanceId;
             for (var pass = 0; pass < shader.Passes.Length; pass++)
                 Batcher.Add(mesh, 0, graphic.MeshToWorld, new Look(material, shader, graphic.Overrides), pass);
+
+            ScreenDamage.Owner = 0;
         }
     }
 

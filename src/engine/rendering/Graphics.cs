@@ -8,6 +8,27 @@ public static class Graphics
     /// <summary>Lets frames pass unseen, for speed. Callbacks still run, and textures are still drawn on demand.</summary>
     public static bool SkipsFrames { get; set; }
 
+    /// <summary>
+    /// Redraws only the parts of the screen that changed since the last frame drawn, and keeps the rest. Off, every
+    /// frame is drawn whole; the pictures are the same.
+    /// </summary>
+    public static bool DrawsOnlyChanges { get; set; } = true;
+
+    /// <summary>Compares every partly redrawn frame with the same frame drawn whole, and counts those that differ.</summary>
+    public static bool ChecksDamage { get; set; }
+
+    /// <summary>Partly redrawn frames that differed from the same frame drawn whole, while <see cref="ChecksDamage"/>.</summary>
+    public static int DamageMismatches => ScreenDamage.Mismatches;
+
+    /// <summary>The kept picture and the whole one of the last frame that differed, bottom row first.</summary>
+    public static (Color32[] Kept, Color32[] Whole) LastDamageMismatch => ScreenDamage.LastMismatch;
+
+    /// <summary>Whether the last frame changed the screen's picture, so that it needs showing.</summary>
+    public static bool ScreenChanged => ScreenDamage.Changed;
+
+    /// <summary>The share of the screen that the last frame drew again.</summary>
+    public static float RedrawnShare => ScreenDamage.RedrawnShare;
+
     /// <summary>Draw calls since this frame's drawing began.</summary>
     public static int DrawCalls => Batcher.DrawCalls;
 
@@ -28,8 +49,20 @@ public static class Graphics
     public static void Clear(Color color)
     {
         Batcher.Flush();
-        if (IsDrawing)
-            Host.Current.Graphics.Clear(Target, Batcher.Surface.Scissor, color);
+        if (!IsDrawing)
+            return;
+
+        if (Target is null && ScreenDamage.IsRecording)
+        {
+            ScreenDamage.Clear(Batcher.Surface.Scissor, color);
+            return;
+        }
+
+        Target?.Change();
+        if (Target is null)
+            ScreenDamage.NoteDirectDraw();
+
+        Host.Current.Graphics.Clear(Target, Batcher.Surface.Scissor, color);
     }
 
     /// <summary>
@@ -50,6 +83,9 @@ public static class Graphics
     {
         var pixels = new Color32[area.Width * area.Height];
         Batcher.Flush();
+        if (Target is null)
+            ScreenDamage.DrawHeldBack();
+
         Host.Current.Graphics.ReadPixels(Target, area, pixels);
         return pixels;
     }
@@ -58,6 +94,7 @@ public static class Graphics
     internal static void RenderFrame()
     {
         Batcher.DrawCalls = Batcher.Triangles = 0;
+        ScreenDamage.Begin();
         foreach (var renderer in Renderer.AllMoving)
             renderer.Advance();
 
@@ -78,6 +115,7 @@ public static class Graphics
     internal static void EndFrame()
     {
         Batcher.Flush();
+        ScreenDamage.End();
         DebugLines.Expire();
         RenderTexture.TrimPool();
     }

@@ -11,17 +11,23 @@ public abstract class SessionCommand : Command
 
     private readonly Option<string> shots = new("--shots") { Description = "Save pictures in this folder.", HelpName = "DIR" };
 
+    private readonly Option<bool> checkDamage = new("--check-damage")
+    {
+        Description = "Draw every frame, and fail if one redrawn in part differs from the same frame drawn whole.",
+    };
+
     protected SessionCommand(string name, string description)
         : base(name, description)
     {
         Language.AcceptOnlyFromAmong([.. Lessons.Languages.Keys]);
-        AddAll(Language, launch.Seed, launch.Size, launch.Television, launch.DataFolder, launch.ServicesFile, shots);
+        AddAll(Language, launch.Seed, launch.Size, launch.Television, launch.DataFolder, launch.ServicesFile, shots, checkDamage);
         SetAction(given => Run(given, new()
         {
             Name = name,
             Launch = launch.Read(given),
             ShotsFolder = given.GetValue(shots),
             Language = given.GetValue(Language) ?? "en",
+            ChecksDamage = given.GetValue(checkDamage),
         }));
     }
 

@@ -6,9 +6,6 @@ namespace Glyphora.Playtest;
 /// <summary>Measures a session's frames and scene loads, scene by scene.</summary>
 public sealed class FrameMeter
 {
-    /// <summary>The frames in between show what the update alone costs.</summary>
-    private const int FramesBetweenDrawn = 10;
-
     private static readonly Column[] Columns =
     [
         new("update ms", "0.00", 2, samples => Share(samples.Updates, 0.5)),
@@ -20,6 +17,12 @@ public sealed class FrameMeter
         new("bytes", "0", 1024, samples => Share(samples.Bytes, 0.5)),
         new("1st load ms", "0", 150, samples => samples.Loads.FirstOrDefault()),
         new("reload ms", "0", 150, samples => Share([.. samples.Loads.Skip(1)], 0.5)),
+        new("rest drawn/s", "0", 60, samples => samples.Rest.PicturesPerSecond),
+        new("rest redrawn %", "0.0", 100, samples => samples.Rest.RedrawnPercent),
+        new("rest overdraw", "0.00", double.PositiveInfinity, samples => samples.Rest.Overdraw),
+        new("play drawn/s", "0", 60, samples => samples.Play.PicturesPerSecond),
+        new("play redrawn %", "0.0", 100, samples => samples.Play.RedrawnPercent),
+        new("play overdraw", "0.00", double.PositiveInfinity, samples => samples.Play.Overdraw),
     ];
 
     private readonly Session session;
@@ -37,7 +40,7 @@ public sealed class FrameMeter
     /// <summary>Writes the table, and gives the number of figures that are over their budget.</summary>
     public int Print()
     {
-        Console.WriteLine($"{"medians, or peaks",-22}{string.Concat(Columns.Select(column => $"{column.Title,12} "))}");
+        Console.WriteLine($"{"medians, or peaks",-22}{string.Concat(Columns.Select(column => $"{column.Title,14} "))}");
         foreach (var (name, samples) in scenes)
             Console.WriteLine($"{name,-22}{string.Concat(Columns.Select(column => column.Cell(samples)))}");
 
@@ -49,12 +52,17 @@ public sealed class FrameMeter
 
     private void Measure(bool mustDraw)
     {
-        var draws = mustDraw || Time.Frame % FramesBetweenDrawn == 0;
+        // Frames are drawn as a window draws them, and those in between show what the update alone costs.
+        var draws = DrawingRate.ShouldDraw(Input.HasPendingEvents) || mustDraw;
+        var isResting = DrawingRate.IsResting;
         var (start, bytesBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         hasLoaded = false;
+        session.Device.BeginCountingSamples();
         runFrame(draws);
         if (draws)
             session.FinishDrawing();
+
+        var fragments = session.Device.EndCountingSamples();
 
         var taken = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
@@ -62,6 +70,9 @@ public sealed class FrameMeter
             scenes[Scenes.Active.Name] = samples = new();
 
         (hasLoaded ? samples.Loads : draws ? samples.Drawn : samples.Updates).Add(taken);
+        if (!hasLoaded)
+            (isResting ? samples.Rest : samples.Play).Add(draws && Graphics.ScreenChanged, Graphics.RedrawnShare, fragments);
+
         if (!draws || hasLoaded)
             return;
 
@@ -76,11 +87,42 @@ public sealed class FrameMeter
         public bool IsOver(Samples samples) => Figure(samples) > Budget;
 
         public string Cell(Samples samples) =>
-            $"{Figure(samples).ToString(Format, CultureInfo.InvariantCulture),12}{(IsOver(samples) ? '!' : ' ')}";
+            $"{Figure(samples).ToString(Format, CultureInfo.InvariantCulture),14}{(IsOver(samples) ? '!' : ' ')}";
+    }
+
+    /// <summary>How much of the screen the frames of a stretch drew again, and how often over each pixel.</summary>
+    private sealed class Fill
+    {
+        private int frames;
+        private int pictures;
+        private double redrawn;
+        private double fragments;
+
+        public double PicturesPerSecond => frames == 0 ? 0 : 60.0 * pictures / frames;
+
+        public double RedrawnPercent => pictures == 0 ? 0 : 100 * redrawn / pictures;
+
+        /// <summary>Samples written per pixel redrawn.</summary>
+        public double Overdraw => redrawn == 0 ? 0 : fragments / (redrawn * Display.Width * Display.Height);
+
+        public void Add(bool shown, float share, long written)
+        {
+            frames++;
+            if (!shown)
+                return;
+
+            pictures++;
+            redrawn += share;
+            fragments += written;
+        }
     }
 
     private sealed class Samples
     {
+        public Fill Rest { get; } = new();
+
+        public Fill Play { get; } = new();
+
         public List<double> Updates { get; } = [];
 
         public List<double> Drawn { get; } = [];

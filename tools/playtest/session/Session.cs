@@ -23,6 +23,11 @@ public sealed partial class Session
         Dice = new(Seed);
         Hand = new(Tick);
         RunFrame = OffscreenHost.Tick;
+        if (options.ChecksDamage)
+        {
+            Graphics.ChecksDamage = true;
+            RunFrame = _ => CheckedFrame();
+        }
     }
 
     public SessionOptions Options { get; }
@@ -78,6 +83,9 @@ public sealed partial class Session
         faults.ThrowIfAny();
     }
 
+    /// <summary>Frames that were redrawn in part and compared with the same frame drawn whole.</summary>
+    public int CheckedFrames { get; private set; }
+
     /// <summary>Waits until the device has drawn all it was given.</summary>
     public void FinishDrawing() => offscreen.Device.Finish();
 
@@ -95,7 +103,8 @@ public sealed partial class Session
             var summary = script(this);
             GameLoop.Stop();
             faults.ThrowIfAny();
-            Console.WriteLine($"PASS {summary} ({Seconds:0} s of play, seed {Seed})");
+            var checks = Options.ChecksDamage ? $", {CheckedFrames} frames redrawn in part matched whole ones" : "";
+            Console.WriteLine($"PASS {summary} ({Seconds:0} s of play{checks}, seed {Seed})");
             return 0;
         }
         catch (Exception failure)
@@ -103,6 +112,30 @@ public sealed partial class Session
             Report(failure);
             return 1;
         }
+    }
+
+    private void CheckedFrame()
+    {
+        var mismatches = Graphics.DamageMismatches;
+        OffscreenHost.Tick(draw: true);
+        CheckedFrames += Graphics.RedrawnShare is > 0 and < 1 ? 1 : 0;
+        if (Graphics.DamageMismatches > mismatches)
+        {
+            var (kept, whole) = Graphics.LastDamageMismatch;
+            var folder = Options.ShotsFolder ?? FailureFolder;
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(Path.Combine(folder, $"{Options.Name}-kept-{Seed}.png"), Opaque(kept));
+            File.WriteAllBytes(Path.Combine(folder, $"{Options.Name}-whole-{Seed}.png"), Opaque(whole));
+            throw new PlaytestFailure($"Frame {Time.Frame} redrawn in part differs from the same frame drawn whole");
+        }
+    }
+
+    private static byte[] Opaque(Color32[] pixels)
+    {
+        foreach (ref var pixel in pixels.AsSpan())
+            pixel.A = byte.MaxValue;
+
+        return ImageFile.EncodePng(Display.Width, Display.Height, pixels);
     }
 
     private bool NoteLink(string link)

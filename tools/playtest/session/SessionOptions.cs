@@ -19,6 +19,9 @@ public sealed record SessionOptions
 
     /// <summary>The reading mode that was chosen on an earlier day.</summary>
     public ReadingMode? Mode { get; init; }
+
+    /// <summary>Draws every frame, and fails when one that was redrawn in part differs from the same frame drawn whole.</summary>
+    public bool ChecksDamage { get; init; }
 }
 
 /// <summary>What the boxes game builds its words from.</summary>

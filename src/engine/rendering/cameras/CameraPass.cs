@@ -48,6 +48,9 @@ internal static class CameraPass
         var area = new RectInt((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), camera.PixelWidth, camera.PixelHeight);
         var surface = new Surface(camera.TargetTexture, area, camera.Projection * camera.WorldToCamera);
         draws &= area is { Width: > 0, Height: > 0 };
+        if (draws && camera.TargetTexture is null)
+            ScreenDamage.NoteCamera(camera.InstanceId, surface);
+
         if (draws && FindEffect(camera) is { } effect)
         {
             DrawThrough(effect, camera, list, surface);

@@ -47,7 +47,12 @@ internal sealed class DrawList
         sequence.Sort(compare);
         OrderOverlaysByQueue();
         foreach (var index in sequence)
+        {
+            ScreenDamage.Owner = Items[index].Renderer.InstanceId;
             Draw(Items[index], camera);
+        }
+
+        ScreenDamage.Owner = 0;
     }
 
     private static void Draw(in Item item, Camera camera)

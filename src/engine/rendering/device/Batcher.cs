@@ -57,10 +57,55 @@ internal static class Batcher
         if (triangles.IsEmpty || (tint.A <= 0 && shader.AlphaIsVertexAlpha && blend == Blend.Alpha))
             return;
 
-        next.Resolve(look with { Shader = shader }, pass);
         var opaque = blend == Blend.Alpha && shader.AlphaIsVertexAlpha && tint.A >= 1 && (hasOpaqueColors || !keepsColors);
+        if (surface.Target is null && ScreenDamage.IsRecording)
+        {
+            ScreenDamage.Record(
+                look with { Shader = shader }, pass, opaque, coverage, surface, source, triangles, firstVertex, toWorld, tint,
+                look.Tiling, keepsColors);
+            return;
+        }
+
+        next.Resolve(look with { Shader = shader }, pass);
+        Open(opaque, coverage, source.Length, triangles.Length);
+        AppendIndices(triangles, vertexCount - firstVertex);
+        Place(source, Append(ref vertices, ref vertexCount, source.Length), toWorld, tint, look.Tiling, keepsColors);
+    }
+
+    /// <summary>Adds triangles that were placed in the world before, with the look that they were kept with.</summary>
+    public static void Replay(DrawState look, bool opaque, float coverage, ReadOnlySpan<Vertex> placed, ReadOnlySpan<int> triangles)
+    {
+        next.CopyFrom(look);
+        Open(opaque, coverage, placed.Length, triangles.Length);
+        AppendIndices(triangles, vertexCount);
+        placed.CopyTo(Append(ref vertices, ref vertexCount, placed.Length));
+    }
+
+    /// <summary>Places vertices in the world, with the tint and the tiling worked in.</summary>
+    public static void Place(ReadOnlySpan<Vertex> source, Span<Vertex> placed, in Matrix4x4 m, Color tint, Vector4 tiling, bool keepColors)
+    {
+        Color32 factor = tint;
+        var isTinted = (factor.R & factor.G & factor.B & factor.A) != byte.MaxValue;
+        for (var i = 0; i < placed.Length; i++)
+        {
+            ref readonly var from = ref source[i];
+            ref var to = ref placed[i];
+            var p = from.Position;
+            to.Position.X = (m.M00 * p.X) + (m.M01 * p.Y) + (m.M02 * p.Z) + m.M03;
+            to.Position.Y = (m.M10 * p.X) + (m.M11 * p.Y) + (m.M12 * p.Z) + m.M13;
+            to.Position.Z = (m.M20 * p.X) + (m.M21 * p.Y) + (m.M22 * p.Z) + m.M23;
+            to.Color = !keepColors ? factor : isTinted ? Multiply(from.Color, factor) : from.Color;
+            to.Uv.X = (from.Uv.X * tiling.X) + tiling.Z;
+            to.Uv.Y = (from.Uv.Y * tiling.Y) + tiling.W;
+            to.Uv2 = from.Uv2;
+        }
+    }
+
+    /// <summary>Flushes what cannot share a call with the next draw, whose look is in <see cref="next"/>.</summary>
+    private static void Open(bool opaque, float coverage, int addedVertices, int addedIndices)
+    {
         if (indexCount > 0
-            && (!next.HasSameLook(current) || WouldBlendMuch(opaque, coverage) || IsFull(source.Length, triangles.Length)))
+            && (!next.HasSameLook(current) || WouldBlendMuch(opaque, coverage) || IsFull(addedVertices, addedIndices)))
             Flush();
 
         if (indexCount == 0)
@@ -72,8 +117,6 @@ internal static class Batcher
 
         isOpaque &= opaque;
         opaqueCoverage += opaque ? coverage : 0;
-        AppendIndices(triangles, vertexCount - firstVertex);
-        AppendVertices(source, toWorld, tint, look.Tiling, keepsColors);
     }
 
     public static void Flush()
@@ -88,6 +131,10 @@ internal static class Batcher
             (value.Texture as Texture2D)?.UploadChanges();
 
         current.Surface = surface;
+        surface.Target?.Change();
+        if (surface.Target is null)
+            ScreenDamage.NoteDirectDraw();
+
         current.Blend = isOpaque ? Blend.None : current.Pass.Blend;
         Host.Current.Graphics.Draw(current, batchVertices, batchIndices);
         DrawCalls++;
@@ -105,26 +152,6 @@ internal static class Batcher
         var added = Append(ref indices, ref indexCount, triangles.Length);
         for (var i = 0; i < added.Length; i++)
             added[i] = triangles[i] + shift;
-    }
-
-    private static void AppendVertices(ReadOnlySpan<Vertex> source, in Matrix4x4 m, Color tint, Vector4 tiling, bool keepColors)
-    {
-        var added = Append(ref vertices, ref vertexCount, source.Length);
-        Color32 factor = tint;
-        var isTinted = (factor.R & factor.G & factor.B & factor.A) != byte.MaxValue;
-        for (var i = 0; i < added.Length; i++)
-        {
-            ref readonly var from = ref source[i];
-            ref var to = ref added[i];
-            var p = from.Position;
-            to.Position.X = (m.M00 * p.X) + (m.M01 * p.Y) + (m.M02 * p.Z) + m.M03;
-            to.Position.Y = (m.M10 * p.X) + (m.M11 * p.Y) + (m.M12 * p.Z) + m.M13;
-            to.Position.Z = (m.M20 * p.X) + (m.M21 * p.Y) + (m.M22 * p.Z) + m.M23;
-            to.Color = !keepColors ? factor : isTinted ? Multiply(from.Color, factor) : from.Color;
-            to.Uv.X = (from.Uv.X * tiling.X) + tiling.Z;
-            to.Uv.Y = (from.Uv.Y * tiling.Y) + tiling.W;
-            to.Uv2 = from.Uv2;
-        }
     }
 
     private static Color32 Multiply(Color32 a, Color32 b) =>

@@ -40,6 +40,15 @@ public sealed class DrawState
         }
     }
 
+    internal void CopyFrom(DrawState other)
+    {
+        (Shader, Pass, Keywords) = (other.Shader, other.Pass, other.Keywords);
+        if (values.Length < other.values.Length)
+            values = new ShaderValue[other.values.Length];
+
+        other.Values.CopyTo(values);
+    }
+
     internal bool HasSameLook(DrawState other) =>
         Pass == other.Pass && Shader == other.Shader && Keywords == other.Keywords && Values.SequenceEqual(other.Values);
 }

@@ -6,6 +6,9 @@ public interface IGraphicsDevice
     /// <summary>False when nothing comes of drawing, so that the engine can spare itself the work.</summary>
     bool CanDraw { get; }
 
+    /// <summary>Whether the screen keeps several samples a pixel.</summary>
+    bool IsScreenMultisampled => false;
+
     void Clear(RenderTexture? target, RectInt area, Color color);
 
     void Draw(DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices);

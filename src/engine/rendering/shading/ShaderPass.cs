@@ -39,7 +39,12 @@ public enum Blend
 public sealed record ShaderPass(string Source, Blend Blend = Blend.Alpha)
 {
     /// <summary>GLSL that defines <c>vec3 displace()</c>: how far a vertex moves in the world. It sees the same inputs.</summary>
-    public string VertexSource { get; init; } = "vec3 displace() { return vec3(0.0); }";
+    public string VertexSource { get; init; } = StillVertices;
+
+    /// <summary>Whether vertices are drawn where they are given.</summary>
+    public bool KeepsVertices => VertexSource == StillVertices;
+
+    private const string StillVertices = "vec3 displace() { return vec3(0.0); }";
 
     /// <summary>A pass whose pixel is one GLSL expression.</summary>
     public static ShaderPass Of(string expression, Blend blend = Blend.Alpha) =>

@@ -31,9 +31,23 @@ public abstract class Texture : EngineObject
 
     public TextureWrap Wrap { get; set; }
 
+    /// <summary>Counts changes of the pixels, so that a draw that reads them can tell whether they changed.</summary>
+    internal int ContentVersion { get; private set; }
+
+    /// <summary>The last frame in which a held-back screen draw read this texture.</summary>
+    internal int HeldInFrame { get; set; }
+
+    /// <summary>Called before the pixels change.</summary>
+    internal void Change()
+    {
+        ScreenDamage.Changing(this);
+        ContentVersion++;
+    }
+
     protected override void OnRelease()
     {
         Batcher.Flush();
+        Change();
         Host.Current.Graphics.Release(this);
     }
 

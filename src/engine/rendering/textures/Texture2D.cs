@@ -169,6 +169,7 @@ public sealed class Texture2D : Texture
         if (needsUpload)
         {
             needsUpload = false;
+            Change();
             Host.Current.Graphics.Upload(this, pixelSource?.Invoke() ?? pixels);
             DropReleasedPixels();
         }

@@ -1,0 +1,555 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Quil.Engine;
+
+/// <summary>
+/// Keeps the screen's picture from one drawn frame to the next and redraws only where it changed. A frame's screen draws
+/// are held back, each with a fingerprint of all that decides its pixels and the rectangle that it can touch; at the end
+/// of the frame they are matched, in order, with the last drawn frame's, and only the rectangles of those that are new,
+/// gone, changed or moved in the order are drawn again, with the scissor. A pixel outside them sees the same draws in
+/// the same order as before, so it keeps its colour.
+/// </summary>
+internal static class ScreenDamage
+{
+    // Each rectangle draws again what touches it, so they are kept few; past this share of the screen one costs no more fill.
+    private const int MostRectangles = 24;
+    private const float WholeScreenShare = 0.6f;
+
+    // Edges are widened so that smoothed or sampled pixels beside a triangle still count as its own.
+    private const int Margin = 2;
+
+    private static readonly List<Command> Commands = [];
+    private static readonly List<DrawState> States = [];
+    private static readonly List<RectInt> Damage = [];
+    private static readonly Dictionary<ulong, int> FirstOfHash = [];
+    private static Stamp[] last = [];
+    private static Stamp[] stamps = new Stamp[256];
+    private static int[] nextOfHash = [];
+    private static Dictionary<int, Edges> lastOwners = [];
+    private static Dictionary<int, Edges> owners = [];
+    private static Vertex[] vertices = new Vertex[4096];
+    private static int[] indices = new int[8192];
+    private static int vertexCount;
+    private static int indexCount;
+    private static int lastCount;
+    private static bool isRecording;
+    private static bool isHolding;
+    private static bool isWhole;
+    private static bool isLastKept;
+    private static ulong cameras;
+    private static ulong lastCameras;
+    private static Vector2Int lastSize;
+    private static int lastDrawnFrame;
+
+    /// <summary>Counts frames, so that a texture can tell whether a held-back draw reads it.</summary>
+    public static int Frame { get; private set; }
+
+
+    /// <summary>Whether the screen's picture changed in the last frame.</summary>
+    public static bool Changed { get; private set; }
+
+    /// <summary>The share of the screen that the last frame drew again; 0 when it drew nothing.</summary>
+    public static float RedrawnShare { get; private set; }
+
+    /// <summary>The widest step, in pixels a frame, by which an edge of something on the screen moved when it was last drawn.</summary>
+    public static float FastestStep { get; private set; }
+
+    /// <summary>Frames whose kept picture differed from the whole picture drawn afresh, when that is checked.</summary>
+    public static int Mismatches { get; private set; }
+
+    /// <summary>The kept picture and the whole one of the last frame that differed, bottom row first.</summary>
+    public static (Color32[] Kept, Color32[] Whole) LastMismatch { get; private set; } = ([], []);
+
+    /// <summary>Whether this frame's screen draws come here: from its start to its end, while it is drawn and damage is on.</summary>
+    public static bool IsRecording => isRecording;
+
+    /// <summary>The draws of this frame's objects go with this key, so that their moves can be measured.</summary>
+    public static int Owner { get; set; }
+
+    public static void Begin()
+    {
+        Frame++;
+        Commands.Clear();
+        vertexCount = indexCount = 0;
+        owners.Clear();
+        var size = new Vector2Int(Display.Width, Display.Height);
+        cameras = Seed;
+        isRecording = isHolding = Graphics.IsDrawing && Graphics.DrawsOnlyChanges;
+        isWhole = !isLastKept || size != lastSize;
+        lastSize = size;
+    }
+
+    /// <summary>Notes a camera that draws on the screen: one that moved, turned, zoomed or was resized redraws all of it.</summary>
+    public static void NoteCamera(int camera, in Surface surface) => cameras = MixSurface(Mix(cameras, (ulong)(uint)camera), surface);
+
+    /// <summary>A draw reached the screen outside a recorded frame, so the picture kept is no longer known.</summary>
+    public static void NoteDirectDraw() => isLastKept &= isRecording;
+
+    /// <summary>Called before a texture's pixels change: a held-back draw that reads it must see it as it was.</summary>
+    public static void Changing(Texture texture)
+    {
+        if (isHolding && texture.HeldInFrame == Frame)
+            DrawHeldBack();
+    }
+
+    /// <summary>Called before the screen is read in the middle of a frame.</summary>
+    public static void DrawHeldBack()
+    {
+        if (!isHolding)
+            return;
+
+        isHolding = false;
+        isWhole = true;
+        Replay(Surface.AreaOf(null));
+    }
+
+    /// <summary>Keeps a fill of the screen.</summary>
+    public static void Clear(RectInt area, Color color)
+    {
+        var hash = Mix(Mix(Mix(Seed, Pair(area.X, area.Y)), Pair(area.Width, area.Height)),
+            Bits(color.R, color.G) ^ (Bits(color.B, color.A) << 1));
+        Commands.Add(new Command
+        {
+            IsClear = true,
+            Color = color,
+            Pixels = area,
+            Hash = hash,
+            Surface = new(null, area, default),
+            IsDrawn = !isHolding,
+        });
+        if (!isHolding)
+        {
+            Batcher.Flush();
+            Host.Current.Graphics.Clear(null, area, color);
+        }
+    }
+
+    /// <summary>Keeps a draw of the screen, with its vertices placed in the world.</summary>
+    public static void Record(
+        in Look look, int pass, bool opaque, float coverage, in Surface surface, ReadOnlySpan<Vertex> source,
+        ReadOnlySpan<int> triangles, int firstVertex, in Matrix4x4 toWorld, Color tint, Vector4 tiling, bool keepsColors)
+    {
+        var at = Commands.Count;
+        while (States.Count <= at)
+            States.Add(new DrawState());
+
+        var state = States[at];
+        state.Resolve(look, pass);
+        var hash = Mix(Seed, (ulong)RuntimeHelpers.GetHashCode(state.Shader));
+        hash = Mix(hash, Pair(pass, state.Keywords) ^ (opaque ? 1ul << 62 : 0));
+        foreach (var value in state.Values)
+        {
+            if (value.Texture is { } texture)
+            {
+                (texture as Texture2D)?.UploadChanges();
+                texture.HeldInFrame = Frame;
+                hash = Mix(hash, Pair(texture.InstanceId, texture.ContentVersion));
+                hash = Mix(hash, Pair((int)texture.FilterMode, (int)texture.Wrap));
+            }
+            else
+            {
+                hash = Mix(Mix(hash, Bits(value.X, value.Y)), Bits(value.Z, value.W) ^ (ulong)value.Kind);
+            }
+        }
+
+        hash = MixSurface(hash, surface);
+        var placed = Append(ref vertices, ref vertexCount, source.Length);
+        Batcher.Place(source, placed, toWorld, tint, tiling, keepsColors);
+        var shifted = Append(ref indices, ref indexCount, triangles.Length);
+        for (var i = 0; i < triangles.Length; i++)
+            shifted[i] = triangles[i] - firstVertex;
+
+        hash = MixAll(MixAll(hash, MemoryMarshal.AsBytes(placed)), MemoryMarshal.AsBytes(shifted));
+        // Where the shader moves vertices itself, they may reach anywhere in the viewport.
+        var edges = Edges.Of(placed, surface);
+        var pixels = state.Pass.KeepsVertices ? edges.Cover(surface) : Intersect(surface.Scissor, surface.Viewport);
+        Commands.Add(new Command
+        {
+            State = at,
+            IsOpaque = opaque,
+            Coverage = coverage,
+            Surface = surface,
+            Pixels = pixels,
+            Hash = hash,
+            FirstVertex = vertexCount - placed.Length,
+            VertexCount = placed.Length,
+            FirstIndex = indexCount - shifted.Length,
+            IndexCount = shifted.Length,
+            IsDrawn = !isHolding,
+        });
+        if (Owner != 0 && edges.IsFinite)
+            owners[Owner] = owners.TryGetValue(Owner, out var union) ? union.With(edges) : edges;
+
+        if (!isHolding)
+            Batcher.Replay(state, opaque, coverage, placed, shifted);
+    }
+
+    /// <summary>Draws what changed, and keeps this frame's fingerprints for the next.</summary>
+    public static void End()
+    {
+        Changed = false;
+        if (!isRecording)
+        {
+            // A frame left undrawn leaves the picture as it was; one drawn whole changes all of it.
+            isLastKept &= !Graphics.IsDrawing;
+            Changed = Graphics.IsDrawing;
+            RedrawnShare = Changed ? 1 : 0;
+            return;
+        }
+
+        var screen = Surface.AreaOf(null);
+        Damage.Clear();
+        isWhole |= cameras != lastCameras;
+        lastCameras = cameras;
+        if (isWhole)
+            Damage.Add(screen);
+        else
+            FindDamage(screen);
+
+        if (isHolding)
+        {
+            foreach (var area in Damage)
+                Replay(area);
+
+            Batcher.Flush();
+            isHolding = false;
+        }
+
+        MeasureSteps();
+        var redrawn = 0L;
+        foreach (var area in Damage)
+            redrawn += (long)area.Width * area.Height;
+
+        RedrawnShare = (float)redrawn / Math.Max((long)screen.Width * screen.Height, 1);
+        Changed = Damage.Count > 0;
+        if (Changed && Graphics.ChecksDamage && !isWhole)
+            Check(screen);
+
+        KeepStamps();
+        isRecording = isHolding = false;
+        isLastKept = true;
+    }
+
+    /// <summary>Draws the whole picture afresh into a texture and compares it with the kept one.</summary>
+    private static void Check(RectInt screen)
+    {
+        var kept = new Color32[screen.Width * screen.Height];
+        var fresh = new Color32[kept.Length];
+        var device = Host.Current.Graphics;
+        device.ReadPixels(null, screen, kept);
+        var target = RenderTexture.GetTemporary(screen.Width, screen.Height, smoothEdges: device.IsScreenMultisampled);
+        try
+        {
+            foreach (var command in Commands)
+            {
+                var surface = command.Surface with { Target = target };
+                if (command.IsClear)
+                {
+                    Batcher.Flush();
+                    device.Clear(target, command.Pixels, command.Color);
+                    continue;
+                }
+
+                Batcher.Surface = surface;
+                Batcher.Replay(States[command.State], command.IsOpaque, command.Coverage, VerticesOf(command), IndicesOf(command));
+            }
+
+            Batcher.Surface = new Surface(null, screen, default);
+            device.ReadPixels(target, screen, fresh);
+        }
+        finally
+        {
+            RenderTexture.ReleaseTemporary(target);
+        }
+
+        for (var i = 0; i < kept.Length; i++)
+        {
+            if ((kept[i].R, kept[i].G, kept[i].B) != (fresh[i].R, fresh[i].G, fresh[i].B))
+            {
+                Mismatches++;
+                LastMismatch = (kept, fresh);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Matches this frame's draws with the last frame's in order; whatever stays unmatched is damage.</summary>
+    private static void FindDamage(RectInt screen)
+    {
+        FirstOfHash.Clear();
+        if (nextOfHash.Length < lastCount)
+            nextOfHash = new int[Math.Max(lastCount, nextOfHash.Length * 2)];
+
+        for (var i = lastCount - 1; i >= 0; i--)
+        {
+            last[i].IsMatched = false;
+            nextOfHash[i] = FirstOfHash.TryGetValue(last[i].Hash, out var next) ? next : -1;
+            FirstOfHash[last[i].Hash] = i;
+        }
+
+        var matchedUpTo = -1;
+        foreach (var command in Commands)
+        {
+            var candidate = FirstOfHash.TryGetValue(command.Hash, out var first) ? first : -1;
+            while (candidate >= 0 && candidate <= matchedUpTo)
+                candidate = nextOfHash[candidate];
+
+            if (candidate >= 0)
+            {
+                FirstOfHash[command.Hash] = nextOfHash[candidate];
+                last[candidate].IsMatched = true;
+                matchedUpTo = candidate;
+            }
+            else
+            {
+                AddDamage(command.Pixels, screen);
+            }
+        }
+
+        for (var i = 0; i < lastCount; i++)
+        {
+            if (!last[i].IsMatched)
+                AddDamage(last[i].Pixels, screen);
+        }
+
+        var area = 0L;
+        foreach (var rectangle in Damage)
+            area += (long)rectangle.Width * rectangle.Height;
+
+        if (area > WholeScreenShare * screen.Width * screen.Height)
+        {
+            Damage.Clear();
+            Damage.Add(screen);
+        }
+    }
+
+    /// <summary>Adds a rectangle, merging so that the rectangles never overlap (a blend must not be drawn twice) and stay few.</summary>
+    private static void AddDamage(RectInt pixels, RectInt screen)
+    {
+        pixels = Intersect(pixels, screen);
+        if (pixels.Width <= 0 || pixels.Height <= 0)
+            return;
+
+        Damage.Add(pixels);
+        while (true)
+        {
+            var (a, b) = FindMerge();
+            if (a < 0)
+                return;
+
+            Damage[a] = Union(Damage[a], Damage[b]);
+            Damage.RemoveAt(b);
+        }
+    }
+
+    /// <summary>A pair that overlaps, or when there are too many, the pair whose union wastes least.</summary>
+    private static (int, int) FindMerge()
+    {
+        var best = (-1, -1);
+        var leastWaste = long.MaxValue;
+        for (var i = 0; i < Damage.Count; i++)
+        {
+            for (var j = i + 1; j < Damage.Count; j++)
+            {
+                if (Damage[i].Overlaps(Damage[j]))
+                    return (i, j);
+
+                var union = Union(Damage[i], Damage[j]);
+                var waste = Area(union) - Area(Damage[i]) - Area(Damage[j]);
+                if (Damage.Count > MostRectangles && waste < leastWaste)
+                    (best, leastWaste) = ((i, j), waste);
+            }
+        }
+
+        return best;
+    }
+
+    private static void Replay(RectInt area)
+    {
+        foreach (ref var command in CollectionsMarshal.AsSpan(Commands))
+        {
+            if (command.IsDrawn || !command.Pixels.Overlaps(area))
+                continue;
+
+            var inside = Intersect(command.Surface.Scissor, area);
+            if (command.IsClear)
+            {
+                Batcher.Flush();
+                Host.Current.Graphics.Clear(null, Intersect(command.Pixels, area), command.Color);
+                continue;
+            }
+
+            var surface = command.Surface with { Scissor = inside };
+            if (surface != Batcher.Surface)
+                Batcher.Surface = surface;
+
+            Batcher.Replay(States[command.State], command.IsOpaque, command.Coverage, VerticesOf(command), IndicesOf(command));
+        }
+
+        // Once the whole screen is drawn, nothing is left to draw again.
+        if (area == Surface.AreaOf(null))
+        {
+            foreach (ref var command in CollectionsMarshal.AsSpan(Commands))
+                command.IsDrawn = true;
+        }
+    }
+
+    /// <summary>How far the edges of each object that is on the screen in both frames moved, per frame between them.</summary>
+    private static void MeasureSteps()
+    {
+        var fastest = 0f;
+        foreach (var (owner, now) in owners)
+        {
+            if (lastOwners.TryGetValue(owner, out var before))
+                fastest = Math.Max(fastest, now.StepFrom(before));
+        }
+
+        var frames = Math.Max(Frame - lastDrawnFrame, 1);
+        FastestStep = fastest / frames;
+        lastDrawnFrame = Frame;
+        (owners, lastOwners) = (lastOwners, owners);
+    }
+
+    private static void KeepStamps()
+    {
+        if (stamps.Length < Commands.Count)
+            stamps = new Stamp[Math.Max(Commands.Count, stamps.Length * 2)];
+
+        for (var i = 0; i < Commands.Count; i++)
+            stamps[i] = new Stamp(Commands[i].Hash, Commands[i].Pixels);
+
+        (last, stamps) = (stamps, last);
+        lastCount = Commands.Count;
+    }
+
+    private static ReadOnlySpan<Vertex> VerticesOf(in Command command) => vertices.AsSpan(command.FirstVertex, command.VertexCount);
+
+    private static ReadOnlySpan<int> IndicesOf(in Command command) => indices.AsSpan(command.FirstIndex, command.IndexCount);
+
+    private static RectInt Intersect(RectInt a, RectInt b)
+    {
+        var result = RectInt.MinMax(Math.Max(a.X, b.X), Math.Max(a.Y, b.Y), Math.Min(a.XMax, b.XMax), Math.Min(a.YMax, b.YMax));
+        return result is { Width: > 0, Height: > 0 } ? result : default;
+    }
+
+    private static RectInt Union(RectInt a, RectInt b) =>
+        RectInt.MinMax(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.XMax, b.XMax), Math.Max(a.YMax, b.YMax));
+
+    private static long Area(RectInt r) => (long)r.Width * r.Height;
+
+    private const ulong Seed = 0x9E3779B97F4A7C15;
+
+    private static ulong Pair(int a, int b) => (uint)a | ((ulong)(uint)b << 32);
+
+    private static ulong Bits(float a, float b) =>
+        BitConverter.SingleToUInt32Bits(a) | ((ulong)BitConverter.SingleToUInt32Bits(b) << 32);
+
+    private static ulong Mix(ulong hash, ulong value) =>
+        ulong.RotateLeft(hash ^ (value * 0xC2B2AE3D27D4EB4F), 31) * 0x9E3779B97F4A7C15;
+
+    private static ulong MixAll(ulong hash, ReadOnlySpan<byte> bytes)
+    {
+        var words = MemoryMarshal.Cast<byte, ulong>(bytes);
+        foreach (var word in words)
+            hash = Mix(hash, word);
+
+        for (var i = words.Length * 8; i < bytes.Length; i++)
+            hash = Mix(hash, bytes[i] | 0x100ul);
+
+        return Mix(hash, (ulong)bytes.Length);
+    }
+
+    private static ulong MixSurface(ulong hash, in Surface surface)
+    {
+        var (viewport, scissor) = (surface.Viewport, surface.Scissor);
+        hash = Mix(hash, Pair(viewport.X, viewport.Y));
+        hash = Mix(hash, Pair(viewport.Width, viewport.Height));
+        hash = Mix(hash, Pair(scissor.X, scissor.Y));
+        hash = Mix(hash, Pair(scissor.Width, scissor.Height));
+        var matrix = surface.WorldToClip;
+        return MixAll(hash, MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in matrix)));
+    }
+
+    private static Span<T> Append<T>(ref T[] buffer, ref int count, int added)
+    {
+        if (count + added > buffer.Length)
+            Array.Resize(ref buffer, Math.Max(buffer.Length * 2, count + added));
+
+        count += added;
+        return buffer.AsSpan(count - added, added);
+    }
+
+    private struct Command
+    {
+        public bool IsClear;
+        public Color Color;
+        public int State;
+        public bool IsOpaque;
+        public float Coverage;
+        public Surface Surface;
+        public RectInt Pixels;
+        public ulong Hash;
+        public int FirstVertex;
+        public int VertexCount;
+        public int FirstIndex;
+        public int IndexCount;
+        public bool IsDrawn;
+    }
+
+    /// <summary>Where triangles lie on the screen, in pixels, unrounded so that slow motions can be measured.</summary>
+    private readonly record struct Edges(float Left, float Bottom, float Right, float Top)
+    {
+        public bool IsFinite => float.IsFinite(Left + Right + Bottom + Top);
+
+        public static Edges Of(ReadOnlySpan<Vertex> placed, in Surface surface)
+        {
+            var m = surface.WorldToClip;
+            var (xMin, yMin, xMax, yMax) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+            foreach (ref readonly var vertex in placed)
+            {
+                var p = vertex.Position;
+                var w = (m.M30 * p.X) + (m.M31 * p.Y) + (m.M32 * p.Z) + m.M33;
+                if (!(w > 0))
+                    return new(float.NaN, float.NaN, float.NaN, float.NaN);
+
+                var x = ((m.M00 * p.X) + (m.M01 * p.Y) + (m.M02 * p.Z) + m.M03) / w;
+                var y = ((m.M10 * p.X) + (m.M11 * p.Y) + (m.M12 * p.Z) + m.M13) / w;
+                (xMin, xMax) = (Math.Min(xMin, x), Math.Max(xMax, x));
+                (yMin, yMax) = (Math.Min(yMin, y), Math.Max(yMax, y));
+            }
+
+            var viewport = surface.Viewport;
+            return new(
+                viewport.X + ((xMin + 1) * 0.5f * viewport.Width), viewport.Y + ((yMin + 1) * 0.5f * viewport.Height),
+                viewport.X + ((xMax + 1) * 0.5f * viewport.Width), viewport.Y + ((yMax + 1) * 0.5f * viewport.Height));
+        }
+
+        /// <summary>The pixels that the triangles can touch, widened a little, within the scissor and the viewport.</summary>
+        public RectInt Cover(in Surface surface)
+        {
+            if (!IsFinite)
+                return Intersect(surface.Scissor, surface.Viewport);
+
+            // Kept within a range that the integer sums below cannot overflow.
+            const float Far = 1 << 24;
+            var pixels = RectInt.MinMax(
+                (int)MathF.Floor(Math.Clamp(Left, -Far, Far)) - Margin, (int)MathF.Floor(Math.Clamp(Bottom, -Far, Far)) - Margin,
+                (int)MathF.Ceiling(Math.Clamp(Right, -Far, Far)) + Margin, (int)MathF.Ceiling(Math.Clamp(Top, -Far, Far)) + Margin);
+            return Intersect(Intersect(pixels, surface.Scissor), surface.Viewport);
+        }
+
+        public Edges With(Edges other) => new(
+            Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right), Math.Max(Top, other.Top));
+
+        /// <summary>The furthest that an edge moved.</summary>
+        public float StepFrom(Edges before) => Math.Max(
+            Math.Max(Math.Abs(Left - before.Left), Math.Abs(Right - before.Right)),
+            Math.Max(Math.Abs(Bottom - before.Bottom), Math.Abs(Top - before.Top)));
+    }
+
+    private record struct Stamp(ulong Hash, RectInt Pixels)
+    {
+        public bool IsMatched;
+    }
+}

@@ -1,0 +1,130 @@
+namespace Glyphora.Tests.Rendering;
+
+public sealed class DamageTests : RenderTest
+{
+    protected override Vector2Int ScreenSize => new(320, 200);
+
+    [GameFact]
+    public void OnlyWhatChangedIsDrawnAgainAndTheKeptPictureMatchesAWholeOne()
+    {
+        Graphics.ChecksDamage = true;
+        AddCamera(Color.Black);
+        var back = AddSquare(new(-60, 0, 5), 60, new Color(1, 0, 0, 0.5f));
+        var front = AddSquare(new(-40, 10, 1), 60, new Color(0, 0, 1, 0.5f));
+        var lone = AddSquare(new(100, 50, 0), 20, Color.Green);
+        Draw();
+        Draw();
+        Assert.False(Graphics.ScreenChanged);
+
+        // Each change to half-transparent squares that overlap, and the frame after it, must keep every pixel exact.
+        var changes = new (string What, Action Change)[]
+        {
+            ("move", () => lone.Transform.Position = new(110, 40, 0)),
+            ("recolour", () => back.Material.Color = new Color(1, 1, 0, 0.5f)),
+            ("reorder", () => front.Transform.Position = new(-40, 10, 10)),
+            ("hide", () => back.Enabled = false),
+            ("show", () => back.Enabled = true),
+            ("resize", () => front.Transform.LocalScale = new(1.5f, 1, 1)),
+        };
+        foreach (var (what, change) in changes)
+        {
+            change();
+            Draw();
+            Assert.True(Graphics.RedrawnShare is > 0 and < 0.5f, $"{what} redrew {Graphics.RedrawnShare:P0}");
+            Draw();
+            Assert.False(Graphics.ScreenChanged, $"{what} still redraws");
+        }
+
+        Assert.Equal(0, Graphics.DamageMismatches);
+        AssertColor(Color.Green, PixelAt(110, 40));
+        AssertColor(Color.Black, PixelAt(100, 56));
+    }
+
+    [GameFact]
+    public void AMovedCameraOrAResizeRedrawsTheWholeScreen()
+    {
+        var camera = AddCamera(Color.Black);
+        AddSquare(default, 40, Color.Red);
+        Draw();
+
+        camera.Transform.Position = new(5, 0, 0);
+        Draw();
+        Assert.Equal(1, Graphics.RedrawnShare);
+
+        Desktop.OffscreenHost.Resize(200, 100);
+        Draw();
+        Assert.Equal(1, Graphics.RedrawnShare);
+        AssertColor(Color.Red, PixelAt(-5, 0));
+    }
+
+    [GameFact]
+    public void ATextureChangedAfterItWasDrawnIsShownAsItWasThen()
+    {
+        Graphics.ChecksDamage = true;
+        AddCamera(Color.Black);
+        var texture = new Texture2D(2, 2);
+        texture.SetPixels([Color.Red, Color.Red, Color.Red, Color.Red]);
+        texture.Apply();
+        AddSquare(new(-50, 0, 0), 40, Color.White, BuiltInShaders.Textured).Material.MainTexture = texture;
+        Draw();
+
+        texture.SetPixels([Color.Blue, Color.Blue, Color.Blue, Color.Blue]);
+        texture.Apply();
+        Draw();
+
+        AssertColor(Color.Blue, PixelAt(-50, 0));
+        Assert.Equal(0, Graphics.DamageMismatches);
+    }
+}
+
+public sealed class DrawingRateTests : RenderTest
+{
+    [Theory]
+    [InlineData(0f, 3)]
+    [InlineData(0.3f, 3)]
+    [InlineData(0.4f, 2)]
+    [InlineData(0.9f, 1)]
+    [InlineData(6f, 1)]
+    public void SlowerMotionsAreDrawnLessOften(float pixelsAFrame, int interval) =>
+        Assert.Equal(interval, DrawingRate.IntervalFor(pixelsAFrame));
+
+    [GameFact]
+    public void AtRestOneFrameInThreeIsDrawnAndInputBringsBackEveryFrameAtOnce()
+    {
+        AddCamera(Color.Black);
+        AddSquare(default, 40, Color.Red);
+        Assert.Equal(10, CountDrawn(30, inputAt: -1));
+        Assert.Equal(30, CountDrawn(30, inputAt: 0));
+
+        // A second after the input the rate falls again.
+        Assert.Equal(30, CountDrawn(30, inputAt: -1));
+        Assert.InRange(CountDrawn(60, inputAt: -1), 10, 30);
+        Assert.Equal(10, CountDrawn(30, inputAt: -1));
+    }
+
+    private static int CountDrawn(int frames, int inputAt)
+    {
+        var drawn = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            var draws = DrawingRate.ShouldDraw(hasInput: i == inputAt);
+            drawn += draws ? 1 : 0;
+            Desktop.OffscreenHost.Tick(draws);
+        }
+
+        return drawn;
+    }
+}
+
+public sealed class DamagePlaytests
+{
+    /// <summary>Every frame of every screen and of a round of each game, drawn in part, against the same frame drawn whole.</summary>
+    [Theory]
+    [InlineData("screens")]
+    [InlineData("play --game bubbles --mistakes")]
+    [InlineData("play --game platform")]
+    [InlineData("play --game boxes")]
+    [InlineData("play --game hide-and-seek")]
+    [InlineData("play --game swim --mistakes")]
+    public void KeptPicturesMatchWholeOnes(string playtest) => Playtests.Pass($"{playtest} --check-damage");
+}
