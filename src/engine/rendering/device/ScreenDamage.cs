@@ -101,7 +101,11 @@ internal static class ScreenDamage
 
         isHolding = false;
         isWhole = true;
+        // The frame goes on where it was, on the surface of whoever asked.
+        var surface = Batcher.Surface;
         Replay(Surface.AreaOf(null));
+        Batcher.Flush();
+        Batcher.Surface = surface;
     }
 
     /// <summary>Keeps a fill of the screen.</summary>
