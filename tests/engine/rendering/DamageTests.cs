@@ -118,13 +118,24 @@ public sealed class DrawingRateTests : RenderTest
 
 public sealed class DamagePlaytests
 {
-    /// <summary>Every frame of every screen and of a round of each game, drawn in part, against the same frame drawn whole.</summary>
-    [Theory]
-    [InlineData("screens")]
-    [InlineData("play --game bubbles --mistakes")]
-    [InlineData("play --game platform")]
-    [InlineData("play --game boxes")]
-    [InlineData("play --game hide-and-seek")]
-    [InlineData("play --game swim --mistakes")]
-    public void KeptPicturesMatchWholeOnes(string playtest) => Playtests.Pass($"{playtest} --check-damage");
+    /// <summary>
+    /// Every frame of every screen and of a round of each game, drawn in part, against the same frame drawn whole. Each plays
+    /// in a process of its own, so all play at once; a failure names its playtest.
+    /// </summary>
+    [Fact]
+    public async Task KeptPicturesMatchWholeOnes()
+    {
+        string[] playtests =
+        [
+            "screens",
+            "play --game bubbles --mistakes",
+            "play --game platform",
+            "play --game boxes",
+            "play --game hide-and-seek",
+            "play --game swim --mistakes",
+        ];
+        var runs = playtests.Select(playtest => Task.Factory.StartNew(
+            () => Playtests.Pass($"{playtest} --check-damage"), TaskCreationOptions.LongRunning)).ToArray();
+        await Task.WhenAll(runs);
+    }
 }
