@@ -12,7 +12,7 @@ public sealed class KilledLane(string language, string folder)
 
     private string? lastWon;
 
-    /// <summary>The first file that a run found damaged: every file is written whole or not at all, so a kill left it so.</summary>
+    /// <summary>The first file that a run found damaged: each is written whole or not at all, so a kill left it so.</summary>
     private string? damaged;
 
     /// <summary>
