@@ -38,7 +38,10 @@ public sealed class KilledLaneTests : IDisposable
             File.WriteAllText(Path.Combine(folder.FullName, "preferences.json"), Json.Write(new Dictionary<string, object>
             {
                 ["Integers"] = flags,
-                ["Texts"] = new Dictionary<string, string> { ["CurrentLetter_en"] = left == "another current letter" ? "C" : "A" },
+                ["Texts"] = new Dictionary<string, string>
+                {
+                    ["CurrentLetter_en"] = left == "another current letter" ? "C" : "A",
+                },
             }));
 
         Paint("A", left == "a newer painting of the letter in play" ? new(0, 0, 255) : new(255, 0, 0), 40);
