@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Glyphora.Desktop;
 using Quil.ToolKit.AppsIdentifiers;
 using Quil.ToolKit.Preferences.Local;
@@ -90,13 +91,22 @@ public class DamagedFilesTests : GameTest
         saved.Save();
 
         var error = Assert.Single(Logged, line => line.Type is LogType.Error or LogType.Exception);
-        Assert.Matches($"^The .*'{path}' is damaged and is not used: [^\n]+$", error.Text);
+        Assert.Matches($"^The .*'{Regex.Escape(Shown(path))}' is damaged and is not used: [^\n]+$", error.Text);
         Assert.DoesNotContain('<', error.Text);
         if (damage == "folder")
             Assert.True(File.Exists(Path.Combine(path, "inside")), "What the folder holds is not ours to remove.");
         else
             Assert.Contains("fresh", saved.Decoded(File.ReadAllText(path)));
     }
+
+    /// <summary>Paths shown as a platform with another separator writes them, so that the line is seen to show them so.</summary>
+    protected override Host CreateHost()
+    {
+        var host = base.CreateHost();
+        return host with { Storage = new BackslashStorage(host.Storage) };
+    }
+
+    private static string Shown(string path) => path.Replace('/', '\\');
 
     private static string PathOf(string file) => $"{Application.DataFolder}/{file}";
 
@@ -138,4 +148,9 @@ public class DamagedFilesTests : GameTest
     /// <param name="Save">Makes the store save "fresh".</param>
     /// <param name="Decoded">The file's text as JSON.</param>
     private sealed record Saved(string Valid, Func<string?> Kept, Action Save, Func<string, string> Decoded);
+
+    private sealed class BackslashStorage(IStorage inner) : StorageOver(inner)
+    {
+        public override string Shown(string path) => DamagedFilesTests.Shown(path);
+    }
 }

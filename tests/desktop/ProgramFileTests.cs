@@ -11,7 +11,8 @@ public sealed class ProgramFileTests : ToolkitTest
     {
         var program = typeof(Launcher).Assembly;
         Assert.Equal((Application.ProductName, Application.ProductName, Application.Version, AppConfig.GetCompanyName),
-            (program.GetCustomAttribute<AssemblyProductAttribute>()?.Product, program.GetCustomAttribute<AssemblyTitleAttribute>()?.Title,
+            (program.GetCustomAttribute<AssemblyProductAttribute>()?.Product,
+                program.GetCustomAttribute<AssemblyTitleAttribute>()?.Title,
                 program.GetCustomAttribute<AssemblyFileVersionAttribute>()?.Version,
                 program.GetCustomAttribute<AssemblyCompanyAttribute>()?.Company));
     }

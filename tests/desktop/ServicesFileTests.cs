@@ -19,7 +19,8 @@ public class ServicesFileTests : GameTest
               "advertisements": { "rewarded": false },
               "installedApps": ["com.example.other"],
               "installReferrer": { "referrerLink": "utm_source=friend" },
-              "sharedPreferences": "shared"
+              "sharedPreferences": "shared",
+              "startup": "UnavailableOther"
             }
             """);
         SavedFiles.Write(DataFolder, "services/remote.json", """{"text":"a","flag":true,"document":{"n":1.5}}""");
@@ -40,6 +41,7 @@ public class ServicesFileTests : GameTest
         Assert.True(host.Device.IsAppInstalled("com.example.other"));
         Assert.NotNull(host.InfoShare);
         Assert.Equal("utm_source=friend", host.InstallReferrer?.ReferrerLink);
+        Assert.Equal(DependencyStatus.UnavailableOther, host.ServicesStartup.CheckAndFixDependenciesAsync().Result);
     }
 
     [GameTheory]
@@ -48,8 +50,9 @@ public class ServicesFileTests : GameTest
     [InlineData("{\n\n\"installedApps\": null }", "services.json(3)")]
     [InlineData("""{ "storage": "http://plain.example/" }""", "neither an https endpoint nor a folder")]
     [InlineData("""{ "remoteSettings": "absent.json" }""", "absent.json cannot be read")]
-    [InlineData("""{ "startup": 2147483647 }""", "services.json(1)")]
-    [InlineData("""{ "startup": "7" }""", "services.json(1)")]
+    [InlineData("""{ "startup": 2147483647 }""", "services.json(1): 2147483647 is not one of Available, ")]
+    [InlineData("""{ "startup": "7" }""", "services.json(1): \"7\" is not one of Available, ")]
+    [InlineData("""{ "startup": true }""", "services.json(1): true is not one of Available, ")]
     public void AMalformedFileStopsTheStartAndSaysWhere(string text, string message)
     {
         servicesFile = SavedFiles.Write(DataFolder, "services.json", text);

@@ -10,7 +10,9 @@ public static class ProgramIcon
 
     public static byte[] Encode()
     {
-        var pictures = Sizes.Select(size => ImageFile.EncodePng(size, size, BottomRowFirst(GameIcon.Paint(size), size))).ToArray();
+        var pictures = Sizes
+            .Select(size => ImageFile.EncodePng(size, size, BottomRowFirst(GameIcon.Paint(size), size)))
+            .ToArray();
         using var file = new MemoryStream();
         using var writer = new BinaryWriter(file);
         writer.Write((ushort)0);

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -83,7 +84,7 @@ public sealed record ServicesFile
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
             RespectNullableAnnotations = true,
             // A number names no member, or names one that the next version calls another.
-            Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+            Converters = { new MemberName<DependencyStatus>(), new JsonStringEnumConverter(allowIntegerValues: false) },
         };
         try
         {
@@ -100,5 +101,23 @@ public sealed record ServicesFile
         {
             throw new StartupException($"{path} cannot be read: {failure.Message}");
         }
+    }
+
+    /// <summary>A member of an enumeration by its name alone; anything else is refused with the names that there are.</summary>
+    private sealed class MemberName<T> : JsonConverter<T>
+        where T : struct, Enum
+    {
+        public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            var given = reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+            if (given is not null && Enum.GetNames<T>().Contains(given) && Enum.TryParse<T>(given, out var member))
+                return member;
+
+            var shown = given is null ? Encoding.UTF8.GetString(reader.ValueSpan) : $"\"{given}\"";
+            throw new JsonException($"{shown} is not one of {string.Join(", ", Enum.GetNames<T>())}.");
+        }
+
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(value.ToString());
     }
 }

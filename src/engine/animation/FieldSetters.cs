@@ -38,7 +38,9 @@ internal static class FieldSetters
         if (valueType != typeof(float) && valueType != typeof(int) && valueType != typeof(bool))
             return null;
 
-        var maker = property is null ? FieldSetter.MakeGenericMethod(valueType) : PropertySetter.MakeGenericMethod(type, valueType);
+        var maker = property is null
+            ? FieldSetter.MakeGenericMethod(valueType)
+            : PropertySetter.MakeGenericMethod(type, valueType);
         return (Action<Component, float>)maker.Invoke(null, [(object?)property ?? field])!;
     }
 

@@ -22,7 +22,10 @@ public static class SavedFile
             storage.WriteText(path, text);
     }
 
-    /// <summary>The one line that says so.</summary>
+    /// <summary>What the line says of the file, after its name.</summary>
+    public const string Damaged = " is damaged and is not used: ";
+
+    /// <summary>The one line that says so, with the path as the platform writes it: a parent may go and look.</summary>
     public static void SayDamaged(string what, string path, string reason) =>
-        EngineLog.Error($"{what} '{path}' is damaged and is not used: {reason}");
+        EngineLog.Error($"{what} '{Host.Current.Storage.Shown(path)}'{Damaged}{reason}");
 }

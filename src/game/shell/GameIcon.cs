@@ -1,6 +1,8 @@
 namespace Glyphora;
 
-/// <summary>The game's icon, an A with eyes on a sky-blue tile, painted from its shapes' distance functions at any size.</summary>
+/// <summary>
+/// The game's icon, an A with eyes on a sky-blue tile, painted from its shapes' distance functions at any size.
+/// </summary>
 public static class GameIcon
 {
     /// <summary>The side that the shapes are drawn on; other sizes scale them.</summary>

@@ -65,7 +65,8 @@ public sealed class ClipPlayerTests : GameTest
     public void EventsComeOnceInEachLoopAndFieldsAreDrivenWithoutAllocating()
     {
         var clip = new ClipBuilder("c", 0.5f, WrapMode.Loop).Event(0, "Say", "start").Event(0.25f, "Count", integer: 3)
-            .Field<Listener>(nameof(Listener.Level), (0, 0), (0.5f, 8, Ease.Linear)).Field<Listener>(nameof(Listener.IsLit), (0, 0))
+            .Field<Listener>(nameof(Listener.Level), (0, 0), (0.5f, 8, Ease.Linear))
+            .Field<Listener>(nameof(Listener.IsLit), (0, 0))
             .Field<Listener>(nameof(Listener.Glow), (0, 0), (0.5f, 2, Ease.Linear)).On("eye").Active((0, true), (0.1f, false))
             .On("").Alpha((0, 0.25f)).Wave(ClipChannel.TurnZ, 10).Build();
         var player = Player(clip);

@@ -100,7 +100,8 @@ public sealed class CharacterTemplateTests : GameTest
             Assert.Equal(0, Vector3.Distance(place.Bounds.Size, piece.Require<BoxCollider>().Bounds.Size), 1f);
 
             // Baked as finely as the half-sized character is shown, not at a pixel a unit.
-            var (picture, quad) = (piece.Require<Renderer>().SharedMaterial!.MainTexture!, piece.Require<MeshFilter>().SharedMesh!);
+            var (picture, quad) =
+                (piece.Require<Renderer>().SharedMaterial!.MainTexture!, piece.Require<MeshFilter>().SharedMesh!);
             Assert.Equal(picture.Width, quad.Bounds.Size.X * Baking.Fineness(part.Transform.LossyScale), 0.01f);
             Assert.InRange(Baking.Fineness(part.Transform.LossyScale), 0.1f, 0.5f);
         });

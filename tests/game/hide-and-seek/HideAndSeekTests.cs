@@ -174,6 +174,7 @@ public sealed class HideAndSeekTests : ShellTest
                 .Append(farthestCheer).Max();
         }
 
+        Assert.True(nearestShow < float.MaxValue && farthestCheer > float.MinValue, "No fireworks or no cheer were seen.");
         Assert.InRange(farthestCheer, float.MinValue, nearestShow);
 
         SceneObject? RealPeeker() => Ground.Peeking.GetAllInChildren<StateMachine>()

@@ -178,40 +178,17 @@ public sealed class HostilePromoTests : PromoTest
     }
 
     /// <summary>A storage that breaks its promise of failing only with an <see cref="IOException"/>.</summary>
-    private sealed class RefusingStorage(IStorage inner, Func<string, bool> refuses) : IStorage
+    private sealed class RefusingStorage(IStorage inner, Func<string, bool> refuses) : StorageOver(inner)
     {
-        public string DataFolder => inner.DataFolder;
+        public override Stream OpenRead(string path) =>
+            refuses(path) ? throw new UnauthorizedAccessException(path) : base.OpenRead(path);
 
-        public string ContentFolder => inner.ContentFolder;
-
-        public Stream OpenRead(string path) => refuses(path) ? throw new UnauthorizedAccessException(path) : inner.OpenRead(path);
-
-        public bool FileExists(string path) => inner.FileExists(path);
-
-        public bool FolderExists(string path) => inner.FolderExists(path);
-
-        public long SizeOf(string path) => inner.SizeOf(path);
-
-        public DateTime LastWriteUtc(string path) => inner.LastWriteUtc(path);
-
-        public IReadOnlyList<string> ListFiles(string folder, bool recursive = false) => inner.ListFiles(folder, recursive);
-
-        public IReadOnlyList<string> ListFolders(string folder) => inner.ListFolders(folder);
-
-        public void Write(string path, ReadOnlySpan<byte> bytes) => inner.Write(path, bytes);
-
-        public void Move(string from, string to) => inner.Move(from, to);
-
-        public void CreateFolder(string path) => inner.CreateFolder(path);
-
-        public void Delete(string path) => inner.Delete(path);
-
-        public void DeleteFolder(string path)
+        public override void DeleteFolder(string path)
         {
             if (refuses(path))
                 throw new UnauthorizedAccessException(path);
 
-            inner.DeleteFolder(path);
+            base.DeleteFolder(path);
         }
     }
 }

@@ -28,6 +28,7 @@ public sealed class KilledLaneTests : IDisposable
     [InlineData("a flag gone", "B is no longer coloured")]
     [InlineData("another current letter", "the current letter is 'C', where B was won last and A begun since")]
     [InlineData("no progress", "the progress in preferences.json is gone or damaged")]
+    [InlineData("a file said to be damaged", "a kill left a damaged file: The preference file 'x' is damaged")]
     public void EachLossIsNamed(string left, string? loss)
     {
         var flags = new Dictionary<string, int> { ["A_en"] = 1, ["B_en"] = left == "a flag at 0" ? 0 : 1 };
@@ -37,7 +38,10 @@ public sealed class KilledLaneTests : IDisposable
             File.WriteAllText(Path.Combine(folder.FullName, "preferences.json"), Json.Write(new Dictionary<string, object>
             {
                 ["Integers"] = flags,
-                ["Texts"] = new Dictionary<string, string> { ["CurrentLetter_en"] = left == "another current letter" ? "C" : "A" },
+                ["Texts"] = new Dictionary<string, string>
+                {
+                    ["CurrentLetter_en"] = left == "another current letter" ? "C" : "A",
+                },
             }));
 
         Paint("A", left == "a newer painting of the letter in play" ? new(0, 0, 255) : new(255, 0, 0), 40);
@@ -50,6 +54,8 @@ public sealed class KilledLaneTests : IDisposable
 
         var lane = new KilledLane("en", folder.FullName);
         lane.Hear(Heard);
+        if (left == "a file said to be damaged")
+            lane.Hear($"The preference file 'x'{SavedFile.Damaged}It is empty.\n");
         if (loss is null)
             Assert.Null(lane.FindLoss());
         else

@@ -6,7 +6,8 @@ namespace Glyphora.Playtest;
 /// <summary>
 /// <c>./playtest kill</c>: colours letter after letter in each language, kills the game at random moments, and starts it again
 /// on what it left. After each kill every letter won is still coloured and current, and its painting holds what the run said
-/// it finished; a damaged file would also fail the next run, which logs it. A lane ends with a run that must play to its end.
+/// it finished; and no run finds a file damaged, since every file is written whole or not at all. A lane ends with a run that
+/// must play to its end.
 /// </summary>
 public sealed class KillCommand : SessionCommand
 {

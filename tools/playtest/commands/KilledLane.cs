@@ -12,6 +12,9 @@ public sealed class KilledLane(string language, string folder)
 
     private string? lastWon;
 
+    /// <summary>The first file that a run found damaged: each is written whole or not at all, so a kill left it so.</summary>
+    private string? damaged;
+
     /// <summary>
     /// The letters begun since the last win. A run that is killed on its way to the map leaves the current letter of the run
     /// before it, and its next run begins with another.
@@ -31,7 +34,11 @@ public sealed class KilledLane(string language, string folder)
         foreach (var line in output.Split('\n'))
         {
             var words = line.Trim().Split(' ');
-            if (line.StartsWith(PlayCommand.BeginPrefix, StringComparison.Ordinal))
+            if (line.Contains(SavedFile.Damaged, StringComparison.Ordinal))
+            {
+                damaged ??= line.Trim();
+            }
+            else if (line.StartsWith(PlayCommand.BeginPrefix, StringComparison.Ordinal))
             {
                 begun.Add(words[4]);
             }
@@ -48,6 +55,9 @@ public sealed class KilledLane(string language, string folder)
     /// <summary>Gives the first thing that was finished and is lost, if any.</summary>
     public string? FindLoss()
     {
+        if (damaged is not null)
+            return $"a kill left a damaged file: {damaged}";
+
         if (finished.Count == 0)
             return null;
 

@@ -21,7 +21,7 @@ public sealed class FaultWatch
     /// <summary>Patterns of the error lines that are no fault, each with its reason.</summary>
     private static readonly (string Pattern, string Reason)[] HarmlessErrors =
     [
-        (" is damaged and is not used: ", "A damaged file of the data folder is treated as missing, and said so once."),
+        (SavedFile.Damaged, "A damaged file of the data folder is treated as missing, and said so once."),
     ];
 
     /// <summary>Built before the game starts: building one in a frame would be counted as the game's time.</summary>
@@ -47,8 +47,13 @@ public sealed class FaultWatch
     /// <summary>For the host's log.</summary>
     public void OnLog(LogType type, string text)
     {
-        if (type is LogType.Error or LogType.Assert or LogType.Exception)
-            Report(text, HarmlessErrors, "Error");
+        if (type is not (LogType.Error or LogType.Assert or LogType.Exception))
+            return;
+
+        // No fault of this run, but it is printed, as the program prints it: a file damaged by an earlier run is that run's.
+        if (text.Contains(SavedFile.Damaged, StringComparison.Ordinal))
+            Console.WriteLine(text);
+        Report(text, HarmlessErrors, "Error");
     }
 
     public void ThrowIfAny()

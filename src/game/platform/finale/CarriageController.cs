@@ -21,7 +21,9 @@ public sealed class CarriageController : Behaviour
 
     public CarriageType type;
 
-    /// <summary>It is called as the course is laid out, and waits above the last platform while the letter makes its way.</summary>
+    /// <summary>
+    /// It is called as the course is laid out, and waits above the last platform while the letter makes its way.
+    /// </summary>
     public bool waitsOverTheCourse;
 
     /// <summary>Where each kind waits, measured from the point that it is called to.</summary>

@@ -32,7 +32,7 @@ internal static class PaintingStore
             lock (ToldDamaged)
             {
                 if (ToldDamaged.Add(path))
-                    EngineLog.Error($"The painting '{path}' is damaged and is not used: {failure.Message}");
+                    SavedFile.SayDamaged("The painting", path, failure.Message);
             }
 
             return null;

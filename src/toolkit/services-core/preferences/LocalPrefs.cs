@@ -21,7 +21,9 @@ public sealed class LocalPrefs : LocalStorage, ILocalPrefs
             PathOf(LegacyFileName), PathOf(LegacyFileName) + " ",
             PathOf(ToolKitSaveFileName), PathOf(ToolKitSaveFileName) + " ",
         ];
-        Array.ForEach(localFiles, Merge);
+        // Windows drops a blank at the end of a name, and then these name the store's own file, or each other's.
+        var own = Path.GetFullPath(PathOf(SaveFileName));
+        Array.ForEach([.. localFiles.Where(file => Path.GetFullPath(file) != own).DistinctBy(Path.GetFullPath)], Merge);
     }
 
     private static LocalStorage Storage => storage ??= new LocalPrefs();

@@ -70,6 +70,7 @@ public class FolderStorageTests : StorageTest
             Failure<Item[]>(done => GetJsonArrayBlob(0, done, "escaped")) ?? "",
         ];
 
+        Assert.DoesNotContain("", failures);
         Assert.All(
             [.. failures, .. Logged.Select(line => line.Text)],
             text => Assert.False(
