@@ -19,9 +19,15 @@ internal static class ScreenDamage
     // Edges are widened so that smoothed or sampled pixels beside a triangle still count as its own.
     private const int Margin = 2;
 
+    // The side, in pixels, of the finest grid that changed rectangles are joined on.
+    private const int FinestCell = 8;
+
     private static readonly List<Command> Commands = [];
     private static readonly List<DrawState> States = [];
     private static readonly List<RectInt> Damage = [];
+    private static readonly List<RectInt> Touched = [];
+    private static readonly List<int> Growing = [];
+    private static bool[] cells = [];
     private static readonly Dictionary<ulong, int> FirstOfHash = [];
     private static Stamp[] last = [];
     private static Stamp[] stamps = new Stamp[256];
@@ -281,6 +287,7 @@ internal static class ScreenDamage
     /// <summary>Matches this frame's draws with the last frame's in order; whatever stays unmatched is damage.</summary>
     private static void FindDamage(RectInt screen)
     {
+        Touched.Clear();
         FirstOfHash.Clear();
         if (nextOfHash.Length < lastCount)
             nextOfHash = new int[Math.Max(lastCount, nextOfHash.Length * 2)];
@@ -317,6 +324,7 @@ internal static class ScreenDamage
                 AddDamage(last[i].Pixels, screen);
         }
 
+        CoverTouched(screen);
         var area = 0L;
         foreach (var rectangle in Damage)
             area += (long)rectangle.Width * rectangle.Height;
@@ -328,45 +336,84 @@ internal static class ScreenDamage
         }
     }
 
-    /// <summary>Adds a rectangle, merging so that the rectangles never overlap (a blend must not be drawn twice) and stay few.</summary>
+    /// <summary>Notes a rectangle that changed; the rectangles are joined into the damage once all are known.</summary>
     private static void AddDamage(RectInt pixels, RectInt screen)
     {
         pixels = Intersect(pixels, screen);
-        if (pixels.Width <= 0 || pixels.Height <= 0)
-            return;
-
-        Damage.Add(pixels);
-        while (true)
-        {
-            var (a, b) = FindMerge();
-            if (a < 0)
-                return;
-
-            Damage[a] = Union(Damage[a], Damage[b]);
-            Damage.RemoveAt(b);
-        }
+        if (pixels.Width > 0 && pixels.Height > 0)
+            Touched.Add(pixels);
     }
 
-    /// <summary>A pair that overlaps, or when there are too many, the pair whose union wastes least.</summary>
-    private static (int, int) FindMerge()
+    /// <summary>
+    /// Covers the changed rectangles with a few that never overlap (a blend must not be drawn twice). Cells of a grid that
+    /// any of them touches are joined into runs along each row, and a run that repeats the one below grows upwards, so two
+    /// small changes far apart stay two small rectangles; the grid grows coarser until the rectangles are few enough.
+    /// </summary>
+    private static void CoverTouched(RectInt screen)
     {
-        var best = (-1, -1);
-        var leastWaste = long.MaxValue;
-        for (var i = 0; i < Damage.Count; i++)
+        if (Touched.Count == 0)
+            return;
+
+        for (var cell = FinestCell; ; cell *= 2)
         {
-            for (var j = i + 1; j < Damage.Count; j++)
+            var columns = (screen.Width + cell - 1) / cell;
+            var rows = (screen.Height + cell - 1) / cell;
+            if (cells.Length < columns * rows)
+                cells = new bool[columns * rows];
+
+            Array.Clear(cells, 0, columns * rows);
+            foreach (var r in Touched)
             {
-                if (Damage[i].Overlaps(Damage[j]))
-                    return (i, j);
-
-                var union = Union(Damage[i], Damage[j]);
-                var waste = Area(union) - Area(Damage[i]) - Area(Damage[j]);
-                if (Damage.Count > MostRectangles && waste < leastWaste)
-                    (best, leastWaste) = ((i, j), waste);
+                var (left, right) = ((r.X - screen.X) / cell, (r.XMax - 1 - screen.X) / cell);
+                var (bottom, top) = ((r.Y - screen.Y) / cell, (r.YMax - 1 - screen.Y) / cell);
+                for (var row = bottom; row <= top; row++)
+                    Array.Fill(cells, true, (row * columns) + left, right - left + 1);
             }
-        }
 
-        return best;
+            Damage.Clear();
+            Growing.Clear();
+            for (var row = 0; row < rows; row++)
+            {
+                var y = screen.Y + (row * cell);
+                var height = Math.Min(cell, screen.YMax - y);
+                var stillGrowing = 0;
+                for (var column = 0; column < columns;)
+                {
+                    if (!cells[(row * columns) + column])
+                    {
+                        column++;
+                        continue;
+                    }
+
+                    var start = column;
+                    while (column < columns && cells[(row * columns) + column])
+                        column++;
+
+                    var x = screen.X + (start * cell);
+                    var run = new RectInt(x, y, Math.Min(column * cell, screen.Width) - (start * cell), height);
+                    var below = Growing.FindIndex(stillGrowing, g => Damage[g].X == run.X && Damage[g].Width == run.Width);
+                    if (below >= 0)
+                    {
+                        var grown = Damage[Growing[below]];
+                        Damage[Growing[below]] = grown with { Height = y + height - grown.Y };
+                        (Growing[below], Growing[stillGrowing]) = (Growing[stillGrowing], Growing[below]);
+                    }
+                    else
+                    {
+                        Damage.Add(run);
+                        Growing.Insert(stillGrowing, Damage.Count - 1);
+                    }
+
+                    stillGrowing++;
+                }
+
+                // What found no run above it this row is finished.
+                Growing.RemoveRange(stillGrowing, Growing.Count - stillGrowing);
+            }
+
+            if (Damage.Count <= MostRectangles || cell >= Math.Max(screen.Width, screen.Height))
+                return;
+        }
     }
 
     private static void Replay(RectInt area)
@@ -436,11 +483,6 @@ internal static class ScreenDamage
         var result = RectInt.MinMax(Math.Max(a.X, b.X), Math.Max(a.Y, b.Y), Math.Min(a.XMax, b.XMax), Math.Min(a.YMax, b.YMax));
         return result is { Width: > 0, Height: > 0 } ? result : default;
     }
-
-    private static RectInt Union(RectInt a, RectInt b) =>
-        RectInt.MinMax(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.XMax, b.XMax), Math.Max(a.YMax, b.YMax));
-
-    private static long Area(RectInt r) => (long)r.Width * r.Height;
 
     private const ulong Seed = 0x9E3779B97F4A7C15;
 
