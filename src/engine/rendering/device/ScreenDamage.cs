@@ -13,7 +13,7 @@ namespace Quil.Engine;
 internal static class ScreenDamage
 {
     // Each rectangle draws again what touches it, so they are kept few; past this share of the screen one costs no more fill.
-    private const int MostRectangles = 24;
+    private const int MostRectangles = 64;
     private const float WholeScreenShare = 0.6f;
 
     // Edges are widened so that smoothed or sampled pixels beside a triangle still count as its own.
