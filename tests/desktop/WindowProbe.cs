@@ -5,11 +5,15 @@ namespace Glyphora.Tests.Window;
 
 /// <summary>
 /// The smallest game, which this assembly plays when it is run as a program: a blue screen that turns green when the
-/// graph of a button in its top left quarter has heard a click. It prints what the host tells it.
+/// graph of a button in its top left quarter has heard a click, and then shows a small red square in its top right quarter
+/// every other half second. It prints what the host tells it.
 /// </summary>
 public sealed class WindowProbe : Behaviour
 {
+    private const int BlinkFrames = 30;
+
     private StateMachine button = null!;
+    private MeshRenderer marker = null!;
 
     public static int Main(string[] args) => Launcher.Run(args, static () =>
     {
@@ -24,16 +28,23 @@ public sealed class WindowProbe : Behaviour
                     graph.State("Idle").On("MouseMT/UpAsButton", "Clicked");
                     graph.State("Clicked");
                 }));
+            stage.Child("Marker").At(60, 60, 10)
+                .With<MeshFilter>(filter => filter.SharedMesh = Mesh.Quad(new Rect(-10, -10, 20, 20)))
+                .With(out MeshRenderer marker, renderer =>
+                    (renderer.SharedMaterial, renderer.Enabled) = (new Material(BuiltInShaders.VertexColor) { Color = Color.Red }, false));
             stage.Child("Camera")
                 .With<Camera>(camera => (camera.BackgroundColor, camera.OrthographicSize) = (Color.Blue, 100))
-                .With<WindowProbe>(probe => probe.button = button);
+                .With<WindowProbe>(probe => (probe.button, probe.marker) = (button, marker));
         });
     });
 
     protected override void OnUpdate()
     {
-        if (button.StateName == "Clicked")
-            Require<Camera>().BackgroundColor = Color.Green;
+        if (button.StateName != "Clicked")
+            return;
+
+        Require<Camera>().BackgroundColor = Color.Green;
+        marker.Enabled = Time.Frame / BlinkFrames % 2 == 0;
     }
 
     protected override void OnPause(bool paused) => Console.Write($"paused={paused} ");

@@ -29,6 +29,24 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void AFrameThatChangesLittleShowsJustThatInItsPlace()
+    {
+        var probe = desktop.Play(Probe, "--size", "800x600");
+        WaitUntil(() => desktop.Pixel(400, 300) == Color.Blue);
+        var window = desktop.Xdotool($"search --name {nameof(WindowProbe)}");
+        desktop.Xdotool($"windowmove {window} 0 0 mousemove --window {window} 50 50 click 1");
+
+        // The square blinks in the top right quarter of a green screen, and goes without a trace.
+        WaitUntil(() => desktop.Pixel(580, 120) == Color.Red);
+        Assert.Equal(Color.Green, desktop.Pixel(580, 480));
+        Assert.Equal(Color.Green, desktop.Pixel(520, 120));
+        WaitUntil(() => desktop.Pixel(580, 120) == Color.Green);
+
+        desktop.Signal(probe, "TERM");
+        Finish(probe);
+    }
+
+    [Fact]
     public void LosingFocusPausesAndRegainingItResumes()
     {
         var probe = desktop.Play(Probe, "--size", "400x300");

@@ -25,14 +25,15 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private readonly Dictionary<int, (WeakReference<Texture> Owner, GlTexture Texture)> textures = [];
     private readonly int screenSamples;
     private GlTarget? screen;
+    private GlWindowCopy? windowCopy;
     private uint sampleQuery;
 
     internal GlDevice(GL gl)
     {
         this.gl = gl;
         samples = Math.Min(WantedSamples, gl.GetInteger(MaxSamples));
-        var isSoftware = new[] { "llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render" }.Any(DriverName.Contains);
-        screenSamples = isSoftware ? 1 : samples;
+        IsSoftware = new[] { "llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render" }.Any(DriverName.Contains);
+        screenSamples = IsSoftware ? 1 : samples;
         gl.BindVertexArray(gl.GenVertexArray());
         gl.BindBuffer(ArrayBuffer, gl.GenBuffer());
         gl.BindBuffer(ElementArrayBuffer, gl.GenBuffer());
@@ -52,6 +53,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     public int TextureCount => textures.Count;
 
     public bool IsScreenMultisampled => screenSamples > 1;
+
+    /// <summary>Whether the driver draws on the processor, where every pixel copied to the window costs.</summary>
+    internal bool IsSoftware { get; }
 
     public void Clear(RenderTexture? target, RectInt area, Color color) => TargetOf(target).Clear(area, color);
 
@@ -122,6 +126,20 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     }
 
     internal void CopyScreenToWindow(int width, int height) => screen?.CopyToWindow(width, height);
+
+    /// <summary>
+    /// Copies rectangles of the screen to the window's back buffer; false, having copied nothing, if the sizes differ.
+    /// </summary>
+    internal bool CopyScreenToWindow(int width, int height, IReadOnlyList<RectInt> areas)
+    {
+        if (screen is null || (screen.Width, screen.Height) != (width, height))
+            return false;
+
+        gl.ActiveTexture(Texture0);
+        screen.Bind(FilterMode.Point, TextureWrap.Clamp);
+        (windowCopy ??= new GlWindowCopy(gl)).Draw(areas, width, height);
+        return true;
+    }
 
     private static int KeyOf(Texture texture) => Math.Abs(texture.InstanceId);
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -5,12 +6,24 @@ using static SDL.SDL3;
 namespace Glyphora.Desktop;
 
 /// <summary>A window, hidden at first, whose OpenGL 3.3 context is current on the thread that made it.</summary>
+/// <remarks>
+/// A driver that draws on the processor copies the whole back buffer to the window at every swap, which at rest costs
+/// about as much as the drawing. Where the X server's OpenGL can copy a rectangle of it, the window shows only what changed,
+/// and the back buffer, which such a driver keeps from frame to frame, holds the rest.
+/// </remarks>
 internal sealed unsafe class GlWindow : IDisposable
 {
+    private const string RectangleCopy = "GLX_MESA_copy_sub_buffer";
+
     // SDL's video calls must not overlap, and tests make windows from several threads and copies of this assembly.
     private static readonly object Video = typeof(SDL3);
 
     private readonly SDL_GLContextState* context;
+    private readonly nint copyRectangle;
+    private readonly nint display;
+    private readonly nuint drawable;
+    private (int Width, int Height) shownSize;
+    private int wholeShowsOwed;
 
     public GlWindow(string title, int width, int height, SDL_WindowFlags flags, bool needsDisplay)
     {
@@ -36,12 +49,49 @@ internal sealed unsafe class GlWindow : IDisposable
             // The driver must outlive its last window: it leaves clean-up code to run when a thread that used it ends.
             SDL_GL_LoadLibrary((byte*)null);
             Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+            if (Device.IsSoftware && SDL_GetCurrentVideoDriver() == "x11")
+                (copyRectangle, display, drawable) = FindRectangleCopy(Handle);
         }
     }
 
     public SDL_Window* Handle { get; }
 
     public GlDevice Device { get; }
+
+    /// <summary>Whether the window must be shown again, whole, although the picture did not change.</summary>
+    public bool OwesShowing => wholeShowsOwed > 0;
+
+    /// <summary>
+    /// Shows the screen's picture in the window: only the rectangles that changed, where the window keeps the rest, or
+    /// else all of it.
+    /// </summary>
+    public void Show(int width, int height, IReadOnlyList<RectInt>? changed)
+    {
+        // The driver looks at the window's size again only after a swap, and its back buffer takes that size at the
+        // frame after; so once the size changes, two frames are swapped whole before rectangles are copied again.
+        if (copyRectangle != 0 && (width, height) != shownSize)
+            (shownSize, wholeShowsOwed) = ((width, height), 2);
+
+        if (copyRectangle == 0 || changed is null || wholeShowsOwed > 0 || !Device.CopyScreenToWindow(width, height, changed))
+        {
+            wholeShowsOwed = Math.Max(wholeShowsOwed - 1, 0);
+            Device.CopyScreenToWindow(width, height);
+            SDL_GL_SwapWindow(Handle);
+            return;
+        }
+
+        // Each copy waits for the driver, so one copy of the rectangle around them all costs less than one apiece.
+        var (left, bottom, right, top) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+        foreach (var area in changed)
+        {
+            (left, bottom) = (Math.Min(left, area.X), Math.Min(bottom, area.Y));
+            (right, top) = (Math.Max(right, area.XMax), Math.Max(top, area.YMax));
+        }
+
+        var copy = (delegate* unmanaged<nint, nuint, int, int, int, int, void>)copyRectangle;
+        if (right > left && top > bottom)
+            copy(display, drawable, left, bottom, right - left, top - bottom);
+    }
 
     public void Dispose()
     {
@@ -50,6 +100,25 @@ internal sealed unsafe class GlWindow : IDisposable
             SDL_GL_DestroyContext(context);
             SDL_DestroyWindow(Handle);
         }
+    }
+
+    /// <summary>The X server's copy of a rectangle of the back buffer, with the display and window it needs; none if absent.</summary>
+    private static (nint Copy, nint Display, nuint Drawable) FindRectangleCopy(SDL_Window* window)
+    {
+        var properties = SDL_GetWindowProperties(window);
+        var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        var drawable = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        var screen = (int)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
+        var query = (delegate* unmanaged<nint, int, byte*>)SDL_GL_GetProcAddress("glXQueryExtensionsString");
+        if (display == 0 || drawable == 0 || query == null)
+            return default;
+
+        // The address of any name can be had, so the extension itself is asked for.
+        var extensions = Marshal.PtrToStringUTF8((nint)query(display, screen)) ?? "";
+        if (!extensions.Split(' ').Contains(RectangleCopy))
+            return default;
+
+        return (SDL_GL_GetProcAddress("glXCopySubBufferMESA"), display, drawable);
     }
 
     private static void StartVideo(bool needsDisplay)

@@ -107,8 +107,8 @@ public sealed unsafe class WindowHost : IDisposable
         GameLoop.Tick();
 
         // The screen is a picture of our own that keeps what did not change; a frame that changed nothing shows nothing.
-        if (Graphics.ScreenChanged)
-            Present();
+        if (Graphics.ScreenChanged || window.OwesShowing)
+            window.Show(Display.Width, Display.Height, Graphics.ChangedAreas);
 
         if (SDL_ScreenSaverEnabled() == Application.KeepsScreenAwake)
             _ = Application.KeepsScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
@@ -116,11 +116,6 @@ public sealed unsafe class WindowHost : IDisposable
         pacer.WaitForNextFrame(Application.TargetFrameRate);
     }
 
-    private void Present()
-    {
-        window.Device.CopyScreenToWindow(Display.Width, Display.Height);
-        SDL_GL_SwapWindow(window.Handle);
-    }
 
     private void PumpEvents()
     {
@@ -152,7 +147,7 @@ public sealed unsafe class WindowHost : IDisposable
                 Host.Current.Display = Measure();
                 break;
             case SDL_EVENT_WINDOW_EXPOSED when !isMinimised && Time.Frame > 0:
-                Present();
+                window.Show(Display.Width, Display.Height, changed: null);
                 break;
         }
     }

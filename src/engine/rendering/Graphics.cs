@@ -26,6 +26,9 @@ public static class Graphics
     /// <summary>Whether the last frame changed the screen's picture, so that it needs showing.</summary>
     public static bool ScreenChanged => ScreenDamage.Changed;
 
+    /// <summary>Where the last frame changed the screen's picture: rectangles in pixels from the bottom left, which never overlap.</summary>
+    public static IReadOnlyList<RectInt> ChangedAreas => ScreenDamage.ChangedAreas;
+
     /// <summary>The share of the screen that the last frame drew again.</summary>
     public static float RedrawnShare => ScreenDamage.RedrawnShare;
 

@@ -55,6 +55,9 @@ internal static class ScreenDamage
     /// <summary>Whether the screen's picture changed in the last frame.</summary>
     public static bool Changed { get; private set; }
 
+    /// <summary>The rectangles of the screen that the last frame drew again, which never overlap; none when it drew nothing.</summary>
+    public static IReadOnlyList<RectInt> ChangedAreas => Damage;
+
     /// <summary>The share of the screen that the last frame drew again; 0 when it drew nothing.</summary>
     public static float RedrawnShare { get; private set; }
 
@@ -205,6 +208,10 @@ internal static class ScreenDamage
             isLastKept &= !Graphics.IsDrawing;
             Changed = Graphics.IsDrawing;
             RedrawnShare = Changed ? 1 : 0;
+            Damage.Clear();
+            if (Changed)
+                Damage.Add(Surface.AreaOf(null));
+
             return;
         }
 
