@@ -171,9 +171,11 @@ internal static class ScreenDamage
             shifted[i] = triangles[i] - firstVertex;
 
         hash = MixAll(MixAll(hash, MemoryMarshal.AsBytes(placed)), MemoryMarshal.AsBytes(shifted));
-        // Where the shader moves vertices itself, they may reach anywhere in the viewport.
+        // Where the shader moves vertices itself, they land where its twin on the processor says, or anywhere in the viewport.
         var edges = Edges.Of(placed, surface);
-        var pixels = state.Pass.KeepsVertices ? edges.Cover(surface) : Intersect(surface.Scissor, surface.Viewport);
+        var pixels = state.Pass.KeepsVertices ? edges.Cover(surface)
+            : state.Pass.Displacement is { } displacement ? Edges.Of(placed, surface, state, displacement).Cover(surface)
+            : Intersect(surface.Scissor, surface.Viewport);
         Commands.Add(new Command
         {
             State = at,
@@ -548,13 +550,14 @@ internal static class ScreenDamage
     {
         public bool IsFinite => float.IsFinite(Left + Right + Bottom + Top);
 
-        public static Edges Of(ReadOnlySpan<Vertex> placed, in Surface surface)
+        public static Edges Of(
+            ReadOnlySpan<Vertex> placed, in Surface surface, DrawState? state = null, Func<DrawState, Vertex, Vector3>? displacement = null)
         {
             var m = surface.WorldToClip;
             var (xMin, yMin, xMax, yMax) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
             foreach (ref readonly var vertex in placed)
             {
-                var p = vertex.Position;
+                var p = displacement is null ? vertex.Position : vertex.Position + displacement(state!, vertex);
                 var w = (m.M30 * p.X) + (m.M31 * p.Y) + (m.M32 * p.Z) + m.M33;
                 if (!(w > 0))
                     return new(float.NaN, float.NaN, float.NaN, float.NaN);
