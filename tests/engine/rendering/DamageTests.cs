@@ -75,6 +75,67 @@ public sealed class DamageTests : RenderTest
         AssertColor(Color.Blue, PixelAt(-50, 0));
         Assert.Equal(0, Graphics.DamageMismatches);
     }
+
+    [GameFact]
+    public void ADrawOfSmallPiecesFarApartRedrawsOnlyThePieces()
+    {
+        Graphics.ChecksDamage = true;
+        AddCamera(Color.Black);
+        var sparks = new MeshBuilder();
+        sparks.AddRectangle(new Rect(-150, -90, 10, 10), Color.White);
+        sparks.AddRectangle(new Rect(140, 80, 10, 10), Color.White);
+        var square = AddSquare(default, 1, Color.Red);
+        square.Require<MeshFilter>().SharedMesh = sparks.MoveTo(new Mesh());
+        AddSquare(new(0, 0, 5), 300, new Color(0, 0, 1, 0.5f));
+        Draw();
+        Draw();
+
+        // Each piece is drawn again with what lies under it, and the empty screen between them is kept.
+        square.Material.Color = Color.Green;
+        Draw();
+        Assert.True(Graphics.RedrawnShare is > 0 and < 0.05f, $"the pieces redrew {Graphics.RedrawnShare:P0}");
+        AssertColor(Color.Green, PixelAt(145, 85));
+        AssertColor(Color.Green, PixelAt(-145, -85));
+
+        // And where they were, once they move away.
+        square.Transform.Position = new(0, -5, 0);
+        Draw();
+        Assert.True(Graphics.RedrawnShare is > 0 and < 0.05f, $"the moved pieces redrew {Graphics.RedrawnShare:P0}");
+        Assert.False(IsNear(Color.Green, PixelAt(145, 87)));
+        Assert.Equal(0, Graphics.DamageMismatches);
+    }
+
+    [GameFact]
+    public void AShaderThatMovesItsVerticesRedrawsWhereItsTwinSaysTheyLand()
+    {
+        Graphics.ChecksDamage = true;
+        AddCamera(Color.Black);
+        var moved = new Shader(new ShaderPass(ShaderPass.Of("color").Source)
+        {
+            VertexSource = "vec3 displace() { return vec3(_Shift.xy, 0.0); }",
+            Displacement = (state, _) => new(state.Value("_Shift").Vector.X, state.Value("_Shift").Vector.Y, 0),
+        })
+        { Properties = [ShaderProperty.Tint, ShaderProperty.Vector("_Shift")] };
+        var square = AddSquare(new(-100, 0, 0), 20, Color.Red);
+        square.Material.Shader = moved;
+        square.Material.Set("_Shift", new Vector4(40, 0, 0, 0));
+        Draw();
+        Draw();
+        AssertColor(Color.Red, PixelAt(-60, 0));
+
+        // The square lands 40 further on, where it is drawn again; the rest of the screen is kept.
+        square.Material.Set("_Shift", new Vector4(80, 0, 0, 0));
+        Draw();
+        Assert.True(Graphics.RedrawnShare is > 0 and < 0.1f, $"a shift redrew {Graphics.RedrawnShare:P0}");
+        AssertColor(Color.Red, PixelAt(-20, 0));
+        AssertColor(Color.Black, PixelAt(-60, 0));
+
+        // Without the twin nobody knows where the vertices went.
+        square.Material.Shader = new Shader(moved.Passes[0] with { Displacement = null }) { Properties = moved.Properties };
+        Draw();
+        Assert.Equal(1, Graphics.RedrawnShare);
+        Assert.Equal(0, Graphics.DamageMismatches);
+    }
 }
 
 public sealed class DrawingRateTests : RenderTest

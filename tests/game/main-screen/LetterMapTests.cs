@@ -109,6 +109,20 @@ public sealed class LetterMapTests : StartScreenTest
     }
 
     [GameFact]
+    public void AGlideBackToTheTopComesToRestThere()
+    {
+        Open();
+        Hand.Tap(Find("ArrowDown"));
+        Rest();
+        Hand.Tap(Find("ArrowUp"));
+        StepSeconds(4);
+
+        // A camera that still crept by a fraction of a fraction of a pixel would have the whole screen drawn again each frame.
+        Assert.Equal(0, Map.targetPosition);
+        Assert.Equal(Map.targetPosition, Map.currentPosition);
+    }
+
+    [GameFact]
     public void TheCardTakesThePicturesPlaceAndIdleMotionsGoOn()
     {
         Prefs.SetInt("ChoosedBoxesIconName", 1);

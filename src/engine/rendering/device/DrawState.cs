@@ -20,6 +20,19 @@ public sealed class DrawState
     /// <summary>The value of each of the shader's uniforms.</summary>
     public ReadOnlySpan<ShaderValue> Values => values.AsSpan(0, Shader.Uniforms.Length);
 
+    /// <summary>The value of a uniform of the shader, or its default where the draw sets none.</summary>
+    public ShaderValue Value(PropertyKey key)
+    {
+        var uniforms = Shader.Uniforms;
+        for (var i = 0; i < uniforms.Length; i++)
+        {
+            if (uniforms[i].Id == key.Id)
+                return values[i];
+        }
+
+        return default;
+    }
+
     internal void Resolve(in Look look, int pass)
     {
         Shader = look.Shader;

@@ -22,11 +22,18 @@ internal static class ScreenDamage
     // The side, in pixels, of the finest grid that changed rectangles are joined on.
     private const int FinestCell = 8;
 
+    // A draw that covers more than this share of the screen is looked at more closely: its triangles may lie in a few small
+    // groups far apart, as a particle system's do, and then only those groups count as changed. At most so many groups.
+    private const float LooseDrawShare = 0.05f;
+    private const int MostPieces = 256;
+
     private static readonly List<Command> Commands = [];
     private static readonly List<DrawState> States = [];
     private static readonly List<RectInt> Damage = [];
     private static readonly List<RectInt> Touched = [];
     private static readonly List<int> Growing = [];
+    private static List<RectInt> pieces = [];
+    private static List<RectInt> lastPieces = [];
     private static bool[] cells = [];
     private static readonly Dictionary<ulong, int> FirstOfHash = [];
     private static Stamp[] last = [];
@@ -80,6 +87,7 @@ internal static class ScreenDamage
     {
         Frame++;
         Commands.Clear();
+        pieces.Clear();
         vertexCount = indexCount = 0;
         owners.Clear();
         var size = new Vector2Int(Display.Width, Display.Height);
@@ -174,9 +182,12 @@ internal static class ScreenDamage
             shifted[i] = triangles[i] - firstVertex;
 
         hash = MixAll(MixAll(hash, MemoryMarshal.AsBytes(placed)), MemoryMarshal.AsBytes(shifted));
-        // Where the shader moves vertices itself, they may reach anywhere in the viewport.
+        // Where the shader moves vertices itself, they land where its twin on the processor says, or anywhere in the viewport.
         var edges = Edges.Of(placed, surface);
-        var pixels = state.Pass.KeepsVertices ? edges.Cover(surface) : Intersect(surface.Scissor, surface.Viewport);
+        var pixels = state.Pass.KeepsVertices ? edges.Cover(surface)
+            : state.Pass.Displacement is { } displacement ? Edges.Of(placed, surface, state, displacement).Cover(surface)
+            : Intersect(surface.Scissor, surface.Viewport);
+        var (firstPiece, pieceCount) = state.Pass.KeepsVertices ? Split(pixels, placed, shifted, surface) : (0, 0);
         Commands.Add(new Command
         {
             State = at,
@@ -189,6 +200,8 @@ internal static class ScreenDamage
             VertexCount = placed.Length,
             FirstIndex = indexCount - shifted.Length,
             IndexCount = shifted.Length,
+            FirstPiece = firstPiece,
+            PieceCount = pieceCount,
             IsDrawn = !isHolding,
         });
         if (Owner != 0 && edges.IsFinite)
@@ -321,14 +334,14 @@ internal static class ScreenDamage
             }
             else
             {
-                AddDamage(command.Pixels, screen);
+                AddDamage(command.Pixels, pieces, command.FirstPiece, command.PieceCount, screen);
             }
         }
 
         for (var i = 0; i < lastCount; i++)
         {
             if (!last[i].IsMatched)
-                AddDamage(last[i].Pixels, screen);
+                AddDamage(last[i].Pixels, lastPieces, last[i].FirstPiece, last[i].PieceCount, screen);
         }
 
         CoverTouched(screen);
@@ -341,6 +354,70 @@ internal static class ScreenDamage
             Damage.Clear();
             Damage.Add(screen);
         }
+    }
+
+    /// <summary>Notes where a draw changed: its pieces, if it was split into them, or else all that it covers.</summary>
+    private static void AddDamage(RectInt pixels, List<RectInt> split, int first, int count, RectInt screen)
+    {
+        if (count == 0)
+            AddDamage(pixels, screen);
+
+        for (var i = first; i < first + count; i++)
+            AddDamage(split[i], screen);
+    }
+
+    /// <summary>
+    /// Splits a draw that covers much of the screen into the rectangles of its groups of triangles, each group those that
+    /// follow one another and touch, when they cover far less than the whole; otherwise it stays whole, with no pieces.
+    /// </summary>
+    private static (int First, int Count) Split(RectInt pixels, ReadOnlySpan<Vertex> placed, ReadOnlySpan<int> triangles, in Surface surface)
+    {
+        var screen = Surface.AreaOf(null);
+        if ((long)pixels.Width * pixels.Height <= LooseDrawShare * screen.Width * screen.Height)
+            return (0, 0);
+
+        var (first, area, budget) = (pieces.Count, 0L, (long)pixels.Width * pixels.Height / 2);
+        Span<Vertex> corners = stackalloc Vertex[3];
+        var group = default(RectInt);
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            (corners[0], corners[1], corners[2]) = (placed[triangles[i]], placed[triangles[i + 1]], placed[triangles[i + 2]]);
+            var edges = Edges.Of(corners, surface);
+            if (!edges.IsFinite)
+                return Unsplit(first);
+
+            var cover = edges.Cover(surface);
+            if (cover.Width <= 0 || cover.Height <= 0)
+                continue;
+
+            if (group.Width > 0 && RectInt.MinMax(group.X, group.Y, group.XMax + 1, group.YMax + 1).Overlaps(cover))
+            {
+                area -= (long)group.Width * group.Height;
+                group = RectInt.MinMax(
+                    Math.Min(group.X, cover.X), Math.Min(group.Y, cover.Y), Math.Max(group.XMax, cover.XMax), Math.Max(group.YMax, cover.YMax));
+                pieces[^1] = group;
+            }
+            else
+            {
+                if (pieces.Count - first == MostPieces)
+                    return Unsplit(first);
+
+                group = cover;
+                pieces.Add(group);
+            }
+
+            area += (long)group.Width * group.Height;
+            if (area > budget)
+                return Unsplit(first);
+        }
+
+        return (first, pieces.Count - first);
+    }
+
+    private static (int, int) Unsplit(int first)
+    {
+        pieces.RemoveRange(first, pieces.Count - first);
+        return (0, 0);
     }
 
     /// <summary>Notes a rectangle that changed; the rectangles are joined into the damage once all are known.</summary>
@@ -475,9 +552,10 @@ internal static class ScreenDamage
             stamps = new Stamp[Math.Max(Commands.Count, stamps.Length * 2)];
 
         for (var i = 0; i < Commands.Count; i++)
-            stamps[i] = new Stamp(Commands[i].Hash, Commands[i].Pixels);
+            stamps[i] = new Stamp(Commands[i].Hash, Commands[i].Pixels, Commands[i].FirstPiece, Commands[i].PieceCount);
 
         (last, stamps) = (stamps, last);
+        (lastPieces, pieces) = (pieces, lastPieces);
         lastCount = Commands.Count;
     }
 
@@ -547,6 +625,8 @@ internal static class ScreenDamage
         public int VertexCount;
         public int FirstIndex;
         public int IndexCount;
+        public int FirstPiece;
+        public int PieceCount;
         public bool IsDrawn;
     }
 
@@ -555,13 +635,14 @@ internal static class ScreenDamage
     {
         public bool IsFinite => float.IsFinite(Left + Right + Bottom + Top);
 
-        public static Edges Of(ReadOnlySpan<Vertex> placed, in Surface surface)
+        public static Edges Of(
+            ReadOnlySpan<Vertex> placed, in Surface surface, DrawState? state = null, Func<DrawState, Vertex, Vector3>? displacement = null)
         {
             var m = surface.WorldToClip;
             var (xMin, yMin, xMax, yMax) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
             foreach (ref readonly var vertex in placed)
             {
-                var p = vertex.Position;
+                var p = displacement is null ? vertex.Position : vertex.Position + displacement(state!, vertex);
                 var w = (m.M30 * p.X) + (m.M31 * p.Y) + (m.M32 * p.Z) + m.M33;
                 if (!(w > 0))
                     return new(float.NaN, float.NaN, float.NaN, float.NaN);
@@ -601,7 +682,7 @@ internal static class ScreenDamage
             Math.Max(Math.Abs(Bottom - before.Bottom), Math.Abs(Top - before.Top)));
     }
 
-    private record struct Stamp(ulong Hash, RectInt Pixels)
+    private record struct Stamp(ulong Hash, RectInt Pixels, int FirstPiece, int PieceCount)
     {
         public bool IsMatched;
     }

@@ -44,6 +44,12 @@ public sealed record ShaderPass(string Source, Blend Blend = Blend.Alpha)
     /// <summary>Whether vertices are drawn where they are given.</summary>
     public bool KeepsVertices => VertexSource == StillVertices;
 
+    /// <summary>
+    /// The move of <see cref="VertexSource"/> done again on the processor, for a vertex as placed in the world: it tells
+    /// where the triangles land, so that a change redraws only there. Without it they may reach anywhere in the viewport.
+    /// </summary>
+    public Func<DrawState, Vertex, Vector3>? Displacement { get; init; }
+
     private const string StillVertices = "vec3 displace() { return vec3(0.0); }";
 
     /// <summary>A pass whose pixel is one GLSL expression.</summary>

@@ -48,6 +48,11 @@ public sealed class MainMapCameraMoveController : Behaviour
 
     public bool InMotion => MathF.Abs(currentPosition - targetPosition) > 1;
 
+    /// <summary>A move shorter than this, in pixels, is finer than a rasteriser places an edge.</summary>
+    private const float SettledPixels = 1 / 256f;
+
+    private float WorldPerPixel => 2 * refObjectCamera.OrthographicSize / Math.Max(Display.Height, 1);
+
     private Vector2 PointerInWorld => refObjectCamera.ScreenToWorld(InputMT.mousePosition);
 
     public void Init() => (refObjectCamera, targetPosition, inputEnabled) = (refObject.Require<Camera>(), currentPosition, true);
@@ -98,8 +103,11 @@ public sealed class MainMapCameraMoveController : Behaviour
         if (InputMT.GetMouseButton(0))
             FollowPointer();
 
+        // The ease never quite arrives: left to itself, its last stretch, far under a pixel, would move the camera and redraw
+        // the whole screen frame after frame for many seconds, with no pixel to show for it. So it stops there.
         var before = currentPosition;
-        currentPosition = Maths.Lerp(before, targetPosition, speed * Time.Delta);
+        var next = Maths.Lerp(before, targetPosition, speed * Time.Delta);
+        currentPosition = MathF.Abs(targetPosition - next) < SettledPixels * WorldPerPixel ? targetPosition : next;
         if (enableSwipe ? InputMT.GetMouseButtonUp(0) : tapped)
             Fling(currentPosition - before);
     }

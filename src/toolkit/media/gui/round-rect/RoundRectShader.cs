@@ -70,7 +70,12 @@ public static class RoundRectShader
         }
         """;
 
-    public static Shader Create() => new(new ShaderPass(Shadow) { VertexSource = ShadowCorners }, new ShaderPass(Body))
+    private static readonly PropertyKey Quad = "_QuadXYWH";
+    private static readonly PropertyKey ShadowColor = "_ShadowColor";
+    private static readonly PropertyKey ShadowPlace = "_ShadowXYSB";
+
+    public static Shader Create() =>
+        new(new ShaderPass(Shadow) { VertexSource = ShadowCorners, Displacement = ShadowCornerMove }, new ShaderPass(Body))
     {
         Keywords = [Linear, Radial, Displace],
         Properties =
@@ -90,4 +95,15 @@ public static class RoundRectShader
             ShaderProperty.Color("_ShadowColor", Color.Black), ShaderProperty.Vector("_ShadowXYSB"),
         ],
     };
+
+    /// <summary>What <see cref="ShadowCorners"/> does to a vertex, so that a changed shadow redraws only where it lies.</summary>
+    private static Vector3 ShadowCornerMove(DrawState state, Vertex vertex)
+    {
+        var (tiling, quad, shadow, axes) = (state.Value(Tiling).Vector, state.Value(Quad).Vector, state.Value(ShadowPlace).Vector,
+            state.Value(Axes).Vector);
+        var place = (vertex.Uv - new Vector2(tiling.Z, tiling.W)) / new Vector2(tiling.X, tiling.Y);
+        var shift = new Vector2(shadow.X, shadow.Y)
+            + (place * new Vector2(quad.Z, quad.W) * (state.Value(ShadowColor).Color.A > 0 ? shadow.Z : -1));
+        return new((axes.X * shift.X) + (axes.Z * shift.Y), (axes.Y * shift.X) + (axes.W * shift.Y), 0);
+    }
 }
