@@ -19,6 +19,9 @@ internal static class ScreenDamage
     // Edges are widened so that smoothed or sampled pixels beside a triangle still count as its own.
     private const int Margin = 2;
 
+    // A mesh with fewer triangles than this goes whole into every rectangle that it touches.
+    private const int FewestTrianglesToCut = 8;
+
     // The side, in pixels, of the finest grid that changed rectangles are joined on.
     private const int FinestCell = 8;
 
@@ -36,6 +39,12 @@ internal static class ScreenDamage
     private static Dictionary<int, Edges> owners = [];
     private static Vertex[] vertices = new Vertex[4096];
     private static int[] indices = new int[8192];
+    private static TriangleBox[] boxes = new TriangleBox[2048];
+    private static Vertex[] keptVertices = new Vertex[1024];
+    private static int[] keptIndices = new int[2048];
+    private static int[] keptAs = [];
+    private static int[] keptIn = [];
+    private static int keeping;
     private static int vertexCount;
     private static int indexCount;
     private static int lastCount;
@@ -431,11 +440,24 @@ internal static class ScreenDamage
                 continue;
             }
 
+            var state = States[command.State];
+            var placed = VerticesOf(command);
+            var triangles = IndicesOf(command);
+            if (state.Pass.KeepsVertices && command.IndexCount >= 3 * FewestTrianglesToCut && !Contains(inside, command.Pixels))
+            {
+                var kept = TrianglesWithin(ref command, inside, out var keptVertexCount);
+                if (kept == 0)
+                    continue;
+
+                placed = keptVertices.AsSpan(0, keptVertexCount);
+                triangles = keptIndices.AsSpan(0, kept);
+            }
+
             var surface = command.Surface with { Scissor = inside };
             if (surface != Batcher.Surface)
                 Batcher.Surface = surface;
 
-            Batcher.Replay(States[command.State], command.IsOpaque, command.Coverage, VerticesOf(command), IndicesOf(command));
+            Batcher.Replay(state, command.IsOpaque, command.Coverage, placed, triangles);
         }
 
         // Once the whole screen is drawn, nothing is left to draw again.
@@ -445,6 +467,74 @@ internal static class ScreenDamage
                 command.IsDrawn = true;
         }
     }
+
+    /// <summary>
+    /// The triangles of a draw that can touch a rectangle, with the vertices that they use: a large mesh that reaches into
+    /// many small rectangles is sent whole to none of them. What is left out lies wholly outside the scissor, so the
+    /// pixels within it are the same. They go to the start of keptIndices and keptVertices; returns the count of indices.
+    /// </summary>
+    private static int TrianglesWithin(ref Command command, RectInt area, out int vertexTotal)
+    {
+        var triangleCount = command.IndexCount / 3;
+        var first = command.FirstIndex / 3;
+        if (!command.IsBoxed)
+        {
+            if (boxes.Length < (indexCount / 3) + 1)
+                boxes = new TriangleBox[Math.Max(boxes.Length * 2, (indexCount / 3) + 1)];
+
+            TriangleBox.Find(VerticesOf(command), IndicesOf(command), command.Surface, boxes.AsSpan(first, triangleCount));
+            command.IsBoxed = true;
+        }
+
+        if (keptAs.Length < command.VertexCount)
+        {
+            keptAs = new int[Math.Max(command.VertexCount, keptAs.Length * 2)];
+            keptIn = new int[keptAs.Length];
+            keeping = 0;
+        }
+
+        // A vertex's slot in keptAs holds its new number while keptIn holds this pass's number.
+        if (++keeping == int.MaxValue)
+        {
+            Array.Clear(keptIn);
+            keeping = 1;
+        }
+
+        var from = VerticesOf(command);
+        var source = IndicesOf(command);
+        var indexTotal = 0;
+        vertexTotal = 0;
+        var within = boxes.AsSpan(first, triangleCount);
+        for (var t = 0; t < within.Length; t++)
+        {
+            if (!within[t].Overlaps(area))
+                continue;
+
+            if (keptIndices.Length < indexTotal + 3)
+                Array.Resize(ref keptIndices, keptIndices.Length * 2);
+
+            for (var k = 0; k < 3; k++)
+            {
+                var v = source[(3 * t) + k];
+                if (keptIn[v] != keeping)
+                {
+                    keptIn[v] = keeping;
+                    keptAs[v] = vertexTotal;
+                    if (keptVertices.Length <= vertexTotal)
+                        Array.Resize(ref keptVertices, keptVertices.Length * 2);
+
+                    keptVertices[vertexTotal++] = from[v];
+                }
+
+                keptIndices[indexTotal++] = keptAs[v];
+            }
+        }
+
+        return indexTotal;
+    }
+
+    private static bool Contains(RectInt outer, RectInt inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
     /// <summary>How far the edges of each object that is on the screen in both frames moved, per frame between them.</summary>
     private static void MeasureSteps()
@@ -541,6 +631,45 @@ internal static class ScreenDamage
         public int FirstIndex;
         public int IndexCount;
         public bool IsDrawn;
+        public bool IsBoxed;
+    }
+
+    /// <summary>The pixels, widened a little, that a triangle can touch; all of them where it reaches behind the eye.</summary>
+    private readonly record struct TriangleBox(int Left, int Bottom, int Right, int Top)
+    {
+        private static readonly TriangleBox Everywhere = new(int.MinValue, int.MinValue, int.MaxValue, int.MaxValue);
+
+        public bool Overlaps(RectInt area) => Right > area.X && Left < area.XMax && Top > area.Y && Bottom < area.YMax;
+
+        public static void Find(ReadOnlySpan<Vertex> placed, ReadOnlySpan<int> triangles, in Surface surface, Span<TriangleBox> boxes)
+        {
+            var m = surface.WorldToClip;
+            var viewport = surface.Viewport;
+            var (halfWidth, halfHeight) = (0.5f * viewport.Width, 0.5f * viewport.Height);
+            var (middleX, middleY) = (viewport.X + halfWidth, viewport.Y + halfHeight);
+            const float Far = 1 << 24;
+            for (var t = 0; t < boxes.Length; t++)
+            {
+                var (xMin, yMin, xMax, yMax) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+                var isBehind = false;
+                for (var k = 0; k < 3; k++)
+                {
+                    var p = placed[triangles[(3 * t) + k]].Position;
+                    var w = (m.M30 * p.X) + (m.M31 * p.Y) + (m.M32 * p.Z) + m.M33;
+                    isBehind |= !(w > 0);
+                    var x = middleX + (((m.M00 * p.X) + (m.M01 * p.Y) + (m.M02 * p.Z) + m.M03) / w * halfWidth);
+                    var y = middleY + (((m.M10 * p.X) + (m.M11 * p.Y) + (m.M12 * p.Z) + m.M13) / w * halfHeight);
+                    (xMin, xMax) = (Math.Min(xMin, x), Math.Max(xMax, x));
+                    (yMin, yMax) = (Math.Min(yMin, y), Math.Max(yMax, y));
+                }
+
+                // A corner that is not a number fails every test below and leaves the triangle everywhere.
+                boxes[t] = isBehind || !(xMin >= -Far && yMin >= -Far && xMax <= Far && yMax <= Far)
+                    ? Everywhere
+                    : new((int)MathF.Floor(xMin) - Margin, (int)MathF.Floor(yMin) - Margin,
+                        (int)MathF.Ceiling(xMax) + Margin, (int)MathF.Ceiling(yMax) + Margin);
+            }
+        }
     }
 
     /// <summary>Where triangles lie on the screen, in pixels, unrounded so that slow motions can be measured.</summary>
