@@ -39,6 +39,7 @@ internal static class ScreenDamage
     private static Dictionary<int, Edges> owners = [];
     private static Vertex[] vertices = new Vertex[4096];
     private static int[] indices = new int[8192];
+    private static Vector2[] onScreen = new Vector2[4096];
     private static TriangleBox[] boxes = new TriangleBox[2048];
     private static Vertex[] keptVertices = new Vertex[1024];
     private static int[] keptIndices = new int[2048];
@@ -181,7 +182,10 @@ internal static class ScreenDamage
 
         hash = MixAll(MixAll(hash, MemoryMarshal.AsBytes(placed)), MemoryMarshal.AsBytes(shifted));
         // Where the shader moves vertices itself, they may reach anywhere in the viewport.
-        var edges = Edges.Of(placed, surface);
+        if (onScreen.Length < vertices.Length)
+            Array.Resize(ref onScreen, vertices.Length);
+
+        var edges = Edges.Of(placed, surface, onScreen.AsSpan(vertexCount - placed.Length, placed.Length));
         var pixels = state.Pass.KeepsVertices ? edges.Cover(surface) : Intersect(surface.Scissor, surface.Viewport);
         Commands.Add(new Command
         {
@@ -482,7 +486,7 @@ internal static class ScreenDamage
             if (boxes.Length < (indexCount / 3) + 1)
                 boxes = new TriangleBox[Math.Max(boxes.Length * 2, (indexCount / 3) + 1)];
 
-            TriangleBox.Find(VerticesOf(command), IndicesOf(command), command.Surface, boxes.AsSpan(first, triangleCount));
+            TriangleBox.Find(onScreen.AsSpan(command.FirstVertex, command.VertexCount), IndicesOf(command), boxes.AsSpan(first, triangleCount));
             command.IsBoxed = true;
         }
 
@@ -584,14 +588,26 @@ internal static class ScreenDamage
     private static ulong Mix(ulong hash, ulong value) =>
         ulong.RotateLeft(hash ^ (value * 0xC2B2AE3D27D4EB4F), 31) * 0x9E3779B97F4A7C15;
 
+    // Four chains side by side, joined at the end, so that each word need not wait for the one before.
     private static ulong MixAll(ulong hash, ReadOnlySpan<byte> bytes)
     {
         var words = MemoryMarshal.Cast<byte, ulong>(bytes);
-        foreach (var word in words)
-            hash = Mix(hash, word);
+        var (a, b, c, d) = (hash, hash + 1, hash + 2, hash + 3);
+        var i = 0;
+        for (; i + 4 <= words.Length; i += 4)
+        {
+            a = Mix(a, words[i]);
+            b = Mix(b, words[i + 1]);
+            c = Mix(c, words[i + 2]);
+            d = Mix(d, words[i + 3]);
+        }
 
-        for (var i = words.Length * 8; i < bytes.Length; i++)
-            hash = Mix(hash, bytes[i] | 0x100ul);
+        hash = Mix(Mix(Mix(Mix(hash, a), b), c), d);
+        for (; i < words.Length; i++)
+            hash = Mix(hash, words[i]);
+
+        for (var j = words.Length * 8; j < bytes.Length; j++)
+            hash = Mix(hash, bytes[j] | 0x100ul);
 
         return Mix(hash, (ulong)bytes.Length);
     }
@@ -641,30 +657,17 @@ internal static class ScreenDamage
 
         public bool Overlaps(RectInt area) => Right > area.X && Left < area.XMax && Top > area.Y && Bottom < area.YMax;
 
-        public static void Find(ReadOnlySpan<Vertex> placed, ReadOnlySpan<int> triangles, in Surface surface, Span<TriangleBox> boxes)
+        public static void Find(ReadOnlySpan<Vector2> corners, ReadOnlySpan<int> triangles, Span<TriangleBox> boxes)
         {
-            var m = surface.WorldToClip;
-            var viewport = surface.Viewport;
-            var (halfWidth, halfHeight) = (0.5f * viewport.Width, 0.5f * viewport.Height);
-            var (middleX, middleY) = (viewport.X + halfWidth, viewport.Y + halfHeight);
             const float Far = 1 << 24;
             for (var t = 0; t < boxes.Length; t++)
             {
-                var (xMin, yMin, xMax, yMax) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-                var isBehind = false;
-                for (var k = 0; k < 3; k++)
-                {
-                    var p = placed[triangles[(3 * t) + k]].Position;
-                    var w = (m.M30 * p.X) + (m.M31 * p.Y) + (m.M32 * p.Z) + m.M33;
-                    isBehind |= !(w > 0);
-                    var x = middleX + (((m.M00 * p.X) + (m.M01 * p.Y) + (m.M02 * p.Z) + m.M03) / w * halfWidth);
-                    var y = middleY + (((m.M10 * p.X) + (m.M11 * p.Y) + (m.M12 * p.Z) + m.M13) / w * halfHeight);
-                    (xMin, xMax) = (Math.Min(xMin, x), Math.Max(xMax, x));
-                    (yMin, yMax) = (Math.Min(yMin, y), Math.Max(yMax, y));
-                }
+                var (a, b, c) = (corners[triangles[3 * t]], corners[triangles[(3 * t) + 1]], corners[triangles[(3 * t) + 2]]);
+                var (xMin, xMax) = (Math.Min(Math.Min(a.X, b.X), c.X), Math.Max(Math.Max(a.X, b.X), c.X));
+                var (yMin, yMax) = (Math.Min(Math.Min(a.Y, b.Y), c.Y), Math.Max(Math.Max(a.Y, b.Y), c.Y));
 
-                // A corner that is not a number fails every test below and leaves the triangle everywhere.
-                boxes[t] = isBehind || !(xMin >= -Far && yMin >= -Far && xMax <= Far && yMax <= Far)
+                // A corner behind the eye is not a number, which the least and the most keep, and which fails this test.
+                boxes[t] = !(xMin >= -Far && yMin >= -Far && xMax <= Far && yMax <= Far)
                     ? Everywhere
                     : new((int)MathF.Floor(xMin) - Margin, (int)MathF.Floor(yMin) - Margin,
                         (int)MathF.Ceiling(xMax) + Margin, (int)MathF.Ceiling(yMax) + Margin);
@@ -677,27 +680,51 @@ internal static class ScreenDamage
     {
         public bool IsFinite => float.IsFinite(Left + Right + Bottom + Top);
 
-        public static Edges Of(ReadOnlySpan<Vertex> placed, in Surface surface)
+        /// <summary>The edges of the vertices, with each one's place in pixels written to the corners (not a number behind the eye).</summary>
+        public static Edges Of(ReadOnlySpan<Vertex> placed, in Surface surface, Span<Vector2> corners)
         {
             var m = surface.WorldToClip;
+            var viewport = surface.Viewport;
+            var (halfWidth, halfHeight) = (0.5f * viewport.Width, 0.5f * viewport.Height);
             var (xMin, yMin, xMax, yMax) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-            foreach (ref readonly var vertex in placed)
+            if (m.M30 == 0 && m.M31 == 0 && m.M32 == 0 && m.M33 > 0)
             {
-                var p = vertex.Position;
+                // A flat projection divides every vertex by the same amount.
+                var (toX, toY) = (halfWidth / m.M33, halfHeight / m.M33);
+                var (middleX, middleY) = (viewport.X + halfWidth, viewport.Y + halfHeight);
+                for (var i = 0; i < placed.Length; i++)
+                {
+                    var p = placed[i].Position;
+                    var x = middleX + (((m.M00 * p.X) + (m.M01 * p.Y) + (m.M02 * p.Z) + m.M03) * toX);
+                    var y = middleY + (((m.M10 * p.X) + (m.M11 * p.Y) + (m.M12 * p.Z) + m.M13) * toY);
+                    corners[i] = new(x, y);
+                    (xMin, xMax) = (Math.Min(xMin, x), Math.Max(xMax, x));
+                    (yMin, yMax) = (Math.Min(yMin, y), Math.Max(yMax, y));
+                }
+
+                return new(xMin, yMin, xMax, yMax);
+            }
+
+            var isBehind = false;
+            for (var i = 0; i < placed.Length; i++)
+            {
+                var p = placed[i].Position;
                 var w = (m.M30 * p.X) + (m.M31 * p.Y) + (m.M32 * p.Z) + m.M33;
                 if (!(w > 0))
-                    return new(float.NaN, float.NaN, float.NaN, float.NaN);
+                {
+                    isBehind = true;
+                    corners[i] = new(float.NaN, float.NaN);
+                    continue;
+                }
 
-                var x = ((m.M00 * p.X) + (m.M01 * p.Y) + (m.M02 * p.Z) + m.M03) / w;
-                var y = ((m.M10 * p.X) + (m.M11 * p.Y) + (m.M12 * p.Z) + m.M13) / w;
+                var x = viewport.X + (((((m.M00 * p.X) + (m.M01 * p.Y) + (m.M02 * p.Z) + m.M03) / w) + 1) * halfWidth);
+                var y = viewport.Y + (((((m.M10 * p.X) + (m.M11 * p.Y) + (m.M12 * p.Z) + m.M13) / w) + 1) * halfHeight);
+                corners[i] = new(x, y);
                 (xMin, xMax) = (Math.Min(xMin, x), Math.Max(xMax, x));
                 (yMin, yMax) = (Math.Min(yMin, y), Math.Max(yMax, y));
             }
 
-            var viewport = surface.Viewport;
-            return new(
-                viewport.X + ((xMin + 1) * 0.5f * viewport.Width), viewport.Y + ((yMin + 1) * 0.5f * viewport.Height),
-                viewport.X + ((xMax + 1) * 0.5f * viewport.Width), viewport.Y + ((yMax + 1) * 0.5f * viewport.Height));
+            return isBehind ? new(float.NaN, float.NaN, float.NaN, float.NaN) : new(xMin, yMin, xMax, yMax);
         }
 
         /// <summary>The pixels that the triangles can touch, widened a little, within the scissor and the viewport.</summary>
