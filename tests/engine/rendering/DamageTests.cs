@@ -58,6 +58,56 @@ public sealed class DamageTests : RenderTest
     }
 
     [GameFact]
+    public void ALargeMeshSendsIntoEachSmallChangeOnlyTheTrianglesThatReachIt()
+    {
+        Graphics.ChecksDamage = true;
+        AddCamera(Color.Black);
+        var under = AddSquare(new(-140, -80, 5), 12, new Color(1, 0, 0, 0.5f));
+        var over = AddSquare(new(140, 80, -5), 12, new Color(0, 0, 1, 0.5f));
+
+        // A half-transparent sheet of 16 by 10 quads over the whole screen, between the two squares.
+        var (columns, rows) = (16, 10);
+        var corners = new List<Vector3>();
+        var triangles = new List<int>();
+        for (var row = 0; row <= rows; row++)
+        {
+            for (var column = 0; column <= columns; column++)
+                corners.Add(new((column * 20f) - 160, (row * 20f) - 100, 0));
+        }
+
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                var first = (row * (columns + 1)) + column;
+                triangles.AddRange([first, first + columns + 1, first + 1, first + 1, first + columns + 1, first + columns + 2]);
+            }
+        }
+
+        var sheet = new SceneObject("Sheet");
+        sheet.Add<MeshFilter>().SharedMesh = new Mesh { Vertices = [.. corners], Triangles = [.. triangles] };
+        sheet.Add<MeshRenderer>().SharedMaterial = new Material(BuiltInShaders.VertexColor) { Color = new Color(0, 1, 0, 0.5f) };
+        Draw();
+        var whole = Graphics.Triangles;
+
+        // Both squares move in corners far apart, each within a cell or two of the sheet; every other frame is held up
+        // against the whole picture, whose own triangles the others leave out of the count.
+        for (var step = 1; step <= 6; step++)
+        {
+            Graphics.ChecksDamage = step % 2 == 0;
+            under.Transform.Position = new(-140 + step, -80 + step, 5);
+            over.Transform.Position = new(140 - step, 80 - step, -5);
+            Draw();
+            if (!Graphics.ChecksDamage)
+                Assert.InRange(Graphics.Triangles, 1, whole / 4);
+        }
+
+        Assert.Equal(0, Graphics.DamageMismatches);
+        AssertColor(new Color(0.25f, 0.5f, 0, 1), PixelAt(-134, -74), 0.03f);
+        AssertColor(new Color(0, 0.25f, 0.5f, 1), PixelAt(134, 74), 0.03f);
+    }
+
+    [GameFact]
     public void ATextureChangedAfterItWasDrawnIsShownAsItWasThen()
     {
         Graphics.ChecksDamage = true;

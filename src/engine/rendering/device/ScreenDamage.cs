@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -18,6 +19,9 @@ internal static class ScreenDamage
 
     // Edges are widened so that smoothed or sampled pixels beside a triangle still count as its own.
     private const int Margin = 2;
+
+    // A mesh with fewer triangles than this goes whole into every rectangle that it touches.
+    private const int FewestTrianglesToCut = 8;
 
     // The side, in pixels, of the finest grid that changed rectangles are joined on.
     private const int FinestCell = 8;
@@ -43,6 +47,13 @@ internal static class ScreenDamage
     private static Dictionary<int, Edges> owners = [];
     private static Vertex[] vertices = new Vertex[4096];
     private static int[] indices = new int[8192];
+    private static Vector2[] onScreen = new Vector2[4096];
+    private static TriangleBox[] boxes = new TriangleBox[2048];
+    private static Vertex[] keptVertices = new Vertex[1024];
+    private static int[] keptIndices = new int[2048];
+    private static int[] keptAs = [];
+    private static int[] keptIn = [];
+    private static int keeping;
     private static int vertexCount;
     private static int indexCount;
     private static int lastCount;
@@ -183,11 +194,15 @@ internal static class ScreenDamage
 
         hash = MixAll(MixAll(hash, MemoryMarshal.AsBytes(placed)), MemoryMarshal.AsBytes(shifted));
         // Where the shader moves vertices itself, they land where its twin on the processor says, or anywhere in the viewport.
-        var edges = Edges.Of(placed, surface);
+        if (onScreen.Length < vertices.Length)
+            Array.Resize(ref onScreen, vertices.Length);
+
+        var corners = onScreen.AsSpan(vertexCount - placed.Length, placed.Length);
+        var edges = Edges.Of(placed, surface, corners);
         var pixels = state.Pass.KeepsVertices ? edges.Cover(surface)
-            : state.Pass.Displacement is { } displacement ? Edges.Of(placed, surface, state, displacement).Cover(surface)
+            : state.Pass.Displacement is { } displacement ? Edges.Displaced(placed, surface, state, displacement).Cover(surface)
             : Intersect(surface.Scissor, surface.Viewport);
-        var (firstPiece, pieceCount) = state.Pass.KeepsVertices ? Split(pixels, placed, shifted, surface) : (0, 0);
+        var (firstPiece, pieceCount) = state.Pass.KeepsVertices ? Split(pixels, corners, shifted, surface) : (0, 0);
         Commands.Add(new Command
         {
             State = at,
@@ -370,19 +385,22 @@ internal static class ScreenDamage
     /// Splits a draw that covers much of the screen into the rectangles of its groups of triangles, each group those that
     /// follow one another and touch, when they cover far less than the whole; otherwise it stays whole, with no pieces.
     /// </summary>
-    private static (int First, int Count) Split(RectInt pixels, ReadOnlySpan<Vertex> placed, ReadOnlySpan<int> triangles, in Surface surface)
+    private static (int First, int Count) Split(
+        RectInt pixels, ReadOnlySpan<Vector2> corners, ReadOnlySpan<int> triangles, in Surface surface)
     {
         var screen = Surface.AreaOf(null);
         if ((long)pixels.Width * pixels.Height <= LooseDrawShare * screen.Width * screen.Height)
             return (0, 0);
 
         var (first, area, budget) = (pieces.Count, 0L, (long)pixels.Width * pixels.Height / 2);
-        Span<Vertex> corners = stackalloc Vertex[3];
         var group = default(RectInt);
         for (var i = 0; i + 2 < triangles.Length; i += 3)
         {
-            (corners[0], corners[1], corners[2]) = (placed[triangles[i]], placed[triangles[i + 1]], placed[triangles[i + 2]]);
-            var edges = Edges.Of(corners, surface);
+            // A corner behind the eye is not a number, which the least and the most keep.
+            var (a, b, c) = (corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]]);
+            var edges = new Edges(
+                Math.Min(Math.Min(a.X, b.X), c.X), Math.Min(Math.Min(a.Y, b.Y), c.Y),
+                Math.Max(Math.Max(a.X, b.X), c.X), Math.Max(Math.Max(a.Y, b.Y), c.Y));
             if (!edges.IsFinite)
                 return Unsplit(first);
 
@@ -515,11 +533,24 @@ internal static class ScreenDamage
                 continue;
             }
 
+            var state = States[command.State];
+            var placed = VerticesOf(command);
+            var triangles = IndicesOf(command);
+            if (state.Pass.KeepsVertices && command.IndexCount >= 3 * FewestTrianglesToCut && !Contains(inside, command.Pixels))
+            {
+                var kept = TrianglesWithin(ref command, inside, out var keptVertexCount);
+                if (kept == 0)
+                    continue;
+
+                placed = keptVertices.AsSpan(0, keptVertexCount);
+                triangles = keptIndices.AsSpan(0, kept);
+            }
+
             var surface = command.Surface with { Scissor = inside };
             if (surface != Batcher.Surface)
                 Batcher.Surface = surface;
 
-            Batcher.Replay(States[command.State], command.IsOpaque, command.Coverage, VerticesOf(command), IndicesOf(command));
+            Batcher.Replay(state, command.IsOpaque, command.Coverage, placed, triangles);
         }
 
         // Once the whole screen is drawn, nothing is left to draw again.
@@ -529,6 +560,74 @@ internal static class ScreenDamage
                 command.IsDrawn = true;
         }
     }
+
+    /// <summary>
+    /// The triangles of a draw that can touch a rectangle, with the vertices that they use: a large mesh that reaches into
+    /// many small rectangles is sent whole to none of them. What is left out lies wholly outside the scissor, so the
+    /// pixels within it are the same. They go to the start of keptIndices and keptVertices; returns the count of indices.
+    /// </summary>
+    private static int TrianglesWithin(ref Command command, RectInt area, out int vertexTotal)
+    {
+        var triangleCount = command.IndexCount / 3;
+        var first = command.FirstIndex / 3;
+        if (!command.IsBoxed)
+        {
+            if (boxes.Length < (indexCount / 3) + 1)
+                boxes = new TriangleBox[Math.Max(boxes.Length * 2, (indexCount / 3) + 1)];
+
+            TriangleBox.Find(onScreen.AsSpan(command.FirstVertex, command.VertexCount), IndicesOf(command), boxes.AsSpan(first, triangleCount));
+            command.IsBoxed = true;
+        }
+
+        if (keptAs.Length < command.VertexCount)
+        {
+            keptAs = new int[Math.Max(command.VertexCount, keptAs.Length * 2)];
+            keptIn = new int[keptAs.Length];
+            keeping = 0;
+        }
+
+        // A vertex's slot in keptAs holds its new number while keptIn holds this pass's number.
+        if (++keeping == int.MaxValue)
+        {
+            Array.Clear(keptIn);
+            keeping = 1;
+        }
+
+        var from = VerticesOf(command);
+        var source = IndicesOf(command);
+        var indexTotal = 0;
+        vertexTotal = 0;
+        var within = boxes.AsSpan(first, triangleCount);
+        for (var t = 0; t < within.Length; t++)
+        {
+            if (!within[t].Overlaps(area))
+                continue;
+
+            if (keptIndices.Length < indexTotal + 3)
+                Array.Resize(ref keptIndices, keptIndices.Length * 2);
+
+            for (var k = 0; k < 3; k++)
+            {
+                var v = source[(3 * t) + k];
+                if (keptIn[v] != keeping)
+                {
+                    keptIn[v] = keeping;
+                    keptAs[v] = vertexTotal;
+                    if (keptVertices.Length <= vertexTotal)
+                        Array.Resize(ref keptVertices, keptVertices.Length * 2);
+
+                    keptVertices[vertexTotal++] = from[v];
+                }
+
+                keptIndices[indexTotal++] = keptAs[v];
+            }
+        }
+
+        return indexTotal;
+    }
+
+    private static bool Contains(RectInt outer, RectInt inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
     /// <summary>How far the edges of each object that is on the screen in both frames moved, per frame between them.</summary>
     private static void MeasureSteps()
@@ -579,14 +678,26 @@ internal static class ScreenDamage
     private static ulong Mix(ulong hash, ulong value) =>
         ulong.RotateLeft(hash ^ (value * 0xC2B2AE3D27D4EB4F), 31) * 0x9E3779B97F4A7C15;
 
+    // Four chains side by side, joined at the end, so that each word need not wait for the one before.
     private static ulong MixAll(ulong hash, ReadOnlySpan<byte> bytes)
     {
         var words = MemoryMarshal.Cast<byte, ulong>(bytes);
-        foreach (var word in words)
-            hash = Mix(hash, word);
+        var (a, b, c, d) = (hash, hash + 1, hash + 2, hash + 3);
+        var i = 0;
+        for (; i + 4 <= words.Length; i += 4)
+        {
+            a = Mix(a, words[i]);
+            b = Mix(b, words[i + 1]);
+            c = Mix(c, words[i + 2]);
+            d = Mix(d, words[i + 3]);
+        }
 
-        for (var i = words.Length * 8; i < bytes.Length; i++)
-            hash = Mix(hash, bytes[i] | 0x100ul);
+        hash = Mix(Mix(Mix(Mix(hash, a), b), c), d);
+        for (; i < words.Length; i++)
+            hash = Mix(hash, words[i]);
+
+        for (var j = words.Length * 8; j < bytes.Length; j++)
+            hash = Mix(hash, bytes[j] | 0x100ul);
 
         return Mix(hash, (ulong)bytes.Length);
     }
@@ -628,6 +739,32 @@ internal static class ScreenDamage
         public int FirstPiece;
         public int PieceCount;
         public bool IsDrawn;
+        public bool IsBoxed;
+    }
+
+    /// <summary>The pixels, widened a little, that a triangle can touch; all of them where it reaches behind the eye.</summary>
+    private readonly record struct TriangleBox(int Left, int Bottom, int Right, int Top)
+    {
+        private static readonly TriangleBox Everywhere = new(int.MinValue, int.MinValue, int.MaxValue, int.MaxValue);
+
+        public bool Overlaps(RectInt area) => Right > area.X && Left < area.XMax && Top > area.Y && Bottom < area.YMax;
+
+        public static void Find(ReadOnlySpan<Vector2> corners, ReadOnlySpan<int> triangles, Span<TriangleBox> boxes)
+        {
+            const float Far = 1 << 24;
+            for (var t = 0; t < boxes.Length; t++)
+            {
+                var (a, b, c) = (corners[triangles[3 * t]], corners[triangles[(3 * t) + 1]], corners[triangles[(3 * t) + 2]]);
+                var (xMin, xMax) = (Math.Min(Math.Min(a.X, b.X), c.X), Math.Max(Math.Max(a.X, b.X), c.X));
+                var (yMin, yMax) = (Math.Min(Math.Min(a.Y, b.Y), c.Y), Math.Max(Math.Max(a.Y, b.Y), c.Y));
+
+                // A corner behind the eye is not a number, which the least and the most keep, and which fails this test.
+                boxes[t] = !(xMin >= -Far && yMin >= -Far && xMax <= Far && yMax <= Far)
+                    ? Everywhere
+                    : new((int)MathF.Floor(xMin) - Margin, (int)MathF.Floor(yMin) - Margin,
+                        (int)MathF.Ceiling(xMax) + Margin, (int)MathF.Ceiling(yMax) + Margin);
+            }
+        }
     }
 
     /// <summary>Where triangles lie on the screen, in pixels, unrounded so that slow motions can be measured.</summary>
@@ -635,28 +772,74 @@ internal static class ScreenDamage
     {
         public bool IsFinite => float.IsFinite(Left + Right + Bottom + Top);
 
-        public static Edges Of(
-            ReadOnlySpan<Vertex> placed, in Surface surface, DrawState? state = null, Func<DrawState, Vertex, Vector3>? displacement = null)
+        /// <summary>The edges of the vertices, with each one's place in pixels written to the corners (not a number behind the eye).</summary>
+        public static Edges Of(ReadOnlySpan<Vertex> placed, in Surface surface, Span<Vector2> corners)
         {
             var m = surface.WorldToClip;
+            var viewport = surface.Viewport;
+            var (halfWidth, halfHeight) = (0.5f * viewport.Width, 0.5f * viewport.Height);
             var (xMin, yMin, xMax, yMax) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-            foreach (ref readonly var vertex in placed)
+            if (m.M30 == 0 && m.M31 == 0 && m.M32 == 0 && m.M33 > 0)
             {
-                var p = displacement is null ? vertex.Position : vertex.Position + displacement(state!, vertex);
+                // A flat projection divides every vertex by the same amount.
+                var (toX, toY) = (halfWidth / m.M33, halfHeight / m.M33);
+                var (middleX, middleY) = (viewport.X + halfWidth, viewport.Y + halfHeight);
+                for (var i = 0; i < placed.Length; i++)
+                {
+                    var p = placed[i].Position;
+                    var x = middleX + (((m.M00 * p.X) + (m.M01 * p.Y) + (m.M02 * p.Z) + m.M03) * toX);
+                    var y = middleY + (((m.M10 * p.X) + (m.M11 * p.Y) + (m.M12 * p.Z) + m.M13) * toY);
+                    corners[i] = new(x, y);
+                    (xMin, xMax) = (Math.Min(xMin, x), Math.Max(xMax, x));
+                    (yMin, yMax) = (Math.Min(yMin, y), Math.Max(yMax, y));
+                }
+
+                return new(xMin, yMin, xMax, yMax);
+            }
+
+            var isBehind = false;
+            for (var i = 0; i < placed.Length; i++)
+            {
+                var p = placed[i].Position;
                 var w = (m.M30 * p.X) + (m.M31 * p.Y) + (m.M32 * p.Z) + m.M33;
                 if (!(w > 0))
-                    return new(float.NaN, float.NaN, float.NaN, float.NaN);
+                {
+                    isBehind = true;
+                    corners[i] = new(float.NaN, float.NaN);
+                    continue;
+                }
 
-                var x = ((m.M00 * p.X) + (m.M01 * p.Y) + (m.M02 * p.Z) + m.M03) / w;
-                var y = ((m.M10 * p.X) + (m.M11 * p.Y) + (m.M12 * p.Z) + m.M13) / w;
+                var x = viewport.X + (((((m.M00 * p.X) + (m.M01 * p.Y) + (m.M02 * p.Z) + m.M03) / w) + 1) * halfWidth);
+                var y = viewport.Y + (((((m.M10 * p.X) + (m.M11 * p.Y) + (m.M12 * p.Z) + m.M13) / w) + 1) * halfHeight);
+                corners[i] = new(x, y);
                 (xMin, xMax) = (Math.Min(xMin, x), Math.Max(xMax, x));
                 (yMin, yMax) = (Math.Min(yMin, y), Math.Max(yMax, y));
             }
 
-            var viewport = surface.Viewport;
-            return new(
-                viewport.X + ((xMin + 1) * 0.5f * viewport.Width), viewport.Y + ((yMin + 1) * 0.5f * viewport.Height),
-                viewport.X + ((xMax + 1) * 0.5f * viewport.Width), viewport.Y + ((yMax + 1) * 0.5f * viewport.Height));
+            return isBehind ? new(float.NaN, float.NaN, float.NaN, float.NaN) : new(xMin, yMin, xMax, yMax);
+        }
+
+        /// <summary>The edges of the vertices once a pass's displacement has moved them.</summary>
+        public static Edges Displaced(
+            ReadOnlySpan<Vertex> placed, in Surface surface, DrawState state, Func<DrawState, Vertex, Vector3> displacement)
+        {
+            var moved = ArrayPool<Vertex>.Shared.Rent(placed.Length);
+            var corners = ArrayPool<Vector2>.Shared.Rent(placed.Length);
+            try
+            {
+                for (var i = 0; i < placed.Length; i++)
+                {
+                    moved[i] = placed[i];
+                    moved[i].Position += displacement(state, placed[i]);
+                }
+
+                return Of(moved.AsSpan(0, placed.Length), surface, corners.AsSpan(0, placed.Length));
+            }
+            finally
+            {
+                ArrayPool<Vertex>.Shared.Return(moved);
+                ArrayPool<Vector2>.Shared.Return(corners);
+            }
         }
 
         /// <summary>The pixels that the triangles can touch, widened a little, within the scissor and the viewport.</summary>
