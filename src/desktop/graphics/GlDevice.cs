@@ -128,7 +128,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     internal void CopyScreenToWindow(int width, int height) => screen?.CopyToWindow(width, height);
 
     /// <summary>
-    /// Copies rectangles of the screen to the window's back buffer; false, having copied nothing, if the sizes differ.
+    /// Copies rectangles of the screen to the window's back buffer; false, having copied nothing, if the sizes differ or
+    /// the driver cannot.
     /// </summary>
     internal bool CopyScreenToWindow(int width, int height, IReadOnlyList<RectInt> areas)
     {
@@ -137,8 +138,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
         gl.ActiveTexture(Texture0);
         screen.Bind(FilterMode.Point, TextureWrap.Clamp);
-        (windowCopy ??= new GlWindowCopy(gl)).Draw(areas, width, height);
-        return true;
+        return (windowCopy ??= new GlWindowCopy(gl)).Draw(areas, width, height);
     }
 
     private static int KeyOf(Texture texture) => Math.Abs(texture.InstanceId);

@@ -9,7 +9,7 @@ namespace Glyphora.Desktop;
 /// <remarks>
 /// A driver that draws on the processor copies the whole back buffer to the window at every swap, which at rest costs
 /// about as much as the drawing. Where the X server's OpenGL can copy a rectangle of it, the window shows only what changed,
-/// and the back buffer, which such a driver keeps from frame to frame, holds the rest.
+/// and the back buffer, not swapped in between, holds the rest.
 /// </remarks>
 internal sealed unsafe class GlWindow : IDisposable
 {
@@ -24,6 +24,7 @@ internal sealed unsafe class GlWindow : IDisposable
     private readonly nuint drawable;
     private (int Width, int Height) shownSize;
     private int wholeShowsOwed;
+    private bool isSwapped;
 
     public GlWindow(string title, int width, int height, SDL_WindowFlags flags, bool needsDisplay)
     {
@@ -61,6 +62,9 @@ internal sealed unsafe class GlWindow : IDisposable
     /// <summary>Whether the window must be shown again, whole, although the picture did not change.</summary>
     public bool OwesShowing => wholeShowsOwed > 0;
 
+    /// <summary>Has the next frame shown whole, for a window whose picture may have been lost.</summary>
+    public void ShowWholeNext() => wholeShowsOwed = Math.Max(wholeShowsOwed, 1);
+
     /// <summary>
     /// Shows the screen's picture in the window: only the rectangles that changed, where the window keeps the rest, or
     /// else all of it.
@@ -72,14 +76,18 @@ internal sealed unsafe class GlWindow : IDisposable
         if (copyRectangle != 0 && (width, height) != shownSize)
             (shownSize, wholeShowsOwed) = ((width, height), 2);
 
-        if (copyRectangle == 0 || changed is null || wholeShowsOwed > 0 || !Device.CopyScreenToWindow(width, height, changed))
+        // A swap may leave anything in the back buffer, so the first copy after one fills all of it.
+        IReadOnlyList<RectInt>? drawn = isSwapped ? [new RectInt(0, 0, width, height)] : changed;
+        if (copyRectangle == 0 || changed is null || wholeShowsOwed > 0 || !Device.CopyScreenToWindow(width, height, drawn!))
         {
             wholeShowsOwed = Math.Max(wholeShowsOwed - 1, 0);
             Device.CopyScreenToWindow(width, height);
             SDL_GL_SwapWindow(Handle);
+            isSwapped = true;
             return;
         }
 
+        isSwapped = false;
         // Each copy waits for the driver, so one copy of the rectangle around them all costs less than one apiece.
         var (left, bottom, right, top) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
         foreach (var area in changed)

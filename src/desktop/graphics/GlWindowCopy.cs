@@ -28,12 +28,19 @@ internal sealed unsafe class GlWindowCopy(GL gl)
     private uint program;
     private int size;
     private int picture;
+    private bool isBroken;
 
-    /// <summary>Draws the rectangles, in pixels from the bottom left, from the bound picture of this size.</summary>
-    public void Draw(IReadOnlyList<RectInt> areas, int width, int height)
+    /// <summary>
+    /// Draws the rectangles, in pixels from the bottom left, from the bound picture of this size; false, having drawn
+    /// nothing, if the driver could not build the program.
+    /// </summary>
+    public bool Draw(IReadOnlyList<RectInt> areas, int width, int height)
     {
         if (program == 0)
             Compile();
+
+        if (isBroken)
+            return false;
 
         vertices.Clear();
         indices.Clear();
@@ -57,6 +64,7 @@ internal sealed unsafe class GlWindowCopy(GL gl)
         gl.BufferData(GLEnum.ArrayBuffer, CollectionsMarshal.AsSpan(vertices), GLEnum.StreamDraw);
         gl.BufferData(GLEnum.ElementArrayBuffer, CollectionsMarshal.AsSpan(indices), GLEnum.StreamDraw);
         gl.DrawElements(GLEnum.Triangles, (uint)indices.Count, GLEnum.UnsignedInt, null);
+        return true;
     }
 
     private void Compile()
@@ -72,6 +80,10 @@ internal sealed unsafe class GlWindowCopy(GL gl)
         }
 
         gl.LinkProgram(program);
+        isBroken = gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0;
+        if (isBroken)
+            EngineLog.Exception(new InvalidOperationException($"The window's copy does not compile: {gl.GetProgramInfoLog(program)}"));
+
         size = gl.GetUniformLocation(program, "size");
         picture = gl.GetUniformLocation(program, "picture");
     }

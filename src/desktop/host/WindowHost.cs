@@ -142,6 +142,11 @@ public sealed unsafe class WindowHost : IDisposable
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 isMinimised = type == SDL_EVENT_WINDOW_MINIMIZED;
+
+                // An expose that came while it was minimised went unanswered.
+                if (!isMinimised)
+                    window.ShowWholeNext();
+
                 break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 Host.Current.Display = Measure();
