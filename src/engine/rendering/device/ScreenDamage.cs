@@ -69,7 +69,6 @@ internal static class ScreenDamage
     /// <summary>Counts frames, so that a texture can tell whether a held-back draw reads it.</summary>
     public static int Frame { get; private set; }
 
-
     /// <summary>Whether the screen's picture changed in the last frame.</summary>
     public static bool Changed { get; private set; }
 
@@ -202,7 +201,6 @@ internal static class ScreenDamage
         var pixels = state.Pass.KeepsVertices ? edges.Cover(surface)
             : state.Pass.Displacement is { } displacement ? Edges.Displaced(placed, surface, state, displacement).Cover(surface)
             : Intersect(surface.Scissor, surface.Viewport);
-        var (firstPiece, pieceCount) = state.Pass.KeepsVertices ? Split(pixels, corners, shifted, surface) : (0, 0);
         Commands.Add(new Command
         {
             State = at,
@@ -215,8 +213,6 @@ internal static class ScreenDamage
             VertexCount = placed.Length,
             FirstIndex = indexCount - shifted.Length,
             IndexCount = shifted.Length,
-            FirstPiece = firstPiece,
-            PieceCount = pieceCount,
             IsDrawn = !isHolding,
         });
         if (Owner != 0 && edges.IsFinite)
@@ -248,9 +244,15 @@ internal static class ScreenDamage
         isWhole |= cameras != lastCameras;
         lastCameras = cameras;
         if (isWhole)
+        {
             Damage.Add(screen);
+            foreach (ref var command in CollectionsMarshal.AsSpan(Commands))
+                Split(ref command);
+        }
         else
+        {
             FindDamage(screen);
+        }
 
         if (isHolding)
         {
@@ -335,7 +337,7 @@ internal static class ScreenDamage
         }
 
         var matchedUpTo = -1;
-        foreach (var command in Commands)
+        foreach (ref var command in CollectionsMarshal.AsSpan(Commands))
         {
             var candidate = FirstOfHash.TryGetValue(command.Hash, out var first) ? first : -1;
             while (candidate >= 0 && candidate <= matchedUpTo)
@@ -346,9 +348,14 @@ internal static class ScreenDamage
                 FirstOfHash[command.Hash] = nextOfHash[candidate];
                 last[candidate].IsMatched = true;
                 matchedUpTo = candidate;
+
+                // The same fingerprint means the same triangles in the same places, so the same pieces.
+                (command.FirstPiece, command.PieceCount) = (pieces.Count, last[candidate].PieceCount);
+                pieces.AddRange(CollectionsMarshal.AsSpan(lastPieces).Slice(last[candidate].FirstPiece, command.PieceCount));
             }
             else
             {
+                Split(ref command);
                 AddDamage(command.Pixels, pieces, command.FirstPiece, command.PieceCount, screen);
             }
         }
@@ -385,30 +392,37 @@ internal static class ScreenDamage
     /// Splits a draw that covers much of the screen into the rectangles of its groups of triangles, each group those that
     /// follow one another and touch, when they cover far less than the whole; otherwise it stays whole, with no pieces.
     /// </summary>
-    private static (int First, int Count) Split(
-        RectInt pixels, ReadOnlySpan<Vector2> corners, ReadOnlySpan<int> triangles, in Surface surface)
+    private static void Split(ref Command command)
     {
-        var screen = Surface.AreaOf(null);
-        if ((long)pixels.Width * pixels.Height <= LooseDrawShare * screen.Width * screen.Height)
-            return (0, 0);
+        var (pixels, screen) = (command.Pixels, Surface.AreaOf(null));
+        if (command.IsClear || !States[command.State].Pass.KeepsVertices
+            || (long)pixels.Width * pixels.Height <= LooseDrawShare * screen.Width * screen.Height)
+            return;
 
         var (first, area, budget) = (pieces.Count, 0L, (long)pixels.Width * pixels.Height / 2);
         var group = default(RectInt);
-        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        var surface = command.Surface;
+        foreach (var box in BoxesOf(ref command))
         {
-            // A corner behind the eye is not a number, which the least and the most keep.
-            var (a, b, c) = (corners[triangles[i]], corners[triangles[i + 1]], corners[triangles[i + 2]]);
-            var edges = new Edges(
-                Math.Min(Math.Min(a.X, b.X), c.X), Math.Min(Math.Min(a.Y, b.Y), c.Y),
-                Math.Max(Math.Max(a.X, b.X), c.X), Math.Max(Math.Max(a.Y, b.Y), c.Y));
-            if (!edges.IsFinite)
-                return Unsplit(first);
+            // A triangle that reaches behind the eye may cover anything.
+            if (box == TriangleBox.Everywhere)
+            {
+                pieces.RemoveRange(first, pieces.Count - first);
+                return;
+            }
 
-            var cover = edges.Cover(surface);
+            var cover = Intersect(Intersect(box.Pixels, surface.Scissor), surface.Viewport);
             if (cover.Width <= 0 || cover.Height <= 0)
                 continue;
 
-            if (group.Width > 0 && RectInt.MinMax(group.X, group.Y, group.XMax + 1, group.YMax + 1).Overlaps(cover))
+            var joins = group.Width > 0 && RectInt.MinMax(group.X, group.Y, group.XMax + 1, group.YMax + 1).Overlaps(cover);
+            if (!joins && pieces.Count - first == MostPieces)
+            {
+                pieces.RemoveRange(first, pieces.Count - first);
+                return;
+            }
+
+            if (joins)
             {
                 area -= (long)group.Width * group.Height;
                 group = RectInt.MinMax(
@@ -417,25 +431,19 @@ internal static class ScreenDamage
             }
             else
             {
-                if (pieces.Count - first == MostPieces)
-                    return Unsplit(first);
-
                 group = cover;
                 pieces.Add(group);
             }
 
             area += (long)group.Width * group.Height;
             if (area > budget)
-                return Unsplit(first);
+            {
+                pieces.RemoveRange(first, pieces.Count - first);
+                return;
+            }
         }
 
-        return (first, pieces.Count - first);
-    }
-
-    private static (int, int) Unsplit(int first)
-    {
-        pieces.RemoveRange(first, pieces.Count - first);
-        return (0, 0);
+        (command.FirstPiece, command.PieceCount) = (first, pieces.Count - first);
     }
 
     /// <summary>Notes a rectangle that changed; the rectangles are joined into the damage once all are known.</summary>
@@ -568,17 +576,7 @@ internal static class ScreenDamage
     /// </summary>
     private static int TrianglesWithin(ref Command command, RectInt area, out int vertexTotal)
     {
-        var triangleCount = command.IndexCount / 3;
-        var first = command.FirstIndex / 3;
-        if (!command.IsBoxed)
-        {
-            if (boxes.Length < (indexCount / 3) + 1)
-                boxes = new TriangleBox[Math.Max(boxes.Length * 2, (indexCount / 3) + 1)];
-
-            TriangleBox.Find(onScreen.AsSpan(command.FirstVertex, command.VertexCount), IndicesOf(command), boxes.AsSpan(first, triangleCount));
-            command.IsBoxed = true;
-        }
-
+        var within = BoxesOf(ref command);
         if (keptAs.Length < command.VertexCount)
         {
             keptAs = new int[Math.Max(command.VertexCount, keptAs.Length * 2)];
@@ -597,7 +595,6 @@ internal static class ScreenDamage
         var source = IndicesOf(command);
         var indexTotal = 0;
         vertexTotal = 0;
-        var within = boxes.AsSpan(first, triangleCount);
         for (var t = 0; t < within.Length; t++)
         {
             if (!within[t].Overlaps(area))
@@ -624,6 +621,22 @@ internal static class ScreenDamage
         }
 
         return indexTotal;
+    }
+
+    /// <summary>The boxes of a draw's triangles on the screen, found the first time that they are asked for in a frame.</summary>
+    private static ReadOnlySpan<TriangleBox> BoxesOf(ref Command command)
+    {
+        var (first, count) = (command.FirstIndex / 3, command.IndexCount / 3);
+        if (!command.IsBoxed)
+        {
+            if (boxes.Length < (indexCount / 3) + 1)
+                Array.Resize(ref boxes, Math.Max(boxes.Length * 2, (indexCount / 3) + 1));
+
+            TriangleBox.Find(onScreen.AsSpan(command.FirstVertex, command.VertexCount), IndicesOf(command), boxes.AsSpan(first, count));
+            command.IsBoxed = true;
+        }
+
+        return boxes.AsSpan(first, count);
     }
 
     private static bool Contains(RectInt outer, RectInt inner) =>
@@ -745,7 +758,9 @@ internal static class ScreenDamage
     /// <summary>The pixels, widened a little, that a triangle can touch; all of them where it reaches behind the eye.</summary>
     private readonly record struct TriangleBox(int Left, int Bottom, int Right, int Top)
     {
-        private static readonly TriangleBox Everywhere = new(int.MinValue, int.MinValue, int.MaxValue, int.MaxValue);
+        public static readonly TriangleBox Everywhere = new(int.MinValue, int.MinValue, int.MaxValue, int.MaxValue);
+
+        public RectInt Pixels => RectInt.MinMax(Left, Bottom, Right, Top);
 
         public bool Overlaps(RectInt area) => Right > area.X && Left < area.XMax && Top > area.Y && Bottom < area.YMax;
 
