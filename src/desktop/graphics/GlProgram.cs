@@ -73,7 +73,8 @@ internal sealed class GlProgram
         return null;
     }
 
-    private static string Attach(GL gl, uint program, ShaderType type, string source)
+    /// <summary>Compiles a stage into a program; returns what the compiler said of it.</summary>
+    internal static string Attach(GL gl, uint program, ShaderType type, string source)
     {
         var stage = gl.CreateShader(type);
         gl.ShaderSource(stage, source);

@@ -70,19 +70,12 @@ internal sealed unsafe class GlWindowCopy(GL gl)
     private void Compile()
     {
         program = gl.CreateProgram();
-        foreach (var (type, source) in new[] { (ShaderType.VertexShader, VertexSource), (ShaderType.FragmentShader, FragmentSource) })
-        {
-            var stage = gl.CreateShader(type);
-            gl.ShaderSource(stage, source);
-            gl.CompileShader(stage);
-            gl.AttachShader(program, stage);
-            gl.DeleteShader(stage);
-        }
-
+        var complaints = GlProgram.Attach(gl, program, ShaderType.VertexShader, VertexSource)
+            + GlProgram.Attach(gl, program, ShaderType.FragmentShader, FragmentSource);
         gl.LinkProgram(program);
         isBroken = gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0;
         if (isBroken)
-            EngineLog.Exception(new InvalidOperationException($"The window's copy does not compile: {gl.GetProgramInfoLog(program)}"));
+            EngineLog.Exception(new InvalidOperationException($"The window's copy does not compile: {complaints}{gl.GetProgramInfoLog(program)}"));
 
         size = gl.GetUniformLocation(program, "size");
         picture = gl.GetUniformLocation(program, "picture");
