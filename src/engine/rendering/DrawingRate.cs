@@ -18,9 +18,16 @@ public static class DrawingRate
 
     private static int lastInput = int.MinValue / 2;
     private static int lastDrawn = int.MinValue / 2;
+    private static int restingFrame = -1;
 
     /// <summary>Whether no input has come for a while, so that drawing may slow down.</summary>
     public static bool IsResting => Time.Frame - lastInput >= FramesAfterInput;
+
+    /// <summary>
+    /// Whether this frame, at rest, may leave what moves slowly where it was last drawn until it has moved far enough to
+    /// be worth drawing again: only for a frame that this pacing decided, so that a host which draws every frame never does.
+    /// </summary>
+    public static bool HoldsSlowMotions => restingFrame == Time.Frame;
 
     /// <summary>Whether the coming frame should be drawn, given whether input arrived for it.</summary>
     public static bool ShouldDraw(bool hasInput)
@@ -29,6 +36,7 @@ public static class DrawingRate
         if (hasInput || Input.PointerHeld || Input.AnyKey || Input.TouchCount > 0)
             lastInput = frame;
 
+        restingFrame = frame - lastInput >= FramesAfterInput ? frame : -1;
         if (frame - lastInput < FramesAfterInput || frame - lastDrawn >= IntervalFor(ScreenDamage.FastestStep))
         {
             lastDrawn = frame;

@@ -213,6 +213,52 @@ public sealed class DrawingRateTests : RenderTest
         Assert.Equal(10, CountDrawn(30, inputAt: -1));
     }
 
+    [GameFact]
+    public void AtRestASlowMotionIsDrawnAgainOnlyOnceItHasMovedFarEnoughAndEndsWhereItTrulyIs()
+    {
+        Graphics.ChecksDamage = true;
+        AddCamera(Color.Black);
+        var slow = AddSquare(new(-100, 0, 0), 20, Color.Red);
+        var fast = AddSquare(new(100, 0, 0), 20, Color.Green);
+        int CountRedrawn(int frames, int inputAt, float step)
+        {
+            var redrawn = 0;
+            for (var i = 0; i < frames; i++)
+            {
+                slow.Transform.Position += new Vector3(step, 0, 0);
+                fast.Transform.Position += new Vector3(0, i % 2 == 0 ? 3 : -3, 0);
+                Desktop.OffscreenHost.Tick(DrawingRate.ShouldDraw(hasInput: i == inputAt));
+                var at = Camera.Main!.WorldToScreen(slow.Transform.Position);
+                var around = new RectInt((int)at.X - 20, (int)at.Y - 20, 40, 40);
+                redrawn += Graphics.ChangedAreas.Any(area => area.Overlaps(around)) ? 1 : 0;
+            }
+
+            return redrawn;
+        }
+
+        // The quick square keeps every frame drawn; the slow one, at a fifth of a pixel a frame, changes one frame in three.
+        CountRedrawn(90, inputAt: 0, step: 0.2f);
+        Assert.InRange(CountRedrawn(30, inputAt: -1, step: 0.2f), 9, 11);
+        Assert.Equal(30, CountRedrawn(30, inputAt: 0, step: 0.2f));
+
+        // A new colour shows at once, even where the place is held.
+        CountRedrawn(70, inputAt: -1, step: 0.2f);
+        CountRedrawn(1, inputAt: -1, step: 0.2f);
+        slow.Material.Color = Color.Blue;
+        Assert.Equal(1, CountRedrawn(1, inputAt: -1, step: 0.1f));
+
+        // Stopped short of a step, it is drawn where it is within a quarter of a second, and then not again.
+        Assert.Equal(1, CountRedrawn(20, inputAt: -1, step: 0));
+        Assert.Equal(0, CountRedrawn(20, inputAt: -1, step: 0));
+        Desktop.OffscreenHost.Tick(draw: true);
+        var kept = Offscreen.ReadPicture();
+        Graphics.DrawsOnlyChanges = false;
+        Draw();
+        Graphics.DrawsOnlyChanges = true;
+        Assert.Equal(Offscreen.ReadPicture(), kept);
+        Assert.Equal(0, Graphics.DamageMismatches);
+    }
+
     private static int CountDrawn(int frames, int inputAt)
     {
         var drawn = 0;

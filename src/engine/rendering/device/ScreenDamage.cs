@@ -31,6 +31,11 @@ internal static class ScreenDamage
     private const float LooseDrawShare = 0.05f;
     private const int MostPieces = 256;
 
+    // At rest, something that moves slowly keeps the place where it was last drawn until a vertex of it has gone further
+    // than this, in pixels, or for this many frames at most, so that it is drawn again in fewer frames than it moves in.
+    private const float HeldStep = 0.5f;
+    private const int MostFramesHeld = 15;
+
     private static readonly List<Command> Commands = [];
     private static readonly List<DrawState> States = [];
     private static readonly List<RectInt> Damage = [];
@@ -45,6 +50,15 @@ internal static class ScreenDamage
     private static int[] nextOfHash = [];
     private static Dictionary<int, Edges> lastOwners = [];
     private static Dictionary<int, Edges> owners = [];
+    private static readonly Dictionary<int, int> OwnerDraws = [];
+    private static Dictionary<long, Shown> shown = [];
+    private static Dictionary<long, Shown> lastShown = [];
+    private static Vector3[] shownPlaces = new Vector3[4096];
+    private static Vector3[] lastShownPlaces = new Vector3[4096];
+    private static Vector2[] shownCorners = new Vector2[4096];
+    private static Vector2[] lastShownCorners = new Vector2[4096];
+    private static int shownCount;
+    private static bool holdsSlowMotions;
     private static Vertex[] vertices = new Vertex[4096];
     private static int[] indices = new int[8192];
     private static Vector2[] onScreen = new Vector2[4096];
@@ -105,6 +119,16 @@ internal static class ScreenDamage
         isRecording = isHolding = Graphics.IsDrawing && Graphics.DrawsOnlyChanges;
         isWhole = !isLastKept || size != lastSize;
         lastSize = size;
+        holdsSlowMotions = isRecording && !isWhole && DrawingRate.HoldsSlowMotions;
+        if (isRecording)
+        {
+            OwnerDraws.Clear();
+            (shown, lastShown) = (lastShown, shown);
+            (shownPlaces, lastShownPlaces) = (lastShownPlaces, shownPlaces);
+            (shownCorners, lastShownCorners) = (lastShownCorners, shownCorners);
+            shown.Clear();
+            shownCount = 0;
+        }
     }
 
     /// <summary>Notes a camera that draws on the screen: one that moved, turned, zoomed or was resized redraws all of it.</summary>
@@ -184,20 +208,25 @@ internal static class ScreenDamage
             }
         }
 
-        hash = MixSurface(hash, surface);
+        var place = MixSurface(Seed, surface);
+        hash = Mix(hash, place);
         var placed = Append(ref vertices, ref vertexCount, source.Length);
         Batcher.Place(source, placed, toWorld, tint, tiling, keepsColors);
         var shifted = Append(ref indices, ref indexCount, triangles.Length);
         for (var i = 0; i < triangles.Length; i++)
             shifted[i] = triangles[i] - firstVertex;
 
-        hash = MixAll(MixAll(hash, MemoryMarshal.AsBytes(placed)), MemoryMarshal.AsBytes(shifted));
-        // Where the shader moves vertices itself, they land where its twin on the processor says, or anywhere in the viewport.
         if (onScreen.Length < vertices.Length)
             Array.Resize(ref onScreen, vertices.Length);
 
         var corners = onScreen.AsSpan(vertexCount - placed.Length, placed.Length);
         var edges = Edges.Of(placed, surface, corners);
+        var moved = edges;
+        if (Owner != 0 && state.Pass.KeepsVertices && edges.IsFinite)
+            edges = Hold(placed, corners, edges, place);
+
+        hash = MixAll(MixAll(hash, MemoryMarshal.AsBytes(placed)), MemoryMarshal.AsBytes(shifted));
+        // Where the shader moves vertices itself, they land where its twin on the processor says, or anywhere in the viewport.
         var pixels = state.Pass.KeepsVertices ? edges.Cover(surface)
             : state.Pass.Displacement is { } displacement ? Edges.Displaced(placed, surface, state, displacement).Cover(surface)
             : Intersect(surface.Scissor, surface.Viewport);
@@ -215,11 +244,58 @@ internal static class ScreenDamage
             IndexCount = shifted.Length,
             IsDrawn = !isHolding,
         });
-        if (Owner != 0 && edges.IsFinite)
-            owners[Owner] = owners.TryGetValue(Owner, out var union) ? union.With(edges) : edges;
+        // The drawing rate goes by how things move, whether or not they are held.
+        if (Owner != 0 && moved.IsFinite)
+            owners[Owner] = owners.TryGetValue(Owner, out var union) ? union.With(moved) : moved;
 
         if (!isHolding)
             Batcher.Replay(state, opaque, coverage, placed, shifted);
+    }
+
+    /// <summary>
+    /// Keeps a draw where it was last drawn while, at rest, no vertex of it has moved a step since, so that its pixels stay
+    /// as they are; otherwise it is drawn where it is now. Its colours and all else are always the new ones. Gives its edges.
+    /// </summary>
+    private static Edges Hold(Span<Vertex> placed, Span<Vector2> corners, Edges edges, ulong place)
+    {
+        var count = OwnerDraws.TryGetValue(Owner, out var drawn) ? drawn : 0;
+        OwnerDraws[Owner] = count + 1;
+        var key = ((long)Owner << 32) | (uint)count;
+        var first = shownCount;
+        Append(ref shownPlaces, ref shownCount, placed.Length);
+        if (shownCorners.Length < shownPlaces.Length)
+            Array.Resize(ref shownCorners, shownPlaces.Length);
+
+        var wasShown = lastShown.TryGetValue(key, out var was);
+        var isHeld = holdsSlowMotions && wasShown && was.Count == placed.Length
+            && was.Place == place && Time.Frame - was.Since < MostFramesHeld
+            && IsWithinStep(lastShownCorners.AsSpan(was.First, was.Count), corners);
+        if (isHeld)
+        {
+            lastShownCorners.AsSpan(was.First, was.Count).CopyTo(corners);
+            for (var i = 0; i < placed.Length; i++)
+                placed[i].Position = lastShownPlaces[was.First + i];
+
+            edges = Edges.Around(corners);
+        }
+
+        for (var i = 0; i < placed.Length; i++)
+            shownPlaces[first + i] = placed[i].Position;
+
+        corners.CopyTo(shownCorners.AsSpan(first, placed.Length));
+        shown[key] = new Shown(first, placed.Length, place, isHeld ? was.Since : Time.Frame);
+        return edges;
+    }
+
+    private static bool IsWithinStep(ReadOnlySpan<Vector2> before, ReadOnlySpan<Vector2> now)
+    {
+        for (var i = 0; i < now.Length; i++)
+        {
+            if (!(Math.Abs(now[i].X - before[i].X) <= HeldStep && Math.Abs(now[i].Y - before[i].Y) <= HeldStep))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Draws what changed, and keeps this frame's fingerprints for the next.</summary>
@@ -834,6 +910,16 @@ internal static class ScreenDamage
             return isBehind ? new(float.NaN, float.NaN, float.NaN, float.NaN) : new(xMin, yMin, xMax, yMax);
         }
 
+        /// <summary>The edges of places already in pixels.</summary>
+        public static Edges Around(ReadOnlySpan<Vector2> corners)
+        {
+            var (xMin, yMin, xMax, yMax) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+            foreach (var c in corners)
+                (xMin, yMin, xMax, yMax) = (Math.Min(xMin, c.X), Math.Min(yMin, c.Y), Math.Max(xMax, c.X), Math.Max(yMax, c.Y));
+
+            return new(xMin, yMin, xMax, yMax);
+        }
+
         /// <summary>The edges of the vertices once a pass's displacement has moved them.</summary>
         public static Edges Displaced(
             ReadOnlySpan<Vertex> placed, in Surface surface, DrawState state, Func<DrawState, Vertex, Vector3> displacement)
@@ -879,6 +965,9 @@ internal static class ScreenDamage
             Math.Max(Math.Abs(Left - before.Left), Math.Abs(Right - before.Right)),
             Math.Max(Math.Abs(Bottom - before.Bottom), Math.Abs(Top - before.Top)));
     }
+
+    /// <summary>Where a draw of an object was last shown: its vertices' places from First, on what surface, since when.</summary>
+    private readonly record struct Shown(int First, int Count, ulong Place, int Since);
 
     private record struct Stamp(ulong Hash, RectInt Pixels, int FirstPiece, int PieceCount)
     {
