@@ -10,8 +10,8 @@ public static class DrawingRate
     /// <summary>At rest, one frame in this many is drawn.</summary>
     public const int RestingInterval = 3;
 
-    // A motion is smooth while no edge steps further than this between pictures.
-    private const float SmoothStep = 1;
+    /// <summary>A motion is smooth while no edge steps further than this, in pixels, between pictures.</summary>
+    internal const float SmoothStep = 1;
 
     // Input draws every frame for this long afterwards, so that what answers it is seen whole.
     private const int FramesAfterInput = 60;

@@ -236,9 +236,9 @@ public sealed class DrawingRateTests : RenderTest
             return redrawn;
         }
 
-        // The quick square keeps every frame drawn; the slow one, at a fifth of a pixel a frame, changes one frame in three.
+        // The quick square keeps every frame drawn; the slow one, at a fifth of a pixel a frame, changes one frame in five.
         CountRedrawn(90, inputAt: 0, step: 0.2f);
-        Assert.InRange(CountRedrawn(30, inputAt: -1, step: 0.2f), 9, 11);
+        Assert.InRange(CountRedrawn(30, inputAt: -1, step: 0.2f), 5, 7);
         Assert.Equal(30, CountRedrawn(30, inputAt: 0, step: 0.2f));
 
         // A new colour shows at once, even where the place is held.

@@ -31,9 +31,10 @@ internal static class ScreenDamage
     private const float LooseDrawShare = 0.05f;
     private const int MostPieces = 256;
 
-    // At rest, something that moves slowly keeps the place where it was last drawn until a vertex of it has gone further
-    // than this, in pixels, or for this many frames at most, so that it is drawn again in fewer frames than it moves in.
-    private const float HeldStep = 0.5f;
+    // At rest, something that moves slowly keeps the place where it was last drawn until a vertex of it would step further
+    // than a smooth motion does between pictures, or for this many frames at most, so that it is drawn in fewer frames
+    // than it moves in, and never stays far from where it is.
+    private const float HeldStep = DrawingRate.SmoothStep;
     private const int MostFramesHeld = 15;
 
     private static readonly List<Command> Commands = [];
