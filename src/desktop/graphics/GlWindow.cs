@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using SDL;
 using Silk.NET.OpenGL;
@@ -14,6 +15,8 @@ namespace Glyphora.Desktop;
 internal sealed unsafe class GlWindow : IDisposable
 {
     private const string RectangleCopy = "GLX_MESA_copy_sub_buffer";
+    private const string DrawingThreads = "LP_NUM_THREADS";
+    private const int MostDrawingThreads = 8;
 
     // SDL's video calls must not overlap, and tests make windows from several threads and copies of this assembly.
     private static readonly object Video = typeof(SDL3);
@@ -132,6 +135,12 @@ internal sealed unsafe class GlWindow : IDisposable
     private static void StartVideo(bool needsDisplay)
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+
+        // The driver that draws on the processor starts a thread for every core, and all of them wake for every picture
+        // however little of it changed: past eight they cost more at rest than they win on a picture drawn whole. A number
+        // that someone set stays.
+        if (OperatingSystem.IsLinux())
+            SDL_setenv_unsafe(DrawingThreads, Math.Min(Environment.ProcessorCount, MostDrawingThreads).ToString(CultureInfo.InvariantCulture), 0);
         if (!needsDisplay && OperatingSystem.IsLinux())
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
 
