@@ -41,6 +41,31 @@ public sealed class DamageTests : RenderTest
     }
 
     [GameFact]
+    public void ADrawWhoseMeshAloneChangesIsDrawnAnew()
+    {
+        AddCamera(Color.Black);
+        var square = AddSquare(default, 20, Color.White);
+        var mesh = square.Get<MeshFilter>()!.SharedMesh!;
+        Draw();
+        Draw();
+
+        // The same object in the same place, with the same look, but other vertices: none of it may be taken from before.
+        var changes = new (string What, Action Change, Color At30, Color AtMiddle)[]
+        {
+            ("moved corners", () => mesh.Vertices = [.. mesh.Vertices.Select(v => v + new Vector3(30, 0, 0))], Color.White, Color.Black),
+            ("coloured corners", () => mesh.Colors = [.. Enumerable.Repeat(Color.Green, mesh.VertexCount)], Color.Green, Color.Black),
+            ("triangles gone", () => mesh.SetTriangles([], 0), Color.Black, Color.Black),
+        };
+        foreach (var (what, change, at30, atMiddle) in changes)
+        {
+            change();
+            Draw();
+            Assert.True(IsNear(at30, PixelAt(30, 0)), what);
+            Assert.True(IsNear(atMiddle, PixelAt(0, 0)), what);
+        }
+    }
+
+    [GameFact]
     public void AMovedCameraOrAResizeRedrawsTheWholeScreen()
     {
         var camera = AddCamera(Color.Black);

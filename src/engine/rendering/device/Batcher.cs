@@ -43,12 +43,13 @@ internal static class Batcher
     public static void Add(Mesh mesh, int subMesh, in Matrix4x4 toWorld, in Look look, int pass, float coverage = 0)
     {
         var part = mesh.GetDrawable(subMesh);
-        Add(part.Vertices, part.Indices, part.FirstVertex, part.IsOpaque, toWorld, look, pass, coverage);
+        Add(part.Vertices, part.Indices, part.FirstVertex, part.IsOpaque, toWorld, look, pass, coverage, ScreenDamage.SourceOf(mesh, subMesh));
     }
 
+    /// <summary>Adds triangles; a name of their source from <see cref="ScreenDamage.SourceOf"/> lets an unchanged draw of the screen be taken as it was.</summary>
     public static void Add(
         ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles, int firstVertex, bool hasOpaqueColors,
-        in Matrix4x4 toWorld, in Look look, int pass, float coverage)
+        in Matrix4x4 toWorld, in Look look, int pass, float coverage, ulong sourceName = 0)
     {
         var shader = look.IsPlainColor ? PlainShader : look.Shader;
         var keepsColors = look.Shader.UsesVertexColors;
@@ -62,7 +63,7 @@ internal static class Batcher
         {
             ScreenDamage.Record(
                 look with { Shader = shader }, pass, opaque, coverage, surface, source, triangles, firstVertex, toWorld, tint,
-                look.Tiling, keepsColors);
+                look.Tiling, keepsColors, sourceName);
             return;
         }
 

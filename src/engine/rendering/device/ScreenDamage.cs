@@ -54,15 +54,13 @@ internal static class ScreenDamage
     private static readonly Dictionary<int, int> OwnerDraws = [];
     private static Dictionary<long, Shown> shown = [];
     private static Dictionary<long, Shown> lastShown = [];
-    private static Vector3[] shownPlaces = new Vector3[4096];
-    private static Vector3[] lastShownPlaces = new Vector3[4096];
-    private static Vector2[] shownCorners = new Vector2[4096];
-    private static Vector2[] lastShownCorners = new Vector2[4096];
-    private static int shownCount;
     private static bool holdsSlowMotions;
     private static Vertex[] vertices = new Vertex[4096];
     private static int[] indices = new int[8192];
     private static Vector2[] onScreen = new Vector2[4096];
+    private static Vertex[] lastVertices = new Vertex[4096];
+    private static int[] lastIndices = new int[8192];
+    private static Vector2[] lastOnScreen = new Vector2[4096];
     private static TriangleBox[] boxes = new TriangleBox[2048];
     private static Vertex[] keptVertices = new Vertex[1024];
     private static int[] keptIndices = new int[2048];
@@ -123,12 +121,13 @@ internal static class ScreenDamage
         holdsSlowMotions = isRecording && !isWhole && DrawingRate.HoldsSlowMotions;
         if (isRecording)
         {
+            // The last frame's draws stay where they are, to be taken again where nothing that decides them changed.
             OwnerDraws.Clear();
             (shown, lastShown) = (lastShown, shown);
-            (shownPlaces, lastShownPlaces) = (lastShownPlaces, shownPlaces);
-            (shownCorners, lastShownCorners) = (lastShownCorners, shownCorners);
+            (vertices, lastVertices) = (lastVertices, vertices);
+            (indices, lastIndices) = (lastIndices, indices);
+            (onScreen, lastOnScreen) = (lastOnScreen, onScreen);
             shown.Clear();
-            shownCount = 0;
         }
     }
 
@@ -181,10 +180,18 @@ internal static class ScreenDamage
         }
     }
 
-    /// <summary>Keeps a draw of the screen, with its vertices placed in the world.</summary>
+    /// <summary>What names a mesh's triangles and vertices as they are now, for <see cref="Record"/>.</summary>
+    public static ulong SourceOf(Mesh mesh, int subMesh) => Mix(Mix(Seed, Pair(mesh.InstanceId, mesh.Version)), (ulong)subMesh);
+
+    /// <summary>
+    /// Keeps a draw of the screen, with its vertices placed in the world. A source from <see cref="SourceOf"/> names what
+    /// they come from, so that a draw of an object whose source, placement and look stay as they were is taken from the last
+    /// frame as it was; zero, for vertices made anew, always places them.
+    /// </summary>
     public static void Record(
         in Look look, int pass, bool opaque, float coverage, in Surface surface, ReadOnlySpan<Vertex> source,
-        ReadOnlySpan<int> triangles, int firstVertex, in Matrix4x4 toWorld, Color tint, Vector4 tiling, bool keepsColors)
+        ReadOnlySpan<int> triangles, int firstVertex, in Matrix4x4 toWorld, Color tint, Vector4 tiling, bool keepsColors,
+        ulong sourceName = 0)
     {
         var at = Commands.Count;
         while (States.Count <= at)
@@ -211,22 +218,52 @@ internal static class ScreenDamage
 
         var place = MixSurface(Seed, surface);
         hash = Mix(hash, place);
+        var key = Owner == 0 ? 0 : NextKey();
+        var inputs = key == 0 || sourceName == 0 ? 0 : InputsOf(hash, sourceName, toWorld, tint, tiling, keepsColors, firstVertex);
+        var was = key != 0 && lastShown.TryGetValue(key, out var before) ? before : default;
         var placed = Append(ref vertices, ref vertexCount, source.Length);
-        Batcher.Place(source, placed, toWorld, tint, tiling, keepsColors);
         var shifted = Append(ref indices, ref indexCount, triangles.Length);
-        for (var i = 0; i < triangles.Length; i++)
-            shifted[i] = triangles[i] - firstVertex;
-
         if (onScreen.Length < vertices.Length)
             Array.Resize(ref onScreen, vertices.Length);
 
         var corners = onScreen.AsSpan(vertexCount - placed.Length, placed.Length);
-        var edges = Edges.Of(placed, surface, corners);
-        var moved = edges;
-        if (Owner != 0 && state.Pass.KeepsVertices && edges.IsFinite)
-            edges = Hold(placed, corners, edges, place);
+        var (edges, moved, isHeld) = (default(Edges), default(Edges), false);
+        if (inputs != 0 && was.Inputs == inputs && !was.IsHeld && was.VertexCount == placed.Length && was.IndexCount == shifted.Length)
+        {
+            // Nothing that decides this draw changed since the last frame, so it is taken as it was then.
+            lastVertices.AsSpan(was.FirstVertex, was.VertexCount).CopyTo(placed);
+            lastIndices.AsSpan(was.FirstIndex, was.IndexCount).CopyTo(shifted);
+            lastOnScreen.AsSpan(was.FirstVertex, was.VertexCount).CopyTo(corners);
+            (edges, moved, hash) = (was.Edges, was.Edges, was.Hash);
+        }
+        else
+        {
+            Batcher.Place(source, placed, toWorld, tint, tiling, keepsColors);
+            for (var i = 0; i < triangles.Length; i++)
+                shifted[i] = triangles[i] - firstVertex;
 
-        hash = MixAll(MixAll(hash, MemoryMarshal.AsBytes(placed)), MemoryMarshal.AsBytes(shifted));
+            edges = moved = Edges.Of(placed, surface, corners);
+            isHeld = key != 0 && state.Pass.KeepsVertices && edges.IsFinite && IsHeld(was, placed.Length, place, corners);
+            if (isHeld)
+            {
+                // It stays where it was last drawn; its colours and all else are the new ones.
+                lastOnScreen.AsSpan(was.FirstVertex, was.VertexCount).CopyTo(corners);
+                for (var i = 0; i < placed.Length; i++)
+                    placed[i].Position = lastVertices[was.FirstVertex + i].Position;
+
+                edges = was.Edges;
+            }
+
+            hash = MixAll(MixAll(hash, MemoryMarshal.AsBytes(placed)), MemoryMarshal.AsBytes(shifted));
+        }
+
+        if (key != 0)
+        {
+            shown[key] = new Shown(
+                vertexCount - placed.Length, placed.Length, indexCount - shifted.Length, shifted.Length, place, inputs, hash,
+                edges, isHeld ? was.Since : Time.Frame, isHeld);
+        }
+
         // Where the shader moves vertices itself, they land where its twin on the processor says, or anywhere in the viewport.
         var pixels = state.Pass.KeepsVertices ? edges.Cover(surface)
             : state.Pass.Displacement is { } displacement ? Edges.Displaced(placed, surface, state, displacement).Cover(surface)
@@ -254,38 +291,28 @@ internal static class ScreenDamage
     }
 
     /// <summary>
-    /// Keeps a draw where it was last drawn while, at rest, no vertex of it has moved a step since, so that its pixels stay
-    /// as they are; otherwise it is drawn where it is now. Its colours and all else are always the new ones. Gives its edges.
+    /// Whether a draw, at rest, stays where it was last drawn: when it was drawn on the same surface not long ago, and no
+    /// vertex of it has moved a step since, so that its pixels need not change yet.
     /// </summary>
-    private static Edges Hold(Span<Vertex> placed, Span<Vector2> corners, Edges edges, ulong place)
+    private static bool IsHeld(in Shown was, int vertexCount, ulong place, ReadOnlySpan<Vector2> corners) =>
+        holdsSlowMotions && was.VertexCount == vertexCount && vertexCount > 0 && was.Place == place
+        && Time.Frame - was.Since < MostFramesHeld && IsWithinStep(lastOnScreen.AsSpan(was.FirstVertex, was.VertexCount), corners);
+
+    /// <summary>The key of the owner's next draw in this frame: the owner with the draw's place among its draws.</summary>
+    private static long NextKey()
     {
-        var count = OwnerDraws.TryGetValue(Owner, out var drawn) ? drawn : 0;
-        OwnerDraws[Owner] = count + 1;
-        var key = ((long)Owner << 32) | (uint)count;
-        var first = shownCount;
-        Append(ref shownPlaces, ref shownCount, placed.Length);
-        if (shownCorners.Length < shownPlaces.Length)
-            Array.Resize(ref shownCorners, shownPlaces.Length);
+        ref var count = ref CollectionsMarshal.GetValueRefOrAddDefault(OwnerDraws, Owner, out _);
+        return ((long)Owner << 32) | (uint)count++;
+    }
 
-        var wasShown = lastShown.TryGetValue(key, out var was);
-        var isHeld = holdsSlowMotions && wasShown && was.Count == placed.Length
-            && was.Place == place && Time.Frame - was.Since < MostFramesHeld
-            && IsWithinStep(lastShownCorners.AsSpan(was.First, was.Count), corners);
-        if (isHeld)
-        {
-            lastShownCorners.AsSpan(was.First, was.Count).CopyTo(corners);
-            for (var i = 0; i < placed.Length; i++)
-                placed[i].Position = lastShownPlaces[was.First + i];
-
-            edges = Edges.Around(corners);
-        }
-
-        for (var i = 0; i < placed.Length; i++)
-            shownPlaces[first + i] = placed[i].Position;
-
-        corners.CopyTo(shownCorners.AsSpan(first, placed.Length));
-        shown[key] = new Shown(first, placed.Length, place, isHeld ? was.Since : Time.Frame);
-        return edges;
+    /// <summary>A fingerprint of all that decides a draw's vertices and pixels: its look and surface, source and placement.</summary>
+    private static ulong InputsOf(
+        ulong look, ulong source, in Matrix4x4 toWorld, Color tint, Vector4 tiling, bool keepsColors, int firstVertex)
+    {
+        var hash = Mix(Mix(look, source), Pair(firstVertex, keepsColors ? 1 : 0));
+        hash = MixAll(hash, MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in toWorld)));
+        hash = Mix(Mix(hash, Bits(tint.R, tint.G)), Bits(tint.B, tint.A));
+        return Mix(Mix(hash, Bits(tiling.X, tiling.Y)), Bits(tiling.Z, tiling.W));
     }
 
     private static bool IsWithinStep(ReadOnlySpan<Vector2> before, ReadOnlySpan<Vector2> now)
@@ -911,16 +938,6 @@ internal static class ScreenDamage
             return isBehind ? new(float.NaN, float.NaN, float.NaN, float.NaN) : new(xMin, yMin, xMax, yMax);
         }
 
-        /// <summary>The edges of places already in pixels.</summary>
-        public static Edges Around(ReadOnlySpan<Vector2> corners)
-        {
-            var (xMin, yMin, xMax, yMax) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-            foreach (var c in corners)
-                (xMin, yMin, xMax, yMax) = (Math.Min(xMin, c.X), Math.Min(yMin, c.Y), Math.Max(xMax, c.X), Math.Max(yMax, c.Y));
-
-            return new(xMin, yMin, xMax, yMax);
-        }
-
         /// <summary>The edges of the vertices once a pass's displacement has moved them.</summary>
         public static Edges Displaced(
             ReadOnlySpan<Vertex> placed, in Surface surface, DrawState state, Func<DrawState, Vertex, Vector3> displacement)
@@ -967,8 +984,13 @@ internal static class ScreenDamage
             Math.Max(Math.Abs(Bottom - before.Bottom), Math.Abs(Top - before.Top)));
     }
 
-    /// <summary>Where a draw of an object was last shown: its vertices' places from First, on what surface, since when.</summary>
-    private readonly record struct Shown(int First, int Count, ulong Place, int Since);
+    /// <summary>
+    /// A draw of an object as the last frame kept it: where its vertices and indices lie, on what surface, from what inputs,
+    /// its fingerprint and edges, and whether it was held where it had been drawn before, and since when it has been shown there.
+    /// </summary>
+    private readonly record struct Shown(
+        int FirstVertex, int VertexCount, int FirstIndex, int IndexCount, ulong Place, ulong Inputs, ulong Hash, Edges Edges,
+        int Since, bool IsHeld);
 
     private record struct Stamp(ulong Hash, RectInt Pixels, int FirstPiece, int PieceCount)
     {
