@@ -66,6 +66,32 @@ public sealed class DamageTests : RenderTest
     }
 
     [GameFact]
+    public void WhatAnOpaqueQuadHidesIsNotDrawnAgainBehindIt()
+    {
+        AddCamera(Color.Black);
+        var behind = AddSquare(new(0, 0, 5), 20, new Color(1, 0, 0, 0.5f));
+        var cover = AddSquare(new(0, 0, 1), 120, Color.Blue);
+        cover.Transform.Rotation = Quaternion.Euler(0, 0, 30);
+        Draw();
+
+        // Moving wholly within the turned quad, the square changes no pixel: into each changed rectangle only the quad's own
+        // two triangles are drawn.
+        behind.Transform.Position = new(10, 5, 5);
+        Draw();
+        Assert.True(Graphics.ScreenChanged);
+        Assert.Equal(2 * Graphics.ChangedAreas.Count, Graphics.Triangles);
+
+        // Half out from under it, the square is drawn again where it shows. A check draws the whole frame once more.
+        Graphics.ChecksDamage = true;
+        behind.Transform.Position = new(75, 0, 5);
+        Draw();
+        Assert.True(Graphics.Triangles > 2);
+        AssertColor(new Color(0.5f, 0, 0, 1), PixelAt(80, 0));
+        AssertColor(Color.Blue, PixelAt(0, 0));
+        Assert.Equal(0, Graphics.DamageMismatches);
+    }
+
+    [GameFact]
     public void AMovedCameraOrAResizeRedrawsTheWholeScreen()
     {
         var camera = AddCamera(Color.Black);

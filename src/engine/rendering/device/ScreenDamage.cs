@@ -632,7 +632,7 @@ internal static class ScreenDamage
 
     private static void Replay(RectInt area)
     {
-        foreach (ref var command in CollectionsMarshal.AsSpan(Commands))
+        foreach (ref var command in CollectionsMarshal.AsSpan(Commands)[FirstSeenIn(area)..])
         {
             if (command.IsDrawn || !command.Pixels.Overlaps(area))
                 continue;
@@ -672,6 +672,106 @@ internal static class ScreenDamage
                 command.IsDrawn = true;
         }
     }
+
+    /// <summary>
+    /// The first draw that can be seen in a rectangle: the last fill, or the last draw of opaque triangles, that covers all
+    /// of it hides every draw before it there, since it sets each pixel whatever was under it.
+    /// </summary>
+    private static int FirstSeenIn(RectInt area)
+    {
+        var commands = CollectionsMarshal.AsSpan(Commands);
+        for (var i = commands.Length - 1; i > 0; i--)
+        {
+            ref var command = ref commands[i];
+            if (command.IsDrawn || !Contains(command.Pixels, area) || !Contains(command.Surface.Scissor, area))
+                continue;
+
+            if (command.IsClear || (command.IsOpaque && States[command.State].Pass.KeepsVertices && Covers(ref command, area)))
+                return i;
+        }
+
+        return 0;
+    }
+
+    /// <summary>Whether one of a draw's triangles, or a quad of two, holds the whole rectangle, so that its every pixel is drawn.</summary>
+    private static bool Covers(ref Command command, RectInt area)
+    {
+        var corners = onScreen.AsSpan(command.FirstVertex, command.VertexCount);
+        var triangles = IndicesOf(command);
+        ReadOnlySpan<Vector2> rectangle = [new(area.X, area.Y), new(area.XMax, area.Y), new(area.XMax, area.YMax), new(area.X, area.YMax)];
+        if (command.VertexCount == 4 && triangles.Length == 6 && IsConvexQuad(corners, triangles))
+        {
+            foreach (var point in rectangle)
+            {
+                if (!IsWithin(corners, triangles[..3], point) && !IsWithin(corners, triangles[3..], point))
+                    return false;
+            }
+
+            return true;
+        }
+
+        var boxes = BoxesOf(ref command);
+        for (var t = 0; t < boxes.Length; t++)
+        {
+            var box = boxes[t];
+            if (box.Left > area.X || box.Bottom > area.Y || box.Right < area.XMax || box.Top < area.YMax)
+                continue;
+
+            var triangle = triangles.Slice(3 * t, 3);
+            if (IsWithin(corners, triangle, rectangle[0]) && IsWithin(corners, triangle, rectangle[1])
+                && IsWithin(corners, triangle, rectangle[2]) && IsWithin(corners, triangle, rectangle[3]))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether two triangles share an edge and lie on either side of it, so that together they are a convex quad.</summary>
+    private static bool IsConvexQuad(ReadOnlySpan<Vector2> corners, ReadOnlySpan<int> triangles)
+    {
+        var first = triangles[..3];
+        var second = triangles[3..];
+        int lone = -1, other = -1, shared = 0;
+        Span<int> edge = stackalloc int[2];
+        foreach (var v in first)
+        {
+            if (second.Contains(v) && shared < 2)
+                edge[shared++] = v;
+            else
+                lone = v;
+        }
+
+        foreach (var v in second)
+        {
+            if (!first.Contains(v))
+                other = v;
+        }
+
+        if (shared != 2 || lone < 0 || other < 0)
+            return false;
+
+        var (a, b, p, q) = (corners[edge[0]], corners[edge[1]], corners[lone], corners[other]);
+        return Side(a, b, p) * Side(a, b, q) < 0 && Side(p, q, a) * Side(p, q, b) < 0;
+    }
+
+    /// <summary>Whether a point lies within a triangle, or on its edges, by a margin that rounding cannot cross.</summary>
+    private static bool IsWithin(ReadOnlySpan<Vector2> corners, ReadOnlySpan<int> triangle, Vector2 point)
+    {
+        const float Slack = 1e-3f;
+        var (a, b, c) = (corners[triangle[0]], corners[triangle[1]], corners[triangle[2]]);
+        if (!float.IsFinite(a.X + a.Y + b.X + b.Y + c.X + c.Y))
+            return false;
+
+        var turn = MathF.Sign(Side(a, b, c));
+        if (turn == 0)
+            return false;
+
+        return turn * Side(a, b, point) >= Slack * Vector2.Distance(a, b)
+            && turn * Side(b, c, point) >= Slack * Vector2.Distance(b, c)
+            && turn * Side(c, a, point) >= Slack * Vector2.Distance(c, a);
+    }
+
+    private static float Side(Vector2 a, Vector2 b, Vector2 point) => ((b.X - a.X) * (point.Y - a.Y)) - ((b.Y - a.Y) * (point.X - a.X));
 
     /// <summary>
     /// The triangles of a draw that can touch a rectangle, with the vertices that they use: a large mesh that reaches into
