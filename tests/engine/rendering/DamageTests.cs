@@ -310,6 +310,65 @@ public sealed class DrawingRateTests : RenderTest
         Assert.Equal(0, Graphics.DamageMismatches);
     }
 
+    [GameFact]
+    public void AtRestTheDrawsOfOneObjectAreHeldTogether()
+    {
+        Graphics.ChecksDamage = true;
+        AddCamera(Color.Black);
+        var (red, green) = (new Color(1, 0, 0, 1), new Color(0, 1, 0, 1));
+
+        // A square drawn twice, red and then green in the same place: by a pass that moves its vertices, and so is never
+        // held, and by one that keeps them.
+        var twice = AddSquare(new(-80, 0, 0), 30, Color.White);
+        twice.Material.Shader = new Shader(
+            new ShaderPass(ShaderPass.Of("vec4(1.0, 0.0, 0.0, 1.0)").Source)
+            {
+                VertexSource = "vec3 displace() { return vec3(0.0, 0.0, 0.0); }",
+                Displacement = (_, _) => Vector3.Zero,
+            },
+            ShaderPass.Of("vec4(0.0, 1.0, 0.0, 1.0)"))
+        { Properties = [ShaderProperty.Tint] };
+
+        // The same in two parts of one mesh, the green one reaching out to a point far away, so that as it turns, the
+        // green part steps a pixel several frames before the red one does.
+        var mesh = new Mesh
+        {
+            Vertices = [new(-15, -15, 0), new(15, -15, 0), new(15, 15, 0), new(-15, 15, 0),
+                new(-15, -15, 0), new(15, -15, 0), new(15, 15, 0), new(-15, 15, 0), new(150, 0, 0)],
+            SubMeshCount = 2,
+        };
+        mesh.SetTriangles([0, 1, 2, 0, 2, 3], 0);
+        mesh.SetTriangles([4, 5, 6, 4, 6, 7, 8, 8, 8], 1);
+        var parts = AddSquare(new(60, 0, 0), 1, Color.White);
+        parts.Require<MeshFilter>().SharedMesh = mesh;
+        parts.SharedMaterials =
+            [new Material(BuiltInShaders.VertexColor) { Color = red }, new Material(BuiltInShaders.VertexColor) { Color = green }];
+
+        // Wherever one draw of an object is held and another is not, the red shows beside the green.
+        var frames = 0;
+        var (twiceParted, partsParted) = (0, 0);
+        for (var i = 0; i < 130; i++)
+        {
+            twice.Transform.Position += new Vector3(0.2f, 0.1f, 0);
+            parts.Transform.LocalEulerAngles += new Vector3(0, 0, 0.12f);
+            var draws = DrawingRate.ShouldDraw(hasInput: i == 0);
+            Desktop.OffscreenHost.Tick(draws);
+            if (i < 70 || !draws)
+                continue;
+
+            frames++;
+            var picture = Offscreen.ReadPicture();
+            bool IsParted(int from, int to) => Enumerable.Range(0, picture.Length).Any(at => at % Display.Width >= from
+                && at % Display.Width < to && picture[at].R > 16);
+            twiceParted += IsParted(0, Display.Width / 2) ? 1 : 0;
+            partsParted += IsParted(Display.Width / 2, Display.Width) ? 1 : 0;
+        }
+
+        Assert.True(frames > 10, $"only {frames} frames were drawn");
+        Assert.Equal((0, 0), (twiceParted, partsParted));
+        Assert.Equal(0, Graphics.DamageMismatches);
+    }
+
     private static int CountDrawn(int frames, int inputAt)
     {
         var drawn = 0;

@@ -51,7 +51,9 @@ internal static class ScreenDamage
     private static int[] nextOfHash = [];
     private static Dictionary<int, Edges> lastOwners = [];
     private static Dictionary<int, Edges> owners = [];
-    private static readonly Dictionary<int, int> OwnerDraws = [];
+    private static readonly Dictionary<int, OwnerDrawn> OwnerDraws = [];
+    private static readonly List<HeldDraw> HeldDraws = [];
+    private static Vector3[] truePlaces = new Vector3[4096];
     private static Dictionary<long, Shown> shown = [];
     private static Dictionary<long, Shown> lastShown = [];
     private static bool holdsSlowMotions;
@@ -123,6 +125,7 @@ internal static class ScreenDamage
         {
             // The last frame's draws stay where they are, to be taken again where nothing that decides them changed.
             OwnerDraws.Clear();
+            HeldDraws.Clear();
             (shown, lastShown) = (lastShown, shown);
             (vertices, lastVertices) = (lastVertices, vertices);
             (indices, lastIndices) = (lastIndices, indices);
@@ -218,7 +221,8 @@ internal static class ScreenDamage
 
         var place = MixSurface(Seed, surface);
         hash = Mix(hash, place);
-        var key = Owner == 0 ? 0 : NextKey();
+        var drawn = Owner == 0 ? default : OwnerDraws.GetValueOrDefault(Owner);
+        var key = Owner == 0 ? 0 : ((long)Owner << 32) | (uint)drawn.Count;
         var inputs = key == 0 || sourceName == 0 ? 0 : InputsOf(hash, sourceName, toWorld, tint, tiling, keepsColors, firstVertex);
         var was = key != 0 && lastShown.TryGetValue(key, out var before) ? before : default;
         var placed = Append(ref vertices, ref vertexCount, source.Length);
@@ -243,15 +247,23 @@ internal static class ScreenDamage
                 shifted[i] = triangles[i] - firstVertex;
 
             edges = moved = Edges.Of(placed, surface, corners);
-            isHeld = key != 0 && state.Pass.KeepsVertices && edges.IsFinite && IsHeld(was, placed.Length, place, corners);
+            isHeld = key != 0 && !drawn.IsLetGo && state.Pass.KeepsVertices && edges.IsFinite
+                && IsHeld(was, placed.Length, place, corners);
             if (isHeld)
             {
                 // It stays where it was last drawn; its colours and all else are the new ones.
+                if (truePlaces.Length < vertices.Length)
+                    Array.Resize(ref truePlaces, vertices.Length);
+
                 lastOnScreen.AsSpan(was.FirstVertex, was.VertexCount).CopyTo(corners);
                 for (var i = 0; i < placed.Length; i++)
+                {
+                    truePlaces[vertexCount - placed.Length + i] = placed[i].Position;
                     placed[i].Position = lastVertices[was.FirstVertex + i].Position;
+                }
 
                 edges = was.Edges;
+                HeldDraws.Add(new HeldDraw(Owner, key, Commands.Count, hash));
             }
 
             hash = MixAll(MixAll(hash, MemoryMarshal.AsBytes(placed)), MemoryMarshal.AsBytes(shifted));
@@ -262,6 +274,13 @@ internal static class ScreenDamage
             shown[key] = new Shown(
                 vertexCount - placed.Length, placed.Length, indexCount - shifted.Length, shifted.Length, place, inputs, hash,
                 edges, isHeld ? was.Since : Time.Frame, isHeld);
+
+            // The draws of one object are held together or not at all, so that its parts never come apart.
+            if (!isHeld && drawn.IsHeld)
+                LetGo(drawn.FirstHeld);
+
+            var firstHeld = drawn.Count == 0 ? HeldDraws.Count - (isHeld ? 1 : 0) : drawn.FirstHeld;
+            OwnerDraws[Owner] = new OwnerDrawn(drawn.Count + 1, isHeld, drawn.IsLetGo || !isHeld, firstHeld);
         }
 
         // Where the shader moves vertices itself, they land where its twin on the processor says, or anywhere in the viewport.
@@ -298,11 +317,30 @@ internal static class ScreenDamage
         holdsSlowMotions && was.VertexCount == vertexCount && vertexCount > 0 && was.Place == place
         && Time.Frame - was.Since < MostFramesHeld && IsWithinStep(lastOnScreen.AsSpan(was.FirstVertex, was.VertexCount), corners);
 
-    /// <summary>The key of the owner's next draw in this frame: the owner with the draw's place among its draws.</summary>
-    private static long NextKey()
+    /// <summary>
+    /// Draws where they are now the draws of the current owner that were held earlier in this frame, since another draw of
+    /// it is; those already sent to the screen stay as they were sent.
+    /// </summary>
+    private static void LetGo(int firstHeld)
     {
-        ref var count = ref CollectionsMarshal.GetValueRefOrAddDefault(OwnerDraws, Owner, out _);
-        return ((long)Owner << 32) | (uint)count++;
+        var commands = CollectionsMarshal.AsSpan(Commands);
+        foreach (var held in CollectionsMarshal.AsSpan(HeldDraws)[firstHeld..])
+        {
+            ref var command = ref commands[held.Command];
+            if (held.Owner != Owner || command.IsDrawn)
+                continue;
+
+            var placed = vertices.AsSpan(command.FirstVertex, command.VertexCount);
+            var corners = onScreen.AsSpan(command.FirstVertex, command.VertexCount);
+            for (var i = 0; i < placed.Length; i++)
+                placed[i].Position = truePlaces[command.FirstVertex + i];
+
+            var edges = Edges.Of(placed, command.Surface, corners);
+            command.Pixels = edges.Cover(command.Surface);
+            command.Hash = MixAll(MixAll(held.Look, MemoryMarshal.AsBytes(placed)), MemoryMarshal.AsBytes(IndicesOf(command)));
+            command.IsBoxed = false;
+            shown[held.Key] = shown[held.Key] with { Hash = command.Hash, Edges = edges, Since = Time.Frame, IsHeld = false };
+        }
     }
 
     /// <summary>A fingerprint of all that decides a draw's vertices and pixels: its look and surface, source and placement.</summary>
@@ -1091,6 +1129,15 @@ internal static class ScreenDamage
     private readonly record struct Shown(
         int FirstVertex, int VertexCount, int FirstIndex, int IndexCount, ulong Place, ulong Inputs, ulong Hash, Edges Edges,
         int Since, bool IsHeld);
+
+    /// <summary>
+    /// How many draws of an object this frame has seen; whether all of them so far were held, or else whether any was drawn
+    /// where it is now; and where its held draws begin.
+    /// </summary>
+    private readonly record struct OwnerDrawn(int Count, bool IsHeld, bool IsLetGo, int FirstHeld);
+
+    /// <summary>A draw held in this frame: whose, under what key, which command, and its fingerprint before its vertices.</summary>
+    private readonly record struct HeldDraw(int Owner, long Key, int Command, ulong Look);
 
     private record struct Stamp(ulong Hash, RectInt Pixels, int FirstPiece, int PieceCount)
     {
