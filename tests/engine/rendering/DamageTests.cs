@@ -287,9 +287,10 @@ public sealed class DrawingRateTests : RenderTest
             return redrawn;
         }
 
-        // The quick square keeps every frame drawn; the slow one, at a fifth of a pixel a frame, changes one frame in five.
+        // The quick square keeps every frame drawn; the slow one, at a fifth of a pixel a frame, changes one frame in four or
+        // five, so that it never steps more than a pixel.
         CountRedrawn(90, inputAt: 0, step: 0.2f);
-        Assert.InRange(CountRedrawn(30, inputAt: -1, step: 0.2f), 5, 7);
+        Assert.InRange(CountRedrawn(30, inputAt: -1, step: 0.2f), 6, 8);
         Assert.Equal(30, CountRedrawn(30, inputAt: 0, step: 0.2f));
 
         // A new colour shows at once, even where the place is held.

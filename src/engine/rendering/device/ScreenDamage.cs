@@ -63,6 +63,8 @@ internal static class ScreenDamage
     private static Vertex[] lastVertices = new Vertex[4096];
     private static int[] lastIndices = new int[8192];
     private static Vector2[] lastOnScreen = new Vector2[4096];
+    private static Vector2[] truly = new Vector2[4096];
+    private static Vector2[] lastTruly = new Vector2[4096];
     private static TriangleBox[] boxes = new TriangleBox[2048];
     private static Vertex[] keptVertices = new Vertex[1024];
     private static int[] keptIndices = new int[2048];
@@ -130,6 +132,7 @@ internal static class ScreenDamage
             (vertices, lastVertices) = (lastVertices, vertices);
             (indices, lastIndices) = (lastIndices, indices);
             (onScreen, lastOnScreen) = (lastOnScreen, onScreen);
+            (truly, lastTruly) = (lastTruly, truly);
             shown.Clear();
         }
     }
@@ -230,7 +233,11 @@ internal static class ScreenDamage
         if (onScreen.Length < vertices.Length)
             Array.Resize(ref onScreen, vertices.Length);
 
+        if (truly.Length < vertices.Length)
+            Array.Resize(ref truly, vertices.Length);
+
         var corners = onScreen.AsSpan(vertexCount - placed.Length, placed.Length);
+        var trueCorners = truly.AsSpan(vertexCount - placed.Length, placed.Length);
         var (edges, moved, isHeld) = (default(Edges), default(Edges), false);
         if (inputs != 0 && was.Inputs == inputs && !was.IsHeld && was.VertexCount == placed.Length && was.IndexCount == shifted.Length)
         {
@@ -238,6 +245,7 @@ internal static class ScreenDamage
             lastVertices.AsSpan(was.FirstVertex, was.VertexCount).CopyTo(placed);
             lastIndices.AsSpan(was.FirstIndex, was.IndexCount).CopyTo(shifted);
             lastOnScreen.AsSpan(was.FirstVertex, was.VertexCount).CopyTo(corners);
+            lastTruly.AsSpan(was.FirstVertex, was.VertexCount).CopyTo(trueCorners);
             (edges, moved, hash) = (was.Edges, was.Edges, was.Hash);
         }
         else
@@ -247,6 +255,7 @@ internal static class ScreenDamage
                 shifted[i] = triangles[i] - firstVertex;
 
             edges = moved = Edges.Of(placed, surface, corners);
+            corners.CopyTo(trueCorners);
             isHeld = key != 0 && !drawn.IsLetGo && state.Pass.KeepsVertices && edges.IsFinite
                 && IsHeld(was, placed.Length, place, corners);
             if (isHeld)
@@ -311,11 +320,13 @@ internal static class ScreenDamage
 
     /// <summary>
     /// Whether a draw, at rest, stays where it was last drawn: when it was drawn on the same surface not long ago, and no
-    /// vertex of it has moved a step since, so that its pixels need not change yet.
+    /// vertex of it would have gone a step from there by the next picture, going on as it went since the last, so that its
+    /// pixels need not change yet.
     /// </summary>
     private static bool IsHeld(in Shown was, int vertexCount, ulong place, ReadOnlySpan<Vector2> corners) =>
         holdsSlowMotions && was.VertexCount == vertexCount && vertexCount > 0 && was.Place == place
-        && Time.Frame - was.Since < MostFramesHeld && IsWithinStep(lastOnScreen.AsSpan(was.FirstVertex, was.VertexCount), corners);
+        && Time.Frame - was.Since < MostFramesHeld
+        && IsWithinStep(lastOnScreen.AsSpan(was.FirstVertex, was.VertexCount), lastTruly.AsSpan(was.FirstVertex, was.VertexCount), corners);
 
     /// <summary>
     /// Draws where they are now the draws of the current owner that were held earlier in this frame, since another draw of
@@ -353,11 +364,13 @@ internal static class ScreenDamage
         return Mix(Mix(hash, Bits(tiling.X, tiling.Y)), Bits(tiling.Z, tiling.W));
     }
 
-    private static bool IsWithinStep(ReadOnlySpan<Vector2> before, ReadOnlySpan<Vector2> now)
+    private static bool IsWithinStep(ReadOnlySpan<Vector2> shownAt, ReadOnlySpan<Vector2> wasAt, ReadOnlySpan<Vector2> now)
     {
         for (var i = 0; i < now.Length; i++)
         {
-            if (!(Math.Abs(now[i].X - before[i].X) <= HeldStep && Math.Abs(now[i].Y - before[i].Y) <= HeldStep))
+            var x = Math.Abs(now[i].X - shownAt[i].X) + Math.Abs(now[i].X - wasAt[i].X);
+            var y = Math.Abs(now[i].Y - shownAt[i].Y) + Math.Abs(now[i].Y - wasAt[i].Y);
+            if (!(x <= HeldStep && y <= HeldStep))
                 return false;
         }
 
