@@ -750,7 +750,8 @@ internal static class ScreenDamage
         var corners = onScreen.AsSpan(command.FirstVertex, command.VertexCount);
         var triangles = IndicesOf(command);
         ReadOnlySpan<Vector2> rectangle = [new(area.X, area.Y), new(area.XMax, area.Y), new(area.XMax, area.YMax), new(area.X, area.YMax)];
-        if (command.VertexCount == 4 && triangles.Length == 6 && IsConvexQuad(corners, triangles))
+        if (command.VertexCount == 4 && triangles.Length == 6 && IsConvexQuad(corners, triangles)
+            && IsWithinDepth(command, triangles))
         {
             foreach (var point in rectangle)
             {
@@ -769,12 +770,29 @@ internal static class ScreenDamage
                 continue;
 
             var triangle = triangles.Slice(3 * t, 3);
-            if (IsWithin(corners, triangle, rectangle[0]) && IsWithin(corners, triangle, rectangle[1])
+            if (IsWithinDepth(command, triangle) && IsWithin(corners, triangle, rectangle[0]) && IsWithin(corners, triangle, rectangle[1])
                 && IsWithin(corners, triangle, rectangle[2]) && IsWithin(corners, triangle, rectangle[3]))
                 return true;
         }
 
         return false;
+    }
+
+    /// <summary>Whether the corners lie between the near and far planes, so that no part of their triangles is cut away.</summary>
+    private static bool IsWithinDepth(in Command command, ReadOnlySpan<int> triangles)
+    {
+        var m = command.Surface.WorldToClip;
+        var placed = VerticesOf(command);
+        foreach (var v in triangles)
+        {
+            var p = placed[v].Position;
+            var w = (m.M30 * p.X) + (m.M31 * p.Y) + (m.M32 * p.Z) + m.M33;
+            var z = (m.M20 * p.X) + (m.M21 * p.Y) + (m.M22 * p.Z) + m.M23;
+            if (!(w > 0 && Math.Abs(z) < 0.999f * w))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Whether two triangles share an edge and lie on either side of it, so that together they are a convex quad.</summary>
