@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Glyphora.Tests.Window.VirtualDesktop;
 
 namespace Glyphora.Tests.Window;
@@ -11,12 +12,18 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose() => desktop.Dispose();
 
+    /// <summary>Starts the probe at a size and waits for its first picture; gives the process and its window.</summary>
+    private (Process Probe, string Window) StartProbe(string size)
+    {
+        var probe = desktop.Play(Probe, "--size", size);
+        WaitUntil(() => desktop.Pixel(400, 300) == Color.Blue);
+        return (probe, desktop.Xdotool($"search --name {nameof(WindowProbe)}"));
+    }
+
     [Fact]
     public void TheWindowDrawsTakesAClickResizesAndShutsDownInOrder()
     {
-        var probe = desktop.Play(Probe, "--size", "400x300");
-        WaitUntil(() => desktop.Pixel(400, 300) == Color.Blue);
-        var window = desktop.Xdotool($"search --name {nameof(WindowProbe)}");
+        var (probe, window) = StartProbe("400x300");
 
         desktop.Xdotool($"mousemove --window {window} 50 50 click 1");
         WaitUntil(() => desktop.Pixel(400, 300) == Color.Green);
@@ -31,9 +38,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void AFrameThatChangesLittleShowsJustThatInItsPlace()
     {
-        var probe = desktop.Play(Probe, "--size", "800x600");
-        WaitUntil(() => desktop.Pixel(400, 300) == Color.Blue);
-        var window = desktop.Xdotool($"search --name {nameof(WindowProbe)}");
+        var (probe, window) = StartProbe("800x600");
         desktop.Xdotool($"windowmove {window} 0 0 mousemove --window {window} 50 50 click 1");
 
         // The square blinks in the top right quarter of a green screen, and goes without a trace.
@@ -49,9 +54,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void LosingFocusPausesAndRegainingItResumes()
     {
-        var probe = desktop.Play(Probe, "--size", "400x300");
-        WaitUntil(() => desktop.Pixel(400, 300) == Color.Blue);
-        var window = desktop.Xdotool($"search --name {nameof(WindowProbe)}");
+        var (probe, window) = StartProbe("400x300");
         desktop.Xdotool($"windowfocus {window} mousemove --window {window} 50 50 click 1");
         WaitUntil(() => desktop.Pixel(400, 300) == Color.Green);
 

@@ -275,7 +275,7 @@ internal static class ScreenDamage
                 HeldDraws.Add(new HeldDraw(Owner, key, Commands.Count, hash));
             }
 
-            hash = MixAll(MixAll(hash, MemoryMarshal.AsBytes(placed)), MemoryMarshal.AsBytes(shifted));
+            hash = Fingerprint(hash, placed, shifted);
         }
 
         if (key != 0)
@@ -348,7 +348,7 @@ internal static class ScreenDamage
 
             var edges = Edges.Of(placed, command.Surface, corners);
             command.Pixels = edges.Cover(command.Surface);
-            command.Hash = MixAll(MixAll(held.Look, MemoryMarshal.AsBytes(placed)), MemoryMarshal.AsBytes(IndicesOf(command)));
+            command.Hash = Fingerprint(held.Look, placed, IndicesOf(command));
             command.IsBoxed = false;
             shown[held.Key] = shown[held.Key] with { Hash = command.Hash, Edges = edges, Since = Time.Frame, IsHeld = false };
         }
@@ -987,6 +987,10 @@ internal static class ScreenDamage
 
         return Mix(hash, (ulong)bytes.Length);
     }
+
+    /// <summary>A draw's fingerprint: that of its look and surface, with its placed vertices and its triangles.</summary>
+    private static ulong Fingerprint(ulong look, ReadOnlySpan<Vertex> placed, ReadOnlySpan<int> triangles) =>
+        MixAll(MixAll(look, MemoryMarshal.AsBytes(placed)), MemoryMarshal.AsBytes(triangles));
 
     private static ulong MixSurface(ulong hash, in Surface surface)
     {
