@@ -1,4 +1,6 @@
 using Glyphora.Desktop;
+using Quil.ToolKit.Effects;
+using Quil.ToolKit.Effects.PostProcessing.Shadow2D;
 using Quil.ToolKit.LegacyInput;
 
 namespace Glyphora.Tests.Window;
@@ -6,18 +8,25 @@ namespace Glyphora.Tests.Window;
 /// <summary>
 /// The smallest game, which this assembly plays when it is run as a program: a blue screen that turns green when the
 /// graph of a button in its top left quarter has heard a click, and then shows a small red square in its top right quarter
-/// every other half second. It prints what the host tells it.
+/// every other half second. After a key, its bottom right quarter holds a square that clears the screen's alpha and one
+/// drawn in red only as far as that alpha goes, which shows nothing there; after another, a camera of its own fills the
+/// bottom left quarter with a yellow of no alpha, and a red square there, drawn the same way, shows nothing either. It
+/// prints what the host tells it.
 /// </summary>
 public sealed class WindowProbe : Behaviour
 {
     private const int BlinkFrames = 30;
+    private const int CornerLayer = 5;
 
     private StateMachine button = null!;
     private MeshRenderer marker = null!;
+    private MeshRenderer[] byAlpha = [];
+    private Camera corner = null!;
 
     public static int Main(string[] args) => Launcher.Run(args, static () =>
     {
         Application.ProductName = nameof(WindowProbe);
+        EffectsModule.Register();
         Scenes.Register(0, "Probe", stage =>
         {
             stage.Child("Pointer").With<InputMT>();
@@ -28,23 +37,46 @@ public sealed class WindowProbe : Behaviour
                     graph.State("Idle").On("MouseMT/UpAsButton", "Clicked");
                     graph.State("Clicked");
                 }));
-            stage.Child("Marker").At(60, 60, 10)
-                .With<MeshFilter>(filter => filter.SharedMesh = Mesh.Quad(new Rect(-10, -10, 20, 20)))
-                .With(out MeshRenderer marker, renderer =>
-                    (renderer.SharedMaterial, renderer.Enabled) = (new Material(BuiltInShaders.VertexColor) { Color = Color.Red }, false));
+            var marker = Square(stage.Child("Marker").At(60, 60, 10), Shader.Find(BuiltInShaders.VertexColor)!, Color.Red, 0);
+            var byAlpha = new[] { (Shadow2DManager.AlphaClearShaderName, Color.Clear), (Shadow2DManager.FilterShaderName, Color.Red) }
+                .Select((pass, order) => Square(stage.Child(pass.Item1).At(60, -60, 10), Shader.Find(pass.Item1)!, pass.Item2, order))
+                .ToArray();
+            Square(stage.Child("Corner square").At(0, 0, 10).OnLayer(CornerLayer), Shader.Find(Shadow2DManager.FilterShaderName)!, Color.Red, 0)
+                .Enabled = true;
+            stage.Child("Corner camera").With(out Camera corner, camera =>
+                (camera.BackgroundColor, camera.OrthographicSize, camera.Viewport, camera.CullingMask, camera.Depth, camera.Enabled) =
+                (Color.Yellow.WithAlpha(0), 100, new Rect(0, 0, 0.5f, 0.5f), 1 << CornerLayer, 1, false));
             stage.Child("Camera")
-                .With<Camera>(camera => (camera.BackgroundColor, camera.OrthographicSize) = (Color.Blue, 100))
-                .With<WindowProbe>(probe => (probe.button, probe.marker) = (button, marker));
+                .With<Camera>(camera => (camera.BackgroundColor, camera.OrthographicSize, camera.CullingMask) = (Color.Blue, 100, ~(1 << CornerLayer)))
+                .With<WindowProbe>(probe => (probe.button, probe.marker, probe.byAlpha, probe.corner) = (button, marker, byAlpha, corner));
         });
     });
 
     protected override void OnUpdate()
     {
+        if (Input.GetKeyDown(Key.A))
+        {
+            foreach (var square in byAlpha)
+                square.Enabled = true;
+        }
+
+        if (Input.GetKeyDown(Key.S))
+            corner.Enabled = true;
+
         if (button.StateName != "Clicked")
             return;
 
         Require<Camera>().BackgroundColor = Color.Green;
         marker.Enabled = Time.Frame / BlinkFrames % 2 == 0;
+    }
+
+    /// <summary>A hidden square of 20 by 20 in one colour, drawn after those of a lower order.</summary>
+    private static MeshRenderer Square(SceneObject owner, Shader shader, Color color, int order)
+    {
+        owner.With<MeshFilter>(filter => filter.SharedMesh = Mesh.Quad(new Rect(-10, -10, 20, 20)))
+            .With(out MeshRenderer renderer, renderer =>
+                (renderer.SharedMaterial, renderer.SortingOrder, renderer.Enabled) = (new Material(shader) { Color = color }, order, false));
+        return renderer;
     }
 
     protected override void OnPause(bool paused) => Console.Write($"paused={paused} ");

@@ -47,6 +47,27 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(Color.Green, desktop.Pixel(520, 120));
         WaitUntil(() => desktop.Pixel(580, 120) == Color.Green);
 
+        // Draws that need the screen's alpha find it, and the rest of the picture stays: with no alpha under it, the
+        // second red square would show.
+        desktop.Xdotool($"windowfocus {window} key a");
+        WaitUntil(() => desktop.Pixel(580, 120) == Color.Red);
+        WaitUntil(() => desktop.Pixel(580, 120) == Color.Green);
+        Assert.Equal([Color.Green, Color.Green, Color.Green], [desktop.Pixel(580, 480), desktop.Pixel(100, 500), desktop.Pixel(400, 300)]);
+
+        desktop.Signal(probe, "TERM");
+        Finish(probe);
+    }
+
+    [Fact]
+    public void AFillOfNoAlphaKeepsItForTheDrawsThatGoByIt()
+    {
+        var (probe, window) = StartProbe("800x600");
+
+        // The fill comes before any draw that needs the screen's alpha, and the red square would show had it lost its own.
+        desktop.Xdotool($"windowmove {window} 0 0 windowfocus {window} key s");
+        WaitUntil(() => desktop.Pixel(20, 580) == Color.Yellow);
+        Assert.Equal([Color.Yellow, Color.Blue], [desktop.Pixel(200, 450), desktop.Pixel(600, 150)]);
+
         desktop.Signal(probe, "TERM");
         Finish(probe);
     }
@@ -62,6 +83,15 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("paused=True ", Read(probe, 12));
         desktop.Xdotool($"windowmap {window} windowfocus {window}");
         Assert.Equal("paused=False ", Read(probe, 13));
+
+        // Mapped again, it shows the picture that it kept, although nothing on it changed.
+        WaitUntil(() => desktop.Pixel(400, 300) == Color.Green);
+
+        // Paused, it still draws anew the picture that a new size took from it.
+        desktop.Xdotool($"windowunmap {window}");
+        Assert.Equal("paused=True ", Read(probe, 12));
+        desktop.Xdotool($"windowmove {window} 0 0 windowsize {window} 800 600 windowmap {window}");
+        WaitUntil(() => desktop.Pixel(799, 0) == Color.Green && desktop.Pixel(0, 599) == Color.Green);
     }
 
     [Fact]

@@ -13,7 +13,10 @@ namespace Glyphora.Desktop;
 /// </summary>
 /// <remarks>
 /// A driver that draws on the processor gets a screen of one sample a pixel: four would take it longer than a frame in the
-/// busier scenes, and at 1280 x 720 they hold 14 MB, which a scene being built beside them would add to.
+/// busier scenes, and at 1280 x 720 they hold 14 MB, which a scene being built beside them would add to. Where its window
+/// keeps the back buffer and shows rectangles of it, the screen is that back buffer itself, so that a changed pixel is not
+/// drawn once more to be copied there; it goes back to a target of its own, for good, at the first draw that needs the
+/// screen's alpha, or the first fill of it that is not opaque.
 /// </remarks>
 public sealed unsafe class GlDevice : IGraphicsDevice
 {
@@ -25,6 +28,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private readonly Dictionary<int, (WeakReference<Texture> Owner, GlTexture Texture)> textures = [];
     private readonly int screenSamples;
     private GlTarget? screen;
+    private GlWindowBuffer? windowBuffer;
     private GlWindowCopy? windowCopy;
     private uint sampleQuery;
 
@@ -57,7 +61,17 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>Whether the driver draws on the processor, where every pixel copied to the window costs.</summary>
     internal bool IsSoftware { get; }
 
-    public void Clear(RenderTexture? target, RectInt area, Color color) => TargetOf(target).Clear(area, color);
+    /// <summary>Whether the screen is the window's back buffer, which the window must then keep.</summary>
+    internal bool DrawsOnWindow => windowBuffer is not null;
+
+    public void Clear(RenderTexture? target, RectInt area, Color color)
+    {
+        // The window's back buffer would lose the alpha of the fill, which a later draw may go by.
+        if (target is null && DrawsOnWindow && color.A < 1)
+            LeaveWindow();
+
+        TargetOf(target).Clear(area, color);
+    }
 
     public void Draw(DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
@@ -70,6 +84,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
         // Making or resolving a texture changes bindings, so the target is found first and bound last.
         var surface = state.Surface;
+        if (surface.Target is null && DrawsOnWindow && UsesTargetAlpha(state.Blend))
+            LeaveWindow();
+
         var target = TargetOf(surface.Target);
         SetUniforms(program, state);
         SetBlend(state.Blend);
@@ -141,7 +158,21 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         return (windowCopy ??= new GlWindowCopy(gl)).Draw(areas, width, height);
     }
 
+    /// <summary>Has the screen drawn straight into the window's back buffer, which the window keeps from now on.</summary>
+    internal void DrawOnWindow() => windowBuffer ??= new GlWindowBuffer(gl);
+
     private static int KeyOf(Texture texture) => Math.Abs(texture.InstanceId);
+
+    /// <summary>Whether a blend reads or writes the alpha of what it draws on, which the window's back buffer has none of.</summary>
+    private static bool UsesTargetAlpha(Quil.Engine.Blend blend) => blend is Quil.Engine.Blend.ByTargetAlpha
+        or Quil.Engine.Blend.AlphaOnly or Quil.Engine.Blend.Erase or Quil.Engine.Blend.MaxAlpha;
+
+    /// <summary>Moves the screen into a target of its own, which takes the picture so far.</summary>
+    private void LeaveWindow()
+    {
+        windowBuffer = null;
+        ((GlTarget)TargetOf(null)).CopyFromWindow();
+    }
 
     private void DescribeAttribute(uint location, string field, int size, GLEnum type)
     {
@@ -150,10 +181,13 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             location, size, type, type == UnsignedByte, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
     }
 
-    private GlTarget TargetOf(RenderTexture? texture)
+    private IGlDrawTarget TargetOf(RenderTexture? texture)
     {
         if (texture is not null)
             return (GlTarget)Find(texture);
+
+        if (windowBuffer is not null)
+            return windowBuffer;
 
         if (screen is null || (screen.Width, screen.Height) != (Display.Width, Display.Height))
         {

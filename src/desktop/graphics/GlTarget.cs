@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Glyphora.Desktop;
 
 /// <summary>A texture that is drawn into. With several samples a pixel, they are averaged into it when it is next read.</summary>
-internal sealed class GlTarget : GlTexture
+internal sealed class GlTarget : GlTexture, IGlDrawTarget
 {
     private readonly uint resolved;
     private readonly uint multisampled;
@@ -36,24 +36,10 @@ internal sealed class GlTarget : GlTexture
     public void BindForDrawing(RectInt scissor)
     {
         (needsResolve, needsMipmaps) = (multisampled != 0, KeepsMipmaps);
-        Gl.BindFramebuffer(GLEnum.DrawFramebuffer, needsResolve ? multisampled : resolved);
-        if (scissor == new RectInt(0, 0, Width, Height))
-        {
-            Gl.Disable(GLEnum.ScissorTest);
-        }
-        else
-        {
-            Gl.Enable(GLEnum.ScissorTest);
-            Gl.Scissor(scissor.X, scissor.Y, (uint)Math.Max(scissor.Width, 0), (uint)Math.Max(scissor.Height, 0));
-        }
+        IGlDrawTarget.Bind(Gl, needsResolve ? multisampled : resolved, scissor, Width, Height);
     }
 
-    public void Clear(RectInt area, Color color)
-    {
-        BindForDrawing(area);
-        Gl.ClearColor(color.R, color.G, color.B, color.A);
-        Gl.Clear(ClearBufferMask.ColorBufferBit);
-    }
+    public void Clear(RectInt area, Color color) => IGlDrawTarget.Fill(Gl, this, area, color);
 
     public void BindForReading()
     {
@@ -84,6 +70,14 @@ internal sealed class GlTarget : GlTexture
     {
         BindForReading();
         CopyReadBuffer(0, width, height);
+    }
+
+    /// <summary>Takes the picture of the window's back buffer, which is as large.</summary>
+    public void CopyFromWindow()
+    {
+        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, 0);
+        needsResolve = multisampled != 0;
+        CopyReadBuffer(needsResolve ? multisampled : resolved, Width, Height);
     }
 
     public override void Dispose()

@@ -10,7 +10,7 @@ namespace Glyphora.Desktop;
 /// <remarks>
 /// A driver that draws on the processor copies the whole back buffer to the window at every swap, which at rest costs
 /// about as much as the drawing. Where the X server's OpenGL can copy a rectangle of it, the window shows only what changed,
-/// and the back buffer, not swapped in between, holds the rest.
+/// and the back buffer, not swapped in between, holds the rest; the screen is then drawn in the back buffer itself.
 /// </remarks>
 internal sealed unsafe class GlWindow : IDisposable
 {
@@ -28,6 +28,7 @@ internal sealed unsafe class GlWindow : IDisposable
     private (int Width, int Height) shownSize;
     private int wholeShowsOwed;
     private bool isSwapped;
+    private bool showsWholeNext;
 
     public GlWindow(string title, int width, int height, SDL_WindowFlags flags, bool needsDisplay)
     {
@@ -55,6 +56,9 @@ internal sealed unsafe class GlWindow : IDisposable
             Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
             if (Device.IsSoftware && SDL_GetCurrentVideoDriver() == "x11")
                 (copyRectangle, display, drawable) = FindRectangleCopy(Handle);
+
+            if (copyRectangle != 0)
+                Device.DrawOnWindow();
         }
     }
 
@@ -63,10 +67,15 @@ internal sealed unsafe class GlWindow : IDisposable
     public GlDevice Device { get; }
 
     /// <summary>Whether the window must be shown again, whole, although the picture did not change.</summary>
-    public bool OwesShowing => wholeShowsOwed > 0;
+    public bool OwesShowing => wholeShowsOwed > 0 || showsWholeNext;
+
+    /// <summary>
+    /// Whether the next frame must draw the whole picture: the screen is the back buffer, and a swap left anything in it.
+    /// </summary>
+    public bool NeedsWholePicture => Device.DrawsOnWindow && isSwapped;
 
     /// <summary>Has the next frame shown whole, for a window whose picture may have been lost.</summary>
-    public void ShowWholeNext() => wholeShowsOwed = Math.Max(wholeShowsOwed, 1);
+    public void ShowWholeNext() => showsWholeNext = true;
 
     /// <summary>
     /// Shows the screen's picture in the window: only the rectangles that changed, where the window keeps the rest, or
@@ -79,18 +88,75 @@ internal sealed unsafe class GlWindow : IDisposable
         if (copyRectangle != 0 && (width, height) != shownSize)
             (shownSize, wholeShowsOwed) = ((width, height), 2);
 
-        // A swap may leave anything in the back buffer, so the first copy after one fills all of it.
-        IReadOnlyList<RectInt>? drawn = isSwapped ? [new RectInt(0, 0, width, height)] : changed;
-        if (copyRectangle == 0 || changed is null || wholeShowsOwed > 0 || !Device.CopyScreenToWindow(width, height, drawn!))
+        if (Device.DrawsOnWindow)
         {
-            wholeShowsOwed = Math.Max(wholeShowsOwed - 1, 0);
-            Device.CopyScreenToWindow(width, height);
-            SDL_GL_SwapWindow(Handle);
-            isSwapped = true;
+            ShowBackBuffer(width, height, changed);
+            return;
+        }
+
+        // A swap may leave anything in the back buffer, so the first copy after one fills all of it.
+        if (copyRectangle == 0 || changed is null || wholeShowsOwed > 0 || showsWholeNext
+            || !Device.CopyScreenToWindow(width, height, isSwapped ? [new RectInt(0, 0, width, height)] : changed))
+        {
+            Swap(width, height);
             return;
         }
 
         isSwapped = false;
+        Copy(changed);
+    }
+
+    public void Dispose()
+    {
+        lock (Video)
+        {
+            SDL_GL_DestroyContext(context);
+            SDL_DestroyWindow(Handle);
+        }
+    }
+
+    /// <summary>Shows the screen, drawn in the back buffer: copies of rectangles of it, and swaps only for a new size.</summary>
+    private void ShowBackBuffer(int width, int height, IReadOnlyList<RectInt>? changed)
+    {
+        var whole = new RectInt(0, 0, width, height);
+        if (wholeShowsOwed > 0)
+        {
+            Swap(width, height);
+            return;
+        }
+
+        // After a swap only a frame drawn whole holds the picture; the host has it drawn straight away.
+        if (isSwapped && !IsWhole(changed, whole))
+            return;
+
+        isSwapped = false;
+        Copy(showsWholeNext || changed is null ? [whole] : changed);
+        showsWholeNext = false;
+    }
+
+    /// <summary>Whether rectangles that never overlap make up all of an area.</summary>
+    private static bool IsWhole(IReadOnlyList<RectInt>? areas, RectInt all)
+    {
+        var covered = 0L;
+        foreach (var area in areas ?? [])
+            covered += (long)area.Width * area.Height;
+
+        return covered == (long)all.Width * all.Height;
+    }
+
+    private void Swap(int width, int height)
+    {
+        (wholeShowsOwed, showsWholeNext) = (Math.Max(wholeShowsOwed - 1, 0), false);
+        if (!Device.DrawsOnWindow)
+            Device.CopyScreenToWindow(width, height);
+
+        SDL_GL_SwapWindow(Handle);
+        isSwapped = true;
+    }
+
+    /// <summary>Copies rectangles of the back buffer to the window.</summary>
+    private void Copy(IReadOnlyList<RectInt> changed)
+    {
         // Each copy waits for the driver, so one copy of the rectangle around them all costs less than one apiece.
         var (left, bottom, right, top) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
         foreach (var area in changed)
@@ -102,15 +168,6 @@ internal sealed unsafe class GlWindow : IDisposable
         var copy = (delegate* unmanaged<nint, nuint, int, int, int, int, void>)copyRectangle;
         if (right > left && top > bottom)
             copy(display, drawable, left, bottom, right - left, top - bottom);
-    }
-
-    public void Dispose()
-    {
-        lock (Video)
-        {
-            SDL_GL_DestroyContext(context);
-            SDL_DestroyWindow(Handle);
-        }
     }
 
     /// <summary>The X server's copy of a rectangle of the back buffer, with the display and window it needs; none if absent.</summary>

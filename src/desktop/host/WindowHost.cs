@@ -5,7 +5,10 @@ using static SDL.SDL3;
 
 namespace Glyphora.Desktop;
 
-/// <summary>Runs the game in a window. While that is minimised or out of focus the game is paused and no frames run.</summary>
+/// <summary>
+/// Runs the game in a window. While that is minimised or out of focus the game is paused and no frames run; a picture that
+/// the window lost meanwhile is drawn again as the game stands, so that it has one to show when it is uncovered.
+/// </summary>
 public sealed unsafe class WindowHost : IDisposable
 {
     private const int PausedPollMilliseconds = 200;
@@ -50,10 +53,12 @@ public sealed unsafe class WindowHost : IDisposable
             GameLoop.Start(host with { Graphics = window.Device, Display = Measure() });
             for (PumpEvents(); !isClosing && !Application.IsQuitRequested; PumpEvents())
             {
-                if (Application.IsPaused)
-                    Idle();
-                else
+                if (!Application.IsPaused)
                     RunFrame();
+                else if (window.NeedsWholePicture && !isMinimised)
+                    Redraw();
+                else
+                    Idle();
             }
         }
         finally
@@ -102,8 +107,12 @@ public sealed unsafe class WindowHost : IDisposable
 
     private void RunFrame()
     {
-        // Logic runs every frame; at rest, with slow motions alone, not every frame is drawn.
-        Graphics.SkipsFrames = !DrawingRate.ShouldDraw(Input.HasPendingEvents);
+        // Logic runs every frame; at rest, with slow motions alone, not every frame is drawn. A window that lost its
+        // picture has the next frame drawn whole.
+        Graphics.SkipsFrames = !DrawingRate.ShouldDraw(Input.HasPendingEvents) && !window.NeedsWholePicture;
+        if (window.NeedsWholePicture)
+            Graphics.ForgetScreen();
+
         GameLoop.Tick();
 
         // The screen is a picture of our own that keeps what did not change; a frame that changed nothing shows nothing.
@@ -116,6 +125,15 @@ public sealed unsafe class WindowHost : IDisposable
         pacer.WaitForNextFrame(Application.TargetFrameRate);
     }
 
+    /// <summary>Draws the paused game's picture whole and shows it, for a window that lost the one it had.</summary>
+    private void Redraw()
+    {
+        Graphics.SkipsFrames = false;
+        Graphics.ForgetScreen();
+        GameLoop.Redraw();
+        window.Show(Display.Width, Display.Height, Graphics.ChangedAreas);
+        pacer.WaitForNextFrame(Application.TargetFrameRate);
+    }
 
     private void PumpEvents()
     {

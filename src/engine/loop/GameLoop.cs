@@ -54,6 +54,19 @@ public static class GameLoop
         AudioOutput.Update(Time.UnscaledDelta);
     }
 
+    /// <summary>
+    /// Draws the frame again as the game stands, and moves nothing on: for a host whose window lost its picture while the
+    /// game is paused.
+    /// </summary>
+    public static void Redraw()
+    {
+        Canvas.ArrangeAll();
+        Graphics.RenderFrame();
+        Canvas.DrawOverlays();
+        Gui.RunPasses();
+        Graphics.EndFrame();
+    }
+
     /// <summary>Pauses, quits and destroys everything, in that order, so that all is saved.</summary>
     public static void Stop()
     {

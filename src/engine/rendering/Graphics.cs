@@ -38,6 +38,9 @@ public static class Graphics
     /// <summary>Triangles since this frame's drawing began.</summary>
     public static int Triangles => Batcher.Triangles;
 
+    /// <summary>Has the next frame drawn draw the whole screen, for a host whose screen lost its picture.</summary>
+    public static void ForgetScreen() => ScreenDamage.Forget();
+
     /// <summary>What immediate drawing, clearing and reading act on; null is the screen.</summary>
     public static RenderTexture? Target
     {

@@ -143,6 +143,9 @@ internal static class ScreenDamage
     /// <summary>A draw reached the screen outside a recorded frame, so the picture kept is no longer known.</summary>
     public static void NoteDirectDraw() => isLastKept &= isRecording;
 
+    /// <summary>The screen's picture was lost, so the next frame drawn draws all of it.</summary>
+    public static void Forget() => isLastKept = false;
+
     /// <summary>Called before a texture's pixels change: a held-back draw that reads it must see it as it was.</summary>
     public static void Changing(Texture texture)
     {
