@@ -57,6 +57,13 @@ internal sealed class VirtualDesktop : IDisposable
 
     public void Signal(Process process, string signal) => Finish(Start("sh", "-c", $"kill -{signal} {process.Id}"));
 
+    /// <summary>Asks a program to end, as a desktop does, and waits until it has.</summary>
+    public (int Code, string Output, string Errors) Stop(Process process)
+    {
+        Signal(process, "TERM");
+        return Finish(process);
+    }
+
     /// <summary>The colour of a pixel, counted from the top left.</summary>
     public Color Pixel(int x, int y)
     {

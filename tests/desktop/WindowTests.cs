@@ -31,8 +31,7 @@ public sealed class WindowTests : IDisposable
         desktop.Xdotool($"windowmove {window} 0 0 windowsize {window} 800 600");
         WaitUntil(() => desktop.Pixel(799, 0) == Color.Green && desktop.Pixel(0, 599) == Color.Green);
 
-        desktop.Signal(probe, "TERM");
-        Assert.Equal((0, "paused=True quit destroyed", ""), Finish(probe));
+        Assert.Equal((0, "paused=True quit destroyed", ""), desktop.Stop(probe));
     }
 
     [Fact]
@@ -54,8 +53,7 @@ public sealed class WindowTests : IDisposable
         WaitUntil(() => desktop.Pixel(580, 120) == Color.Green);
         Assert.Equal([Color.Green, Color.Green, Color.Green], [desktop.Pixel(580, 480), desktop.Pixel(100, 500), desktop.Pixel(400, 300)]);
 
-        desktop.Signal(probe, "TERM");
-        Finish(probe);
+        desktop.Stop(probe);
     }
 
     [Fact]
@@ -68,8 +66,7 @@ public sealed class WindowTests : IDisposable
         WaitUntil(() => desktop.Pixel(20, 580) == Color.Yellow);
         Assert.Equal([Color.Yellow, Color.Blue], [desktop.Pixel(200, 450), desktop.Pixel(600, 150)]);
 
-        desktop.Signal(probe, "TERM");
-        Finish(probe);
+        desktop.Stop(probe);
     }
 
     [Fact]
@@ -99,8 +96,7 @@ public sealed class WindowTests : IDisposable
     {
         var game = desktop.Play(Game, "--size", "800x600");
         WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
-        desktop.Signal(game, "TERM");
-        var (code, _, errors) = Finish(game);
+        var (code, _, errors) = desktop.Stop(game);
         Assert.Equal((0, ""), (code, errors));
     }
 

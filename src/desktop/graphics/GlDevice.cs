@@ -64,14 +64,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>Whether the screen is the window's back buffer, which the window must then keep.</summary>
     internal bool DrawsOnWindow => windowBuffer is not null;
 
-    public void Clear(RenderTexture? target, RectInt area, Color color)
-    {
-        // The window's back buffer would lose the alpha of the fill, which a later draw may go by.
-        if (target is null && DrawsOnWindow && color.A < 1)
-            LeaveWindow();
-
-        TargetOf(target).Clear(area, color);
-    }
+    public void Clear(RenderTexture? target, RectInt area, Color color) => TargetOf(target, color.A < 1).Clear(area, color);
 
     public void Draw(DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
@@ -84,10 +77,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
         // Making or resolving a texture changes bindings, so the target is found first and bound last.
         var surface = state.Surface;
-        if (surface.Target is null && DrawsOnWindow && UsesTargetAlpha(state.Blend))
-            LeaveWindow();
-
-        var target = TargetOf(surface.Target);
+        var target = TargetOf(surface.Target, UsesTargetAlpha(state.Blend));
         SetUniforms(program, state);
         SetBlend(state.Blend);
         target.BindForDrawing(surface.Scissor);
@@ -167,13 +157,6 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private static bool UsesTargetAlpha(Quil.Engine.Blend blend) => blend is Quil.Engine.Blend.ByTargetAlpha
         or Quil.Engine.Blend.AlphaOnly or Quil.Engine.Blend.Erase or Quil.Engine.Blend.MaxAlpha;
 
-    /// <summary>Moves the screen into a target of its own, which takes the picture so far.</summary>
-    private void LeaveWindow()
-    {
-        windowBuffer = null;
-        ((GlTarget)TargetOf(null)).CopyFromWindow();
-    }
-
     private void DescribeAttribute(uint location, string field, int size, GLEnum type)
     {
         gl.EnableVertexAttribArray(location);
@@ -181,18 +164,28 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             location, size, type, type == UnsignedByte, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
     }
 
-    private IGlDrawTarget TargetOf(RenderTexture? texture)
+    /// <summary>
+    /// Where draws on a texture or the screen go. The window's back buffer has no alpha, so the first draw or fill of the
+    /// screen that needs it moves the screen into a target of its own for good, with the picture so far.
+    /// </summary>
+    private IGlDrawTarget TargetOf(RenderTexture? texture, bool needsAlpha = false)
     {
         if (texture is not null)
             return (GlTarget)Find(texture);
 
-        if (windowBuffer is not null)
+        if (windowBuffer is not null && !needsAlpha)
             return windowBuffer;
 
         if (screen is null || (screen.Width, screen.Height) != (Display.Width, Display.Height))
         {
             screen?.Dispose();
             screen = new GlTarget(gl, Display.Width, Display.Height, screenSamples);
+        }
+
+        if (windowBuffer is not null)
+        {
+            windowBuffer = null;
+            screen.CopyFromWindow();
         }
 
         return screen;

@@ -70,7 +70,7 @@ internal sealed unsafe class GlWindow : IDisposable
     public bool OwesShowing => wholeShowsOwed > 0 || showsWholeNext;
 
     /// <summary>
-    /// Whether the next frame must draw the whole picture: the screen is the back buffer, and a swap left anything in it.
+    /// Whether the next frame must be drawn, whole: the screen is the back buffer, and a swap left anything in it.
     /// </summary>
     public bool NeedsWholePicture => Device.DrawsOnWindow && isSwapped;
 
@@ -152,6 +152,10 @@ internal sealed unsafe class GlWindow : IDisposable
 
         SDL_GL_SwapWindow(Handle);
         isSwapped = true;
+
+        // Drawn in the back buffer, the screen lost its picture with the swap.
+        if (Device.DrawsOnWindow)
+            Graphics.ForgetScreen();
     }
 
     /// <summary>Copies rectangles of the back buffer to the window.</summary>

@@ -107,12 +107,9 @@ public sealed unsafe class WindowHost : IDisposable
 
     private void RunFrame()
     {
-        // Logic runs every frame; at rest, with slow motions alone, not every frame is drawn. A window that lost its
-        // picture has the next frame drawn whole.
+        // Logic runs every frame; at rest, with slow motions alone, not every frame is drawn, unless the window lost its
+        // picture.
         Graphics.SkipsFrames = !DrawingRate.ShouldDraw(Input.HasPendingEvents) && !window.NeedsWholePicture;
-        if (window.NeedsWholePicture)
-            Graphics.ForgetScreen();
-
         GameLoop.Tick();
 
         // The screen is a picture of our own that keeps what did not change; a frame that changed nothing shows nothing.
@@ -129,7 +126,6 @@ public sealed unsafe class WindowHost : IDisposable
     private void Redraw()
     {
         Graphics.SkipsFrames = false;
-        Graphics.ForgetScreen();
         GameLoop.Redraw();
         window.Show(Display.Width, Display.Height, Graphics.ChangedAreas);
         pacer.WaitForNextFrame(Application.TargetFrameRate);

@@ -41,12 +41,7 @@ public static class GameLoop
         Behaviours.StartNew();
         Destruction.Flush();
 
-        Canvas.ArrangeAll();
-        Graphics.RenderFrame();
-        Canvas.DrawOverlays();
-        Gui.RunPasses();
-        Routines.ResumeAtEndOfFrame();
-        Graphics.EndFrame();
+        Draw(movesOn: true);
 
         Destruction.Flush();
         Scenes.LoadRequested();
@@ -58,14 +53,7 @@ public static class GameLoop
     /// Draws the frame again as the game stands, and moves nothing on: for a host whose window lost its picture while the
     /// game is paused.
     /// </summary>
-    public static void Redraw()
-    {
-        Canvas.ArrangeAll();
-        Graphics.RenderFrame();
-        Canvas.DrawOverlays();
-        Gui.RunPasses();
-        Graphics.EndFrame();
-    }
+    public static void Redraw() => Draw(movesOn: false);
 
     /// <summary>Pauses, quits and destroys everything, in that order, so that all is saved.</summary>
     public static void Stop()
@@ -76,6 +64,19 @@ public static class GameLoop
 
     /// <summary>Runs an action on the main thread early in a coming frame. Any thread may call this.</summary>
     public static void Post(Action action) => Posted.Enqueue(action);
+
+    /// <summary>Lays out and draws the frame; moving on, it also resumes what waits for the frame's end before that.</summary>
+    private static void Draw(bool movesOn)
+    {
+        Canvas.ArrangeAll();
+        Graphics.RenderFrame();
+        Canvas.DrawOverlays();
+        Gui.RunPasses();
+        if (movesOn)
+            Routines.ResumeAtEndOfFrame();
+
+        Graphics.EndFrame();
+    }
 
     private static void RunPosted()
     {
