@@ -1,0 +1,51 @@
+namespace Glyphora.MiniGames.SwimCatch;
+
+/// <summary>
+/// Keeps the background's bands where its texture offset says, as far as a texture of them would have slid, over a wash
+/// of colour that stays put: each frame that the offset moves, the bands shift and their corners take the wash's colour
+/// where they now are, darkened by their shade.
+/// </summary>
+public sealed class SwimBands : Behaviour
+{
+    private Renderer background = null!;
+    private Mesh mesh = null!;
+    private Vector3[] pattern = [];
+    private float[] shades = [];
+    private Color32[] colors = [];
+    private Vector4 bottom;
+    private Vector4 top;
+    private Vector2? shownOffset;
+
+    public void Paint(Mesh bands, Vector3[] at, float[] shade, Color32 low, Color32 high)
+    {
+        (mesh, pattern, shades, colors) = (bands, at, shade, new Color32[at.Length]);
+        (bottom, top) = (Channels(low), Channels(high));
+        Show(Vector2.Zero);
+    }
+
+    protected override void OnStart() => background = Require<Renderer>();
+
+    protected override void OnLateUpdate()
+    {
+        if (background.Material.MainTextureOffset is var offset && offset != shownOffset)
+            Show(offset);
+    }
+
+    private void Show(Vector2 offset)
+    {
+        shownOffset = offset;
+        var shift = offset * -SwimBackdrop.TileSize;
+        Transform.LocalPosition = new(shift.X, shift.Y, Transform.LocalPosition.Z);
+        var reach = SwimBackdrop.Reach.Y;
+        for (var i = 0; i < pattern.Length; i++)
+        {
+            var height = Math.Clamp((pattern[i].Y + shift.Y + reach) / (2 * reach), 0, 1);
+            var color = Vector4.Lerp(bottom, top, height) * shades[i];
+            colors[i] = new((byte)MathF.Round(color.X), (byte)MathF.Round(color.Y), (byte)MathF.Round(color.Z), 255);
+        }
+
+        mesh.SetColors(colors);
+    }
+
+    private static Vector4 Channels(Color32 color) => new(color.R, color.G, color.B, color.A);
+}
