@@ -6,22 +6,33 @@ namespace Glyphora.Tests.Swim;
 public sealed class SwimBackdropTests : RenderTest
 {
     private static readonly Color Top = Color.Hex(0xc2eda6);
-    private static readonly Color Bottom = Color.Hex(0x3f7130);
+    private static readonly Color Bottom = Color.Hex(0x7fd170);
 
+    /// <param name="edge">Where the camera looks, as a share of the way from the middle to the corner of the background.</param>
     [GameTheory]
-    [InlineData(false, 0, 0)]
-    [InlineData(false, 0.37f, -0.81f)]
-    [InlineData(true, -0.52f, 0.18f)]
-    [InlineData(true, 0.93f, 0.64f)]
-    public void TheBandsSlideWithTheTextureOffsetAsATextureOfThemWould(bool rises, float x, float y)
+    [InlineData(false, 0, 0, 0)]
+    [InlineData(false, 0.37f, -0.81f, 0)]
+    [InlineData(false, -0.97f, 0.97f, -1)]
+    [InlineData(false, 0.97f, -0.97f, 1)]
+    [InlineData(true, -0.52f, 0.18f, 0)]
+    [InlineData(true, 0.97f, -0.97f, -1)]
+    [InlineData(true, -0.97f, 0.97f, 1)]
+    public void TheBandsSlideWithTheTextureOffsetAsATextureOfThemWould(bool rises, float x, float y, float edge)
     {
-        AddCamera(Color.Black, halfHeight: 540);
+        var camera = AddCamera(Color.Black, halfHeight: 540);
+        camera.Transform.Position = new(edge * (SwimBackdrop.Reach.X - 960), edge * (SwimBackdrop.Reach.Y - 540), 0);
         const float contrast = 0.025f;
         var backdrop = SwimBackdrop.Build(new SceneObject("Stage"), Top, Bottom, contrast, rises);
-        backdrop.Require<Renderer>().Material.MainTextureOffset = new(x, y);
-        Draw();
-        var drawn = Offscreen.ReadPicture();
+        var material = backdrop.Require<Renderer>().Material;
 
+        // The offset changes from frame to frame, and wraps, as the scroller moves it.
+        foreach (var step in (float[])[0.95f, 0.98f, 0])
+        {
+            material.MainTextureOffset = new((x + step) % 1, (y + step) % 1);
+            Draw();
+        }
+
+        var drawn = Offscreen.ReadPicture();
         backdrop.Transform.Parent!.SceneObject.Destroy();
         TexturedBackdrop(contrast, rises).Require<Renderer>().Material.MainTextureOffset = new(x, y);
         Draw();

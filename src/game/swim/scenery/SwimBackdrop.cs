@@ -46,8 +46,8 @@ public static class SwimBackdrop
     {
         var (alongReach, acrossReach) = rises ? (Reach.Y, Reach.X) : (Reach.X, Reach.Y);
 
-        // The scroller moves the pattern up to one repeat either way.
-        var repeats = (int)MathF.Ceiling(alongReach / TileSize) + 1;
+        // The scroller moves the pattern up to one repeat either way, and a band's edge bends up to a tenth of one more.
+        var repeats = (int)MathF.Ceiling(alongReach / TileSize) + 2;
         var steps = (int)MathF.Ceiling(((acrossReach / TileSize) + 1) * EdgeSteps);
         var lines = ((2 * repeats) + 1) * EdgePhases.Length;
         var (pattern, shades) = (new List<Vector3>(), new List<float>());

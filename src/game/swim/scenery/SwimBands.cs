@@ -39,13 +39,15 @@ public sealed class SwimBands : Behaviour
         var reach = SwimBackdrop.Reach.Y;
         for (var i = 0; i < pattern.Length; i++)
         {
-            var height = Math.Clamp((pattern[i].Y + shift.Y + reach) / (2 * reach), 0, 1);
-            var color = Vector4.Lerp(bottom, top, height) * shades[i];
-            colors[i] = new((byte)MathF.Round(color.X), (byte)MathF.Round(color.Y), (byte)MathF.Round(color.Z), 255);
+            // Corners beyond the wash carry on its gradient, so that what lies between them and the corners within is right.
+            var color = Vector4.Lerp(bottom, top, (pattern[i].Y + shift.Y + reach) / (2 * reach)) * shades[i];
+            colors[i] = new(Channel(color.X), Channel(color.Y), Channel(color.Z), 255);
         }
 
         mesh.SetColors(colors);
     }
+
+    private static byte Channel(float value) => (byte)Math.Clamp(MathF.Round(value), 0, 255);
 
     private static Vector4 Channels(Color32 color) => new(color.R, color.G, color.B, color.A);
 }
