@@ -14,13 +14,16 @@ public static class Graphics
     /// </summary>
     public static bool DrawsOnlyChanges { get; set; } = true;
 
-    /// <summary>Compares every partly redrawn frame with the same frame drawn whole, and counts those that differ.</summary>
+    /// <summary>
+    /// Compares every frame that is not drawn whole, whether in part or not at all, with the same frame drawn whole, and each
+    /// draw taken from the last frame with the same draw placed afresh; counts those that differ.
+    /// </summary>
     public static bool ChecksDamage { get; set; }
 
-    /// <summary>Partly redrawn frames that differed from the same frame drawn whole, while <see cref="ChecksDamage"/>.</summary>
+    /// <summary>Frames and draws that differed, while <see cref="ChecksDamage"/>.</summary>
     public static int DamageMismatches => ScreenDamage.Mismatches;
 
-    /// <summary>The kept picture and the whole one of the last frame that differed, bottom row first.</summary>
+    /// <summary>The kept picture and the whole one of the last frame that differed, bottom row first; empty for a draw.</summary>
     public static (Color32[] Kept, Color32[] Whole) LastDamageMismatch => ScreenDamage.LastMismatch;
 
     /// <summary>Whether the last frame changed the screen's picture, so that it needs showing.</summary>

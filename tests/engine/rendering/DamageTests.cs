@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
 namespace Glyphora.Tests.Rendering;
 
 public sealed class DamageTests : RenderTest
@@ -38,6 +41,25 @@ public sealed class DamageTests : RenderTest
         Assert.Equal(0, Graphics.DamageMismatches);
         AssertColor(Color.Green, PixelAt(110, 40));
         AssertColor(Color.Black, PixelAt(100, 56));
+    }
+
+    [GameFact]
+    public void TheCheckFindsADrawTakenFromTheLastFrameThatItsMeshNoLongerGives()
+    {
+        Graphics.ChecksDamage = true;
+        AddCamera(Color.Black);
+        var mesh = AddSquare(default, 20, Color.White).Get<MeshFilter>()!.SharedMesh!;
+        Draw();
+        Draw();
+        var mismatches = Graphics.DamageMismatches;
+
+        // A fault planted in the mesh: what it draws changes behind its version, so the last frame's draw no longer holds.
+        const BindingFlags Hidden = BindingFlags.NonPublic | BindingFlags.Instance;
+        var drawable = typeof(Mesh).GetField("drawable", Hidden)!.GetValue(mesh)!;
+        var vertices = (List<Vertex>)drawable.GetType().GetField("vertices", Hidden)!.GetValue(drawable)!;
+        CollectionsMarshal.AsSpan(vertices)[0].Color = Color.Green;
+        Draw();
+        Assert.Equal(mismatches + 1, Graphics.DamageMismatches);
     }
 
     [GameFact]

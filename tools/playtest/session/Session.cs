@@ -122,6 +122,9 @@ public sealed partial class Session
         if (Graphics.DamageMismatches > mismatches)
         {
             var (kept, whole) = Graphics.LastDamageMismatch;
+            if (kept.Length == 0)
+                throw new PlaytestFailure($"Frame {Time.Frame} took a draw from the last frame that placing it afresh changes");
+
             var folder = Options.ShotsFolder ?? FailureFolder;
             Directory.CreateDirectory(folder);
             File.WriteAllBytes(Path.Combine(folder, $"{Options.Name}-kept-{Seed}.png"), Opaque(kept));

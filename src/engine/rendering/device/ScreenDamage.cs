@@ -98,10 +98,13 @@ internal static class ScreenDamage
     /// <summary>The widest step, in pixels a frame, by which an edge of something on the screen moved when it was last drawn.</summary>
     public static float FastestStep { get; private set; }
 
-    /// <summary>Frames whose kept picture differed from the whole picture drawn afresh, when that is checked.</summary>
+    /// <summary>
+    /// Frames whose kept picture differed from the whole picture drawn afresh, and draws taken from the last frame that
+    /// differed from placing them afresh, when that is checked.
+    /// </summary>
     public static int Mismatches { get; private set; }
 
-    /// <summary>The kept picture and the whole one of the last frame that differed, bottom row first.</summary>
+    /// <summary>The kept picture and the whole one of the last frame that differed, bottom row first; empty for a draw.</summary>
     public static (Color32[] Kept, Color32[] Whole) LastMismatch { get; private set; } = ([], []);
 
     /// <summary>Whether this frame's screen draws come here: from its start to its end, while it is drawn and damage is on.</summary>
@@ -250,6 +253,8 @@ internal static class ScreenDamage
             lastOnScreen.AsSpan(was.FirstVertex, was.VertexCount).CopyTo(corners);
             lastTruly.AsSpan(was.FirstVertex, was.VertexCount).CopyTo(trueCorners);
             (edges, moved, hash) = (was.Edges, was.Edges, was.Hash);
+            if (Graphics.ChecksDamage && !IsAsPlaced(source, triangles, firstVertex, toWorld, tint, tiling, keepsColors, placed, shifted))
+                (Mismatches, LastMismatch) = (Mismatches + 1, ([], []));
         }
         else
         {
@@ -358,6 +363,22 @@ internal static class ScreenDamage
     }
 
     /// <summary>A fingerprint of all that decides a draw's vertices and pixels: its look and surface, source and placement.</summary>
+    /// <summary>Whether a draw taken from the last frame is the one that placing its source afresh gives.</summary>
+    private static bool IsAsPlaced(
+        ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles, int firstVertex, in Matrix4x4 toWorld, Color tint,
+        Vector4 tiling, bool keepsColors, ReadOnlySpan<Vertex> taken, ReadOnlySpan<int> takenTriangles)
+    {
+        var fresh = new Vertex[source.Length];
+        Batcher.Place(source, fresh, toWorld, tint, tiling, keepsColors);
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            if (takenTriangles[i] != triangles[i] - firstVertex)
+                return false;
+        }
+
+        return MemoryMarshal.AsBytes(fresh.AsSpan()).SequenceEqual(MemoryMarshal.AsBytes(taken));
+    }
+
     private static ulong InputsOf(
         ulong look, ulong source, in Matrix4x4 toWorld, Color tint, Vector4 tiling, bool keepsColors, int firstVertex)
     {
@@ -428,7 +449,8 @@ internal static class ScreenDamage
 
         RedrawnShare = (float)redrawn / Math.Max((long)screen.Width * screen.Height, 1);
         Changed = Damage.Count > 0;
-        if (Changed && Graphics.ChecksDamage && !isWhole)
+        // A frame in which nothing was found to change is checked too: a change missed there is still on the screen.
+        if (Graphics.ChecksDamage && !isWhole)
             Check(screen);
 
         KeepStamps();
