@@ -25,10 +25,10 @@ public sealed class SwimBackdropTests : RenderTest
         var backdrop = SwimBackdrop.Build(new SceneObject("Stage"), Top, Bottom, contrast, rises);
         var material = backdrop.Require<Renderer>().Material;
 
-        // The offset changes from frame to frame, and wraps, as the scroller moves it.
-        foreach (var step in (float[])[0.95f, 0.98f, 0])
+        // The offset changes from frame to frame, across or upwards or both, and wraps, as the scroller moves it.
+        foreach (var (across, up) in ((float, float)[])[(0.95f, 0.95f), (0.98f, 0.95f), (0, 0.95f), (0, 0)])
         {
-            material.MainTextureOffset = new((x + step) % 1, (y + step) % 1);
+            material.MainTextureOffset = new((x + across) % 1, (y + up) % 1);
             Draw();
         }
 

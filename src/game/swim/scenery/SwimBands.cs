@@ -33,9 +33,14 @@ public sealed class SwimBands : Behaviour
 
     private void Show(Vector2 offset)
     {
+        // The wash changes only upwards, so a shift across leaves every corner's colour as it was.
+        var recolours = offset.Y != shownOffset?.Y;
         shownOffset = offset;
         var shift = offset * -SwimBackdrop.TileSize;
         Transform.LocalPosition = new(shift.X, shift.Y, Transform.LocalPosition.Z);
+        if (!recolours)
+            return;
+
         var reach = SwimBackdrop.Reach.Y;
         for (var i = 0; i < pattern.Length; i++)
         {
