@@ -152,6 +152,73 @@ public class ServicesFileTests : GameTest
         Assert.Contains("""{"n":99}""", File.ReadLines(sink.FilePath).Last());
     }
 
+    /// <summary>
+    /// A pipe in the place of the analytics file held the game open at its end for good; a folder or a link to a device
+    /// lost the log without a word.
+    /// </summary>
+    [GameTheory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("device")]
+    public void AnAnalyticsFileThatIsNoPlainFileIsSaidAndMovedAside(string kind)
+    {
+        Start();
+        var sink = new FileAnalyticsSink(DataFolder);
+        MakeInTheWay(kind, sink.FilePath);
+
+        sink.LogEvent("tap");
+        sink.LogEvent("tap");
+
+        Assert.True(sink.Flush(TimeSpan.FromSeconds(30)));
+        Assert.Equal(2, File.ReadAllLines(sink.FilePath).Length);
+        var error = Assert.Single(Logged, line => line.Type == LogType.Error).Text;
+        Assert.StartsWith($"The analytics file '{sink.FilePath}' is damaged and is not used: ", error);
+        Assert.EndsWith($"; it is kept as '{sink.FilePath}.damaged'.", error);
+    }
+
+    /// <summary>A pipe in the place of the runtime's list of code to compile ahead left the window black and said nothing.</summary>
+    [GameTheory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("device")]
+    [InlineData("plain")]
+    public void AListOfCodeToCompileAheadThatIsNoPlainFileIsMovedAside(string kind)
+    {
+        var path = Path.Combine(Directory.CreateDirectory(DataFolder).FullName, "startup.profile");
+        if (kind == "plain")
+            File.WriteAllText(path, "a list");
+        else
+            MakeInTheWay(kind, path);
+
+        var line = DesktopHost.ClearProfile(DataFolder);
+
+        if (kind == "plain")
+        {
+            Assert.Null(line);
+            return;
+        }
+
+        Assert.Equal($"The list of code to compile ahead '{path}' is not a plain file; it is kept as '{path}.damaged'.", line);
+        Assert.False(File.Exists(path) || Directory.Exists(path));
+    }
+
+    private static void MakeInTheWay(string kind, string path)
+    {
+        switch (kind)
+        {
+            case "pipe":
+                using (var making = System.Diagnostics.Process.Start("mkfifo", path))
+                    making.WaitForExit();
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            default:
+                File.CreateSymbolicLink(path, "/dev/null");
+                break;
+        }
+    }
+
     [GameFact]
     public void TwoCopiesAppendingAtOnceLeaveEveryLineWhole()
     {
