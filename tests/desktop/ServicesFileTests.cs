@@ -176,7 +176,7 @@ public class ServicesFileTests : GameTest
         Assert.EndsWith($"; it is kept as '{sink.FilePath}.damaged'.", error);
     }
 
-    /// <summary>A pipe in the place of the runtime's list of code to compile ahead left the window black and said nothing.</summary>
+    /// <summary>A pipe in place of the list of code to compile ahead left the window black and said nothing.</summary>
     [GameTheory]
     [InlineData("pipe")]
     [InlineData("folder")]

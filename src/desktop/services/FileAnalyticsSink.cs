@@ -10,7 +10,7 @@ public sealed class FileAnalyticsSink : MemoryAnalyticsSink
     private const int Attempts = 40;
     private const int PauseMilliseconds = 5;
 
-    /// <summary>How long the end of the process waits for the last lines: a disk that hangs must not hold the game open.</summary>
+    /// <summary>How long the end waits for the last lines: a disk that hangs must not hold the game open.</summary>
     private static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(2);
 
     private readonly long largestFile;
