@@ -350,16 +350,17 @@ internal sealed class BundleReader : IDisposable
 
     private JsonDocument Parse(int number) => JsonDocument.Parse(Unzip(number));
 
-    /// <summary>Refuses a bundle whose JSON assets hold more values than a downloaded one may. What is malformed is left.</summary>
+    /// <summary>Refuses a bundle whose JSON holds more values than a downloaded one may. What is malformed is left.</summary>
     private void CountValues()
     {
         var room = MostDownloadedValues;
         for (var number = 0; number < Index.Assets.Count; number++)
         {
-            if (!AssetCodecs.IsJson(Index.Assets[number].Format) || zip.GetEntry(number.ToString(CultureInfo.InvariantCulture)) is null)
+            var name = number.ToString(CultureInfo.InvariantCulture);
+            if (!AssetCodecs.IsJson(Index.Assets[number].Format) || zip.GetEntry(name) is null)
                 continue;
 
-            var json = new Utf8JsonReader(Unzip(number));
+            var json = new Utf8JsonReader(Unzip(name));
             try
             {
                 while (json.Read())
