@@ -48,12 +48,11 @@ public static class SavedFile
     /// <summary>Moves aside, and says so, a folder where the file goes, or a file where one of its folders goes.</summary>
     public static void ClearTheWay(IStorage storage, string path)
     {
+        // Only the folders inside the data folder are the game's own to clear.
         var root = storage.DataFolder;
-        if (!path.StartsWith(root + "/", StringComparison.Ordinal))
-            return;
-
+        var names = path.StartsWith(root + "/", StringComparison.Ordinal) ? path[(root.Length + 1)..].Split('/')[..^1] : [];
         var folder = root;
-        foreach (var name in path[(root.Length + 1)..].Split('/')[..^1])
+        foreach (var name in names)
         {
             folder += "/" + name;
             if (storage.FolderExists(folder))
