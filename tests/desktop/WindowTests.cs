@@ -100,6 +100,25 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((0, ""), (code, errors));
     }
 
+    [Fact]
+    public void ASecondGameOnTheSameDataFolderSaysSoAndTheFirstPlaysOnUntilItIsKilled()
+    {
+        var first = desktop.Play(Game, "--size", "800x600");
+        WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
+
+        var (code, _, errors) = Finish(desktop.Play(Game, "--size", "800x600"));
+        Assert.Equal(1, code);
+        Assert.Contains("already open on the data folder", Assert.Single(errors.Trim().Split('\n')));
+        Assert.False(first.HasExited);
+
+        // A game that ends in a crash leaves the folder free for the next.
+        desktop.Signal(first, "KILL");
+        Finish(first);
+        var next = desktop.Play(Game, "--size", "800x600");
+        WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
+        Assert.Equal(0, desktop.Stop(next).Code);
+    }
+
     [Theory]
     [InlineData("--size 10x", "1280x720")]
     [InlineData("--seed x", "whole number")]
