@@ -121,6 +121,8 @@ public sealed class WindowTests : IDisposable
 
     [Theory]
     [InlineData("--size 10x", "1280x720")]
+    [InlineData("--size 200x8192", "4:3 to 19.5:9")]
+    [InlineData("--size 2400x1000", "4:3 to 19.5:9")]
     [InlineData("--seed x", "whole number")]
     [InlineData("--colour", "--help")]
     [InlineData("--data-dir /dev/null/data", "--data-dir")]
