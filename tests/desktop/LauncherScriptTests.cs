@@ -22,7 +22,8 @@ public sealed class LauncherScriptTests : IDisposable
     {
         var launcher = Path.Combine(folder, "glyphora");
         File.Copy(Script, launcher);
-        File.WriteAllText(Path.Combine(folder, "glyphora.bin"), "#!/bin/sh\necho \"$* diagnostics=${DOTNET_EnableDiagnostics-unset}\"\n");
+        File.WriteAllText(
+            Path.Combine(folder, "glyphora.bin"), "#!/bin/sh\necho \"$* diagnostics=${DOTNET_EnableDiagnostics-unset}\"\n");
         foreach (var file in new[] { launcher, Path.Combine(folder, "glyphora.bin") })
             File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
 

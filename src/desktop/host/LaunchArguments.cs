@@ -96,7 +96,8 @@ public sealed class LaunchArguments
 
         argument.AddError(
             $"'{text}' is not a size: write it like 1280x720, "
-            + $"each side from {LaunchOptions.SmallestSide} to {LaunchOptions.LargestSide}, in shape from {LaunchOptions.Shapes}.");
+            + $"each side from {LaunchOptions.SmallestSide} to {LaunchOptions.LargestSide}, "
+            + $"in shape from {LaunchOptions.Shapes}.");
         return null;
     }
 

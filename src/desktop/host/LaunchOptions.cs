@@ -6,7 +6,7 @@ public sealed record LaunchOptions
     public const int SmallestSide = 200;
     public const int LargestSide = 8192;
 
-    /// <summary>The shapes that every screen of the game is laid out for, and that the window keeps to when it is resized.</summary>
+    /// <summary>The shapes that every screen of the game is laid out for, which the window keeps to when it is resized.</summary>
     public const string Shapes = "4:3 to 19.5:9";
 
     /// <summary>Whether a picture of this size has one of the <see cref="Shapes"/>: sides that no screen has leave the games

@@ -93,9 +93,9 @@ public sealed class PlatformPlayer : IGamePlayer
     {
         const float Reach = 24;
         var top = Display.Height - Reach - 2;
-        var found = new[] { 5, 4, 6, 3, 7, 2, 8 }.Select(step => new Vector2(Display.Width * step / 10f, top)).FirstOrDefault(point =>
-            ((Vector2[])[new(0, 0), new(-Reach, 0), new(Reach, 0), new(0, -Reach), new(0, Reach)])
-            .All(near => Physics.Pick(point + near) is null));
+        Vector2[] near = [new(0, 0), new(-Reach, 0), new(Reach, 0), new(0, -Reach), new(0, Reach)];
+        var found = new[] { 5, 4, 6, 3, 7, 2, 8 }.Select(step => new Vector2(Display.Width * step / 10f, top))
+            .FirstOrDefault(point => near.All(offset => Physics.Pick(point + offset) is null));
         return found != default ? found : throw new PlaytestFailure("No sky to tap along the top of the window.");
     }
 
