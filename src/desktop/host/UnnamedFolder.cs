@@ -22,10 +22,10 @@ internal static unsafe class UnnamedFolder
 
     private static readonly delegate* unmanaged<byte*, int, int> Open = (delegate* unmanaged<byte*, int, int>)Export("open");
 
+    private static readonly Dictionary<string, string?> Reached = [];
+
     /// <summary>Whether the runtime could not read a path as the system has it.</summary>
     public static bool IsMangled(string path) => path.Contains('\uFFFD', StringComparison.Ordinal);
-
-    private static readonly Dictionary<string, string?> Reached = [];
 
     /// <summary>
     /// A path that reaches the folder of that name in the data folder of the user, made if need be, as the runtime would

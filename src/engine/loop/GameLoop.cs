@@ -15,6 +15,7 @@ public static class GameLoop
     public static void Start(Host host)
     {
         mainThread = Environment.CurrentManagedThreadId;
+        DrawnAtEndOfFrame.Clear();
         Host.Current = host;
         Chance.Reseed(host.Seed);
         AudioOutput.Open(host.Audio);
