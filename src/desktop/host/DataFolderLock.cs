@@ -25,8 +25,8 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (IOException failure) when (failure.HResult == SharingViolation || IsLockedOnUnix(failure))
         {
-            throw new StartupException(
-                $"{Application.ProductName} is already open on the data folder '{dataFolder}'. Go back to that window, or close it first.");
+            throw new StartupException($"{Application.ProductName} is already open on the data folder '{dataFolder}'. "
+                + "Go back to that window, or close it first.");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
