@@ -88,9 +88,13 @@ public static class DesktopHost
     }
 
     /// <summary>Where the game keeps its files unless told otherwise: the user's own folder for programs' data.</summary>
-    public static string DefaultDataFolder() => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        Application.ProductName);
+    public static string DefaultDataFolder()
+    {
+        var users = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var folder = Path.Combine(users, Application.ProductName);
+        return UnnamedFolder.IsMangled(folder) ? UnnamedFolder.Reach(Application.ProductName) ?? folder : folder;
+    }
 
     /// <summary>Tries a write now, since finding out later would cost a child's painting.</summary>
     private static DiskStorage OpenStorage(string folder)

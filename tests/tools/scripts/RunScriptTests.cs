@@ -28,7 +28,7 @@ public sealed class RunScriptTests : IDisposable
             echo "$*" >>"$BUILDS"
             while [[ $1 != -o ]]; do shift; done
             mkdir -p "$2"
-            printf '#!/usr/bin/env bash\necho "started $*"\n' >"$2/glyphora"
+            printf '#!/usr/bin/env bash\necho "started $*"\necho "diagnostics=${DOTNET_EnableDiagnostics-unset}" >&2\n' >"$2/glyphora"
             chmod +x "$2/glyphora"
             echo code >"$2/glyphora.dll"
             [[ -z $INTERRUPT ]] || exit 130
@@ -99,6 +99,18 @@ public sealed class RunScriptTests : IDisposable
         Assert.Equal(2, File.ReadAllLines(Builds).Length);
     }
 
+    /// <summary>The runtime opens its diagnostic socket for an empty value, as for none at all.</summary>
+    [Theory]
+    [InlineData(null, "0")]
+    [InlineData("", "0")]
+    [InlineData("0", "0")]
+    [InlineData("1", "1")]
+    public void The_diagnostic_socket_stays_closed_unless_asked_for(string? given, string seen)
+    {
+        Run();
+        Assert.Equal($"diagnostics={seen}", Start([], interrupt: false, diagnostics: given).Errors.Trim());
+    }
+
     private string Run(params string[] arguments)
     {
         var (exitCode, output, errors) = Start(arguments, interrupt: false);
@@ -106,7 +118,7 @@ public sealed class RunScriptTests : IDisposable
         return output.TrimEnd('\n');
     }
 
-    private (int ExitCode, string Output, string Errors) Start(string[] arguments, bool interrupt)
+    private (int ExitCode, string Output, string Errors) Start(string[] arguments, bool interrupt, string? diagnostics = null)
     {
         var start = new ProcessStartInfo(Path.Combine(root, "run"), arguments)
         {
@@ -116,6 +128,9 @@ public sealed class RunScriptTests : IDisposable
         start.Environment["PATH"] = $"{Path.Combine(root, "sdk/dotnet")}:{Environment.GetEnvironmentVariable("PATH")}";
         start.Environment["BUILDS"] = Builds;
         start.Environment["INTERRUPT"] = interrupt ? "1" : "";
+        start.Environment.Remove("DOTNET_EnableDiagnostics");
+        if (diagnostics is not null)
+            start.Environment["DOTNET_EnableDiagnostics"] = diagnostics;
         using var process = Process.Start(start)!;
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         process.WaitForExit();
