@@ -170,6 +170,7 @@ public class ServicesFileTests : GameTest
         sink.LogEvent("tap");
 
         Assert.True(sink.Flush(TimeSpan.FromSeconds(30)));
+        Step();
         Assert.Equal(2, File.ReadAllLines(sink.FilePath).Length);
         var error = Assert.Single(Logged, line => line.Type == LogType.Error).Text;
         Assert.StartsWith($"The analytics file '{sink.FilePath}' is damaged and is not used: ", error);

@@ -63,7 +63,7 @@ public sealed class FileAnalyticsSink : MemoryAnalyticsSink
                     return;
 
                 // Moved aside, it gives way to a fresh file.
-                SavedFile.SayDamaged("The analytics file", FilePath, refusal);
+                Say(SavedFile.SetDamageAside("The analytics file", FilePath, refusal));
                 hasFailed = !IsPlainOrMissing(out _);
                 if (hasFailed)
                     return;
@@ -87,13 +87,16 @@ public sealed class FileAnalyticsSink : MemoryAnalyticsSink
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
                 if (!hasFailed)
-                    EngineLog.Error($"The analytics file '{FilePath}' cannot be written: {failure.Message}");
+                    Say($"The analytics file '{FilePath}' cannot be written: {failure.Message}");
 
                 hasFailed = true;
                 return;
             }
         }
     }
+
+    /// <summary>Says a line on the main thread, where it is one line: on a worker it would come with the call stack.</summary>
+    private static void Say(string line) => GameLoop.Post(() => EngineLog.Error(line));
 
     private bool IsPlainOrMissing(out string refusal)
     {

@@ -71,11 +71,17 @@ public static class SavedFile
     /// The one line that says so, with the path as the platform writes it: a parent may go and look. The damaged file, or
     /// whatever stands in its place, is moved aside under a name that says so.
     /// </summary>
-    public static void SayDamaged(string what, string path, string reason)
+    public static void SayDamaged(string what, string path, string reason) => EngineLog.Error(SetDamageAside(what, path, reason));
+
+    /// <summary>
+    /// Moves the damage aside, and gives the line that says so, for a worker to say on the main thread: the line of a worker
+    /// comes with its call stack.
+    /// </summary>
+    public static string SetDamageAside(string what, string path, string reason)
     {
         var kept = KeptAs(Host.Current.Storage, path);
         var told = kept.Length == 0 ? reason : reason.TrimEnd('.') + kept;
-        EngineLog.Error($"{what} '{Host.Current.Storage.Shown(path)}'{Damaged}{told}");
+        return $"{what} '{Host.Current.Storage.Shown(path)}'{Damaged}{told}";
     }
 
     /// <summary>Moves what stands at the path, file or folder, to the first free name that says it is damaged.</summary>
