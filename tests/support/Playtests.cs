@@ -5,6 +5,7 @@ namespace Glyphora.Tests;
 /// <summary>Runs <c>./playtest</c> in a process of its own.</summary>
 public static class Playtests
 {
+    /// <summary>How long a playtest may take. Each is made to take well under a minute on eight busy cores.</summary>
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(4);
 
     /// <summary>Fails unless a command such as "play --game boxes --letter 7" passes. The seed is 1 unless given.</summary>
@@ -15,7 +16,8 @@ public static class Playtests
         return output;
     }
 
-    public static (int ExitCode, string Output) Run(string arguments)
+    /// <summary>Runs a playtest; one that runs out of time is stopped, and its output begins by saying so.</summary>
+    public static (int ExitCode, string Output) Run(string arguments, TimeSpan? limit = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Glyphora.Playtest.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
@@ -26,10 +28,15 @@ public static class Playtests
         };
         using var process = Process.Start(start)!;
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
-        if (!process.WaitForExit(Limit))
+        var timedOut = !process.WaitForExit(limit ?? Limit);
+        if (timedOut)
             process.Kill(entireProcessTree: true);
 
         process.WaitForExit();
-        return (process.ExitCode, errors.Result + output.Result);
+        var stopped = timedOut ? $"Timed out: stopped after {Say(limit ?? Limit)}, with this output:\n" : "";
+        return (process.ExitCode, stopped + errors.Result + output.Result);
     }
+
+    private static string Say(TimeSpan time) =>
+        time.TotalMinutes >= 1 ? $"{time.TotalMinutes:0.#} minutes" : $"{time.TotalSeconds:0.#} seconds";
 }
