@@ -5,8 +5,11 @@ namespace Glyphora.Tests;
 /// <summary>Runs <c>./playtest</c> in a process of its own.</summary>
 public static class Playtests
 {
-    /// <summary>How long a playtest may take. Each is made to take well under a minute on eight busy cores.</summary>
-    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(4);
+    /// <summary>
+    /// How long a playtest may take before it is taken to hang. The longest, the damage checks of the games' tour and of a
+    /// bubble round, took some 2 min 15 s on a busy machine, and close to 4 min beside the whole suite on eight loaded cores.
+    /// </summary>
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(6);
 
     /// <summary>Fails unless a command such as "play --game boxes --letter 7" passes. The seed is 1 unless given.</summary>
     public static string Pass(string arguments)
