@@ -26,7 +26,7 @@ public sealed class RunScriptTests : IDisposable
         Put("sdk/dotnet/dotnet", """
             #!/usr/bin/env bash
             echo "$*" >>"$BUILDS"
-            [[ -z $SLOW ]] || sleep 1
+            [[ -z $SLOW ]] || sleep 3
             while [[ $1 != -o ]]; do shift; done
             mkdir -p "$2"
             printf '#!/usr/bin/env bash\necho "started $*"\n# build %s\n' "$(wc -l <"$BUILDS")" >"$2/glyphora"
