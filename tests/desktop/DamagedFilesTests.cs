@@ -157,6 +157,51 @@ public class DamagedFilesTests : GameTest
         Assert.Contains("fresh", saved.Decoded(File.ReadAllText(Path.Combine(DataFolder, file))));
     }
 
+    /// <summary>A folder where the last good copy goes failed every later save, and progress was lost at every exit.</summary>
+    [GameTheory]
+    [InlineData("preferences.json")]
+    [InlineData("vrnlocalprefs.bytes")]
+    public void AFolderWhereTheLastGoodCopyGoesIsMovedAsideAndTheSaveGoesOn(string file)
+    {
+        var saved = Files[file];
+        SavedFiles.Write(DataFolder, file, saved.Valid);
+        var lastGood = Path.Combine(DataFolder, file + ".last-good");
+        SavedFiles.Write(lastGood, "inside", "kept");
+
+        Assert.Equal("7", saved.Kept());
+        saved.Save();
+
+        Assert.Contains("fresh", saved.Decoded(File.ReadAllText(Path.Combine(DataFolder, file))));
+        Assert.Equal(saved.Valid, File.ReadAllText(lastGood));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(lastGood + ".damaged", "inside")));
+        Assert.Contains("stands where", Assert.Single(Logged, line => line.Type is LogType.Error or LogType.Exception).Text);
+    }
+
+    /// <summary>A file damaged while the game played became the last good copy, and the save before it was lost.</summary>
+    [GameTheory]
+    [InlineData("preferences.json")]
+    [InlineData("vrnlocalprefs.bytes")]
+    public void AFileDamagedSinceItWasReadNeverBecomesTheLastGoodCopy(string file)
+    {
+        var saved = Files[file];
+        var lastGood = Path.Combine(DataFolder, file + ".last-good");
+        SavedFiles.Write(DataFolder, file + ".last-good", saved.Valid);
+        SavedFiles.Write(DataFolder, file, saved.Valid);
+        Assert.Equal("7", saved.Kept());
+        var path = Damage(file, "random", saved.Valid);
+        var damaged = File.ReadAllBytes(Path.Combine(DataFolder, file));
+
+        saved.Save();
+
+        Assert.Equal(saved.Valid, File.ReadAllText(lastGood));
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(DataFolder, file + ".damaged")));
+        var written = saved.Decoded(File.ReadAllText(Path.Combine(DataFolder, file)));
+        Assert.Contains("fresh", written);
+        Assert.Contains("kept", written);
+        var error = Assert.Single(Logged, line => line.Type is LogType.Error or LogType.Exception);
+        Assert.StartsWith($"The preference file '{Shown(path)}' is damaged", error.Text);
+    }
+
     /// <summary>Paths shown as a platform with another separator writes them, so that the line is seen to show them so.</summary>
     protected override Host CreateHost()
     {

@@ -21,4 +21,34 @@ public sealed class DataFolderLockTests : IDisposable
 
         DataFolderLock.Take(folder).Dispose();
     }
+
+    /// <summary>A folder or a pipe where the lock goes kept the game from ever starting on its data folder again.</summary>
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    [InlineData("device")]
+    public void WhatStandsInTheLocksPlaceIsMovedAsideWithOneLine(string kind)
+    {
+        var path = Path.Combine(folder, DataFolderLock.FileName);
+        switch (kind)
+        {
+            case "folder":
+                File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "inside"), "kept");
+                break;
+            case "pipe":
+                using (var making = System.Diagnostics.Process.Start("mkfifo", path))
+                    making.WaitForExit();
+                break;
+            default:
+                File.CreateSymbolicLink(path, "/dev/null");
+                break;
+        }
+
+        var said = new List<string>();
+        using (DataFolderLock.Take(folder, said.Add))
+            Assert.Throws<StartupException>(() => DataFolderLock.Take(folder));
+
+        Assert.Equal($"The lock file '{path}' is not a plain file; it is kept as '{path}.damaged'.", Assert.Single(said));
+        Assert.True(kind != "folder" || File.Exists(Path.Combine(path + ".damaged", "inside")));
+    }
 }

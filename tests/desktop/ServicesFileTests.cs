@@ -105,6 +105,11 @@ public class ServicesFileTests : GameTest
     [InlineData("https://localhost:8443/v1/", "https://127.0.0.1:{0}/v1/", null)]
     [InlineData("https://storage.example/v1/", "https://localhost:{0}/v1/", Unnamed)]
     [InlineData("bucket", "https://[::1]:{0}/v1/", Unnamed)]
+    [InlineData("bucket", "https://[::ffff:127.0.0.1]:{0}/v1/", Unnamed)]
+    [InlineData("bucket", "https://127.0.0.2:{0}/v1/", Unnamed)]
+    [InlineData("bucket", "https://localhost.:{0}/v1/", Unnamed)]
+    [InlineData("bucket", "https://storage.localhost:{0}/v1/", Unnamed)]
+    [InlineData("bucket", "https://0.0.0.0:{0}/v1/", Unnamed)]
     [InlineData("bucket", "http://storage.example/v1/", "only https is spoken")]
     public void EveryAddressIsAskedOverHttpsAndThisMachineOnlyWhereTheFileNamesIt(
         string storage, string address, string? refusal)

@@ -44,7 +44,7 @@ public static class DesktopHost
 
         // What could not be moved aside stays unused.
         var path = Path.Combine(dataFolder, StartupProfile);
-        if (Directory.Exists(path) || (File.Exists(path) && !IsPlain(path)))
+        if (Directory.Exists(path) || (File.Exists(path) && !PlainFile.Is(path)))
             return;
 
         ProfileOptimization.SetProfileRoot(dataFolder);
@@ -59,7 +59,7 @@ public static class DesktopHost
     {
         var storage = new DiskStorage(dataFolder);
         var path = $"{storage.DataFolder}/{StartupProfile}";
-        if (!storage.FolderExists(path) && (!storage.FileExists(path) || IsPlain(path)))
+        if (!storage.FolderExists(path) && (!storage.FileExists(path) || PlainFile.Is(path)))
             return null;
 
         try
@@ -71,19 +71,6 @@ public static class DesktopHost
         {
             return $"The list of code to compile ahead '{storage.Shown(path)}' is not a plain file and is not used: "
                 + failure.Message;
-        }
-    }
-
-    private static bool IsPlain(string path)
-    {
-        try
-        {
-            PlainFile.Require(path);
-            return true;
-        }
-        catch (IOException)
-        {
-            return false;
         }
     }
 

@@ -28,7 +28,7 @@ public static class Launcher
         Container.WarmUp();
         var host = DesktopHost.Create(options);
         log.DataFolder = host.Storage.DataFolder;
-        using var inUse = DataFolderLock.Take(host.Storage.DataFolder);
+        using var inUse = DataFolderLock.Take(host.Storage.DataFolder, log.Write);
         DesktopHost.CompileAheadFromLastRun(host.Storage.DataFolder, log.Write);
         using var window = new WindowHost(options);
         (host.Device as DesktopDevice)?.AskSystem();

@@ -18,6 +18,20 @@ internal static unsafe class PlainFile
             ? (delegate* unmanaged<int, byte*, int, uint, byte*, int>)export
             : null;
 
+    /// <summary>Whether the path names a plain file, or something of which the system cannot say.</summary>
+    public static bool Is(string path)
+    {
+        try
+        {
+            Require(path);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Throws <see cref="IOException"/> for anything else. Where the system cannot say, every file passes.</summary>
     public static void Require(string path)
     {

@@ -41,8 +41,11 @@ public sealed class HttpTransport(X509ChainPolicy? trust = null, bool allowsLoop
             : Task.Run(() => Exchange(message, progress, cancellation), cancellation);
 
     /// <summary>Whether this is one of this machine's own addresses, which a server elsewhere has no business naming.</summary>
+    /// <remarks>Every name under "localhost" is this machine too, and so is a name written with its final dot.</remarks>
     public static bool IsLoopback(Uri address) =>
         address.IsLoopback
+        || address.IdnHost.TrimEnd('.') is var name && (name.Equals("localhost", StringComparison.OrdinalIgnoreCase)
+            || name.EndsWith(".localhost", StringComparison.OrdinalIgnoreCase))
         || (IPAddress.TryParse(address.IdnHost, out var ip) && (ip.Equals(IPAddress.Any) || ip.Equals(IPAddress.IPv6Any)));
 
     /// <summary>Why the address is not asked, said once for each place that it names; null when it may be.</summary>

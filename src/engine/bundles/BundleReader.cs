@@ -15,6 +15,10 @@ internal sealed class BundleReader : IDisposable
     // A downloaded promotion holds some thousand JSON values. Its bytes are bounded, but each value becomes an object, and some
     // megabytes of short script lines became gigabytes of them, so the values are bounded too.
     private const int MostDownloadedValues = 1 << 18;
+
+    // Its texts are names, words and script lines of some dozen letters. A script splits each line into words as it runs it,
+    // so that one line of megabytes would become millions of them.
+    private const int LongestDownloadedText = 1 << 16;
     private const int LongestChain = 32;
     private const int NotAsked = int.MaxValue;
 
@@ -350,7 +354,9 @@ internal sealed class BundleReader : IDisposable
 
     private JsonDocument Parse(int number) => JsonDocument.Parse(Unzip(number));
 
-    /// <summary>Refuses a bundle whose JSON holds more values than a downloaded one may. What is malformed is left.</summary>
+    /// <summary>
+    /// Refuses a bundle whose JSON holds more values, or longer texts, than a downloaded one may. What is malformed is left.
+    /// </summary>
     private void CountValues()
     {
         var room = MostDownloadedValues;
@@ -367,6 +373,9 @@ internal sealed class BundleReader : IDisposable
                 {
                     if (--room < 0)
                         throw new InvalidDataException($"It would unpack into more than {MostDownloadedValues} values.");
+                    if (json.TokenType is JsonTokenType.String or JsonTokenType.PropertyName
+                        && json.ValueSpan.Length > LongestDownloadedText)
+                        throw new InvalidDataException($"It holds a text longer than {LongestDownloadedText} bytes.");
                 }
             }
             catch (JsonException)

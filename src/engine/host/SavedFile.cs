@@ -40,7 +40,11 @@ public static class SavedFile
     {
         ClearTheWay(storage, path);
         if (keepsLast && storage.FileExists(path))
+        {
+            // A folder where the copy goes would fail every save.
+            ClearTheWay(storage, LastGood(path));
             storage.Move(path, LastGood(path));
+        }
 
         storage.WriteText(path, text);
     }

@@ -98,8 +98,12 @@ public static class Prefs
         if (known is { } file && file.Stamp == StampOfFile())
             return Overlaid(file.Tables);
 
-        if (Read(out _) is not { } stored)
+        // A file damaged since it was read is set aside, and never becomes the last good copy.
+        if (Read(out var damage) is not { } stored)
+        {
+            SavedFile.SayDamaged("The preference file", FilePath, damage!);
             return Overlaid(new());
+        }
 
         Adopt(stored.Integers, Store.Integers);
         Adopt(stored.Reals, Store.Reals);

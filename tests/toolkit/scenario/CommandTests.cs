@@ -102,6 +102,20 @@ public sealed class CommandTests : ScriptTest
         Assert.NotNull(AssetBundle.LoadFromMemory(file, BundleOrigin.Packaged)?.Load<TextWithFieldsScriptable>("s"));
     }
 
+    /// <summary>A script splits each line into words as it runs it, and one line of megabytes became millions of them.</summary>
+    [GameFact]
+    public void ADownloadedBundleWithALineTooLongDoesNotOpen()
+    {
+        ScenarioModule.Register();
+        var writer = new BundleWriter();
+        writer.Add("s", ScriptCompiler.Compile("s", "wait" + string.Concat(Enumerable.Repeat(" 0", 40_000))));
+        var file = writer.ToBytes();
+
+        Assert.Null(AssetBundle.LoadFromMemory(file, BundleOrigin.Downloaded));
+        Assert.EndsWith("It holds a text longer than 65536 bytes.", Assert.Single(Errors));
+        Assert.NotNull(AssetBundle.LoadFromMemory(file, BundleOrigin.Packaged)?.Load<TextWithFieldsScriptable>("s"));
+    }
+
     [GameFact]
     public void EventsCarryTextsAndTheLinesObject()
     {

@@ -16,7 +16,7 @@ public class LocalStorage : IDisposable
     private bool waitsForExit;
 
     /// <summary>The write in flight, and the keys it carries.</summary>
-    private (Task Task, string[] Keys)? writing;
+    private (Task<string?> Task, string[] Keys)? writing;
 
     protected LocalStorage(string saveFileName, bool autoSave)
     {
@@ -55,7 +55,9 @@ public class LocalStorage : IDisposable
 
         try
         {
-            Write(Host.Current.Storage, PathOf(SaveFileName), Container.data, changedKeys);
+            if (Write(Host.Current.Storage, PathOf(SaveFileName), Container.data, changedKeys) is { } damage)
+                EngineLog.Error(damage);
+
             isChanged = false;
             changedKeys.Clear();
             return true;
@@ -195,19 +197,22 @@ public class LocalStorage : IDisposable
     }
 
     /// <summary>
-    /// A second copy may have saved since: the file keeps what this copy did not change. A damaged file was said when the
-    /// store was read, and is replaced.
+    /// A second copy may have saved since: the file keeps what this copy did not change. A file damaged since the store was
+    /// read is set aside, and never becomes the last good copy; gives the line that says so, for the main thread to say.
     /// </summary>
-    private static void Write(IStorage storage, string path, Dictionary<string, string?> data, HashSet<string> changed)
+    private static string? Write(IStorage storage, string path, Dictionary<string, string?> data, HashSet<string> changed)
     {
         var written = new StringDictionaryData();
-        foreach (var (key, value) in Read(storage, path, out _).Where(entry => !changed.Contains(entry.Key)))
+        var stored = Read(storage, path, out var damage);
+        var said = damage is null ? null : SavedFile.SetDamageAside("The preference file", path, damage);
+        foreach (var (key, value) in stored.Where(entry => !changed.Contains(entry.Key)))
             written.data[key] = value;
         foreach (var (key, value) in data.Where(entry => !written.data.ContainsKey(entry.Key)))
             written.data[key] = value;
 
         SavedFile.WriteText(
             storage, path, Convert.ToBase64String(Encoding.UTF8.GetBytes(written.SaveToString())), keepsLast: true);
+        return said;
     }
 
     /// <summary>Takes in the write in flight, if it has ended or the caller waits. A failed write leaves its keys to the next.
@@ -220,7 +225,8 @@ public class LocalStorage : IDisposable
         writing = null;
         try
         {
-            task.GetAwaiter().GetResult();
+            if (task.GetAwaiter().GetResult() is { } damage)
+                EngineLog.Error(damage);
         }
         catch (Exception failure)
         {
