@@ -70,7 +70,12 @@ internal static class Batcher
         next.Resolve(look with { Shader = shader }, pass);
         Open(opaque, coverage, source.Length, triangles.Length);
         AppendIndices(triangles, vertexCount - firstVertex);
-        Place(source, Append(ref vertices, ref vertexCount, source.Length), toWorld, tint, look.Tiling, keepsColors);
+        var placed = Append(ref vertices, ref vertexCount, source.Length);
+        Place(source, placed, toWorld, tint, look.Tiling, keepsColors);
+
+        // The drawing rate goes by how things move on the screen, whether or not only what changed is drawn again.
+        if (surface.Target is null && ScreenDamage.Owner != 0)
+            Graphics.Motion.Note(ScreenDamage.Owner, Edges.Of(placed, surface, default));
     }
 
     /// <summary>Adds triangles that were placed in the world before, with the look that they were kept with.</summary>

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -16,9 +15,6 @@ internal static class ScreenDamage
     // Each rectangle draws again what touches it, so they are kept few; past this share of the screen one costs no more fill.
     private const int MostRectangles = 64;
     private const float WholeScreenShare = 0.6f;
-
-    // Edges are widened so that smoothed or sampled pixels beside a triangle still count as its own.
-    private const int Margin = 2;
 
     // A mesh with fewer triangles than this goes whole into every rectangle that it touches.
     private const int FewestTrianglesToCut = 8;
@@ -49,8 +45,6 @@ internal static class ScreenDamage
     private static Stamp[] last = [];
     private static Stamp[] stamps = new Stamp[256];
     private static int[] nextOfHash = [];
-    private static Dictionary<int, Edges> lastOwners = [];
-    private static Dictionary<int, Edges> owners = [];
     private static readonly Dictionary<int, OwnerDrawn> OwnerDraws = [];
     private static readonly List<HeldDraw> HeldDraws = [];
     private static Vector3[] truePlaces = new Vector3[4096];
@@ -81,7 +75,6 @@ internal static class ScreenDamage
     private static ulong cameras;
     private static ulong lastCameras;
     private static Vector2Int lastSize;
-    private static int lastDrawnFrame;
 
     /// <summary>Counts frames, so that a texture can tell whether a held-back draw reads it.</summary>
     public static int Frame { get; private set; }
@@ -94,9 +87,6 @@ internal static class ScreenDamage
 
     /// <summary>The share of the screen that the last frame drew again; 0 when it drew nothing.</summary>
     public static float RedrawnShare { get; private set; }
-
-    /// <summary>The widest step, in pixels a frame, by which an edge of something on the screen moved when it was last drawn.</summary>
-    public static float FastestStep { get; private set; }
 
     /// <summary>
     /// Frames whose kept picture differed from the whole picture drawn afresh, and draws taken from the last frame that
@@ -119,7 +109,6 @@ internal static class ScreenDamage
         Commands.Clear();
         pieces.Clear();
         vertexCount = indexCount = 0;
-        owners.Clear();
         var size = new Vector2Int(Display.Width, Display.Height);
         cameras = Seed;
         isRecording = isHolding = Graphics.IsDrawing && Graphics.DrawsOnlyChanges;
@@ -303,7 +292,7 @@ internal static class ScreenDamage
         // Where the shader moves vertices itself, they land where its twin on the processor says, or anywhere in the viewport.
         var pixels = state.Pass.KeepsVertices ? edges.Cover(surface)
             : state.Pass.Displacement is { } displacement ? Edges.Displaced(placed, surface, state, displacement).Cover(surface)
-            : Intersect(surface.Scissor, surface.Viewport);
+            : ScreenGeometry.Intersect(surface.Scissor, surface.Viewport);
         Commands.Add(new Command
         {
             State = at,
@@ -319,8 +308,7 @@ internal static class ScreenDamage
             IsDrawn = !isHolding,
         });
         // The drawing rate goes by how things move, whether or not they are held.
-        if (Owner != 0 && moved.IsFinite)
-            owners[Owner] = owners.TryGetValue(Owner, out var union) ? union.With(moved) : moved;
+        Graphics.Motion.Note(Owner, moved);
 
         if (!isHolding)
             Batcher.Replay(state, opaque, coverage, placed, shifted);
@@ -442,7 +430,6 @@ internal static class ScreenDamage
             isHolding = false;
         }
 
-        MeasureSteps();
         var redrawn = 0L;
         foreach (var area in Damage)
             redrawn += (long)area.Width * area.Height;
@@ -591,7 +578,7 @@ internal static class ScreenDamage
                 return;
             }
 
-            var cover = Intersect(Intersect(box.Pixels, surface.Scissor), surface.Viewport);
+            var cover = ScreenGeometry.Intersect(ScreenGeometry.Intersect(box.Pixels, surface.Scissor), surface.Viewport);
             if (cover.Width <= 0 || cover.Height <= 0)
                 continue;
 
@@ -629,7 +616,7 @@ internal static class ScreenDamage
     /// <summary>Notes a rectangle that changed; the rectangles are joined into the damage once all are known.</summary>
     private static void AddDamage(RectInt pixels, RectInt screen)
     {
-        pixels = Intersect(pixels, screen);
+        pixels = ScreenGeometry.Intersect(pixels, screen);
         if (pixels.Width > 0 && pixels.Height > 0)
             Touched.Add(pixels);
     }
@@ -713,18 +700,18 @@ internal static class ScreenDamage
             if (command.IsDrawn || !command.Pixels.Overlaps(area))
                 continue;
 
-            var inside = Intersect(command.Surface.Scissor, area);
+            var inside = ScreenGeometry.Intersect(command.Surface.Scissor, area);
             if (command.IsClear)
             {
                 Batcher.Flush();
-                Host.Current.Graphics.Clear(null, Intersect(command.Pixels, area), command.Color);
+                Host.Current.Graphics.Clear(null, ScreenGeometry.Intersect(command.Pixels, area), command.Color);
                 continue;
             }
 
             var state = States[command.State];
             var placed = VerticesOf(command);
             var triangles = IndicesOf(command);
-            if (state.Pass.KeepsVertices && command.IndexCount >= 3 * FewestTrianglesToCut && !Contains(inside, command.Pixels))
+            if (state.Pass.KeepsVertices && command.IndexCount >= 3 * FewestTrianglesToCut && !ScreenGeometry.Contains(inside, command.Pixels))
             {
                 var kept = TrianglesWithin(ref command, inside, out var keptVertexCount);
                 if (kept == 0)
@@ -759,7 +746,7 @@ internal static class ScreenDamage
         for (var i = commands.Length - 1; i > 0; i--)
         {
             ref var command = ref commands[i];
-            if (command.IsDrawn || !Contains(command.Pixels, area) || !Contains(command.Surface.Scissor, area))
+            if (command.IsDrawn || !ScreenGeometry.Contains(command.Pixels, area) || !ScreenGeometry.Contains(command.Surface.Scissor, area))
                 continue;
 
             if (command.IsClear || (command.IsOpaque && States[command.State].Pass.KeepsVertices && Covers(ref command, area)))
@@ -775,12 +762,12 @@ internal static class ScreenDamage
         var corners = onScreen.AsSpan(command.FirstVertex, command.VertexCount);
         var triangles = IndicesOf(command);
         ReadOnlySpan<Vector2> rectangle = [new(area.X, area.Y), new(area.XMax, area.Y), new(area.XMax, area.YMax), new(area.X, area.YMax)];
-        if (command.VertexCount == 4 && triangles.Length == 6 && IsConvexQuad(corners, triangles)
-            && IsWithinDepth(command, triangles))
+        if (command.VertexCount == 4 && triangles.Length == 6 && ScreenGeometry.IsConvexQuad(corners, triangles)
+            && ScreenGeometry.IsWithinDepth(command.Surface.WorldToClip, VerticesOf(command), triangles))
         {
             foreach (var point in rectangle)
             {
-                if (!IsWithin(corners, triangles[..3], point) && !IsWithin(corners, triangles[3..], point))
+                if (!ScreenGeometry.IsWithin(corners, triangles[..3], point) && !ScreenGeometry.IsWithin(corners, triangles[3..], point))
                     return false;
             }
 
@@ -795,77 +782,14 @@ internal static class ScreenDamage
                 continue;
 
             var triangle = triangles.Slice(3 * t, 3);
-            if (IsWithinDepth(command, triangle) && IsWithin(corners, triangle, rectangle[0]) && IsWithin(corners, triangle, rectangle[1])
-                && IsWithin(corners, triangle, rectangle[2]) && IsWithin(corners, triangle, rectangle[3]))
+            if (ScreenGeometry.IsWithinDepth(command.Surface.WorldToClip, VerticesOf(command), triangle) && ScreenGeometry.IsWithin(corners, triangle, rectangle[0]) && ScreenGeometry.IsWithin(corners, triangle, rectangle[1])
+                && ScreenGeometry.IsWithin(corners, triangle, rectangle[2]) && ScreenGeometry.IsWithin(corners, triangle, rectangle[3]))
                 return true;
         }
 
         return false;
     }
 
-    /// <summary>Whether the corners lie between the near and far planes, so that no part of their triangles is cut away.</summary>
-    private static bool IsWithinDepth(in Command command, ReadOnlySpan<int> triangles)
-    {
-        var m = command.Surface.WorldToClip;
-        var placed = VerticesOf(command);
-        foreach (var v in triangles)
-        {
-            var p = placed[v].Position;
-            var w = (m.M30 * p.X) + (m.M31 * p.Y) + (m.M32 * p.Z) + m.M33;
-            var z = (m.M20 * p.X) + (m.M21 * p.Y) + (m.M22 * p.Z) + m.M23;
-            if (!(w > 0 && Math.Abs(z) < 0.999f * w))
-                return false;
-        }
-
-        return true;
-    }
-
-    /// <summary>Whether two triangles share an edge and lie on either side of it, so that together they are a convex quad.</summary>
-    private static bool IsConvexQuad(ReadOnlySpan<Vector2> corners, ReadOnlySpan<int> triangles)
-    {
-        var first = triangles[..3];
-        var second = triangles[3..];
-        int lone = -1, other = -1, shared = 0;
-        Span<int> edge = stackalloc int[2];
-        foreach (var v in first)
-        {
-            if (second.Contains(v) && shared < 2)
-                edge[shared++] = v;
-            else
-                lone = v;
-        }
-
-        foreach (var v in second)
-        {
-            if (!first.Contains(v))
-                other = v;
-        }
-
-        if (shared != 2 || lone < 0 || other < 0)
-            return false;
-
-        var (a, b, p, q) = (corners[edge[0]], corners[edge[1]], corners[lone], corners[other]);
-        return Side(a, b, p) * Side(a, b, q) < 0 && Side(p, q, a) * Side(p, q, b) < 0;
-    }
-
-    /// <summary>Whether a point lies within a triangle, or on its edges, by a margin that rounding cannot cross.</summary>
-    private static bool IsWithin(ReadOnlySpan<Vector2> corners, ReadOnlySpan<int> triangle, Vector2 point)
-    {
-        const float Slack = 1e-3f;
-        var (a, b, c) = (corners[triangle[0]], corners[triangle[1]], corners[triangle[2]]);
-        if (!float.IsFinite(a.X + a.Y + b.X + b.Y + c.X + c.Y))
-            return false;
-
-        var turn = MathF.Sign(Side(a, b, c));
-        if (turn == 0)
-            return false;
-
-        return turn * Side(a, b, point) >= Slack * Vector2.Distance(a, b)
-            && turn * Side(b, c, point) >= Slack * Vector2.Distance(b, c)
-            && turn * Side(c, a, point) >= Slack * Vector2.Distance(c, a);
-    }
-
-    private static float Side(Vector2 a, Vector2 b, Vector2 point) => ((b.X - a.X) * (point.Y - a.Y)) - ((b.Y - a.Y) * (point.X - a.X));
 
     /// <summary>
     /// The triangles of a draw that can touch a rectangle, with the vertices that they use: a large mesh that reaches into
@@ -937,25 +861,6 @@ internal static class ScreenDamage
         return boxes.AsSpan(first, count);
     }
 
-    private static bool Contains(RectInt outer, RectInt inner) =>
-        inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
-
-    /// <summary>How far the edges of each object that is on the screen in both frames moved, per frame between them.</summary>
-    private static void MeasureSteps()
-    {
-        var fastest = 0f;
-        foreach (var (owner, now) in owners)
-        {
-            if (lastOwners.TryGetValue(owner, out var before))
-                fastest = Math.Max(fastest, now.StepFrom(before));
-        }
-
-        var frames = Math.Max(Frame - lastDrawnFrame, 1);
-        FastestStep = fastest / frames;
-        lastDrawnFrame = Frame;
-        (owners, lastOwners) = (lastOwners, owners);
-    }
-
     private static void KeepStamps()
     {
         if (stamps.Length < Commands.Count)
@@ -972,12 +877,6 @@ internal static class ScreenDamage
     private static ReadOnlySpan<Vertex> VerticesOf(in Command command) => vertices.AsSpan(command.FirstVertex, command.VertexCount);
 
     private static ReadOnlySpan<int> IndicesOf(in Command command) => indices.AsSpan(command.FirstIndex, command.IndexCount);
-
-    private static RectInt Intersect(RectInt a, RectInt b)
-    {
-        var result = RectInt.MinMax(Math.Max(a.X, b.X), Math.Max(a.Y, b.Y), Math.Min(a.XMax, b.XMax), Math.Min(a.YMax, b.YMax));
-        return result is { Width: > 0, Height: > 0 } ? result : default;
-    }
 
     private const ulong Seed = 0x9E3779B97F4A7C15;
 
@@ -1055,131 +954,6 @@ internal static class ScreenDamage
         public int PieceCount;
         public bool IsDrawn;
         public bool IsBoxed;
-    }
-
-    /// <summary>The pixels, widened a little, that a triangle can touch; all of them where it reaches behind the eye.</summary>
-    private readonly record struct TriangleBox(int Left, int Bottom, int Right, int Top)
-    {
-        public static readonly TriangleBox Everywhere = new(int.MinValue, int.MinValue, int.MaxValue, int.MaxValue);
-
-        public RectInt Pixels => RectInt.MinMax(Left, Bottom, Right, Top);
-
-        public bool Overlaps(RectInt area) => Right > area.X && Left < area.XMax && Top > area.Y && Bottom < area.YMax;
-
-        public static void Find(ReadOnlySpan<Vector2> corners, ReadOnlySpan<int> triangles, Span<TriangleBox> boxes)
-        {
-            const float Far = 1 << 24;
-            for (var t = 0; t < boxes.Length; t++)
-            {
-                var (a, b, c) = (corners[triangles[3 * t]], corners[triangles[(3 * t) + 1]], corners[triangles[(3 * t) + 2]]);
-                var (xMin, xMax) = (Math.Min(Math.Min(a.X, b.X), c.X), Math.Max(Math.Max(a.X, b.X), c.X));
-                var (yMin, yMax) = (Math.Min(Math.Min(a.Y, b.Y), c.Y), Math.Max(Math.Max(a.Y, b.Y), c.Y));
-
-                // A corner behind the eye is not a number, which the least and the most keep, and which fails this test.
-                boxes[t] = !(xMin >= -Far && yMin >= -Far && xMax <= Far && yMax <= Far)
-                    ? Everywhere
-                    : new((int)MathF.Floor(xMin) - Margin, (int)MathF.Floor(yMin) - Margin,
-                        (int)MathF.Ceiling(xMax) + Margin, (int)MathF.Ceiling(yMax) + Margin);
-            }
-        }
-    }
-
-    /// <summary>Where triangles lie on the screen, in pixels, unrounded so that slow motions can be measured.</summary>
-    private readonly record struct Edges(float Left, float Bottom, float Right, float Top)
-    {
-        public bool IsFinite => float.IsFinite(Left + Right + Bottom + Top);
-
-        /// <summary>The edges of the vertices, with each one's place in pixels written to the corners (not a number behind the eye).</summary>
-        public static Edges Of(ReadOnlySpan<Vertex> placed, in Surface surface, Span<Vector2> corners)
-        {
-            var m = surface.WorldToClip;
-            var viewport = surface.Viewport;
-            var (halfWidth, halfHeight) = (0.5f * viewport.Width, 0.5f * viewport.Height);
-            var (xMin, yMin, xMax, yMax) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-            if (m.M30 == 0 && m.M31 == 0 && m.M32 == 0 && m.M33 > 0)
-            {
-                // A flat projection divides every vertex by the same amount.
-                var (toX, toY) = (halfWidth / m.M33, halfHeight / m.M33);
-                var (middleX, middleY) = (viewport.X + halfWidth, viewport.Y + halfHeight);
-                for (var i = 0; i < placed.Length; i++)
-                {
-                    var p = placed[i].Position;
-                    var x = middleX + (((m.M00 * p.X) + (m.M01 * p.Y) + (m.M02 * p.Z) + m.M03) * toX);
-                    var y = middleY + (((m.M10 * p.X) + (m.M11 * p.Y) + (m.M12 * p.Z) + m.M13) * toY);
-                    corners[i] = new(x, y);
-                    (xMin, xMax) = (Math.Min(xMin, x), Math.Max(xMax, x));
-                    (yMin, yMax) = (Math.Min(yMin, y), Math.Max(yMax, y));
-                }
-
-                return new(xMin, yMin, xMax, yMax);
-            }
-
-            var isBehind = false;
-            for (var i = 0; i < placed.Length; i++)
-            {
-                var p = placed[i].Position;
-                var w = (m.M30 * p.X) + (m.M31 * p.Y) + (m.M32 * p.Z) + m.M33;
-                if (!(w > 0))
-                {
-                    isBehind = true;
-                    corners[i] = new(float.NaN, float.NaN);
-                    continue;
-                }
-
-                var x = viewport.X + (((((m.M00 * p.X) + (m.M01 * p.Y) + (m.M02 * p.Z) + m.M03) / w) + 1) * halfWidth);
-                var y = viewport.Y + (((((m.M10 * p.X) + (m.M11 * p.Y) + (m.M12 * p.Z) + m.M13) / w) + 1) * halfHeight);
-                corners[i] = new(x, y);
-                (xMin, xMax) = (Math.Min(xMin, x), Math.Max(xMax, x));
-                (yMin, yMax) = (Math.Min(yMin, y), Math.Max(yMax, y));
-            }
-
-            return isBehind ? new(float.NaN, float.NaN, float.NaN, float.NaN) : new(xMin, yMin, xMax, yMax);
-        }
-
-        /// <summary>The edges of the vertices once a pass's displacement has moved them.</summary>
-        public static Edges Displaced(
-            ReadOnlySpan<Vertex> placed, in Surface surface, DrawState state, Func<DrawState, Vertex, Vector3> displacement)
-        {
-            var moved = ArrayPool<Vertex>.Shared.Rent(placed.Length);
-            var corners = ArrayPool<Vector2>.Shared.Rent(placed.Length);
-            try
-            {
-                for (var i = 0; i < placed.Length; i++)
-                {
-                    moved[i] = placed[i];
-                    moved[i].Position += displacement(state, placed[i]);
-                }
-
-                return Of(moved.AsSpan(0, placed.Length), surface, corners.AsSpan(0, placed.Length));
-            }
-            finally
-            {
-                ArrayPool<Vertex>.Shared.Return(moved);
-                ArrayPool<Vector2>.Shared.Return(corners);
-            }
-        }
-
-        /// <summary>The pixels that the triangles can touch, widened a little, within the scissor and the viewport.</summary>
-        public RectInt Cover(in Surface surface)
-        {
-            if (!IsFinite)
-                return Intersect(surface.Scissor, surface.Viewport);
-
-            // Kept within a range that the integer sums below cannot overflow.
-            const float Far = 1 << 24;
-            var pixels = RectInt.MinMax(
-                (int)MathF.Floor(Math.Clamp(Left, -Far, Far)) - Margin, (int)MathF.Floor(Math.Clamp(Bottom, -Far, Far)) - Margin,
-                (int)MathF.Ceiling(Math.Clamp(Right, -Far, Far)) + Margin, (int)MathF.Ceiling(Math.Clamp(Top, -Far, Far)) + Margin);
-            return Intersect(Intersect(pixels, surface.Scissor), surface.Viewport);
-        }
-
-        public Edges With(Edges other) => new(
-            Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right), Math.Max(Top, other.Top));
-
-        /// <summary>The furthest that an edge moved.</summary>
-        public float StepFrom(Edges before) => Math.Max(
-            Math.Max(Math.Abs(Left - before.Left), Math.Abs(Right - before.Right)),
-            Math.Max(Math.Abs(Bottom - before.Bottom), Math.Abs(Top - before.Top)));
     }
 
     /// <summary>
