@@ -668,7 +668,7 @@ internal static class ScreenDamage
 
                     var x = screen.X + (start * cell);
                     var run = new RectInt(x, y, Math.Min(column * cell, screen.Width) - (start * cell), height);
-                    var below = Growing.FindIndex(stillGrowing, g => Damage[g].X == run.X && Damage[g].Width == run.Width);
+                    var below = FindGrowing(stillGrowing, run);
                     if (below >= 0)
                     {
                         var grown = Damage[Growing[below]];
@@ -691,6 +691,19 @@ internal static class ScreenDamage
             if (Damage.Count <= MostRectangles || cell >= Math.Max(screen.Width, screen.Height))
                 return;
         }
+    }
+
+    /// <summary>The place, from the given one on, in the rectangles still growing of the one with this run's columns; -1 if none.</summary>
+    private static int FindGrowing(int from, RectInt run)
+    {
+        for (var i = from; i < Growing.Count; i++)
+        {
+            var grown = Damage[Growing[i]];
+            if (grown.X == run.X && grown.Width == run.Width)
+                return i;
+        }
+
+        return -1;
     }
 
     private static void Replay(RectInt area)
