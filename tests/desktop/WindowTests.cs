@@ -57,6 +57,32 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void TheGameShrunkQuicklyLivesOnAndShowsItsPictureWhole()
+    {
+        using var large = new VirtualDesktop(1400, 900);
+        var game = large.Play(Game, "--size", "1280x720");
+        WaitUntil(() => large.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
+        var window = large.Xdotool("search --onlyvisible --name Glyphora").Split('\n')[0];
+        large.Xdotool($"windowmove {window} 0 0");
+        WaitUntil(() => large.Pixel(640, 360) != Color.Black);
+        Thread.Sleep(3000);
+
+        // As a corner is dragged: steps 20 ms apart, each smaller than the last, while the first screen moves; a few times,
+        // since whether a copy outgrows the window depends on when the frames fall.
+        var steps = Enumerable.Range(1, 42).Select(step => $"windowsize {window} {1280 - (10 * step)} {720 - (5 * step)} sleep 0.02");
+        for (var drag = 0; drag < 4 && !game.HasExited; drag++)
+        {
+            large.Xdotool($"windowsize {window} 1280 720 sleep 0.5 {string.Join(' ', steps)} sleep 0.5");
+        }
+
+        Assert.False(game.HasExited, $"The window closed as it shrank: {(game.HasExited ? Finish(game).Errors : "")}");
+
+        // The picture fills the window at its new size, to its far corners.
+        WaitUntil(() => large.Pixel(859, 0) != Color.Black && large.Pixel(0, 509) != Color.Black);
+        Assert.Equal(0, large.Stop(game).Code);
+    }
+
+    [Fact]
     public void AFillOfNoAlphaKeepsItForTheDrawsThatGoByIt()
     {
         var (probe, window) = StartProbe("800x600");

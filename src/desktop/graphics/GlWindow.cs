@@ -25,7 +25,9 @@ internal sealed unsafe class GlWindow : IDisposable
     private readonly nint copyRectangle;
     private readonly nint display;
     private readonly nuint drawable;
-    private (int Width, int Height) shownSize;
+    private (int Width, int Height, int WindowWidth, int WindowHeight) shownSize;
+    private (int Width, int Height) windowSize;
+    private int errorsSeen;
     private int wholeShowsOwed;
     private bool isSwapped;
     private bool showsWholeNext;
@@ -54,7 +56,12 @@ internal sealed unsafe class GlWindow : IDisposable
             // The driver must outlive its last window: it leaves clean-up code to run when a thread that used it ends.
             SDL_GL_LoadLibrary((byte*)null);
             Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
-            if (Device.IsSoftware && SDL_GetCurrentVideoDriver() == "x11")
+            if (SDL_GetCurrentVideoDriver() == "x11")
+                X11Calls.HandleErrors();
+
+            // A multisampled window resolves its samples as it shows them, and a rectangle of them shown alone leaves seams
+            // at its edges on some drivers; such a window is always shown whole.
+            if (Device.IsSoftware && !Device.IsWindowMultisampled && SDL_GetCurrentVideoDriver() == "x11")
                 (copyRectangle, display, drawable) = FindRectangleCopy(Handle);
 
             if (copyRectangle != 0)
@@ -84,9 +91,14 @@ internal sealed unsafe class GlWindow : IDisposable
     public void Show(int width, int height, IReadOnlyList<RectInt>? changed)
     {
         // The driver looks at the window's size again only after a swap, and its back buffer takes that size at the
-        // frame after; so once the size changes, two frames are swapped whole before rectangles are copied again.
-        if (copyRectangle != 0 && (width, height) != shownSize)
-            (shownSize, wholeShowsOwed) = ((width, height), 2);
+        // frame after; so once the size changes, two frames are swapped whole before rectangles are copied again. The size
+        // that counts is the one the X server has now, since the game's measure lags while a corner is being dragged.
+        if (copyRectangle != 0)
+        {
+            windowSize = X11Calls.SizeOf(display, drawable) ?? (width, height);
+            if ((width, height, windowSize.Width, windowSize.Height) != shownSize || NoteErrors())
+                (shownSize, wholeShowsOwed) = ((width, height, windowSize.Width, windowSize.Height), 2);
+        }
 
         if (Device.DrawsOnWindow)
         {
@@ -169,9 +181,29 @@ internal sealed unsafe class GlWindow : IDisposable
             (right, top) = (Math.Max(right, area.XMax), Math.Max(top, area.YMax));
         }
 
+        // A copy from beyond the window's edge is refused, and the window may have shrunk since its size was taken.
+        (left, bottom) = (Math.Max(left, 0), Math.Max(bottom, 0));
+        (right, top) = (Math.Min(right, windowSize.Width), Math.Min(top, windowSize.Height));
         var copy = (delegate* unmanaged<nint, nuint, int, int, int, int, void>)copyRectangle;
         if (right > left && top > bottom)
             copy(display, drawable, left, bottom, right - left, top - bottom);
+    }
+
+    /// <summary>Whether the X server refused a request since the last look, which is then said once in the log.</summary>
+    private bool NoteErrors()
+    {
+        var errors = X11Calls.Errors;
+        if (errors == errorsSeen)
+            return false;
+
+        if (errorsSeen == 0)
+        {
+            var (code, request, minor) = X11Calls.LastError;
+            EngineLog.Warning($"The X server refused a request (error {code}, request {request}.{minor}); the window is shown whole again.");
+        }
+
+        errorsSeen = errors;
+        return true;
     }
 
     /// <summary>The X server's copy of a rectangle of the back buffer, with the display and window it needs; none if absent.</summary>
