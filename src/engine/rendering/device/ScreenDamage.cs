@@ -12,15 +12,11 @@ namespace Quil.Engine;
 /// </summary>
 internal static class ScreenDamage
 {
-    // Each rectangle draws again what touches it, so they are kept few; past this share of the screen one costs no more fill.
-    private const int MostRectangles = 64;
+    // Past this share of the screen one rectangle costs no more fill than several.
     private const float WholeScreenShare = 0.6f;
 
     // A mesh with fewer triangles than this goes whole into every rectangle that it touches.
     private const int FewestTrianglesToCut = 8;
-
-    // The side, in pixels, of the finest grid that changed rectangles are joined on.
-    private const int FinestCell = 8;
 
     // A draw that covers more than this share of the screen is looked at more closely: its triangles may lie in a few small
     // groups far apart, as a particle system's do, and then only those groups count as changed. At most so many groups.
@@ -36,11 +32,9 @@ internal static class ScreenDamage
     private static readonly List<Command> Commands = [];
     private static readonly List<DrawState> States = [];
     private static readonly List<RectInt> Damage = [];
-    private static readonly List<RectInt> Touched = [];
-    private static readonly List<int> Growing = [];
+    private static readonly RectangleCover Cover = new();
     private static List<RectInt> pieces = [];
     private static List<RectInt> lastPieces = [];
-    private static bool[] cells = [];
     private static readonly Dictionary<ulong, int> FirstOfHash = [];
     private static Stamp[] last = [];
     private static Stamp[] stamps = new Stamp[256];
@@ -491,7 +485,7 @@ internal static class ScreenDamage
     /// <summary>Matches this frame's draws with the last frame's in order; whatever stays unmatched is damage.</summary>
     private static void FindDamage(RectInt screen)
     {
-        Touched.Clear();
+        Cover.Clear();
         FirstOfHash.Clear();
         if (nextOfHash.Length < lastCount)
             nextOfHash = new int[Math.Max(lastCount, nextOfHash.Length * 2)];
@@ -533,7 +527,7 @@ internal static class ScreenDamage
                 AddDamage(last[i].Pixels, lastPieces, last[i].FirstPiece, last[i].PieceCount, screen);
         }
 
-        CoverTouched(screen);
+        Cover.Join(screen, Damage);
         var area = 0L;
         foreach (var rectangle in Damage)
             area += (long)rectangle.Width * rectangle.Height;
@@ -618,92 +612,7 @@ internal static class ScreenDamage
     {
         pixels = ScreenGeometry.Intersect(pixels, screen);
         if (pixels.Width > 0 && pixels.Height > 0)
-            Touched.Add(pixels);
-    }
-
-    /// <summary>
-    /// Covers the changed rectangles with a few that never overlap (a blend must not be drawn twice). Cells of a grid that
-    /// any of them touches are joined into runs along each row, and a run that repeats the one below grows upwards, so two
-    /// small changes far apart stay two small rectangles; the grid grows coarser until the rectangles are few enough.
-    /// </summary>
-    private static void CoverTouched(RectInt screen)
-    {
-        if (Touched.Count == 0)
-            return;
-
-        for (var cell = FinestCell; ; cell *= 2)
-        {
-            var columns = (screen.Width + cell - 1) / cell;
-            var rows = (screen.Height + cell - 1) / cell;
-            if (cells.Length < columns * rows)
-                cells = new bool[columns * rows];
-
-            Array.Clear(cells, 0, columns * rows);
-            foreach (var r in Touched)
-            {
-                var (left, right) = ((r.X - screen.X) / cell, (r.XMax - 1 - screen.X) / cell);
-                var (bottom, top) = ((r.Y - screen.Y) / cell, (r.YMax - 1 - screen.Y) / cell);
-                for (var row = bottom; row <= top; row++)
-                    Array.Fill(cells, true, (row * columns) + left, right - left + 1);
-            }
-
-            Damage.Clear();
-            Growing.Clear();
-            for (var row = 0; row < rows; row++)
-            {
-                var y = screen.Y + (row * cell);
-                var height = Math.Min(cell, screen.YMax - y);
-                var stillGrowing = 0;
-                for (var column = 0; column < columns;)
-                {
-                    if (!cells[(row * columns) + column])
-                    {
-                        column++;
-                        continue;
-                    }
-
-                    var start = column;
-                    while (column < columns && cells[(row * columns) + column])
-                        column++;
-
-                    var x = screen.X + (start * cell);
-                    var run = new RectInt(x, y, Math.Min(column * cell, screen.Width) - (start * cell), height);
-                    var below = FindGrowing(stillGrowing, run);
-                    if (below >= 0)
-                    {
-                        var grown = Damage[Growing[below]];
-                        Damage[Growing[below]] = grown with { Height = y + height - grown.Y };
-                        (Growing[below], Growing[stillGrowing]) = (Growing[stillGrowing], Growing[below]);
-                    }
-                    else
-                    {
-                        Damage.Add(run);
-                        Growing.Insert(stillGrowing, Damage.Count - 1);
-                    }
-
-                    stillGrowing++;
-                }
-
-                // What found no run above it this row is finished.
-                Growing.RemoveRange(stillGrowing, Growing.Count - stillGrowing);
-            }
-
-            if (Damage.Count <= MostRectangles || cell >= Math.Max(screen.Width, screen.Height))
-                return;
-        }
-    }
-
-    /// <summary>The place, from the given one on, in the rectangles still growing of the one with this run's columns; -1 if none.</summary>
-    private static int FindGrowing(int from, RectInt run)
-    {
-        for (var i = from; i < Growing.Count; i++)
-        {
-            var grown = Damage[Growing[i]];
-            if (grown.X == run.X && grown.Width == run.Width)
-                return i;
-        }
-
-        return -1;
+            Cover.Add(pixels);
     }
 
     private static void Replay(RectInt area)

@@ -59,7 +59,7 @@ internal static class ScreenGeometry
         return Side(a, b, p) * Side(a, b, q) < 0 && Side(p, q, a) * Side(p, q, b) < 0;
     }
 
-    /// <summary>Whether a point lies within a triangle, or on its edges, by a margin that rounding cannot cross.</summary>
+    /// <summary>Whether a point lies within a triangle by a margin that rounding cannot cross; on an edge it does not.</summary>
     public static bool IsWithin(ReadOnlySpan<Vector2> corners, ReadOnlySpan<int> triangle, Vector2 point)
     {
         const float Slack = 1e-3f;
