@@ -1,0 +1,60 @@
+namespace Quil.Engine;
+
+/// <summary>
+/// Checks the kept picture, while <see cref="Graphics.ChecksDamage"/>: draws a frame's whole picture afresh into a texture
+/// and compares it with the screen, and counts the draws taken from the last frame that placing afresh contradicts.
+/// </summary>
+internal sealed class DamageCheck
+{
+    /// <summary>Frames whose kept picture differed from the whole picture drawn afresh, and draws taken wrongly.</summary>
+    public int Mismatches { get; private set; }
+
+    /// <summary>The kept picture and the whole one of the last frame that differed, bottom row first; empty for a draw.</summary>
+    public (Color32[] Kept, Color32[] Whole) LastMismatch { get; private set; } = ([], []);
+
+    /// <summary>Counts a draw taken from the last frame that differs from the same draw placed afresh.</summary>
+    public void NoteTakenDraw() => (Mismatches, LastMismatch) = (Mismatches + 1, ([], []));
+
+    /// <summary>Draws the whole picture afresh into a texture and compares it with the kept one.</summary>
+    public void Compare(FrameDraws draws, List<DrawState> states, RectInt screen)
+    {
+        var kept = new Color32[screen.Width * screen.Height];
+        var fresh = new Color32[kept.Length];
+        var device = Host.Current.Graphics;
+        device.ReadPixels(null, screen, kept);
+        var target = RenderTexture.GetTemporary(screen.Width, screen.Height, smoothEdges: device.IsScreenMultisampled);
+        try
+        {
+            foreach (ref var command in draws.CommandSpan)
+            {
+                var surface = command.Surface with { Target = target };
+                if (command.IsClear)
+                {
+                    Batcher.Flush();
+                    device.Clear(target, command.Pixels, command.Color);
+                    continue;
+                }
+
+                Batcher.Surface = surface;
+                Batcher.Replay(states[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
+            }
+
+            Batcher.Surface = new Surface(null, screen, default);
+            device.ReadPixels(target, screen, fresh);
+        }
+        finally
+        {
+            RenderTexture.ReleaseTemporary(target);
+        }
+
+        for (var i = 0; i < kept.Length; i++)
+        {
+            if ((kept[i].R, kept[i].G, kept[i].B) != (fresh[i].R, fresh[i].G, fresh[i].B))
+            {
+                Mismatches++;
+                LastMismatch = (kept, fresh);
+                return;
+            }
+        }
+    }
+}
