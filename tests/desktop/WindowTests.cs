@@ -83,6 +83,46 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void WhatTheWindowShowsIsThePictureDrawnWholeHoweverItIsKept()
+    {
+        var (probe, window) = StartProbe("800x600");
+        desktop.Xdotool($"windowmove {window} 0 0 windowfocus {window} mousemove --window {window} 50 50 click 1");
+        WaitUntil(() => desktop.Pixel(400, 300) == Color.Green);
+
+        // Every frame drawn whole and swapped, against: rectangles drawn in the back buffer and copied; the same after a
+        // swap for a new size and back; and rectangles copied from a screen of its own, once a draw needs its alpha.
+        desktop.Xdotool($"key d");
+        var whole = Settled();
+        desktop.Xdotool($"key d");
+        var steps = new (string What, string Keys)[]
+        {
+            ("kept in the back buffer", ""),
+            ("swapped for a new size", $"windowsize {window} 640 480 sleep 0.5 windowsize {window} 800 600"),
+            ("kept in a screen of its own", "key a"),
+        };
+        foreach (var (what, keys) in steps)
+        {
+            if (keys.Length > 0)
+                desktop.Xdotool(keys);
+
+            WaitUntil(() => desktop.Pixel(799, 0) == Color.Green && desktop.Pixel(0, 599) == Color.Green);
+            var kept = Settled();
+            var differ = Enumerable.Range(0, 800 * 600).Count(at => kept[at % 800, at / 800] != whole[at % 800, at / 800]);
+            Assert.True(differ == 0, $"{what}: {differ} pixels differ from the whole picture");
+        }
+
+        desktop.Stop(probe);
+    }
+
+    /// <summary>The screen just after the blinking square went, which it stays without for half a second.</summary>
+    private Color32[,] Settled()
+    {
+        WaitUntil(() => desktop.Pixel(580, 120) == Color.Red);
+        WaitUntil(() => desktop.Pixel(580, 120) == Color.Green);
+        return desktop.Picture();
+    }
+
+    [Fact]
     public void AFillOfNoAlphaKeepsItForTheDrawsThatGoByIt()
     {
         var (probe, window) = StartProbe("800x600");
