@@ -100,8 +100,9 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
 
         // The driver that draws on the processor starts a thread for every core, and all of them wake for every picture
-        // however little of it changed: past eight they cost more at rest than they win on a picture drawn whole. A number
-        // that someone set stays.
+        // however little of it changed: past eight they cost more at rest than they win on a picture drawn whole. Fewer
+        // were measured too: at rest, drawn 30 times a second, one, two or four cost the same as eight within the noise,
+        // while two took up to twice as long over the larger pictures in play. A number that someone set stays.
         if (OperatingSystem.IsLinux())
             SDL_setenv_unsafe(DrawingThreads, Math.Min(Environment.ProcessorCount, MostDrawingThreads).ToString(CultureInfo.InvariantCulture), 0);
         if (!needsDisplay && OperatingSystem.IsLinux())
