@@ -319,6 +319,15 @@ public sealed class DrawingRateTests : RenderTest
         DrawingRate.Watch(0.25f);
         Assert.Equal(15, CountDrawn(15, inputAt: -1));
         Assert.InRange(CountDrawn(30, inputAt: -1), 9, 11);
+
+        // A sound that the game makes is such a moment, for its length; one that loops, such as music, is not.
+        var sound = new SceneObject("Sound").Add<AudioSource>(source => source.Clip = AudioClip.FromSamples("cheer", new float[11025], 44100));
+        sound.Play();
+        Assert.Equal(15, CountDrawn(15, inputAt: -1));
+        Assert.InRange(CountDrawn(30, inputAt: -1), 9, 11);
+        sound.Loop = true;
+        sound.Play();
+        Assert.InRange(CountDrawn(30, inputAt: -1), 9, 11);
     }
 
     [GameFact]
