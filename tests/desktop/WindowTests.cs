@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using static Glyphora.Tests.Window.VirtualDesktop;
 
 namespace Glyphora.Tests.Window;
@@ -121,6 +122,35 @@ public sealed class WindowTests : IDisposable
         WaitUntil(() => desktop.Pixel(580, 120) == Color.Green);
         return desktop.Picture();
     }
+
+    [Fact]
+    public void AnErrorOfTheXServerIsCountedAndEndsNothing()
+    {
+        var library = NativeLibrary.Load("libX11.so.6");
+        var open = Marshal.GetDelegateForFunctionPointer<OpenDisplay>(NativeLibrary.GetExport(library, "XOpenDisplay"));
+        var close = Marshal.GetDelegateForFunctionPointer<CloseDisplay>(NativeLibrary.GetExport(library, "XCloseDisplay"));
+        var display = open(desktop.Name!);
+        Assert.NotEqual(0, display);
+        try
+        {
+            // Asking for the size of a window that does not exist is refused, which would otherwise end the process.
+            Desktop.X11Calls.HandleErrors();
+            var before = Desktop.X11Calls.Errors;
+            Assert.Null(Desktop.X11Calls.SizeOf(display, 0x7FFFFF));
+            Assert.Equal(before + 1, Desktop.X11Calls.Errors);
+            Assert.Equal(14, Desktop.X11Calls.LastError.Request); // X_GetGeometry
+        }
+        finally
+        {
+            close(display);
+        }
+    }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl, CharSet = CharSet.Ansi)]
+    private delegate nint OpenDisplay(string name);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int CloseDisplay(nint display);
 
     [Fact]
     public void AFillOfNoAlphaKeepsItForTheDrawsThatGoByIt()

@@ -7,7 +7,7 @@ namespace Glyphora.Desktop;
 /// The few calls to the X library that the window needs beside SDL: the size of a window as the server has it now, and a
 /// handler for the server's errors, which by default end the program at the first one.
 /// </summary>
-internal static unsafe class X11Calls
+public static unsafe class X11Calls
 {
     private static readonly nint Library = OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libX11.so.6", out var library) ? library : 0;
     private static readonly nint GetGeometry = Export("XGetGeometry");
