@@ -65,15 +65,27 @@ internal sealed class VirtualDesktop : IDisposable
     }
 
     /// <summary>The colour of a pixel, counted from the top left.</summary>
-    public Color Pixel(int x, int y)
+    public Color Pixel(int x, int y) => Picture()[x, y];
+
+    /// <summary>The whole screen, by column and row from the top left.</summary>
+    public Color32[,] Picture()
     {
         var file = Path.Combine(Folder, "screen.xwd");
         Finish(Start("xwd", "-root", "-silent", "-out", file));
         var dump = File.ReadAllBytes(file);
         int Header(int field) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(field * 4));
-        var (headerSize, rowSize, paletteSize) = (Header(0), Header(12), Header(19) * 12);
-        var at = headerSize + paletteSize + (y * rowSize) + (x * Header(11) / 8);
-        return new Color32(dump[at + 2], dump[at + 1], dump[at], byte.MaxValue);
+        var (headerSize, rowSize, paletteSize, width, height) = (Header(0), Header(12), Header(19) * 12, Header(4), Header(5));
+        var picture = new Color32[width, height];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var at = headerSize + paletteSize + (y * rowSize) + (x * Header(11) / 8);
+                picture[x, y] = new Color32(dump[at + 2], dump[at + 1], dump[at], byte.MaxValue);
+            }
+        }
+
+        return picture;
     }
 
     public void Dispose()

@@ -10,8 +10,8 @@ namespace Glyphora.Tests.Window;
 /// graph of a button in its top left quarter has heard a click, and then shows a small red square in its top right quarter
 /// every other half second. After a key, its bottom right quarter holds a square that clears the screen's alpha and one
 /// drawn in red only as far as that alpha goes, which shows nothing there; after another, a camera of its own fills the
-/// bottom left quarter with a yellow of no alpha, and a red square there, drawn the same way, shows nothing either. It
-/// prints what the host tells it.
+/// bottom left quarter with a yellow of no alpha, and a red square there, drawn the same way, shows nothing either. The key
+/// D has every frame drawn whole, or only what changed again. It prints what the host tells it.
 /// </summary>
 public sealed class WindowProbe : Behaviour
 {
@@ -62,6 +62,9 @@ public sealed class WindowProbe : Behaviour
 
         if (Input.GetKeyDown(Key.S))
             corner.Enabled = true;
+
+        if (Input.GetKeyDown(Key.D))
+            Graphics.DrawsOnlyChanges = !Graphics.DrawsOnlyChanges;
 
         if (button.StateName != "Clicked")
             return;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using static Glyphora.Tests.Window.VirtualDesktop;
 
 namespace Glyphora.Tests.Window;
@@ -55,6 +56,101 @@ public sealed class WindowTests : IDisposable
 
         desktop.Stop(probe);
     }
+
+    [Fact]
+    public void TheGameShrunkQuicklyLivesOnAndShowsItsPictureWhole()
+    {
+        using var large = new VirtualDesktop(1400, 900);
+        var game = large.Play(Game, "--size", "1280x720");
+        WaitUntil(() => large.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
+        var window = large.Xdotool("search --onlyvisible --name Glyphora").Split('\n')[0];
+        large.Xdotool($"windowmove {window} 0 0");
+        WaitUntil(() => large.Pixel(640, 360) != Color.Black);
+        Thread.Sleep(3000);
+
+        // As a corner is dragged: steps 20 ms apart, each smaller than the last, while the first screen moves; a few times,
+        // since whether a copy outgrows the window depends on when the frames fall.
+        var steps = Enumerable.Range(1, 42).Select(step => $"windowsize {window} {1280 - (10 * step)} {720 - (5 * step)} sleep 0.02");
+        for (var drag = 0; drag < 4 && !game.HasExited; drag++)
+        {
+            large.Xdotool($"windowsize {window} 1280 720 sleep 0.5 {string.Join(' ', steps)} sleep 0.5");
+        }
+
+        Assert.False(game.HasExited, $"The window closed as it shrank: {(game.HasExited ? Finish(game).Errors : "")}");
+
+        // The picture fills the window at its new size, to its far corners.
+        WaitUntil(() => large.Pixel(859, 0) != Color.Black && large.Pixel(0, 509) != Color.Black);
+        Assert.Equal(0, large.Stop(game).Code);
+    }
+
+    [Fact]
+    public void WhatTheWindowShowsIsThePictureDrawnWholeHoweverItIsKept()
+    {
+        var (probe, window) = StartProbe("800x600");
+        desktop.Xdotool($"windowmove {window} 0 0 windowfocus {window} mousemove --window {window} 50 50 click 1");
+        WaitUntil(() => desktop.Pixel(400, 300) == Color.Green);
+
+        // Every frame drawn whole and swapped, against: rectangles drawn in the back buffer and copied; the same after a
+        // swap for a new size and back; and rectangles copied from a screen of its own, once a draw needs its alpha.
+        desktop.Xdotool($"key d");
+        var whole = Settled();
+        desktop.Xdotool($"key d");
+        var steps = new (string What, string Keys)[]
+        {
+            ("kept in the back buffer", ""),
+            ("swapped for a new size", $"windowsize {window} 640 480 sleep 0.5 windowsize {window} 800 600"),
+            ("kept in a screen of its own", "key a"),
+        };
+        foreach (var (what, keys) in steps)
+        {
+            if (keys.Length > 0)
+                desktop.Xdotool(keys);
+
+            WaitUntil(() => desktop.Pixel(799, 0) == Color.Green && desktop.Pixel(0, 599) == Color.Green);
+            var kept = Settled();
+            var differ = Enumerable.Range(0, 800 * 600).Count(at => kept[at % 800, at / 800] != whole[at % 800, at / 800]);
+            Assert.True(differ == 0, $"{what}: {differ} pixels differ from the whole picture");
+        }
+
+        desktop.Stop(probe);
+    }
+
+    /// <summary>The screen just after the blinking square went, which it stays without for half a second.</summary>
+    private Color32[,] Settled()
+    {
+        WaitUntil(() => desktop.Pixel(580, 120) == Color.Red);
+        WaitUntil(() => desktop.Pixel(580, 120) == Color.Green);
+        return desktop.Picture();
+    }
+
+    [Fact]
+    public void AnErrorOfTheXServerIsCountedAndEndsNothing()
+    {
+        var library = NativeLibrary.Load("libX11.so.6");
+        var open = Marshal.GetDelegateForFunctionPointer<OpenDisplay>(NativeLibrary.GetExport(library, "XOpenDisplay"));
+        var close = Marshal.GetDelegateForFunctionPointer<CloseDisplay>(NativeLibrary.GetExport(library, "XCloseDisplay"));
+        var display = open(desktop.Name!);
+        Assert.NotEqual(0, display);
+        try
+        {
+            // Asking for the size of a window that does not exist is refused, which would otherwise end the process.
+            Desktop.X11Calls.HandleErrors();
+            var before = Desktop.X11Calls.Errors;
+            Assert.Null(Desktop.X11Calls.SizeOf(display, 0x7FFFFF));
+            Assert.Equal(before + 1, Desktop.X11Calls.Errors);
+            Assert.Equal(14, Desktop.X11Calls.LastError.Request); // X_GetGeometry
+        }
+        finally
+        {
+            close(display);
+        }
+    }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl, CharSet = CharSet.Ansi)]
+    private delegate nint OpenDisplay(string name);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int CloseDisplay(nint display);
 
     [Fact]
     public void AFillOfNoAlphaKeepsItForTheDrawsThatGoByIt()

@@ -38,6 +38,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         samples = Math.Min(WantedSamples, gl.GetInteger(MaxSamples));
         IsSoftware = new[] { "llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render" }.Any(DriverName.Contains);
         screenSamples = IsSoftware ? 1 : samples;
+        IsWindowMultisampled = gl.GetInteger(GLEnum.Samples) > 1;
         gl.BindVertexArray(gl.GenVertexArray());
         gl.BindBuffer(ArrayBuffer, gl.GenBuffer());
         gl.BindBuffer(ElementArrayBuffer, gl.GenBuffer());
@@ -60,6 +61,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     /// <summary>Whether the driver draws on the processor, where every pixel copied to the window costs.</summary>
     internal bool IsSoftware { get; }
+
+    /// <summary>Whether the window's own framebuffer, bound when the context was made, has several samples a pixel.</summary>
+    internal bool IsWindowMultisampled { get; }
 
     /// <summary>Whether the screen is the window's back buffer, which the window must then keep.</summary>
     internal bool DrawsOnWindow => windowBuffer is not null;

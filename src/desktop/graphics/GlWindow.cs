@@ -6,12 +6,10 @@ using static SDL.SDL3;
 
 namespace Glyphora.Desktop;
 
-/// <summary>A window, hidden at first, whose OpenGL 3.3 context is current on the thread that made it.</summary>
-/// <remarks>
-/// A driver that draws on the processor copies the whole back buffer to the window at every swap, which at rest costs
-/// about as much as the drawing. Where the X server's OpenGL can copy a rectangle of it, the window shows only what changed,
-/// and the back buffer, not swapped in between, holds the rest; the screen is then drawn in the back buffer itself.
-/// </remarks>
+/// <summary>
+/// A window, hidden at first, whose OpenGL 3.3 context is current on the thread that made it, with the presenter that shows
+/// the screen's picture in it.
+/// </summary>
 internal sealed unsafe class GlWindow : IDisposable
 {
     private const string RectangleCopy = "GLX_MESA_copy_sub_buffer";
@@ -22,13 +20,6 @@ internal sealed unsafe class GlWindow : IDisposable
     private static readonly object Video = typeof(SDL3);
 
     private readonly SDL_GLContextState* context;
-    private readonly nint copyRectangle;
-    private readonly nint display;
-    private readonly nuint drawable;
-    private (int Width, int Height) shownSize;
-    private int wholeShowsOwed;
-    private bool isSwapped;
-    private bool showsWholeNext;
 
     public GlWindow(string title, int width, int height, SDL_WindowFlags flags, bool needsDisplay)
     {
@@ -54,11 +45,17 @@ internal sealed unsafe class GlWindow : IDisposable
             // The driver must outlive its last window: it leaves clean-up code to run when a thread that used it ends.
             SDL_GL_LoadLibrary((byte*)null);
             Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
-            if (Device.IsSoftware && SDL_GetCurrentVideoDriver() == "x11")
-                (copyRectangle, display, drawable) = FindRectangleCopy(Handle);
+            if (SDL_GetCurrentVideoDriver() == "x11")
+                X11Calls.HandleErrors();
 
-            if (copyRectangle != 0)
+            // A multisampled window resolves its samples as it shows them, and a rectangle of them shown alone leaves seams
+            // at its edges on some drivers; such a window is always shown whole.
+            var rectangles = Device.IsSoftware && !Device.IsWindowMultisampled && SDL_GetCurrentVideoDriver() == "x11"
+                ? FindRectangleCopy(Handle) : null;
+            if (rectangles is not null)
                 Device.DrawOnWindow();
+
+            Presenter = new WindowPresenter(Device, Handle, rectangles);
         }
     }
 
@@ -66,45 +63,8 @@ internal sealed unsafe class GlWindow : IDisposable
 
     public GlDevice Device { get; }
 
-    /// <summary>Whether the window must be shown again, whole, although the picture did not change.</summary>
-    public bool OwesShowing => wholeShowsOwed > 0 || showsWholeNext;
-
-    /// <summary>
-    /// Whether the next frame must be drawn, whole: the screen is the back buffer, and a swap left anything in it.
-    /// </summary>
-    public bool NeedsWholePicture => Device.DrawsOnWindow && isSwapped;
-
-    /// <summary>Has the next frame shown whole, for a window whose picture may have been lost.</summary>
-    public void ShowWholeNext() => showsWholeNext = true;
-
-    /// <summary>
-    /// Shows the screen's picture in the window: only the rectangles that changed, where the window keeps the rest, or
-    /// else all of it.
-    /// </summary>
-    public void Show(int width, int height, IReadOnlyList<RectInt>? changed)
-    {
-        // The driver looks at the window's size again only after a swap, and its back buffer takes that size at the
-        // frame after; so once the size changes, two frames are swapped whole before rectangles are copied again.
-        if (copyRectangle != 0 && (width, height) != shownSize)
-            (shownSize, wholeShowsOwed) = ((width, height), 2);
-
-        if (Device.DrawsOnWindow)
-        {
-            ShowBackBuffer(width, height, changed);
-            return;
-        }
-
-        // A swap may leave anything in the back buffer, so the first copy after one fills all of it.
-        if (copyRectangle == 0 || changed is null || wholeShowsOwed > 0 || showsWholeNext
-            || !Device.CopyScreenToWindow(width, height, isSwapped ? [new RectInt(0, 0, width, height)] : changed))
-        {
-            Swap(width, height);
-            return;
-        }
-
-        isSwapped = false;
-        Copy(changed);
-    }
+    /// <summary>Shows the screen's picture in the window, and knows where it is kept.</summary>
+    public WindowPresenter Presenter { get; }
 
     public void Dispose()
     {
@@ -115,67 +75,8 @@ internal sealed unsafe class GlWindow : IDisposable
         }
     }
 
-    /// <summary>Shows the screen, drawn in the back buffer: copies of rectangles of it, and swaps only for a new size.</summary>
-    private void ShowBackBuffer(int width, int height, IReadOnlyList<RectInt>? changed)
-    {
-        var whole = new RectInt(0, 0, width, height);
-        if (wholeShowsOwed > 0)
-        {
-            Swap(width, height);
-            return;
-        }
-
-        // After a swap only a frame drawn whole holds the picture; the host has it drawn straight away.
-        if (isSwapped && !IsWhole(changed, whole))
-            return;
-
-        isSwapped = false;
-        Copy(showsWholeNext || changed is null ? [whole] : changed);
-        showsWholeNext = false;
-    }
-
-    /// <summary>Whether rectangles that never overlap make up all of an area.</summary>
-    private static bool IsWhole(IReadOnlyList<RectInt>? areas, RectInt all)
-    {
-        var covered = 0L;
-        foreach (var area in areas ?? [])
-            covered += (long)area.Width * area.Height;
-
-        return covered == (long)all.Width * all.Height;
-    }
-
-    private void Swap(int width, int height)
-    {
-        (wholeShowsOwed, showsWholeNext) = (Math.Max(wholeShowsOwed - 1, 0), false);
-        if (!Device.DrawsOnWindow)
-            Device.CopyScreenToWindow(width, height);
-
-        SDL_GL_SwapWindow(Handle);
-        isSwapped = true;
-
-        // Drawn in the back buffer, the screen lost its picture with the swap.
-        if (Device.DrawsOnWindow)
-            Graphics.ForgetScreen();
-    }
-
-    /// <summary>Copies rectangles of the back buffer to the window.</summary>
-    private void Copy(IReadOnlyList<RectInt> changed)
-    {
-        // Each copy waits for the driver, so one copy of the rectangle around them all costs less than one apiece.
-        var (left, bottom, right, top) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
-        foreach (var area in changed)
-        {
-            (left, bottom) = (Math.Min(left, area.X), Math.Min(bottom, area.Y));
-            (right, top) = (Math.Max(right, area.XMax), Math.Max(top, area.YMax));
-        }
-
-        var copy = (delegate* unmanaged<nint, nuint, int, int, int, int, void>)copyRectangle;
-        if (right > left && top > bottom)
-            copy(display, drawable, left, bottom, right - left, top - bottom);
-    }
-
     /// <summary>The X server's copy of a rectangle of the back buffer, with the display and window it needs; none if absent.</summary>
-    private static (nint Copy, nint Display, nuint Drawable) FindRectangleCopy(SDL_Window* window)
+    private static X11RectangleCopy? FindRectangleCopy(SDL_Window* window)
     {
         var properties = SDL_GetWindowProperties(window);
         var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
@@ -183,14 +84,15 @@ internal sealed unsafe class GlWindow : IDisposable
         var screen = (int)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
         var query = (delegate* unmanaged<nint, int, byte*>)SDL_GL_GetProcAddress("glXQueryExtensionsString");
         if (display == 0 || drawable == 0 || query == null)
-            return default;
+            return null;
 
         // The address of any name can be had, so the extension itself is asked for.
         var extensions = Marshal.PtrToStringUTF8((nint)query(display, screen)) ?? "";
         if (!extensions.Split(' ').Contains(RectangleCopy))
-            return default;
+            return null;
 
-        return (SDL_GL_GetProcAddress("glXCopySubBufferMESA"), display, drawable);
+        var copy = SDL_GL_GetProcAddress("glXCopySubBufferMESA");
+        return copy == 0 ? null : new X11RectangleCopy(copy, display, drawable);
     }
 
     private static void StartVideo(bool needsDisplay)
@@ -198,8 +100,9 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
 
         // The driver that draws on the processor starts a thread for every core, and all of them wake for every picture
-        // however little of it changed: past eight they cost more at rest than they win on a picture drawn whole. A number
-        // that someone set stays.
+        // however little of it changed: past eight they cost more at rest than they win on a picture drawn whole. Fewer
+        // were measured too: at rest, drawn 30 times a second, one, two or four cost the same as eight within the noise,
+        // while two took up to twice as long over the larger pictures in play. A number that someone set stays.
         if (OperatingSystem.IsLinux())
             SDL_setenv_unsafe(DrawingThreads, Math.Min(Environment.ProcessorCount, MostDrawingThreads).ToString(CultureInfo.InvariantCulture), 0);
         if (!needsDisplay && OperatingSystem.IsLinux())

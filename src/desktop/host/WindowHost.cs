@@ -55,7 +55,7 @@ public sealed unsafe class WindowHost : IDisposable
             {
                 if (!Application.IsPaused)
                     RunFrame();
-                else if (window.NeedsWholePicture && !isMinimised)
+                else if (window.Presenter.NeedsWholePicture && !isMinimised)
                     Redraw();
                 else
                     Idle();
@@ -109,12 +109,12 @@ public sealed unsafe class WindowHost : IDisposable
     {
         // Logic runs every frame; at rest, with slow motions alone, not every frame is drawn, unless the window lost its
         // picture.
-        Graphics.SkipsFrames = !DrawingRate.ShouldDraw(Input.HasPendingEvents) && !window.NeedsWholePicture;
+        Graphics.SkipsFrames = !DrawingRate.ShouldDraw(Input.HasPendingEvents) && !window.Presenter.NeedsWholePicture;
         GameLoop.Tick();
 
         // The screen is a picture of our own that keeps what did not change; a frame that changed nothing shows nothing.
-        if (Graphics.ScreenChanged || window.OwesShowing)
-            window.Show(Display.Width, Display.Height, Graphics.ChangedAreas);
+        if (Graphics.ScreenChanged || window.Presenter.OwesShowing)
+            Show(Graphics.ChangedAreas);
 
         if (SDL_ScreenSaverEnabled() == Application.KeepsScreenAwake)
             _ = Application.KeepsScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
@@ -127,8 +127,15 @@ public sealed unsafe class WindowHost : IDisposable
     {
         Graphics.SkipsFrames = false;
         GameLoop.Redraw();
-        window.Show(Display.Width, Display.Height, Graphics.ChangedAreas);
+        Show(Graphics.ChangedAreas);
         pacer.WaitForNextFrame(Application.TargetFrameRate);
+    }
+
+    /// <summary>Shows the screen's picture; one that the showing lost is drawn whole in the next frame drawn.</summary>
+    private void Show(IReadOnlyList<RectInt>? changed)
+    {
+        if (window.Presenter.Show(Display.Width, Display.Height, changed) == KeptPicture.Lost)
+            Graphics.ForgetScreen();
     }
 
     private void PumpEvents()
@@ -159,14 +166,14 @@ public sealed unsafe class WindowHost : IDisposable
 
                 // An expose that came while it was minimised went unanswered.
                 if (!isMinimised)
-                    window.ShowWholeNext();
+                    window.Presenter.ShowWholeNext();
 
                 break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 Host.Current.Display = Measure();
                 break;
             case SDL_EVENT_WINDOW_EXPOSED when !isMinimised && Time.Frame > 0:
-                window.Show(Display.Width, Display.Height, changed: null);
+                Show(changed: null);
                 break;
         }
     }

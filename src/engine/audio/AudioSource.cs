@@ -17,6 +17,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>Kept for callers that ask for placed sound; the game is flat and everything is heard alike.</summary>
     public float SpatialBlend;
 
+    // A long clip, such as a song, is not a moment to be watched throughout.
+    private const float MostSecondsWatched = 2;
+
     private Voice? voice;
     private int startSample;
 
@@ -65,6 +68,10 @@ public sealed class AudioSource : Behaviour
 
         voice = new Voice(Clip, start);
         AudioOutput.Start(this, voice);
+
+        // A sound that the game makes marks a moment that the child watches, so it is drawn at the full rate.
+        if (!Loop)
+            DrawingRate.Watch(Math.Min(Clip.Length, MostSecondsWatched));
     }
 
     public void Pause() => Current?.IsPaused = true;

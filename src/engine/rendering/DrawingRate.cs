@@ -2,13 +2,17 @@ namespace Quil.Engine;
 
 /// <summary>
 /// Decides, frame by frame, whether a host draws the picture. The game's logic keeps every frame; only drawing falls to a
-/// lower rate, and only while nobody touches, drags or types and what moves on the screen moves slowly. Any input, and any
-/// quick motion, brings back every frame.
+/// lower rate, once nobody has touched, dragged or typed for a second and no moment that the child watches is playing:
+/// every other frame whatever moves, and fewer where only slow motions remain. Any input, and any such moment, brings back
+/// every frame at once.
 /// </summary>
 public static class DrawingRate
 {
-    /// <summary>At rest, one frame in this many is drawn.</summary>
+    /// <summary>At rest, with only slow motions on the screen, one frame in this many is drawn.</summary>
     public const int RestingInterval = 3;
+
+    /// <summary>At rest, whatever moves, one frame in this many at least is drawn: 30 pictures a second of 60.</summary>
+    public const int MovingInterval = 2;
 
     /// <summary>A motion is smooth while no edge steps further than this, in pixels, between pictures.</summary>
     internal const float SmoothStep = 1;
@@ -16,18 +20,36 @@ public static class DrawingRate
     // Input draws every frame for this long afterwards, so that what answers it is seen whole.
     private const int FramesAfterInput = 60;
 
+    // The frames in a second that a moment watched is counted in, whatever rate the host keeps.
+    private const int FramesPerSecond = 60;
+
+    // A quick motion keeps the quicker rate this long after it slows, so that a hop does not change pace at its top.
+    private const int FramesAfterQuickMotion = 30;
+
+    private static int lastQuick = int.MinValue / 2;
     private static int lastInput = int.MinValue / 2;
+    private static int watchedUntil = int.MinValue / 2;
     private static int lastDrawn = int.MinValue / 2;
     private static int restingFrame = -1;
 
-    /// <summary>Whether no input has come for a while, so that drawing may slow down.</summary>
-    public static bool IsResting => Time.Frame - lastInput >= FramesAfterInput;
+    /// <summary>Whether no input has come for a while and nothing is watched, so that drawing may slow down.</summary>
+    public static bool IsResting => IsRestingAt(Time.Frame);
 
     /// <summary>
     /// Whether this frame, at rest, may leave what moves slowly where it was last drawn until it has moved far enough to
     /// be worth drawing again: only for a frame that this pacing decided, so that a host which draws every frame never does.
     /// </summary>
     public static bool HoldsSlowMotions => restingFrame == Time.Frame;
+
+    /// <summary>
+    /// Has every frame drawn for so long from now: for a moment of a game that the child watches, such as a round's end, a
+    /// cheer or a letter that is led somewhere.
+    /// </summary>
+    public static void Watch(float seconds)
+    {
+        if (seconds > 0)
+            watchedUntil = Math.Max(watchedUntil, Time.Frame + 1 + (int)MathF.Ceiling(Math.Min(seconds, 60) * FramesPerSecond));
+    }
 
     /// <summary>Whether the coming frame should be drawn, given whether input arrived for it.</summary>
     public static bool ShouldDraw(bool hasInput)
@@ -36,8 +58,15 @@ public static class DrawingRate
         if (hasInput || Input.PointerHeld || Input.AnyKey || Input.TouchCount > 0)
             lastInput = frame;
 
-        restingFrame = frame - lastInput >= FramesAfterInput ? frame : -1;
-        if (frame - lastInput < FramesAfterInput || frame - lastDrawn >= IntervalFor(ScreenDamage.FastestStep))
+        var resting = IsRestingAt(frame);
+        restingFrame = resting ? frame : -1;
+        var interval = IntervalFor(Graphics.Motion.FastestStep);
+        if (interval < RestingInterval)
+            lastQuick = frame;
+        else if (frame - lastQuick < FramesAfterQuickMotion)
+            interval = MovingInterval;
+
+        if (!resting || frame - lastDrawn >= interval)
         {
             lastDrawn = frame;
             return true;
@@ -46,6 +75,12 @@ public static class DrawingRate
         return false;
     }
 
-    /// <summary>The most frames between pictures at which something moving this far a frame still steps smoothly.</summary>
-    public static int IntervalFor(float step) => step <= 0 ? RestingInterval : Math.Clamp((int)(SmoothStep / step), 1, RestingInterval);
+    /// <summary>
+    /// The frames between pictures at rest for something moving this far a frame: the most at which it still steps smoothly,
+    /// but never fewer than <see cref="MovingInterval"/>, since at 30 pictures a second a quick motion still looks even.
+    /// </summary>
+    public static int IntervalFor(float step) =>
+        step <= 0 ? RestingInterval : Math.Clamp((int)(SmoothStep / step), MovingInterval, RestingInterval);
+
+    private static bool IsRestingAt(int frame) => frame - lastInput >= FramesAfterInput && frame >= watchedUntil;
 }

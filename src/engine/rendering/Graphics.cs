@@ -4,6 +4,7 @@ namespace Quil.Engine;
 public static class Graphics
 {
     private static readonly List<Camera> Cameras = [];
+    private static bool drawsScreen;
 
     /// <summary>Lets frames pass unseen, for speed. Callbacks still run, and textures are still drawn on demand.</summary>
     public static bool SkipsFrames { get; set; }
@@ -34,6 +35,9 @@ public static class Graphics
 
     /// <summary>The share of the screen that the last frame drew again.</summary>
     public static float RedrawnShare => ScreenDamage.RedrawnShare;
+
+    /// <summary>How fast what is on the screen moves, which the drawing rate goes by.</summary>
+    internal static MotionMeter Motion { get; } = new();
 
     /// <summary>Draw calls since this frame's drawing began.</summary>
     public static int DrawCalls => Batcher.DrawCalls;
@@ -112,7 +116,7 @@ public static class Graphics
 
         SortCameras();
         Target = null;
-        var draws = IsDrawing;
+        var draws = drawsScreen = IsDrawing;
         if (!FirstScreenCameraClearsAll())
             Clear(Color.Black);
 
@@ -128,6 +132,7 @@ public static class Graphics
     {
         Batcher.Flush();
         ScreenDamage.End();
+        Motion.End(Time.Frame, drawsScreen);
         DebugLines.Expire();
         RenderTexture.TrimPool();
     }

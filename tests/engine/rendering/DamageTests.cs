@@ -267,8 +267,9 @@ public sealed class DrawingRateTests : RenderTest
     [InlineData(0f, 3)]
     [InlineData(0.3f, 3)]
     [InlineData(0.4f, 2)]
-    [InlineData(0.9f, 1)]
-    [InlineData(6f, 1)]
+    [InlineData(0.9f, 2)]
+    [InlineData(6f, 2)]
+    [InlineData(float.PositiveInfinity, 2)]
     public void SlowerMotionsAreDrawnLessOften(float pixelsAFrame, int interval) =>
         Assert.Equal(interval, DrawingRate.IntervalFor(pixelsAFrame));
 
@@ -284,6 +285,49 @@ public sealed class DrawingRateTests : RenderTest
         Assert.Equal(30, CountDrawn(30, inputAt: -1));
         Assert.InRange(CountDrawn(60, inputAt: -1), 10, 30);
         Assert.Equal(10, CountDrawn(30, inputAt: -1));
+    }
+
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AtRestAQuickMotionIsDrawnEveryOtherFrameWhetherOrNotOnlyChangesAreDrawn(bool onlyChanges)
+    {
+        Graphics.DrawsOnlyChanges = onlyChanges;
+        AddCamera(Color.Black);
+        var hop = AddSquare(default, 20, Color.Red);
+        var drawn = new List<int>();
+        for (var i = 0; i < 150; i++)
+        {
+            hop.Transform.Position = new(0, 40 * MathF.Sin(i * 0.2f), 0);
+            var draws = DrawingRate.ShouldDraw(hasInput: i == 0);
+            Desktop.OffscreenHost.Tick(draws);
+            if (draws && i >= 90)
+                drawn.Add(i);
+        }
+
+        // Evenly spaced: every other frame, never two in a row and never a gap of more.
+        Assert.InRange(drawn.Count, 29, 30);
+        Assert.All(drawn.Zip(drawn.Skip(1)), pair => Assert.Equal(2, pair.Second - pair.First));
+    }
+
+    [GameFact]
+    public void AMomentWatchedBringsBackEveryFrameAtOnceAndForItsTimeOnly()
+    {
+        AddCamera(Color.Black);
+        AddSquare(default, 40, Color.Red);
+        Assert.Equal(10, CountDrawn(30, inputAt: -1));
+        DrawingRate.Watch(0.25f);
+        Assert.Equal(15, CountDrawn(15, inputAt: -1));
+        Assert.InRange(CountDrawn(30, inputAt: -1), 9, 11);
+
+        // A sound that the game makes is such a moment, for its length; one that loops, such as music, is not.
+        var sound = new SceneObject("Sound").Add<AudioSource>(source => source.Clip = AudioClip.FromSamples("cheer", new float[11025], 44100));
+        sound.Play();
+        Assert.Equal(15, CountDrawn(15, inputAt: -1));
+        Assert.InRange(CountDrawn(30, inputAt: -1), 9, 11);
+        sound.Loop = true;
+        sound.Play();
+        Assert.InRange(CountDrawn(30, inputAt: -1), 9, 11);
     }
 
     [GameFact]
@@ -309,17 +353,17 @@ public sealed class DrawingRateTests : RenderTest
             return redrawn;
         }
 
-        // The quick square keeps every frame drawn; the slow one, at a fifth of a pixel a frame, changes one frame in four or
+        // The quick square keeps every other frame drawn; the slow one, at a fifth of a pixel a frame, changes one frame in four or
         // five, so that it never steps more than a pixel.
         CountRedrawn(90, inputAt: 0, step: 0.2f);
         Assert.InRange(CountRedrawn(30, inputAt: -1, step: 0.2f), 6, 8);
         Assert.Equal(30, CountRedrawn(30, inputAt: 0, step: 0.2f));
 
-        // A new colour shows at once, even where the place is held.
+        // A new colour shows in the next picture, even where the place is held.
         CountRedrawn(70, inputAt: -1, step: 0.2f);
         CountRedrawn(1, inputAt: -1, step: 0.2f);
         slow.Material.Color = Color.Blue;
-        Assert.Equal(1, CountRedrawn(1, inputAt: -1, step: 0.1f));
+        Assert.Equal(1, CountRedrawn(2, inputAt: -1, step: 0.1f));
 
         // Stopped short of a step, it is drawn where it is within a quarter of a second, and then not again.
         Assert.Equal(1, CountRedrawn(20, inputAt: -1, step: 0));

@@ -15,6 +15,7 @@ public sealed class FrameMeter
         new("draw calls", "0", 150, samples => Share(samples.DrawCalls, 1)),
         new("triangles", "0", double.PositiveInfinity, samples => Share(samples.Triangles, 1)),
         new("bytes", "0", 1024, samples => Share(samples.Bytes, 0.5)),
+        new("rest bytes", "0", 1024, samples => samples.RestBytes.DefaultIfEmpty().Average()),
         new("1st load ms", "0", 150, samples => samples.Loads.FirstOrDefault()),
         new("reload ms", "0", 150, samples => Share([.. samples.Loads.Skip(1)], 0.5)),
         new("rest drawn/s", "0", 60, samples => samples.Rest.PicturesPerSecond),
@@ -77,6 +78,9 @@ public sealed class FrameMeter
             return;
 
         samples.Bytes.Add(bytes);
+        if (isResting)
+            samples.RestBytes.Add(bytes);
+
         samples.Multisampled.Add(session.Device.IsScreenMultisampled ? 100 : 0);
         samples.DrawCalls.Add(Graphics.DrawCalls);
         samples.Triangles.Add(Graphics.Triangles);
@@ -134,6 +138,9 @@ public sealed class FrameMeter
         public List<double> Triangles { get; } = [];
 
         public List<double> Bytes { get; } = [];
+
+        /// <summary>What each frame drawn at rest allocated, whose mean shows an allocation that only some frames make.</summary>
+        public List<double> RestBytes { get; } = [];
 
         public List<double> Loads { get; } = [];
     }

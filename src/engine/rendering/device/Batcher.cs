@@ -70,7 +70,12 @@ internal static class Batcher
         next.Resolve(look with { Shader = shader }, pass);
         Open(opaque, coverage, source.Length, triangles.Length);
         AppendIndices(triangles, vertexCount - firstVertex);
-        Place(source, Append(ref vertices, ref vertexCount, source.Length), toWorld, tint, look.Tiling, keepsColors);
+        var placed = Append(ref vertices, ref vertexCount, source.Length);
+        Placement.Place(source, placed, toWorld, tint, look.Tiling, keepsColors);
+
+        // The drawing rate goes by how things move on the screen, whether or not only what changed is drawn again.
+        if (surface.Target is null && ScreenDamage.Owner != 0)
+            Graphics.Motion.Note(ScreenDamage.Owner, Edges.Of(placed, surface, default));
     }
 
     /// <summary>Adds triangles that were placed in the world before, with the look that they were kept with.</summary>
@@ -80,26 +85,6 @@ internal static class Batcher
         Open(opaque, coverage, placed.Length, triangles.Length);
         AppendIndices(triangles, vertexCount);
         placed.CopyTo(Append(ref vertices, ref vertexCount, placed.Length));
-    }
-
-    /// <summary>Places vertices in the world, with the tint and the tiling worked in.</summary>
-    public static void Place(ReadOnlySpan<Vertex> source, Span<Vertex> placed, in Matrix4x4 m, Color tint, Vector4 tiling, bool keepColors)
-    {
-        Color32 factor = tint;
-        var isTinted = (factor.R & factor.G & factor.B & factor.A) != byte.MaxValue;
-        for (var i = 0; i < placed.Length; i++)
-        {
-            ref readonly var from = ref source[i];
-            ref var to = ref placed[i];
-            var p = from.Position;
-            to.Position.X = (m.M00 * p.X) + (m.M01 * p.Y) + (m.M02 * p.Z) + m.M03;
-            to.Position.Y = (m.M10 * p.X) + (m.M11 * p.Y) + (m.M12 * p.Z) + m.M13;
-            to.Position.Z = (m.M20 * p.X) + (m.M21 * p.Y) + (m.M22 * p.Z) + m.M23;
-            to.Color = !keepColors ? factor : isTinted ? Multiply(from.Color, factor) : from.Color;
-            to.Uv.X = (from.Uv.X * tiling.X) + tiling.Z;
-            to.Uv.Y = (from.Uv.Y * tiling.Y) + tiling.W;
-            to.Uv2 = from.Uv2;
-        }
     }
 
     /// <summary>Flushes what cannot share a call with the next draw, whose look is in <see cref="next"/>.</summary>
@@ -154,11 +139,6 @@ internal static class Batcher
         for (var i = 0; i < added.Length; i++)
             added[i] = triangles[i] + shift;
     }
-
-    private static Color32 Multiply(Color32 a, Color32 b) =>
-        new(Multiply(a.R, b.R), Multiply(a.G, b.G), Multiply(a.B, b.B), Multiply(a.A, b.A));
-
-    private static byte Multiply(byte a, byte b) => (byte)(((a * b) + 127) / 255);
 
     private static Span<T> Append<T>(ref T[] buffer, ref int count, int added)
     {

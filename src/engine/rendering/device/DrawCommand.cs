@@ -1,0 +1,34 @@
+namespace Quil.Engine;
+
+/// <summary>
+/// One draw of the screen, or one fill, as a frame recorded it: its look, where its placed vertices and triangles lie in the
+/// frame's draw list, the pixels that it can touch and its fingerprint; and, for the frame's own use, the pieces that it was
+/// split into and whether it was drawn yet.
+/// </summary>
+internal struct DrawCommand
+{
+    public bool IsClear;
+    public Color Color;
+    public int State;
+    public bool IsOpaque;
+    public float Coverage;
+    public Surface Surface;
+    public RectInt Pixels;
+    public ulong Hash;
+    public int FirstVertex;
+    public int VertexCount;
+    public int FirstIndex;
+    public int IndexCount;
+    public int FirstPiece;
+    public int PieceCount;
+    public bool IsDrawn;
+    public bool IsBoxed;
+}
+
+/// <summary>
+/// A draw of an object as a frame kept it: where its vertices and indices lie, on what surface, from what inputs, its
+/// fingerprint and edges, and whether it was held where it had been drawn before, and since when it has been shown there.
+/// </summary>
+internal readonly record struct ShownDraw(
+    int FirstVertex, int VertexCount, int FirstIndex, int IndexCount, ulong Place, ulong Inputs, ulong Hash, Edges Edges,
+    int Since, bool IsHeld);

@@ -1,0 +1,161 @@
+namespace Quil.Engine;
+
+/// <summary>
+/// Compares a frame's draw list with the last drawn frame's and gives the rectangles that changed. The draws are matched in
+/// order by their fingerprints; those that are new, gone, changed or moved in the order changed the pixels they can touch.
+/// A pixel outside them sees the same draws in the same order as before, so it keeps its colour.
+/// </summary>
+internal sealed class FrameComparison
+{
+    // Past this share of the screen one rectangle costs no more fill than several.
+    private const float WholeScreenShare = 0.6f;
+
+    // A draw that covers more than this share of the screen is looked at more closely: its triangles may lie in a few small
+    // groups far apart, as a particle system's do, and then only those groups count as changed. At most so many groups.
+    private const float LooseDrawShare = 0.05f;
+    private const int MostPieces = 256;
+
+    private readonly Dictionary<ulong, int> firstOfHash = [];
+    private readonly RectangleCover cover = new();
+    private int[] nextOfHash = [];
+    private bool[] matched = [];
+
+    /// <summary>Finds the rectangles where this frame's draws differ from the last's, which never overlap.</summary>
+    public void Compare(FrameDraws draws, FrameDraws last, List<DrawState> states, RectInt screen, List<RectInt> changed)
+    {
+        cover.Clear();
+        firstOfHash.Clear();
+        var lastCommands = last.CommandSpan;
+        if (nextOfHash.Length < lastCommands.Length)
+        {
+            nextOfHash = new int[Math.Max(lastCommands.Length, nextOfHash.Length * 2)];
+            matched = new bool[nextOfHash.Length];
+        }
+
+        for (var i = lastCommands.Length - 1; i >= 0; i--)
+        {
+            matched[i] = false;
+            nextOfHash[i] = firstOfHash.TryGetValue(lastCommands[i].Hash, out var next) ? next : -1;
+            firstOfHash[lastCommands[i].Hash] = i;
+        }
+
+        var matchedUpTo = -1;
+        foreach (ref var command in draws.CommandSpan)
+        {
+            var candidate = firstOfHash.TryGetValue(command.Hash, out var first) ? first : -1;
+            while (candidate >= 0 && candidate <= matchedUpTo)
+                candidate = nextOfHash[candidate];
+
+            if (candidate >= 0)
+            {
+                firstOfHash[command.Hash] = nextOfHash[candidate];
+                matched[candidate] = true;
+                matchedUpTo = candidate;
+
+                // The same fingerprint means the same triangles in the same places, so the same pieces.
+                ref readonly var before = ref lastCommands[candidate];
+                (command.FirstPiece, command.PieceCount) = (draws.Pieces.Count, before.PieceCount);
+                for (var i = before.FirstPiece; i < before.FirstPiece + before.PieceCount; i++)
+                    draws.Pieces.Add(last.Pieces[i]);
+            }
+            else
+            {
+                Split(draws, ref command, states, screen);
+                AddChange(command, draws.Pieces, screen);
+            }
+        }
+
+        for (var i = 0; i < lastCommands.Length; i++)
+        {
+            if (!matched[i])
+                AddChange(lastCommands[i], last.Pieces, screen);
+        }
+
+        cover.Join(screen, changed);
+        var area = 0L;
+        foreach (var rectangle in changed)
+            area += (long)rectangle.Width * rectangle.Height;
+
+        if (area > WholeScreenShare * screen.Width * screen.Height)
+        {
+            changed.Clear();
+            changed.Add(screen);
+        }
+    }
+
+    /// <summary>Splits every draw of a frame drawn whole, so that the next frame can find its pieces.</summary>
+    public void SplitAll(FrameDraws draws, List<DrawState> states, RectInt screen)
+    {
+        foreach (ref var command in draws.CommandSpan)
+            Split(draws, ref command, states, screen);
+    }
+
+    /// <summary>
+    /// Splits a draw that covers much of the screen into the rectangles of its groups of triangles, each group those that
+    /// follow one another and touch, when they cover far less than the whole; otherwise it stays whole, with no pieces.
+    /// </summary>
+    private static void Split(FrameDraws draws, ref DrawCommand command, List<DrawState> states, RectInt screen)
+    {
+        var pixels = command.Pixels;
+        if (command.IsClear || !states[command.State].Pass.KeepsVertices
+            || (long)pixels.Width * pixels.Height <= LooseDrawShare * screen.Width * screen.Height)
+            return;
+
+        var pieces = draws.Pieces;
+        var (first, area, budget) = (pieces.Count, 0L, (long)pixels.Width * pixels.Height / 2);
+        var group = default(RectInt);
+        var surface = command.Surface;
+        foreach (var box in draws.BoxesOf(ref command))
+        {
+            // A triangle that reaches behind the eye may cover anything.
+            if (box == TriangleBox.Everywhere)
+            {
+                pieces.RemoveRange(first, pieces.Count - first);
+                return;
+            }
+
+            var cover = ScreenGeometry.Intersect(ScreenGeometry.Intersect(box.Pixels, surface.Scissor), surface.Viewport);
+            if (cover.Width <= 0 || cover.Height <= 0)
+                continue;
+
+            var joins = group.Width > 0 && RectInt.MinMax(group.X, group.Y, group.XMax + 1, group.YMax + 1).Overlaps(cover);
+            if (!joins && pieces.Count - first == MostPieces)
+            {
+                pieces.RemoveRange(first, pieces.Count - first);
+                return;
+            }
+
+            if (joins)
+            {
+                area -= (long)group.Width * group.Height;
+                group = RectInt.MinMax(
+                    Math.Min(group.X, cover.X), Math.Min(group.Y, cover.Y), Math.Max(group.XMax, cover.XMax), Math.Max(group.YMax, cover.YMax));
+                pieces[^1] = group;
+            }
+            else
+            {
+                group = cover;
+                pieces.Add(group);
+            }
+
+            area += (long)group.Width * group.Height;
+            if (area > budget)
+            {
+                pieces.RemoveRange(first, pieces.Count - first);
+                return;
+            }
+        }
+
+        (command.FirstPiece, command.PieceCount) = (first, pieces.Count - first);
+    }
+
+    /// <summary>Notes where a draw changed: its pieces, if it was split into them, or else all that it covers.</summary>
+    private void AddChange(in DrawCommand command, List<RectInt> pieces, RectInt screen)
+    {
+        if (command.PieceCount == 0)
+            cover.Add(ScreenGeometry.Intersect(command.Pixels, screen));
+
+        for (var i = command.FirstPiece; i < command.FirstPiece + command.PieceCount; i++)
+            cover.Add(ScreenGeometry.Intersect(pieces[i], screen));
+    }
+}

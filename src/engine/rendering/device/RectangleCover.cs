@@ -1,0 +1,113 @@
+namespace Quil.Engine;
+
+/// <summary>Joins the rectangles that changed in a frame into a few that never overlap and cover them all.</summary>
+internal sealed class RectangleCover
+{
+    // Each rectangle draws again what touches it, so they are kept few.
+    private const int MostRectangles = 64;
+
+    // The side, in pixels, of the finest grid that changed rectangles are joined on.
+    private const int FinestCell = 8;
+
+    private readonly List<RectInt> touched = [];
+    private readonly List<int> growing = [];
+    private bool[] cells = [];
+
+    /// <summary>Whether no rectangle was added since the last clear.</summary>
+    public bool IsEmpty => touched.Count == 0;
+
+    public void Clear() => touched.Clear();
+
+    /// <summary>Notes a rectangle that changed, which must lie within the screen given to <see cref="Join"/>.</summary>
+    public void Add(RectInt pixels)
+    {
+        if (pixels.Width > 0 && pixels.Height > 0)
+            touched.Add(pixels);
+    }
+
+    /// <summary>
+    /// Covers the changed rectangles with a few that never overlap (a blend must not be drawn twice). Cells of a grid that
+    /// any of them touches are joined into runs along each row, and a run that repeats the one below grows upwards, so two
+    /// small changes far apart stay two small rectangles; the grid grows coarser until the rectangles are few enough.
+    /// </summary>
+    public void Join(RectInt screen, List<RectInt> into)
+    {
+        into.Clear();
+        if (touched.Count == 0)
+            return;
+
+        for (var cell = FinestCell; ; cell *= 2)
+        {
+            var columns = (screen.Width + cell - 1) / cell;
+            var rows = (screen.Height + cell - 1) / cell;
+            if (cells.Length < columns * rows)
+                cells = new bool[columns * rows];
+
+            Array.Clear(cells, 0, columns * rows);
+            foreach (var r in touched)
+            {
+                var (left, right) = ((r.X - screen.X) / cell, (r.XMax - 1 - screen.X) / cell);
+                var (bottom, top) = ((r.Y - screen.Y) / cell, (r.YMax - 1 - screen.Y) / cell);
+                for (var row = bottom; row <= top; row++)
+                    Array.Fill(cells, true, (row * columns) + left, right - left + 1);
+            }
+
+            into.Clear();
+            growing.Clear();
+            for (var row = 0; row < rows; row++)
+            {
+                var y = screen.Y + (row * cell);
+                var height = Math.Min(cell, screen.YMax - y);
+                var stillGrowing = 0;
+                for (var column = 0; column < columns;)
+                {
+                    if (!cells[(row * columns) + column])
+                    {
+                        column++;
+                        continue;
+                    }
+
+                    var start = column;
+                    while (column < columns && cells[(row * columns) + column])
+                        column++;
+
+                    var x = screen.X + (start * cell);
+                    var run = new RectInt(x, y, Math.Min(column * cell, screen.Width) - (start * cell), height);
+                    var below = FindGrowing(stillGrowing, run, into);
+                    if (below >= 0)
+                    {
+                        var grown = into[growing[below]];
+                        into[growing[below]] = grown with { Height = y + height - grown.Y };
+                        (growing[below], growing[stillGrowing]) = (growing[stillGrowing], growing[below]);
+                    }
+                    else
+                    {
+                        into.Add(run);
+                        growing.Insert(stillGrowing, into.Count - 1);
+                    }
+
+                    stillGrowing++;
+                }
+
+                // What found no run above it this row is finished.
+                growing.RemoveRange(stillGrowing, growing.Count - stillGrowing);
+            }
+
+            if (into.Count <= MostRectangles || cell >= Math.Max(screen.Width, screen.Height))
+                return;
+        }
+    }
+
+    /// <summary>The place, from the given one on, in the rectangles still growing of the one with this run's columns; -1 if none.</summary>
+    private int FindGrowing(int from, RectInt run, List<RectInt> into)
+    {
+        for (var i = from; i < growing.Count; i++)
+        {
+            var grown = into[growing[i]];
+            if (grown.X == run.X && grown.Width == run.Width)
+                return i;
+        }
+
+        return -1;
+    }
+}

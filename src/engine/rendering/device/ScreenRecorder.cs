@@ -1,0 +1,266 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Quil.Engine;
+
+/// <summary>
+/// Records a frame's draws of the screen in its draw list, each with a fingerprint of all that decides its pixels and the
+/// rectangle that it can touch. A draw whose inputs are those of the last frame is taken from it as it was; at rest, a draw
+/// that moves slowly is held where it was last drawn. It draws nothing.
+/// </summary>
+internal sealed class ScreenRecorder(DamageCheck check)
+{
+    // At rest, something that moves slowly keeps the place where it was last drawn until a vertex of it would step further
+    // than a smooth motion does between pictures, or for this many frames at most, so that it is drawn in fewer frames
+    // than it moves in, and never stays far from where it is.
+    private const float HeldStep = DrawingRate.SmoothStep;
+    private const int MostFramesHeld = 15;
+
+    private readonly Dictionary<int, OwnerDrawn> ownerDraws = [];
+    private readonly List<HeldDraw> heldDraws = [];
+    private FrameDraws draws = new();
+    private FrameDraws last = new();
+    private int frame;
+    private bool holdsSlowMotions;
+
+    /// <summary>The looks of this frame's draws, by their commands' <see cref="DrawCommand.State"/>.</summary>
+    public List<DrawState> States { get; } = [];
+
+    /// <summary>Starts a frame's record in one draw list, beside the last frame's.</summary>
+    public void Begin(FrameDraws into, FrameDraws lastDrawn, int frameNumber, bool holds)
+    {
+        (draws, last, frame, holdsSlowMotions) = (into, lastDrawn, frameNumber, holds);
+        ownerDraws.Clear();
+        heldDraws.Clear();
+    }
+
+    /// <summary>Records a fill of the screen; gives its command.</summary>
+    public int RecordFill(RectInt area, Color color)
+    {
+        var hash = DrawHash.Mix(
+            DrawHash.Mix(DrawHash.Mix(DrawHash.Seed, DrawHash.Pair(area.X, area.Y)), DrawHash.Pair(area.Width, area.Height)),
+            DrawHash.Bits(color.R, color.G) ^ (DrawHash.Bits(color.B, color.A) << 1));
+        draws.Commands.Add(new DrawCommand
+        {
+            IsClear = true,
+            Color = color,
+            Pixels = area,
+            Hash = hash,
+            Surface = new(null, area, default),
+        });
+        return draws.Commands.Count - 1;
+    }
+
+    /// <summary>
+    /// Records a draw of the screen, with its vertices placed in the world, for an owner (zero for none); gives its command.
+    /// A source from <see cref="ScreenDamage.SourceOf"/> names what they come from, so that a draw of an object whose source,
+    /// placement and look stay as they were is taken from the last frame as it was; zero, for vertices made anew, always
+    /// places them.
+    /// </summary>
+    public int Record(
+        in Look look, int pass, bool opaque, float coverage, in Surface surface, ReadOnlySpan<Vertex> source,
+        ReadOnlySpan<int> triangles, int firstVertex, in Matrix4x4 toWorld, Color tint, Vector4 tiling, bool keepsColors,
+        ulong sourceName, int owner)
+    {
+        var at = draws.Commands.Count;
+        while (States.Count <= at)
+            States.Add(new DrawState());
+
+        var state = States[at];
+        state.Resolve(look, pass);
+        var hash = LookHash(state, pass, opaque);
+        var place = DrawHash.MixSurface(DrawHash.Seed, surface);
+        hash = DrawHash.Mix(hash, place);
+        var drawn = owner == 0 ? default : ownerDraws.GetValueOrDefault(owner);
+        var key = owner == 0 ? 0 : ((long)owner << 32) | (uint)drawn.Count;
+        var inputs = key == 0 || sourceName == 0 ? 0 : InputsOf(hash, sourceName, toWorld, tint, tiling, keepsColors, firstVertex);
+        var was = key != 0 && last.Shown.TryGetValue(key, out var before) ? before : default;
+        var (vertexAt, indexAt) = draws.Append(source.Length, triangles.Length);
+        var placed = draws.Vertices(vertexAt, source.Length);
+        var shifted = draws.Indices(indexAt, triangles.Length);
+        var corners = draws.Corners(vertexAt, source.Length);
+        var trueCorners = draws.TrueCorners(vertexAt, source.Length);
+        var (edges, moved, isHeld) = (default(Edges), default(Edges), false);
+        if (inputs != 0 && was.Inputs == inputs && !was.IsHeld && was.VertexCount == placed.Length && was.IndexCount == shifted.Length)
+        {
+            // Nothing that decides this draw changed since the last frame, so it is taken as it was then.
+            last.Vertices(was.FirstVertex, was.VertexCount).CopyTo(placed);
+            last.Indices(was.FirstIndex, was.IndexCount).CopyTo(shifted);
+            last.Corners(was.FirstVertex, was.VertexCount).CopyTo(corners);
+            last.TrueCorners(was.FirstVertex, was.VertexCount).CopyTo(trueCorners);
+            (edges, moved, hash) = (was.Edges, was.Edges, was.Hash);
+            if (Graphics.ChecksDamage && !IsAsPlaced(source, triangles, firstVertex, toWorld, tint, tiling, keepsColors, placed, shifted))
+                check.NoteTakenDraw();
+        }
+        else
+        {
+            Placement.Place(source, placed, toWorld, tint, tiling, keepsColors);
+            for (var i = 0; i < triangles.Length; i++)
+                shifted[i] = triangles[i] - firstVertex;
+
+            edges = moved = Edges.Of(placed, surface, corners);
+            corners.CopyTo(trueCorners);
+            isHeld = key != 0 && !drawn.IsLetGo && state.Pass.KeepsVertices && edges.IsFinite
+                && IsHeld(was, placed.Length, place, corners);
+            if (isHeld)
+            {
+                // It stays where it was last drawn; its colours and all else are the new ones.
+                last.Corners(was.FirstVertex, was.VertexCount).CopyTo(corners);
+                var truePlaces = draws.TruePlaces(vertexAt, placed.Length);
+                var lastPlaced = last.Vertices(was.FirstVertex, was.VertexCount);
+                for (var i = 0; i < placed.Length; i++)
+                {
+                    truePlaces[i] = placed[i].Position;
+                    placed[i].Position = lastPlaced[i].Position;
+                }
+
+                edges = was.Edges;
+                heldDraws.Add(new HeldDraw(owner, key, at, hash));
+            }
+
+            hash = DrawHash.Fingerprint(hash, placed, shifted);
+        }
+
+        if (key != 0)
+        {
+            draws.Shown[key] = new ShownDraw(
+                vertexAt, placed.Length, indexAt, shifted.Length, place, inputs, hash, edges, isHeld ? was.Since : Time.Frame, isHeld);
+
+            // The draws of one object are held together or not at all, so that its parts never come apart.
+            if (!isHeld && drawn.IsHeld)
+                LetGo(owner, drawn.FirstHeld);
+
+            var firstHeld = drawn.Count == 0 ? heldDraws.Count - (isHeld ? 1 : 0) : drawn.FirstHeld;
+            ownerDraws[owner] = new OwnerDrawn(drawn.Count + 1, isHeld, drawn.IsLetGo || !isHeld, firstHeld);
+        }
+
+        // Where the shader moves vertices itself, they land where its twin on the processor says, or anywhere in the viewport.
+        var pixels = state.Pass.KeepsVertices ? edges.Cover(surface)
+            : state.Pass.Displacement is { } displacement ? Edges.Displaced(placed, surface, state, displacement).Cover(surface)
+            : ScreenGeometry.Intersect(surface.Scissor, surface.Viewport);
+        draws.Commands.Add(new DrawCommand
+        {
+            State = at,
+            IsOpaque = opaque,
+            Coverage = coverage,
+            Surface = surface,
+            Pixels = pixels,
+            Hash = hash,
+            FirstVertex = vertexAt,
+            VertexCount = placed.Length,
+            FirstIndex = indexAt,
+            IndexCount = shifted.Length,
+        });
+
+        // The drawing rate goes by how things move, whether or not they are held.
+        Graphics.Motion.Note(owner, moved);
+        return at;
+    }
+
+    /// <summary>A fingerprint of a draw's look: its shader, pass, keywords, opacity and every value and texture it reads.</summary>
+    private ulong LookHash(DrawState state, int pass, bool opaque)
+    {
+        var hash = DrawHash.Mix(DrawHash.Seed, (ulong)RuntimeHelpers.GetHashCode(state.Shader));
+        hash = DrawHash.Mix(hash, DrawHash.Pair(pass, state.Keywords) ^ (opaque ? 1ul << 62 : 0));
+        foreach (var value in state.Values)
+        {
+            if (value.Texture is { } texture)
+            {
+                (texture as Texture2D)?.UploadChanges();
+                texture.HeldInFrame = frame;
+                hash = DrawHash.Mix(hash, DrawHash.Pair(texture.InstanceId, texture.ContentVersion));
+                hash = DrawHash.Mix(hash, DrawHash.Pair((int)texture.FilterMode, (int)texture.Wrap));
+            }
+            else
+            {
+                hash = DrawHash.Mix(DrawHash.Mix(hash, DrawHash.Bits(value.X, value.Y)), DrawHash.Bits(value.Z, value.W) ^ (ulong)value.Kind);
+            }
+        }
+
+        return hash;
+    }
+
+    /// <summary>
+    /// Whether a draw, at rest, stays where it was last drawn: when it was drawn on the same surface not long ago, and no
+    /// vertex of it would have gone a step from there by the next picture, going on as it went since the last, so that its
+    /// pixels need not change yet.
+    /// </summary>
+    private bool IsHeld(in ShownDraw was, int vertexCount, ulong place, ReadOnlySpan<Vector2> corners) =>
+        holdsSlowMotions && was.VertexCount == vertexCount && vertexCount > 0 && was.Place == place
+        && Time.Frame - was.Since < MostFramesHeld
+        && IsWithinStep(last.Corners(was.FirstVertex, was.VertexCount), last.TrueCorners(was.FirstVertex, was.VertexCount), corners);
+
+    /// <summary>
+    /// Places where they are now the draws of an owner that were held earlier in this frame, since another draw of it is not;
+    /// those already sent to the screen stay as they were sent.
+    /// </summary>
+    private void LetGo(int owner, int firstHeld)
+    {
+        var commands = draws.CommandSpan;
+        foreach (var held in CollectionsMarshal.AsSpan(heldDraws)[firstHeld..])
+        {
+            ref var command = ref commands[held.Command];
+            if (held.Owner != owner || command.IsDrawn)
+                continue;
+
+            var placed = draws.VerticesOf(command);
+            var truePlaces = draws.TruePlaces(command.FirstVertex, command.VertexCount);
+            for (var i = 0; i < placed.Length; i++)
+                placed[i].Position = truePlaces[i];
+
+            var edges = Edges.Of(placed, command.Surface, draws.CornersOf(command));
+            command.Pixels = edges.Cover(command.Surface);
+            command.Hash = DrawHash.Fingerprint(held.Look, placed, draws.IndicesOf(command));
+            command.IsBoxed = false;
+            draws.Shown[held.Key] = draws.Shown[held.Key] with { Hash = command.Hash, Edges = edges, Since = Time.Frame, IsHeld = false };
+        }
+    }
+
+    /// <summary>Whether a draw taken from the last frame is the one that placing its source afresh gives.</summary>
+    private static bool IsAsPlaced(
+        ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles, int firstVertex, in Matrix4x4 toWorld, Color tint,
+        Vector4 tiling, bool keepsColors, ReadOnlySpan<Vertex> taken, ReadOnlySpan<int> takenTriangles)
+    {
+        var fresh = new Vertex[source.Length];
+        Placement.Place(source, fresh, toWorld, tint, tiling, keepsColors);
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            if (takenTriangles[i] != triangles[i] - firstVertex)
+                return false;
+        }
+
+        return MemoryMarshal.AsBytes(fresh.AsSpan()).SequenceEqual(MemoryMarshal.AsBytes(taken));
+    }
+
+    /// <summary>A fingerprint of all that decides a draw's vertices and pixels: its look and surface, source and placement.</summary>
+    private static ulong InputsOf(
+        ulong look, ulong source, in Matrix4x4 toWorld, Color tint, Vector4 tiling, bool keepsColors, int firstVertex)
+    {
+        var hash = DrawHash.Mix(DrawHash.Mix(look, source), DrawHash.Pair(firstVertex, keepsColors ? 1 : 0));
+        hash = DrawHash.MixAll(hash, MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in toWorld)));
+        hash = DrawHash.Mix(DrawHash.Mix(hash, DrawHash.Bits(tint.R, tint.G)), DrawHash.Bits(tint.B, tint.A));
+        return DrawHash.Mix(DrawHash.Mix(hash, DrawHash.Bits(tiling.X, tiling.Y)), DrawHash.Bits(tiling.Z, tiling.W));
+    }
+
+    private static bool IsWithinStep(ReadOnlySpan<Vector2> shownAt, ReadOnlySpan<Vector2> wasAt, ReadOnlySpan<Vector2> now)
+    {
+        for (var i = 0; i < now.Length; i++)
+        {
+            var x = Math.Abs(now[i].X - shownAt[i].X) + Math.Abs(now[i].X - wasAt[i].X);
+            var y = Math.Abs(now[i].Y - shownAt[i].Y) + Math.Abs(now[i].Y - wasAt[i].Y);
+            if (!(x <= HeldStep && y <= HeldStep))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// How many draws of an object this frame has seen; whether all of them so far were held, or else whether any was drawn
+    /// where it is now; and where its held draws begin.
+    /// </summary>
+    private readonly record struct OwnerDrawn(int Count, bool IsHeld, bool IsLetGo, int FirstHeld);
+
+    /// <summary>A draw held in this frame: whose, under what key, which command, and its fingerprint before its vertices.</summary>
+    private readonly record struct HeldDraw(int Owner, long Key, int Command, ulong Look);
+}

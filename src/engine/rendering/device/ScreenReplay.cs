@@ -1,0 +1,189 @@
+namespace Quil.Engine;
+
+/// <summary>
+/// Draws a frame's recorded draws of the screen through the batcher: all of them, or those that can touch a changed
+/// rectangle, with the scissor, from the last that hides everything before it there.
+/// </summary>
+internal sealed class ScreenReplay
+{
+    // A mesh with fewer triangles than this goes whole into every rectangle that it touches.
+    private const int FewestTrianglesToCut = 8;
+
+    private Vertex[] keptVertices = new Vertex[1024];
+    private int[] keptIndices = new int[2048];
+    private int[] keptAs = [];
+    private int[] keptIn = [];
+    private int keeping;
+
+    /// <summary>Draws one recorded draw or fill as it was recorded, on the batcher's surface.</summary>
+    public static void Draw(FrameDraws draws, List<DrawState> states, int at)
+    {
+        ref var command = ref draws.CommandSpan[at];
+        command.IsDrawn = true;
+        if (command.IsClear)
+        {
+            Batcher.Flush();
+            Host.Current.Graphics.Clear(null, command.Pixels, command.Color);
+            return;
+        }
+
+        Batcher.Replay(states[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
+    }
+
+    /// <summary>Draws, within a rectangle of the screen, what of the frame can be seen there and was not drawn yet.</summary>
+    public void Replay(FrameDraws draws, List<DrawState> states, RectInt area)
+    {
+        var commands = draws.CommandSpan;
+        foreach (ref var command in commands[FirstSeenIn(draws, states, area)..])
+        {
+            if (command.IsDrawn || !command.Pixels.Overlaps(area))
+                continue;
+
+            var inside = ScreenGeometry.Intersect(command.Surface.Scissor, area);
+            if (command.IsClear)
+            {
+                Batcher.Flush();
+                Host.Current.Graphics.Clear(null, ScreenGeometry.Intersect(command.Pixels, area), command.Color);
+                continue;
+            }
+
+            var state = states[command.State];
+            ReadOnlySpan<Vertex> placed = draws.VerticesOf(command);
+            ReadOnlySpan<int> triangles = draws.IndicesOf(command);
+            if (state.Pass.KeepsVertices && command.IndexCount >= 3 * FewestTrianglesToCut
+                && !ScreenGeometry.Contains(inside, command.Pixels))
+            {
+                var kept = TrianglesWithin(draws, ref command, inside, out var keptVertexCount);
+                if (kept == 0)
+                    continue;
+
+                placed = keptVertices.AsSpan(0, keptVertexCount);
+                triangles = keptIndices.AsSpan(0, kept);
+            }
+
+            var surface = command.Surface with { Scissor = inside };
+            if (surface != Batcher.Surface)
+                Batcher.Surface = surface;
+
+            Batcher.Replay(state, command.IsOpaque, command.Coverage, placed, triangles);
+        }
+
+        // Once the whole screen is drawn, nothing is left to draw again.
+        if (area == Surface.AreaOf(null))
+        {
+            foreach (ref var command in commands)
+                command.IsDrawn = true;
+        }
+    }
+
+    /// <summary>
+    /// The first draw that can be seen in a rectangle: the last fill, or the last draw of opaque triangles, that covers all
+    /// of it hides every draw before it there, since it sets each pixel whatever was under it.
+    /// </summary>
+    private static int FirstSeenIn(FrameDraws draws, List<DrawState> states, RectInt area)
+    {
+        var commands = draws.CommandSpan;
+        for (var i = commands.Length - 1; i > 0; i--)
+        {
+            ref var command = ref commands[i];
+            if (command.IsDrawn || !ScreenGeometry.Contains(command.Pixels, area) || !ScreenGeometry.Contains(command.Surface.Scissor, area))
+                continue;
+
+            if (command.IsClear || (command.IsOpaque && states[command.State].Pass.KeepsVertices && Covers(draws, ref command, area)))
+                return i;
+        }
+
+        return 0;
+    }
+
+    /// <summary>Whether one of a draw's triangles, or a quad of two, holds the whole rectangle, so that its every pixel is drawn.</summary>
+    private static bool Covers(FrameDraws draws, ref DrawCommand command, RectInt area)
+    {
+        var corners = draws.CornersOf(command);
+        var placed = draws.VerticesOf(command);
+        ReadOnlySpan<int> triangles = draws.IndicesOf(command);
+        var toClip = command.Surface.WorldToClip;
+        ReadOnlySpan<Vector2> rectangle = [new(area.X, area.Y), new(area.XMax, area.Y), new(area.XMax, area.YMax), new(area.X, area.YMax)];
+        if (command.VertexCount == 4 && triangles.Length == 6 && ScreenGeometry.IsConvexQuad(corners, triangles)
+            && ScreenGeometry.IsWithinDepth(toClip, placed, triangles))
+        {
+            foreach (var point in rectangle)
+            {
+                if (!ScreenGeometry.IsWithin(corners, triangles[..3], point) && !ScreenGeometry.IsWithin(corners, triangles[3..], point))
+                    return false;
+            }
+
+            return true;
+        }
+
+        var boxes = draws.BoxesOf(ref command);
+        for (var t = 0; t < boxes.Length; t++)
+        {
+            var box = boxes[t];
+            if (box.Left > area.X || box.Bottom > area.Y || box.Right < area.XMax || box.Top < area.YMax)
+                continue;
+
+            var triangle = triangles.Slice(3 * t, 3);
+            if (ScreenGeometry.IsWithinDepth(toClip, placed, triangle) && ScreenGeometry.IsWithin(corners, triangle, rectangle[0])
+                && ScreenGeometry.IsWithin(corners, triangle, rectangle[1]) && ScreenGeometry.IsWithin(corners, triangle, rectangle[2])
+                && ScreenGeometry.IsWithin(corners, triangle, rectangle[3]))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The triangles of a draw that can touch a rectangle, with the vertices that they use: a large mesh that reaches into
+    /// many small rectangles is sent whole to none of them. What is left out lies wholly outside the scissor, so the
+    /// pixels within it are the same. They go to the start of keptIndices and keptVertices; returns the count of indices.
+    /// </summary>
+    private int TrianglesWithin(FrameDraws draws, ref DrawCommand command, RectInt area, out int vertexTotal)
+    {
+        var within = draws.BoxesOf(ref command);
+        if (keptAs.Length < command.VertexCount)
+        {
+            keptAs = new int[Math.Max(command.VertexCount, keptAs.Length * 2)];
+            keptIn = new int[keptAs.Length];
+            keeping = 0;
+        }
+
+        // A vertex's slot in keptAs holds its new number while keptIn holds this pass's number.
+        if (++keeping == int.MaxValue)
+        {
+            Array.Clear(keptIn);
+            keeping = 1;
+        }
+
+        var from = draws.VerticesOf(command);
+        var source = draws.IndicesOf(command);
+        var indexTotal = 0;
+        vertexTotal = 0;
+        for (var t = 0; t < within.Length; t++)
+        {
+            if (!within[t].Overlaps(area))
+                continue;
+
+            if (keptIndices.Length < indexTotal + 3)
+                Array.Resize(ref keptIndices, keptIndices.Length * 2);
+
+            for (var k = 0; k < 3; k++)
+            {
+                var v = source[(3 * t) + k];
+                if (keptIn[v] != keeping)
+                {
+                    keptIn[v] = keeping;
+                    keptAs[v] = vertexTotal;
+                    if (keptVertices.Length <= vertexTotal)
+                        Array.Resize(ref keptVertices, keptVertices.Length * 2);
+
+                    keptVertices[vertexTotal++] = from[v];
+                }
+
+                keptIndices[indexTotal++] = keptAs[v];
+            }
+        }
+
+        return indexTotal;
+    }
+}

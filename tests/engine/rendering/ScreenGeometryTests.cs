@@ -1,0 +1,116 @@
+namespace Glyphora.Tests.Rendering;
+
+public sealed class ScreenGeometryTests
+{
+    private static readonly int[] Quad = [0, 1, 2, 0, 2, 3];
+
+    [Theory]
+    [InlineData(0, 0, 10, 10, 5, 5, 10, 10, 5, 5, 5, 5)]
+    [InlineData(0, 0, 10, 10, 10, 0, 5, 5, 0, 0, 0, 0)] // touching edges share no pixel
+    [InlineData(0, 0, 10, 10, 2, 2, 3, 3, 2, 2, 3, 3)]
+    [InlineData(0, 0, 10, 10, -5, -5, 3, 3, 0, 0, 0, 0)]
+    public void RectanglesIntersectInTheirCommonPixelsOrNone(
+        int ax, int ay, int aw, int ah, int bx, int by, int bw, int bh, int x, int y, int w, int h) =>
+        Assert.Equal(new RectInt(x, y, w, h), ScreenGeometry.Intersect(new(ax, ay, aw, ah), new(bx, by, bw, bh)));
+
+    [Theory]
+    [InlineData(new[] { 0f, 0, 10, 0, 10, 10, 0, 10 }, true)] // a square
+    [InlineData(new[] { 0f, 0, 10, 0, 10, 10, 9, 1 }, false)] // a dart: the last corner is on the inner side
+    [InlineData(new[] { 0f, 0, 10, 0, 10, 10, 20, 20 }, false)] // a corner beyond the shared edge's line
+    [InlineData(new[] { 0f, 0, 10, 0, 10, 10, 10, 10 }, false)] // a flat second triangle
+    public void TwoTrianglesOnEitherSideOfTheirSharedEdgeAreAConvexQuad(float[] xy, bool convex)
+    {
+        var corners = Enumerable.Range(0, 4).Select(i => new Vector2(xy[2 * i], xy[(2 * i) + 1])).ToArray();
+        Assert.Equal(convex, ScreenGeometry.IsConvexQuad(corners, Quad));
+    }
+
+    [Fact]
+    public void TrianglesThatShareNoEdgeAreNoQuad()
+    {
+        Vector2[] corners = [new(0, 0), new(10, 0), new(10, 10), new(0, 10), new(5, 20)];
+        Assert.False(ScreenGeometry.IsConvexQuad(corners, [0, 1, 2, 2, 3, 4]));
+    }
+
+    [Theory]
+    [InlineData(5, 1, true)]
+    [InlineData(9.9f, 9.9f, false)] // beyond the diagonal, in the other triangle
+    [InlineData(0, 0, false)] // a corner, or a point on an edge, is not, since rounding could put it either side
+    [InlineData(5, 0, false)]
+    [InlineData(-0.1f, 5, false)]
+    [InlineData(float.NaN, 5, false)]
+    public void APointIsWithinATriangleOnlyWellInside(float x, float y, bool within)
+    {
+        Vector2[] corners = [new(0, 0), new(10, 0), new(0, 10)];
+        Assert.Equal(within, ScreenGeometry.IsWithin(corners, [0, 1, 2], new(x, y)));
+    }
+
+    [Fact]
+    public void NoPointIsWithinAFlatTriangleOrOneWithACornerBehindTheEye()
+    {
+        Assert.False(ScreenGeometry.IsWithin([new(0, 0), new(5, 5), new(10, 10)], [0, 1, 2], new(5, 5)));
+        Assert.False(ScreenGeometry.IsWithin([new(0, 0), new(float.NaN, float.NaN), new(10, 10)], [0, 1, 2], new(1, 0.5f)));
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.99f, true)]
+    [InlineData(1.2f, false)] // beyond the far plane
+    [InlineData(-1.2f, false)] // before the near one
+    public void CornersWithinTheDepthRangeAreNotCutAway(float z, bool within)
+    {
+        var flat = Matrix4x4.Identity;
+        Vertex[] placed = [new(new(0, 0, 0), default), new(new(1, 0, z), default), new(new(0, 1, 0), default)];
+        Assert.Equal(within, ScreenGeometry.IsWithinDepth(flat, placed, [0, 1, 2]));
+    }
+
+    [Fact]
+    public void ACornerBehindTheEyeCoversTheWholeScissorAndViewport()
+    {
+        var viewport = new RectInt(0, 0, 100, 50);
+        var surface = new Surface(null, viewport, Matrix4x4.Identity) with { Scissor = new RectInt(10, 10, 20, 20) };
+        Assert.Equal(new RectInt(10, 10, 20, 20), new Edges(float.NaN, 0, 1, 1).Cover(surface));
+
+        // Otherwise the edges, widened by the margin and cut by the scissor.
+        var edges = new Edges(15.5f, 12.2f, 18.1f, 40);
+        var m = ScreenGeometry.Margin;
+        Assert.Equal(RectInt.MinMax(15 - m, 12 - m, 19 + m, 30), edges.Cover(surface));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 0, 8, 8 }, new[] { 0, 0, 8, 8 })] // one cell stays one rectangle
+    [InlineData(new[] { 0, 0, 4, 4, 4, 4, 4, 4 }, new[] { 0, 0, 8, 8 })] // within one cell they join
+    [InlineData(new[] { 0, 0, 8, 8, 100, 0, 8, 8 }, new[] { 0, 0, 8, 8, 96, 0, 16, 8 })] // far apart they stay apart
+    [InlineData(new[] { 0, 0, 20, 8, 0, 8, 8, 8 }, new[] { 0, 0, 24, 8, 0, 8, 8, 8 })] // an L is two, that never overlap
+    [InlineData(new[] { 0, 0, 16, 16, 0, 10, 16, 16 }, new[] { 0, 0, 16, 32 })] // runs that repeat the row below grow up
+    [InlineData(new[] { 250, 150, 20, 20 }, new[] { 248, 144, 8, 16 })] // cut at the screen's edge
+    public void ChangedRectanglesAreCoveredByFewThatNeverOverlap(int[] added, int[] expected)
+    {
+        var cover = new RectangleCover();
+        var screen = new RectInt(0, 0, 256, 160);
+        for (var i = 0; i < added.Length; i += 4)
+            cover.Add(ScreenGeometry.Intersect(new RectInt(added[i], added[i + 1], added[i + 2], added[i + 3]), screen));
+
+        var joined = new List<RectInt>();
+        cover.Join(screen, joined);
+        Assert.Equal(Enumerable.Range(0, expected.Length / 4).Select(i => new RectInt(expected[4 * i], expected[(4 * i) + 1], expected[(4 * i) + 2], expected[(4 * i) + 3])), joined);
+    }
+
+    [Fact]
+    public void ManyScatteredChangesJoinOnACoarserGridUntilFewAreLeft()
+    {
+        var cover = new RectangleCover();
+        var screen = new RectInt(0, 0, 1280, 720);
+        for (var x = 0; x < 1280; x += 40)
+        {
+            for (var y = 0; y < 720; y += 90)
+                cover.Add(new RectInt(x, y, 2, 2));
+        }
+
+        var joined = new List<RectInt>();
+        cover.Join(screen, joined);
+        Assert.InRange(joined.Count, 1, 64);
+        var area = joined.Sum(r => (long)r.Width * r.Height);
+        Assert.True(joined.All(a => joined.All(b => a == b || !a.Overlaps(b))), "rectangles overlap");
+        Assert.True(area <= 1280L * 720, $"{area} is more than the screen");
+    }
+}
