@@ -36,6 +36,7 @@ public static class AudioOutput
 
     internal static void Start(AudioSource source, Voice voice)
     {
+        voice.Prepare();
         if (!sources.Contains(source))
             sources.Add(source);
         starting.Add(voice);

@@ -31,6 +31,9 @@ internal sealed class Voice(AudioClip clip, double start)
         }
     }
 
+    /// <summary>Before the sound device's thread first plays it.</summary>
+    public void Prepare() => clip.Prepare(Position);
+
     /// <summary>Moves on by a number of output samples, adding them to <paramref name="block"/> unless that is empty.</summary>
     public void Play(int count, Span<float> block)
     {

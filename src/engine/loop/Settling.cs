@@ -38,8 +38,13 @@ internal static class Settling
             Collect();
     }
 
+    /// <summary>More than the longest of these collections, which stops the sound device's thread too.</summary>
+    private const float SoundAheadSeconds = 0.15f;
+
     private static void Collect()
     {
+        AudioOutput.QueueAhead(SoundAheadSeconds);
+
         // First, since the collector takes some megabytes more while it compacts.
         Host.Current.ReturnFreedNativeMemory();
         UnusedAssets.Collect(
