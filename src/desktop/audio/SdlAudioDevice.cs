@@ -10,16 +10,28 @@ namespace Glyphora.Desktop;
 /// with the default when the system changes it, as when a headset is plugged in. When the device or the whole sound system
 /// goes away, the game plays on silent and in time, and tries every second to open the default again.
 /// </summary>
+/// <remarks>
+/// The device's own thread never runs our code: a collection stops every thread that does, and with it the sound. A thread
+/// of ours mixes into the stream instead, a little more than the device takes at a time, and the device plays from there.
+/// </remarks>
 /// <param name="say">Where the lines for a parent go: no device at the start, the device lost, and back.</param>
 public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDevice
 {
     private const int BlockValues = 512;
+    private const int FrameBytes = 2 * sizeof(float);
     private const ulong RetryMilliseconds = 1000;
 
+    /// <summary>Queued beyond what the device takes at a time, against the mixing thread's late wakings.</summary>
+    private const int SpareFrames = 128;
+
+    private readonly Lock mixing = new();
     private AudioFill fill = static _ => { };
     private GCHandle self;
+    private Thread? mixer;
+    private volatile bool isClosing;
     private SDL_AudioStream* stream;
     private SDL_AudioDeviceID device;
+    private volatile int leadBytes;
     private bool isStarted;
     private volatile bool isChanged;
     private bool isLost;
@@ -34,6 +46,8 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         this.fill = fill;
         self = GCHandle.Alloc(this);
         SDL_AddEventWatch(&Watch, GCHandle.ToIntPtr(self));
+        mixer = new Thread(Mix) { Name = "Sound mixing", IsBackground = true, Priority = ThreadPriority.Highest };
+        mixer.Start();
         if (!TryOpen())
             Tell($"No sound device, so the game runs silent until there is one ({SDL_GetError()}).");
     }
@@ -47,6 +61,8 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
             int count;
             SDL_free(SDL_GetAudioPlaybackDevices(&count));
             isLost |= count == 0;
+            if (!isLost && stream != null)
+                Measure();
         }
 
         if (isLost && stream != null)
@@ -64,28 +80,47 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
 
     public void QueueAhead(int samples)
     {
-        if (stream == null)
-            return;
-
-        // The device's thread fills the stream with the lock held, so nothing it mixes can come between these blocks.
-        SDL_LockAudioStream(stream);
-        var block = stackalloc float[BlockValues];
-        for (var values = samples * 2; values > 0; values -= BlockValues)
+        lock (mixing)
         {
-            fill(new Span<float>(block, BlockValues));
-            SDL_PutAudioStreamData(stream, (nint)block, BlockValues * sizeof(float));
+            if (stream != null)
+                Put(samples * FrameBytes);
         }
-
-        SDL_UnlockAudioStream(stream);
     }
 
     public void Close()
     {
+        isClosing = true;
+        mixer?.Join();
         Stop();
         if (self.IsAllocated)
         {
             SDL_RemoveEventWatch(&Watch, GCHandle.ToIntPtr(self));
             self.Free();
+        }
+    }
+
+    private void Mix()
+    {
+        while (!isClosing)
+        {
+            lock (mixing)
+            {
+                if (stream != null && SDL_GetAudioStreamQueued(stream) is var queued and >= 0 && queued < leadBytes)
+                    Put(leadBytes - queued);
+            }
+
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Mixes at least so many bytes more into the stream, in whole blocks.</summary>
+    private void Put(int bytes)
+    {
+        var block = stackalloc float[BlockValues];
+        for (; bytes > 0; bytes -= BlockValues * sizeof(float))
+        {
+            fill(new Span<float>(block, BlockValues));
+            SDL_PutAudioStreamData(stream, (nint)block, BlockValues * sizeof(float));
         }
     }
 
@@ -97,13 +132,21 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         // A sound system that went away takes its connection with it, so the whole audio subsystem starts afresh, and with it
         // the choice of driver: the sound server may be back where only the kernel's driver was left.
         isStarted = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        SDL_AudioStream* opened = null;
         if (isStarted)
         {
             var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = AudioOutput.SampleRate };
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(self));
+            opened = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
         }
 
-        device = stream != null ? SDL_GetAudioStreamDevice(stream) : 0;
+        lock (mixing)
+        {
+            stream = opened;
+            device = stream != null ? SDL_GetAudioStreamDevice(stream) : 0;
+            if (stream != null)
+                Measure();
+        }
+
         if (stream != null && SDL_ResumeAudioStreamDevice(stream))
             return true;
 
@@ -111,12 +154,26 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         return false;
     }
 
-    /// <summary>Once this returns, the device's thread no longer mixes, so the frame loop may.</summary>
+    /// <summary>How far the mixer keeps ahead: what the device takes at a time, and some to spare.</summary>
+    private void Measure()
+    {
+        SDL_AudioSpec format;
+        int frames;
+        if (!SDL_GetAudioDeviceFormat(device, &format, &frames) || frames <= 0)
+            frames = 1024;
+        leadBytes = (frames + SpareFrames) * FrameBytes;
+    }
+
+    /// <summary>Once this returns, nothing mixes for the device any more, so the frame loop may.</summary>
     private void Stop()
     {
-        SDL_DestroyAudioStream(stream);
-        stream = null;
-        device = 0;
+        lock (mixing)
+        {
+            SDL_DestroyAudioStream(stream);
+            stream = null;
+            device = 0;
+        }
+
         if (isStarted)
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         isStarted = false;
@@ -134,26 +191,13 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         say?.Invoke(line);
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Feed(nint handle, SDL_AudioStream* stream, int neededBytes, int totalBytes)
-    {
-        var fill = ((SdlAudioDevice)GCHandle.FromIntPtr(handle).Target!).fill;
-        var block = stackalloc float[BlockValues];
-        for (; neededBytes > 0; neededBytes -= BlockValues * sizeof(float))
-        {
-            fill(new Span<float>(block, BlockValues));
-            SDL_PutAudioStreamData(stream, (nint)block, BlockValues * sizeof(float));
-        }
-    }
-
     // On whichever thread raised the event; the game's thread acts on it in Follow.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static SDLBool Watch(nint handle, SDL_Event* e)
     {
-        if (e->Type == SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED && !e->adevice.recording)
-        {
+        if (e->Type is SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED or SDL_EventType.SDL_EVENT_AUDIO_DEVICE_FORMAT_CHANGED
+            && !e->adevice.recording)
             ((SdlAudioDevice)GCHandle.FromIntPtr(handle).Target!).isChanged = true;
-        }
 
         return true;
     }
