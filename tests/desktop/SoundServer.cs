@@ -19,6 +19,8 @@ internal sealed class SoundServer : IDisposable
 
     public void Start()
     {
+        // A desktop whose sound server is PipeWire's cannot have PulseAudio's installed beside it.
+        Assert.True(File.Exists("/usr/bin/pulseaudio"), "These tests need PulseAudio's own server, the package pulseaudio.");
         server = Run("pulseaudio", "-n", "--daemonize=no", "--exit-idle-time=-1", "--disable-shm=yes",
             "-L", $"module-native-protocol-unix socket={folder}/native auth-anonymous=1",
             "-L", "module-null-sink sink_name=out rate=48000");
