@@ -32,6 +32,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     private SDL_AudioStream* stream;
     private SDL_AudioDeviceID device;
     private volatile int leadBytes;
+    private volatile int napMilliseconds = 1;
     private bool isStarted;
     private volatile bool isChanged;
     private bool isLost;
@@ -109,7 +110,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
                     Put(leadBytes - queued);
             }
 
-            Thread.Sleep(1);
+            Thread.Sleep(napMilliseconds);
         }
     }
 
@@ -162,6 +163,9 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         if (!SDL_GetAudioDeviceFormat(device, &format, &frames) || frames <= 0)
             frames = 1024;
         leadBytes = (frames + SpareFrames) * FrameBytes;
+
+        // After each take the mixer has until the next to fill the stream again, and wakes four times meanwhile.
+        napMilliseconds = Math.Max(frames * 1000 / AudioOutput.SampleRate / 4, 1);
     }
 
     /// <summary>Once this returns, nothing mixes for the device any more, so the frame loop may.</summary>
