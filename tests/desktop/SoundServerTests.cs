@@ -78,7 +78,7 @@ public sealed class SoundServerTests : IDisposable
 
     private static float Loudest(float[] samples) => samples.Length == 0 ? 0 : samples.Max(MathF.Abs);
 
-    /// <summary>Where both channels are exactly silent for a millisecond or more, after the sound began and before it ends.</summary>
+    /// <summary>Where both channels are exactly silent for a millisecond or more, between the first sound and the last.</summary>
     private static List<string> Holes(float[] samples)
     {
         var frames = samples.Length / 2;

@@ -1,18 +1,18 @@
 namespace Quil.Engine;
 
-/// <summary>A recorded sound. Its length is known at once; compressed sound is unpacked only as far as it is heard.</summary>
+/// <summary>A recorded sound. Its length is known at once; compressed sound is unpacked when it starts, ahead of the mix.</summary>
 public sealed class AudioClip : EngineObject
 {
     private const int MaxValues = 1 << 27;
 
-    private readonly Lock gate = new();
-    private OggDecoder? decoder;
-    /// <summary>Decoded on the game's thread before the sound starts; the rest comes on the decoding thread.</summary>
+    /// <summary>Decoded on the game's thread before the sound starts; the rest comes on a worker.</summary>
     private const float FirstSeconds = 0.25f;
 
-    /// <summary>What the decoding thread decodes at a time, holding the lock, in samples of each channel.</summary>
+    /// <summary>What the worker decodes at a time, holding the lock, in samples of each channel.</summary>
     private const int PieceSamples = 4096;
 
+    private readonly Lock gate = new();
+    private OggDecoder? decoder;
     private short[] values = [];
     private bool isDecodingAhead;
 
@@ -69,7 +69,7 @@ public sealed class AudioClip : EngineObject
     {
         var wanted = (int)Math.Min(end, SampleCount) * Channels;
 
-        // Decoded ahead, as it is meant to be, the sound device's thread takes no lock.
+        // Decoded ahead, as it is meant to be, the mixing thread takes no lock.
         if (decodedValues >= wanted)
             return values;
 
@@ -82,7 +82,7 @@ public sealed class AudioClip : EngineObject
 
     /// <summary>
     /// For a clip about to be heard from the sample <paramref name="from"/>: takes its room and decodes its first moments
-    /// here, and the rest on a worker, so that the sound device's thread neither allocates nor decodes. An allocation may
+    /// here, and the rest on a worker, so that the mixing thread neither allocates nor decodes. An allocation may
     /// have to collect first, and a decode there may come too late for the device.
     /// </summary>
     internal void Prepare(double from)
@@ -99,7 +99,7 @@ public sealed class AudioClip : EngineObject
         ThreadPool.UnsafeQueueUserWorkItem(static clip => clip.DecodeRest(), this, preferLocal: false);
     }
 
-    // A piece at a time, so that the device's thread, should it catch up, waits for one piece at most.
+    // A piece at a time, so that the mixing thread, should it catch up, waits for one piece at most.
     private void DecodeRest()
     {
         var more = true;

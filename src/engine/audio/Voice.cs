@@ -1,6 +1,6 @@
 namespace Quil.Engine;
 
-/// <summary>One playing of a clip: what the game and the sound device's thread share.</summary>
+/// <summary>One playing of a clip: what the game and the mixing thread share.</summary>
 internal sealed class Voice(AudioClip clip, double start)
 {
     private readonly Lock gate = new();
@@ -31,7 +31,7 @@ internal sealed class Voice(AudioClip clip, double start)
         }
     }
 
-    /// <summary>Before the sound device's thread first plays it.</summary>
+    /// <summary>Before the mixing thread first plays it.</summary>
     public void Prepare() => clip.Prepare(Position);
 
     /// <summary>Moves on by a number of output samples, adding them to <paramref name="block"/> unless that is empty.</summary>
