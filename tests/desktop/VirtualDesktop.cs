@@ -20,6 +20,9 @@ internal sealed class VirtualDesktop : IDisposable
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("glyphora-desktop-").FullName;
 
+    /// <summary>What the programs' environment has in place of the tests', or without it where null.</summary>
+    public Dictionary<string, string?> Environment { get; } = new() { ["SDL_AUDIO_DRIVER"] = "dummy" };
+
     /// <summary>The display that programs are given; null for none.</summary>
     public string? Name { get; set; }
 
@@ -40,10 +43,16 @@ internal sealed class VirtualDesktop : IDisposable
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = Name;
-        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         start.Environment.Remove("XDG_RUNTIME_DIR");
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment.Remove("SDL_VIDEO_DRIVER");
+        foreach (var (name, value) in Environment)
+        {
+            if (value is null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
         started.Add(Process.Start(start)!);
         return started[^1];
     }

@@ -11,12 +11,18 @@ namespace Glyphora.Tests.Window;
 /// every other half second. After a key, its bottom right quarter holds a square that clears the screen's alpha and one
 /// drawn in red only as far as that alpha goes, which shows nothing there; after another, a camera of its own fills the
 /// bottom left quarter with a yellow of no alpha, and a red square there, drawn the same way, shows nothing either. The key
-/// D has every frame drawn whole, or only what changed again. It prints what the host tells it.
+/// D has every frame drawn whole, or only what changed again. It prints what the host tells it. All along it plays a quiet
+/// tone, which goes on while the key W loads the scene again.
 /// </summary>
 public sealed class WindowProbe : Behaviour
 {
     private const int BlinkFrames = 30;
     private const int CornerLayer = 5;
+
+    /// <summary>Live objects as many as the game's, so that the full collection between scenes takes as long.</summary>
+    private static object[] heap = [];
+
+    private static AudioSource? tone;
 
     private StateMachine button = null!;
     private MeshRenderer marker = null!;
@@ -25,6 +31,7 @@ public sealed class WindowProbe : Behaviour
 
     public static int Main(string[] args) => Launcher.Run(args, static () =>
     {
+        heap = [.. Enumerable.Range(0, 1_500_000).Select(static number => new byte[number % 64])];
         Application.ProductName = nameof(WindowProbe);
         EffectsModule.Register();
         Scenes.Register(0, "Probe", stage =>
@@ -52,8 +59,22 @@ public sealed class WindowProbe : Behaviour
         });
     });
 
+    protected override void OnStart()
+    {
+        if (tone is not null)
+            return;
+
+        var player = new SceneObject("Tone");
+        player.KeepAcrossScenes();
+        tone = player.Add<AudioSource>(source =>
+            (source.Clip, source.Loop, source.Volume, source.PlayAtStart) = (TestScenery.Tone(seconds: 2), true, 0.5f, true));
+    }
+
     protected override void OnUpdate()
     {
+        if (Input.GetKeyDown(Key.W))
+            Scenes.Load(0);
+
         if (Input.GetKeyDown(Key.A))
         {
             foreach (var square in byAlpha)

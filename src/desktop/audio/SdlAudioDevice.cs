@@ -5,49 +5,204 @@ using static SDL.SDL3;
 
 namespace Glyphora.Desktop;
 
-/// <summary>The default loudspeaker. The stream converts to whatever format it wants, and follows it when it changes.</summary>
-public sealed unsafe class SdlAudioDevice : IAudioDevice
+/// <summary>
+/// The default loudspeaker, followed as it comes and goes. The stream converts to whatever format the device wants, and moves
+/// with the default when the system changes it, as when a headset is plugged in. When the device or the whole sound system
+/// goes away, the game plays on silent and in time, and tries every second to open the default again.
+/// </summary>
+/// <remarks>
+/// The device's own thread never runs our code: a collection stops every thread that does, and with it the sound. A thread
+/// of ours mixes into the stream instead, a little more than the device takes at a time, and the device plays from there.
+/// </remarks>
+/// <param name="say">Where the lines for a parent go: no device at the start, the device lost, and back.</param>
+public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDevice
 {
     private const int BlockValues = 512;
+    private const int FrameBytes = 2 * sizeof(float);
+    private const ulong RetryMilliseconds = 1000;
 
+    /// <summary>Queued beyond what the device takes at a time, against the mixing thread's late wakings.</summary>
+    private const int SpareFrames = 128;
+
+    private readonly Lock mixing = new();
+    private AudioFill fill = static _ => { };
+    private GCHandle self;
+    private Thread? mixer;
+    private volatile bool isClosing;
     private SDL_AudioStream* stream;
-    private GCHandle fillHandle;
+    private SDL_AudioDeviceID device;
+    private volatile int leadBytes;
+    private volatile int napMilliseconds = 1;
+    private bool isStarted;
+    private volatile bool isChanged;
+    private bool isLost;
+    private bool isSilent;
+    private ulong nextTry;
 
-    public bool Open(AudioFill fill)
+    public bool IsPlaying => stream != null;
+
+    public void Open(AudioFill fill)
     {
         AlsaMessages.Silence();
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        this.fill = fill;
+        self = GCHandle.Alloc(this);
+        SDL_AddEventWatch(&Watch, GCHandle.ToIntPtr(self));
+        mixer = new Thread(Mix) { Name = "Sound mixing", IsBackground = true, Priority = ThreadPriority.Highest };
+        mixer.Start();
+        if (!TryOpen())
+            Tell($"No sound device, so the game runs silent until there is one ({SDL_GetError()}).");
+    }
+
+    public void Follow()
+    {
+        if (isChanged)
+        {
+            // The stream follows the default device; if none is left, it plays to nowhere.
+            isChanged = false;
+            int count;
+            SDL_free(SDL_GetAudioPlaybackDevices(&count));
+            isLost |= count == 0;
+            if (!isLost && stream != null)
+                Measure();
+        }
+
+        if (isLost && stream != null)
+        {
+            Stop();
+            Tell("The sound device is gone, so the game runs silent until it is back.");
+        }
+
+        if (stream != null || !self.IsAllocated || SDL_GetTicks() < nextTry)
+            return;
+
+        if (TryOpen())
+            Tell($"The sound is back, on {SDL_GetAudioDeviceName(device) ?? "the default device"}.");
+    }
+
+    public void QueueAhead(int samples)
+    {
+        lock (mixing)
+        {
+            if (stream != null)
+                Put(samples * FrameBytes);
+        }
+    }
+
+    public void Close()
+    {
+        isClosing = true;
+        mixer?.Join();
+        Stop();
+        if (self.IsAllocated)
+        {
+            SDL_RemoveEventWatch(&Watch, GCHandle.ToIntPtr(self));
+            self.Free();
+        }
+    }
+
+    private void Mix()
+    {
+        while (!isClosing)
+        {
+            lock (mixing)
+            {
+                if (stream != null && SDL_GetAudioStreamQueued(stream) is var queued and >= 0 && queued < leadBytes)
+                    Put(leadBytes - queued);
+            }
+
+            Thread.Sleep(napMilliseconds);
+        }
+    }
+
+    /// <summary>Mixes at least so many bytes more into the stream, in whole blocks.</summary>
+    private void Put(int bytes)
+    {
+        var block = stackalloc float[BlockValues];
+        for (; bytes > 0; bytes -= BlockValues * sizeof(float))
+        {
+            fill(new Span<float>(block, BlockValues));
+            SDL_PutAudioStreamData(stream, (nint)block, BlockValues * sizeof(float));
+        }
+    }
+
+    private bool TryOpen()
+    {
+        nextTry = SDL_GetTicks() + RetryMilliseconds;
+        (isLost, isChanged) = (false, false);
+
+        // A sound system that went away takes its connection with it, so the whole audio subsystem starts afresh, and with it
+        // the choice of driver: the sound server may be back where only the kernel's driver was left.
+        isStarted = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        SDL_AudioStream* opened = null;
+        if (isStarted)
         {
             var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = AudioOutput.SampleRate };
-            fillHandle = GCHandle.Alloc(fill);
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(fillHandle));
+            opened = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
+        }
+
+        lock (mixing)
+        {
+            stream = opened;
+            device = stream != null ? SDL_GetAudioStreamDevice(stream) : 0;
+            if (stream != null)
+                Measure();
         }
 
         if (stream != null && SDL_ResumeAudioStreamDevice(stream))
             return true;
 
-        EngineLog.Info($"No sound device, so the game runs silent: {SDL_GetError()}");
-        Close();
+        Stop();
         return false;
     }
 
-    public void Close()
+    /// <summary>How far the mixer keeps ahead: what the device takes at a time, and some to spare.</summary>
+    private void Measure()
     {
-        SDL_DestroyAudioStream(stream);
-        stream = null;
-        if (fillHandle.IsAllocated)
-            fillHandle.Free();
+        SDL_AudioSpec format;
+        int frames;
+        if (!SDL_GetAudioDeviceFormat(device, &format, &frames) || frames <= 0)
+            frames = 1024;
+        leadBytes = (frames + SpareFrames) * FrameBytes;
+
+        // After each take the mixer has until the next to fill the stream again, and wakes four times meanwhile.
+        napMilliseconds = Math.Max(frames * 1000 / AudioOutput.SampleRate / 4, 1);
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Feed(nint handle, SDL_AudioStream* stream, int neededBytes, int totalBytes)
+    /// <summary>Once this returns, nothing mixes for the device any more, so the frame loop may.</summary>
+    private void Stop()
     {
-        var fill = (AudioFill)GCHandle.FromIntPtr(handle).Target!;
-        var block = stackalloc float[BlockValues];
-        for (; neededBytes > 0; neededBytes -= BlockValues * sizeof(float))
+        lock (mixing)
         {
-            fill(new Span<float>(block, BlockValues));
-            SDL_PutAudioStreamData(stream, (nint)block, BlockValues * sizeof(float));
+            SDL_DestroyAudioStream(stream);
+            stream = null;
+            device = 0;
         }
+
+        if (isStarted)
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        isStarted = false;
+    }
+
+    /// <summary>Each change of sound says so once: silent, then back.</summary>
+    private void Tell(string line)
+    {
+        var isBack = stream != null;
+        if (isBack != isSilent)
+            return;
+
+        isSilent = !isBack;
+        EngineLog.Info(line);
+        say?.Invoke(line);
+    }
+
+    // On whichever thread raised the event; the game's thread acts on it in Follow.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static SDLBool Watch(nint handle, SDL_Event* e)
+    {
+        if (e->Type is SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED or SDL_EventType.SDL_EVENT_AUDIO_DEVICE_FORMAT_CHANGED
+            && !e->adevice.recording)
+            ((SdlAudioDevice)GCHandle.FromIntPtr(handle).Target!).isChanged = true;
+
+        return true;
     }
 }

@@ -35,7 +35,7 @@ public static class Launcher
         window.Run(host with
         {
             Clock = new SystemClock(),
-            Audio = new SdlAudioDevice(),
+            Audio = new SdlAudioDevice(log.Write),
             OpenLink = static link => SDL.SDL3.SDL_OpenURL(StorePage.ToWebLink(link)),
             ShareText = static text => SDL.SDL3.SDL_SetClipboardText(text),
             Hardware = DesktopHardware.Describe,

@@ -22,7 +22,11 @@ public static class AudioOutput
     /// <summary>Raised with every mixed block, on the thread that mixed it.</summary>
     public static event AudioFill? Mixed;
 
-    internal static void Open(IAudioDevice? speaker) => device = speaker?.Open(Fill) == true ? speaker : null;
+    internal static void Open(IAudioDevice? speaker)
+    {
+        device = speaker;
+        device?.Open(Fill);
+    }
 
     internal static void Close()
     {
@@ -32,12 +36,20 @@ public static class AudioOutput
 
     internal static void Start(AudioSource source, Voice voice)
     {
+        voice.Prepare();
         if (!sources.Contains(source))
             sources.Add(source);
         starting.Add(voice);
     }
 
     internal static void Report(Exception error) => errors.Enqueue(error);
+
+    /// <summary>Before a pause of the game's threads that is known to come, such as a full collection.</summary>
+    internal static void QueueAhead(float seconds)
+    {
+        if (device is { IsPlaying: true })
+            device.QueueAhead((int)(seconds * SampleRate));
+    }
 
     /// <summary>Ends a frame. Sounds begin only here, once whoever started them has also set their volume and place.</summary>
     internal static void Update(float seconds)
@@ -48,7 +60,8 @@ public static class AudioOutput
                 sources.RemoveAt(i);
         }
 
-        if (device is null)
+        device?.Follow();
+        if (device is not { IsPlaying: true })
             PlayUnheard(seconds);
 
         lock (gate)

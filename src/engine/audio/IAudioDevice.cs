@@ -3,11 +3,24 @@ namespace Quil.Engine;
 /// <summary>Fills a block of interleaved stereo samples at <see cref="AudioOutput.SampleRate"/>.</summary>
 public delegate void AudioFill(Span<float> block);
 
-/// <summary>A loudspeaker. It asks for sound on a thread of its own, so a slow frame is not heard.</summary>
+/// <summary>
+/// A loudspeaker. It asks for sound on a thread of its own, so a slow frame is not heard. It may come and go while the game
+/// runs; while it is away, the frame loop keeps the sounds' time, so that they go on from where they would be.
+/// </summary>
 public interface IAudioDevice
 {
-    /// <summary>Starts asking <paramref name="fill"/> for sound; false when there is nothing to play on.</summary>
-    bool Open(AudioFill fill);
+    /// <summary>Whether it asks for sound now. It changes only in <see cref="Open"/> and <see cref="Follow"/>.</summary>
+    bool IsPlaying { get; }
+
+    /// <summary>Starts asking <paramref name="fill"/> for sound, now if there is something to play on, or later.</summary>
+    void Open(AudioFill fill);
+
+    /// <summary>Once a frame, on the game's thread: lets a device that went away go, and opens one that is back.</summary>
+    void Follow();
+
+    /// <summary>Mixes <paramref name="samples"/> more ahead of what is playing, so that a pause of the game's threads that
+    /// is known to come is not heard.</summary>
+    void QueueAhead(int samples);
 
     void Close();
 }

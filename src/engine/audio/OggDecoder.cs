@@ -39,7 +39,7 @@ internal sealed class OggDecoder
         }
         catch (Exception error)
         {
-            // This may be the sound device's thread, where an exception would end the program.
+            // This may be the mixing thread or a worker, where an exception would end the program.
             AudioOutput.Report(error);
             return 0;
         }

@@ -1,6 +1,6 @@
 namespace Quil.Engine;
 
-/// <summary>One playing of a clip: what the game and the sound device's thread share.</summary>
+/// <summary>One playing of a clip: what the game and the mixing thread share.</summary>
 internal sealed class Voice(AudioClip clip, double start)
 {
     private readonly Lock gate = new();
@@ -30,6 +30,9 @@ internal sealed class Voice(AudioClip clip, double start)
                 position = value;
         }
     }
+
+    /// <summary>Before the mixing thread first plays it.</summary>
+    public void Prepare() => clip.Prepare(Position);
 
     /// <summary>Moves on by a number of output samples, adding them to <paramref name="block"/> unless that is empty.</summary>
     public void Play(int count, Span<float> block)

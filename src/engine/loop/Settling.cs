@@ -38,12 +38,18 @@ internal static class Settling
             Collect();
     }
 
+    /// <summary>More than the longest of these collections, which stops the thread that mixes the sound too.</summary>
+    private const float SoundAheadSeconds = 0.15f;
+
     private static void Collect()
     {
         // First, since the collector takes some megabytes more while it compacts.
         Host.Current.ReturnFreedNativeMemory();
-        UnusedAssets.Collect(
-            static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true));
+        UnusedAssets.Collect(static () =>
+        {
+            AudioOutput.QueueAhead(SoundAheadSeconds);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        });
         settledAllocation = GC.GetTotalAllocatedBytes();
     }
 }

@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Glyphora.Tests.Window;
+
+/// <summary>
+/// A sound server of its own, on a socket in a folder of its own, with one sink of 48 kHz that plays to nowhere and whose
+/// monitor can be recorded. It may be killed and started again, as a desktop's sound system may be.
+/// </summary>
+internal sealed class SoundServer : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("glyphora-sound-").FullName;
+    private Process? server;
+
+    /// <summary>For the programs that are to play on it.</summary>
+    public string Address => $"unix:{folder}/native";
+
+    public void Start()
+    {
+        // A desktop whose sound server is PipeWire's cannot have PulseAudio's installed beside it.
+        Assert.True(File.Exists("/usr/bin/pulseaudio"), "These tests need PulseAudio's own server, the package pulseaudio.");
+        server = Run("pulseaudio", "-n", "--daemonize=no", "--exit-idle-time=-1", "--disable-shm=yes",
+            "-L", $"module-native-protocol-unix socket={folder}/native auth-anonymous=1",
+            "-L", "module-null-sink sink_name=out rate=48000");
+        VirtualDesktop.WaitUntil(() => Ask("info").Code == 0);
+    }
+
+    /// <summary>Ends it as a crash would, with no word to its clients.</summary>
+    public void Kill()
+    {
+        server?.Kill();
+        server?.WaitForExit();
+        server?.Dispose();
+        server = null;
+    }
+
+    /// <summary>Whether a program plays a stream on it.</summary>
+    public bool HasStream() => Ask("list", "short", "sink-inputs").Output.Trim().Length > 0;
+
+    /// <summary>Records what reaches the sink, left and right interleaved, until <paramref name="until"/> is done.</summary>
+    public float[] Record(Action until)
+    {
+        using var recorder = Run("parec", "-d", "out.monitor", "--raw", "--format=float32le", "--rate=48000", "--channels=2");
+        using var recorded = new MemoryStream();
+        var reading = recorder.StandardOutput.BaseStream.CopyToAsync(recorded);
+
+        // The recorder takes a while to begin, and what is played meanwhile goes unheard.
+        VirtualDesktop.WaitUntil(() => recorded.Length > 0 || reading.IsCompleted);
+        until();
+        recorder.Kill();
+        Assert.True(reading.Wait(Patience));
+        return MemoryMarshal.Cast<byte, float>(recorded.ToArray().AsSpan(0, (int)recorded.Length / 8 * 8)).ToArray();
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private (int Code, string Output) Ask(params string[] arguments)
+    {
+        using var asked = Run("pactl", arguments);
+        var output = asked.StandardOutput.ReadToEnd();
+        Assert.True(asked.WaitForExit(Patience));
+        return (asked.ExitCode, output);
+    }
+
+    private Process Run(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["HOME"] = folder;
+        start.Environment["XDG_RUNTIME_DIR"] = folder;
+        start.Environment["PULSE_SERVER"] = Address;
+        var process = Process.Start(start)!;
+        process.ErrorDataReceived += static (_, _) => { };
+        process.BeginErrorReadLine();
+        return process;
+    }
+}

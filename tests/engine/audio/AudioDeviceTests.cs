@@ -1,0 +1,98 @@
+using static Glyphora.Tests.TestScenery;
+
+namespace Glyphora.Tests.Engine;
+
+public sealed class AudioDeviceTests : GameTest
+{
+    private const int BlockValues = 512;
+
+    private readonly Loudspeaker speaker = new();
+
+    [GameFact]
+    public void WhileTheDeviceIsAwayTheSoundsKeepTheirTimeAndGoOnFromThere()
+    {
+        var source = new SceneObject().Add<AudioSource>(added => (added.Clip, added.PlayAtStart) = (Tone(seconds: 3), true));
+        Step();
+        speaker.Play(seconds: 0.5f);
+
+        speaker.IsPlaying = false;
+        StepSeconds(0.5f);
+        Assert.Equal(1, source.Time, 0.05f);
+
+        speaker.IsPlaying = true;
+        Step();
+        var heard = speaker.Play(seconds: 0.5f);
+        Assert.Equal(1.5f, source.Time, 0.05f);
+        Assert.Equal(0.5f, heard.Max(), 0.01f);
+        Assert.True(speaker.Follows > 30);
+    }
+
+    [GameFact]
+    public void ACompressedSoundIsDecodedAheadSoTheDeviceThreadNeitherAllocatesNorDecodes()
+    {
+        // A first sound takes what the mixer allocates once.
+        new SceneObject().Add<AudioSource>(added => (added.Clip, added.PlayAtStart) = (Tone(seconds: 0.1f), true));
+        Step();
+        speaker.Play(seconds: 0.2f);
+
+        var music = Resources.Load<AudioClip>("Sounds/Music/Theme")!;
+        new SceneObject().Add<AudioSource>(added => (added.Clip, added.PlayAtStart) = (music, true));
+        Step();
+        long allocated = -1;
+        var device = new Thread(() =>
+        {
+            var heard = Loudspeaker.Room(seconds: 0.2f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            speaker.Hear(heard);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        device.Start();
+        device.Join();
+        Assert.Equal(0, allocated);
+    }
+
+    protected override Host CreateHost() => base.CreateHost() with { Audio = speaker };
+
+    /// <summary>A device that the test plays by hand, on its own thread, as a sound card's would.</summary>
+    private sealed class Loudspeaker : IAudioDevice
+    {
+        private AudioFill fill = static _ => { };
+
+        public bool IsPlaying { get; set; } = true;
+
+        public int Follows { get; private set; }
+
+        public void Open(AudioFill fill) => this.fill = fill;
+
+        public void Follow() => Follows++;
+
+        public void QueueAhead(int samples)
+        {
+        }
+
+        public void Close() => IsPlaying = false;
+
+        /// <summary>Room for the left channel of some seconds, in whole blocks.</summary>
+        public static float[] Room(float seconds) =>
+            new float[(int)(seconds * AudioOutput.SampleRate) / (BlockValues / 2) * (BlockValues / 2)];
+
+        /// <summary>Asks for the sound of some seconds, and gives the left channel.</summary>
+        public float[] Play(float seconds)
+        {
+            var heard = Room(seconds);
+            Hear(heard);
+            return heard;
+        }
+
+        public void Hear(float[] heard)
+        {
+            Span<float> block = stackalloc float[BlockValues];
+            for (var at = 0; at < heard.Length; at += BlockValues / 2)
+            {
+                fill(block);
+                for (var i = 0; i < BlockValues / 2; i++)
+                    heard[at + i] = block[2 * i];
+            }
+        }
+    }
+}
