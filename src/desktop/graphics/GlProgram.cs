@@ -31,6 +31,23 @@ internal sealed class GlProgram
         }
         """;
 
+    // Vector art's fringes: a vertex with a way out in uv2 goes that far, scaled to reach, in pixels, across the edge.
+    private const string FeatheringMain = """
+        uniform vec2 fringeReach;
+        void main()
+        {
+            color = inColor;
+            uv = inUv;
+            uv2 = inUv2;
+            world = inPosition;
+            world += displace();
+            gl_Position = worldToClip * vec4(world, 1.0);
+            mat2 turn = mat2(worldToClip);
+            float area = max(abs(determinant(turn)), 1e-30);
+            gl_Position.xy += turn * inUv2 * (sqrt(fringeReach.x * fringeReach.y / area) * gl_Position.w);
+        }
+        """;
+
     private const string FragmentMain = "void main() { shadedPixel = shade(); }";
 
     private const string FragmentInputs = """
@@ -45,12 +62,16 @@ internal sealed class GlProgram
     {
         Handle = handle;
         WorldToClip = gl.GetUniformLocation(handle, "worldToClip");
+        FringeReach = gl.GetUniformLocation(handle, "fringeReach");
         Locations = Array.ConvertAll(shader.Uniforms, uniform => gl.GetUniformLocation(handle, uniform.Name));
     }
 
     public uint Handle { get; }
 
     public int WorldToClip { get; }
+
+    /// <summary>Where the reach of feathered edges goes; -1 when the shader does not feather them.</summary>
+    public int FringeReach { get; }
 
     /// <summary>Where each of the shader's uniforms goes; -1 for those that this pass does not read.</summary>
     public int[] Locations { get; }
@@ -59,7 +80,7 @@ internal sealed class GlProgram
     public static GlProgram? Compile(GL gl, Shader shader, ShaderPass pass, int keywords)
     {
         var handle = gl.CreateProgram();
-        var vertex = Compose(shader, keywords, VertexInputs, pass.VertexSource, VertexMain);
+        var vertex = Compose(shader, keywords, VertexInputs, pass.VertexSource, shader.FeathersEdges ? FeatheringMain : VertexMain);
         var fragment = Compose(shader, keywords, FragmentInputs, pass.Source, FragmentMain);
         var complaints = Attach(gl, handle, ShaderType.VertexShader, vertex)
             + Attach(gl, handle, ShaderType.FragmentShader, fragment);

@@ -43,7 +43,16 @@ internal static class Batcher
     public static void Add(Mesh mesh, int subMesh, in Matrix4x4 toWorld, in Look look, int pass, float coverage = 0)
     {
         var part = mesh.GetDrawable(subMesh);
-        Add(part.Vertices, part.Indices, part.FirstVertex, part.IsOpaque, toWorld, look, pass, coverage, ScreenDamage.SourceOf(mesh, subMesh));
+        var source = ScreenDamage.SourceOf(mesh, subMesh);
+        if (!part.HasOpaqueStart)
+        {
+            Add(part.Vertices, part.Indices, part.FirstVertex, part.IsOpaque, toWorld, look, pass, coverage, source);
+            return;
+        }
+
+        // An opaque interior keeps its unblended draw; only what follows it, such as vector art's feathered edges, blends.
+        Add(part.OpaqueVertices, part.OpaqueIndices, part.FirstVertex, true, toWorld, look, pass, coverage, source);
+        Add(part.RestVertices, part.RestIndices, part.RestFirstVertex, false, toWorld, look, pass, 0, ~source);
     }
 
     /// <summary>Adds triangles; a name of their source from <see cref="ScreenDamage.SourceOf"/> lets an unchanged draw of the screen be taken as it was.</summary>
@@ -70,7 +79,7 @@ internal static class Batcher
         next.Resolve(look with { Shader = shader }, pass);
         Open(opaque, coverage, source.Length, triangles.Length);
         AppendIndices(triangles, vertexCount - firstVertex);
-        Place(source, Append(ref vertices, ref vertexCount, source.Length), toWorld, tint, look.Tiling, keepsColors);
+        Place(source, Append(ref vertices, ref vertexCount, source.Length), toWorld, tint, look.Tiling, keepsColors, shader.FeathersEdges);
     }
 
     /// <summary>Adds triangles that were placed in the world before, with the look that they were kept with.</summary>
@@ -83,10 +92,16 @@ internal static class Batcher
     }
 
     /// <summary>Places vertices in the world, with the tint and the tiling worked in.</summary>
-    public static void Place(ReadOnlySpan<Vertex> source, Span<Vertex> placed, in Matrix4x4 m, Color tint, Vector4 tiling, bool keepColors)
+    public static void Place(
+        ReadOnlySpan<Vertex> source, Span<Vertex> placed, in Matrix4x4 m, Color tint, Vector4 tiling, bool keepColors,
+        bool turnsUv2 = false)
     {
         Color32 factor = tint;
         var isTinted = (factor.R & factor.G & factor.B & factor.A) != byte.MaxValue;
+
+        // A way out turns with the placement, and keeps its length at any size, so that the vertex stage can scale it to a pixel.
+        var area = MathF.Abs((m.M00 * m.M11) - (m.M01 * m.M10));
+        var shrink = turnsUv2 && area > 0 ? 1 / MathF.Sqrt(area) : 0;
         for (var i = 0; i < placed.Length; i++)
         {
             ref readonly var from = ref source[i];
@@ -98,7 +113,8 @@ internal static class Batcher
             to.Color = !keepColors ? factor : isTinted ? Multiply(from.Color, factor) : from.Color;
             to.Uv.X = (from.Uv.X * tiling.X) + tiling.Z;
             to.Uv.Y = (from.Uv.Y * tiling.Y) + tiling.W;
-            to.Uv2 = from.Uv2;
+            to.Uv2 = !turnsUv2 ? from.Uv2
+                : new(((m.M00 * from.Uv2.X) + (m.M01 * from.Uv2.Y)) * shrink, ((m.M10 * from.Uv2.X) + (m.M11 * from.Uv2.Y)) * shrink);
         }
     }
 
