@@ -253,12 +253,13 @@ internal static class ScreenDamage
             lastOnScreen.AsSpan(was.FirstVertex, was.VertexCount).CopyTo(corners);
             lastTruly.AsSpan(was.FirstVertex, was.VertexCount).CopyTo(trueCorners);
             (edges, moved, hash) = (was.Edges, was.Edges, was.Hash);
-            if (Graphics.ChecksDamage && !IsAsPlaced(source, triangles, firstVertex, toWorld, tint, tiling, keepsColors, placed, shifted))
+            if (Graphics.ChecksDamage
+                && !IsAsPlaced(source, triangles, firstVertex, toWorld, tint, tiling, keepsColors, state.Shader.FeathersEdges, placed, shifted))
                 (Mismatches, LastMismatch) = (Mismatches + 1, ([], []));
         }
         else
         {
-            Batcher.Place(source, placed, toWorld, tint, tiling, keepsColors);
+            Batcher.Place(source, placed, toWorld, tint, tiling, keepsColors, state.Shader.FeathersEdges);
             for (var i = 0; i < triangles.Length; i++)
                 shifted[i] = triangles[i] - firstVertex;
 
@@ -366,10 +367,10 @@ internal static class ScreenDamage
     /// <summary>Whether a draw taken from the last frame is the one that placing its source afresh gives.</summary>
     private static bool IsAsPlaced(
         ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles, int firstVertex, in Matrix4x4 toWorld, Color tint,
-        Vector4 tiling, bool keepsColors, ReadOnlySpan<Vertex> taken, ReadOnlySpan<int> takenTriangles)
+        Vector4 tiling, bool keepsColors, bool turnsUv2, ReadOnlySpan<Vertex> taken, ReadOnlySpan<int> takenTriangles)
     {
         var fresh = new Vertex[source.Length];
-        Batcher.Place(source, fresh, toWorld, tint, tiling, keepsColors);
+        Batcher.Place(source, fresh, toWorld, tint, tiling, keepsColors, turnsUv2);
         for (var i = 0; i < triangles.Length; i++)
         {
             if (takenTriangles[i] != triangles[i] - firstVertex)
