@@ -1,4 +1,5 @@
 using NetTopologySuite.Algorithm;
+using NetTopologySuite.Algorithm.Locate;
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Mathematics;
 using NetTopologySuite.Operation.Distance;
@@ -41,7 +42,7 @@ public static class FlatMesh
         var toGrid = Affine.Around(new Coordinate(), 1 / unit);
         List<ColourRamp> ramps = [];
         List<VectorPart> parts = [];
-        foreach (var (shape, whole) in VisibleOfWhole(drawn.Select(shape => shape.Transformed(toGrid)), Underlap / Grid.Scale))
+        foreach (var (shape, whole, above) in VisibleOfWhole(drawn.Select(shape => shape.Transformed(toGrid)), Underlap / Grid.Scale))
         {
             if (!ramps.Contains(shape.Paint.Ramp))
             {
@@ -49,7 +50,7 @@ public static class FlatMesh
             }
 
             var (centre, first, second) = shape.Paint.Kind == PaintKind.Solid ? default : shape.Paint.Axes();
-            var outline = new IndexedFacetDistance(whole.Boundary);
+            var outline = new Outline(new IndexedFacetDistance(whole.Boundary), new IndexedPointInAreaLocator(above));
             var bands = GradientBands.Split(shape).Select(band => Triangulate(band, outline)).Where(band => band.Triangles.Length > 0);
             parts.AddRange(bands.Select(part => part with
             {
@@ -71,23 +72,32 @@ public static class FlatMesh
     public static List<Shape> Visible(IEnumerable<Shape> shapes, double underlap) =>
         [.. VisibleOfWhole(shapes, underlap).Select(pair => pair.Visible)];
 
-    /// <summary>What <see cref="Visible"/> keeps of each shape, with the whole area that it was cut from.</summary>
-    private static List<(Shape Visible, Geometry Whole)> VisibleOfWhole(IEnumerable<Shape> shapes, double underlap)
+    /// <summary>
+    /// What <see cref="Visible"/> keeps of each shape, with the whole area that it was cut from and what translucent shapes
+    /// lie over it.
+    /// </summary>
+    private static List<(Shape Visible, Geometry Whole, Geometry Above)> VisibleOfWhole(IEnumerable<Shape> shapes, double underlap)
     {
-        List<(Shape, Geometry)> visible = [];
+        List<(Shape, Geometry, Geometry)> visible = [];
         List<Geometry> covers = [];
+        List<Geometry> veils = [];
         foreach (var shape in shapes.Reverse())
         {
             var bounds = shape.Area.EnvelopeInternal;
             var area = covers.Where(cover => cover.EnvelopeInternal.Intersects(bounds)).Aggregate(shape.Area, Areas.Subtract);
             if (!area.IsEmpty)
             {
-                visible.Add((shape with { Area = area }, shape.Area));
+                var above = Areas.Union(veils.Where(veil => veil.EnvelopeInternal.Intersects(bounds)));
+                visible.Add((shape with { Area = area }, shape.Area, above));
             }
 
             if (shape.Paint.IsOpaque)
             {
                 covers.Add(shape.Area.Buffer(-underlap, Sharp));
+            }
+            else
+            {
+                veils.Add(shape.Area);
             }
         }
 
@@ -102,7 +112,7 @@ public static class FlatMesh
         return Math.Pow(2, Math.Ceiling(Math.Log2(reaches.Max() / Reach)));
     }
 
-    private static VectorPart Triangulate(Geometry area, IndexedFacetDistance outline)
+    private static VectorPart Triangulate(Geometry area, Outline outline)
     {
         List<Vector3> vertices = [];
         List<int> triangles = [];
@@ -136,11 +146,11 @@ public static class FlatMesh
     }
 
     /// <summary>
-    /// The runs of a polygon's rings that lie on the shape's own outline, with the shape on their left. The rest lies under
-    /// the shapes that cover it, or inside the shape where gradient bands meet, and must stay unfeathered: a fringe drawn
-    /// there would show on top of what covers it.
+    /// The runs of a polygon's rings that lie on the shape's own outline, with the shape on their left, and under no
+    /// translucent shape. The rest lies under the shapes that cover it, or inside the shape where gradient bands meet, and
+    /// must stay unfeathered: the fringes are drawn after all the interiors, so one there would show on top of what covers it.
     /// </summary>
-    private static IEnumerable<Fringe> Fringes(Polygon polygon, IndexedFacetDistance outline)
+    private static IEnumerable<Fringe> Fringes(Polygon polygon, Outline outline)
     {
         foreach (var (ring, isShell) in polygon.InteriorRings.Select(ring => (ring, false)).Prepend((polygon.Shell, true)))
         {
@@ -156,7 +166,8 @@ public static class FlatMesh
             {
                 var (from, to) = (corners[i], corners[(i + 1) % corners.Length]);
                 var middle = new Coordinate((from.X + to.X) / 2, (from.Y + to.Y) / 2);
-                isOutline[i] = new[] { from, middle, to }.All(point => outline.Distance(new Point(point)) <= OnOutline);
+                isOutline[i] = new[] { from, middle, to }.All(point =>
+                    outline.Edge.Distance(new Point(point)) <= OnOutline && outline.Above.Locate(point) == Location.Exterior);
             }
 
             if (isOutline.All(on => on))
@@ -182,6 +193,9 @@ public static class FlatMesh
             }
         }
     }
+
+    /// <summary>A shape's whole edge, and what translucent shapes drawn after it cover.</summary>
+    private sealed record Outline(IndexedFacetDistance Edge, IndexedPointInAreaLocator Above);
 
     private static Vector2 ToVector(Coordinate corner) => new((float)corner.X, (float)corner.Y);
 

@@ -130,12 +130,15 @@ public static class VectorArt
 
     private static DecodedArt Feather(VectorMeshData mesh, Color32[] colours, ByteCursor cursor)
     {
+        var runCount = cursor.ReadCount();
+        if (runCount == 0)
+            return new(mesh.Vertices, colours, mesh.Triangles, []);
+
         List<Vector3> vertices = [.. mesh.Vertices];
         List<Color32> colourList = [.. colours];
         List<Vector2> outwards = [.. new Vector2[vertices.Count]];
         List<int> triangles = [.. mesh.Triangles];
         var feathering = new Feathering(vertices, colourList, outwards, triangles);
-        var runCount = cursor.ReadCount();
         for (var r = 0; r < runCount; r++)
         {
             var isClosed = cursor.ReadByte() != 0;
