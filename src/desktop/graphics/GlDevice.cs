@@ -233,7 +233,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         {
             var viewport = state.Surface.Viewport;
             var reach = FeathersOn(state.Surface.Target) ? FringeWidth : 0;
-            gl.Uniform2(program.FringeReach, 2 * reach / Math.Max(viewport.Width, 1), 2 * reach / Math.Max(viewport.Height, 1));
+            gl.Uniform3(program.FringeReach, 2f / Math.Max(viewport.Width, 1), 2f / Math.Max(viewport.Height, 1), reach);
         }
 
         var unit = 0;

@@ -31,9 +31,10 @@ internal sealed class GlProgram
         }
         """;
 
-    // Vector art's fringes: a vertex with a way out in uv2 goes that far, scaled to reach, in pixels, across the edge.
+    // Vector art's fringes: a vertex with a way out in uv2 goes as far as that is long, times the reach, in pixels; it turns as
+    // the normals of the projection do, so that it stays square to its edge on the screen.
     private const string FeatheringMain = """
-        uniform vec2 fringeReach;
+        uniform vec3 fringeReach;
         void main()
         {
             color = inColor;
@@ -42,9 +43,12 @@ internal sealed class GlProgram
             world = inPosition;
             world += displace();
             gl_Position = worldToClip * vec4(world, 1.0);
-            mat2 turn = mat2(worldToClip);
-            float area = max(abs(determinant(turn)), 1e-30);
-            gl_Position.xy += turn * inUv2 * (sqrt(fringeReach.x * fringeReach.y / area) * gl_Position.w);
+            mat2 m = mat2(worldToClip);
+            mat2 normals = mat2(m[1][1], -m[1][0], -m[0][1], m[0][0]) * sign(determinant(m));
+            vec2 way = vec2(fringeReach.x, fringeReach.y) * (normals * inUv2) / (fringeReach.x * fringeReach.y);
+            float size = length(way);
+            if (size > 0.0)
+                gl_Position.xy += way * (length(inUv2) * fringeReach.z / size) * fringeReach.xy * gl_Position.w;
         }
         """;
 

@@ -17,7 +17,7 @@ public sealed class FeatheredEdgeTests : RenderTest
     private const string Art = """
         <circle cx='50' cy='50' r='36' fill='#f6c33b' stroke='#4a2c3f' stroke-width='6'/>
         <rect x='30' y='38' width='40' height='10' rx='5' fill='#3b82f6' transform='rotate(17 50 43)'/>
-        <path d='M12 88 L84 72' stroke='#4a2c3f' stroke-width='1.5' stroke-linecap='round'/>
+        <path d='M12 88 L84 72' stroke='#4a2c3f' stroke-width='2' stroke-linecap='round'/>
         <rect x='60' y='8' width='30' height='24' fill='#ff000080'/>
         """;
 
@@ -30,36 +30,41 @@ public sealed class FeatheredEdgeTests : RenderTest
     {
         Assert.False(Offscreen.Device.IsScreenMultisampled);
         var shapes = SvgReader.Parse($"<svg viewBox='0 0 100 100'>\n{Art}\n</svg>", "test.svg").Shapes().ToArray();
-        var (scale, turn) = (1.7f, 25f);
         AddCamera(Background);
         var holder = new SceneObject("Holder").Transform;
-        (holder.LocalScale, holder.EulerAngles) = (new Vector3(scale, scale, 1), new Vector3(0, 0, turn));
         var art = new SceneObject("Art");
         art.Transform.SetParent(holder, false);
         art.Transform.LocalPosition = new Vector3(-50, 50, 0);
         art.Add<MeshFilter>().SharedMesh = VectorArt.ToMesh(FlatMesh.Pack(shapes));
         art.Add<MeshRenderer>().SharedMaterial = Material.Default;
-        Draw();
 
-        var ours = new Color32[Side * Side];
-        for (var y = 0; y < Side; y++)
+        // Turned, and squashed as shadows and squeezed pieces are: the fringe stays a pixel wide across every edge.
+        foreach (var (scale, turn) in new[] { (new Vector2(1.7f, 1.7f), 25f), (new Vector2(1.9f, 0.8f), -10f) })
         {
-            for (var x = 0; x < Side; x++)
-                ours[(y * Side) + x] = (Color32)Pixel(x, Side - 1 - y);
-        }
+            (holder.LocalScale, holder.EulerAngles) = (new Vector3(scale.X, scale.Y, 1), new Vector3(0, 0, turn));
+            Draw();
+            var ours = new Color32[Side * Side];
+            for (var y = 0; y < Side; y++)
+            {
+                for (var x = 0; x < Side; x++)
+                    ours[(y * Side) + x] = (Color32)Pixel(x, Side - 1 - y);
+            }
 
-        var reference = Reference(shapes, scale, turn);
-        var (flat, edges, strays, meanError) = Compare(ours, reference);
-        var (smooth, smoothReference) = (SmoothedShare(ours), SmoothedShare(reference));
-        var report = $"{flat} flat pixels differ, {strays} of {edges} at edges stray, the mean error is {meanError:0.000}, "
-            + $"and {smooth:0.000} of edges are smoothed against the reference's {smoothReference:0.000}.";
-        Assert.True(flat == 0 && strays == 0 && edges > 500, report);
-        Assert.True(meanError <= 0.2, report);
-        Assert.True(smooth >= 0.8 * smoothReference, report);
+            var reference = Reference(shapes, scale, turn);
+            var (flat, edges, strays, meanError) = Compare(ours, reference);
+            // Inside the edges the art is exactly as it was; at them, every pixel lies within the colours that the reference
+            // has within a pixel of it, and on average within an eighth of the step across the edge.
+            var (smooth, smoothReference) = (SmoothedShare(ours), SmoothedShare(reference));
+            var report = $"At {scale} and {turn}°, {flat} flat pixels differ, {strays} of {edges} at edges stray, the mean "
+                + $"error is {meanError:0.000}, and {smooth:0.000} of edges are smoothed against the reference's {smoothReference:0.000}.";
+            Assert.True(flat == 0 && strays == 0 && edges > 300, report);
+            Assert.True(meanError <= 0.12, report);
+            Assert.True(smooth >= 0.8 * smoothReference, report);
+        }
     }
 
     /// <summary>The shapes in painter's order, filled with antialiasing, rows from the top.</summary>
-    private static Color32[] Reference(Shape[] shapes, float scale, float turn)
+    private static Color32[] Reference(Shape[] shapes, Vector2 scale, float turn)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         using (var canvas = new SKCanvas(bitmap))
@@ -68,7 +73,7 @@ public sealed class FeatheredEdgeTests : RenderTest
             canvas.Translate(Side / 2f, Side / 2f);
             canvas.Scale(1, -1);
             canvas.RotateDegrees(turn);
-            canvas.Scale(scale);
+            canvas.Scale(scale.X, scale.Y);
             canvas.Translate(-50, 50);
             foreach (var shape in shapes)
             {

@@ -99,9 +99,8 @@ internal static class Batcher
         Color32 factor = tint;
         var isTinted = (factor.R & factor.G & factor.B & factor.A) != byte.MaxValue;
 
-        // A way out turns with the placement, and keeps its length at any size, so that the vertex stage can scale it to a pixel.
-        var area = MathF.Abs((m.M00 * m.M11) - (m.M01 * m.M10));
-        var shrink = turnsUv2 && area > 0 ? 1 / MathF.Sqrt(area) : 0;
+        // A way out turns as the normals of the placement do, and keeps its length, which the vertex stage takes in pixels.
+        var side = MathF.Sign((m.M00 * m.M11) - (m.M01 * m.M10));
         for (var i = 0; i < placed.Length; i++)
         {
             ref readonly var from = ref source[i];
@@ -113,9 +112,18 @@ internal static class Batcher
             to.Color = !keepColors ? factor : isTinted ? Multiply(from.Color, factor) : from.Color;
             to.Uv.X = (from.Uv.X * tiling.X) + tiling.Z;
             to.Uv.Y = (from.Uv.Y * tiling.Y) + tiling.W;
-            to.Uv2 = !turnsUv2 ? from.Uv2
-                : new(((m.M00 * from.Uv2.X) + (m.M01 * from.Uv2.Y)) * shrink, ((m.M10 * from.Uv2.X) + (m.M11 * from.Uv2.Y)) * shrink);
+            to.Uv2 = turnsUv2 ? Turn(from.Uv2, m, side) : from.Uv2;
         }
+    }
+
+    private static Vector2 Turn(Vector2 way, in Matrix4x4 m, float side)
+    {
+        if (way.X == 0 && way.Y == 0)
+            return way;
+
+        var turned = new Vector2((m.M11 * way.X) - (m.M10 * way.Y), (m.M00 * way.Y) - (m.M01 * way.X)) * side;
+        var length = turned.Length;
+        return length > 0 ? turned * (way.Length / length) : default;
     }
 
     /// <summary>Flushes what cannot share a call with the next draw, whose look is in <see cref="next"/>.</summary>

@@ -1,10 +1,15 @@
 namespace Quil.ToolKit.SvgComponentsAndCompressor;
 
 /// <summary>
-/// Lays a strip along a run of an outline: its inner corners are the outline's own, its outer ones lie on them too, with
-/// no alpha and the way out. The vertex stage pushes those out by one pixel where the screen has one sample a pixel, so
-/// that the edge fades over that pixel whatever the scale; elsewhere the strip has no area and draws nothing.
+/// Lays a strip along a run of an outline: its inner corners lie on the outline's own with half their alpha, its outer ones
+/// too, with no alpha and the way out. The vertex stage pushes those out by one pixel where the screen has one sample a
+/// pixel, so that the edge fades over that pixel whatever the scale; elsewhere the strip has no area and draws nothing.
 /// </summary>
+/// <remarks>
+/// A pixel just outside an edge is covered by the shape for less than half, so the strip starts at half: it then adds
+/// as little as a quarter of a pixel to the shape's weight, where one starting at full alpha made ink lines and letters
+/// half a pixel bolder on each side. Measured against antialiased fills, that halved the difference at edges.
+/// </remarks>
 internal sealed class Feathering(List<Vector3> vertices, List<Color32> colours, List<Vector2> outwards, List<int> triangles)
 {
     /// <summary>How far, in pixels, a corner may be pushed before it is bevelled, so that no spike shows at a sharp point.</summary>
@@ -24,7 +29,7 @@ internal sealed class Feathering(List<Vector3> vertices, List<Color32> colours, 
         // The strip has corners of its own, so that it can be drawn apart from the interior.
         inner.Clear();
         foreach (var corner in corners)
-            inner.Add(Corner(corner, default, colours[corner].A));
+            inner.Add(Corner(corner, default, (byte)((colours[corner].A + 1) / 2)));
 
         outer.Clear();
         for (var i = 0; i < count; i++)
