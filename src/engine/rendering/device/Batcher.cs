@@ -44,7 +44,8 @@ internal static class Batcher
     {
         var part = mesh.GetDrawable(subMesh);
         var source = ScreenDamage.SourceOf(mesh, subMesh);
-        if (!part.HasOpaqueStart)
+        // A small mesh is drawn whole and blended, which costs less than the draw call that parting it would often add.
+        if (!part.HasOpaqueStart || coverage <= CoverageWorthACall)
         {
             Add(part.Vertices, part.Indices, part.FirstVertex, part.IsOpaque, toWorld, look, pass, coverage, source);
             return;
