@@ -269,15 +269,17 @@ internal static class ScreenDamage
                 && IsHeld(was, placed.Length, place, corners);
             if (isHeld)
             {
-                // It stays where it was last drawn; its colours and all else are the new ones.
+                // It stays where it was last drawn, its feathered edges turned as they were; its colours and all else are the new ones.
                 if (truePlaces.Length < vertices.Length)
                     Array.Resize(ref truePlaces, vertices.Length);
 
                 lastOnScreen.AsSpan(was.FirstVertex, was.VertexCount).CopyTo(corners);
+                var feathers = state.Shader.FeathersEdges;
                 for (var i = 0; i < placed.Length; i++)
                 {
                     truePlaces[vertexCount - placed.Length + i] = placed[i].Position;
                     placed[i].Position = lastVertices[was.FirstVertex + i].Position;
+                    placed[i].Uv2 = feathers ? lastVertices[was.FirstVertex + i].Uv2 : placed[i].Uv2;
                 }
 
                 edges = was.Edges;
