@@ -22,6 +22,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 {
     private const int WantedSamples = 4;
 
+    // How many pixels a feathered edge fades over: one, as a multisampled edge does.
+    private const float FringeWidth = 1;
+
     private readonly GL gl;
     private readonly int samples;
     private readonly Dictionary<(Shader, ShaderPass, int Keywords), GlProgram?> programs = [];
@@ -157,6 +160,13 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     private static int KeyOf(Texture texture) => Math.Abs(texture.InstanceId);
 
+    /// <summary>
+    /// Whether vector art's edges are feathered on a target: where the driver draws on the processor and the target has one
+    /// sample a pixel. A multisampled target smooths them itself, and feathering too would blur them twice.
+    /// </summary>
+    private bool FeathersOn(RenderTexture? target) =>
+        IsSoftware && (target is null ? screenSamples : target.SmoothEdges ? samples : 1) == 1;
+
     /// <summary>Whether a blend reads or writes the alpha of what it draws on, which the window's back buffer has none of.</summary>
     private static bool UsesTargetAlpha(Quil.Engine.Blend blend) => blend is Quil.Engine.Blend.ByTargetAlpha
         or Quil.Engine.Blend.AlphaOnly or Quil.Engine.Blend.Erase or Quil.Engine.Blend.MaxAlpha;
@@ -223,6 +233,13 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         var worldToClip = state.Surface.WorldToClip;
         gl.UseProgram(program.Handle);
         gl.UniformMatrix4(program.WorldToClip, 1, transpose: false, (float*)&worldToClip);
+        if (program.FringeReach >= 0)
+        {
+            var viewport = state.Surface.Viewport;
+            var reach = FeathersOn(state.Surface.Target) ? FringeWidth : 0;
+            gl.Uniform3(program.FringeReach, 2f / Math.Max(viewport.Width, 1), 2f / Math.Max(viewport.Height, 1), reach);
+        }
+
         var unit = 0;
         for (var i = 0; i < program.Locations.Length; i++)
         {

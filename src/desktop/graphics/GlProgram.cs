@@ -31,6 +31,27 @@ internal sealed class GlProgram
         }
         """;
 
+    // Vector art's fringes: a vertex with a way out in uv2 goes as far as that is long, times the reach, in pixels; it turns as
+    // the normals of the projection do, so that it stays square to its edge on the screen.
+    private const string FeatheringMain = """
+        uniform vec3 fringeReach;
+        void main()
+        {
+            color = inColor;
+            uv = inUv;
+            uv2 = inUv2;
+            world = inPosition;
+            world += displace();
+            gl_Position = worldToClip * vec4(world, 1.0);
+            mat2 m = mat2(worldToClip);
+            mat2 normals = mat2(m[1][1], -m[1][0], -m[0][1], m[0][0]) * sign(determinant(m));
+            vec2 way = vec2(fringeReach.x, fringeReach.y) * (normals * inUv2) / (fringeReach.x * fringeReach.y);
+            float size = length(way);
+            if (size > 0.0)
+                gl_Position.xy += way * (length(inUv2) * fringeReach.z / size) * fringeReach.xy * gl_Position.w;
+        }
+        """;
+
     private const string FragmentMain = "void main() { shadedPixel = shade(); }";
 
     private const string FragmentInputs = """
@@ -45,12 +66,16 @@ internal sealed class GlProgram
     {
         Handle = handle;
         WorldToClip = gl.GetUniformLocation(handle, "worldToClip");
+        FringeReach = gl.GetUniformLocation(handle, "fringeReach");
         Locations = Array.ConvertAll(shader.Uniforms, uniform => gl.GetUniformLocation(handle, uniform.Name));
     }
 
     public uint Handle { get; }
 
     public int WorldToClip { get; }
+
+    /// <summary>Where the reach of feathered edges goes; -1 when the shader does not feather them.</summary>
+    public int FringeReach { get; }
 
     /// <summary>Where each of the shader's uniforms goes; -1 for those that this pass does not read.</summary>
     public int[] Locations { get; }
@@ -59,7 +84,7 @@ internal sealed class GlProgram
     public static GlProgram? Compile(GL gl, Shader shader, ShaderPass pass, int keywords)
     {
         var handle = gl.CreateProgram();
-        var vertex = Compose(shader, keywords, VertexInputs, pass.VertexSource, VertexMain);
+        var vertex = Compose(shader, keywords, VertexInputs, pass.VertexSource, shader.FeathersEdges ? FeatheringMain : VertexMain);
         var fragment = Compose(shader, keywords, FragmentInputs, pass.Source, FragmentMain);
         var complaints = Attach(gl, handle, ShaderType.VertexShader, vertex)
             + Attach(gl, handle, ShaderType.FragmentShader, fragment);

@@ -112,6 +112,35 @@ public sealed class VectorMeshFormatTests
             (mesh.BoneWeights[^1][0].Bone, mesh.BoneWeights[^1][1].Bone, Math.Round(mesh.BoneWeights[^1][1].Weight, 3)));
     }
 
+    [Fact]
+    public void FringesGoAlongTheOutlineWithCornersThatPointOut()
+    {
+        Vector3[] square = [new(0, 0), new(8, 0), new(8, 8), new(0, 8)];
+        Vector2[] around = [.. square.Select(corner => (Vector2)corner)];
+        var ramps = new[] { new ColourRamp(new ColourStop(0, new Color32(10, 20, 30))) };
+        VectorPart Part(params Fringe[] fringes) => new(square, [0, 2, 1, 0, 3, 2]) { Fringes = fringes };
+
+        var closed = VectorArt.Decode(VectorArt.Encode(1, ramps, [Part(new Fringe(around, IsClosed: true))], 3));
+        var outer = Enumerable.Range(0, closed.Vertices.Length).Where(i => closed.Outwards[i] != default).ToArray();
+        Assert.Equal((12, 30, 4), (closed.Vertices.Length, closed.Triangles.Length, outer.Length));
+        Assert.All(outer, i => Assert.Equal((Vector2)closed.Vertices[i] - new Vector2(4, 4), closed.Outwards[i] * 4));
+        Assert.All(outer, i => Assert.Equal(0, closed.Colours[i].A));
+        Assert.All(closed.Triangles[..6], i => Assert.Equal(byte.MaxValue, closed.Colours[i].A));
+
+        // An open run ends square to its last segment; a corner no triangle has splits a run; none at all leaves no strip.
+        var open = VectorArt.Decode(VectorArt.Encode(1, ramps, [Part(new Fringe(around[..3], IsClosed: false))], 3));
+        Assert.Equal([new(0, -1), new(1, -1), new Vector2(1, 0)], open.Outwards.Where(way => way != default));
+        var broken = VectorArt.Decode(
+            VectorArt.Encode(1, ramps, [Part(new Fringe([around[0], new(3, 3), around[1], around[2]], IsClosed: true))], 3));
+        Assert.Equal(6 + 6, broken.Triangles.Length);
+        Assert.Empty(VectorArt.Decode(VectorArt.Encode(1, ramps, [Part()], 3)).Outwards);
+
+        // A fringe that names a vertex beyond the mesh is refused.
+        var bytes = VectorArt.Encode(1, ramps, [Part(new Fringe(around, IsClosed: true))], 3);
+        bytes[^1] = 0x7F;
+        Assert.Throws<InvalidDataException>(() => VectorArt.Decode(bytes));
+    }
+
     /// <summary>Directed edges: they stay the same whichever corner a triangle starts at, but not if its winding turns.</summary>
     private static IEnumerable<(float, float, float, float, float)> Faces(Vector3[] vertices, int[] triangles) => triangles
         .Select((vertex, i) => (From: vertices[vertex], To: vertices[triangles[i / 3 * 3 + (i + 1) % 3]]))

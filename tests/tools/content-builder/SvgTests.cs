@@ -97,5 +97,5 @@ public sealed class SvgTests
     private static Drawing Parse(string svg) => SvgReader.Parse($"<svg viewBox='0 0 100 100'>\n{svg}\n</svg>", "test.svg");
 
     private static (Vector3[] Vertices, Color32[] Colours, int[] Triangles) Compile(string svg) =>
-        VectorArt.Decode(FlatMesh.Pack(Parse(svg).Shapes()));
+        VectorArt.Decode(FlatMesh.Pack(Parse(svg).Shapes())) is var art ? (art.Vertices, art.Colours, art.Triangles) : default;
 }

@@ -1,6 +1,8 @@
 using NetTopologySuite.Algorithm;
+using NetTopologySuite.Algorithm.Locate;
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Mathematics;
+using NetTopologySuite.Operation.Distance;
 using NetTopologySuite.Operation.Buffer;
 using NetTopologySuite.Precision;
 using NetTopologySuite.Triangulate.Polygon;
@@ -23,6 +25,12 @@ public static class FlatMesh
     /// </summary>
     private const double Underlap = 3;
 
+    /// <summary>
+    /// How far, in the coordinates that the grid rounds, a segment may lie from the shape's own outline and still be part of it: more than
+    /// rounding to the grid moves it, less than <see cref="Underlap"/>.
+    /// </summary>
+    private const double OnOutline = 0.15;
+
     private static readonly PrecisionModel Grid = new(1 << Accuracy);
     private static readonly BufferParameters Sharp = new() { JoinStyle = JoinStyle.Mitre, SimplifyFactor = 0 };
 
@@ -34,7 +42,7 @@ public static class FlatMesh
         var toGrid = Affine.Around(new Coordinate(), 1 / unit);
         List<ColourRamp> ramps = [];
         List<VectorPart> parts = [];
-        foreach (var shape in Visible(drawn.Select(shape => shape.Transformed(toGrid)), Underlap / Grid.Scale))
+        foreach (var (shape, whole, above) in VisibleOfWhole(drawn.Select(shape => shape.Transformed(toGrid)), Underlap / Grid.Scale))
         {
             if (!ramps.Contains(shape.Paint.Ramp))
             {
@@ -42,7 +50,8 @@ public static class FlatMesh
             }
 
             var (centre, first, second) = shape.Paint.Kind == PaintKind.Solid ? default : shape.Paint.Axes();
-            var bands = GradientBands.Split(shape).Select(Triangulate).Where(band => band.Triangles.Length > 0);
+            var outline = new Outline(new IndexedFacetDistance(whole.Boundary), new IndexedPointInAreaLocator(above));
+            var bands = GradientBands.Split(shape).Select(band => Triangulate(band, outline)).Where(band => band.Triangles.Length > 0);
             parts.AddRange(bands.Select(part => part with
             {
                 GradType = (int)shape.Paint.Kind,
@@ -60,22 +69,35 @@ public static class FlatMesh
     /// Cuts from each shape what later opaque ones cover, so that nothing hidden shows through when the whole is faded, and no
     /// pixel is painted twice.
     /// </summary>
-    public static List<Shape> Visible(IEnumerable<Shape> shapes, double underlap)
+    public static List<Shape> Visible(IEnumerable<Shape> shapes, double underlap) =>
+        [.. VisibleOfWhole(shapes, underlap).Select(pair => pair.Visible)];
+
+    /// <summary>
+    /// What <see cref="Visible"/> keeps of each shape, with the whole area that it was cut from and what translucent shapes
+    /// lie over it.
+    /// </summary>
+    private static List<(Shape Visible, Geometry Whole, Geometry Above)> VisibleOfWhole(IEnumerable<Shape> shapes, double underlap)
     {
-        List<Shape> visible = [];
+        List<(Shape, Geometry, Geometry)> visible = [];
         List<Geometry> covers = [];
+        List<Geometry> veils = [];
         foreach (var shape in shapes.Reverse())
         {
             var bounds = shape.Area.EnvelopeInternal;
             var area = covers.Where(cover => cover.EnvelopeInternal.Intersects(bounds)).Aggregate(shape.Area, Areas.Subtract);
             if (!area.IsEmpty)
             {
-                visible.Add(shape with { Area = area });
+                var above = Areas.Union(veils.Where(veil => veil.EnvelopeInternal.Intersects(bounds)));
+                visible.Add((shape with { Area = area }, shape.Area, above));
             }
 
             if (shape.Paint.IsOpaque)
             {
                 covers.Add(shape.Area.Buffer(-underlap, Sharp));
+            }
+            else
+            {
+                veils.Add(shape.Area);
             }
         }
 
@@ -90,12 +112,14 @@ public static class FlatMesh
         return Math.Pow(2, Math.Ceiling(Math.Log2(reaches.Max() / Reach)));
     }
 
-    private static VectorPart Triangulate(Geometry area)
+    private static VectorPart Triangulate(Geometry area, Outline outline)
     {
         List<Vector3> vertices = [];
         List<int> triangles = [];
+        List<Fringe> fringes = [];
         foreach (var polygon in Areas.Polygons(GeometryPrecisionReducer.Reduce(area, Grid)))
         {
+            fringes.AddRange(Fringes(polygon, outline));
             var numbers = new Dictionary<Coordinate, int>();
             foreach (var triangle in new ConstrainedDelaunayTriangulator(polygon).GetTriangles())
             {
@@ -118,8 +142,62 @@ public static class FlatMesh
             }
         }
 
-        return new VectorPart([.. vertices], [.. triangles]);
+        return new VectorPart([.. vertices], [.. triangles]) { Fringes = fringes };
     }
+
+    /// <summary>
+    /// The runs of a polygon's rings that lie on the shape's own outline, with the shape on their left, and under no
+    /// translucent shape. The rest lies under the shapes that cover it, or inside the shape where gradient bands meet, and
+    /// must stay unfeathered: the fringes are drawn after all the interiors, so one there would show on top of what covers it.
+    /// </summary>
+    private static IEnumerable<Fringe> Fringes(Polygon polygon, Outline outline)
+    {
+        foreach (var (ring, isShell) in polygon.InteriorRings.Select(ring => (ring, false)).Prepend((polygon.Shell, true)))
+        {
+            var corners = ring.Coordinates[..^1];
+            if (corners.Length < 3)
+                continue;
+
+            if (Orientation.IsCCW(ring.Coordinates) != isShell)
+                Array.Reverse(corners);
+
+            var isOutline = new bool[corners.Length];
+            for (var i = 0; i < corners.Length; i++)
+            {
+                var (from, to) = (corners[i], corners[(i + 1) % corners.Length]);
+                var middle = new Coordinate((from.X + to.X) / 2, (from.Y + to.Y) / 2);
+                isOutline[i] = new[] { from, middle, to }.All(point =>
+                    outline.Edge.Distance(new Point(point)) <= OnOutline && outline.Above.Locate(point) == Location.Exterior);
+            }
+
+            if (isOutline.All(on => on))
+            {
+                yield return new Fringe([.. corners.Select(ToVector)], IsClosed: true);
+                continue;
+            }
+
+            // Runs start after a segment that is not on the outline, so that none is split where the ring closes.
+            var start = Array.IndexOf(isOutline, false) + 1;
+            List<Vector2> run = [];
+            for (var k = 0; k <= corners.Length; k++)
+            {
+                var i = (start + k) % corners.Length;
+                run.Add(ToVector(corners[i]));
+                if (k == corners.Length || !isOutline[i])
+                {
+                    if (run.Count >= 2)
+                        yield return new Fringe([.. run], IsClosed: false);
+
+                    run = [];
+                }
+            }
+        }
+    }
+
+    /// <summary>A shape's whole edge, and what translucent shapes drawn after it cover.</summary>
+    private sealed record Outline(IndexedFacetDistance Edge, IndexedPointInAreaLocator Above);
+
+    private static Vector2 ToVector(Coordinate corner) => new((float)corner.X, (float)corner.Y);
 
     private static Vector2 ToVector(Vector2D? vector) => vector is null ? default : new((float)vector.X, (float)vector.Y);
 }

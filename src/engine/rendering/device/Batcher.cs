@@ -43,7 +43,17 @@ internal static class Batcher
     public static void Add(Mesh mesh, int subMesh, in Matrix4x4 toWorld, in Look look, int pass, float coverage = 0)
     {
         var part = mesh.GetDrawable(subMesh);
-        Add(part.Vertices, part.Indices, part.FirstVertex, part.IsOpaque, toWorld, look, pass, coverage, ScreenDamage.SourceOf(mesh, subMesh));
+        var source = ScreenDamage.SourceOf(mesh, subMesh);
+        // A small mesh is drawn whole and blended, which costs less than the draw call that parting it would often add.
+        if (!part.HasOpaqueStart || coverage <= CoverageWorthACall)
+        {
+            Add(part.Vertices, part.Indices, part.FirstVertex, part.IsOpaque, toWorld, look, pass, coverage, source);
+            return;
+        }
+
+        // An opaque interior keeps its unblended draw; only what follows it, such as vector art's feathered edges, blends.
+        Add(part.OpaqueVertices, part.OpaqueIndices, part.FirstVertex, true, toWorld, look, pass, coverage, source);
+        Add(part.RestVertices, part.RestIndices, part.RestFirstVertex, false, toWorld, look, pass, 0, ~source);
     }
 
     /// <summary>Adds triangles; a name of their source from <see cref="ScreenDamage.SourceOf"/> lets an unchanged draw of the screen be taken as it was.</summary>
@@ -71,7 +81,7 @@ internal static class Batcher
         Open(opaque, coverage, source.Length, triangles.Length);
         AppendIndices(triangles, vertexCount - firstVertex);
         var placed = Append(ref vertices, ref vertexCount, source.Length);
-        Placement.Place(source, placed, toWorld, tint, look.Tiling, keepsColors);
+        Placement.Place(source, placed, toWorld, tint, look.Tiling, keepsColors, shader.FeathersEdges);
 
         // The drawing rate goes by how things move on the screen, whether or not only what changed is drawn again.
         if (surface.Target is null && ScreenDamage.Owner != 0)

@@ -89,12 +89,13 @@ internal sealed class ScreenRecorder(DamageCheck check)
             last.Corners(was.FirstVertex, was.VertexCount).CopyTo(corners);
             last.TrueCorners(was.FirstVertex, was.VertexCount).CopyTo(trueCorners);
             (edges, moved, hash) = (was.Edges, was.Edges, was.Hash);
-            if (Graphics.ChecksDamage && !IsAsPlaced(source, triangles, firstVertex, toWorld, tint, tiling, keepsColors, placed, shifted))
+            if (Graphics.ChecksDamage
+                && !IsAsPlaced(source, triangles, firstVertex, toWorld, tint, tiling, keepsColors, state.Shader.FeathersEdges, placed, shifted))
                 check.NoteTakenDraw();
         }
         else
         {
-            Placement.Place(source, placed, toWorld, tint, tiling, keepsColors);
+            Placement.Place(source, placed, toWorld, tint, tiling, keepsColors, state.Shader.FeathersEdges);
             for (var i = 0; i < triangles.Length; i++)
                 shifted[i] = triangles[i] - firstVertex;
 
@@ -104,14 +105,16 @@ internal sealed class ScreenRecorder(DamageCheck check)
                 && IsHeld(was, placed.Length, place, corners);
             if (isHeld)
             {
-                // It stays where it was last drawn; its colours and all else are the new ones.
+                // It stays where it was last drawn, its feathered edges turned as they were; its colours and all else are the new ones.
                 last.Corners(was.FirstVertex, was.VertexCount).CopyTo(corners);
                 var truePlaces = draws.TruePlaces(vertexAt, placed.Length);
                 var lastPlaced = last.Vertices(was.FirstVertex, was.VertexCount);
+                var feathers = state.Shader.FeathersEdges;
                 for (var i = 0; i < placed.Length; i++)
                 {
                     truePlaces[i] = placed[i].Position;
                     placed[i].Position = lastPlaced[i].Position;
+                    placed[i].Uv2 = feathers ? lastPlaced[i].Uv2 : placed[i].Uv2;
                 }
 
                 edges = was.Edges;
@@ -219,10 +222,10 @@ internal sealed class ScreenRecorder(DamageCheck check)
     /// <summary>Whether a draw taken from the last frame is the one that placing its source afresh gives.</summary>
     private static bool IsAsPlaced(
         ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles, int firstVertex, in Matrix4x4 toWorld, Color tint,
-        Vector4 tiling, bool keepsColors, ReadOnlySpan<Vertex> taken, ReadOnlySpan<int> takenTriangles)
+        Vector4 tiling, bool keepsColors, bool turnsUv2, ReadOnlySpan<Vertex> taken, ReadOnlySpan<int> takenTriangles)
     {
         var fresh = new Vertex[source.Length];
-        Placement.Place(source, fresh, toWorld, tint, tiling, keepsColors);
+        Placement.Place(source, fresh, toWorld, tint, tiling, keepsColors, turnsUv2);
         for (var i = 0; i < triangles.Length; i++)
         {
             if (takenTriangles[i] != triangles[i] - firstVertex)

@@ -6,12 +6,12 @@ namespace Quil.Engine;
 internal sealed class DrawableMesh
 {
     private readonly List<Vertex> vertices = [];
-    private readonly List<(int First, int Count, bool IsOpaque)> ranges = [];
+    private readonly List<Range> ranges = [];
 
     public Part GetPart(int subMesh, ReadOnlySpan<int> indices)
     {
-        var (first, count, isOpaque) = ranges[subMesh];
-        return count == 0 ? default : new Part(CollectionsMarshal.AsSpan(vertices).Slice(first, count), indices, first, isOpaque);
+        var range = ranges[subMesh];
+        return range.Count == 0 ? default : new Part(CollectionsMarshal.AsSpan(vertices), indices, range);
     }
 
     public void Rebuild(Mesh mesh)
@@ -32,37 +32,86 @@ internal sealed class DrawableMesh
 
     private static T At<T>(ReadOnlySpan<T> values, int index, T fallback) => index < values.Length ? values[index] : fallback;
 
-    /// <summary>The vertices that the triangles use; none when one is missing or not finite.</summary>
-    private (int First, int Count, bool IsOpaque) Survey(ReadOnlySpan<int> indices)
+    /// <summary>
+    /// The vertices that the triangles use, and where the triangles that are all opaque at the start end; none when a vertex
+    /// is missing or not finite.
+    /// </summary>
+    private Range Survey(ReadOnlySpan<int> indices)
     {
         var all = CollectionsMarshal.AsSpan(vertices);
-        var first = int.MaxValue;
-        var last = -1;
-        var isOpaque = true;
-        foreach (var index in indices)
+        var (first, last, split, opaqueLast, restFirst) = (int.MaxValue, -1, -1, -1, int.MaxValue);
+        for (var i = 0; i < indices.Length; i++)
         {
+            var index = indices[i];
             if ((uint)index >= all.Length || !IsFinite(all[index].Position))
                 return default;
 
+            if (split < 0 && all[index].Color.A != byte.MaxValue)
+            {
+                split = i / 3 * 3;
+                for (var j = split; j < i; j++)
+                    restFirst = Math.Min(restFirst, indices[j]);
+            }
+
             first = Math.Min(first, index);
             last = Math.Max(last, index);
-            isOpaque &= all[index].Color.A == byte.MaxValue;
+            if (split < 0 || i < split)
+                opaqueLast = Math.Max(opaqueLast, index);
+            else
+                restFirst = Math.Min(restFirst, index);
         }
 
-        return last < 0 || indices.Length % 3 != 0 ? default : (first, last - first + 1, isOpaque);
+        if (last < 0 || indices.Length % 3 != 0)
+            return default;
+
+        return split < 0
+            ? new(first, last - first + 1, indices.Length, last + 1, first)
+            : new(first, last - first + 1, split, opaqueLast + 1, restFirst);
     }
 
     private static bool IsFinite(Vector3 point) => float.IsFinite(point.X + point.Y + point.Z);
 
+    /// <summary>
+    /// The vertices from <see cref="First"/> that a sub-mesh uses; its first <see cref="OpaqueIndices"/> indices name opaque
+    /// triangles only, which use vertices before <see cref="OpaqueEnd"/>, and the rest use vertices from <see cref="RestFirst"/>.
+    /// </summary>
+    internal readonly record struct Range(int First, int Count, int OpaqueIndices, int OpaqueEnd, int RestFirst);
+
     /// <summary>One sub-mesh. Its indices count from the mesh's start, its vertices begin at <see cref="FirstVertex"/>.</summary>
-    public readonly ref struct Part(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, int firstVertex, bool isOpaque)
+    public readonly ref struct Part
     {
-        public ReadOnlySpan<Vertex> Vertices { get; } = vertices;
+        private readonly ReadOnlySpan<Vertex> all;
+        private readonly Range range;
 
-        public ReadOnlySpan<int> Indices { get; } = indices;
+        public Part(ReadOnlySpan<Vertex> all, ReadOnlySpan<int> indices, Range range)
+        {
+            this.all = all;
+            this.range = range;
+            Indices = indices;
+            Vertices = all.Slice(range.First, range.Count);
+        }
 
-        public int FirstVertex { get; } = firstVertex;
+        public ReadOnlySpan<Vertex> Vertices { get; }
 
-        public bool IsOpaque { get; } = isOpaque;
+        public ReadOnlySpan<int> Indices { get; }
+
+        public int FirstVertex => range.First;
+
+        public bool IsOpaque => range.OpaqueIndices == Indices.Length;
+
+        /// <summary>Whether opaque triangles come first and others after them, as vector art's feathered edges do.</summary>
+        public bool HasOpaqueStart => range.OpaqueIndices > 0 && range.OpaqueIndices < Indices.Length;
+
+        /// <summary>The vertices of the opaque triangles at the start, from <see cref="FirstVertex"/>.</summary>
+        public ReadOnlySpan<Vertex> OpaqueVertices => all[range.First..range.OpaqueEnd];
+
+        public ReadOnlySpan<int> OpaqueIndices => Indices[..range.OpaqueIndices];
+
+        /// <summary>The vertices of the triangles after the opaque start, from <see cref="RestFirstVertex"/>.</summary>
+        public ReadOnlySpan<Vertex> RestVertices => all[range.RestFirst..(range.First + range.Count)];
+
+        public int RestFirstVertex => range.RestFirst;
+
+        public ReadOnlySpan<int> RestIndices => Indices[range.OpaqueIndices..];
     }
 }

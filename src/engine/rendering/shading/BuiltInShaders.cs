@@ -24,7 +24,8 @@ public static class BuiltInShaders
 
     internal static Dictionary<string, Func<Shader>> Factories() => new()
     {
-        [VertexColor] = () => new(ShaderPass.Of("color")) { Properties = [Tint, Opacity], AlphaIsVertexAlpha = true },
+        [VertexColor] = () =>
+            new(ShaderPass.Of("color")) { Properties = [Tint, Opacity], AlphaIsVertexAlpha = true, FeathersEdges = true },
         [Sprite] = () => new(ShaderPass.Of($"{Texel} * color"))
         {
             Properties = [MainTexture, Tint, Opacity],

@@ -46,6 +46,12 @@ public sealed class Shader : EngineObject
     /// </summary>
     public bool IsTextureTimesColor { get; init; }
 
+    /// <summary>
+    /// Whether the vertex stage feathers edges: a vertex whose <c>uv2</c> is a way out, as vector art's fringes have, is pushed
+    /// one pixel along it where the target has one sample a pixel. Other shaders leave such fringes without area.
+    /// </summary>
+    public bool FeathersEdges { get; init; }
+
     public static void Register(string name, Func<Shader> create)
     {
         lock (Made)

@@ -27,16 +27,23 @@ public static class VectorArt
         }
 
         writer.Write(VectorMeshWriter.Write(parts, meshType: 2, accuracy));
+        WriteFringes(writer, parts);
         return stream.ToArray();
     }
 
     public static Mesh ToMesh(byte[] bytes) => ToMesh(Decode(bytes));
 
-    public static Mesh ToMesh((Vector3[] Vertices, Color32[] Colours, int[] Triangles) decoded) =>
-        new() { Vertices = decoded.Vertices, Colors32 = decoded.Colours, Triangles = decoded.Triangles };
+    public static Mesh ToMesh(DecodedArt decoded)
+    {
+        var mesh = new Mesh { Vertices = decoded.Vertices, Colors32 = decoded.Colours, Triangles = decoded.Triangles };
+        if (decoded.Outwards.Length > 0)
+            mesh.Uv2 = decoded.Outwards;
 
-    /// <summary>The triangles in painter's order, with a colour for each vertex.</summary>
-    public static (Vector3[] Vertices, Color32[] Colours, int[] Triangles) Decode(byte[] bytes)
+        return mesh;
+    }
+
+    /// <summary>The triangles in painter's order, with a colour for each vertex, and then the strips of the feathered edges.</summary>
+    public static DecodedArt Decode(byte[] bytes)
     {
         var cursor = new ByteCursor(bytes);
         var unit = cursor.ReadSingle();
@@ -46,7 +53,7 @@ public static class VectorArt
             ramps[i] = ReadRamp(cursor);
         }
 
-        var mesh = VectorMeshReader.Read(bytes, cursor.Position);
+        var mesh = VectorMeshReader.Read(bytes, cursor.Position, out var end);
         var colours = new Color32[mesh.Vertices.Length];
         for (var i = 0; i < colours.Length; i++)
         {
@@ -60,7 +67,93 @@ public static class VectorArt
             mesh.Vertices[i] *= unit;
         }
 
-        return (mesh.Vertices, colours, mesh.Triangles);
+        return end < bytes.Length ? Feather(mesh, colours, new ByteCursor(bytes, end)) : new(mesh.Vertices, colours, mesh.Triangles, []);
+    }
+
+    /// <summary>
+    /// Each fringe as the numbers of its corners among the mesh's vertices, in the order that the mesh's reader gives them.
+    /// </summary>
+    private static void WriteFringes(BinaryWriter writer, IReadOnlyList<VectorPart> parts)
+    {
+        List<int[]> runs = [];
+        List<bool> closed = [];
+        var first = 0;
+        foreach (var part in parts)
+        {
+            var stored = TriSerializer.TrisToBytes(part.Vertices, part.Weights, part.Triangles).Vertices;
+            var numbers = new Dictionary<Vector2, int>();
+            for (var i = 0; i < stored.Length; i++)
+                numbers.TryAdd(stored[i], first + i);
+
+            foreach (var fringe in part.Fringes)
+            {
+                // A corner that no triangle has breaks the run there.
+                var found = fringe.Corners.Select(corner => numbers.GetValueOrDefault(corner, -1)).ToArray();
+                var isWhole = fringe.IsClosed && !found.Contains(-1);
+                foreach (var run in Runs(found).Where(run => run.Length >= 2))
+                {
+                    runs.Add(run);
+                    closed.Add(isWhole);
+                }
+            }
+
+            first += stored.Length;
+        }
+
+        writer.Write(checked((short)runs.Count));
+        foreach (var (run, isClosed) in runs.Zip(closed))
+        {
+            writer.Write((byte)(isClosed ? 1 : 0));
+            writer.Write(checked((short)run.Length));
+            foreach (var corner in run)
+                writer.Write(checked((short)corner));
+        }
+    }
+
+    private static IEnumerable<int[]> Runs(int[] corners)
+    {
+        List<int> run = [];
+        foreach (var corner in corners)
+        {
+            if (corner >= 0)
+            {
+                run.Add(corner);
+                continue;
+            }
+
+            yield return [.. run];
+            run.Clear();
+        }
+
+        yield return [.. run];
+    }
+
+    private static DecodedArt Feather(VectorMeshData mesh, Color32[] colours, ByteCursor cursor)
+    {
+        var runCount = cursor.ReadCount();
+        if (runCount == 0)
+            return new(mesh.Vertices, colours, mesh.Triangles, []);
+
+        List<Vector3> vertices = [.. mesh.Vertices];
+        List<Color32> colourList = [.. colours];
+        List<Vector2> outwards = [.. new Vector2[vertices.Count]];
+        List<int> triangles = [.. mesh.Triangles];
+        var feathering = new Feathering(vertices, colourList, outwards, triangles);
+        for (var r = 0; r < runCount; r++)
+        {
+            var isClosed = cursor.ReadByte() != 0;
+            var corners = new int[cursor.ReadCount()];
+            for (var i = 0; i < corners.Length; i++)
+            {
+                corners[i] = cursor.ReadCount() is var corner && corner < mesh.Vertices.Length
+                    ? corner
+                    : throw new InvalidDataException("A fringe names a vertex that the mesh lacks.");
+            }
+
+            feathering.Add(corners, isClosed);
+        }
+
+        return new([.. vertices], [.. colourList], [.. triangles], [.. outwards]);
     }
 
     private static ColourRamp ReadRamp(ByteCursor cursor)

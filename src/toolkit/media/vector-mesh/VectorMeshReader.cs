@@ -23,8 +23,16 @@ public sealed class VectorMeshReader
         Require(meshType <= 2, "The mesh type is unknown.");
     }
 
-    public static VectorMeshData Read(byte[] bytes, int position = 0) =>
-        new VectorMeshReader(new ByteCursor(bytes, position)).ReadMesh();
+    public static VectorMeshData Read(byte[] bytes, int position = 0) => Read(bytes, position, out _);
+
+    /// <summary>Reads the mesh at <paramref name="position"/>; <paramref name="end"/> is where its data ends.</summary>
+    public static VectorMeshData Read(byte[] bytes, int position, out int end)
+    {
+        var reader = new VectorMeshReader(new ByteCursor(bytes, position));
+        var mesh = reader.ReadMesh();
+        end = reader.cursor.Position;
+        return mesh;
+    }
 
     public static bool HasSkin(ReadOnlySpan<byte> bytes) => bytes is [var flags, ..] && (flags & HasBones) != 0;
 

@@ -19,4 +19,7 @@ public sealed record VectorPart(Vector3[] Vertices, int[] Triangles)
     public Vector2 SecondAxis { get; init; }
 
     public BoneWeight[]? Weights { get; init; }
+
+    /// <summary>The runs of its outline that nothing else of the mesh covers, whose edges are feathered where a screen has one sample a pixel.</summary>
+    public IReadOnlyList<Fringe> Fringes { get; init; } = [];
 }

@@ -1,0 +1,13 @@
+namespace Quil.ToolKit.SvgComponentsAndCompressor;
+
+/// <summary>
+/// A run of a part's outline, with the part on its left, that is drawn with a feathered edge; closed when it goes all round.
+/// Its corners are corners of the part's triangles.
+/// </summary>
+public sealed record Fringe(Vector2[] Corners, bool IsClosed);
+
+/// <summary>
+/// Vector art as a mesh takes it: the triangles in painter's order, then the strips of the feathered edges, whose outer
+/// corners have the way out, one unit long across the edge, in <see cref="Outwards"/> (zero elsewhere; empty without fringes).
+/// </summary>
+public sealed record DecodedArt(Vector3[] Vertices, Color32[] Colours, int[] Triangles, Vector2[] Outwards);

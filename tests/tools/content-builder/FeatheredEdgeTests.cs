@@ -1,0 +1,178 @@
+using Glyphora.ContentBuilder;
+using NetTopologySuite.Geometries;
+using Quil.ToolKit.SvgComponentsAndCompressor;
+using SkiaSharp;
+
+namespace Glyphora.Tests.ContentBuilder;
+
+/// <summary>
+/// Vector art drawn by the game on a screen of one sample a pixel, set beside the same shapes filled by the builder's
+/// reference rasteriser with antialiasing, at the same size and turn.
+/// </summary>
+public sealed class FeatheredEdgeTests : RenderTest
+{
+    private const int Side = 200;
+
+    // A disc with an ink ring, a turned rounded bar, a hairline, and a translucent patch over them, as the art has.
+    private const string Art = """
+        <circle cx='50' cy='50' r='36' fill='#f6c33b' stroke='#4a2c3f' stroke-width='6'/>
+        <rect x='30' y='38' width='40' height='10' rx='5' fill='#3b82f6' transform='rotate(17 50 43)'/>
+        <path d='M12 88 L84 72' stroke='#4a2c3f' stroke-width='2' stroke-linecap='round'/>
+        <rect x='60' y='8' width='30' height='24' fill='#ff000080'/>
+        """;
+
+    private static readonly Color32 Background = new(191, 230, 255);
+
+    protected override Vector2Int ScreenSize => new(Side, Side);
+
+    [GameFact]
+    public void EdgesAreSmoothAndStayWithinAPixelOfTheReference()
+    {
+        Assert.False(Offscreen.Device.IsScreenMultisampled);
+        var shapes = SvgReader.Parse($"<svg viewBox='0 0 100 100'>\n{Art}\n</svg>", "test.svg").Shapes().ToArray();
+        AddCamera(Background);
+        var holder = new SceneObject("Holder").Transform;
+        var art = new SceneObject("Art");
+        art.Transform.SetParent(holder, false);
+        art.Transform.LocalPosition = new Vector3(-50, 50, 0);
+        art.Add<MeshFilter>().SharedMesh = VectorArt.ToMesh(FlatMesh.Pack(shapes));
+        art.Add<MeshRenderer>().SharedMaterial = Material.Default;
+
+        // Turned, and squashed as shadows and squeezed pieces are: the fringe stays a pixel wide across every edge.
+        foreach (var (scale, turn) in new[] { (new Vector2(1.7f, 1.7f), 25f), (new Vector2(1.9f, 0.8f), -10f) })
+        {
+            (holder.LocalScale, holder.EulerAngles) = (new Vector3(scale.X, scale.Y, 1), new Vector3(0, 0, turn));
+            Draw();
+            var ours = new Color32[Side * Side];
+            for (var y = 0; y < Side; y++)
+            {
+                for (var x = 0; x < Side; x++)
+                    ours[(y * Side) + x] = (Color32)Pixel(x, Side - 1 - y);
+            }
+
+            var reference = Reference(shapes, scale, turn);
+            var (flat, edges, strays, meanError) = Compare(ours, reference);
+            // Inside the edges the art is exactly as it was; at them, every pixel lies within the colours that the reference
+            // has within a pixel of it, and on average within an eighth of the step across the edge.
+            var (smooth, smoothReference) = (SmoothedShare(ours), SmoothedShare(reference));
+            var report = $"At {scale} and {turn}°, {flat} flat pixels differ, {strays} of {edges} at edges stray, the mean "
+                + $"error is {meanError:0.000}, and {smooth:0.000} of edges are smoothed against the reference's {smoothReference:0.000}.";
+            Assert.True(flat == 0 && strays == 0 && edges > 300, report);
+            Assert.True(meanError <= 0.12, report);
+            Assert.True(smooth >= 0.8 * smoothReference, report);
+        }
+    }
+
+    /// <summary>The shapes in painter's order, filled with antialiasing, rows from the top.</summary>
+    private static Color32[] Reference(Shape[] shapes, Vector2 scale, float turn)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(new SKColor(Background.R, Background.G, Background.B));
+            canvas.Translate(Side / 2f, Side / 2f);
+            canvas.Scale(1, -1);
+            canvas.RotateDegrees(turn);
+            canvas.Scale(scale.X, scale.Y);
+            canvas.Translate(-50, 50);
+            foreach (var shape in shapes)
+            {
+                var colour = shape.Paint.Ramp.Stops[0].Colour;
+                using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(colour.R, colour.G, colour.B, colour.A) };
+                using var builder = new SKPathBuilder();
+                foreach (var polygon in Areas.Polygons(shape.Area))
+                {
+                    foreach (var ring in polygon.InteriorRings.Prepend(polygon.Shell))
+                    {
+                        builder.MoveTo((float)ring.Coordinates[0].X, (float)ring.Coordinates[0].Y);
+                        foreach (var point in ring.Coordinates.Skip(1))
+                            builder.LineTo((float)point.X, (float)point.Y);
+
+                        builder.Close();
+                    }
+                }
+
+                using var path = builder.Detach();
+                path.FillType = SKPathFillType.EvenOdd;
+                canvas.DrawPath(path, paint);
+            }
+        }
+
+        return [.. bitmap.Pixels.Select(pixel => new Color32(pixel.Red, pixel.Green, pixel.Blue, 255))];
+    }
+
+    /// <summary>
+    /// Pixels where the reference is flat but ours differs; pixels at edges; those of them outside the colours that the
+    /// reference has around them; and the mean difference at edges, as a share of the step across the edge there.
+    /// </summary>
+    private static (int Flat, int Edges, int Strays, double MeanError) Compare(Color32[] ours, Color32[] reference)
+    {
+        const int Slack = 12;
+        var (flat, edges, strays, error) = (0, 0, 0, 0.0);
+        for (var y = 1; y < Side - 1; y++)
+        {
+            for (var x = 1; x < Side - 1; x++)
+            {
+                var (low, high) = ((byte.MaxValue, byte.MaxValue, byte.MaxValue), (0, 0, 0));
+                for (var dy = -1; dy <= 1; dy++)
+                {
+                    for (var dx = -1; dx <= 1; dx++)
+                    {
+                        var near = reference[((y + dy) * Side) + x + dx];
+                        low = (Math.Min(low.Item1, near.R), Math.Min(low.Item2, near.G), Math.Min(low.Item3, near.B));
+                        high = (Math.Max(high.Item1, near.R), Math.Max(high.Item2, near.G), Math.Max(high.Item3, near.B));
+                    }
+                }
+
+                var (a, b) = (ours[(y * Side) + x], reference[(y * Side) + x]);
+                int[] step = [high.Item1 - low.Item1, high.Item2 - low.Item2, high.Item3 - low.Item3];
+                int[] difference = [Math.Abs(a.R - b.R), Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)];
+                if (step.Max() <= 2)
+                {
+                    flat += difference.Max() > 3 ? 1 : 0;
+                    continue;
+                }
+
+                edges++;
+                error += (double)difference.Max() / step.Max();
+                var isWithin = a.R >= low.Item1 - Slack && a.R <= high.Item1 + Slack && a.G >= low.Item2 - Slack
+                    && a.G <= high.Item2 + Slack && a.B >= low.Item3 - Slack && a.B <= high.Item3 + Slack;
+                strays += isWithin ? 0 : 1;
+            }
+        }
+
+        return (flat, edges, strays, error / Math.Max(edges, 1));
+    }
+
+    /// <summary>Of the pixels across which the colour jumps, the share whose colour lies between those on either side.</summary>
+    private static double SmoothedShare(Color32[] picture)
+    {
+        var (edges, smooth) = (0, 0);
+        for (var y = 1; y < Side - 1; y++)
+        {
+            for (var x = 1; x < Side - 1; x++)
+            {
+                foreach (var (dx, dy) in new[] { (1, 0), (0, 1) })
+                {
+                    var (before, middle, after) = (picture[((y - dy) * Side) + x - dx], picture[(y * Side) + x],
+                        picture[((y + dy) * Side) + x + dx]);
+                    int[] jump = [before.R - after.R, before.G - after.G, before.B - after.B];
+                    if (jump.Sum(Math.Abs) <= 96)
+                        continue;
+
+                    edges++;
+                    var isBetween = Between(before.R, middle.R, after.R) && Between(before.G, middle.G, after.G)
+                        && Between(before.B, middle.B, after.B);
+                    var near = Math.Min(Distance(middle, before), Distance(middle, after));
+                    smooth += isBetween && near >= 24 ? 1 : 0;
+                }
+            }
+        }
+
+        return (double)smooth / Math.Max(edges, 1);
+
+        static bool Between(int a, int middle, int b) => middle >= Math.Min(a, b) - 8 && middle <= Math.Max(a, b) + 8;
+
+        static int Distance(Color32 a, Color32 b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+    }
+}
