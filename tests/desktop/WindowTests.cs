@@ -114,6 +114,19 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(advice, Assert.Single(errors.Trim().Split('\n')));
     }
 
+    [Fact]
+    public void AStartThatFailsWhereNoTerminalShowsItSaysWhyInABoxAndInTheLog()
+    {
+        // The box is the only window on the black desktop, in its middle, with its button below the line; its title is in a
+        // form that the search cannot read.
+        var game = desktop.Play(Game, "--data-dir", "/dev/null/data");
+        WaitUntil(() => desktop.Pixel(400, 250) != Color.Black);
+        desktop.Xdotool("mousemove 400 250 click 1");
+        var (code, _, errors) = Finish(game);
+        Assert.Equal(1, code);
+        Assert.Contains("--data-dir", errors, StringComparison.Ordinal);
+    }
+
     private static string Read(System.Diagnostics.Process process, int length)
     {
         var text = new char[length];

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL_EventType;
@@ -68,6 +69,18 @@ public sealed unsafe class WindowHost : IDisposable
     }
 
     public void Dispose() => window.Dispose();
+
+    /// <summary>The window's size as the desktop counts it and in pixels, its display's scale, and the driver that draws.</summary>
+    public string Describe()
+    {
+        int width, height, pixelWidth, pixelHeight;
+        SDL_GetWindowSize(window.Handle, &width, &height);
+        SDL_GetWindowSizeInPixels(window.Handle, &pixelWidth, &pixelHeight);
+        var scale = SDL_GetWindowDisplayScale(window.Handle);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"A window of {width}x{height} ({pixelWidth}x{pixelHeight} pixels) at a display scale of {scale:0.##}, drawn by "
+            + $"{window.Device.DriverName} with OpenGL {window.Device.DriverVersion} on {SDL_GetCurrentVideoDriver()}");
+    }
 
     private static void Idle()
     {
