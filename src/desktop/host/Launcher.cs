@@ -27,6 +27,8 @@ public static class Launcher
 
     private static void Play(LaunchOptions options, ProgramLog log)
     {
+        // The content is read whole on other cores while the window opens, to find what a copy lost or damaged.
+        var damage = Task.Run(() => ContentCheck.FindDamage(DiskStorage.DefaultContentFolder));
         Container.WarmUp();
         var host = DesktopHost.Create(options);
         log.DataFolder = host.Storage.DataFolder;
@@ -35,6 +37,12 @@ public static class Launcher
         DesktopHost.CompileAheadFromLastRun(host.Storage.DataFolder);
         using var window = new WindowHost(options);
         log.Note(window.Describe());
+        if (damage.Result is { } damaged)
+        {
+            var programFolder = Path.GetDirectoryName(Environment.ProcessPath) ?? AppContext.BaseDirectory;
+            throw new StartupException(ContentCheck.Advice(DiskStorage.DefaultContentFolder, damaged, programFolder));
+        }
+
         (host.Device as DesktopDevice)?.AskSystem();
         window.Run(host with
         {
