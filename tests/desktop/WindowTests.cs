@@ -96,6 +96,11 @@ public sealed class WindowTests : IDisposable
     {
         var game = desktop.Play(Game, "--size", "800x600");
         WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
+
+        // A desktop knows the window by the class that its entry names.
+        var entry = File.ReadAllLines(Path.Combine(DesktopEntryTests.Folder, "glyphora.desktop"));
+        var named = Assert.Single(entry, line => line.StartsWith("StartupWMClass=", StringComparison.Ordinal))[15..];
+        Assert.Equal(desktop.Xdotool("search --onlyvisible --name Glyphora"), desktop.Xdotool($"search --onlyvisible --class ^{named}$"));
         var (code, _, errors) = desktop.Stop(game);
         Assert.Equal((0, ""), (code, errors));
     }

@@ -133,8 +133,32 @@ public sealed partial class ProgramLog : IDisposable
     private static unsafe void ShowSdlBox(string message, bool isFault)
     {
         var kind = isFault ? SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR : SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION;
-        SDL_ShowSimpleMessageBox(kind, Application.ProductName, message, null);
+
+        // Windows wraps the lines of its boxes, and X11's box, as SDL draws it, runs them past the screen's edge.
+        SDL_ShowSimpleMessageBox(kind, Application.ProductName, OperatingSystem.IsWindows() ? message : Wrap(message), null);
     }
+
+    /// <summary>Breaks each line that is longer than a box should be at its spaces, and indents its parts as it was.</summary>
+    private static string Wrap(string text, int width = 72) => string.Join('\n', text.Split('\n').Select(line =>
+    {
+        if (line.Length <= width)
+            return line;
+
+        var indent = line[..^line.TrimStart(' ').Length];
+        var wrapped = new StringBuilder(indent);
+        foreach (var word in line.TrimStart(' ').Split(' '))
+        {
+            var column = wrapped.Length - (wrapped.ToString().LastIndexOf('\n') + 1);
+            if (column > indent.Length && column + 1 + word.Length > width)
+                wrapped.Append('\n').Append(indent);
+            else if (column > indent.Length)
+                wrapped.Append(' ');
+
+            wrapped.Append(word);
+        }
+
+        return wrapped.ToString();
+    }));
 
     /// <summary>Whether the standard error is a terminal, where a person reads what is printed.</summary>
     private static bool IsOnTerminal() => !OperatingSystem.IsWindows() && IsTerminal(2) == 1;

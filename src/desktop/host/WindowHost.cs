@@ -12,6 +12,9 @@ namespace Glyphora.Desktop;
 /// </summary>
 public sealed unsafe class WindowHost : IDisposable
 {
+    /// <summary>The window's class, which the Linux program's desktop entry names, as it names its icons and itself.</summary>
+    public const string DesktopName = "glyphora";
+
     private const int PausedPollMilliseconds = 200;
     private const float NarrowestAspect = 4 / 3f;
     private const float WidestAspect = 19.5f / 9;
@@ -25,7 +28,7 @@ public sealed unsafe class WindowHost : IDisposable
 
     public WindowHost(LaunchOptions options)
     {
-        SDL_SetAppMetadata(Application.ProductName, Application.Version, Application.Identifier);
+        SDL_SetAppMetadata(Application.ProductName, Application.Version, DesktopName);
         var size = options.Size ?? new(DisplayMetrics.Default.Width, DisplayMetrics.Default.Height);
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         window = new GlWindow(Application.ProductName, size.X, size.Y, flags, needsDisplay: true);
