@@ -45,6 +45,18 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Equal(found, ContentCheck.FindDamage(folder));
     }
 
+    [Fact]
+    public void AByteChangedAnywhereOrALengthChangedByZerosChangesTheDigest()
+    {
+        var file = new byte[1003];
+        new Random(7).NextBytes(file);
+        string Digest(byte[] bytes) => ContentDigest.Of(new MemoryStream(bytes));
+        var digests = new[] { 0, 7, 8, 500, 1002 }
+            .Select(at => Digest([.. file[..at], (byte)(file[at] ^ 0x80), .. file[(at + 1)..]]))
+            .Concat([Digest([.. file, 0]), Digest(file[..^1]), Digest([]), Digest([0]), Digest(new byte[8]), Digest(file)]);
+        Assert.Equal(11, digests.Distinct().Count());
+    }
+
     [Theory]
     [InlineData("", "Copy the game's whole folder again, to '")]
     [InlineData("elsewhere", "Delete the folder '")]

@@ -1,17 +1,15 @@
-using System.Security.Cryptography;
-
 namespace Glyphora.Desktop;
 
 /// <summary>
 /// Finds what is missing or damaged in the packaged content, by the list of its files and their digests that the build writes
-/// among them, in the form that sha256sum reads. A copy cut short, or a file that a cleaner took, would otherwise leave the
-/// game on its first screen with nothing said.
+/// among them. A copy cut short, or a file that a cleaner took, would otherwise leave the game on its first screen with
+/// nothing said.
 /// </summary>
 public static class ContentCheck
 {
-    public const string ListName = "contents.sha256";
+    public const string ListName = "contents.list";
 
-    /// <summary>Reads every file that the list names; gives the first one, in the list's order, that is not as listed.</summary>
+    /// <summary>Reads every file that the list names; gives the first one that is not as listed.</summary>
     /// <returns>Null when all are whole; the list's own name when it is missing or unreadable.</returns>
     public static string? FindDamage(string contentFolder)
     {
@@ -25,9 +23,8 @@ public static class ContentCheck
             return ListName;
         }
 
-        var damaged = new bool[lines.Length];
-        Parallel.For(0, lines.Length, line => damaged[line] = !IsWhole(contentFolder, lines[line]));
-        return Array.IndexOf(damaged, true) is >= 0 and var first ? NameIn(lines[first]) : null;
+        // One thread is enough to read it while the window opens; more would each keep memory of their own for good.
+        return lines.FirstOrDefault(line => !IsWhole(contentFolder, line)) is { } damaged ? NameIn(damaged) : null;
     }
 
     /// <summary>What to tell the player whose content is damaged, by where the program lies.</summary>
@@ -44,18 +41,18 @@ public static class ContentCheck
             : $"Part of the game is missing or damaged: '{file}'. Copy the game's whole folder again, to '{programFolder}'.";
     }
 
-    private static string NameIn(string line) => line.Length > 66 ? line[66..] : line;
+    private static string NameIn(string line) => line.Length > 18 ? line[18..] : line;
 
     private static bool IsWhole(string folder, string line)
     {
-        // A line is 64 hexadecimal digits, two spaces and the path.
-        if (line.Length <= 66 || line[64..66] != "  ")
+        // A line is the digest's 16 hexadecimal digits, two spaces and the path.
+        if (line.Length <= 18 || line[16..18] != "  ")
             return false;
 
         try
         {
             using var file = File.OpenRead(Path.Combine(folder, NameIn(line)));
-            return Convert.ToHexStringLower(SHA256.HashData(file)) == line[..64];
+            return ContentDigest.Of(file) == line[..16];
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

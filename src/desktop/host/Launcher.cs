@@ -27,7 +27,7 @@ public static class Launcher
 
     private static void Play(LaunchOptions options, ProgramLog log)
     {
-        // The content is read whole on other cores while the window opens, to find what a copy lost or damaged.
+        // The content is read whole on another core while the window opens, to find what a copy lost or damaged.
         var damage = Task.Run(() => ContentCheck.FindDamage(DiskStorage.DefaultContentFolder));
         Container.WarmUp();
         var host = DesktopHost.Create(options);
