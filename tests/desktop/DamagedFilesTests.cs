@@ -8,7 +8,7 @@ namespace Glyphora.Tests.Services;
 
 /// <summary>
 /// Every file that the game reads back, damaged in each way that a disk or a person can damage it: it is said in one line,
-/// treated as missing, and the next save of the same store goes on as if there had been none.
+/// treated as missing, kept aside under a name that says so, and the next save of the same store writes afresh.
 /// </summary>
 public class DamagedFilesTests : GameTest
 {
@@ -85,18 +85,76 @@ public class DamagedFilesTests : GameTest
     {
         var saved = Files[file];
         var path = Damage(file, damage, saved.Valid);
+        var damaged = damage == "folder" ? null : File.ReadAllBytes(path);
 
         Assert.Null(saved.Kept());
         saved.Save();
         saved.Save();
 
         var error = Assert.Single(Logged, line => line.Type is LogType.Error or LogType.Exception);
-        Assert.Matches($"^The .*'{Regex.Escape(Shown(path))}' is damaged and is not used: [^\n]+$", error.Text);
+        Assert.Matches(
+            $"^The .*'{Regex.Escape(Shown(path))}' is damaged and is not used: [^\n]+; it is kept as '{Regex.Escape(Shown(path))}"
+            + "\\.damaged'\\.$", error.Text);
         Assert.DoesNotContain('<', error.Text);
+        Assert.Contains("fresh", saved.Decoded(File.ReadAllText(path)));
         if (damage == "folder")
-            Assert.True(File.Exists(Path.Combine(path, "inside")), "What the folder holds is not ours to remove.");
+            Assert.True(File.Exists(Path.Combine(path + ".damaged", "inside")), "What the folder holds is not ours to remove.");
         else
-            Assert.Contains("fresh", saved.Decoded(File.ReadAllText(path)));
+            Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged"));
+    }
+
+    /// <summary>A file where the folder of a saved file should be held every later save back, and progress was lost.</summary>
+    [GameTheory]
+    [InlineData("shared/my.app.json")]
+    [InlineData("svc-dynamic-links/appsidentifiersstate-2.json")]
+    public void AFileWhereItsFolderShouldBeIsMovedAsideAndTheSaveGoesOn(string file)
+    {
+        var folder = SavedFiles.Write(DataFolder, file.Split('/')[0], "in the way");
+        var saved = Files[file];
+
+        Assert.Null(saved.Kept());
+        saved.Save();
+
+        Assert.Contains("fresh", saved.Decoded(File.ReadAllText(Path.Combine(DataFolder, file))));
+        Assert.Equal("in the way", File.ReadAllText(folder + ".damaged"));
+        var error = Assert.Single(Logged, line => line.Type == LogType.Error).Text;
+        Assert.Contains("stands where", error);
+    }
+
+    /// <summary>A damaged progress file set the child back to a first start, though the save before it was whole.</summary>
+    [GameTheory]
+    [InlineData("preferences.json", "random")]
+    [InlineData("preferences.json", "missing")]
+    [InlineData("vrnlocalprefs.bytes", "half")]
+    [InlineData("vrnlocalprefs.bytes", "missing")]
+    public void AProgressFileFallsBackOnItsLastGoodCopy(string file, string damage)
+    {
+        var saved = Files[file];
+        SavedFiles.Write(DataFolder, file + ".last-good", saved.Valid);
+        if (damage != "missing")
+            Damage(file, damage, saved.Valid);
+
+        Assert.Equal("7", saved.Kept());
+        saved.Save();
+
+        var written = saved.Decoded(File.ReadAllText(Path.Combine(DataFolder, file)));
+        Assert.Contains("fresh", written);
+        Assert.Contains("kept", written);
+    }
+
+    [GameTheory]
+    [InlineData("preferences.json")]
+    [InlineData("vrnlocalprefs.bytes")]
+    public void EachSaveKeepsTheFileBeforeItAsTheLastGoodCopy(string file)
+    {
+        var saved = Files[file];
+        SavedFiles.Write(DataFolder, file, saved.Valid);
+
+        Assert.Equal("7", saved.Kept());
+        saved.Save();
+
+        Assert.Equal(saved.Valid, File.ReadAllText(Path.Combine(DataFolder, file + ".last-good")));
+        Assert.Contains("fresh", saved.Decoded(File.ReadAllText(Path.Combine(DataFolder, file))));
     }
 
     /// <summary>Paths shown as a platform with another separator writes them, so that the line is seen to show them so.</summary>

@@ -97,6 +97,45 @@ public class ServicesFileTests : GameTest
         Assert.DoesNotContain('\n', refusal);
     }
 
+    private const string Unnamed = "this machine is asked only when the services file names it";
+
+    /// <summary>A remote setting moved the storage to plain HTTP, and the token went along with every request.</summary>
+    [GameTheory]
+    [InlineData("https://localhost:8443/v1/", "http://127.0.0.1:{0}/v1/", "only https is spoken")]
+    [InlineData("https://localhost:8443/v1/", "https://127.0.0.1:{0}/v1/", null)]
+    [InlineData("https://storage.example/v1/", "https://localhost:{0}/v1/", Unnamed)]
+    [InlineData("bucket", "https://[::1]:{0}/v1/", Unnamed)]
+    [InlineData("bucket", "http://storage.example/v1/", "only https is spoken")]
+    public void EveryAddressIsAskedOverHttpsAndThisMachineOnlyWhereTheFileNamesIt(
+        string storage, string address, string? refusal)
+    {
+        // A port that nobody listens on: what is not refused fails at once, without a server.
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var url = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture, address, ((System.Net.IPEndPoint)listener.LocalEndpoint).Port);
+        listener.Stop();
+        Directory.CreateDirectory(Path.Combine(DataFolder, "bucket"));
+        servicesFile = SavedFiles.Write(DataFolder, "services.json", $$"""{ "storage": "{{storage}}" }""");
+        Start();
+
+        var failures = Enumerable.Range(0, 2).Select(_ => Host.Current.Web.SendAsync(
+            new(url + "AUTH_a/quil/file", "GET", new Dictionary<string, string> { ["X-Auth-Token"] = "secret" }, null),
+            _ => { }, default)).Select(exchange => Assert.ThrowsAny<Exception>(() => exchange.GetAwaiter().GetResult()).Message)
+            .ToList();
+
+        if (refusal is null)
+        {
+            Assert.All(failures, failure => Assert.DoesNotContain("is refused", failure));
+            Assert.DoesNotContain(Logged, line => line.Text.Contains("is refused"));
+            return;
+        }
+
+        Assert.All(failures, failure => Assert.Contains(refusal, failure));
+        var line = Assert.Single(Logged, line => line.Type == LogType.Error);
+        Assert.Equal($"The address '{new Uri(url).GetLeftPart(UriPartial.Authority)}' is refused: {refusal}.", line.Text);
+    }
+
     [GameFact]
     public void AnalyticsNeverOutgrowTwoFiles()
     {
@@ -111,6 +150,74 @@ public class ServicesFileTests : GameTest
 
         Assert.InRange(Directory.GetFiles(DataFolder).Sum(file => new FileInfo(file).Length), 500, 1200);
         Assert.Contains("""{"n":99}""", File.ReadLines(sink.FilePath).Last());
+    }
+
+    /// <summary>
+    /// A pipe in the place of the analytics file held the game open at its end for good; a folder or a link to a device
+    /// lost the log without a word.
+    /// </summary>
+    [GameTheory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("device")]
+    public void AnAnalyticsFileThatIsNoPlainFileIsSaidAndMovedAside(string kind)
+    {
+        Start();
+        var sink = new FileAnalyticsSink(DataFolder);
+        MakeInTheWay(kind, sink.FilePath);
+
+        sink.LogEvent("tap");
+        sink.LogEvent("tap");
+
+        Assert.True(sink.Flush(TimeSpan.FromSeconds(30)));
+        Step();
+        Assert.Equal(2, File.ReadAllLines(sink.FilePath).Length);
+        var error = Assert.Single(Logged, line => line.Type == LogType.Error).Text;
+        Assert.StartsWith($"The analytics file '{sink.FilePath}' is damaged and is not used: ", error);
+        Assert.EndsWith($"; it is kept as '{sink.FilePath}.damaged'.", error);
+    }
+
+    /// <summary>A pipe in place of the list of code to compile ahead left the window black and said nothing.</summary>
+    [GameTheory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("device")]
+    [InlineData("plain")]
+    public void AListOfCodeToCompileAheadThatIsNoPlainFileIsMovedAside(string kind)
+    {
+        var path = Path.Combine(Directory.CreateDirectory(DataFolder).FullName, "startup.profile");
+        if (kind == "plain")
+            File.WriteAllText(path, "a list");
+        else
+            MakeInTheWay(kind, path);
+
+        var line = DesktopHost.ClearProfile(DataFolder);
+
+        if (kind == "plain")
+        {
+            Assert.Null(line);
+            return;
+        }
+
+        Assert.Equal($"The list of code to compile ahead '{path}' is not a plain file; it is kept as '{path}.damaged'.", line);
+        Assert.False(File.Exists(path) || Directory.Exists(path));
+    }
+
+    private static void MakeInTheWay(string kind, string path)
+    {
+        switch (kind)
+        {
+            case "pipe":
+                using (var making = System.Diagnostics.Process.Start("mkfifo", path))
+                    making.WaitForExit();
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            default:
+                File.CreateSymbolicLink(path, "/dev/null");
+                break;
+        }
     }
 
     [GameFact]
@@ -132,5 +239,9 @@ public class ServicesFileTests : GameTest
     }
 
     protected override Host CreateHost() =>
-        DesktopHost.Create(new() { DataFolder = DataFolder, ServicesFile = servicesFile }) with { SettlesMemory = false };
+        DesktopHost.Create(new() { DataFolder = DataFolder, ServicesFile = servicesFile }) with
+        {
+            SettlesMemory = false,
+            Log = (type, text) => Logged.Enqueue((type, text)),
+        };
 }

@@ -105,8 +105,54 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((0, ""), (code, errors));
     }
 
+    [Fact]
+    public void ASecondGameOnTheSameDataFolderSaysSoAndTheFirstPlaysOnUntilItIsKilled()
+    {
+        var first = desktop.Play(Game, "--size", "800x600");
+        WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
+
+        var (code, _, errors) = Finish(desktop.Play(Game, "--size", "800x600"));
+        Assert.Equal(1, code);
+        Assert.Contains("already open on the data folder", Assert.Single(errors.Trim().Split('\n')));
+        Assert.False(first.HasExited);
+
+        // A game that ends in a crash leaves the folder free for the next.
+        desktop.Signal(first, "KILL");
+        Finish(first);
+        var next = desktop.Play(Game, "--size", "800x600");
+        WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
+        Assert.Equal(0, desktop.Stop(next).Code);
+    }
+
+    [Fact]
+    public void AHomeFolderWhoseNameIsNotUtf8KeepsTheGamesFilesInItself()
+    {
+        // The runtime reads such a name with replacement characters, so the shell makes the folder, starts the game in it and
+        // removes it.
+        var home = $"{desktop.Folder}/home-$(printf '\\377')";
+        string Shell(string command) => Finish(desktop.Start("sh", "-c", command)).Output.Trim();
+        try
+        {
+            var program = Path.Combine(AppContext.BaseDirectory, Game);
+            var game = desktop.Start(
+                "sh", "-c", $"mkdir \"{home}\" && HOME=\"{home}\" exec env -u XDG_DATA_HOME dotnet {program} --size 800x600");
+            WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
+            var (code, _, errors) = desktop.Stop(game);
+            Assert.Equal((0, ""), (code, errors));
+
+            Assert.Equal("kept", Shell($"test -s \"{home}/.local/share/Glyphora/preferences.json\" && echo kept"));
+            Assert.Equal("1", Shell($"ls -d \"{desktop.Folder}\"/home-* | wc -l"));
+        }
+        finally
+        {
+            Shell($"rm -rf \"{home}\" \"{desktop.Folder}\"/home-*");
+        }
+    }
+
     [Theory]
     [InlineData("--size 10x", "1280x720")]
+    [InlineData("--size 200x8192", "4:3 to 19.5:9")]
+    [InlineData("--size 2400x1000", "4:3 to 19.5:9")]
     [InlineData("--seed x", "whole number")]
     [InlineData("--colour", "--help")]
     [InlineData("--data-dir /dev/null/data", "--data-dir")]

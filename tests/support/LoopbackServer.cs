@@ -31,12 +31,14 @@ public sealed class LoopbackServer : IDisposable
     public ConcurrentQueue<WebMessage> Requests { get; } = [];
 
     /// <summary>A real transport that trusts this server's certificate, and no other.</summary>
-    public HttpTransport TrustingTransport() => new(new X509ChainPolicy
-    {
-        TrustMode = X509ChainTrustMode.CustomRootTrust,
-        CustomTrustStore = { certificate },
-        RevocationMode = X509RevocationMode.NoCheck,
-    });
+    public HttpTransport TrustingTransport() => new(
+        new X509ChainPolicy
+        {
+            TrustMode = X509ChainTrustMode.CustomRootTrust,
+            CustomTrustStore = { certificate },
+            RevocationMode = X509RevocationMode.NoCheck,
+        },
+        allowsLoopback: true);
 
     /// <summary>Answers the paths that end like this with each reply in turn, and then with the last. Others get 404.</summary>
     public void On(string pathEnd, params Reply[] inTurn) => replies[pathEnd] = new(inTurn);

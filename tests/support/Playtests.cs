@@ -5,7 +5,11 @@ namespace Glyphora.Tests;
 /// <summary>Runs <c>./playtest</c> in a process of its own.</summary>
 public static class Playtests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(4);
+    /// <summary>
+    /// How long a playtest may take before it is taken to hang. The longest, the damage checks of the games' tour and of a
+    /// bubble round, took some 2 min 15 s on a busy machine, and close to 4 min beside the whole suite on eight loaded cores.
+    /// </summary>
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(6);
 
     /// <summary>Fails unless a command such as "play --game boxes --letter 7" passes. The seed is 1 unless given.</summary>
     public static string Pass(string arguments)
@@ -15,7 +19,8 @@ public static class Playtests
         return output;
     }
 
-    public static (int ExitCode, string Output) Run(string arguments)
+    /// <summary>Runs a playtest; one that runs out of time is stopped, and its output begins by saying so.</summary>
+    public static (int ExitCode, string Output) Run(string arguments, TimeSpan? limit = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Glyphora.Playtest.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
@@ -26,10 +31,15 @@ public static class Playtests
         };
         using var process = Process.Start(start)!;
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
-        if (!process.WaitForExit(Limit))
+        var timedOut = !process.WaitForExit(limit ?? Limit);
+        if (timedOut)
             process.Kill(entireProcessTree: true);
 
         process.WaitForExit();
-        return (process.ExitCode, errors.Result + output.Result);
+        var stopped = timedOut ? $"Timed out: stopped after {Say(limit ?? Limit)}, with this output:\n" : "";
+        return (process.ExitCode, stopped + errors.Result + output.Result);
     }
+
+    private static string Say(TimeSpan time) =>
+        time.TotalMinutes >= 1 ? $"{time.TotalMinutes:0.#} minutes" : $"{time.TotalSeconds:0.#} seconds";
 }

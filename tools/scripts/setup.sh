@@ -11,22 +11,26 @@ fail() {
 # Installs the Debian packages that are missing, or names them when it may not.
 need_packages() {
   command -v dpkg-query >/dev/null || return 0
-  local package missing=() as_root=() installed
-  # One query for all of them: a query each took longer than the rest of a start that has nothing to build.
-  installed=" $(dpkg-query -W -f '${Package}=${Status}\n' "$@" 2>/dev/null | sed -n 's/=.* installed$//p' | tr '\n' ' ')"
+  local package missing=() as_root=() installed output
+  # One query for all of them: a query each took longer than the rest of a start that has nothing to build. It fails when
+  # dpkg has never heard of one of them, which on a new machine is the usual case, and still lists those that it knows.
+  installed=$({ dpkg-query -W -f '${Package}=${Status}\n' "$@" 2>/dev/null || true; } | sed -n 's/=.* installed$//p')
+  installed=" $(echo $installed) "
   for package in "$@"; do
     [[ $installed == *" $package "* ]] || missing+=("$package")
   done
   ((${#missing[@]})) || return 0
 
-  local advice="Glyphora needs some system packages. Run: sudo apt-get install ${missing[*]}"
+  local advice="Glyphora needs some system packages. Run: sudo apt-get update && sudo apt-get install ${missing[*]}"
   if ((EUID != 0)); then
     sudo -n true 2>/dev/null || fail "$advice"
     as_root=(sudo)
   fi
   echo "Installing ${missing[*]}" >&2
-  "${as_root[@]}" apt-get update -qq >/dev/null || true
-  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null || fail "$advice"
+  # A new machine has no package lists yet, and an old list may name versions that are gone.
+  "${as_root[@]}" apt-get update -qq >/dev/null 2>&1 || true
+  output=$("${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" 2>&1 </dev/null) ||
+    fail "$output"$'\n'"$advice"
 }
 
 opengl_packages=(libegl1 libgl1 libgl1-mesa-dri)
@@ -45,10 +49,32 @@ inputs_digest() {
   } | md5sum
 }
 
+# One build at a time in a folder: two at once write the same files, and one of them fails half-way. A second waits.
+lock_builds() {
+  command -v flock >/dev/null || return 0
+  mkdir -p "$root/artifacts"
+  exec {build_lock}>"$root/artifacts/build.lock"
+  flock -n "$build_lock" && return 0
+  echo "Waiting for another build of Glyphora in this folder to end" >&2
+  flock "$build_lock"
+}
+
+unlock_builds() {
+  [[ -z ${build_lock:-} ]] || exec {build_lock}>&-
+  build_lock=
+}
+
+# Runs a command without the lock, which the compiler's server, living on after the build, would hold for minutes.
+without_lock() {
+  if [[ -n ${build_lock:-} ]]; then "$@" {build_lock}>&-; else "$@"; fi
+}
+
 # Builds one project, and is silent unless that fails.
 build() {
   command -v dotnet >/dev/null || fail "Glyphora needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
   [[ -d $root/artifacts ]] || echo "Building Glyphora for the first time; this takes a minute or two." >&2
   local output
-  output=$(dotnet build "$root/$1" -c Release -v:q -nodeReuse:false 2>&1) || fail "$output"
+  lock_builds
+  output=$(without_lock dotnet build "$root/$1" -c Release -v:q -nodeReuse:false 2>&1) || fail "$output"
+  unlock_builds
 }

@@ -32,20 +32,69 @@ public static class DesktopHost
     /// Compiling it early also loads the types that it uses, which the loader's first frames, where the services start,
     /// would otherwise load themselves. A list that another build of the program wrote is ignored.
     /// </remarks>
-    public static void CompileAheadFromLastRun(string dataFolder)
+    /// <param name="say">Takes the line that says why the list was not used; the console's error stream by default.</param>
+    public static void CompileAheadFromLastRun(string dataFolder, Action<string>? say = null)
     {
         if (isProfileStarted)
             return;
 
         isProfileStarted = true;
+        if (ClearProfile(dataFolder) is { } line)
+            (say ?? Console.Error.WriteLine)(line);
+
+        // What could not be moved aside stays unused.
+        var path = Path.Combine(dataFolder, StartupProfile);
+        if (Directory.Exists(path) || (File.Exists(path) && !IsPlain(path)))
+            return;
+
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(StartupProfile);
     }
 
+    /// <summary>
+    /// The runtime opens the list unchecked, and a pipe in its place held the start for good: what is not a plain file is
+    /// moved aside, so that a fresh list is made. Gives the line that says so, or null when all is well.
+    /// </summary>
+    public static string? ClearProfile(string dataFolder)
+    {
+        var storage = new DiskStorage(dataFolder);
+        var path = $"{storage.DataFolder}/{StartupProfile}";
+        if (!storage.FolderExists(path) && (!storage.FileExists(path) || IsPlain(path)))
+            return null;
+
+        try
+        {
+            return $"The list of code to compile ahead '{storage.Shown(path)}' is not a plain file; it is kept as "
+                + $"'{storage.Shown(SavedFile.SetAside(storage, path))}'.";
+        }
+        catch (IOException failure)
+        {
+            return $"The list of code to compile ahead '{storage.Shown(path)}' is not a plain file and is not used: "
+                + failure.Message;
+        }
+    }
+
+    private static bool IsPlain(string path)
+    {
+        try
+        {
+            PlainFile.Require(path);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Where the game keeps its files unless told otherwise: the user's own folder for programs' data.</summary>
-    public static string DefaultDataFolder() => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        Application.ProductName);
+    public static string DefaultDataFolder()
+    {
+        var users = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var folder = Path.Combine(users, Application.ProductName);
+        return UnnamedFolder.IsMangled(folder) ? UnnamedFolder.Reach(Application.ProductName) ?? folder : folder;
+    }
 
     /// <summary>Tries a write now, since finding out later would cost a child's painting.</summary>
     private static DiskStorage OpenStorage(string folder)

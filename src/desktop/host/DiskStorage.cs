@@ -59,7 +59,10 @@ public sealed class DiskStorage(string dataFolder, string? contentFolder = null)
     public void Move(string from, string to)
     {
         CreateFolderOf(to);
-        Attempt(() => File.Move(from, to, overwrite: true));
+        if (Directory.Exists(from))
+            Attempt(() => Directory.Move(from, to));
+        else
+            Attempt(() => File.Move(from, to, overwrite: true));
     }
 
     public void CreateFolder(string path) => Attempt(() => Directory.CreateDirectory(path));

@@ -91,12 +91,14 @@ public sealed class LaunchArguments
     private static Vector2Int? ParseSize(ArgumentResult argument)
     {
         var text = argument.Tokens[0].Value;
-        if (text.Split('x', 'X') is [var first, var second] && ParseSide(first) is { } width && ParseSide(second) is { } height)
+        if (text.Split('x', 'X') is [var first, var second] && ParseSide(first) is { } width && ParseSide(second) is { } height
+            && LaunchOptions.FitsShapes(width, height))
             return new(width, height);
 
         argument.AddError(
             $"'{text}' is not a size: write it like 1280x720, "
-            + $"each side from {LaunchOptions.SmallestSide} to {LaunchOptions.LargestSide}.");
+            + $"each side from {LaunchOptions.SmallestSide} to {LaunchOptions.LargestSide}, "
+            + $"in shape from {LaunchOptions.Shapes}.");
         return null;
     }
 

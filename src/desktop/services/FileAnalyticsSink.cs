@@ -10,6 +10,9 @@ public sealed class FileAnalyticsSink : MemoryAnalyticsSink
     private const int Attempts = 40;
     private const int PauseMilliseconds = 5;
 
+    /// <summary>How long the end waits for the last lines: a disk that hangs must not hold the game open.</summary>
+    private static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(2);
+
     private readonly long largestFile;
     private readonly Lock gate = new();
     private Task writing = Task.CompletedTask;
@@ -19,19 +22,19 @@ public sealed class FileAnalyticsSink : MemoryAnalyticsSink
     public FileAnalyticsSink(string dataFolder, long largestFile = 256 * 1024)
     {
         (FilePath, this.largestFile) = (Path.Combine(dataFolder, "analytics.jsonl"), largestFile);
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush(ExitPatience);
     }
 
     public string FilePath { get; }
 
-    /// <summary>Waits until every event recorded so far is in the file.</summary>
-    public void Flush()
+    /// <summary>Waits until every event recorded so far is in the file, or for as long as given. False when it gave up.</summary>
+    public bool Flush(TimeSpan? patience = null)
     {
         Task last;
         lock (gate)
             last = writing;
 
-        last.Wait();
+        return last.Wait(patience ?? Timeout.InfiniteTimeSpan);
     }
 
     protected override void Record(string name, AnalyticsParameter[] parameters)
@@ -53,6 +56,19 @@ public sealed class FileAnalyticsSink : MemoryAnalyticsSink
         var bytes = Encoding.UTF8.GetBytes(line + "\n");
         for (var attempt = 1; ; attempt++)
         {
+            // Opened to append, a pipe waits for a reader and a device swallows the lines, so neither is taken for the file.
+            if (!IsPlainOrMissing(out var refusal))
+            {
+                if (hasFailed)
+                    return;
+
+                // Moved aside, it gives way to a fresh file.
+                Say(SavedFile.SetDamageAside("The analytics file", FilePath, refusal));
+                hasFailed = !IsPlainOrMissing(out _);
+                if (hasFailed)
+                    return;
+            }
+
             try
             {
                 if (new FileInfo(FilePath) is { Exists: true } file && file.Length >= largestFile)
@@ -71,11 +87,33 @@ public sealed class FileAnalyticsSink : MemoryAnalyticsSink
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
                 if (!hasFailed)
-                    EngineLog.Warning($"Analytics cannot be written: {failure.Message}");
+                    Say($"The analytics file '{FilePath}' cannot be written: {failure.Message}");
 
                 hasFailed = true;
                 return;
             }
+        }
+    }
+
+    /// <summary>Says a line on the main thread, where it is one line: on a worker it would come with the call stack.</summary>
+    private static void Say(string line) => GameLoop.Post(() => EngineLog.Error(line));
+
+    private bool IsPlainOrMissing(out string refusal)
+    {
+        refusal = "";
+        try
+        {
+            if (Directory.Exists(FilePath))
+                throw new IOException("A folder stands in its place.");
+            if (File.Exists(FilePath))
+                PlainFile.Require(FilePath);
+
+            return true;
+        }
+        catch (IOException failure)
+        {
+            refusal = failure.Message;
+            return false;
         }
     }
 }

@@ -43,7 +43,7 @@ public sealed record ServicesFile
 
         host = host with
         {
-            Web = file.Reachable ? new HttpTransport() : host.Web,
+            Web = file.Reachable ? new HttpTransport(allowsLoopback: NamesLoopback(file.Storage)) : host.Web,
             ServicesStartup = new LocalServicesStartup(file.Startup),
             RemoteSettings = file.RemoteSettings is { } settings
                 ? new LocalRemoteSettings(host, ReadSettings(Beside(settings)), file.FetchedEarlier)
@@ -67,6 +67,10 @@ public sealed record ServicesFile
             var other => throw new StartupException($"{path}: the storage '{other}' is neither an https endpoint nor a folder."),
         };
     }
+
+    private static bool NamesLoopback(string? storage) =>
+        Uri.TryCreate(storage, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps
+        && HttpTransport.IsLoopback(uri);
 
     /// <summary>A services file or its settings hold some kilobytes; what is far larger is not one of them.</summary>
     private const int LargestFile = 4 << 20;

@@ -1,12 +1,18 @@
+using System.Net;
 using System.Net.Http.Headers;
 using System.Security.Cryptography.X509Certificates;
 using Quil.ToolKit.StorageServices.RestClient;
 
 namespace Glyphora.Desktop;
 
-/// <summary>Real HTTP, with the platform's standard checks of certificates.</summary>
+/// <summary>Real HTTPS, with the platform's standard checks of certificates. Plain HTTP is never spoken.</summary>
 /// <param name="trust">Roots to trust in place of the system's.</param>
-public sealed class HttpTransport(X509ChainPolicy? trust = null) : IWebTransport
+/// <param name="allowsLoopback">Whether this machine's own addresses may be asked: only when the services file names one.</param>
+/// <remarks>
+/// The addresses come from the services file and from the remote settings, whose server may name any; a request carries
+/// the storage's token, so each is checked here, where every request passes.
+/// </remarks>
+public sealed class HttpTransport(X509ChainPolicy? trust = null, bool allowsLoopback = false) : IWebTransport
 {
     private const int LargestBody = 128 << 20;
 
@@ -27,8 +33,38 @@ public sealed class HttpTransport(X509ChainPolicy? trust = null) : IWebTransport
     /// <summary>Naming a service is taken as the word that it can be reached; a request finds out.</summary>
     public NetworkReachability Reachability => NetworkReachability.ViaLocalAreaNetwork;
 
+    private readonly HashSet<string> refused = [];
+
     public Task<WebReply> SendAsync(WebMessage message, Action<float> progress, CancellationToken cancellation) =>
-        Task.Run(() => Exchange(message, progress, cancellation), cancellation);
+        Refusal(message.Url) is { } reason
+            ? Task.FromException<WebReply>(new HttpRequestException(reason))
+            : Task.Run(() => Exchange(message, progress, cancellation), cancellation);
+
+    /// <summary>Whether this is one of this machine's own addresses, which a server elsewhere has no business naming.</summary>
+    public static bool IsLoopback(Uri address) =>
+        address.IsLoopback
+        || (IPAddress.TryParse(address.IdnHost, out var ip) && (ip.Equals(IPAddress.Any) || ip.Equals(IPAddress.IPv6Any)));
+
+    /// <summary>Why the address is not asked, said once for each place that it names; null when it may be.</summary>
+    private string? Refusal(string url)
+    {
+        var reason = !Uri.TryCreate(url, UriKind.Absolute, out var address) ? "it is no address"
+            : address.Scheme != Uri.UriSchemeHttps ? "only https is spoken"
+            : !allowsLoopback && IsLoopback(address) ? "this machine is asked only when the services file names it"
+            : null;
+        if (reason is null)
+            return null;
+
+        var place = address is null ? url : address.GetLeftPart(UriPartial.Authority);
+        var line = $"The address '{LogText.Escaped(place)}' is refused: {reason}.";
+        lock (refused)
+        {
+            if (refused.Add(place))
+                EngineLog.Error(line);
+        }
+
+        return line;
+    }
 
     private static HttpRequestMessage Compose(WebMessage message)
     {

@@ -105,7 +105,7 @@ public sealed class AssetBundle : EngineObject
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException)
         {
-            EngineLog.Error($"The bundle '{name}' cannot be opened: {failure.Message}");
+            EngineLog.Error($"The bundle '{LogText.Escaped(name)}' cannot be opened: {LogText.Escaped(failure.Message)}");
             return null;
         }
     }
@@ -123,7 +123,9 @@ public sealed class AssetBundle : EngineObject
         catch (Exception damage)
         {
             // Every decoder has its own ways to fail on bad bytes.
-            EngineLog.Error($"'{reader.Index.Assets[number].Name}' in the bundle '{Name}' is damaged: {damage.Message}");
+            // A downloaded bundle names its assets itself.
+            EngineLog.Error($"'{LogText.Escaped(reader.Index.Assets[number].Name)}' in the bundle '{LogText.Escaped(Name)}' "
+                + $"is damaged: {LogText.Escaped(damage.Message)}");
             return null;
         }
     }

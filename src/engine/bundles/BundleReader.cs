@@ -11,6 +11,10 @@ internal sealed class BundleReader : IDisposable
     private const long LargestPackaged = 1L << 30;
     private const long LargestDownloaded = 64L << 20;
     private const int MostAssets = 65536;
+
+    // A downloaded promotion holds some thousand JSON values. Its bytes are bounded, but each value becomes an object, and some
+    // megabytes of short script lines became gigabytes of them, so the values are bounded too.
+    private const int MostDownloadedValues = 1 << 18;
     private const int LongestChain = 32;
     private const int NotAsked = int.MaxValue;
 
@@ -49,6 +53,9 @@ internal sealed class BundleReader : IDisposable
                 throw new InvalidDataException("It is too large when unpacked.");
 
             Index = ReadIndex();
+            if (origin == BundleOrigin.Downloaded)
+                CountValues();
+
             assets = new EngineObject?[Index.Assets.Count];
             askedIn = new int[assets.Length];
             Array.Fill(askedIn, NotAsked);
@@ -342,6 +349,32 @@ internal sealed class BundleReader : IDisposable
     }
 
     private JsonDocument Parse(int number) => JsonDocument.Parse(Unzip(number));
+
+    /// <summary>Refuses a bundle whose JSON holds more values than a downloaded one may. What is malformed is left.</summary>
+    private void CountValues()
+    {
+        var room = MostDownloadedValues;
+        for (var number = 0; number < Index.Assets.Count; number++)
+        {
+            var name = number.ToString(CultureInfo.InvariantCulture);
+            if (!AssetCodecs.IsJson(Index.Assets[number].Format) || zip.GetEntry(name) is null)
+                continue;
+
+            var json = new Utf8JsonReader(Unzip(name));
+            try
+            {
+                while (json.Read())
+                {
+                    if (--room < 0)
+                        throw new InvalidDataException($"It would unpack into more than {MostDownloadedValues} values.");
+                }
+            }
+            catch (JsonException)
+            {
+                // The read of the asset will say what is wrong with it.
+            }
+        }
+    }
 
     private byte[] Unzip(int number) => Unzip(number.ToString(CultureInfo.InvariantCulture));
 

@@ -36,7 +36,7 @@ public interface IStorage
     /// <summary>Makes the folder if need be. However it is interrupted, the old file or the new one is left whole.</summary>
     void Write(string path, ReadOnlySpan<byte> bytes);
 
-    /// <summary>Replaces the target, if there is one, in a single step.</summary>
+    /// <summary>Replaces the target file, if there is one, in a single step. A folder moves only to a free name.</summary>
     void Move(string from, string to);
 
     void CreateFolder(string path);

@@ -16,7 +16,7 @@ public static partial class Links
     {
         var opened = link is not null && Allowed.IsMatch(link) && Host.Current.OpenLink(link.Replace(" ", "%20"));
         if (!opened)
-            EngineLog.Warning($"The link '{link}' was not opened.");
+            EngineLog.Warning($"The link '{LogText.Escaped(link)}' was not opened.");
 
         return opened;
     }

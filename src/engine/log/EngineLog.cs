@@ -50,14 +50,15 @@ public static class EngineLog
     {
         public void LogFormat(LogType type, EngineObject? context, string format, params object?[] arguments)
         {
-            var text = string.Format(CultureInfo.InvariantCulture, format, arguments);
+            var text = LogText.Printable(string.Format(CultureInfo.InvariantCulture, format, arguments));
             Host.Current.Log(type, text);
             MessageLogged?.Invoke(text, "", type);
         }
 
         public void LogException(Exception exception, EngineObject? context)
         {
-            Host.Current.Log(LogType.Exception, context is null ? exception.ToString() : $"{context}: {exception}");
+            Host.Current.Log(
+                LogType.Exception, LogText.Printable(context is null ? exception.ToString() : $"{context}: {exception}"));
             MessageLogged?.Invoke(
                 $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? "", LogType.Exception);
         }

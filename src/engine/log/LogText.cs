@@ -37,6 +37,46 @@ public static class LogText
         return escaped.ToString();
     }
 
+    /// <summary>
+    /// The last guard before a line reaches the console or a file, whatever it carries: control characters are written as
+    /// <c>\uXXXX</c> but for line breaks and tabs, which a stack trace has, so that no text can steer a terminal.
+    /// </summary>
+    public static string Printable(string text)
+    {
+        if (!HasSteering(text))
+            return text;
+
+        var printable = new StringBuilder(text.Length + 16);
+        for (var at = 0; at < text.Length; at++)
+        {
+            if (IsSteering(text, at))
+                printable.Append(CultureInfo.InvariantCulture, $"\\u{(int)text[at]:x4}");
+            else
+                printable.Append(text[at]);
+        }
+
+        return printable.ToString();
+    }
+
+    private static bool HasSteering(string text)
+    {
+        for (var at = 0; at < text.Length; at++)
+        {
+            if (IsSteering(text, at))
+                return true;
+        }
+
+        return false;
+    }
+
+    // A carriage return alone sends the cursor back over the line; before a line feed it only ends the line.
+    private static bool IsSteering(string text, int at) => text[at] switch
+    {
+        '\n' or '\t' => false,
+        '\r' => at + 1 >= text.Length || text[at + 1] != '\n',
+        var other => char.IsControl(other),
+    };
+
     private static bool HasControl(ReadOnlySpan<char> text)
     {
         foreach (var character in text)

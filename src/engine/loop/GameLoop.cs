@@ -6,6 +6,7 @@ namespace Quil.Engine;
 public static class GameLoop
 {
     private static readonly ConcurrentQueue<Action> Posted = new();
+    private static readonly List<Action> DrawnAtEndOfFrame = [];
     private static int mainThread = Environment.CurrentManagedThreadId;
 
     public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThread;
@@ -14,6 +15,7 @@ public static class GameLoop
     public static void Start(Host host)
     {
         mainThread = Environment.CurrentManagedThreadId;
+        DrawnAtEndOfFrame.Clear();
         Host.Current = host;
         Chance.Reseed(host.Seed);
         AudioOutput.Open(host.Audio);
@@ -22,6 +24,7 @@ public static class GameLoop
 
     public static void Tick()
     {
+        DrawnAtEndOfFrame.Clear();
         Time.BeginFrame(Host.Current.Clock.NextFrame());
 
         Behaviours.StartNew();
@@ -62,6 +65,12 @@ public static class GameLoop
         AudioOutput.Close();
     }
 
+    /// <summary>
+    /// Has a redraw of this frame draw again what a routine drew at the frame's end, such as a fade over the whole screen: a
+    /// redraw resumes no routine, since that would move the game on.
+    /// </summary>
+    public static void KeepForRedraw(Action draw) => DrawnAtEndOfFrame.Add(draw);
+
     /// <summary>Runs an action on the main thread early in a coming frame. Any thread may call this.</summary>
     public static void Post(Action action) => Posted.Enqueue(action);
 
@@ -69,11 +78,18 @@ public static class GameLoop
     private static void Draw(bool movesOn)
     {
         Canvas.ArrangeAll();
-        Graphics.RenderFrame();
+        Graphics.RenderFrame(movesOn);
         Canvas.DrawOverlays();
         Gui.RunPasses();
         if (movesOn)
+        {
             Routines.ResumeAtEndOfFrame();
+        }
+        else
+        {
+            foreach (var draw in DrawnAtEndOfFrame)
+                Guard.Run(draw);
+        }
 
         Graphics.EndFrame();
     }

@@ -99,13 +99,16 @@ public static class Graphics
         return pixels;
     }
 
-    /// <summary>Moves trails and particles on, and gives every enabled camera its turn.</summary>
-    internal static void RenderFrame()
+    /// <summary>Moves trails and particles on, unless the frame is drawn again, and gives every enabled camera its turn.</summary>
+    internal static void RenderFrame(bool movesOn = true)
     {
         Batcher.DrawCalls = Batcher.Triangles = 0;
         ScreenDamage.Begin();
-        foreach (var renderer in Renderer.AllMoving)
-            renderer.Advance();
+        if (movesOn)
+        {
+            foreach (var renderer in Renderer.AllMoving)
+                renderer.Advance();
+        }
 
         SortCameras();
         Target = null;

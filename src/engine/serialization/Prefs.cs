@@ -111,7 +111,7 @@ public static class Prefs
     {
         try
         {
-            SavedFile.WriteText(storage, path, Json.Write(tables, indented: true));
+            SavedFile.WriteText(storage, path, Json.Write(tables, indented: true), keepsLast: true);
             return new(StampOf(storage, path), tables, null);
         }
         catch (IOException failure)
@@ -197,15 +197,30 @@ public static class Prefs
         else if (stamp is { } before)
             known = (before, tables.Copy());
 
+        // A damaged file, or a save that was cut between its two steps, leaves the progress of the save before.
+        if (tables is null || !Host.Current.Storage.FileExists(FilePath))
+            tables = LastGood() ?? tables;
+
         return tables ?? new();
     }
 
-    private static Tables? Read(out string? damage)
+    private static Tables? LastGood()
+    {
+        var path = SavedFile.LastGood(FilePath);
+        if (!Host.Current.Storage.FileExists(path) || Read(out _, path) is not { } tables)
+            return null;
+
+        EngineLog.Warning($"The preferences are taken from their last good copy '{Host.Current.Storage.Shown(path)}'.");
+        return tables;
+    }
+
+    private static Tables? Read(out string? damage, string? path = null)
     {
         damage = null;
         try
         {
-            var tables = SavedFile.ReadText(Host.Current.Storage, FilePath) is { } text ? Json.Read<Tables>(text) : new();
+            var text = SavedFile.ReadText(Host.Current.Storage, path ?? FilePath);
+            var tables = text is null ? new() : Json.Read<Tables>(text);
             return tables is { Integers: { }, Reals: { }, Texts: { } } ? tables : throw new IOException("It holds no tables.");
         }
         catch (Exception failure) when (failure is IOException or ArgumentException)

@@ -32,7 +32,9 @@ public sealed class BundleHandler(uint crc = 0) : DownloadHandler
         }
         catch (InvalidDataException damage)
         {
-            EngineLog.Warning($"The cached bundle \"{IdentityOf(url).Name}\" is damaged and is fetched again: {damage.Message}");
+            EngineLog.Warning(
+                $"The cached bundle \"{LogText.Escaped(IdentityOf(url).Name)}\" is damaged and is fetched again: "
+                + damage.Message);
             BundleCache.Remove(IdentityOf(url));
             return false;
         }

@@ -103,7 +103,7 @@ public sealed class WebRequest(string url, string method = "GET", DownloadHandle
         {
             // The decoders are fed by strangers and fail in many ways.
             Error = damage.Message;
-            EngineLog.Warning($"The download of {Url} is damaged: {Error}");
+            EngineLog.Warning($"The download of {LogText.Escaped(Url)} is damaged: {LogText.Escaped(Error)}");
         }
     }
 }

@@ -10,6 +10,7 @@ public class LinksTests : GameTest
         string?[] refused =
             [null, "", "file:///etc/passwd", "/bin/sh", "--help", " https://a.example", "https://a.example\nx", "javascript:1"];
         Assert.DoesNotContain(refused, Links.Open);
+        Assert.DoesNotContain(Logged, line => line.Text.Any(char.IsControl));
 
         string[] allowed = ["https://a.example/?q=1&r=$(x)", "market://details?id=x", "mailto:a@b.example?subject=Hi there"];
         Assert.All(allowed, link => Assert.True(Links.Open(link)));

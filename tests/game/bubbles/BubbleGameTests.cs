@@ -91,7 +91,8 @@ public sealed class BubbleGameTests : ToolkitTest
     [GameFact]
     public void APaintingThatCannotBeStoredMarksNothingAndTheRoundStillEnds()
     {
-        SavedFiles.Write(DataFolder, ContourDrawable.SavePath_Final, "a file in the folder's place");
+        var inTheWay = SavedFiles.Write(DataFolder, ContourDrawable.SavePath_Final, "a file in the folder's place");
+        SavedFiles.TakeTheNamesAside(inTheWay);
 
         Colour(FillBucket(), strokes: int.MaxValue);
         StepUntil(() => Scenes.Active.Index != GameScenes.Bubbles, 20);

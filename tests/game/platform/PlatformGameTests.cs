@@ -20,6 +20,11 @@ public sealed class PlatformGameTests : ShellTest
     [Fact]
     public void SixPlaysWithMistakesGoThroughEveryCourseAndVehicle() => Playtests.Pass("play --game platform --to 6 --mistakes");
 
+    /// <summary>In this window the last right cube rises at the bottom just as the player taps where nothing should be.</summary>
+    [Fact]
+    public void APlayWithMistakesInAWideWindowTapsNothingByChance() =>
+        Playtests.Pass("play --game platform --lang tr --letter 17 --size 1560x720 --seed 2 --mistakes");
+
     [GameFact]
     public void CoursesAndVehiclesTakeTurnsAndAGameLeftInMidJumpLeavesNothingBehind()
     {

@@ -120,10 +120,41 @@ public class SavedPaintingTests : ColouringTest
         Assert.False(File.Exists(Path.Combine(DataFolder, "SavedTextures", "Letters", "M.painting")));
     }
 
+    /// <summary>What stood in a painting's way threw away every painting that the child finished there.</summary>
+    [GameTheory]
+    [InlineData("TemporaryTextures/Letters/L.painting", true)]
+    [InlineData("SavedTextures/Letters/L.painting", true)]
+    [InlineData("TemporaryTextures", false)]
+    [InlineData("SavedTextures", false)]
+    [InlineData("SavedTextures/Letters", false)]
+    public void WhatStandsInAPaintingsWayIsMovedAsideAndThePaintingIsKept(string obstacle, bool isFolder)
+    {
+        var path = Path.Combine(DataFolder, obstacle);
+        if (isFolder)
+            SavedFiles.Write(path, "inside", "kept");
+        else
+            SavedFiles.Write(DataFolder, obstacle, "kept");
+
+        var saved = SaveUpright();
+        Assert.True(ShowSaved().UserPaintingExists);
+        Assert.Equal(saved, File.ReadAllBytes(FinalFile));
+        Assert.Equal("kept", File.ReadAllText(isFolder ? Path.Combine(path + ".damaged", "inside") : path + ".damaged"));
+        Assert.Contains(Logged, line => line.Type == LogType.Error && line.Text.Contains(".damaged"));
+    }
+
+    [GameFact]
+    public void AFolderInPlaceOfAPaintingIsSaidWhenRead()
+    {
+        SavedFiles.Write(FinalFile, "inside", "kept");
+        Assert.False(ShowSaved().UserPaintingExists);
+        Assert.Contains(Logged, line => line.Type == LogType.Error && line.Text.Contains("A folder stands in its place"));
+    }
+
     [GameFact]
     public void AFailedSaveIsLoggedAndThePaintingStillShows()
     {
         Directory.CreateDirectory(TemporaryFile);
+        SavedFiles.TakeTheNamesAside(TemporaryFile);
         var zone = Open(AddZone());
         Stroke(Top, Corner);
         Close(zone);

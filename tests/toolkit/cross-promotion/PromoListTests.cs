@@ -67,6 +67,19 @@ public sealed class PromoListTests : PromoTest
         Assert.Null(Gate);
     }
 
+    /// <summary>A remote setting took the gate away, and a tap on a promotion opened the store page at once.</summary>
+    [GameFact]
+    public void AStorePageLiesBehindTheGateWhateverTheRemoteSettingsSay()
+    {
+        Remote["vrk_cp_enablePgBeforeAsv"] = "false";
+        Announce();
+
+        Assert.True(Front.AppStoreProxy.OpenApp("tinkle", "event", VornAppReferalsSource.Cross));
+        Assert.Empty(OpenedLinks);
+        AnswerSum(rightly: true);
+        Assert.Single(OpenedLinks);
+    }
+
     [GameTheory]
     [InlineData("RU BY", "RU UN")]
     [InlineData("UN RU", "DE UN")]

@@ -62,6 +62,29 @@ public class FaderTests : RenderTest
         Assert.False(IsFading);
     }
 
+    /// <summary>A paused window that lost its picture has it drawn again whole, as the game stood.</summary>
+    [GameFact]
+    public void AWholeRedrawShowsTheFrameAgainWithItsFadeAndMovesNothingOn()
+    {
+        AddCamera(Color.Black);
+        var sparks = new SceneObject("Sparks").Add<ParticleSystem>();
+        (sparks.Colors, sparks.Speed, sparks.Size, sparks.Lifetime) = ([Color.Green], new(100, 250), new(15, 25), new(5, 5));
+        sparks.Play();
+        VrnScreenFaderController.Run(OutContinued, 2);
+        Step(30);
+        Draw();
+        var shown = Offscreen.ReadPicture();
+        Assert.Contains(shown, pixel => pixel.G > pixel.R);
+
+        for (var redraws = 0; redraws < 3; redraws++)
+        {
+            Graphics.ForgetScreen();
+            GameLoop.Redraw();
+        }
+
+        Assert.Equal(shown, Offscreen.ReadPicture());
+    }
+
     [GameFact]
     public void TheBoundSettingsBecomeTheFadersOwn()
     {

@@ -163,9 +163,9 @@ public class RateAppFlowTests : RatingTest
     }
 
     [GameTheory]
-    [InlineData("STARS_OK", 0, "well openStore")]
+    [InlineData("STARS_OK", 0, "well request openStore")]
     [InlineData("stars_ok", 3, "badly")]
-    [InlineData("stars", 4, "well openStore")]
+    [InlineData("stars", 4, "well request openStore")]
     [InlineData("stars", 1, "badly")]
     public void Four_stars_and_more_are_content(string design, int stars, string outcomes)
     {
@@ -182,6 +182,11 @@ public class RateAppFlowTests : RatingTest
 
         if (view is RateAppStarsWithOkButtonUIView confirmed)
             Tap(confirmed.okButton);
+        if (outcomes.StartsWith("well", StringComparison.Ordinal))
+        {
+            Settle();
+            AnswerSum(rightly: true);
+        }
 
         Time.Scale = 0;
         Settle();
@@ -200,6 +205,8 @@ public class RateAppFlowTests : RatingTest
             Settle();
             var view = View<RateAppStandardUIView>();
             Tap(member == "ContactUs" ? view.rejectButton : view.rateButton);
+            if (member == "SharingMenuLink")
+                AnswerSum(rightly: true);
         }
 
         Assert.EndsWith($"Couldn't show {menu} with design none", Assert.Single(Errors));

@@ -88,6 +88,20 @@ public sealed class CommandTests : ScriptTest
         Assert.True(Root.Get<BoxCollider>() is null && Root.Get<Camera>() is null);
     }
 
+    /// <summary>A bundle of some kilobytes, whose script had millions of short lines, took gigabytes at every visit.</summary>
+    [GameFact]
+    public void ADownloadedBundleThatWouldBecomeTooManyObjectsDoesNotOpen()
+    {
+        ScenarioModule.Register();
+        var writer = new BundleWriter();
+        writer.Add("s", ScriptCompiler.Compile("s", string.Join('\n', Enumerable.Repeat("wait 0", 300_000))));
+        var file = writer.ToBytes();
+
+        Assert.Null(AssetBundle.LoadFromMemory(file, BundleOrigin.Downloaded));
+        Assert.EndsWith("It would unpack into more than 262144 values.", Assert.Single(Errors));
+        Assert.NotNull(AssetBundle.LoadFromMemory(file, BundleOrigin.Packaged)?.Load<TextWithFieldsScriptable>("s"));
+    }
+
     [GameFact]
     public void EventsCarryTextsAndTheLinesObject()
     {

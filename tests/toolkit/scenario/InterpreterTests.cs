@@ -69,6 +69,19 @@ public sealed class InterpreterTests : ScriptTest
         Assert.False(player.IsPlaying() || player.TryStop());
     }
 
+    /// <summary>A downloaded script's line set the terminal's title, and a long one filled the console.</summary>
+    [GameFact]
+    public void AnUnknownLineIsReportedEscapedAndCut()
+    {
+        Begin("\u001b]0;taken\u0007\u001b[2J" + new string('x', 1000));
+        Step();
+
+        var error = Assert.Single(Errors);
+        Assert.DoesNotContain(error, char.IsControl);
+        Assert.Contains(@"\u001b]0;taken\u0007", error);
+        Assert.InRange(error.Length, LogText.Longest, LogText.Longest + 100);
+    }
+
     [GameFact]
     public void APlayerWithoutAScriptDoesNotStart()
     {

@@ -9,6 +9,15 @@ public sealed class PlaytestTests
     public void RandomInputBreaksNothing() => Playtests.Pass("monkey --minutes 3 --seed 1");
 
     [Fact]
+    public void APlaytestThatRunsOutOfTimeSaysSoAndAfterHowLong()
+    {
+        var (exitCode, output) = Playtests.Run("monkey --minutes 60 --seed 1", TimeSpan.FromSeconds(3));
+
+        Assert.NotEqual(0, exitCode);
+        Assert.StartsWith("Timed out: stopped after 3 seconds", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AGoalThatIsMissedFailsWithItsSeedAndAPicture()
     {
         var shots = Directory.CreateTempSubdirectory("glyphora-shots-");

@@ -26,12 +26,14 @@ public sealed class RunScriptTests : IDisposable
         Put("sdk/dotnet/dotnet", """
             #!/usr/bin/env bash
             echo "$*" >>"$BUILDS"
+            [[ -z $SLOW ]] || sleep 3
             while [[ $1 != -o ]]; do shift; done
             mkdir -p "$2"
-            printf '#!/usr/bin/env bash\necho "started $*"\n' >"$2/glyphora"
+            printf '#!/usr/bin/env bash\necho "started $*"\necho "diagnostics=${DOTNET_EnableDiagnostics-unset}" >&2\n# build %s\n' "$(wc -l <"$BUILDS")" >"$2/glyphora"
             chmod +x "$2/glyphora"
             echo code >"$2/glyphora.dll"
             [[ -z $INTERRUPT ]] || exit 130
+            [[ -z $FAILS ]] || { echo "error CS1002: ; expected"; exit 1; }
             """, executable: true);
     }
 
@@ -93,20 +95,60 @@ public sealed class RunScriptTests : IDisposable
     public void An_interrupted_build_builds_again()
     {
         Assert.NotEqual(0, Start([], interrupt: true).ExitCode);
-        Assert.True(File.Exists(Path.Combine(root, "artifacts/run/glyphora")), "The stand-in made a program before it stopped.");
+        Assert.True(File.Exists(Path.Combine(root, "artifacts/run.new/glyphora")), "The stand-in made a program first.");
 
         Assert.Equal("started ", Run());
         Assert.Equal(2, File.ReadAllLines(Builds).Length);
     }
 
+    /// <summary>The runtime opens its diagnostic socket for an empty value, as for none at all.</summary>
+    [Theory]
+    [InlineData(null, "0")]
+    [InlineData("", "0")]
+    [InlineData("0", "0")]
+    [InlineData("1", "1")]
+    public void The_diagnostic_socket_stays_closed_unless_asked_for(string? given, string seen)
+    {
+        Run();
+        Assert.Equal($"diagnostics={seen}", Start([], interrupt: false, diagnostics: given).Errors.Trim());
+    }
+
+    [Fact]
+    public void A_failed_build_says_why_and_keeps_the_last_program()
+    {
+        Run();
+        var program = File.ReadAllText(Path.Combine(root, "artifacts/run/glyphora"));
+        File.AppendAllText(Path.Combine(root, "src/desktop/Program.cs"), "\n");
+
+        var (exitCode, _, errors) = Start([], fails: true);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("Building Glyphora again", errors);
+        Assert.Contains("error CS1002", errors);
+        Assert.Equal(program, File.ReadAllText(Path.Combine(root, "artifacts/run/glyphora")));
+        Assert.Equal("started ", Run());
+        Assert.Equal(3, File.ReadAllLines(Builds).Length);
+    }
+
+    [Fact]
+    public async Task A_second_run_waits_for_the_first_ones_build()
+    {
+        var runs = await Task.WhenAll(Enumerable.Range(0, 2).Select(_ => Task.Run(() => Start([], slow: true))));
+
+        Assert.All(runs, run => Assert.Equal((0, "started \n"), (run.ExitCode, run.Output)));
+        Assert.Single(File.ReadAllLines(Builds));
+        Assert.Contains(runs, run => run.Errors.Contains("Waiting for another build", StringComparison.Ordinal));
+    }
+
     private string Run(params string[] arguments)
     {
-        var (exitCode, output, errors) = Start(arguments, interrupt: false);
+        var (exitCode, output, errors) = Start(arguments);
         Assert.True(exitCode == 0, errors);
         return output.TrimEnd('\n');
     }
 
-    private (int ExitCode, string Output, string Errors) Start(string[] arguments, bool interrupt)
+    private (int ExitCode, string Output, string Errors) Start(
+        string[] arguments, bool interrupt = false, bool fails = false, bool slow = false, string? diagnostics = null)
     {
         var start = new ProcessStartInfo(Path.Combine(root, "run"), arguments)
         {
@@ -116,6 +158,11 @@ public sealed class RunScriptTests : IDisposable
         start.Environment["PATH"] = $"{Path.Combine(root, "sdk/dotnet")}:{Environment.GetEnvironmentVariable("PATH")}";
         start.Environment["BUILDS"] = Builds;
         start.Environment["INTERRUPT"] = interrupt ? "1" : "";
+        start.Environment.Remove("DOTNET_EnableDiagnostics");
+        if (diagnostics is not null)
+            start.Environment["DOTNET_EnableDiagnostics"] = diagnostics;
+        start.Environment["FAILS"] = fails ? "1" : "";
+        start.Environment["SLOW"] = slow ? "1" : "";
         using var process = Process.Start(start)!;
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         process.WaitForExit();

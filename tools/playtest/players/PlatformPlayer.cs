@@ -78,10 +78,25 @@ public sealed class PlatformPlayer : IGamePlayer
 
         if (CanTouch(letter.SceneObject))
             session.Tap(letter);
-        session.Hand.Tap(new Vector2(Display.Width / 2f, 2));
+        session.Hand.Tap(Empty());
         session.WaitUntil(() => letter.state is CharacterState.IDLE or CharacterState.FINISH_IDLE, 10);
         if (session.Within(4, () => Find(letter, right: false) is not null))
             JumpTo(session, letter, right: false, impatiently: true);
+    }
+
+    /// <summary>
+    /// A pixel of the sky, along the top of the window and away from its corners, where the home button is, with nothing near
+    /// it to touch. A fixed pixel would at times fall on a platform as it rises or flies, and a tap there plays a step that the
+    /// player does not know of.
+    /// </summary>
+    private static Vector2 Empty()
+    {
+        const float Reach = 24;
+        var top = Display.Height - Reach - 2;
+        Vector2[] near = [new(0, 0), new(-Reach, 0), new(Reach, 0), new(0, -Reach), new(0, Reach)];
+        var found = new[] { 5, 4, 6, 3, 7, 2, 8 }.Select(step => new Vector2(Display.Width * step / 10f, top))
+            .FirstOrDefault(point => near.All(offset => Physics.Pick(point + offset) is null));
+        return found != default ? found : throw new PlaytestFailure("No sky to tap along the top of the window.");
     }
 
     private static void SeeOff(Session session, CarriageType vehicle)

@@ -58,6 +58,7 @@ internal static class ScreenDamage
     private static Dictionary<long, Shown> lastShown = [];
     private static bool holdsSlowMotions;
     private static Vertex[] vertices = new Vertex[4096];
+    private static (Color32[] Kept, Color32[] Fresh) checkedPictures = ([], []);
     private static int[] indices = new int[8192];
     private static Vector2[] onScreen = new Vector2[4096];
     private static Vertex[] lastVertices = new Vertex[4096];
@@ -461,8 +462,11 @@ internal static class ScreenDamage
     /// <summary>Draws the whole picture afresh into a texture and compares it with the kept one.</summary>
     private static void Check(RectInt screen)
     {
-        var kept = new Color32[screen.Width * screen.Height];
-        var fresh = new Color32[kept.Length];
+        // Two pictures of the whole screen each frame were most of what a check cost the collector, so they are kept.
+        var size = screen.Width * screen.Height;
+        if (checkedPictures.Kept.Length != size)
+            checkedPictures = (new Color32[size], new Color32[size]);
+        var (kept, fresh) = checkedPictures;
         var device = Host.Current.Graphics;
         device.ReadPixels(null, screen, kept);
         var target = RenderTexture.GetTemporary(screen.Width, screen.Height, smoothEdges: device.IsScreenMultisampled);
@@ -490,12 +494,15 @@ internal static class ScreenDamage
             RenderTexture.ReleaseTemporary(target);
         }
 
+        // Alpha is left out: the screen's own may differ from a texture's. Most frames match in full, and that is quickly told.
+        if (MemoryMarshal.AsBytes(kept.AsSpan()).SequenceEqual(MemoryMarshal.AsBytes(fresh.AsSpan())))
+            return;
         for (var i = 0; i < kept.Length; i++)
         {
             if ((kept[i].R, kept[i].G, kept[i].B) != (fresh[i].R, fresh[i].G, fresh[i].B))
             {
                 Mismatches++;
-                LastMismatch = (kept, fresh);
+                LastMismatch = (kept.ToArray(), fresh.ToArray());
                 return;
             }
         }

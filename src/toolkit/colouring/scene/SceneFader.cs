@@ -15,6 +15,8 @@ public sealed class SceneFader : FlashOverlay
     public bool fade_sounds = true;
 
     private Routine? fade;
+    private float drawnOpacity;
+    private Action? drawAgain;
 
     public SceneFader() => flash_duration = 0.2f;
 
@@ -82,7 +84,9 @@ public sealed class SceneFader : FlashOverlay
         do
         {
             yield return Wait.EndOfFrame;
-            DrawOverlay(direction >= 0 ? FlashProgress : 1 - FlashProgress);
+            drawnOpacity = direction >= 0 ? FlashProgress : 1 - FlashProgress;
+            DrawOverlay(drawnOpacity);
+            GameLoop.KeepForRedraw(drawAgain ??= () => DrawOverlay(drawnOpacity));
         }
         while (SinceFlashStart <= flash_duration);
 

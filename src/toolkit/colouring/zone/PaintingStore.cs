@@ -1,6 +1,9 @@
 namespace Quil.ToolKit.LegacyDrawing;
 
-/// <summary>Painting files on disk. Every step leaves a whole file, old or new, and no failure stops the game.</summary>
+/// <summary>
+/// Painting files on disk. Every step leaves a whole file, old or new, and no failure stops the game; what stands in a
+/// painting's way is moved aside, so that the child's work is kept.
+/// </summary>
 internal static class PaintingStore
 {
     private const long LargestFile = 64 << 20;
@@ -17,6 +20,8 @@ internal static class PaintingStore
     {
         try
         {
+            if (Storage.FolderExists(path))
+                throw new IOException("A folder stands in its place.");
             if (!Storage.FileExists(path))
                 return null;
 
@@ -44,20 +49,28 @@ internal static class PaintingStore
         using var bytes = new MemoryStream();
         using var writer = new BinaryWriter(bytes);
         write(writer);
-        return Attempt($"save the painting '{path}'", () => Storage.Write(path, bytes.GetBuffer().AsSpan(0, (int)bytes.Length)));
+        return Attempt($"save the painting '{path}'", () =>
+        {
+            SavedFile.ClearTheWay(Storage, path);
+            Storage.Write(path, bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
+        });
     }
 
     public static void MoveAll(string fromFolder, string toFolder, Func<string, bool> which) =>
         ForEachFile(fromFolder, which, "keep", file =>
         {
             var target = FolderPath(toFolder) + file[FolderPath(fromFolder).Length..];
+            SavedFile.ClearTheWay(Storage, target);
             Storage.CreateFolder(Path.GetDirectoryName(target)!);
             Storage.Move(file, target);
             lock (ToldDamaged)
                 ToldDamaged.Remove(target);
         });
 
-    public static void DeleteAll(string folder, Func<string, bool> which) => ForEachFile(folder, which, "delete", Storage.Delete);
+    /// <summary>What was moved aside as damaged stays, for a person or a tool to recover.</summary>
+    public static void DeleteAll(string folder, Func<string, bool> which) => ForEachFile(
+        folder, path => which(path) && !path.Contains(SavedFile.DamagedSuffix, StringComparison.Ordinal), "delete",
+        Storage.Delete);
 
     private static void ForEachFile(string folder, Func<string, bool> which, string verb, Action<string> action) =>
         Attempt($"list '{folder}'", () =>

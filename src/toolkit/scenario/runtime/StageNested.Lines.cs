@@ -77,7 +77,7 @@ public sealed partial class StageNested
             return null;
 
         if (ScenarioPlayer.PrintTrace && Application.IsDevelopmentBuild)
-            EngineLog.Info(AddTime(message), ScenarioPlayer);
+            EngineLog.Info(AddTime(LogText.Escaped(message)), ScenarioPlayer);
 
         if (valueStart == 0)
             return StartCommand(entry, Words(text), message);
@@ -107,10 +107,11 @@ public sealed partial class StageNested
         return null;
     }
 
+    /// <summary>The line may come from a downloaded script, so it is shown escaped and cut, as all text from outside.</summary>
     private void ReportUnknown(ScenarioEntry entry, string message)
     {
         if (message.Length > 0 && !message.IsScenarioComment())
-            EngineLog.Error($"Line: {entry.Line}, Command not found: {AddTime(message)}", ScenarioPlayer);
+            EngineLog.Error($"Line: {entry.Line}, Command not found: {AddTime(LogText.Escaped(message))}", ScenarioPlayer);
     }
 
     /// <summary>

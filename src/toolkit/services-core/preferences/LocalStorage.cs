@@ -154,15 +154,27 @@ public class LocalStorage : IDisposable
 
     protected static string PathOf(string fileName) => $"{Application.DataFolder}/{fileName}.bytes";
 
-    /// <summary>Adds the keys of a file that the store lacks. A damaged file is said, once, and adds nothing.</summary>
+    /// <summary>
+    /// Adds the keys of a file that the store lacks. A damaged file is said, once, and adds nothing; then, as when the file
+    /// is missing, its last good copy stands in.
+    /// </summary>
     protected void Merge(string path)
     {
-        var entries = Read(Host.Current.Storage, path, out var damage);
-        foreach (var (key, value) in entries)
-            Container.data.TryAdd(key, value);
-
+        var storage = Host.Current.Storage;
+        var entries = Read(storage, path, out var damage);
         if (damage is not null)
             SavedFile.SayDamaged("The preference file", path, damage);
+
+        var lastGood = SavedFile.LastGood(path);
+        if (!storage.FileExists(path) && storage.FileExists(lastGood) && Read(storage, lastGood, out var lost) is var kept
+            && lost is null)
+        {
+            Log.Warning("The preferences are taken from their last good copy '{0}'.", storage.Shown(lastGood));
+            entries = kept;
+        }
+
+        foreach (var (key, value) in entries)
+            Container.data.TryAdd(key, value);
     }
 
     /// <summary>What the file holds; nothing when it is missing, or damaged, and then why.</summary>
@@ -194,7 +206,8 @@ public class LocalStorage : IDisposable
         foreach (var (key, value) in data.Where(entry => !written.data.ContainsKey(entry.Key)))
             written.data[key] = value;
 
-        SavedFile.WriteText(storage, path, Convert.ToBase64String(Encoding.UTF8.GetBytes(written.SaveToString())));
+        SavedFile.WriteText(
+            storage, path, Convert.ToBase64String(Encoding.UTF8.GetBytes(written.SaveToString())), keepsLast: true);
     }
 
     /// <summary>Takes in the write in flight, if it has ended or the caller waits. A failed write leaves its keys to the next.

@@ -112,7 +112,7 @@ public class HttpsStorageTests : StorageTest
     }
 
     protected override (string Url, IWebTransport Transport) OpenStorage() =>
-        (server.Url, isTrusted ? server.TrustingTransport() : new HttpTransport());
+        (server.Url, isTrusted ? server.TrustingTransport() : new HttpTransport(allowsLoopback: true));
 
     private RestResponse Text(string path) => Await<RestResponse>(done => GetTextBlob(LoadSet.CROSS_PROMO, done, path));
 

@@ -15,7 +15,7 @@ internal static class Quarantine
         }
         catch (Exception damage)
         {
-            EngineLog.Error($"The template '{template.Name}' is damaged: {damage.Message}");
+            EngineLog.Error($"The template '{LogText.Escaped(template.Name)}' is damaged: {LogText.Escaped(damage.Message)}");
             return false;
         }
     }

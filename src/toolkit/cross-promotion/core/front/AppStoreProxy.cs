@@ -66,7 +66,11 @@ public sealed class AppStoreProxy : Behaviour
         if (app.ItemType == StoreItemType.App && (TryOpenInstalledApp(paid) || TryOpenInstalledApp(app)))
             return true;
 
-        if (showedParentalGateBefore || !CPRemoteSettings.GetEnablePgBeforeAsvValue())
+        // Whoever serves the remote settings could otherwise take the gate away from a children's game.
+        if (!CPRemoteSettings.GetEnablePgBeforeAsvValue())
+            EngineLog.Warning("The remote settings would open store pages without the parental gate; it stays.");
+
+        if (showedParentalGateBefore)
             OpenStoreLink(app, eventName, referral, iconTag);
         else
             ParentalGate.GateService.CreateUIView(_ => OpenStoreLink(app, eventName, referral, iconTag));

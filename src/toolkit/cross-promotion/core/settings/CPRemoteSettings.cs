@@ -59,7 +59,8 @@ public static partial class CPRemoteSettings
     public static bool GetEnableCustomBannerAnalyticsValue() =>
         RemoteConfig.GetBool(GetRemoteKey("enableCustomBanner"), DefaultEnableCustomBannerAnalytics);
 
-    /// <summary>Whether the parental gate stands before a store page.</summary>
+    /// <summary>Whether the remote settings would have the parental gate before a store page. It stands there whatever they say.
+    /// </summary>
     public static bool GetEnablePgBeforeAsvValue() => RemoteConfig.GetBool(GetRemoteKey("enablePgBeforeAsv"), true);
 
     /// <summary>Reads every setting, which stores it for the start of the next run.</summary>

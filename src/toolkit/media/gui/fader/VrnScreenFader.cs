@@ -15,6 +15,8 @@ public sealed class VrnScreenFader : Behaviour
     private float startTime;
     private float endTime;
     private bool holdsFlag;
+    private float drawnAlpha;
+    private Action? drawAgain;
 
     /// <summary>The parameters of the latest fade.</summary>
     public FadingParams Fading { get; private set; } = new();
@@ -72,6 +74,13 @@ public sealed class VrnScreenFader : Behaviour
     }
 
     private void Draw(float alpha)
+    {
+        drawnAlpha = alpha;
+        GameLoop.KeepForRedraw(drawAgain ??= () => Cover(drawnAlpha));
+        Cover(alpha);
+    }
+
+    private void Cover(float alpha)
     {
         if (alpha <= 0)
             return;

@@ -13,12 +13,6 @@ public sealed class RateAppRequestController(string design)
     public void RequestRateApp()
     {
         isSuccessful = false;
-        if (!ReviewSettingManager.IsParentalGateEnabled)
-        {
-            RateApp();
-            return;
-        }
-
         parentalGateAttempts++;
         if (!ParentalGate.Service.ParentalGate.GateService.Show(design, _ => RateApp(), _ => OnGateClosed()))
             RaiseEvent();
@@ -41,7 +35,7 @@ public sealed class RateAppRequestController(string design)
     private void RaiseEvent()
     {
         ReviewReports.TrackButton(
-            "rateAppButton", isSuccessful, parentalGateAttempts, ReviewSettingManager.IsParentalGateEnabled);
+            "rateAppButton", isSuccessful, parentalGateAttempts, usesGate: true);
         OnRateAppRequested?.Invoke(this, new() { IsRateAppMenuRequested = isSuccessful });
     }
 

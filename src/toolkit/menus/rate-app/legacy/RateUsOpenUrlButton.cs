@@ -14,7 +14,8 @@ public sealed class RateUsOpenUrlButton : BaseOpenUrlButton
 
     public event Action<bool>? Callback;
 
-    protected override void DoAwake() => widgetSettings.parentalGate = ReviewSettingManager.IsParentalGateEnabled;
+    // The gate stands before the store whatever the remote settings say of it.
+    protected override void DoAwake() => widgetSettings.parentalGate = true;
 
     protected override void DoTouch()
     {

@@ -17,6 +17,7 @@ public static class ReviewSettingManager
         RemoteConfig.Initialized += UpdateSettings;
     }
 
+    /// <summary>What the remote settings say of the gate before the store. Nothing takes it away: it is only reported.</summary>
     public static bool IsParentalGateEnabled { get; set; } = true;
 
     public static bool IsAlwaysStoreEnabled { get; set; }
@@ -35,6 +36,9 @@ public static class ReviewSettingManager
         IsParentalGateEnabled = Read("pg", IsParentalGateEnabled ? 1 : 0) != 0;
         IsAlwaysStoreEnabled = Read("moveToStore", IsAlwaysStoreEnabled ? 1 : 0) != 0;
         MaxShowCount = Read("maxShows", MaxShowCount);
+        if (!IsParentalGateEnabled)
+            EngineLog.Warning("The remote settings would open the store without the parental gate; it stays.");
+
         LocalPrefs.Save();
 
         static int Read(string action, int current) => CreateAnalyticsKey(action).AsRemoteInteger(or: current);

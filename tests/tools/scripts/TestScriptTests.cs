@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Glyphora.Tests.Scripts;
+
+/// <summary>
+/// <c>./test</c> runs the tests in several processes at once. It runs here with a stand-in for the SDK whose test runner
+/// writes what a real one writes for a filter that a shard's tests match or not, or runs until it is stopped.
+/// </summary>
+public sealed class TestScriptTests : IDisposable
+{
+    private readonly ScriptFolder folder = new("test", "tools/scripts/setup.sh");
+
+    public TestScriptTests()
+    {
+        folder.Install([
+            "libegl1", "libgl1", "libgl1-mesa-dri", "libx11-6", "libxext6", "libxcursor1", "libxi6", "libxfixes3", "libxrandr2",
+            "libxss1", "xvfb", "xauth", "xdotool", "x11-apps",
+        ]);
+        folder.Put("artifacts/.keep", "");
+        folder.Put("stand-ins/dotnet", """
+            #!/usr/bin/env bash
+            [[ $1 == test ]] || exit 0
+            while [[ $1 != --filter ]]; do shift; done
+            filter=$2 results=$4 trx=${6#*=}
+            if [[ -n $HANGS ]]; then
+              sleep 600 &
+              echo "$$ $!" >>"$STAND_INS/../running"
+              wait
+            fi
+            mkdir -p "$results"
+            echo "VSTest version 18.7.0 (x64)"
+            echo
+            echo "A total of 1 test files matched the specified pattern."
+            if [[ $filter == *Nothing* ]]; then
+              echo "No test matches the given testcase filter \`$filter\` in Glyphora.Tests.dll"
+              echo '<TestRun><ResultSummary><Counters total="0" passed="0" failed="0" /></ResultSummary></TestRun>' >"$results/$trx"
+            else
+              echo "Passed!  - Failed:     0, Passed:     1, Skipped:     0, Total:     1"
+              echo '<TestRun><ResultSummary><Counters total="1" passed="1" failed="0" /></ResultSummary></TestRun>' >"$results/$trx"
+            fi
+            """, executable: true);
+    }
+
+    public void Dispose()
+    {
+        foreach (var pid in Running())
+            Process.Start("kill", ["-KILL", pid.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void A_filter_that_matches_nothing_fails_and_the_shards_without_tests_say_nothing()
+    {
+        var (exitCode, output, errors) = folder.Run("./test", "Nothing");
+        Assert.Equal(1, exitCode);
+        Assert.Equal("0 passed, 0 failed\n", output);
+        Assert.Contains("No test's name contains \"Nothing\".", errors);
+
+        (exitCode, output, errors) = folder.Run("./test", "Something");
+        Assert.True(exitCode == 0, errors);
+        Assert.DoesNotContain("VSTest", output);
+        Assert.EndsWith(" passed, 0 failed\n", output);
+    }
+
+    [Fact]
+    public void An_interrupt_stops_the_shards()
+    {
+        folder.Environment["HANGS"] = "1";
+        using var script = folder.Start("./test");
+
+        // The shards start at once: when no more have come for a second, all are there.
+        var started = 0;
+        for (var quiet = 0; quiet < 10; quiet = Running().Length == started ? quiet + 1 : 0)
+        {
+            started = Running().Length;
+            Thread.Sleep(100);
+        }
+        Assert.NotEqual(0, started);
+
+        Process.Start("kill", ["-INT", script.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+        Assert.True(script.WaitForExit(TimeSpan.FromSeconds(20)), "./test did not end");
+        Assert.NotEqual(0, script.ExitCode);
+
+        var stopAt = Stopwatch.StartNew();
+        while (Running().Length > 0 && stopAt.Elapsed < TimeSpan.FromSeconds(10))
+            Thread.Sleep(100);
+        Assert.Empty(Running());
+    }
+
+    /// <summary>The shards' processes and their children that still run; an ended one that nobody has reaped has ended.</summary>
+    private int[] Running() => folder.Read("running").Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries)
+        .Select(pid => int.Parse(pid, CultureInfo.InvariantCulture))
+        .Where(IsRunning)
+        .ToArray();
+
+    private static bool IsRunning(int pid)
+    {
+        try
+        {
+            return File.ReadAllText($"/proc/{pid}/stat").Split(") ")[^1][0] != 'Z';
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+}
