@@ -111,7 +111,10 @@ public sealed class WindowTests : IDisposable
         var first = desktop.Play(Game, "--size", "800x600");
         WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
 
-        var (code, _, errors) = Finish(desktop.Play(Game, "--size", "800x600"));
+        var windows = VisibleWindows();
+        var second = desktop.Play(Game, "--size", "800x600");
+        CloseTheBox(windows);
+        var (code, _, errors) = Finish(second);
         Assert.Equal(1, code);
         Assert.Contains("already open on the data folder", Assert.Single(errors.Trim().Split('\n')));
         Assert.False(first.HasExited);
@@ -168,14 +171,23 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void AStartThatFailsWhereNoTerminalShowsItSaysWhyInABoxAndInTheLog()
     {
-        // The box is the only window on the black desktop, in its middle, with its button below the line; its title is in a
-        // form that the search cannot read.
+        var windows = VisibleWindows();
         var game = desktop.Play(Game, "--data-dir", "/dev/null/data");
-        WaitUntil(() => desktop.Pixel(400, 250) != Color.Black);
-        desktop.Xdotool("mousemove 400 250 click 1");
+        CloseTheBox(windows);
         var (code, _, errors) = Finish(game);
         Assert.Equal(1, code);
         Assert.Contains("--data-dir", errors, StringComparison.Ordinal);
+    }
+
+    /// <summary>The windows on the desktop, named by anything or nothing, as a message box's title is in a form that a search by name cannot read.</summary>
+    private HashSet<string> VisibleWindows() => [.. desktop.Xdotool("search --onlyvisible --class .*").Split('\n')];
+
+    /// <summary>Waits for the box that a start shows where no terminal shows its console, and closes it as its Return key would.</summary>
+    private void CloseTheBox(HashSet<string> windowsBefore)
+    {
+        string? box = null;
+        WaitUntil(() => (box = VisibleWindows().Except(windowsBefore).FirstOrDefault()) is not null);
+        desktop.Xdotool($"key --window {box} Return");
     }
 
     private static string Read(System.Diagnostics.Process process, int length)
