@@ -12,20 +12,20 @@ public sealed class ProgramLogTests : IDisposable
     [Fact]
     public void AFullFileIsSetAsideForTheNextAndNeitherGrowsPastTheLimit()
     {
-        using (var log = new ProgramLog(inFile: true, largestFile: 100) { DataFolder = folder })
+        using (var log = new ProgramLog(inFile: true, largestFile: 160) { DataFolder = folder })
         {
             foreach (var line in Enumerable.Range(1, 9).Select(number => $"line {number} of the first run, some forty bytes"))
                 log.Write(line);
         }
 
-        using (var log = new ProgramLog(inFile: true, largestFile: 100) { DataFolder = folder })
+        using (var log = new ProgramLog(inFile: true, largestFile: 160) { DataFolder = folder })
             log.Write("the second run");
 
         var (current, old) = (Read(ProgramLog.FileName), Read(ProgramLog.OldFileName));
         Assert.Equal(["line 9 of the first run, some forty bytes", "the second run"], current);
         Assert.Equal(["line 7 of the first run, some forty bytes", "line 8 of the first run, some forty bytes"], old);
         Assert.All(new[] { ProgramLog.FileName, ProgramLog.OldFileName },
-            name => Assert.InRange(new FileInfo(Path.Combine(folder, name)).Length, 1, 100));
+            name => Assert.InRange(new FileInfo(Path.Combine(folder, name)).Length, 1, 160));
     }
 
     [Fact]
@@ -40,14 +40,34 @@ public sealed class ProgramLogTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAConsoleTheHelpIsKeptInTheLog()
+    public void EachLineInTheFileBeginsWithTheTimeItWasWritten()
     {
-        var command = new RootCommand { new LaunchArguments().Size };
-        using (var log = new ProgramLog(inFile: true) { DataFolder = folder })
-            Assert.Equal(0, LaunchArguments.Invoke(command, ["--help"], log));
+        using (var log = new ProgramLog(inFile: true) { DataFolder = folder, HasConsole = false })
+        {
+            log.Note("started");
+            log.Write("a fault");
+        }
 
-        Assert.Contains(Read(ProgramLog.FileName), line => line.Contains("--size <WxH>", StringComparison.Ordinal));
+        var lines = File.ReadAllLines(Path.Combine(folder, ProgramLog.FileName));
+        Assert.Equal(2, lines.Length);
+        Assert.All(lines, line => Assert.Matches(@"^20\d\d-\d\d-\d\d \d\d:\d\d:\d\d (started|a fault)$", line));
     }
 
-    private string[] Read(string name) => File.ReadAllLines(Path.Combine(folder, name));
+    [Theory]
+    [InlineData("--help", "--size <WxH>", false)]
+    [InlineData("--size 1", "--help", true)]
+    public void WhereNoTerminalShowsTheConsoleTheHelpAndTheFaultsAreShownInABox(string option, string shown, bool isFault)
+    {
+        var boxes = new List<(string Text, bool IsFault)>();
+        var command = new RootCommand { new LaunchArguments().Size };
+        using (var log = new ProgramLog(inFile: true) { DataFolder = folder, ShowBox = (text, fault) => boxes.Add((text, fault)) })
+            LaunchArguments.Invoke(command, [option], log);
+
+        var box = Assert.Single(boxes);
+        Assert.Contains(shown, box.Text, StringComparison.Ordinal);
+        Assert.Equal(isFault, box.IsFault);
+    }
+
+    /// <summary>The lines of a file, without the times that begin them.</summary>
+    private string[] Read(string name) => File.ReadAllLines(Path.Combine(folder, name)).Select(line => line[20..]).ToArray();
 }

@@ -192,6 +192,11 @@ public sealed class WindowTests : IDisposable
     {
         var game = desktop.Play(Game, "--size", "800x600");
         WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
+
+        // A desktop knows the window by the class that its entry names.
+        var entry = File.ReadAllLines(Path.Combine(DesktopEntryTests.Folder, "glyphora.desktop"));
+        var named = Assert.Single(entry, line => line.StartsWith("StartupWMClass=", StringComparison.Ordinal))[15..];
+        Assert.Equal(desktop.Xdotool("search --onlyvisible --name Glyphora"), desktop.Xdotool($"search --onlyvisible --class ^{named}$"));
         var (code, _, errors) = desktop.Stop(game);
         Assert.Equal((0, ""), (code, errors));
     }
@@ -202,7 +207,10 @@ public sealed class WindowTests : IDisposable
         var first = desktop.Play(Game, "--size", "800x600");
         WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
 
-        var (code, _, errors) = Finish(desktop.Play(Game, "--size", "800x600"));
+        var windows = VisibleWindows();
+        var second = desktop.Play(Game, "--size", "800x600");
+        CloseTheBox(windows);
+        var (code, _, errors) = Finish(second);
         Assert.Equal(1, code);
         Assert.Contains("already open on the data folder", Assert.Single(errors.Trim().Split('\n')));
         Assert.False(first.HasExited);
@@ -254,6 +262,28 @@ public sealed class WindowTests : IDisposable
         var (code, _, errors) = Finish(desktop.Play(Game, options.Split(' ')));
         Assert.NotEqual(0, code);
         Assert.Contains(advice, Assert.Single(errors.Trim().Split('\n')));
+    }
+
+    [Fact]
+    public void AStartThatFailsWhereNoTerminalShowsItSaysWhyInABoxAndInTheLog()
+    {
+        var windows = VisibleWindows();
+        var game = desktop.Play(Game, "--data-dir", "/dev/null/data");
+        CloseTheBox(windows);
+        var (code, _, errors) = Finish(game);
+        Assert.Equal(1, code);
+        Assert.Contains("--data-dir", errors, StringComparison.Ordinal);
+    }
+
+    /// <summary>The windows on the desktop, named by anything or nothing, as a message box's title is in a form that a search by name cannot read.</summary>
+    private HashSet<string> VisibleWindows() => [.. desktop.Xdotool("search --onlyvisible --class .*").Split('\n')];
+
+    /// <summary>Waits for the box that a start shows where no terminal shows its console, and closes it as its Return key would.</summary>
+    private void CloseTheBox(HashSet<string> windowsBefore)
+    {
+        string? box = null;
+        WaitUntil(() => (box = VisibleWindows().Except(windowsBefore).FirstOrDefault()) is not null);
+        desktop.Xdotool($"key --window {box} Return");
     }
 
     private static string Read(System.Diagnostics.Process process, int length)

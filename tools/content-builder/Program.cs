@@ -7,9 +7,25 @@ if (args is ["icon", var iconFile])
     return 0;
 }
 
+if (args is ["icons", var iconFolder])
+{
+    ProgramIcon.WriteTheme(iconFolder);
+    return 0;
+}
+
+if (args is ["program-names", var programFile, var assembly, var program])
+{
+    var bytes = File.ReadAllBytes(programFile);
+    if (ProgramFileNames.Rename(bytes, assembly, program))
+        File.WriteAllBytes(programFile, bytes);
+
+    return 0;
+}
+
 if (args is not [var repository, var workFolder, var outputFolder])
 {
-    Console.Error.WriteLine("Usage: content-builder REPOSITORY WORK-FOLDER OUTPUT-FOLDER, or content-builder icon FILE.ico");
+    Console.Error.WriteLine("Usage: content-builder REPOSITORY WORK-FOLDER OUTPUT-FOLDER, content-builder icon FILE.ico, "
+        + "content-builder icons FOLDER, or content-builder program-names FILE ASSEMBLY PROGRAM");
     return 2;
 }
 

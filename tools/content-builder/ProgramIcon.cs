@@ -10,9 +10,7 @@ public static class ProgramIcon
 
     public static byte[] Encode()
     {
-        var pictures = Sizes
-            .Select(size => ImageFile.EncodePng(size, size, BottomRowFirst(GameIcon.Paint(size), size)))
-            .ToArray();
+        var pictures = Sizes.Select(Png).ToArray();
         using var file = new MemoryStream();
         using var writer = new BinaryWriter(file);
         writer.Write((ushort)0);
@@ -37,6 +35,20 @@ public static class ProgramIcon
 
         writer.Flush();
         return file.ToArray();
+    }
+
+    /// <summary>The icon at one size, as a PNG file.</summary>
+    public static byte[] Png(int size) => ImageFile.EncodePng(size, size, BottomRowFirst(GameIcon.Paint(size), size));
+
+    /// <summary>Writes the icon at the sizes that a Linux desktop's menus look for, as an icon theme lays them out.</summary>
+    public static void WriteTheme(string folder)
+    {
+        foreach (var size in (int[])[.. Sizes, 128])
+        {
+            var file = Path.Combine(folder, "hicolor", $"{size}x{size}", "apps", "glyphora.png");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, Png(size));
+        }
     }
 
     private static Color32[] BottomRowFirst(Color32[] pixels, int size)

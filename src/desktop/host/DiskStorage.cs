@@ -7,7 +7,10 @@ public sealed class DiskStorage(string dataFolder, string? contentFolder = null)
 
     public string DataFolder { get; } = Normalize(dataFolder);
 
-    public string ContentFolder { get; } = Normalize(contentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"));
+    /// <summary>The content beside the program, as it was built or published.</summary>
+    public static string DefaultContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public string ContentFolder { get; } = Normalize(contentFolder ?? DefaultContentFolder);
 
     public string Shown(string path) => path.Replace('/', Path.DirectorySeparatorChar);
 

@@ -40,7 +40,8 @@ public sealed class LaunchArguments
 
     /// <summary>
     /// Runs a command line. A mistake in it, or a start that fails, ends in one line and a non-zero exit code. The line goes to
-    /// the log, which is the console unless one is given.
+    /// the log, which is the console unless one is given; what the command prints, such as the help, goes where the log shows
+    /// what the player asked to see.
     /// </summary>
     public static int Invoke(Command command, string[] args, ProgramLog? log = null)
     {
@@ -52,8 +53,8 @@ public sealed class LaunchArguments
             return 2;
         }
 
-        // Such as the help, which a program with no console keeps in its log.
-        using var output = log.IsInFile ? new StringWriter() : null;
+        // Such as the help, which a program that no terminal shows puts in a box.
+        using var output = log.ShowBox is null ? null : new StringWriter();
         try
         {
             return parsed.Invoke(new()
@@ -72,7 +73,7 @@ public sealed class LaunchArguments
         finally
         {
             if (output?.ToString().TrimEnd() is { Length: > 0 } text)
-                log.Write(text);
+                log.Tell(text);
         }
     }
 

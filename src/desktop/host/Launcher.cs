@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
 
 namespace Glyphora.Desktop;
 
@@ -17,20 +18,32 @@ public static class Launcher
         // The game names itself, and so its data folder, before a mistake in the options has to be written there.
         registerGame();
         using var log = ProgramLog.ForPlatform();
-        if (log.IsInFile)
-            AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write($"{crash.ExceptionObject}");
+
+        // The runtime prints a crash on the console, if there is one, and the file keeps it for a player who reports it.
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Note($"{crash.ExceptionObject}");
         command.SetAction(parsed => Play(arguments.Read(parsed), log));
         return LaunchArguments.Invoke(command, args, log);
     }
 
     private static void Play(LaunchOptions options, ProgramLog log)
     {
+        // The content is read whole on another core while the window opens, to find what a copy lost or damaged.
+        var damage = Task.Run(() => ContentCheck.FindDamage(DiskStorage.DefaultContentFolder));
         Container.WarmUp();
         var host = DesktopHost.Create(options);
         log.DataFolder = host.Storage.DataFolder;
         using var inUse = DataFolderLock.Take(host.Storage.DataFolder, log.Write);
+        log.Note($"{Application.ProductName} {Application.Version} starts on {RuntimeInformation.OSDescription} "
+            + $"({RuntimeInformation.OSArchitecture}), with its data in {host.Storage.Shown(host.Storage.DataFolder)}");
         DesktopHost.CompileAheadFromLastRun(host.Storage.DataFolder, log.Write);
         using var window = new WindowHost(options);
+        log.Note(window.Describe());
+        if (damage.Result is { } damaged)
+        {
+            var programFolder = Path.GetDirectoryName(Environment.ProcessPath) ?? AppContext.BaseDirectory;
+            throw new StartupException(ContentCheck.Advice(DiskStorage.DefaultContentFolder, damaged, programFolder));
+        }
+
         (host.Device as DesktopDevice)?.AskSystem();
         window.Run(host with
         {

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 using SDL;
 using static SDL.SDL3;
@@ -5,11 +7,12 @@ using static SDL.SDL3;
 namespace Glyphora.Desktop;
 
 /// <summary>
-/// Where the program's own lines go: to its console, or, on Windows, where it is a windowed program and has none, to
-/// "glyphora.log" in the data folder. There, at its size limit, the file becomes "glyphora.old.log", in place of the one
-/// before; and a failure that stops the start is shown in a message box too.
+/// Where the program's own lines go: to "glyphora.log" in the data folder, each after the time it was written, and to the
+/// console where there is one. At its size limit the file becomes "glyphora.old.log", in place of the one before. Where no
+/// terminal shows the console, as for a windowed program on Windows or one started from a desktop's menu, what stops the
+/// start and what the player asked to see, such as the help, is shown in a message box too.
 /// </summary>
-public sealed class ProgramLog : IDisposable
+public sealed partial class ProgramLog : IDisposable
 {
     public const string FileName = "glyphora.log";
     public const string OldFileName = "glyphora.old.log";
@@ -19,14 +22,28 @@ public sealed class ProgramLog : IDisposable
     private FileStream? file;
     private bool hasFailed;
 
-    /// <param name="inFile">False for the console.</param>
+    /// <param name="inFile">False for the console alone.</param>
     /// <param name="largestFile">The size at which the file is set aside and a new one begun.</param>
     public ProgramLog(bool inFile, long largestFile = 256 * 1024) => (IsInFile, this.largestFile) = (inFile, largestFile);
 
-    /// <summary>The console, except on Windows.</summary>
-    public static ProgramLog ForPlatform() => new(inFile: OperatingSystem.IsWindows());
+    /// <summary>The file, and the console except on Windows; boxes where no terminal shows the console.</summary>
+    public static ProgramLog ForPlatform()
+    {
+        var hasConsole = !OperatingSystem.IsWindows();
+        return new(inFile: true)
+        {
+            HasConsole = hasConsole,
+            ShowBox = hasConsole && IsOnTerminal() ? null : ShowSdlBox,
+        };
+    }
 
     public bool IsInFile { get; }
+
+    /// <summary>Whether the lines that tell of a fault are also printed, to the standard error.</summary>
+    public bool HasConsole { get; init; } = true;
+
+    /// <summary>Shows a message and waits until it is read: true for a fault. Null where a terminal shows the console.</summary>
+    public Action<string, bool>? ShowBox { get; init; }
 
     /// <summary>The folder of the file. Until the options name it, it is the default data folder.</summary>
     public string DataFolder
@@ -45,16 +62,26 @@ public sealed class ProgramLog : IDisposable
 
     public string FilePath => Path.Combine(DataFolder, FileName);
 
-    /// <summary>Appends a line. A file that cannot be written loses the line, and never stops the game.</summary>
+    /// <summary>Tells of a fault: appends the line to the file and prints it. Never stops the game.</summary>
     public void Write(string line)
     {
-        if (!IsInFile)
-        {
+        if (HasConsole || !IsInFile)
             Console.Error.WriteLine(line);
-            return;
-        }
 
-        var bytes = Encoding.UTF8.GetBytes(line.ReplaceLineEndings() + Environment.NewLine);
+        Note(line);
+    }
+
+    /// <summary>
+    /// Appends a line to the file alone, such as what a start found, for a player who reports a problem. A file that cannot be
+    /// written loses the line, and never stops the game.
+    /// </summary>
+    public void Note(string line)
+    {
+        if (!IsInFile)
+            return;
+
+        var time = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss ", CultureInfo.InvariantCulture);
+        var bytes = Encoding.UTF8.GetBytes(time + line.ReplaceLineEndings() + Environment.NewLine);
         lock (gate)
         {
             if (hasFailed)
@@ -81,12 +108,20 @@ public sealed class ProgramLog : IDisposable
         }
     }
 
-    /// <summary>Writes why the game cannot start, and shows it too when there is no console to read it on.</summary>
-    public unsafe void Fail(string message)
+    /// <summary>Writes why the game cannot start, and shows it too when no terminal shows it.</summary>
+    public void Fail(string message)
     {
         Write(message);
-        if (IsInFile)
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Application.ProductName, message, null);
+        ShowBox?.Invoke(message, true);
+    }
+
+    /// <summary>Prints what the player asked to see, or shows it in a box when no terminal would show it.</summary>
+    public void Tell(string text)
+    {
+        if (ShowBox is { } show)
+            show(text, false);
+        else
+            Console.Out.WriteLine(text);
     }
 
     public void Dispose()
@@ -94,6 +129,42 @@ public sealed class ProgramLog : IDisposable
         lock (gate)
             Close();
     }
+
+    private static unsafe void ShowSdlBox(string message, bool isFault)
+    {
+        var kind = isFault ? SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR : SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION;
+
+        // Windows wraps the lines of its boxes, and X11's box, as SDL draws it, runs them past the screen's edge.
+        SDL_ShowSimpleMessageBox(kind, Application.ProductName, OperatingSystem.IsWindows() ? message : Wrap(message), null);
+    }
+
+    /// <summary>Breaks each line that is longer than a box should be at its spaces, and indents its parts as it was.</summary>
+    private static string Wrap(string text, int width = 72) => string.Join('\n', text.Split('\n').Select(line =>
+    {
+        if (line.Length <= width)
+            return line;
+
+        var indent = line[..^line.TrimStart(' ').Length];
+        var wrapped = new StringBuilder(indent);
+        foreach (var word in line.TrimStart(' ').Split(' '))
+        {
+            var column = wrapped.Length - (wrapped.ToString().LastIndexOf('\n') + 1);
+            if (column > indent.Length && column + 1 + word.Length > width)
+                wrapped.Append('\n').Append(indent);
+            else if (column > indent.Length)
+                wrapped.Append(' ');
+
+            wrapped.Append(word);
+        }
+
+        return wrapped.ToString();
+    }));
+
+    /// <summary>Whether the standard error is a terminal, where a person reads what is printed.</summary>
+    private static bool IsOnTerminal() => !OperatingSystem.IsWindows() && IsTerminal(2) == 1;
+
+    [LibraryImport("libc", EntryPoint = "isatty")]
+    private static partial int IsTerminal(int descriptor);
 
     private FileStream Open()
     {

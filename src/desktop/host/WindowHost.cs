@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL_EventType;
@@ -11,6 +12,9 @@ namespace Glyphora.Desktop;
 /// </summary>
 public sealed unsafe class WindowHost : IDisposable
 {
+    /// <summary>The window's class, which the Linux program's desktop entry names, as it names its icons and itself.</summary>
+    public const string DesktopName = "glyphora";
+
     private const int PausedPollMilliseconds = 200;
     private const float NarrowestAspect = 4 / 3f;
     private const float WidestAspect = 19.5f / 9;
@@ -18,18 +22,22 @@ public sealed unsafe class WindowHost : IDisposable
     private readonly GlWindow window;
     private readonly SdlInput input = new();
     private readonly FramePacer pacer = new();
+    private readonly Vector2Int? defaultSize;
     private volatile bool isClosing;
     private bool isMinimised;
     private bool hasLostFocus;
 
     public WindowHost(LaunchOptions options)
     {
-        SDL_SetAppMetadata(Application.ProductName, Application.Version, Application.Identifier);
+        SDL_SetAppMetadata(Application.ProductName, Application.Version, DesktopName);
         var size = options.Size ?? new(DisplayMetrics.Default.Width, DisplayMetrics.Default.Height);
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         window = new GlWindow(Application.ProductName, size.X, size.Y, flags, needsDisplay: true);
         if (options.Size is null)
+        {
+            defaultSize = size;
             FitToDisplay(size);
+        }
 
         WindowIcon.Apply(window.Handle);
         SDL_SetWindowMinimumSize(window.Handle, LaunchOptions.SmallestSide, LaunchOptions.SmallestSide);
@@ -47,6 +55,13 @@ public sealed unsafe class WindowHost : IDisposable
         using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Close);
         SDL_ShowWindow(window.Handle);
         SDL_SyncWindow(window.Handle);
+
+        // An X11 desktop tells the frame only once the window is shown.
+        if (defaultSize is { } size && OperatingSystem.IsLinux())
+        {
+            FitToDisplay(size);
+            SDL_SyncWindow(window.Handle);
+        }
         SdlInput.OpenGamepads();
         try
         {
@@ -69,6 +84,18 @@ public sealed unsafe class WindowHost : IDisposable
 
     public void Dispose() => window.Dispose();
 
+    /// <summary>The window's size as the desktop counts it and in pixels, its display's scale, and the driver that draws.</summary>
+    public string Describe()
+    {
+        int width, height, pixelWidth, pixelHeight;
+        SDL_GetWindowSize(window.Handle, &width, &height);
+        SDL_GetWindowSizeInPixels(window.Handle, &pixelWidth, &pixelHeight);
+        var scale = SDL_GetWindowDisplayScale(window.Handle);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"A window of {width}x{height} ({pixelWidth}x{pixelHeight} pixels) at a display scale of {scale:0.##}, drawn by "
+            + $"{window.Device.DriverName} with OpenGL {window.Device.DriverVersion} on {SDL_GetCurrentVideoDriver()}");
+    }
+
     private static void Idle()
     {
         SDL_WaitEventTimeout(null, PausedPollMilliseconds);
@@ -83,18 +110,31 @@ public sealed unsafe class WindowHost : IDisposable
         isClosing = true;
     }
 
-    /// <summary>Scales the default size as the desktop scales its other windows, short of outgrowing the display.</summary>
+    /// <summary>
+    /// Scales the default size as the desktop scales its other windows, short of outgrowing, with its frame, the part of the
+    /// display that windows may take.
+    /// </summary>
     private void FitToDisplay(Vector2Int size)
     {
         var display = SDL_GetDisplayForWindow(window.Handle);
-        var scale = Math.Max(SDL_GetDisplayContentScale(display), 1);
+        var scale = SDL_GetDisplayContentScale(display);
         SDL_Rect room;
-        if (SDL_GetDisplayUsableBounds(display, &room))
-            scale = Math.Min(scale, Math.Min((float)room.w / size.X, (float)room.h / size.Y));
-
-        SDL_SetWindowSize(window.Handle, (int)(size.X * scale), (int)(size.Y * scale));
+        int top = 0, left = 0, bottom = 0, right = 0;
         SDL_SetWindowAspectRatio(window.Handle, NarrowestAspect, WidestAspect);
-        SDL_SetWindowPosition(window.Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        if (!SDL_GetDisplayUsableBounds(display, &room))
+        {
+            SDL_SetWindowSize(window.Handle, (int)(size.X * Math.Max(scale, 1)), (int)(size.Y * Math.Max(scale, 1)));
+            SDL_SetWindowPosition(window.Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+            return;
+        }
+
+        // A desktop that has not framed the window yet tells no frame, and none is counted.
+        if (!SDL_GetWindowBordersSize(window.Handle, &top, &left, &bottom, &right))
+            (top, left, bottom, right) = (0, 0, 0, 0);
+
+        var place = WindowFit.Place(size, scale, new(room.x, room.y, room.w, room.h), (top, left, bottom, right));
+        SDL_SetWindowSize(window.Handle, place.Width, place.Height);
+        SDL_SetWindowPosition(window.Handle, place.X, place.Y);
     }
 
     private DisplayMetrics Measure()

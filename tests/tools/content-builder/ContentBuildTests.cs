@@ -1,5 +1,6 @@
 using System.Text;
 using Glyphora.ContentBuilder;
+using Glyphora.Desktop;
 
 namespace Glyphora.Tests.ContentBuilder;
 
@@ -81,7 +82,11 @@ public sealed class ContentBuildTests : IDisposable
         var output = Path.Combine(root.FullName, "out");
         build.Run([step]);
         build.CopyTo(output);
-        return (step.Runs, step.Made, string.Join(' ', Directory.GetFiles(output).Order().Select(File.ReadAllText)));
+
+        // Beside what the steps made lies the list of it, which the program checks at its start.
+        Assert.Null(ContentCheck.FindDamage(output));
+        var made = Directory.GetFiles(output).Where(file => Path.GetFileName(file) != ContentCheck.ListName);
+        return (step.Runs, step.Made, string.Join(' ', made.Order().Select(File.ReadAllText)));
     }
 
     private sealed class Shouting : IContentStep

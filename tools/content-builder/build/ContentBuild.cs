@@ -19,7 +19,7 @@ public sealed class ContentBuild(string repository, string workFolder, TextWrite
     public void Run(IEnumerable<IContentStep> steps)
     {
         var outputs = steps.SelectMany(RunIfChanged).ToHashSet();
-        foreach (var stale in Folders.Files(built).Where(file => !outputs.Contains(file)))
+        foreach (var stale in Folders.Files(built).Where(file => !outputs.Contains(file) && file != ContentList.Name))
             File.Delete(Path.Combine(built, stale));
     }
 
@@ -31,6 +31,7 @@ public sealed class ContentBuild(string repository, string workFolder, TextWrite
         if (IsWithin(sources.PathOf("."), target) || IsWithin(target, sources.PathOf("content")))
             throw new ArgumentException("The built content would replace its own sources.", nameof(folder));
 
+        ContentList.Write(built);
         Folders.Mirror(built, target);
     }
 

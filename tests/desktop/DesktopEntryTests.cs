@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Glyphora.Tests.Window;
+
+/// <summary>The Linux program's desktop entry, which its script puts in the menu for the folder that it lies in.</summary>
+public sealed class DesktopEntryTests : IDisposable
+{
+    /// <summary>Where the entry and the script lie in the repository.</summary>
+    public static readonly string Folder = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../src/desktop/linux"));
+
+    private readonly string root = Directory.CreateTempSubdirectory("glyphora-menu-").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Theory]
+    [InlineData("Glyphora")]
+    [InlineData("the children's games/Glyphora 1.0")]
+    [InlineData("odd \"quoted\" $HOME `here` back\\slash 100%")]
+    public void TheMenuEntryStartsTheProgramInTheFolderWhateverItsName(string name)
+    {
+        var program = Path.Combine(root, name);
+        var icon = Path.Combine(program, "icons/hicolor/48x48/apps/glyphora.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(icon)!);
+        File.WriteAllText(icon, "an icon");
+        foreach (var file in new[] { "glyphora.desktop", "add-to-menu" })
+            File.Copy(Path.Combine(Folder, file), Path.Combine(program, file));
+
+        var start = new ProcessStartInfo("sh", [Path.Combine(program, "add-to-menu")]) { RedirectStandardError = true };
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(root, "data");
+        using var script = Process.Start(start)!;
+        var errors = script.StandardError.ReadToEnd();
+        script.WaitForExit();
+        Assert.Equal((0, ""), (script.ExitCode, errors));
+
+        var entry = File.ReadAllLines(Path.Combine(root, "data/applications/glyphora.desktop"));
+        Assert.Equal(File.ReadAllLines(Path.Combine(Folder, "glyphora.desktop")).Where(IsNotExec), entry.Where(IsNotExec));
+        Assert.Equal(Path.Combine(program, "glyphora"), Command(Assert.Single(entry, line => !IsNotExec(line))[5..]));
+        Assert.Equal("an icon", File.ReadAllText(Path.Combine(root, "data/icons/hicolor/48x48/apps/glyphora.png")));
+    }
+
+    private static bool IsNotExec(string line) => !line.StartsWith("Exec=", StringComparison.Ordinal);
+
+    /// <summary>The one argument of an Exec value, read as a desktop reads it: first as a string, then as a quoted argument.</summary>
+    private static string Command(string value)
+    {
+        var text = Unescape(value, "\\");
+        Assert.True(text.Length > 1 && text[0] == '"' && text[^1] == '"', $"Not quoted: {value}");
+        return Unescape(text[1..^1], "\"`$\\").Replace("%%", "%", StringComparison.Ordinal);
+    }
+
+    private static string Unescape(string text, string escaped)
+    {
+        var plain = new StringBuilder();
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] == '\\' && i + 1 < text.Length && escaped.Contains(text[i + 1]))
+                i++;
+            else
+                Assert.False(text[i] == '\\' || (escaped.Length > 1 && escaped[..^1].Contains(text[i])), $"Not escaped in {text}");
+
+            plain.Append(text[i]);
+        }
+
+        return plain.ToString();
+    }
+}
