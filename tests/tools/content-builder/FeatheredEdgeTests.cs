@@ -63,6 +63,49 @@ public sealed class FeatheredEdgeTests : RenderTest
         }
     }
 
+    [GameFact]
+    public void AMultisampledTargetShowsNoFringe()
+    {
+        // Opaque shapes only, so that the first vertex that is not opaque is the first of the fringes.
+        var shapes = SvgReader.Parse(
+            "<svg viewBox='0 0 100 100'><circle cx='50' cy='50' r='30' fill='#f6c33b' stroke='#4a2c3f' stroke-width='6'/></svg>",
+            "test.svg").Shapes();
+        var art = VectorArt.Decode(FlatMesh.Pack(shapes));
+        var firstFringe = Array.FindIndex(art.Colours, colour => colour.A < byte.MaxValue);
+        var plain = new Mesh
+        {
+            Vertices = art.Vertices[..firstFringe],
+            Colors32 = art.Colours[..firstFringe],
+            Triangles = [.. art.Triangles.Chunk(3).Where(t => t.Max() < firstFringe).SelectMany(t => t)],
+        };
+
+        // Drawn into a texture that keeps four samples a pixel, the feathered mesh looks exactly as one without fringes.
+        Assert.True(firstFringe > 0 && plain.Triangles.Length < art.Triangles.Length);
+        var pictures = new[] { VectorArt.ToMesh(art), plain }.Select(mesh =>
+        {
+            var camera = AddCamera(Background, halfHeight: 50);
+            camera.Enabled = false;
+            camera.TargetTexture = new RenderTexture(Side, Side, smoothEdges: true);
+            var shown = new SceneObject("Art");
+            shown.Transform.LocalPosition = new Vector3(-50, 50, 0);
+            shown.Transform.EulerAngles = new Vector3(0, 0, 12);
+            shown.Add<MeshFilter>().SharedMesh = mesh;
+            shown.Add<MeshRenderer>().SharedMaterial = Material.Default;
+            Step();
+            camera.Render();
+            Graphics.Target = camera.TargetTexture;
+            var copy = new Texture2D(Side, Side);
+            copy.ReadPixels(new RectInt(0, 0, Side, Side));
+            shown.Destroy();
+            camera.SceneObject.Destroy();
+            Step();
+            return copy.GetPixels32();
+        }).ToArray();
+
+        Assert.Contains(pictures[1], pixel => pixel.R is > 70 and < 240 && pixel.G is > 50 and < 190);
+        Assert.Equal(pictures[1], pictures[0]);
+    }
+
     /// <summary>The shapes in painter's order, filled with antialiasing, rows from the top.</summary>
     private static Color32[] Reference(Shape[] shapes, Vector2 scale, float turn)
     {

@@ -29,7 +29,8 @@ public class LetterTemplateTests : GameTest
 
             var body = letter.FindChild("TELO_CONTROL")!.Transform.GetChild(0);
             Assert.Equal(["TELO", "LETTER_CONTOUR", "LETTER"], body.Children.Take(2).Prepend(body).Select(child => child.Name));
-            Assert.Equal([Color32.White], body.GetChild(1).GetChild(0).Require<MeshFilter>().SharedMesh!.Colors32.Distinct());
+            var colours = body.GetChild(1).GetChild(0).Require<MeshFilter>().SharedMesh!.Colors32;
+            Assert.Equal([Color32.White], colours.Select(colour => colour with { A = byte.MaxValue }).Distinct());
 
             var skin = skins.Load<SceneObject>(key)!.Transform;
             Assert.Equal(["SKIN_3D", "SKIN_FLAT", "SKIN_WHITE"], skin.Children.Select(child => child.Name));
