@@ -30,10 +30,19 @@ internal sealed class SoundServer : IDisposable
     /// <summary>Ends it as a crash would, with no word to its clients.</summary>
     public void Kill()
     {
+        if (server is not null)
+            Freeze(false);
         server?.Kill();
         server?.WaitForExit();
         server?.Dispose();
         server = null;
+    }
+
+    /// <summary>Stops it where it stands, as a server that hangs would, or lets it go on.</summary>
+    public void Freeze(bool frozen)
+    {
+        using var signal = Process.Start("kill", [frozen ? "-STOP" : "-CONT", $"{server!.Id}"]);
+        signal.WaitForExit();
     }
 
     /// <summary>Whether a program plays a stream on it.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Glyphora.Tests.Window.VirtualDesktop;
 
 namespace Glyphora.Tests.Window;
@@ -74,6 +75,19 @@ public sealed class SoundServerTests : IDisposable
         Assert.True(Loudest(heard) > 0.2f);
         Assert.Empty(Holes(heard));
         desktop.Stop(probe);
+    }
+
+    [Fact]
+    public void TheGameEndsInTimeThoughItsSoundServerHangs()
+    {
+        sound.Start();
+        var probe = desktop.Play(Probe, "--size", "400x300");
+        WaitUntil(sound.HasStream);
+
+        sound.Freeze(true);
+        var ending = Stopwatch.StartNew();
+        desktop.Stop(probe);
+        Assert.True(ending.Elapsed < TimeSpan.FromSeconds(10), $"It took {ending.Elapsed.TotalSeconds:0.0} s to end.");
     }
 
     private static float Loudest(float[] samples) => samples.Length == 0 ? 0 : samples.Max(MathF.Abs);
