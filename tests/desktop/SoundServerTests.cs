@@ -43,9 +43,9 @@ public sealed class SoundServerTests : IDisposable
         Assert.Collection(
             lines,
             line => Assert.StartsWith("No sound device, so the game runs silent until there is one", line),
-            line => Assert.StartsWith("The sound is back", line),
+            line => Assert.Equal(BackLine, line),
             line => Assert.Equal("The sound device is gone, so the game runs silent until it is back.", line),
-            line => Assert.StartsWith("The sound is back", line));
+            line => Assert.Equal(BackLine, line));
     }
 
     [Fact]
@@ -89,6 +89,8 @@ public sealed class SoundServerTests : IDisposable
         desktop.Stop(probe);
         Assert.True(ending.Elapsed < TimeSpan.FromSeconds(10), $"It took {ending.Elapsed.TotalSeconds:0.0} s to end.");
     }
+
+    private static string BackLine => $"The sound is back, on {SoundServer.Name.Replace("\u001b", "\\u001b")}.";
 
     private static float Loudest(float[] samples) => samples.Length == 0 ? 0 : samples.Max(MathF.Abs);
 

@@ -51,7 +51,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         mixer = new Thread(Mix) { Name = "Sound mixing", IsBackground = true, Priority = ThreadPriority.Highest };
         mixer.Start();
         if (!TryOpen())
-            Tell($"No sound device, so the game runs silent until there is one ({SDL_GetError()}).");
+            Tell($"No sound device, so the game runs silent until there is one ({LogText.Escaped(SDL_GetError())}).");
     }
 
     public void Follow()
@@ -77,7 +77,8 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
             return;
 
         if (TryOpen())
-            Tell($"The sound is back, on {SDL_GetAudioDeviceName(device) ?? "the default device"}.");
+            // The device's name comes from the sound system, and a headset names itself, so it may carry anything.
+            Tell($"The sound is back, on {LogText.Escaped(SDL_GetAudioDeviceName(device) ?? "the default device")}.");
     }
 
     public void QueueAhead(int samples)
