@@ -9,6 +9,9 @@ namespace Glyphora.Tests.Window;
 /// </summary>
 internal sealed class SoundServer : IDisposable
 {
+    /// <summary>The sink's name, which carries a terminal's escape as a name from outside may.</summary>
+    public const string Name = "Nowhere\u001b[7m";
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     private readonly string folder = Directory.CreateTempSubdirectory("glyphora-sound-").FullName;
@@ -23,17 +26,26 @@ internal sealed class SoundServer : IDisposable
         Assert.True(File.Exists("/usr/bin/pulseaudio"), "These tests need PulseAudio's own server, the package pulseaudio.");
         server = Run("pulseaudio", "-n", "--daemonize=no", "--exit-idle-time=-1", "--disable-shm=yes",
             "-L", $"module-native-protocol-unix socket={folder}/native auth-anonymous=1",
-            "-L", "module-null-sink sink_name=out rate=48000");
+            "-L", $"module-null-sink sink_name=out rate=48000 sink_properties=device.description={Name}");
         VirtualDesktop.WaitUntil(() => Ask("info").Code == 0);
     }
 
     /// <summary>Ends it as a crash would, with no word to its clients.</summary>
     public void Kill()
     {
+        if (server is not null)
+            Freeze(false);
         server?.Kill();
         server?.WaitForExit();
         server?.Dispose();
         server = null;
+    }
+
+    /// <summary>Stops it where it stands, as a server that hangs would, or lets it go on.</summary>
+    public void Freeze(bool frozen)
+    {
+        using var signal = Process.Start("kill", [frozen ? "-STOP" : "-CONT", $"{server!.Id}"]);
+        signal.WaitForExit();
     }
 
     /// <summary>Whether a program plays a stream on it.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Glyphora.Tests.Window.VirtualDesktop;
 
 namespace Glyphora.Tests.Window;
@@ -42,9 +43,9 @@ public sealed class SoundServerTests : IDisposable
         Assert.Collection(
             lines,
             line => Assert.StartsWith("No sound device, so the game runs silent until there is one", line),
-            line => Assert.StartsWith("The sound is back", line),
+            line => Assert.Equal(BackLine, line),
             line => Assert.Equal("The sound device is gone, so the game runs silent until it is back.", line),
-            line => Assert.StartsWith("The sound is back", line));
+            line => Assert.Equal(BackLine, line));
     }
 
     [Fact]
@@ -75,6 +76,21 @@ public sealed class SoundServerTests : IDisposable
         Assert.Empty(Holes(heard));
         desktop.Stop(probe);
     }
+
+    [Fact]
+    public void TheGameEndsInTimeThoughItsSoundServerHangs()
+    {
+        sound.Start();
+        var probe = desktop.Play(Probe, "--size", "400x300");
+        WaitUntil(sound.HasStream);
+
+        sound.Freeze(true);
+        var ending = Stopwatch.StartNew();
+        desktop.Stop(probe);
+        Assert.True(ending.Elapsed < TimeSpan.FromSeconds(10), $"It took {ending.Elapsed.TotalSeconds:0.0} s to end.");
+    }
+
+    private static string BackLine => $"The sound is back, on {SoundServer.Name.Replace("\u001b", "\\u001b")}.";
 
     private static float Loudest(float[] samples) => samples.Length == 0 ? 0 : samples.Max(MathF.Abs);
 

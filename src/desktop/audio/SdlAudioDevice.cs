@@ -20,6 +20,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     private const int BlockValues = 512;
     private const int FrameBytes = 2 * sizeof(float);
     private const ulong RetryMilliseconds = 1000;
+    private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(2);
 
     /// <summary>Queued beyond what the device takes at a time, against the mixing thread's late wakings.</summary>
     private const int SpareFrames = 128;
@@ -50,7 +51,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         mixer = new Thread(Mix) { Name = "Sound mixing", IsBackground = true, Priority = ThreadPriority.Highest };
         mixer.Start();
         if (!TryOpen())
-            Tell($"No sound device, so the game runs silent until there is one ({SDL_GetError()}).");
+            Tell($"No sound device, so the game runs silent until there is one ({LogText.Escaped(SDL_GetError())}).");
     }
 
     public void Follow()
@@ -76,7 +77,8 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
             return;
 
         if (TryOpen())
-            Tell($"The sound is back, on {SDL_GetAudioDeviceName(device) ?? "the default device"}.");
+            // The device's name comes from the sound system, and a headset names itself, so it may carry anything.
+            Tell($"The sound is back, on {LogText.Escaped(SDL_GetAudioDeviceName(device) ?? "the default device")}.");
     }
 
     public void QueueAhead(int samples)
@@ -88,9 +90,19 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         }
     }
 
+    /// <summary>Waits so long at most for the device to close: a sound server that hangs, or dies just then, may keep
+    /// SDL's closing waiting for ever, and the game must end all the same.</summary>
     public void Close()
     {
         isClosing = true;
+        var closing = new Thread(CloseNow) { Name = "Sound closing", IsBackground = true };
+        closing.Start();
+        if (!closing.Join(ClosingPatience))
+            EngineLog.Warning("The sound device did not close in time, so the game ends without it.");
+    }
+
+    private void CloseNow()
+    {
         mixer?.Join();
         Stop();
         if (self.IsAllocated)

@@ -9,12 +9,17 @@ public static class AudioOutput
 
     private const int BlockSamples = 512;
     private const float LimiterKnee = 0.8f;
+    private const int FirstVoiceRoom = 32;
 
     private static readonly Lock gate = new();
     private static readonly List<AudioSource> sources = [];
     private static readonly List<Voice> starting = [];
     private static readonly List<Voice> voices = [];
-    private static readonly List<Voice> mixing = [];
+    private static List<Voice> mixing = new(FirstVoiceRoom);
+
+    /// <summary>A longer list for the mixer, made by the game's thread before the voices outgrow the one it has.</summary>
+    private static List<Voice>? roomier;
+    private static int mixingRoom = FirstVoiceRoom;
     private static readonly ConcurrentQueue<Exception> errors = new();
     private static IAudioDevice? device;
     private static double owedSamples;
@@ -64,8 +69,17 @@ public static class AudioOutput
         if (device is not { IsPlaying: true })
             PlayUnheard(seconds);
 
+        // The mixing thread must not allocate, since a collection that this might start would stop it: it is handed a
+        // longer list of its own ahead of need. The count of voices may be a little off here, which only makes room sooner.
+        var wanted = voices.Count + starting.Count;
+        var grown = wanted > mixingRoom ? new List<Voice>(wanted * 2) : null;
         lock (gate)
+        {
             voices.AddRange(starting);
+            if (grown is not null)
+                (roomier, mixingRoom) = (grown, grown.Capacity);
+        }
+
         starting.Clear();
 
         while (errors.TryDequeue(out var error))
@@ -107,6 +121,8 @@ public static class AudioOutput
         mixing.Clear();
         lock (gate)
         {
+            if (roomier is not null)
+                (mixing, roomier) = (roomier, null);
             voices.RemoveAll(static voice => voice.IsFinished);
             mixing.AddRange(voices);
         }

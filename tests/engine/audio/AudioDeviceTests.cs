@@ -28,15 +28,19 @@ public sealed class AudioDeviceTests : GameTest
     }
 
     [GameFact]
-    public void ACompressedSoundIsDecodedAheadSoTheDeviceThreadNeitherAllocatesNorDecodes()
+    public void TheDeviceThreadNeitherAllocatesNorDecodesForACompressedSoundOrForMoreSoundsThanEver()
     {
         // A first sound takes what the mixer allocates once.
         new SceneObject().Add<AudioSource>(added => (added.Clip, added.PlayAtStart) = (Tone(seconds: 0.1f), true));
         Step();
         speaker.Play(seconds: 0.2f);
 
+        // More sounds at once than ever before, as a busy moment of a game may start, need a longer list of them.
         var music = Resources.Load<AudioClip>("Sounds/Music/Theme")!;
         new SceneObject().Add<AudioSource>(added => (added.Clip, added.PlayAtStart) = (music, true));
+        var tone = Tone(seconds: 1);
+        for (var i = 0; i < 100; i++)
+            new SceneObject().Add<AudioSource>(added => (added.Clip, added.PlayAtStart) = (tone, true));
         Step();
         long allocated = -1;
         var device = new Thread(() =>
