@@ -15,7 +15,7 @@ public static class ScenarioStages
 
     public static void GatherStages() => _ = Gathered.Value;
 
-    /// <summary>Gathers the toolkit's commands, and makes the patterns of a line, on a worker; whoever needs them first waits.</summary>
+    /// <summary>Gathers the commands and makes the patterns of a line on a worker; whoever needs them first waits.</summary>
     public static void GatherInBackground() => Task.Run(() =>
     {
         GatherStages();
