@@ -8,6 +8,8 @@ namespace Glyphora.Tests.Shell;
 public sealed class FirstScenesTests : ShellTest
 {
     private readonly List<int> road = [];
+    private Func<IEnumerable<int>>? workAhead;
+    private Action? beforeLogo;
 
     protected override bool StartsByItself => false;
 
@@ -90,6 +92,25 @@ public sealed class FirstScenesTests : ShellTest
     }
 
     [GameFact]
+    public void TheLoaderGetsThroughHundredsOfStepsOfWorkAheadInItsWaits()
+    {
+        // Opening the letters and unpacking the title take many steps, most of which only look whether a worker is done.
+        const int Steps = 300;
+        var done = 0;
+        IEnumerable<int> Work()
+        {
+            for (; done < Steps; done++)
+                yield return done;
+        }
+
+        int? doneBeforeLogo = null;
+        (workAhead, beforeLogo) = (Work, () => doneBeforeLogo = done);
+        Start();
+        StepUntil(() => SceneIndex == GameScenes.Logo);
+        Assert.Equal(Steps, doneBeforeLogo);
+    }
+
+    [GameFact]
     public void AnAdultIsAskedAboutDataCollectionAndEitherAnswerLeadsOn()
     {
         Start();
@@ -108,6 +129,24 @@ public sealed class FirstScenesTests : ShellTest
     {
         GameModule.Register();
         GameScenes.Register(GameScenes.StartScreen, stage => stage.SetStage(LevelType.MainScreen));
+        if (workAhead is { } work)
+        {
+            GameScenes.Register(GameScenes.Loader, stage =>
+            {
+                LoaderScene.Build(stage);
+                stage.GetInChildren<LoadScene>(includeInactive: true)!.workAhead = work;
+            });
+        }
+
+        if (beforeLogo is { } before)
+        {
+            GameScenes.Register(GameScenes.Logo, stage =>
+            {
+                before();
+                LogoScene.Build(stage);
+            });
+        }
+
         Scenes.Loaded += scene => road.Add(scene.Index);
     }
 

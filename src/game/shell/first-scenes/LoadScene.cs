@@ -12,11 +12,15 @@ public sealed class LoadScene : Behaviour
     /// <summary>Activated in the loader's last frame but one, for work that would make its picture stutter.</summary>
     public SceneObject? lastWork;
 
-    /// <summary>Stepped through, a step every few frames of the waits, for work that the next scene would otherwise do at once.</summary>
+    /// <summary>Stepped through in the frames of the waits, for work that the next scene would otherwise do at once.</summary>
     public Func<IEnumerable<int>>? workAhead;
 
-    /// <summary>The loader's own frames stay light, so that its beads bounce smoothly.</summary>
-    private const int FramesPerStepAhead = 4;
+    /// <summary>
+    /// Most steps only look whether a worker is done, and one that unpacks costs a millisecond or two, so that the loader's
+    /// frames stay light and its beads bounce smoothly; a step every few frames reached only the first of the logo's letters
+    /// in the waits, and the logo's first frame unpacked the others.
+    /// </summary>
+    private const int StepsAheadPerFrame = 16;
 
     private static bool _isFirstRun = true;
 
@@ -49,11 +53,11 @@ public sealed class LoadScene : Behaviour
     {
         (_thisAnim, _isLoadingLevel) = (null, true);
         using var ahead = (workAhead?.Invoke() ?? []).GetEnumerator();
-        var frame = 0;
         void StepAhead()
         {
-            if (++frame % FramesPerStepAhead == 0)
-                ahead.MoveNext();
+            for (var step = 0; step < StepsAheadPerFrame && ahead.MoveNext(); step++)
+            {
+            }
         }
 
         if (_isFirstRun)

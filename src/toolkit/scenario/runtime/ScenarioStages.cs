@@ -15,8 +15,12 @@ public static class ScenarioStages
 
     public static void GatherStages() => _ = Gathered.Value;
 
-    /// <summary>Gathers the toolkit's commands on a worker; whoever needs them first waits for it.</summary>
-    public static void GatherInBackground() => Task.Run(GatherStages);
+    /// <summary>Gathers the commands and makes the patterns of a line on a worker; whoever needs them first waits.</summary>
+    public static void GatherInBackground() => Task.Run(() =>
+    {
+        GatherStages();
+        StageNested.PreparePatterns();
+    });
 
     /// <summary>Adds a command class under each of its names, if it has a static Create.</summary>
     /// <exception cref="ArgumentException">A name is taken.</exception>

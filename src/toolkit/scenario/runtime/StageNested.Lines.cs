@@ -23,6 +23,12 @@ public sealed partial class StageNested
     [GeneratedRegex(@"\([^()]*\)")]
     private static partial Regex CommentsRegex { get; }
 
+    /// <summary>
+    /// Makes the patterns of a line, for a worker ahead of the first script: the first pattern of the toolkit builds the
+    /// search tables of all its patterns, some milliseconds that the logo's first frames would otherwise spend.
+    /// </summary>
+    internal static void PreparePatterns() => _ = (ObjSubsRegex, CommentsRegex);
+
     /// <summary>The lines, at any depth, that name no command or macro. Nothing is run or changed.</summary>
     public List<int> CheckErrors(bool debugErrors)
     {
