@@ -265,6 +265,15 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void TheHelpIsPrintedWhereNoTerminalShowsItAndNoBoxCanBeShown()
+    {
+        desktop.Name = null;
+        var (code, output, _) = Finish(desktop.Play(Game, "--help"));
+        Assert.Equal(0, code);
+        Assert.Contains("--size <WxH>", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AStartThatFailsWhereNoTerminalShowsItSaysWhyInABoxAndInTheLog()
     {
         var windows = VisibleWindows();

@@ -73,12 +73,22 @@ without_lock() {
   if [[ -n ${build_lock:-} ]]; then "$@" {build_lock}>&-; else "$@"; fi
 }
 
-# Builds one project, and is silent unless that fails.
+# Builds one project, and says so only when something that goes into it changed since its last build that ended, the tests
+# among them; it is otherwise silent unless that fails.
 build() {
   command -v dotnet >/dev/null || fail "Glyphora needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
-  [[ -d $root/artifacts ]] || echo "Building Glyphora for the first time; this takes a minute or two." >&2
-  local output
+  local output digest built=$root/artifacts/${1##*/}.built
+  digest=$({ inputs_digest "$1" && cd "$root" && find tests -type f -printf '%p %s %T@\n' 2>/dev/null || true; } | md5sum)
+  if [[ ! -f $built ]]; then
+    echo "Building Glyphora for the first time; this takes a minute or two." >&2
+  elif [[ $digest != "$(<"$built")" ]]; then
+    echo "Building Glyphora again, since something that goes into it changed." >&2
+  fi
   lock_builds
+  # A build that fails or is interrupted leaves the record empty: the next one says that it builds again.
+  mkdir -p "$root/artifacts"
+  : >"$built"
   output=$(without_lock dotnet build "$root/$1" -c Release -v:q -nodeReuse:false 2>&1) || fail "$output"
+  echo "$digest" >"$built"
   unlock_builds
 }

@@ -115,13 +115,16 @@ public sealed partial class ProgramLog : IDisposable
         ShowBox?.Invoke(message, true);
     }
 
-    /// <summary>Prints what the player asked to see, or shows it in a box when no terminal would show it.</summary>
+    /// <summary>
+    /// Prints what the player asked to see where there is a console, and shows it in a box too when no terminal would show
+    /// it, since a box cannot be shown without a display and the help would then go nowhere.
+    /// </summary>
     public void Tell(string text)
     {
-        if (ShowBox is { } show)
-            show(text, false);
-        else
+        if (HasConsole || ShowBox is null)
             Console.Out.WriteLine(text);
+
+        ShowBox?.Invoke(text, false);
     }
 
     public void Dispose()

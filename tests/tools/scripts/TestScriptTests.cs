@@ -64,6 +64,18 @@ public sealed class TestScriptTests : IDisposable
     }
 
     [Fact]
+    public void The_build_says_when_it_builds_for_the_first_time_or_again()
+    {
+        string Says() => folder.Run("./test", "Something").Errors;
+
+        Assert.Contains("Building Glyphora for the first time", Says());
+        Assert.DoesNotContain("Building", Says());
+        folder.Put("tests/NewTests.cs", "");
+        Assert.Contains("Building Glyphora again", Says());
+        Assert.DoesNotContain("Building", Says());
+    }
+
+    [Fact]
     public void An_interrupt_stops_the_shards()
     {
         folder.Environment["HANGS"] = "1";
