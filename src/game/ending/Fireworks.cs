@@ -37,6 +37,8 @@ public static class Fireworks
     /// </param>
     public static SceneObject Launch(float? behind = null)
     {
+        // A round's end, which the child watches whole: drawn at the full rate, though its sounds are shorter.
+        DrawingRate.Watch(Seconds);
         layers = behind is { } depth
             ? new(Pad: depth - 900, Rockets: depth + 100, Shower: depth + 300, Letters: depth + 500)
             : InFront;
