@@ -102,8 +102,8 @@ public sealed class CarriageController : Behaviour
 
     protected override void OnUpdate()
     {
-        // The child watches the letter carried off, until the game leaves.
-        if (_active)
+        // The child watches the vehicle come for the letter and carry it off, until the game leaves.
+        if (_courseDone)
             DrawingRate.Watch(Time.Delta);
 
         // Letters differ in width, so the grip glides to wherever the hand is.
