@@ -11,6 +11,7 @@ public static class Fireworks
     public const float Seconds = 3.6f;
 
     private const int Pieces = 14;
+    private const float SecondsBetweenPieces = 0.07f;
 
     /// <summary>
     /// In front of the screen's own pieces, from the nearest: the rockets, which leave their pad behind it and then fly just in
@@ -37,6 +38,9 @@ public static class Fireworks
     /// </param>
     public static SceneObject Launch(float? behind = null)
     {
+        // A round's end, which the child watches whole: drawn at the full rate, though its sounds are shorter, and a little
+        // past its last state, since each of its steps lasts to the frame after its time.
+        DrawingRate.Watch(Pieces * SecondsBetweenPieces + Seconds + 0.25f);
         layers = behind is { } depth
             ? new(Pad: depth - 900, Rockets: depth + 100, Shower: depth + 300, Letters: depth + 500)
             : InFront;
@@ -59,7 +63,7 @@ public static class Fireworks
             .Do(() => Shower(stars))
             .Then("Throw");
         graph.State("Throw")
-            .Do(Act.Create(Piece), Act.Count(thrown, Pieces, "Spent"), Act.Delay(0.07f))
+            .Do(Act.Create(Piece), Act.Count(thrown, Pieces, "Spent"), Act.Delay(SecondsBetweenPieces))
             .On("Spent", "Linger").Then("Throw");
         graph.State("Linger").Do(Act.Delay(Seconds)).After(Act.Destroy());
     }

@@ -96,6 +96,31 @@ public class DrawingTests : RenderTest
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
     }
 
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFrameWhereSomethingMovesAllocatesNothingWhetherOrNotOnlyChangesAreDrawn(bool onlyChanges)
+    {
+        Graphics.DrawsOnlyChanges = onlyChanges;
+        AddCamera(Color.Black);
+        var hop = AddSquare(default, 50, Color.Red);
+        AddSquare(new(-80, 0, 0), 30, Color.Blue, BuiltInShaders.Sprite);
+        for (var i = 0; i < 10; i++)
+            Hop(i);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 10; i < 30; i++)
+            Hop(i);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+
+        void Hop(int frame)
+        {
+            hop.Transform.Position = new(0, 40 * MathF.Sin(frame * 0.3f), 0);
+            GameLoop.Tick();
+        }
+    }
+
     [GameFact]
     public void MirroredFlattenedAndBrokenMeshesDoNoHarmAndEdgesAreSmoothOnAMultisampledScreen()
     {

@@ -110,7 +110,17 @@ public sealed class CharacterTemplateTests : GameTest
         var player = character.Transform.GetChild(0).Require<ClipPlayer>();
         Assert.True(player.IsPlayingClip(CharacterNames.Cheer));
         Assert.False(character.FindChild("PART_head")!.ActiveSelf);
-        StepUntil(() => player.IsPlayingClip(CharacterNames.Idle));
+
+        // The child watches the cheers whole, so they are drawn at the full rate, though no sound goes with them.
+        for (var frame = 0; !player.IsPlayingClip(CharacterNames.Idle); frame++)
+        {
+            Assert.False(DrawingRate.IsResting, $"At rest in frame {frame} of the cheers.");
+            Step();
+            Assert.InRange(frame, 0, 600);
+        }
+
+        StepSeconds(0.5f);
+        Assert.True(DrawingRate.IsResting);
     }
 
     protected override void Register()

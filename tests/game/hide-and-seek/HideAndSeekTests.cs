@@ -177,6 +177,13 @@ public sealed class HideAndSeekTests : ShellTest
         Assert.True(nearestShow < float.MaxValue && farthestCheer > float.MinValue, "No fireworks or no cheer were seen.");
         Assert.InRange(farthestCheer, float.MinValue, nearestShow);
 
+        // The child watches the round's end whole, so it is drawn at the full rate until the show is over.
+        for (var frame = 180; Scenes.Find(nameof(Ending.Fireworks)) is not null; frame++)
+        {
+            Assert.False(DrawingRate.IsResting, $"At rest in frame {frame} of the fireworks.");
+            Step();
+        }
+
         SceneObject? RealPeeker() => Ground.Peeking.GetAllInChildren<StateMachine>()
             .Where(each => each.StateName == HiderGraph.Peeking && Ground.ShadowOf(each.Transform.Parent!) is not null)
             .Select(each => each.SceneObject)

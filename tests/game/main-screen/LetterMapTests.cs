@@ -75,6 +75,11 @@ public sealed class LetterMapTests : StartScreenTest
         Hand.MoveTo(start - new Vector2(0, Display.Height * 0.55f), 20);
         Step(30);
         Hand.Release();
+
+        // The child watches the letter cheer where the map has settled, drawn at the full rate.
+        var cheer = Line(25).Letter.GetChild(0).Require<ClipPlayer>();
+        StepUntil(() => cheer.IsPlayingClip(MapLine.CheerClip), 4);
+        Assert.False(DrawingRate.IsResting);
         StepSeconds(4);
 
         Assert.Equal((25, 2 * Map.levelHeight), (Highlighted, Map.targetPosition));

@@ -123,7 +123,14 @@ public sealed class PlatformGameTests : ShellTest
         var vehicle = Scenes.FindFirst<CarriageController>()!.Transform;
         Assert.Equal(1, vehicle.LossyScale.X, 0.01f);
         Assert.InRange(Vector2.Distance(vehicle.Position, Letter.Transform.Position), 0, 600);
-        StepUntil(() => SceneIndex != GameScenes.Platform, 30);
+
+        // The child watches the letter carried off, drawn at the full rate until the game leaves.
+        for (var frame = 0; SceneIndex == GameScenes.Platform; frame++)
+        {
+            Assert.False(DrawingRate.IsResting, $"At rest in frame {frame} of the way out.");
+            Assert.InRange(frame, 0, 30 * 60);
+            Step();
+        }
     }
 
     [GameFact]

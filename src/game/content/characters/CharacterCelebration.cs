@@ -6,6 +6,7 @@ namespace Glyphora.Content;
 public sealed class CharacterCelebration : Behaviour
 {
     private const int Cheers = 2;
+    private const float FadeSeconds = 0.1f;
 
     protected override void OnEnable() => StartRoutine(Celebrate(Transform.Parent!.GetChild(0)));
 
@@ -19,9 +20,12 @@ public sealed class CharacterCelebration : Behaviour
         }
 
         var player = character.GetChild(0).SceneObject.Require<ClipPlayer>();
+
+        // The child watches the character that it put together cheer, though no sound may go with it.
+        DrawingRate.Watch(Cheers * (FadeSeconds + player.GetClip(CharacterNames.Cheer)?.Length ?? 0));
         for (var i = 0; i < Cheers; i++)
         {
-            player.CrossFade(CharacterNames.Cheer, 0.1f);
+            player.CrossFade(CharacterNames.Cheer, FadeSeconds);
             yield return Wait.Until(() => !player.IsPlayingClip(CharacterNames.Cheer));
         }
 

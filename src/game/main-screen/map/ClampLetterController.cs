@@ -159,6 +159,9 @@ public sealed class ClampLetterController : Behaviour
 
         changeSelectiveLetterPositionProcess = -2;
         MapLine.Cheer(currentLetterChild);
+
+        // The child scrolled to this line and watches its letter cheer, which begins a while after the map stops.
+        DrawingRate.Watch(currentLetterChild.GetChild(0).Require<ClipPlayer>().GetClip(MapLine.CheerClip)?.Length ?? 0);
     }
 
     private void UnSelectOldLettersProcess()

@@ -5,6 +5,9 @@ public readonly record struct MapLine(Transform Root)
 {
     public const int Games = 5;
 
+    /// <summary>The clip with which a letter cheers.</summary>
+    public const string CheerClip = "DAVAY-DAVAY";
+
     /// <summary>The scale of a letter at rest.</summary>
     public static readonly Vector3 LetterScale = new(0.15f, 0.15f, 0.01f);
 
@@ -16,7 +19,7 @@ public readonly record struct MapLine(Transform Root)
 
     public Transform Letter => Holder.GetChild(0);
 
-    public static void Cheer(Transform letter) => letter.GetChild(0).Require<ClipPlayer>().Play("DAVAY-DAVAY");
+    public static void Cheer(Transform letter) => letter.GetChild(0).Require<ClipPlayer>().Play(CheerClip);
 
     /// <param name="game">From 1 to <see cref="Games"/>.</param>
     public Transform Icon(int game) => Row.GetChild(game);

@@ -102,6 +102,10 @@ public sealed class CarriageController : Behaviour
 
     protected override void OnUpdate()
     {
+        // The child watches the vehicle come for the letter and carry it off, until the game leaves.
+        if (_courseDone)
+            DrawingRate.Watch(Time.Delta);
+
         // Letters differ in width, so the grip glides to wherever the hand is.
         if (_active && IsCarried)
             Transform.LocalPosition = Vector3.MoveTowards(Transform.LocalPosition, Vector3.Forward, 3000 * Time.Delta);
