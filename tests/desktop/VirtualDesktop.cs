@@ -80,9 +80,20 @@ internal sealed class VirtualDesktop : IDisposable
     public Color32[,] Picture()
     {
         var file = Path.Combine(Folder, "screen.xwd");
-        Finish(Start("xwd", "-root", "-silent", "-out", file));
-        var dump = File.ReadAllBytes(file);
+        var dump = Array.Empty<byte>();
         int Header(int field) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(field * 4));
+        bool IsWhole() => dump.Length >= 100 && dump.Length >= Header(0) + (Header(19) * 12) + (Header(5) * Header(12));
+
+        // A display that is still coming up, or a busy one, at times gives no picture or a short one: asked again, it gives one.
+        for (var tries = 0; !IsWhole(); tries++)
+        {
+            var (code, _, errors) = Finish(Start("xwd", "-root", "-silent", "-out", file));
+            dump = code == 0 && File.Exists(file) ? File.ReadAllBytes(file) : [];
+            Assert.True(IsWhole() || tries < 20, $"No whole picture of the screen: {errors}");
+            if (!IsWhole())
+                Thread.Sleep(50);
+        }
+
         var (headerSize, rowSize, paletteSize, width, height) = (Header(0), Header(12), Header(19) * 12, Header(4), Header(5));
         var picture = new Color32[width, height];
         for (var y = 0; y < height; y++)
