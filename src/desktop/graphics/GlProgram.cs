@@ -19,7 +19,7 @@ internal sealed class GlProgram
         noperspective out vec3 world;
         """;
 
-    private const string VertexMain = """
+    private const string VertexPlacing = """
         void main()
         {
             color = inColor;
@@ -28,21 +28,14 @@ internal sealed class GlProgram
             world = inPosition;
             world += displace();
             gl_Position = worldToClip * vec4(world, 1.0);
-        }
+
         """;
+
+    private const string VertexMain = VertexPlacing + "}\n";
 
     // Vector art's fringes: a vertex with a way out in uv2 goes as far as that is long, times the reach, in pixels; it turns as
     // the normals of the projection do, so that it stays square to its edge on the screen.
-    private const string FeatheringMain = """
-        uniform vec3 fringeReach;
-        void main()
-        {
-            color = inColor;
-            uv = inUv;
-            uv2 = inUv2;
-            world = inPosition;
-            world += displace();
-            gl_Position = worldToClip * vec4(world, 1.0);
+    private const string FeatheringMain = "uniform vec3 fringeReach;\n" + VertexPlacing + """
             mat2 m = mat2(worldToClip);
             mat2 normals = mat2(m[1][1], -m[1][0], -m[0][1], m[0][0]) * sign(determinant(m));
             vec2 way = vec2(fringeReach.x, fringeReach.y) * (normals * inUv2) / (fringeReach.x * fringeReach.y);
