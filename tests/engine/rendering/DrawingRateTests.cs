@@ -1,0 +1,190 @@
+namespace Glyphora.Tests.Rendering;
+
+public sealed class DrawingRateTests : RenderTest
+{
+    [Theory]
+    [InlineData(0f, 3)]
+    [InlineData(0.3f, 3)]
+    [InlineData(0.4f, 2)]
+    [InlineData(0.9f, 2)]
+    [InlineData(6f, 2)]
+    [InlineData(float.PositiveInfinity, 2)]
+    public void SlowerMotionsAreDrawnLessOften(float pixelsAFrame, int interval) =>
+        Assert.Equal(interval, DrawingRate.IntervalFor(pixelsAFrame));
+
+    [GameFact]
+    public void AtRestOneFrameInThreeIsDrawnAndInputBringsBackEveryFrameAtOnce()
+    {
+        AddCamera(Color.Black);
+        AddSquare(default, 40, Color.Red);
+        Assert.Equal(10, CountDrawn(30, inputAt: -1));
+        Assert.Equal(30, CountDrawn(30, inputAt: 0));
+
+        // A second after the input the rate falls again.
+        Assert.Equal(30, CountDrawn(30, inputAt: -1));
+        Assert.InRange(CountDrawn(60, inputAt: -1), 10, 30);
+        Assert.Equal(10, CountDrawn(30, inputAt: -1));
+    }
+
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AtRestAQuickMotionIsDrawnEveryOtherFrameWhetherOrNotOnlyChangesAreDrawn(bool onlyChanges)
+    {
+        Graphics.DrawsOnlyChanges = onlyChanges;
+        AddCamera(Color.Black);
+        var hop = AddSquare(default, 20, Color.Red);
+        var drawn = new List<int>();
+        for (var i = 0; i < 150; i++)
+        {
+            hop.Transform.Position = new(0, 40 * MathF.Sin(i * 0.2f), 0);
+            var draws = DrawingRate.ShouldDraw(hasInput: i == 0);
+            Desktop.OffscreenHost.Tick(draws);
+            if (draws && i >= 90)
+                drawn.Add(i);
+        }
+
+        // Evenly spaced: every other frame, never two in a row and never a gap of more.
+        Assert.InRange(drawn.Count, 29, 30);
+        Assert.All(drawn.Zip(drawn.Skip(1)), pair => Assert.Equal(2, pair.Second - pair.First));
+    }
+
+    [GameFact]
+    public void AMomentWatchedBringsBackEveryFrameAtOnceAndForItsTimeOnly()
+    {
+        AddCamera(Color.Black);
+        AddSquare(default, 40, Color.Red);
+        Assert.Equal(10, CountDrawn(30, inputAt: -1));
+        DrawingRate.Watch(0.25f);
+        Assert.Equal(15, CountDrawn(15, inputAt: -1));
+        Assert.InRange(CountDrawn(30, inputAt: -1), 9, 11);
+
+        // A sound that the game makes is such a moment, for its length; one that loops, such as music, is not.
+        var sound = new SceneObject("Sound").Add<AudioSource>(source => source.Clip = AudioClip.FromSamples("cheer", new float[11025], 44100));
+        sound.Play();
+        Assert.Equal(15, CountDrawn(15, inputAt: -1));
+        Assert.InRange(CountDrawn(30, inputAt: -1), 9, 11);
+        sound.Loop = true;
+        sound.Play();
+        Assert.InRange(CountDrawn(30, inputAt: -1), 9, 11);
+    }
+
+    [GameFact]
+    public void AtRestASlowMotionIsDrawnAgainOnlyOnceItHasMovedFarEnoughAndEndsWhereItTrulyIs()
+    {
+        Graphics.ChecksDamage = true;
+        AddCamera(Color.Black);
+        var slow = AddSquare(new(-100, 0, 0), 20, Color.Red);
+        var fast = AddSquare(new(100, 0, 0), 20, Color.Green);
+        int CountRedrawn(int frames, int inputAt, float step)
+        {
+            var redrawn = 0;
+            for (var i = 0; i < frames; i++)
+            {
+                slow.Transform.Position += new Vector3(step, 0, 0);
+                fast.Transform.Position += new Vector3(0, i % 2 == 0 ? 3 : -3, 0);
+                Desktop.OffscreenHost.Tick(DrawingRate.ShouldDraw(hasInput: i == inputAt));
+                var at = Camera.Main!.WorldToScreen(slow.Transform.Position);
+                var around = new RectInt((int)at.X - 20, (int)at.Y - 20, 40, 40);
+                redrawn += Graphics.ChangedAreas.Any(area => area.Overlaps(around)) ? 1 : 0;
+            }
+
+            return redrawn;
+        }
+
+        // The quick square keeps every other frame drawn; the slow one, at a fifth of a pixel a frame, changes one frame in four or
+        // five, so that it never steps more than a pixel.
+        CountRedrawn(90, inputAt: 0, step: 0.2f);
+        Assert.InRange(CountRedrawn(30, inputAt: -1, step: 0.2f), 6, 8);
+        Assert.Equal(30, CountRedrawn(30, inputAt: 0, step: 0.2f));
+
+        // A new colour shows in the next picture, even where the place is held.
+        CountRedrawn(70, inputAt: -1, step: 0.2f);
+        CountRedrawn(1, inputAt: -1, step: 0.2f);
+        slow.Material.Color = Color.Blue;
+        Assert.Equal(1, CountRedrawn(2, inputAt: -1, step: 0.1f));
+
+        // Stopped short of a step, it is drawn where it is within a quarter of a second, and then not again.
+        Assert.Equal(1, CountRedrawn(20, inputAt: -1, step: 0));
+        Assert.Equal(0, CountRedrawn(20, inputAt: -1, step: 0));
+        Desktop.OffscreenHost.Tick(draw: true);
+        var kept = Offscreen.ReadPicture();
+        Graphics.DrawsOnlyChanges = false;
+        Draw();
+        Graphics.DrawsOnlyChanges = true;
+        Assert.Equal(Offscreen.ReadPicture(), kept);
+        Assert.Equal(0, Graphics.DamageMismatches);
+    }
+
+    [GameFact]
+    public void AtRestTheDrawsOfOneObjectAreHeldTogether()
+    {
+        Graphics.ChecksDamage = true;
+        AddCamera(Color.Black);
+        var (red, green) = (new Color(1, 0, 0, 1), new Color(0, 1, 0, 1));
+
+        // A square drawn twice, red and then green in the same place: by a pass that moves its vertices, and so is never
+        // held, and by one that keeps them.
+        var twice = AddSquare(new(-80, 0, 0), 30, Color.White);
+        twice.Material.Shader = new Shader(
+            new ShaderPass(ShaderPass.Of("vec4(1.0, 0.0, 0.0, 1.0)").Source)
+            {
+                VertexSource = "vec3 displace() { return vec3(0.0, 0.0, 0.0); }",
+                Displacement = (_, _) => Vector3.Zero,
+            },
+            ShaderPass.Of("vec4(0.0, 1.0, 0.0, 1.0)"))
+        { Properties = [ShaderProperty.Tint] };
+
+        // The same in two parts of one mesh, the green one reaching out to a point far away, so that as it turns, the
+        // green part steps a pixel several frames before the red one does.
+        var mesh = new Mesh
+        {
+            Vertices = [new(-15, -15, 0), new(15, -15, 0), new(15, 15, 0), new(-15, 15, 0),
+                new(-15, -15, 0), new(15, -15, 0), new(15, 15, 0), new(-15, 15, 0), new(150, 0, 0)],
+            SubMeshCount = 2,
+        };
+        mesh.SetTriangles([0, 1, 2, 0, 2, 3], 0);
+        mesh.SetTriangles([4, 5, 6, 4, 6, 7, 8, 8, 8], 1);
+        var parts = AddSquare(new(60, 0, 0), 1, Color.White);
+        parts.Require<MeshFilter>().SharedMesh = mesh;
+        parts.SharedMaterials =
+            [new Material(BuiltInShaders.VertexColor) { Color = red }, new Material(BuiltInShaders.VertexColor) { Color = green }];
+
+        // Wherever one draw of an object is held and another is not, the red shows beside the green.
+        var frames = 0;
+        var (twiceParted, partsParted) = (0, 0);
+        for (var i = 0; i < 130; i++)
+        {
+            twice.Transform.Position += new Vector3(0.2f, 0.1f, 0);
+            parts.Transform.LocalEulerAngles += new Vector3(0, 0, 0.12f);
+            var draws = DrawingRate.ShouldDraw(hasInput: i == 0);
+            Desktop.OffscreenHost.Tick(draws);
+            if (i < 70 || !draws)
+                continue;
+
+            frames++;
+            var picture = Offscreen.ReadPicture();
+            bool IsParted(int from, int to) => Enumerable.Range(0, picture.Length).Any(at => at % Display.Width >= from
+                && at % Display.Width < to && picture[at].R > 16);
+            twiceParted += IsParted(0, Display.Width / 2) ? 1 : 0;
+            partsParted += IsParted(Display.Width / 2, Display.Width) ? 1 : 0;
+        }
+
+        Assert.True(frames > 10, $"only {frames} frames were drawn");
+        Assert.Equal((0, 0), (twiceParted, partsParted));
+        Assert.Equal(0, Graphics.DamageMismatches);
+    }
+
+    private static int CountDrawn(int frames, int inputAt)
+    {
+        var drawn = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            var draws = DrawingRate.ShouldDraw(hasInput: i == inputAt);
+            drawn += draws ? 1 : 0;
+            Desktop.OffscreenHost.Tick(draws);
+        }
+
+        return drawn;
+    }
+}
