@@ -19,7 +19,8 @@ public sealed class DataFolderLock : IDisposable
     public static DataFolderLock Take(string dataFolder, Action<string>? say = null)
     {
         var path = Path.Combine(dataFolder, FileName);
-        if (ClearTheWay(dataFolder) is { } line)
+        // What stands in the lock's place and cannot be moved aside is left for the taking to refuse.
+        if (PlainFile.ClearTheWay(dataFolder, FileName, "The lock file") is { } line)
             (say ?? Console.Error.WriteLine)(line);
 
         try
@@ -39,28 +40,6 @@ public sealed class DataFolderLock : IDisposable
     }
 
     public void Dispose() => file.Dispose();
-
-    /// <summary>
-    /// A folder, a pipe or a link to a device in the lock's place would keep the game from ever starting again: it is moved
-    /// aside, and the line that says so is given. What cannot be moved is left for the taking to refuse.
-    /// </summary>
-    private static string? ClearTheWay(string dataFolder)
-    {
-        var storage = new DiskStorage(dataFolder);
-        var path = $"{storage.DataFolder}/{FileName}";
-        if (!storage.FolderExists(path) && (!storage.FileExists(path) || PlainFile.Is(path)))
-            return null;
-
-        try
-        {
-            return $"The lock file '{storage.Shown(path)}' is not a plain file; it is kept as "
-                + $"'{storage.Shown(SavedFile.SetAside(storage, path))}'.";
-        }
-        catch (IOException)
-        {
-            return null;
-        }
-    }
 
     // Windows refuses to share the file. Elsewhere the runtime takes an advisory lock on it, and gives the system's error
     // when another holds that: EWOULDBLOCK, which is 11 on Linux and 35 on macOS.

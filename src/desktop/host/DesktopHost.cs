@@ -55,24 +55,8 @@ public static class DesktopHost
     /// The runtime opens the list unchecked, and a pipe in its place held the start for good: what is not a plain file is
     /// moved aside, so that a fresh list is made. Gives the line that says so, or null when all is well.
     /// </summary>
-    public static string? ClearProfile(string dataFolder)
-    {
-        var storage = new DiskStorage(dataFolder);
-        var path = $"{storage.DataFolder}/{StartupProfile}";
-        if (!storage.FolderExists(path) && (!storage.FileExists(path) || PlainFile.Is(path)))
-            return null;
-
-        try
-        {
-            return $"The list of code to compile ahead '{storage.Shown(path)}' is not a plain file; it is kept as "
-                + $"'{storage.Shown(SavedFile.SetAside(storage, path))}'.";
-        }
-        catch (IOException failure)
-        {
-            return $"The list of code to compile ahead '{storage.Shown(path)}' is not a plain file and is not used: "
-                + failure.Message;
-        }
-    }
+    public static string? ClearProfile(string dataFolder) =>
+        PlainFile.ClearTheWay(dataFolder, StartupProfile, "The list of code to compile ahead");
 
     /// <summary>Where the game keeps its files unless told otherwise: the user's own folder for programs' data.</summary>
     public static string DefaultDataFolder()

@@ -9,8 +9,11 @@ public sealed record LaunchOptions
     /// <summary>The shapes that every screen of the game is laid out for, which the window keeps to when it is resized.</summary>
     public const string Shapes = "4:3 to 19.5:9";
 
+    public const float NarrowestAspect = 4 / 3f;
+    public const float WidestAspect = 19.5f / 9;
+
     /// <summary>Whether a picture of this size has one of the <see cref="Shapes"/>: sides that no screen has leave the games
-    /// with no room to play.</summary>
+    /// with no room to play. Counted in whole numbers, so that a size of exactly the widest shape passes.</summary>
     public static bool FitsShapes(int width, int height) => width * 3L >= height * 4L && width * 18L <= height * 39L;
 
     /// <summary>Null leaves the choice to the host.</summary>

@@ -32,6 +32,29 @@ internal static unsafe class PlainFile
         }
     }
 
+    /// <summary>
+    /// Moves aside a folder, a pipe or a link to a device that stands where the game keeps a file of its data folder, since
+    /// opening it would fail or wait for good, so that a fresh file is made. Gives the line that says so, naming the file as
+    /// <paramref name="what"/>, or null when a plain file or nothing stands there.
+    /// </summary>
+    public static string? ClearTheWay(string dataFolder, string name, string what)
+    {
+        var storage = new DiskStorage(dataFolder);
+        var path = $"{storage.DataFolder}/{name}";
+        if (!storage.FolderExists(path) && (!storage.FileExists(path) || Is(path)))
+            return null;
+
+        try
+        {
+            var aside = SavedFile.SetAside(storage, path);
+            return $"{what} '{storage.Shown(path)}' is not a plain file; it is kept as '{storage.Shown(aside)}'.";
+        }
+        catch (IOException failure)
+        {
+            return $"{what} '{storage.Shown(path)}' is not a plain file and is not used: {failure.Message}";
+        }
+    }
+
     /// <summary>Throws <see cref="IOException"/> for anything else. Where the system cannot say, every file passes.</summary>
     public static void Require(string path)
     {

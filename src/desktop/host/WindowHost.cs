@@ -16,8 +16,6 @@ public sealed unsafe class WindowHost : IDisposable
     public const string DesktopName = "glyphora";
 
     private const int PausedPollMilliseconds = 200;
-    private const float NarrowestAspect = 4 / 3f;
-    private const float WidestAspect = 19.5f / 9;
 
     private readonly GlWindow window;
     private readonly SdlInput input = new();
@@ -120,7 +118,7 @@ public sealed unsafe class WindowHost : IDisposable
         var scale = SDL_GetDisplayContentScale(display);
         SDL_Rect room;
         int top = 0, left = 0, bottom = 0, right = 0;
-        SDL_SetWindowAspectRatio(window.Handle, NarrowestAspect, WidestAspect);
+        SDL_SetWindowAspectRatio(window.Handle, LaunchOptions.NarrowestAspect, LaunchOptions.WidestAspect);
         if (!SDL_GetDisplayUsableBounds(display, &room))
         {
             SDL_SetWindowSize(window.Handle, (int)(size.X * Math.Max(scale, 1)), (int)(size.Y * Math.Max(scale, 1)));
