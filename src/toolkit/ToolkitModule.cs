@@ -7,7 +7,6 @@ public static class ToolkitModule
 {
     public static void Register()
     {
-        Task.Run(Logging.Core.LoggerKernel.PrepareTypedForms);
         Shader.Register(Utilities.Gui.UI.RoundRectShader.Name, Utilities.Gui.UI.RoundRectShader.Create);
         Effects.EffectsModule.Register();
         Application.AfterFirstScene += Multithreading.EngineDispatcher.Initialize;

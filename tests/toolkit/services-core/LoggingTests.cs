@@ -20,7 +20,6 @@ public class LoggingTests : GameTest
     public void LinesAreTaggedAndFormattedWhateverTheCulture()
     {
         Start();
-        LoggerKernel.PrepareTypedForms();
         CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
         Log.Debug("{0} stays");
         Log.Info("{0} and {1}", 1.5f, "{2}");

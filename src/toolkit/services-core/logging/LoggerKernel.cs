@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using Quil.ToolKit.Logging.Core.Enums;
 using Quil.ToolKit.Logging.Core.Filters;
 using Quil.ToolKit.Logging.Core.Interfaces;
@@ -22,26 +21,6 @@ public static class LoggerKernel
     public static LogSystem For(Type type, string? tag) => RegisteredLoggers.GetOrAdd(
         (type ?? throw new ArgumentNullException(nameof(type), "Logger source type cannot be null"), tag),
         static key => new LogSystem(key.Source, key.Tag));
-
-    /// <summary>
-    /// Compiles the typed forms of the loggers for the arguments that most lines pass, texts and whole numbers, so that such a
-    /// line does not wait for the compiler in a frame the first time it is written: the ahead-of-time compiler cannot tell
-    /// which forms a call through <see cref="ILog"/> reaches. Others, such as enumerations, are compiled at their first line,
-    /// so a line that is written while the services start passes such a value as an object. Any thread may call this.
-    /// </summary>
-    public static void PrepareTypedForms()
-    {
-        RuntimeTypeHandle[] kinds = [typeof(string).TypeHandle, typeof(int).TypeHandle];
-        foreach (var form in typeof(LogSystem).GetMethods().Where(method => method.IsGenericMethodDefinition))
-        {
-            IEnumerable<RuntimeTypeHandle[]> instantiations = [[]];
-            for (var count = form.GetGenericArguments().Length; count > 0; count--)
-                instantiations = instantiations.SelectMany(_ => kinds, (given, kind) => (RuntimeTypeHandle[])[.. given, kind]);
-
-            foreach (var instantiation in instantiations)
-                RuntimeHelpers.PrepareMethod(form.MethodHandle, instantiation);
-        }
-    }
 
     public static void RegisterTarget(ILoggerTarget target) => RegisterTargets([target]);
 

@@ -102,8 +102,7 @@ public static class RemoteConfig
 
     internal static void OnFirstReport(IRemoteConfig client)
     {
-        // Boxed, the state takes a form of the logger that is compiled before the first frame; see PrepareTypedForms.
-        Log.Debug("Finish initializing of {0} provider of state {1}", client.GetType().Name, (object)client.ProviderState);
+        Log.Debug("Finish initializing of {0} provider of state {1}", client.GetType().Name, client.ProviderState);
         client.Updated -= OnFirstReport;
         SettleIfDecided();
         SafeEvents.Raise(ClientInitialized, subscriber => subscriber(client.Source), Log);
