@@ -68,6 +68,61 @@ public sealed class ProgramLogTests : IDisposable
         Assert.Equal(isFault, box.IsFault);
     }
 
+    [Fact]
+    public void AMissingLibraryIsNamedWithWhatToCopyAndTheFileKeepsTheRuntimesAccount()
+    {
+        var boxes = new List<(string Text, bool IsFault)>();
+        var command = new RootCommand();
+        command.SetAction(new Action<ParseResult>(_ =>
+            throw new DllNotFoundException("Unable to load shared library 'SDL3' or one of its dependencies.")));
+        int exitCode;
+        using (var log = new ProgramLog(inFile: true)
+               { DataFolder = folder, HasConsole = false, ShowBox = (text, fault) => boxes.Add((text, fault)) })
+            exitCode = LaunchArguments.Invoke(command, [], log);
+
+        Assert.Equal(1, exitCode);
+        var box = Assert.Single(boxes);
+        Assert.True(box.IsFault);
+        Assert.Contains("the library 'SDL3' is missing", box.Text, StringComparison.Ordinal);
+        Assert.Contains("Copy the whole folder again", box.Text, StringComparison.Ordinal);
+        var lines = Read(ProgramLog.FileName);
+        Assert.StartsWith("System.DllNotFoundException: Unable to load shared library 'SDL3'", lines[0], StringComparison.Ordinal);
+        Assert.Equal(box.Text, lines[^1]);
+    }
+
+    [Theory]
+    [InlineData(new[] { "xmessage", "kdialog", "zenity" }, "zenity", "--error --no-markup --title Glyphora --text")]
+    [InlineData(new[] { "xmessage", "kdialog" }, "kdialog", "--title Glyphora --error")]
+    [InlineData(new[] { "xmessage" }, "xmessage", "-center -title Glyphora -buttons OK")]
+    public void WithoutTheWindowsLibraryTheBoxIsADialogProgramsGivenTheMessageAsItStands(
+        string[] installed, string chosen, string fixedArguments)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var bin = Directory.CreateDirectory(Path.Combine(folder, "bin")).FullName;
+        foreach (var program in installed)
+        {
+            var script = Path.Combine(bin, program);
+            File.WriteAllText(script, $"#!/bin/sh\nfor a in \"$@\"; do printf '%s\\n' \"$a\"; done > '{folder}/{program}.args'\n");
+            File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
+        var message = $"No folder '$(touch {folder}/ran)'; rm -rf `x` \"quoted\" <b>bold</b> & more";
+        Assert.True(DialogProgram.Show("Glyphora", message, isFault: true, searchPath: $"{folder}/none:{bin}", onDesktop: true));
+
+        Assert.Equal([.. fixedArguments.Split(' '), message], File.ReadAllLines(Path.Combine(folder, $"{chosen}.args")));
+        Assert.Single(Directory.GetFiles(folder, "*.args"));
+        Assert.False(File.Exists(Path.Combine(folder, "ran")));
+    }
+
+    [Fact]
+    public void WithNoDialogProgramOrNoDesktopNothingIsShown()
+    {
+        Assert.False(DialogProgram.Show("Glyphora", "lost", isFault: true, searchPath: folder, onDesktop: true));
+        Assert.False(DialogProgram.Show("Glyphora", "lost", isFault: true, searchPath: "/usr/bin:/bin", onDesktop: false));
+    }
+
     /// <summary>The lines of a file, without the times that begin them.</summary>
     private string[] Read(string name) => File.ReadAllLines(Path.Combine(folder, name)).Select(line => line[20..]).ToArray();
 }

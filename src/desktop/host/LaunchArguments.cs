@@ -70,11 +70,27 @@ public sealed class LaunchArguments
             log.Fail(failure.Message);
             return 1;
         }
+        catch (DllNotFoundException failure)
+        {
+            log.Note(failure.ToString());
+            log.Fail(MissingLibraryAdvice(failure.Message));
+            return 1;
+        }
         finally
         {
             if (output?.ToString().TrimEnd() is { Length: > 0 } text)
                 log.Tell(text);
         }
+    }
+
+    /// <summary>What to do when a library of the program's folder cannot be loaded: a copy of the folder lost or damaged it.</summary>
+    internal static string MissingLibraryAdvice(string failure)
+    {
+        // The runtime names the library between the first two quotes.
+        var name = failure.Split('\'') is [_, { Length: > 0 } quoted, ..] ? $"'{quoted}'" : "that it needs";
+        var folder = Path.GetDirectoryName(Environment.ProcessPath) ?? AppContext.BaseDirectory;
+        return $"{Application.ProductName} cannot start: the library {name} is missing from its folder or cannot be loaded. "
+            + $"Copy the whole folder again, from where it came, to {folder}.";
     }
 
     /// <summary>The options as given; those that the command does not have keep their defaults.</summary>

@@ -138,7 +138,18 @@ public sealed partial class ProgramLog : IDisposable
         var kind = isFault ? SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR : SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION;
 
         // Windows wraps the lines of its boxes, and X11's box, as SDL draws it, runs them past the screen's edge.
-        SDL_ShowSimpleMessageBox(kind, Application.ProductName, OperatingSystem.IsWindows() ? message : Wrap(message), null);
+        var text = OperatingSystem.IsWindows() ? message : Wrap(message);
+        try
+        {
+            if (SDL_ShowSimpleMessageBox(kind, Application.ProductName, text, null))
+                return;
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // The window's library is what failed to load; the desktop may still have a program that shows a box.
+        }
+
+        DialogProgram.Show(Application.ProductName, text, isFault);
     }
 
     /// <summary>Breaks each line that is longer than a box should be at its spaces, and indents its parts as it was.</summary>
