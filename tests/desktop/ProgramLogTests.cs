@@ -75,9 +75,14 @@ public sealed class ProgramLogTests : IDisposable
         var command = new RootCommand();
         command.SetAction(new Action<ParseResult>(_ =>
             throw new DllNotFoundException("Unable to load shared library 'SDL3' or one of its dependencies.")));
+        var log = new ProgramLog(inFile: true)
+        {
+            DataFolder = folder,
+            HasConsole = false,
+            ShowBox = (text, fault) => boxes.Add((text, fault)),
+        };
         int exitCode;
-        using (var log = new ProgramLog(inFile: true)
-               { DataFolder = folder, HasConsole = false, ShowBox = (text, fault) => boxes.Add((text, fault)) })
+        using (log)
             exitCode = LaunchArguments.Invoke(command, [], log);
 
         Assert.Equal(1, exitCode);
@@ -86,7 +91,8 @@ public sealed class ProgramLogTests : IDisposable
         Assert.Contains("the library 'SDL3' is missing", box.Text, StringComparison.Ordinal);
         Assert.Contains("Copy the whole folder again", box.Text, StringComparison.Ordinal);
         var lines = Read(ProgramLog.FileName);
-        Assert.StartsWith("System.DllNotFoundException: Unable to load shared library 'SDL3'", lines[0], StringComparison.Ordinal);
+        Assert.StartsWith("System.DllNotFoundException: Unable to load shared library 'SDL3'", lines[0],
+            StringComparison.Ordinal);
         Assert.Equal(box.Text, lines[^1]);
     }
 
@@ -104,7 +110,8 @@ public sealed class ProgramLogTests : IDisposable
         foreach (var program in installed)
         {
             var script = Path.Combine(bin, program);
-            File.WriteAllText(script, $"#!/bin/sh\nfor a in \"$@\"; do printf '%s\\n' \"$a\"; done > '{folder}/{program}.args'\n");
+            var record = $"for a in \"$@\"; do printf '%s\\n' \"$a\"; done > '{folder}/{program}.args'";
+            File.WriteAllText(script, $"#!/bin/sh\n{record}\n");
             File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
 

@@ -31,7 +31,8 @@ public static class DialogProgram
         if (OperatingSystem.IsWindows() || onDesktop == false)
             return false;
 
-        var folders = (searchPath ?? Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries);
+        searchPath ??= Environment.GetEnvironmentVariable("PATH") ?? "";
+        var folders = searchPath.Split(':', StringSplitOptions.RemoveEmptyEntries);
         foreach (var (program, arguments) in Dialogs)
         {
             if (folders.Select(folder => Path.Combine(folder, program)).FirstOrDefault(File.Exists) is not { } path)

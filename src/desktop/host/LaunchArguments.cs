@@ -83,7 +83,7 @@ public sealed class LaunchArguments
         }
     }
 
-    /// <summary>What to do when a library of the program's folder cannot be loaded: a copy of the folder lost or damaged it.</summary>
+    /// <summary>What to do when a library of the program's folder cannot be loaded: a copy lost or damaged it.</summary>
     internal static string MissingLibraryAdvice(string failure)
     {
         // The runtime names the library between the first two quotes.
