@@ -22,6 +22,9 @@ internal sealed class DrawableMesh
         var uv2 = mesh.GetUvs(1);
         Color32 white = Color.White;
         vertices.Clear();
+
+        // Room for these exactly, where adding one by one would double it past them: a scene's meshes keep theirs.
+        vertices.EnsureCapacity(positions.Length);
         for (var i = 0; i < positions.Length; i++)
             vertices.Add(new Vertex(positions[i], At(colors, i, white), At(uv, i, default), At(uv2, i, default)));
 
