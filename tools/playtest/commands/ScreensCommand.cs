@@ -5,7 +5,10 @@ namespace Glyphora.Playtest;
 /// <summary><c>./playtest screens</c>.</summary>
 public sealed class ScreensCommand : SessionCommand
 {
-    private readonly Option<string> only = new("--only") { Description = "Take just the tours whose name holds this." };
+    private readonly Option<string> only = new("--only")
+    {
+        Description = "Take just the tours whose name holds one of these, divided by commas.",
+    };
 
     public ScreensCommand()
         : base("screens", "Visits every screen and dialog, once.") => Add(only);
@@ -19,8 +22,11 @@ public sealed class ScreensCommand : SessionCommand
         session.Picture("logo");
         session.ReachStartScreen(picturesOnTheWay: true);
         session.Picture("start-screen");
+        var names = (given.GetValue(only) ?? "")
+            .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var tours = Implementations.Of<IScreenTour>()
-            .Where(tour => tour.GetType().Name.Contains(given.GetValue(only) ?? "", StringComparison.OrdinalIgnoreCase))
+            .Where(tour => names.Length == 0
+                || names.Any(name => tour.GetType().Name.Contains(name, StringComparison.OrdinalIgnoreCase)))
             .ToList();
         foreach (var tour in tours)
         {
