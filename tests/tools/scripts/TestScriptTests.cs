@@ -79,7 +79,10 @@ public sealed class TestScriptTests : IDisposable
     public void An_interrupt_stops_the_shards()
     {
         folder.Environment["HANGS"] = "1";
-        using var script = folder.Start("./test");
+
+        // Started with the interrupt as a terminal gives it: a suite that was itself started in the background has it
+        // ignored, and a script cannot take back what it was started ignoring.
+        using var script = folder.Start("env", "--default-signal=INT", "./test");
 
         // The shards start at once: when no more have come for a second, all are there.
         var started = 0;
