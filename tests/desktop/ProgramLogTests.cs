@@ -117,13 +117,16 @@ public sealed class ProgramLogTests : IDisposable
         }
 
         // A message equal to one of xmessage's options is read as that option when it is an argument.
-        foreach (var message in new[] { $"No folder '$(touch {folder}/ran)'; rm -rf `x` \"quoted\" <b>bold</b> & more", "-print" })
+        string[] messages = [$"No folder '$(touch {folder}/ran)'; rm -rf `x` \"quoted\" <b>bold</b> & more", "-print"];
+        foreach (var message in messages)
         {
-            Assert.True(DialogProgram.Show("Glyphora", message, isFault: true, searchPath: $"{folder}/none:{bin}", onDesktop: true));
+            var searchPath = $"{folder}/none:{bin}";
+            Assert.True(DialogProgram.Show("Glyphora", message, isFault: true, searchPath, onDesktop: true));
 
             var markup = "<qt><p style=\"white-space:pre-wrap\">"
                 + message.Replace("&", "&amp;").Replace("<", "&lt;").Replace(">", "&gt;") + "</p></qt>";
-            string[] expected = [.. arguments.Split(' ').Select(word => word.Replace("{text}", message).Replace("{markup}", markup))];
+            string[] expected =
+                [.. arguments.Split(' ').Select(word => word.Replace("{text}", message).Replace("{markup}", markup))];
             Assert.Equal(expected, File.ReadAllLines(Path.Combine(folder, $"{chosen}.args")));
             Assert.Single(Directory.GetFiles(folder, "*.args"));
             if (chosen == "xmessage")
