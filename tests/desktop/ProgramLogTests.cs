@@ -97,11 +97,11 @@ public sealed class ProgramLogTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { "xmessage", "kdialog", "zenity" }, "zenity", "--error --no-markup --title Glyphora --text")]
-    [InlineData(new[] { "xmessage", "kdialog" }, "kdialog", "--title Glyphora --error")]
-    [InlineData(new[] { "xmessage" }, "xmessage", "-center -title Glyphora -buttons OK")]
-    public void WithoutTheWindowsLibraryTheBoxIsADialogProgramsGivenTheMessageAsItStands(
-        string[] installed, string chosen, string fixedArguments)
+    [InlineData(new[] { "xmessage", "kdialog", "zenity" }, "zenity", "--error --no-markup --title Glyphora --text {text}")]
+    [InlineData(new[] { "xmessage", "kdialog" }, "kdialog", "--title Glyphora --error {markup}")]
+    [InlineData(new[] { "xmessage" }, "xmessage", "-center -title Glyphora -buttons OK -file -")]
+    public void WithoutTheWindowsLibraryTheBoxIsADialogProgramsShowingTheMessageAsItStands(
+        string[] installed, string chosen, string arguments)
     {
         if (OperatingSystem.IsWindows())
             return;
@@ -111,15 +111,28 @@ public sealed class ProgramLogTests : IDisposable
         {
             var script = Path.Combine(bin, program);
             var record = $"for a in \"$@\"; do printf '%s\\n' \"$a\"; done > '{folder}/{program}.args'";
-            File.WriteAllText(script, $"#!/bin/sh\n{record}\n");
+            var input = program == "xmessage" ? $"cat > '{folder}/{program}.input'" : "";
+            File.WriteAllText(script, $"#!/bin/sh\n{record}\n{input}\n");
             File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
 
-        var message = $"No folder '$(touch {folder}/ran)'; rm -rf `x` \"quoted\" <b>bold</b> & more";
-        Assert.True(DialogProgram.Show("Glyphora", message, isFault: true, searchPath: $"{folder}/none:{bin}", onDesktop: true));
+        // A message equal to one of xmessage's options is read as that option when it is an argument.
+        string[] messages = [$"No folder '$(touch {folder}/ran)'; rm -rf `x` \"quoted\" <b>bold</b> & more", "-print"];
+        foreach (var message in messages)
+        {
+            var searchPath = $"{folder}/none:{bin}";
+            Assert.True(DialogProgram.Show("Glyphora", message, isFault: true, searchPath, onDesktop: true));
 
-        Assert.Equal([.. fixedArguments.Split(' '), message], File.ReadAllLines(Path.Combine(folder, $"{chosen}.args")));
-        Assert.Single(Directory.GetFiles(folder, "*.args"));
+            var markup = "<qt><p style=\"white-space:pre-wrap\">"
+                + message.Replace("&", "&amp;").Replace("<", "&lt;").Replace(">", "&gt;") + "</p></qt>";
+            string[] expected =
+                [.. arguments.Split(' ').Select(word => word.Replace("{text}", message).Replace("{markup}", markup))];
+            Assert.Equal(expected, File.ReadAllLines(Path.Combine(folder, $"{chosen}.args")));
+            Assert.Single(Directory.GetFiles(folder, "*.args"));
+            if (chosen == "xmessage")
+                Assert.Equal(message, File.ReadAllText(Path.Combine(folder, "xmessage.input")));
+        }
+
         Assert.False(File.Exists(Path.Combine(folder, "ran")));
     }
 

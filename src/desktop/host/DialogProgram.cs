@@ -1,21 +1,27 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Text;
 
 namespace Glyphora.Desktop;
 
 /// <summary>
 /// Shows a message through a dialog program of the desktop, for when the window's own library is what could not be loaded,
-/// and so cannot show a box. The message goes as one argument of a fixed command line, with no shell between, so that no
-/// path or text in it is read as anything but text.
+/// and so cannot show a box. The message goes with a fixed command line, with no shell between, and in a form that each
+/// program shows as it stands, so that no path or text in it is read as an option or as markup.
 /// </summary>
 public static class DialogProgram
 {
-    /// <summary>The programs tried in turn, each with the arguments before the message, which ends the line.</summary>
-    private static readonly (string Program, Func<string, bool, string[]> Arguments)[] Dialogs =
+    /// <summary>The programs tried in turn, each with its arguments and what it reads from its standard input.</summary>
+    private static readonly (string Program, Func<string, bool, string, (string[] Arguments, string? Input)> Line)[] Dialogs =
     [
-        ("zenity", (title, isFault) => [isFault ? "--error" : "--info", "--no-markup", "--title", title, "--text"]),
-        ("kdialog", (title, isFault) => ["--title", title, isFault ? "--error" : "--msgbox"]),
-        ("xmessage", (title, _) => ["-center", "-title", title, "-buttons", "OK"]),
+        ("zenity", (title, isFault, message) =>
+            ([isFault ? "--error" : "--info", "--no-markup", "--title", title, "--text", message], null)),
+
+        // Its box reads a text whose first line looks like markup as markup, and has no switch against it.
+        ("kdialog", (title, isFault, message) => (["--title", title, isFault ? "--error" : "--msgbox", AsMarkup(message)], null)),
+
+        // It takes any argument that spells one of its options as that option, wherever it stands, but not its input.
+        ("xmessage", (title, _, message) => (["-center", "-title", title, "-buttons", "OK", "-file", "-"], message)),
     ];
 
     /// <summary>
@@ -33,28 +39,44 @@ public static class DialogProgram
 
         searchPath ??= Environment.GetEnvironmentVariable("PATH") ?? "";
         var folders = searchPath.Split(':', StringSplitOptions.RemoveEmptyEntries);
-        foreach (var (program, arguments) in Dialogs)
+        foreach (var (program, line) in Dialogs)
         {
             if (folders.Select(folder => Path.Combine(folder, program)).FirstOrDefault(File.Exists) is not { } path)
                 continue;
 
-            var start = new ProcessStartInfo(path) { UseShellExecute = false };
-            foreach (var argument in arguments(title, isFault))
+            var (arguments, input) = line(title, isFault, message);
+            var start = new ProcessStartInfo(path)
+            {
+                UseShellExecute = false,
+                RedirectStandardInput = input is not null,
+                StandardInputEncoding = input is null ? null : new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
+            };
+            foreach (var argument in arguments)
                 start.ArgumentList.Add(argument);
 
-            start.ArgumentList.Add(message);
             try
             {
                 using var dialog = Process.Start(start);
+                if (dialog is not null && input is not null)
+                {
+                    dialog.StandardInput.Write(input);
+                    dialog.StandardInput.Close();
+                }
+
                 dialog?.WaitForExit();
                 return dialog is not null;
             }
-            catch (Win32Exception)
+            catch (Exception failure) when (failure is Win32Exception or IOException)
             {
-                // Not a program that this system can start; the next may be.
+                // Not a program that this system can start, or one that ended before it read the text; the next may do.
             }
         }
 
         return false;
     }
+
+    /// <summary>The text as markup that shows it as it stands, its line breaks and indents kept.</summary>
+    private static string AsMarkup(string text) =>
+        "<qt><p style=\"white-space:pre-wrap\">" + text.Replace("&", "&amp;").Replace("<", "&lt;").Replace(">", "&gt;")
+        + "</p></qt>";
 }

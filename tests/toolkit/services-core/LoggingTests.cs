@@ -37,6 +37,37 @@ public class LoggingTests : GameTest
     }
 
     [GameFact]
+    public void EachTypedFormWritesAtItsOwnLevelAndConvertsNothingThatIsDropped()
+    {
+        Start();
+        var asked = new List<(LogLevel, Type)>();
+        LoggerKernel.RegisterFilter((level, source, _, _) =>
+        {
+            asked.Add((level, source));
+            return level != LogLevel.Debug;
+        });
+        var unwritable = new Unwritable();
+        Log.Debug("{0}", unwritable);
+        Log.Debug("{0}{1}", unwritable, 2);
+        Log.Debug("{0}{1}{2}", 1, 2, unwritable);
+        Log.Info("{0}", 1);
+        Log.Info("{0} {1}", 1, 2.5);
+        Log.Info("{0} {1} {2}", 1, 2.5, 'c');
+        Log.Warning("{0}", LogLevel.Warning);
+        Log.Warning("{0} {1}", 1, 2.5);
+        Log.Warning("{0} {1} {2}", 1, 2.5, 'c');
+        Log.Error("{0}", 1L);
+        Log.Error("{0} {1}", 1, 2.5);
+        Log.Error("{0} {1} {2}", 1, 2.5, 'c');
+
+        LogLevel[] levels = [LogLevel.Debug, LogLevel.Info, LogLevel.Warning, LogLevel.Error];
+        Assert.Equal(levels.SelectMany(level => Enumerable.Repeat((level, typeof(LoggingTests)), 3)), asked);
+        string[] texts = ["1", "1 2.5", "1 2.5 c", "Warning", "1 2.5", "1 2.5 c", "1", "1 2.5", "1 2.5 c"];
+        LogType[] types = [LogType.Info, LogType.Warning, LogType.Error];
+        Assert.Equal(texts.Select((text, i) => (types[i / 3], $"Tag: {text}")), Logged);
+    }
+
+    [GameFact]
     public void ExceptionsAndForeignThreadsAddTheirTraces()
     {
         Start();
@@ -103,6 +134,11 @@ public class LoggingTests : GameTest
     }
 
     private sealed record Consumer(ILog Log);
+
+    private sealed class Unwritable
+    {
+        public override string ToString() => throw new InvalidOperationException("A dropped line must not be built.");
+    }
 
     private sealed class Target(Action<string> write) : ILoggerTarget
     {

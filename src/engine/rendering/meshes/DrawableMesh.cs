@@ -23,7 +23,8 @@ internal sealed class DrawableMesh
         Color32 white = Color.White;
         vertices.Clear();
 
-        // Room for these exactly, where adding one by one would double it past them: a scene's meshes keep theirs.
+        // Room for these at once, exactly at the first build, where adding one by one would double it past them: a scene's
+        // meshes keep theirs. A mesh that grows later still doubles, so that one growing at each rebuild is not copied each time.
         vertices.EnsureCapacity(positions.Length);
         for (var i = 0; i < positions.Length; i++)
             vertices.Add(new Vertex(positions[i], At(colors, i, white), At(uv, i, default), At(uv2, i, default)));
