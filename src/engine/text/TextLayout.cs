@@ -4,7 +4,16 @@ namespace Quil.Engine;
 
 /// <summary>How text is set. <paramref name="Em"/> is in the units of its rectangle, the spacings are in ems.</summary>
 public readonly record struct TextFormat(
-    float Em, TextAlignment Alignment, bool WordWrap, float LineSpacing = 0, float CharacterSpacing = 0);
+    float Em, TextAlignment Alignment, bool WordWrap, float LineSpacing = 0, float CharacterSpacing = 0)
+{
+    // Written out, since the generated equality compares the alignment through the default comparer, which boxes an enum
+    // in code compiled ahead of time; a label compares its format every frame.
+    public bool Equals(TextFormat other) =>
+        Em.Equals(other.Em) && Alignment == other.Alignment && WordWrap == other.WordWrap &&
+        LineSpacing.Equals(other.LineSpacing) && CharacterSpacing.Equals(other.CharacterSpacing);
+
+    public override int GetHashCode() => HashCode.Combine(Em, (int)Alignment, WordWrap, LineSpacing, CharacterSpacing);
+}
 
 /// <summary>A character in its place: <paramref name="Cell"/> is as wide as its advance and as high as its line.</summary>
 public readonly record struct PlacedCharacter(StyledCharacter Character, Glyph Glyph, Vector2 Pen, Rect Cell)

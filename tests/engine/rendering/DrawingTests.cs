@@ -105,6 +105,10 @@ public class DrawingTests : RenderTest
         AddCamera(Color.Black);
         var hop = AddSquare(default, 50, Color.Red);
         AddSquare(new(-80, 0, 0), 30, Color.Blue, BuiltInShaders.Sprite);
+        // A second material of the same shader, whose values are compared with the first's, and a label, which compares
+        // how it is set with how it was laid out.
+        AddSquare(new(-80, 40, 0), 30, Color.Blue, BuiltInShaders.Sprite);
+        new SceneObject("Label").Add<TextLabel>(label => (label.Text, label.FontSize) = ("Hop", 200));
         for (var i = 0; i < 10; i++)
             Hop(i);
 

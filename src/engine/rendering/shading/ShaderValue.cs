@@ -25,4 +25,12 @@ public readonly record struct ShaderValue(ShaderValueKind Kind, float X, float Y
     public static implicit operator ShaderValue(Color value) => new(ShaderValueKind.Color, value.R, value.G, value.B, value.A);
 
     public static implicit operator ShaderValue(Texture? value) => new(ShaderValueKind.Texture, 0, 0, 0, 0, value);
+
+    // Written out, since the generated equality compares the kind through the default comparer, which boxes an enum in
+    // code compiled ahead of time; draws compare their values every frame.
+    public bool Equals(ShaderValue other) =>
+        Kind == other.Kind && X.Equals(other.X) && Y.Equals(other.Y) && Z.Equals(other.Z) && W.Equals(other.W) &&
+        Texture == other.Texture;
+
+    public override int GetHashCode() => HashCode.Combine((int)Kind, X, Y, Z, W, Texture);
 }
