@@ -9,16 +9,12 @@ namespace Glyphora.Tests.Scripts;
 /// </summary>
 public sealed class RunScriptTests : IDisposable
 {
-    private static readonly string Repository = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../.."));
+    private readonly ScriptFolder folder = new("run", "tools/scripts/setup.sh");
 
-    private readonly string root = Directory.CreateTempSubdirectory("glyphora-run-").FullName;
-
-    private string Builds => Path.Combine(root, "builds.log");
+    private string Builds => Path.Combine(folder.Root, "builds.log");
 
     public RunScriptTests()
     {
-        foreach (var script in new[] { "run", "tools/scripts/setup.sh" })
-            Put(script, File.ReadAllText(Path.Combine(Repository, script)), executable: true);
         Put("src/desktop/Program.cs", "// the program");
         Put("content/text/en.txt", "A");
         Put("Directory.Packages.props", "<Project />");
@@ -37,7 +33,7 @@ public sealed class RunScriptTests : IDisposable
             """, executable: true);
     }
 
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Nothing_changed_starts_the_last_build_with_the_options()
@@ -60,28 +56,28 @@ public sealed class RunScriptTests : IDisposable
         switch (change)
         {
             case "a source":
-                File.AppendAllText(Path.Combine(root, "src/desktop/Program.cs"), "\n");
+                File.AppendAllText(Path.Combine(folder.Root, "src/desktop/Program.cs"), "\n");
                 break;
             case "the content":
                 Put("content/text/de.txt", "Ä");
                 break;
             case "a package version":
-                File.WriteAllText(Path.Combine(root, "Directory.Packages.props"), "<Project></Project>");
+                File.WriteAllText(Path.Combine(folder.Root, "Directory.Packages.props"), "<Project></Project>");
                 break;
             case "the script":
-                File.AppendAllText(Path.Combine(root, "run"), "\n");
+                File.AppendAllText(Path.Combine(folder.Root, "run"), "\n");
                 break;
             case "the SDK":
                 Put("sdk/dotnet/sdk/10.0.200/.keep", "");
                 break;
             case "the program":
-                File.Delete(Path.Combine(root, "artifacts/run/glyphora"));
+                File.Delete(Path.Combine(folder.Root, "artifacts/run/glyphora"));
                 break;
             case "an output":
-                File.Delete(Path.Combine(root, "artifacts/run/glyphora.dll"));
+                File.Delete(Path.Combine(folder.Root, "artifacts/run/glyphora.dll"));
                 break;
             case "the record":
-                File.Delete(Path.Combine(root, "artifacts/run.built"));
+                File.Delete(Path.Combine(folder.Root, "artifacts/run.built"));
                 break;
         }
 
@@ -95,7 +91,7 @@ public sealed class RunScriptTests : IDisposable
     public void An_interrupted_build_builds_again()
     {
         Assert.NotEqual(0, Start([], interrupt: true).ExitCode);
-        Assert.True(File.Exists(Path.Combine(root, "artifacts/run.new/glyphora")), "The stand-in made a program first.");
+        Assert.True(File.Exists(Path.Combine(folder.Root, "artifacts/run.new/glyphora")), "The stand-in made a program first.");
 
         Assert.Equal("started ", Run());
         Assert.Equal(2, File.ReadAllLines(Builds).Length);
@@ -117,15 +113,15 @@ public sealed class RunScriptTests : IDisposable
     public void A_failed_build_says_why_and_keeps_the_last_program()
     {
         Run();
-        var program = File.ReadAllText(Path.Combine(root, "artifacts/run/glyphora"));
-        File.AppendAllText(Path.Combine(root, "src/desktop/Program.cs"), "\n");
+        var program = File.ReadAllText(Path.Combine(folder.Root, "artifacts/run/glyphora"));
+        File.AppendAllText(Path.Combine(folder.Root, "src/desktop/Program.cs"), "\n");
 
         var (exitCode, _, errors) = Start([], fails: true);
 
         Assert.Equal(1, exitCode);
         Assert.Contains("Building Glyphora again", errors);
         Assert.Contains("error CS1002", errors);
-        Assert.Equal(program, File.ReadAllText(Path.Combine(root, "artifacts/run/glyphora")));
+        Assert.Equal(program, File.ReadAllText(Path.Combine(folder.Root, "artifacts/run/glyphora")));
         Assert.Equal("started ", Run());
         Assert.Equal(3, File.ReadAllLines(Builds).Length);
     }
@@ -150,12 +146,12 @@ public sealed class RunScriptTests : IDisposable
     private (int ExitCode, string Output, string Errors) Start(
         string[] arguments, bool interrupt = false, bool fails = false, bool slow = false, string? diagnostics = null)
     {
-        var start = new ProcessStartInfo(Path.Combine(root, "run"), arguments)
+        var start = new ProcessStartInfo(Path.Combine(folder.Root, "run"), arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.Environment["PATH"] = $"{Path.Combine(root, "sdk/dotnet")}:{Environment.GetEnvironmentVariable("PATH")}";
+        start.Environment["PATH"] = $"{Path.Combine(folder.Root, "sdk/dotnet")}:{Environment.GetEnvironmentVariable("PATH")}";
         start.Environment["BUILDS"] = Builds;
         start.Environment["INTERRUPT"] = interrupt ? "1" : "";
         start.Environment.Remove("DOTNET_EnableDiagnostics");
@@ -169,12 +165,5 @@ public sealed class RunScriptTests : IDisposable
         return (process.ExitCode, output.Result, errors.Result);
     }
 
-    private void Put(string path, string text, bool executable = false)
-    {
-        var file = Path.Combine(root, path);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, text);
-        if (executable)
-            File.SetUnixFileMode(file, File.GetUnixFileMode(file) | UnixFileMode.UserExecute);
-    }
+    private void Put(string path, string text, bool executable = false) => folder.Put(path, text, executable);
 }
