@@ -28,7 +28,6 @@ internal sealed class DamageCheck
             pictures = (new Color32[size], new Color32[size]);
         var (kept, fresh) = pictures;
         var device = Host.Current.Graphics;
-        device.ReadPixels(null, screen, kept);
         var target = RenderTexture.GetTemporary(screen.Width, screen.Height, smoothEdges: device.IsScreenMultisampled);
         try
         {
@@ -46,7 +45,9 @@ internal sealed class DamageCheck
                 Batcher.Replay(states[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
             }
 
+            // The kept picture is read only once the whole one is on its way, so that the driver draws both in one go.
             Batcher.Surface = new Surface(null, screen, default);
+            device.ReadPixels(null, screen, kept);
             device.ReadPixels(target, screen, fresh);
         }
         finally
