@@ -84,12 +84,15 @@ public sealed class TestScriptTests : IDisposable
         // ignored, and a script cannot take back what it was started ignoring.
         using var script = folder.Start("env", "--default-signal=INT", "./test");
 
-        // The shards start at once: when no more have come for a second, all are there.
-        var started = 0;
-        for (var quiet = 0; quiet < 10; quiet = Running().Length == started ? quiet + 1 : 0)
+        // The shards start at once: when no more have come for a second after the first, all are there. A busy machine can
+        // keep the script from its first for longer than that.
+        var (started, quiet, startAt) = (0, 0, Stopwatch.StartNew());
+        while (quiet < 10 && startAt.Elapsed < TimeSpan.FromSeconds(30))
         {
-            started = Running().Length;
             Thread.Sleep(100);
+            var now = Running().Length;
+            quiet = now > 0 && now == started ? quiet + 1 : 0;
+            started = now;
         }
         Assert.NotEqual(0, started);
 
