@@ -79,6 +79,20 @@ internal static class ScreenDamage
     /// <summary>The screen's picture was lost, so the next frame drawn draws all of it.</summary>
     public static void Forget() => isLastKept = false;
 
+    /// <summary>
+    /// Between frames, gives back the room that a busier scene left in the draw lists: a loading burst or a crowded screen
+    /// grows them, and they would keep that size for good. The last frame's draws stay, to be taken again.
+    /// </summary>
+    public static void Shrink()
+    {
+        if (isRecording)
+            return;
+
+        draws.Shrink();
+        last.Shrink();
+        Recorder.Shrink();
+    }
+
     /// <summary>Called before a texture's pixels change: a held-back draw that reads it must see it as it was.</summary>
     public static void Changing(Texture texture)
     {
