@@ -42,8 +42,8 @@ internal sealed class ScreenRecorder(DamageCheck check)
     /// <summary>Gives back the room that a busier frame left behind.</summary>
     public void Shrink()
     {
-        truePlaces = [];
-        heldDraws.Capacity = 0;
+        Array.Resize(ref truePlaces, truePlaceCount);
+        heldDraws.TrimExcess();
         ownerDraws.TrimExcess();
     }
 
