@@ -22,8 +22,10 @@ internal struct DrawCommand
     public int FirstPiece;
     public int PieceCount;
     public bool IsDrawn;
-    public bool IsBoxed;
     public int FirstBox;
+
+    /// <summary>The frame of the round's <see cref="TriangleBoxes"/> in which the boxes at <see cref="FirstBox"/> were found; 0 for none.</summary>
+    public int BoxedIn;
 }
 
 /// <summary>

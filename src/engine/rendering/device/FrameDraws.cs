@@ -6,9 +6,9 @@ namespace Quil.Engine;
 /// The draw list of one frame of the screen: its draws and fills in order, the vertices placed in the world and on the
 /// screen, the triangles, and the draws of each object by key. The round keeps two, this frame's and the last drawn one's.
 /// What only some draws need lies apart, packed: the true corners of the draws that are held, and the boxes of the
-/// triangles of the draws that were looked into.
+/// triangles of the draws that were looked into, which the two lists share.
 /// </summary>
-internal sealed class FrameDraws
+internal sealed class FrameDraws(TriangleBoxes boxes)
 {
     private const int FirstVertices = 4096;
     private const int FirstIndices = 8192;
@@ -17,9 +17,12 @@ internal sealed class FrameDraws
     private int[] indices = new int[FirstIndices];
     private Vector2[] onScreen = new Vector2[FirstVertices];
     private Vector2[] heldCorners = [];
-    private TriangleBox[] boxes = [];
     private int heldCornerCount;
-    private int boxCount;
+
+    public FrameDraws()
+        : this(new TriangleBoxes())
+    {
+    }
 
     public List<DrawCommand> Commands { get; } = [];
 
@@ -40,7 +43,8 @@ internal sealed class FrameDraws
         Commands.Clear();
         Pieces.Clear();
         Shown.Clear();
-        VertexCount = IndexCount = heldCornerCount = boxCount = 0;
+        VertexCount = IndexCount = heldCornerCount = 0;
+        boxes.Begin();
     }
 
     /// <summary>Makes room for a draw's vertices and triangles; gives where they begin.</summary>
@@ -76,7 +80,7 @@ internal sealed class FrameDraws
 
         ShrinkTo(ref indices, Room(IndexCount, FirstIndices));
         ShrinkTo(ref heldCorners, Room(heldCornerCount, 0));
-        ShrinkTo(ref boxes, Room(boxCount, 0));
+        boxes.Shrink();
         Commands.Capacity = Room(Commands.Count, 0);
         Pieces.Capacity = Room(Pieces.Count, 0);
         Shown.TrimExcess();
@@ -116,15 +120,13 @@ internal sealed class FrameDraws
     public ReadOnlySpan<TriangleBox> BoxesOf(ref DrawCommand command)
     {
         var count = command.IndexCount / 3;
-        if (!command.IsBoxed)
+        if (command.BoxedIn != boxes.Frame)
         {
-            Reserve(ref boxes, boxCount + count);
-            TriangleBox.Find(CornersOf(command), IndicesOf(command), boxes.AsSpan(boxCount, count));
-            (command.FirstBox, command.IsBoxed) = (boxCount, true);
-            boxCount += count;
+            (command.FirstBox, command.BoxedIn) = (boxes.Add(count), boxes.Frame);
+            TriangleBox.Find(CornersOf(command), IndicesOf(command), boxes.At(command.FirstBox, count));
         }
 
-        return boxes.AsSpan(command.FirstBox, count);
+        return boxes.At(command.FirstBox, count);
     }
 
     private static void Reserve<T>(ref T[] array, int size)

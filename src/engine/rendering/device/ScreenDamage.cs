@@ -15,8 +15,9 @@ internal static class ScreenDamage
     private static readonly ScreenRecorder Recorder = new(Checker);
     private static readonly FrameComparison Comparison = new();
     private static readonly ScreenReplay Replayer = new();
-    private static FrameDraws draws = new();
-    private static FrameDraws last = new();
+    private static readonly TriangleBoxes Boxes = new();
+    private static FrameDraws draws = new(Boxes);
+    private static FrameDraws last = new(Boxes);
     private static bool isRecording;
     private static bool isHolding;
     private static bool isWhole;

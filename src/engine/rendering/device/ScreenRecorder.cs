@@ -228,7 +228,7 @@ internal sealed class ScreenRecorder(DamageCheck check)
             var edges = Edges.Of(placed, command.Surface, draws.CornersOf(command));
             command.Pixels = edges.Cover(command.Surface);
             command.Hash = DrawHash.Fingerprint(held.Look, placed, draws.IndicesOf(command));
-            command.IsBoxed = false;
+            command.BoxedIn = 0;
             draws.Shown[held.Key] = draws.Shown[held.Key] with { Hash = command.Hash, Edges = edges, Since = Time.Frame, IsHeld = false };
         }
     }
