@@ -107,13 +107,7 @@ public sealed class DrawingRateTests : RenderTest
         // Stopped short of a step, it is drawn where it is within a quarter of a second, and then not again.
         Assert.Equal(1, CountRedrawn(20, inputAt: -1, step: 0));
         Assert.Equal(0, CountRedrawn(20, inputAt: -1, step: 0));
-        Desktop.OffscreenHost.Tick(draw: true);
-        var kept = Offscreen.ReadPicture();
-        Graphics.DrawsOnlyChanges = false;
-        Draw();
-        Graphics.DrawsOnlyChanges = true;
-        Assert.Equal(Offscreen.ReadPicture(), kept);
-        Assert.Equal(0, Graphics.DamageMismatches);
+        AssertKeptPictureIsWhole();
     }
 
     [GameFact]
@@ -201,6 +195,12 @@ public sealed class DrawingRateTests : RenderTest
         }
 
         Assert.InRange(redrawn, 1, drawn - 1);
+        AssertKeptPictureIsWhole();
+    }
+
+    /// <summary>Draws a frame of changes and the same frame whole, which must be alike, as every checked frame before was.</summary>
+    private void AssertKeptPictureIsWhole()
+    {
         Desktop.OffscreenHost.Tick(draw: true);
         var kept = Offscreen.ReadPicture();
         Graphics.DrawsOnlyChanges = false;
