@@ -66,8 +66,9 @@ internal sealed class FrameDraws(TriangleBoxes boxes)
     }
 
     /// <summary>
-    /// Gives back the room that a busier frame left behind, keeping what this frame holds and room for as many again as the
-    /// lists grow to by doubling.
+    /// Gives back the room that a busier scene left behind, keeping room for twice what this frame holds, so that the next
+    /// frames of the scene grow nothing again. The packed stores stay: what they hold changes from frame to frame, and they
+    /// never outgrow the vertices and triangles.
     /// </summary>
     public void Shrink()
     {
@@ -79,11 +80,9 @@ internal sealed class FrameDraws(TriangleBoxes boxes)
         }
 
         ShrinkTo(ref indices, Room(IndexCount, FirstIndices));
-        ShrinkTo(ref heldCorners, Room(heldCornerCount, 0));
-        boxes.Shrink();
-        Commands.Capacity = Room(Commands.Count, 0);
-        Pieces.Capacity = Room(Pieces.Count, 0);
-        Shown.TrimExcess();
+        Commands.Capacity = Math.Min(Commands.Capacity, Room(Commands.Count, 0));
+        Pieces.Capacity = Math.Min(Pieces.Capacity, Room(Pieces.Count, 0));
+        Shown.TrimExcess(Room(Shown.Count, 0));
     }
 
     /// <summary>Placed vertices in the world.</summary>
@@ -135,7 +134,8 @@ internal sealed class FrameDraws(TriangleBoxes boxes)
             Array.Resize(ref array, Math.Max(Math.Max(array.Length * 2, 256), size));
     }
 
-    private static int Room(int count, int least) => Math.Max((int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)count), least);
+    private static int Room(int count, int least) =>
+        Math.Max(2 * (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)count), least);
 
     private static void ShrinkTo<T>(ref T[] array, int size)
     {

@@ -91,7 +91,6 @@ internal static class ScreenDamage
 
         draws.Shrink();
         last.Shrink();
-        Recorder.Shrink();
     }
 
     /// <summary>Called before a texture's pixels change: a held-back draw that reads it must see it as it was.</summary>

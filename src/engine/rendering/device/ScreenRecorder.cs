@@ -39,14 +39,6 @@ internal sealed class ScreenRecorder(DamageCheck check)
         truePlaceCount = 0;
     }
 
-    /// <summary>Gives back the room that a busier frame left behind.</summary>
-    public void Shrink()
-    {
-        Array.Resize(ref truePlaces, truePlaceCount);
-        heldDraws.TrimExcess();
-        ownerDraws.TrimExcess();
-    }
-
     /// <summary>Records a fill of the screen; gives its command.</summary>
     public int RecordFill(RectInt area, Color color)
     {

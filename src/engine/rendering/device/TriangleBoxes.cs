@@ -30,12 +30,4 @@ internal sealed class TriangleBoxes
     }
 
     public Span<TriangleBox> At(int first, int triangles) => boxes.AsSpan(first, triangles);
-
-    /// <summary>Gives back the room that a busier frame left behind.</summary>
-    public void Shrink()
-    {
-        var room = count == 0 ? 0 : (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)count);
-        if (room < boxes.Length)
-            Array.Resize(ref boxes, room);
-    }
 }
