@@ -10,10 +10,12 @@ public sealed class Font : EngineObject
 
     public Font(GlyphAtlas atlas)
     {
-        Atlas = atlas;
         var texture = new Texture2D(atlas.Width, atlas.Height, TextureFormat.Alpha8) { Wrap = TextureWrap.Clamp };
         texture.LoadRawData(atlas.Distances);
         texture.Apply(releasePixels: true);
+
+        // The picture lives on the device from here, as the texture's own copy does not; the metrics are all that text reads.
+        Atlas = atlas with { Distances = [] };
         Material = new Material(TextShader.Name) { Name = "Text", MainTexture = texture };
         foreach (var part in (EngineObject[])[this, texture, Material])
             part.MarkPackaged();
@@ -22,6 +24,7 @@ public sealed class Font : EngineObject
     public static Font Default => field ??= new Font(GlyphAtlas.Read(
         Resources.Load<TextAsset>(DefaultPath)?.Bytes ?? throw new InvalidOperationException("The font has not been built.")));
 
+    /// <summary>The glyphs' metrics; their picture is on the graphics device only.</summary>
     public GlyphAtlas Atlas { get; }
 
     /// <summary>Draws plain letters.</summary>

@@ -107,13 +107,7 @@ public sealed class DrawingRateTests : RenderTest
         // Stopped short of a step, it is drawn where it is within a quarter of a second, and then not again.
         Assert.Equal(1, CountRedrawn(20, inputAt: -1, step: 0));
         Assert.Equal(0, CountRedrawn(20, inputAt: -1, step: 0));
-        Desktop.OffscreenHost.Tick(draw: true);
-        var kept = Offscreen.ReadPicture();
-        Graphics.DrawsOnlyChanges = false;
-        Draw();
-        Graphics.DrawsOnlyChanges = true;
-        Assert.Equal(Offscreen.ReadPicture(), kept);
-        Assert.Equal(0, Graphics.DamageMismatches);
+        AssertKeptPictureIsWhole();
     }
 
     [GameFact]
@@ -172,6 +166,47 @@ public sealed class DrawingRateTests : RenderTest
 
         Assert.True(frames > 10, $"only {frames} frames were drawn");
         Assert.Equal((0, 0), (twiceParted, partsParted));
+        Assert.Equal(0, Graphics.DamageMismatches);
+    }
+
+    [GameFact]
+    public void DrawListsThatGiveBackTheirRoomBetweenFramesKeepWhatTheNextFrameTakesAndHolds()
+    {
+        Graphics.ChecksDamage = true;
+        AddCamera(Color.Black);
+        var slow = AddSquare(new(-100, 0, 0), 20, Color.Red);
+        AddSquare(new(100, 0, 0), 20, Color.Green);
+
+        // A crowd grows the draw lists well past their first room, and goes.
+        var crowd = Enumerable.Range(0, 1500).Select(i => AddSquare(new((i % 50 * 6) - 150, (i / 50 * 6) - 90, 1), 4, Color.White)).ToList();
+        CountDrawn(3, inputAt: 0);
+        crowd.ForEach(square => square.Enabled = false);
+
+        // Given back after every frame, while the green square is taken from the last frame and the slow red one is held.
+        var shrink = typeof(Graphics).Assembly.GetType("Quil.Engine.ScreenDamage")!.GetMethod("Shrink")!;
+        var (drawn, redrawn) = (0, 0);
+        for (var i = 0; i < 90; i++)
+        {
+            slow.Transform.Position += new Vector3(0.1f, 0, 0);
+            var draws = DrawingRate.ShouldDraw(hasInput: i == 0);
+            Desktop.OffscreenHost.Tick(draws);
+            shrink.Invoke(null, null);
+            (drawn, redrawn) = (drawn + (draws && i >= 60 ? 1 : 0), redrawn + (draws && i >= 60 && Graphics.ScreenChanged ? 1 : 0));
+        }
+
+        Assert.InRange(redrawn, 1, drawn - 1);
+        AssertKeptPictureIsWhole();
+    }
+
+    /// <summary>Draws a frame of changes and the same frame whole, which must be alike, as every checked frame before was.</summary>
+    private void AssertKeptPictureIsWhole()
+    {
+        Desktop.OffscreenHost.Tick(draw: true);
+        var kept = Offscreen.ReadPicture();
+        Graphics.DrawsOnlyChanges = false;
+        Draw();
+        Graphics.DrawsOnlyChanges = true;
+        Assert.Equal(Offscreen.ReadPicture(), kept);
         Assert.Equal(0, Graphics.DamageMismatches);
     }
 

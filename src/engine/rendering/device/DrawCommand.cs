@@ -3,7 +3,7 @@ namespace Quil.Engine;
 /// <summary>
 /// One draw of the screen, or one fill, as a frame recorded it: its look, where its placed vertices and triangles lie in the
 /// frame's draw list, the pixels that it can touch and its fingerprint; and, for the frame's own use, the pieces that it was
-/// split into and whether it was drawn yet.
+/// split into, where the boxes of its triangles lie once they were found, and whether it was drawn yet.
 /// </summary>
 internal struct DrawCommand
 {
@@ -22,13 +22,17 @@ internal struct DrawCommand
     public int FirstPiece;
     public int PieceCount;
     public bool IsDrawn;
-    public bool IsBoxed;
+    public int FirstBox;
+
+    /// <summary>The frame of the round's <see cref="TriangleBoxes"/> in which the boxes at <see cref="FirstBox"/> were found; 0 for none.</summary>
+    public int BoxedIn;
 }
 
 /// <summary>
 /// A draw of an object as a frame kept it: where its vertices and indices lie, on what surface, from what inputs, its
-/// fingerprint and edges, and whether it was held where it had been drawn before, and since when it has been shown there.
+/// fingerprint and edges, and whether it was held where it had been drawn before, with where its true corners lie then, and
+/// since when it has been shown there.
 /// </summary>
 internal readonly record struct ShownDraw(
     int FirstVertex, int VertexCount, int FirstIndex, int IndexCount, ulong Place, ulong Inputs, ulong Hash, Edges Edges,
-    int Since, bool IsHeld);
+    int Since, bool IsHeld, int TrueCorners);

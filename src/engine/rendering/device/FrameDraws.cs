@@ -5,15 +5,24 @@ namespace Quil.Engine;
 /// <summary>
 /// The draw list of one frame of the screen: its draws and fills in order, the vertices placed in the world and on the
 /// screen, the triangles, and the draws of each object by key. The round keeps two, this frame's and the last drawn one's.
+/// What only some draws need lies apart, packed: the true corners of the draws that are held, and the boxes of the
+/// triangles of the draws that were looked into, which the two lists share.
 /// </summary>
-internal sealed class FrameDraws
+internal sealed class FrameDraws(TriangleBoxes boxes)
 {
-    private Vertex[] vertices = new Vertex[4096];
-    private int[] indices = new int[8192];
-    private Vector2[] onScreen = new Vector2[4096];
-    private Vector2[] truly = new Vector2[4096];
-    private Vector3[] truePlaces = [];
-    private TriangleBox[] boxes = new TriangleBox[2048];
+    private const int FirstVertices = 4096;
+    private const int FirstIndices = 8192;
+
+    private Vertex[] vertices = new Vertex[FirstVertices];
+    private int[] indices = new int[FirstIndices];
+    private Vector2[] onScreen = new Vector2[FirstVertices];
+    private Vector2[] heldCorners = [];
+    private int heldCornerCount;
+
+    public FrameDraws()
+        : this(new TriangleBoxes())
+    {
+    }
 
     public List<DrawCommand> Commands { get; } = [];
 
@@ -34,7 +43,8 @@ internal sealed class FrameDraws
         Commands.Clear();
         Pieces.Clear();
         Shown.Clear();
-        VertexCount = IndexCount = 0;
+        VertexCount = IndexCount = heldCornerCount = 0;
+        boxes.Begin();
     }
 
     /// <summary>Makes room for a draw's vertices and triangles; gives where they begin.</summary>
@@ -45,7 +55,6 @@ internal sealed class FrameDraws
             var size = Math.Max(vertices.Length * 2, VertexCount + vertexCount);
             Array.Resize(ref vertices, size);
             Array.Resize(ref onScreen, size);
-            Array.Resize(ref truly, size);
         }
 
         if (IndexCount + indexCount > indices.Length)
@@ -54,6 +63,26 @@ internal sealed class FrameDraws
         var first = (VertexCount, IndexCount);
         (VertexCount, IndexCount) = (VertexCount + vertexCount, IndexCount + indexCount);
         return first;
+    }
+
+    /// <summary>
+    /// Gives back the room that a busier scene left behind, keeping room for twice what this frame holds, so that the next
+    /// frames of the scene grow nothing again. The packed stores stay: what they hold changes from frame to frame, and they
+    /// never outgrow the vertices and triangles.
+    /// </summary>
+    public void Shrink()
+    {
+        var vertexRoom = Room(VertexCount, FirstVertices);
+        if (vertexRoom < vertices.Length)
+        {
+            Array.Resize(ref vertices, vertexRoom);
+            Array.Resize(ref onScreen, vertexRoom);
+        }
+
+        ShrinkTo(ref indices, Room(IndexCount, FirstIndices));
+        Commands.Capacity = Math.Min(Commands.Capacity, Room(Commands.Count, 0));
+        Pieces.Capacity = Math.Min(Pieces.Capacity, Room(Pieces.Count, 0));
+        Shown.TrimExcess(Room(Shown.Count, 0));
     }
 
     /// <summary>Placed vertices in the world.</summary>
@@ -65,17 +94,20 @@ internal sealed class FrameDraws
     /// <summary>Where vertices are drawn on the screen, in pixels; where a held draw was last drawn.</summary>
     public Span<Vector2> Corners(int first, int count) => onScreen.AsSpan(first, count);
 
-    /// <summary>Where vertices truly are on the screen, held or not.</summary>
-    public Span<Vector2> TrueCorners(int first, int count) => truly.AsSpan(first, count);
-
-    /// <summary>Where the vertices of a held draw truly are in the world.</summary>
-    public Span<Vector3> TruePlaces(int first, int count)
+    /// <summary>Keeps where a held draw's vertices truly are on the screen; gives where they lie, for its <see cref="ShownDraw"/>.</summary>
+    public int KeepTrueCorners(ReadOnlySpan<Vector2> corners)
     {
-        if (truePlaces.Length < first + count)
-            Array.Resize(ref truePlaces, Math.Max(vertices.Length, first + count));
-
-        return truePlaces.AsSpan(first, count);
+        var first = heldCornerCount;
+        Reserve(ref heldCorners, first + corners.Length);
+        corners.CopyTo(heldCorners.AsSpan(first));
+        heldCornerCount += corners.Length;
+        return first;
     }
+
+    /// <summary>Where the vertices of an object's draw truly are on the screen: where it is drawn, unless it is held.</summary>
+    public ReadOnlySpan<Vector2> TrueCornersOf(in ShownDraw shown) => shown.IsHeld
+        ? heldCorners.AsSpan(shown.TrueCorners, shown.VertexCount)
+        : onScreen.AsSpan(shown.FirstVertex, shown.VertexCount);
 
     public Span<Vertex> VerticesOf(in DrawCommand command) => Vertices(command.FirstVertex, command.VertexCount);
 
@@ -86,16 +118,28 @@ internal sealed class FrameDraws
     /// <summary>The boxes of a draw's triangles on the screen, found the first time that they are asked for in a frame.</summary>
     public ReadOnlySpan<TriangleBox> BoxesOf(ref DrawCommand command)
     {
-        var (first, count) = (command.FirstIndex / 3, command.IndexCount / 3);
-        if (!command.IsBoxed)
+        var count = command.IndexCount / 3;
+        if (command.BoxedIn != boxes.Frame)
         {
-            if (boxes.Length < (IndexCount / 3) + 1)
-                Array.Resize(ref boxes, Math.Max(boxes.Length * 2, (IndexCount / 3) + 1));
-
-            TriangleBox.Find(CornersOf(command), IndicesOf(command), boxes.AsSpan(first, count));
-            command.IsBoxed = true;
+            (command.FirstBox, command.BoxedIn) = (boxes.Add(count), boxes.Frame);
+            TriangleBox.Find(CornersOf(command), IndicesOf(command), boxes.At(command.FirstBox, count));
         }
 
-        return boxes.AsSpan(first, count);
+        return boxes.At(command.FirstBox, count);
+    }
+
+    private static void Reserve<T>(ref T[] array, int size)
+    {
+        if (array.Length < size)
+            Array.Resize(ref array, Math.Max(Math.Max(array.Length * 2, 256), size));
+    }
+
+    private static int Room(int count, int least) =>
+        Math.Max(2 * (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)count), least);
+
+    private static void ShrinkTo<T>(ref T[] array, int size)
+    {
+        if (size < array.Length)
+            Array.Resize(ref array, size);
     }
 }

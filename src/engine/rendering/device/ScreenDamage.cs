@@ -15,8 +15,9 @@ internal static class ScreenDamage
     private static readonly ScreenRecorder Recorder = new(Checker);
     private static readonly FrameComparison Comparison = new();
     private static readonly ScreenReplay Replayer = new();
-    private static FrameDraws draws = new();
-    private static FrameDraws last = new();
+    private static readonly TriangleBoxes Boxes = new();
+    private static FrameDraws draws = new(Boxes);
+    private static FrameDraws last = new(Boxes);
     private static bool isRecording;
     private static bool isHolding;
     private static bool isWhole;
@@ -78,6 +79,19 @@ internal static class ScreenDamage
 
     /// <summary>The screen's picture was lost, so the next frame drawn draws all of it.</summary>
     public static void Forget() => isLastKept = false;
+
+    /// <summary>
+    /// Between frames, gives back the room that a busier scene left in the draw lists: a loading burst or a crowded screen
+    /// grows them, and they would keep that size for good. The last frame's draws stay, to be taken again.
+    /// </summary>
+    public static void Shrink()
+    {
+        if (isRecording)
+            return;
+
+        draws.Shrink();
+        last.Shrink();
+    }
 
     /// <summary>Called before a texture's pixels change: a held-back draw that reads it must see it as it was.</summary>
     public static void Changing(Texture texture)

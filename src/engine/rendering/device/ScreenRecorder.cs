@@ -18,6 +18,10 @@ internal sealed class ScreenRecorder(DamageCheck check)
 
     private readonly Dictionary<int, OwnerDrawn> ownerDraws = [];
     private readonly List<HeldDraw> heldDraws = [];
+
+    // Where the vertices of this frame's held draws truly are in the world, should the draws be let go before the frame ends.
+    private Vector3[] truePlaces = [];
+    private int truePlaceCount;
     private FrameDraws draws = new();
     private FrameDraws last = new();
     private int frame;
@@ -32,6 +36,7 @@ internal sealed class ScreenRecorder(DamageCheck check)
         (draws, last, frame, holdsSlowMotions) = (into, lastDrawn, frameNumber, holds);
         ownerDraws.Clear();
         heldDraws.Clear();
+        truePlaceCount = 0;
     }
 
     /// <summary>Records a fill of the screen; gives its command.</summary>
@@ -79,15 +84,13 @@ internal sealed class ScreenRecorder(DamageCheck check)
         var placed = draws.Vertices(vertexAt, source.Length);
         var shifted = draws.Indices(indexAt, triangles.Length);
         var corners = draws.Corners(vertexAt, source.Length);
-        var trueCorners = draws.TrueCorners(vertexAt, source.Length);
-        var (edges, moved, isHeld) = (default(Edges), default(Edges), false);
+        var (edges, moved, isHeld, trueCorners) = (default(Edges), default(Edges), false, 0);
         if (inputs != 0 && was.Inputs == inputs && !was.IsHeld && was.VertexCount == placed.Length && was.IndexCount == shifted.Length)
         {
-            // Nothing that decides this draw changed since the last frame, so it is taken as it was then.
+            // Nothing that decides this draw changed since the last frame, so it is taken as it was then, where it truly was.
             last.Vertices(was.FirstVertex, was.VertexCount).CopyTo(placed);
             last.Indices(was.FirstIndex, was.IndexCount).CopyTo(shifted);
             last.Corners(was.FirstVertex, was.VertexCount).CopyTo(corners);
-            last.TrueCorners(was.FirstVertex, was.VertexCount).CopyTo(trueCorners);
             (edges, moved, hash) = (was.Edges, was.Edges, was.Hash);
             if (Graphics.ChecksDamage
                 && !IsAsPlaced(source, triangles, firstVertex, toWorld, tint, tiling, keepsColors, state.Shader.FeathersEdges, placed, shifted))
@@ -100,25 +103,29 @@ internal sealed class ScreenRecorder(DamageCheck check)
                 shifted[i] = triangles[i] - firstVertex;
 
             edges = moved = Edges.Of(placed, surface, corners);
-            corners.CopyTo(trueCorners);
             isHeld = key != 0 && !drawn.IsLetGo && state.Pass.KeepsVertices && edges.IsFinite
                 && IsHeld(was, placed.Length, place, corners);
             if (isHeld)
             {
                 // It stays where it was last drawn, its feathered edges turned as they were; its colours and all else are the new ones.
+                trueCorners = draws.KeepTrueCorners(corners);
                 last.Corners(was.FirstVertex, was.VertexCount).CopyTo(corners);
-                var truePlaces = draws.TruePlaces(vertexAt, placed.Length);
+                var firstPlace = truePlaceCount;
+                if (truePlaces.Length < firstPlace + placed.Length)
+                    Array.Resize(ref truePlaces, Math.Max(Math.Max(truePlaces.Length * 2, 256), firstPlace + placed.Length));
+
+                truePlaceCount += placed.Length;
                 var lastPlaced = last.Vertices(was.FirstVertex, was.VertexCount);
                 var feathers = state.Shader.FeathersEdges;
                 for (var i = 0; i < placed.Length; i++)
                 {
-                    truePlaces[i] = placed[i].Position;
+                    truePlaces[firstPlace + i] = placed[i].Position;
                     placed[i].Position = lastPlaced[i].Position;
                     placed[i].Uv2 = feathers ? lastPlaced[i].Uv2 : placed[i].Uv2;
                 }
 
                 edges = was.Edges;
-                heldDraws.Add(new HeldDraw(owner, key, at, hash));
+                heldDraws.Add(new HeldDraw(owner, key, at, hash, firstPlace));
             }
 
             hash = DrawHash.Fingerprint(hash, placed, shifted);
@@ -127,7 +134,7 @@ internal sealed class ScreenRecorder(DamageCheck check)
         if (key != 0)
         {
             draws.Shown[key] = new ShownDraw(
-                vertexAt, placed.Length, indexAt, shifted.Length, place, inputs, hash, edges, isHeld ? was.Since : Time.Frame, isHeld);
+                vertexAt, placed.Length, indexAt, shifted.Length, place, inputs, hash, edges, isHeld ? was.Since : Time.Frame, isHeld, trueCorners);
 
             // The draws of one object are held together or not at all, so that its parts never come apart.
             if (!isHeld && drawn.IsHeld)
@@ -191,7 +198,7 @@ internal sealed class ScreenRecorder(DamageCheck check)
     private bool IsHeld(in ShownDraw was, int vertexCount, ulong place, ReadOnlySpan<Vector2> corners) =>
         holdsSlowMotions && was.VertexCount == vertexCount && vertexCount > 0 && was.Place == place
         && Time.Frame - was.Since < MostFramesHeld
-        && IsWithinStep(last.Corners(was.FirstVertex, was.VertexCount), last.TrueCorners(was.FirstVertex, was.VertexCount), corners);
+        && IsWithinStep(last.Corners(was.FirstVertex, was.VertexCount), last.TrueCornersOf(was), corners);
 
     /// <summary>
     /// Places where they are now the draws of an owner that were held earlier in this frame, since another draw of it is not;
@@ -207,14 +214,13 @@ internal sealed class ScreenRecorder(DamageCheck check)
                 continue;
 
             var placed = draws.VerticesOf(command);
-            var truePlaces = draws.TruePlaces(command.FirstVertex, command.VertexCount);
             for (var i = 0; i < placed.Length; i++)
-                placed[i].Position = truePlaces[i];
+                placed[i].Position = truePlaces[held.FirstPlace + i];
 
             var edges = Edges.Of(placed, command.Surface, draws.CornersOf(command));
             command.Pixels = edges.Cover(command.Surface);
             command.Hash = DrawHash.Fingerprint(held.Look, placed, draws.IndicesOf(command));
-            command.IsBoxed = false;
+            command.BoxedIn = 0;
             draws.Shown[held.Key] = draws.Shown[held.Key] with { Hash = command.Hash, Edges = edges, Since = Time.Frame, IsHeld = false };
         }
     }
@@ -264,6 +270,9 @@ internal sealed class ScreenRecorder(DamageCheck check)
     /// </summary>
     private readonly record struct OwnerDrawn(int Count, bool IsHeld, bool IsLetGo, int FirstHeld);
 
-    /// <summary>A draw held in this frame: whose, under what key, which command, and its fingerprint before its vertices.</summary>
-    private readonly record struct HeldDraw(int Owner, long Key, int Command, ulong Look);
+    /// <summary>
+    /// A draw held in this frame: whose, under what key, which command, its fingerprint before its vertices, and where its
+    /// vertices' true places begin.
+    /// </summary>
+    private readonly record struct HeldDraw(int Owner, long Key, int Command, ulong Look, int FirstPlace);
 }
