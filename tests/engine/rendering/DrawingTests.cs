@@ -196,51 +196,6 @@ public class DrawingTests : RenderTest
     }
 
     [GameFact]
-    public void ADrawnMeshKeepsItsCornersOnceAndGivesBackWhatWasSet()
-    {
-        AddCamera(Color.Black);
-        var square = AddSquare(default, 40, Color.White);
-        var mesh = square.Get<MeshFilter>()!.SharedMesh!;
-        Vector3[] places = [new(-20, -20, 0), new(-20, 20, 0), new(20, 20, 0), new(20, -20, 0), new(90, 90, 0)];
-        Color32[] colors = [Color.Red, Color.Red, Color.Red, Color.Red];
-        Vector2[] uv = [new(0, 0), new(0, 1), new(1, 1)];
-        mesh.Vertices = places;
-        mesh.Colors32 = colors;
-        mesh.Uv = uv;
-        mesh.Uv2 = [];
-        mesh.Uv3 = [new(3, 3)];
-        for (var i = 0; i < 61; i++)
-            Draw();
-
-        long BytesToRead()
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            _ = mesh.VertexSpan.Length + mesh.ColorSpan.Length + mesh.GetUvs(0).Length;
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        // Drawn unchanged a while, the mesh holds its corners in its drawable copy alone, and reads them back as they were
-        // set, channel by channel with the lengths that each had, the first time that they are asked for.
-        Assert.Equal(5, mesh.VertexCount);
-        Assert.InRange(BytesToRead(), 1, long.MaxValue);
-        Assert.Equal(0, BytesToRead());
-        Assert.Equal(places, mesh.Vertices);
-        Assert.Equal(colors, mesh.Colors32);
-        Assert.Equal(uv, mesh.Uv);
-        Assert.Equal((0, 1), (mesh.Uv2.Length, mesh.Uv3.Length));
-
-        // A change to one channel, while the others are held by the copy alone, keeps the others and shows at once.
-        for (var i = 0; i < 61; i++)
-            Draw();
-
-        mesh.Colors32 = [Color.Green, Color.Green, Color.Green, Color.Green];
-        Draw();
-        AssertColor(Color.Green, PixelAt(0, 0));
-        Assert.Equal(places, mesh.Vertices);
-        Assert.Equal(uv, mesh.Uv);
-    }
-
-    [GameFact]
     public void TexturesShowRowZeroAtTheBottomRepeatAndFollowChanges()
     {
         AddCamera(Color.Black);

@@ -34,29 +34,6 @@ internal sealed class DrawableMesh
             ranges.Add(Survey(mesh.GetTriangles(i)));
     }
 
-    /// <summary>Fills a mesh's emptied lists again with the corners' places, colours and uvs, as many as it had.</summary>
-    public void ReadBack(
-        Mesh.DrawnLengths lengths, List<Vector3> positions, List<Color32> colors, List<Vector2>? uv, List<Vector2>? uv2)
-    {
-        var all = CollectionsMarshal.AsSpan(vertices);
-        positions.EnsureCapacity(lengths.Positions);
-        colors.EnsureCapacity(lengths.Colors);
-        uv?.EnsureCapacity(lengths.Uv);
-        uv2?.EnsureCapacity(lengths.Uv2);
-        for (var i = 0; i < lengths.Positions; i++)
-        {
-            positions.Add(all[i].Position);
-            if (i < lengths.Colors)
-                colors.Add(all[i].Color);
-
-            if (i < lengths.Uv)
-                uv!.Add(all[i].Uv);
-
-            if (i < lengths.Uv2)
-                uv2!.Add(all[i].Uv2);
-        }
-    }
-
     private static T At<T>(ReadOnlySpan<T> values, int index, T fallback) => index < values.Length ? values[index] : fallback;
 
     /// <summary>

@@ -4,16 +4,11 @@ namespace Quil.Engine;
 
 /// <summary>
 /// Triangles with data at their corners. Every array is copied on the way in and on the way out, and is empty when the
-/// mesh lacks it; the span members neither copy nor, once the mesh has reached its size, allocate. Once it has been drawn
-/// unchanged for a while, the corners' places, colours and first two uv channels are kept only in its drawable copy, which
-/// holds them all, and are read back from there when they are asked for again.
+/// mesh lacks it; the span members neither copy nor, once the mesh has reached its size, allocate.
 /// </summary>
 public sealed class Mesh : EngineObject
 {
     public const int UvChannels = 4;
-
-    // A mesh that a renderer writes anew every frame or so keeps its lists, whose room each new write reuses.
-    private const int FramesBeforeLettingGo = 60;
 
     private readonly List<Vector3> positions = [];
     private readonly List<Vector3> normals = [];
@@ -24,21 +19,14 @@ public sealed class Mesh : EngineObject
     private bool isDrawableStale;
     private Bounds? bounds;
 
-    /// <summary>The lengths of the lists that only the drawable copy holds now; null while the lists hold them.</summary>
-    private DrawnLengths? drawnOnly;
-
-    /// <summary>When the drawable copy was last made, and whether the lists may still be let go before it is made again.</summary>
-    private int builtInFrame;
-    private bool mayLetGo;
-
-    public int VertexCount => drawnOnly?.Positions ?? positions.Count;
+    public int VertexCount => positions.Count;
 
     /// <summary>Goes up whenever vertices or triangles change.</summary>
     public int Version { get; private set; }
 
-    public Vector3[] Vertices { get => [.. VertexSpan]; set => SetVertices(value); }
+    public Vector3[] Vertices { get => [.. positions]; set => SetVertices(value); }
 
-    public Color32[] Colors32 { get => [.. ColorSpan]; set => SetColors(value); }
+    public Color32[] Colors32 { get => [.. colors]; set => SetColors(value); }
 
     public Color[] Colors
     {
@@ -89,9 +77,9 @@ public sealed class Mesh : EngineObject
     /// <summary>The box around the vertices, or the one that was set since they last changed.</summary>
     public Bounds Bounds { get => bounds ??= Bounds.Around(VertexSpan); set => bounds = value; }
 
-    public ReadOnlySpan<Vector3> VertexSpan => CollectionsMarshal.AsSpan(Held(positions));
+    public ReadOnlySpan<Vector3> VertexSpan => CollectionsMarshal.AsSpan(positions);
 
-    public ReadOnlySpan<Color32> ColorSpan => CollectionsMarshal.AsSpan(Held(colors));
+    public ReadOnlySpan<Color32> ColorSpan => CollectionsMarshal.AsSpan(colors);
 
     internal BoneWeight[] Weights { get; private set; } = [];
 
@@ -113,7 +101,7 @@ public sealed class Mesh : EngineObject
         };
     }
 
-    public ReadOnlySpan<Vector2> GetUvs(int channel) => CollectionsMarshal.AsSpan(Held(uvs[channel]));
+    public ReadOnlySpan<Vector2> GetUvs(int channel) => CollectionsMarshal.AsSpan(uvs[channel]);
 
     public ReadOnlySpan<int> GetTriangles(int subMesh = 0) => CollectionsMarshal.AsSpan(subMeshes[subMesh]);
 
@@ -135,7 +123,6 @@ public sealed class Mesh : EngineObject
 
     public void Clear()
     {
-        Hold();
         SetVertices([]);
         Triangles = [];
         colors.Clear();
@@ -174,61 +161,14 @@ public sealed class Mesh : EngineObject
         if (drawable is null || isDrawableStale)
         {
             (drawable ??= new DrawableMesh()).Rebuild(this);
-            (isDrawableStale, builtInFrame, mayLetGo) = (false, Time.Frame, true);
-        }
-        else if (mayLetGo && Time.Frame - builtInFrame >= FramesBeforeLettingGo)
-        {
-            // Once only: lists read back after this are kept until the copy is made again.
-            mayLetGo = false;
-            LetGoOfDrawnLists();
+            isDrawableStale = false;
         }
 
         return drawable.GetPart(subMesh, GetTriangles(subMesh));
     }
 
-    /// <summary>
-    /// Empties the lists that the drawable copy holds as they are: those no longer than the places, since the copy has one
-    /// vertex a place. The bounds are found first, since drawing reads them every frame.
-    /// </summary>
-    private void LetGoOfDrawnLists()
-    {
-        _ = Bounds;
-        var (uv, uv2) = (uvs[0], uvs[1]);
-        if (positions.Count == 0 || colors.Count > positions.Count || uv?.Count > positions.Count || uv2?.Count > positions.Count)
-            return;
-
-        drawnOnly = new DrawnLengths(positions.Count, colors.Count, uv?.Count ?? 0, uv2?.Count ?? 0);
-        Empty(positions);
-        Empty(colors);
-        Empty(uv);
-        Empty(uv2);
-    }
-
-    private static void Empty<T>(List<T>? list)
-    {
-        list?.Clear();
-        list?.Capacity = 0;
-    }
-
-    /// <summary>Gives a list after reading back from the drawable copy whatever only it holds now.</summary>
-    private T Held<T>(T list)
-    {
-        Hold();
-        return list;
-    }
-
-    private void Hold()
-    {
-        if (drawnOnly is not { } lengths)
-            return;
-
-        drawnOnly = null;
-        drawable!.ReadBack(lengths, positions, colors, lengths.Uv > 0 ? uvs[0] ??= [] : null, lengths.Uv2 > 0 ? uvs[1] ??= [] : null);
-    }
-
     private void Replace<T>(List<T> list, ReadOnlySpan<T> values)
     {
-        Hold();
         CollectionsMarshal.SetCount(list, values.Length);
         values.CopyTo(CollectionsMarshal.AsSpan(list));
         Touch();
@@ -239,7 +179,4 @@ public sealed class Mesh : EngineObject
         Version++;
         isDrawableStale = true;
     }
-
-    /// <summary>How many places, colours and uvs of the first two channels a mesh had when it let go of them.</summary>
-    internal readonly record struct DrawnLengths(int Positions, int Colors, int Uv, int Uv2);
 }
