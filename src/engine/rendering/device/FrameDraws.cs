@@ -72,17 +72,13 @@ internal sealed class FrameDraws(TriangleBoxes boxes)
     /// </summary>
     public void Shrink()
     {
-        var vertexRoom = Room(VertexCount, FirstVertices);
-        if (vertexRoom < vertices.Length)
-        {
-            Array.Resize(ref vertices, vertexRoom);
-            Array.Resize(ref onScreen, vertexRoom);
-        }
-
-        ShrinkTo(ref indices, Room(IndexCount, FirstIndices));
-        Commands.Capacity = Math.Min(Commands.Capacity, Room(Commands.Count, 0));
-        Pieces.Capacity = Math.Min(Pieces.Capacity, Room(Pieces.Count, 0));
-        Shown.TrimExcess(Room(Shown.Count, 0));
+        var vertexRoom = Room.ToKeep(VertexCount, FirstVertices);
+        Room.ShrinkTo(ref vertices, vertexRoom);
+        Room.ShrinkTo(ref onScreen, vertexRoom);
+        Room.ShrinkTo(ref indices, Room.ToKeep(IndexCount, FirstIndices));
+        Commands.Capacity = Math.Min(Commands.Capacity, Room.ToKeep(Commands.Count, 0));
+        Pieces.Capacity = Math.Min(Pieces.Capacity, Room.ToKeep(Pieces.Count, 0));
+        Shown.TrimExcess(Room.ToKeep(Shown.Count, 0));
     }
 
     /// <summary>Placed vertices in the world.</summary>
@@ -98,7 +94,7 @@ internal sealed class FrameDraws(TriangleBoxes boxes)
     public int KeepTrueCorners(ReadOnlySpan<Vector2> corners)
     {
         var first = heldCornerCount;
-        Reserve(ref heldCorners, first + corners.Length);
+        Room.Reserve(ref heldCorners, first + corners.Length);
         corners.CopyTo(heldCorners.AsSpan(first));
         heldCornerCount += corners.Length;
         return first;
@@ -126,20 +122,5 @@ internal sealed class FrameDraws(TriangleBoxes boxes)
         }
 
         return boxes.At(command.FirstBox, count);
-    }
-
-    private static void Reserve<T>(ref T[] array, int size)
-    {
-        if (array.Length < size)
-            Array.Resize(ref array, Math.Max(Math.Max(array.Length * 2, 256), size));
-    }
-
-    private static int Room(int count, int least) =>
-        Math.Max(2 * (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)count), least);
-
-    private static void ShrinkTo<T>(ref T[] array, int size)
-    {
-        if (size < array.Length)
-            Array.Resize(ref array, size);
     }
 }

@@ -111,9 +111,7 @@ internal sealed class ScreenRecorder(DamageCheck check)
                 trueCorners = draws.KeepTrueCorners(corners);
                 last.Corners(was.FirstVertex, was.VertexCount).CopyTo(corners);
                 var firstPlace = truePlaceCount;
-                if (truePlaces.Length < firstPlace + placed.Length)
-                    Array.Resize(ref truePlaces, Math.Max(Math.Max(truePlaces.Length * 2, 256), firstPlace + placed.Length));
-
+                Room.Reserve(ref truePlaces, firstPlace + placed.Length);
                 truePlaceCount += placed.Length;
                 var lastPlaced = last.Vertices(was.FirstVertex, was.VertexCount);
                 var feathers = state.Shader.FeathersEdges;

@@ -22,9 +22,7 @@ internal sealed class TriangleBoxes
     /// <summary>Makes room for the boxes of a draw's triangles; gives where they begin.</summary>
     public int Add(int triangles)
     {
-        if (boxes.Length < count + triangles)
-            Array.Resize(ref boxes, Math.Max(Math.Max(boxes.Length * 2, 256), count + triangles));
-
+        Room.Reserve(ref boxes, count + triangles);
         count += triangles;
         return count - triangles;
     }
