@@ -83,28 +83,6 @@ public sealed class SoundServerTests : IDisposable
     }
 
     [Fact]
-    public void ASoundServerThatHangsForSecondsCountsAsGoneAndTheSoundComesBackAfterIt()
-    {
-        sound.Start();
-        var probe = desktop.Play(Probe, "--size", "400x300");
-        WaitUntil(sound.HasStream);
-
-        // What SDL's thread for the device does when it misses the death of its server, which comes too seldom to test.
-        sound.Freeze(true);
-        Thread.Sleep(4000);
-        sound.Freeze(false);
-        Thread.Sleep(3000);
-        WaitUntil(sound.HasStream);
-        Assert.True(Loudest(sound.Record(() => Thread.Sleep(300))) > 0.2f);
-
-        var lines = desktop.Stop(probe).Errors.Trim().Split('\n');
-        Assert.Collection(
-            lines,
-            line => Assert.Equal("The sound device is gone, so the game runs silent until it is back.", line),
-            line => Assert.Equal(BackLine, line));
-    }
-
-    [Fact]
     public void TheGameEndsInTimeThoughItsSoundServerHangs()
     {
         sound.Start();

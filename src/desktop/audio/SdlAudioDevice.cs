@@ -8,8 +8,7 @@ namespace Glyphora.Desktop;
 /// <summary>
 /// The default loudspeaker, followed as it comes and goes. The stream converts to whatever format the device wants, and moves
 /// with the default when the system changes it, as when a headset is plugged in. When the device or the whole sound system
-/// goes away, the game plays on silent and in time, and tries every second to open the default again. A device that takes
-/// nothing for two seconds counts as gone too: SDL's thread for it can miss the death of its sound server and wait for ever.
+/// goes away, the game plays on silent and in time, and tries every second to open the default again.
 /// </summary>
 /// <remarks>
 /// The device's own thread never runs our code: a collection stops every thread that does, and with it the sound. A thread
@@ -21,13 +20,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     private const int BlockValues = 512;
     private const int FrameBytes = 2 * sizeof(float);
     private const ulong RetryMilliseconds = 1000;
-
-    /// <summary>Looks in a row, one a second, in which the device took nothing, after which it counts as gone.</summary>
-    private const int StalledLooks = 2;
     private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(2);
-
-    /// <summary>So long the game waits, in a frame, for a device that is gone to close; a hitch, but a rare one.</summary>
-    private static readonly TimeSpan LettingGoPatience = TimeSpan.FromSeconds(0.5);
 
     /// <summary>Queued beyond what the device takes at a time, against the mixing thread's late wakings.</summary>
     private const int SpareFrames = 128;
@@ -46,14 +39,6 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     private bool isLost;
     private bool isSilent;
     private ulong nextTry;
-    private ulong nextLook;
-    /// <summary>What the mixer has put into the stream to keep it as full as it was, so what the device took.</summary>
-    private long taken;
-    private long takenAtLook;
-    private int idleLooks;
-
-    /// <summary>Letting go of a device that outlasted its patience, as one whose server hangs does; none opens meanwhile.</summary>
-    private Thread? lettingGo;
 
     public bool IsPlaying => stream != null;
 
@@ -82,16 +67,13 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
                 Measure();
         }
 
-        isLost |= IsStalled();
         if (isLost && stream != null)
         {
-            LetGo();
+            Stop();
             Tell("The sound device is gone, so the game runs silent until it is back.");
         }
 
-        if (lettingGo?.Join(0) == true)
-            lettingGo = null;
-        if (stream != null || lettingGo is not null || !self.IsAllocated || SDL_GetTicks() < nextTry)
+        if (stream != null || !self.IsAllocated || SDL_GetTicks() < nextTry)
             return;
 
         if (TryOpen())
@@ -122,7 +104,6 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     private void CloseNow()
     {
         mixer?.Join();
-        lettingGo?.Join();
         Stop();
         if (self.IsAllocated)
         {
@@ -138,10 +119,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
             lock (mixing)
             {
                 if (stream != null && SDL_GetAudioStreamQueued(stream) is var queued and >= 0 && queued < leadBytes)
-                {
                     Put(leadBytes - queued);
-                    Interlocked.Add(ref taken, leadBytes - queued);
-                }
             }
 
             Thread.Sleep(napMilliseconds);
@@ -159,23 +137,10 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         }
     }
 
-    /// <summary>Whether the device has taken nothing for the last looks, one a second.</summary>
-    private bool IsStalled()
-    {
-        if (stream == null || SDL_GetTicks() < nextLook)
-            return false;
-
-        nextLook = SDL_GetTicks() + RetryMilliseconds;
-        var now = Interlocked.Read(ref taken);
-        idleLooks = now == takenAtLook ? idleLooks + 1 : 0;
-        takenAtLook = now;
-        return idleLooks >= StalledLooks;
-    }
-
     private bool TryOpen()
     {
-        nextTry = nextLook = SDL_GetTicks() + RetryMilliseconds;
-        (isLost, isChanged, idleLooks, takenAtLook) = (false, false, 0, Interlocked.Read(ref taken));
+        nextTry = SDL_GetTicks() + RetryMilliseconds;
+        (isLost, isChanged) = (false, false);
 
         // A sound system that went away takes its connection with it, so the whole audio subsystem starts afresh, and with it
         // the choice of driver: the sound server may be back where only the kernel's driver was left.
@@ -216,39 +181,18 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     }
 
     /// <summary>Once this returns, nothing mixes for the device any more, so the frame loop may.</summary>
-    private void Stop() => Release(Detach());
-
-    /// <summary>Takes the stream from the mixer, which from then on mixes for nothing.</summary>
-    private nint Detach()
+    private void Stop()
     {
         lock (mixing)
         {
-            var detached = (nint)stream;
+            SDL_DestroyAudioStream(stream);
             stream = null;
             device = 0;
-            return detached;
         }
-    }
 
-    private void Release(nint detached)
-    {
-        SDL_DestroyAudioStream((SDL_AudioStream*)detached);
         if (isStarted)
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         isStarted = false;
-    }
-
-    /// <summary>
-    /// Stops a device that is gone, waiting for it no longer than the game can bear: SDL waits for its thread for the
-    /// device, which a server that hangs keeps waiting. Until that thread ends no device opens, and the game plays on silent.
-    /// </summary>
-    private void LetGo()
-    {
-        var detached = Detach();
-        lettingGo = new Thread(() => Release(detached)) { Name = "Sound letting go", IsBackground = true };
-        lettingGo.Start();
-        if (!lettingGo.Join(LettingGoPatience))
-            EngineLog.Warning("The sound device did not close in time, so the game tries again once it has.");
     }
 
     /// <summary>Each change of sound says so once: silent, then back.</summary>
