@@ -19,11 +19,6 @@ internal sealed class FrameDraws(TriangleBoxes boxes)
     private Vector2[] heldCorners = [];
     private int heldCornerCount;
 
-    public FrameDraws()
-        : this(new TriangleBoxes())
-    {
-    }
-
     public List<DrawCommand> Commands { get; } = [];
 
     /// <summary>The rectangles that large, loose draws were split into, which their commands point at.</summary>

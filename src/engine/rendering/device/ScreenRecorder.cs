@@ -22,8 +22,10 @@ internal sealed class ScreenRecorder(DamageCheck check)
     // Where the vertices of this frame's held draws truly are in the world, should the draws be let go before the frame ends.
     private Vector3[] truePlaces = [];
     private int truePlaceCount;
-    private FrameDraws draws = new();
-    private FrameDraws last = new();
+
+    // This frame's list and the last drawn one's, which the round gives at each frame's beginning.
+    private FrameDraws draws = null!;
+    private FrameDraws last = null!;
     private int frame;
     private bool holdsSlowMotions;
 
