@@ -20,7 +20,9 @@ public class LessonsTests
     {
         var language = Lessons.Languages[code];
         Assert.Equal(letters, language.Alphabet.Values.Distinct().Count());
-        Assert.Empty(Disagreements($"content/lessons/{code}.txt", language));
+        // Each in full: a collection's own failure message cuts its items short, before the reason.
+        var disagreements = Disagreements($"content/lessons/{code}.txt", language);
+        Assert.True(disagreements.Count == 0, string.Join('\n', disagreements));
     }
 
     [Fact]
