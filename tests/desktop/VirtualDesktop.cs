@@ -14,14 +14,21 @@ internal sealed class VirtualDesktop : IDisposable
 
     public VirtualDesktop(int width, int height)
     {
+        Environment["XDG_DATA_HOME"] = UserData;
         server = Start("Xvfb", "-displayfd", "1", "-nolisten", "tcp", "-noreset", "-screen", "0", $"{width}x{height}x24");
         Name = ":" + server.StandardOutput.ReadLine();
     }
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("glyphora-desktop-").FullName;
 
-    /// <summary>What the programs' environment has in place of the tests', or without it where null.</summary>
+    /// <summary>
+    /// What the programs' environment has in place of the tests', or without it where null. The user's data lies in the
+    /// desktop's folder, where a start that fails before it reads its options writes its log, and not in the developer's own.
+    /// </summary>
     public Dictionary<string, string?> Environment { get; } = new() { ["SDL_AUDIO_DRIVER"] = "dummy" };
+
+    /// <summary>The folder of the user's data that the programs are given, with the game's default data folder in it.</summary>
+    public string UserData => Path.Combine(Folder, "share");
 
     /// <summary>The display that programs are given; null for none.</summary>
     public string? Name { get; set; }

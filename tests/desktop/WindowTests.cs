@@ -282,6 +282,10 @@ public sealed class WindowTests : IDisposable
         var (code, _, errors) = Finish(game);
         Assert.Equal(1, code);
         Assert.Contains("--data-dir", errors, StringComparison.Ordinal);
+
+        // The folder that it was given cannot hold the log, so the default one does.
+        var log = File.ReadAllText(Path.Combine(desktop.UserData, "Glyphora", "glyphora.log"));
+        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d The data folder '/dev/null/data' cannot be written to", log);
     }
 
     /// <summary>The windows on the desktop, named by anything or nothing, as a message box's title is in a form that a search by name cannot read.</summary>
