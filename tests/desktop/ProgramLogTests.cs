@@ -68,13 +68,17 @@ public sealed class ProgramLogTests : IDisposable
         Assert.Equal(isFault, box.IsFault);
     }
 
-    [Fact]
-    public void AMissingLibraryIsNamedWithWhatToCopyAndTheFileKeepsTheRuntimesAccount()
+    /// <summary>The runtime names a library that it cannot find or load, and not one that Windows found damaged.</summary>
+    [Theory]
+    [InlineData(typeof(DllNotFoundException), "Unable to load shared library 'SDL3' or one of its dependencies.",
+        "the library 'SDL3'")]
+    [InlineData(typeof(BadImageFormatException), "Bad format. (0x8007000B)", "a library that it needs")]
+    public void AMissingOrDamagedLibraryIsSaidWithWhatToDoAndTheFileKeepsTheRuntimesAccount(
+        Type failure, string message, string said)
     {
         var boxes = new List<(string Text, bool IsFault)>();
         var command = new RootCommand();
-        command.SetAction(new Action<ParseResult>(_ =>
-            throw new DllNotFoundException("Unable to load shared library 'SDL3' or one of its dependencies.")));
+        command.SetAction(new Action<ParseResult>(_ => throw (Exception)Activator.CreateInstance(failure, message)!));
         var log = new ProgramLog(inFile: true)
         {
             DataFolder = folder,
@@ -88,11 +92,13 @@ public sealed class ProgramLogTests : IDisposable
         Assert.Equal(1, exitCode);
         var box = Assert.Single(boxes);
         Assert.True(box.IsFault);
-        Assert.Contains("the library 'SDL3' is missing", box.Text, StringComparison.Ordinal);
-        Assert.Contains("Copy the whole folder again", box.Text, StringComparison.Ordinal);
-        var lines = Read(ProgramLog.FileName);
-        Assert.StartsWith("System.DllNotFoundException: Unable to load shared library 'SDL3'", lines[0],
+        Assert.Contains($"cannot start: {said} is missing from its folder or cannot be loaded.", box.Text,
             StringComparison.Ordinal);
+
+        // Tests run from their own folder, not beside the program that starts them, as a program of one file does.
+        Assert.Matches("\\. (Copy the game's whole folder again, to|Delete the folder) '", box.Text);
+        var lines = Read(ProgramLog.FileName);
+        Assert.StartsWith($"{failure.FullName}: {message}", lines[0], StringComparison.Ordinal);
         Assert.Equal(box.Text, lines[^1]);
     }
 

@@ -29,16 +29,21 @@ public static class ContentCheck
 
     /// <summary>What to tell the player whose content is damaged, by where the program lies.</summary>
     /// <param name="programFolder">Where the program file lies; a program of one file runs from a copy it unpacked elsewhere.</param>
-    public static string Advice(string contentFolder, string damaged, string programFolder)
+    public static string Advice(string contentFolder, string damaged, string programFolder) =>
+        $"Part of the game is missing or damaged: '{Path.Combine(contentFolder, damaged)}'. "
+        + Remedy(Path.GetDirectoryName(Path.GetFullPath(contentFolder))!, programFolder);
+
+    /// <summary>What to do about a part that is missing or damaged in the folder that the program runs from.</summary>
+    /// <param name="runsFrom">Where the program's parts lie, which a program of one file unpacked elsewhere.</param>
+    /// <param name="programFolder">Where the program file lies.</param>
+    public static string Remedy(string runsFrom, string programFolder)
     {
-        var file = Path.Combine(contentFolder, damaged);
-        var unpacked = Path.GetDirectoryName(Path.GetFullPath(contentFolder))!;
+        var unpacked = Path.TrimEndingDirectorySeparator(Path.GetFullPath(runsFrom));
 
         // Such a program unpacks itself again only where it finds no copy.
-        return Path.GetFullPath(unpacked) != Path.TrimEndingDirectorySeparator(Path.GetFullPath(programFolder))
-            ? $"Part of the game is missing or damaged: '{file}'. Delete the folder '{unpacked}' and start the game again, "
-              + "which unpacks it afresh."
-            : $"Part of the game is missing or damaged: '{file}'. Copy the game's whole folder again, to '{programFolder}'.";
+        return unpacked != Path.TrimEndingDirectorySeparator(Path.GetFullPath(programFolder))
+            ? $"Delete the folder '{unpacked}' and start the game again, which unpacks it afresh."
+            : $"Copy the game's whole folder again, to '{programFolder}'.";
     }
 
     private static string NameIn(string line) => line.Length > 18 ? line[18..] : line;

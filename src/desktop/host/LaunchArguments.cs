@@ -70,10 +70,12 @@ public sealed class LaunchArguments
             log.Fail(failure.Message);
             return 1;
         }
-        catch (DllNotFoundException failure)
+        catch (Exception failure) when (failure is DllNotFoundException or BadImageFormatException)
         {
+            // Windows tells a library that was cut short or overwritten from one that is missing; Linux finds neither.
             log.Note(failure.ToString());
-            log.Fail(MissingLibraryAdvice(failure.Message));
+            var programFolder = Path.GetDirectoryName(Environment.ProcessPath) ?? AppContext.BaseDirectory;
+            log.Fail(MissingLibraryAdvice(failure.Message, AppContext.BaseDirectory, programFolder));
             return 1;
         }
         finally
@@ -84,13 +86,16 @@ public sealed class LaunchArguments
     }
 
     /// <summary>What to do when a library of the program's folder cannot be loaded: a copy lost or damaged it.</summary>
-    internal static string MissingLibraryAdvice(string failure)
+    /// <param name="runsFrom">Where the program's libraries lie, which a program of one file unpacked elsewhere.</param>
+    /// <param name="programFolder">Where the program file lies.</param>
+    internal static string MissingLibraryAdvice(string failure, string runsFrom, string programFolder)
     {
-        // The runtime names the library between the first two quotes.
-        var name = failure.Split('\'') is [_, { Length: > 0 } quoted, ..] ? $"'{quoted}'" : "that it needs";
-        var folder = Path.GetDirectoryName(Environment.ProcessPath) ?? AppContext.BaseDirectory;
-        return $"{Application.ProductName} cannot start: the library {name} is missing from its folder or cannot be loaded. "
-            + $"Copy the whole folder again, from where it came, to {folder}.";
+        // The runtime names a library that it cannot find between the first two quotes, and none that it found damaged.
+        var library = failure.Split('\'') is [_, { Length: > 0 } quoted, ..]
+            ? $"the library '{quoted}'"
+            : "a library that it needs";
+        return $"{Application.ProductName} cannot start: {library} is missing from its folder or cannot be loaded. "
+            + ContentCheck.Remedy(runsFrom, programFolder);
     }
 
     /// <summary>The options as given; those that the command does not have keep their defaults.</summary>

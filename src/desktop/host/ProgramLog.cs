@@ -17,6 +17,9 @@ public sealed partial class ProgramLog : IDisposable
     public const string FileName = "glyphora.log";
     public const string OldFileName = "glyphora.old.log";
 
+    /// <summary>The icons of the system's own box on Windows.</summary>
+    private const uint WindowsErrorBox = 0x10, WindowsInformationBox = 0x40;
+
     private readonly Lock gate = new();
     private readonly long largestFile;
     private FileStream? file;
@@ -144,12 +147,15 @@ public sealed partial class ProgramLog : IDisposable
             if (SDL_ShowSimpleMessageBox(kind, Application.ProductName, text, null))
                 return;
         }
-        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
-            // The window's library is what failed to load; the desktop may still have a program that shows a box.
+            // The window's library is what failed to load; the system's own box, or a program of the desktop, still shows it.
         }
 
-        DialogProgram.Show(Application.ProductName, text, isFault);
+        if (OperatingSystem.IsWindows())
+            _ = ShowWindowsBox(0, text, Application.ProductName, isFault ? WindowsErrorBox : WindowsInformationBox);
+        else
+            DialogProgram.Show(Application.ProductName, text, isFault);
     }
 
     /// <summary>Breaks each line that is longer than a box should be at its spaces, and indents its parts as it was.</summary>
@@ -179,6 +185,9 @@ public sealed partial class ProgramLog : IDisposable
 
     [LibraryImport("libc", EntryPoint = "isatty")]
     private static partial int IsTerminal(int descriptor);
+
+    [LibraryImport("user32", EntryPoint = "MessageBoxW", StringMarshalling = StringMarshalling.Utf16)]
+    private static partial int ShowWindowsBox(nint owner, string text, string caption, uint kind);
 
     private FileStream Open()
     {
