@@ -37,7 +37,6 @@ public static class Launcher
             + $"({RuntimeInformation.OSArchitecture}), with its data in {host.Storage.Shown(host.Storage.DataFolder)}");
         DesktopHost.CompileAheadFromLastRun(host.Storage.DataFolder, log.Write);
         using var window = new WindowHost(options);
-        log.Note(window.Describe());
         if (damage.Result is { } damaged)
         {
             var programFolder = Path.GetDirectoryName(Environment.ProcessPath) ?? AppContext.BaseDirectory;
@@ -55,7 +54,7 @@ public static class Launcher
             NewGuid = Guid.NewGuid,
             ReturnFreedNativeMemory = NativeHeap.ReturnFreedMemory,
             Log = (type, text) => Print(type, text, options, log),
-        });
+        }, shown: log.Note);
     }
 
     private static void Print(LogType type, string text, LaunchOptions options, ProgramLog log)

@@ -46,7 +46,8 @@ public sealed unsafe class WindowHost : IDisposable
     /// <summary>
     /// Plays until the window is closed, the game quits or the process is told to end; then shuts down in order.
     /// </summary>
-    public void Run(Host host)
+    /// <param name="shown">Takes what <see cref="Describe"/> says once the window shows at its size.</param>
+    public void Run(Host host, Action<string>? shown = null)
     {
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
@@ -60,6 +61,9 @@ public sealed unsafe class WindowHost : IDisposable
             FitToDisplay(size);
             SDL_SyncWindow(window.Handle);
         }
+
+        // An X11 window hidden until now had not taken its size either.
+        shown?.Invoke(Describe());
         SdlInput.OpenGamepads();
         try
         {
@@ -83,7 +87,7 @@ public sealed unsafe class WindowHost : IDisposable
     public void Dispose() => window.Dispose();
 
     /// <summary>The window's size as the desktop counts it and in pixels, its display's scale, and the driver that draws.</summary>
-    public string Describe()
+    private string Describe()
     {
         int width, height, pixelWidth, pixelHeight;
         SDL_GetWindowSize(window.Handle, &width, &height);
