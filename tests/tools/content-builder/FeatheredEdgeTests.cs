@@ -1,3 +1,4 @@
+using Glyphora.Content;
 using Glyphora.ContentBuilder;
 using NetTopologySuite.Geometries;
 using Quil.ToolKit.SvgComponentsAndCompressor;
@@ -23,7 +24,12 @@ public sealed class FeatheredEdgeTests : RenderTest
 
     private static readonly Color32 Background = new(191, 230, 255);
 
+    // The colour in which the word game shows a character's body before it takes on its own.
+    private static readonly Color32 Fill = new(100, 110, 170);
+
     protected override Vector2Int ScreenSize => new(Side, Side);
+
+    protected override void Register() => ContentModule.Register();
 
     [GameFact]
     public void EdgesAreSmoothAndStayWithinAPixelOfTheReference()
@@ -36,11 +42,19 @@ public sealed class FeatheredEdgeTests : RenderTest
         art.Transform.SetParent(holder, false);
         art.Transform.LocalPosition = new Vector3(-50, 50, 0);
         art.Add<MeshFilter>().SharedMesh = VectorArt.ToMesh(FlatMesh.Pack(shapes));
-        art.Add<MeshRenderer>().SharedMaterial = Material.Default;
+        var renderer = art.Add<MeshRenderer>();
+        var silhouette = new Material(SilhouetteShader.Name);
+        silhouette.SetColor(SilhouetteShader.Fill, (Color)Fill);
 
-        // Turned, and squashed as shadows and squeezed pieces are: the fringe stays a pixel wide across every edge.
-        foreach (var (scale, turn) in new[] { (new Vector2(1.7f, 1.7f), 25f), (new Vector2(1.9f, 0.8f), -10f) })
+        // Turned, and squashed as shadows and squeezed pieces are: the fringe stays a pixel wide across every edge. Art shown
+        // as a silhouette in one colour keeps its smooth edges too.
+        foreach (var (scale, turn, fill) in new[]
         {
+            (new Vector2(1.7f, 1.7f), 25f, (Color32?)null), (new Vector2(1.9f, 0.8f), -10f, null),
+            (new Vector2(1.7f, 1.7f), 25f, Fill),
+        })
+        {
+            renderer.SharedMaterial = fill is null ? Material.Default : silhouette;
             (holder.LocalScale, holder.EulerAngles) = (new Vector3(scale.X, scale.Y, 1), new Vector3(0, 0, turn));
             Draw();
             var ours = new Color32[Side * Side];
@@ -50,12 +64,12 @@ public sealed class FeatheredEdgeTests : RenderTest
                     ours[(y * Side) + x] = (Color32)Pixel(x, Side - 1 - y);
             }
 
-            var reference = Reference(shapes, scale, turn);
+            var reference = Reference(shapes, scale, turn, fill);
             var (flat, edges, strays, meanError) = Compare(ours, reference);
             // Inside the edges the art is exactly as it was; at them, every pixel lies within the colours that the reference
             // has within a pixel of it, and on average within an eighth of the step across the edge.
             var (smooth, smoothReference) = (SmoothedShare(ours), SmoothedShare(reference));
-            var report = $"At {scale} and {turn}°, {flat} flat pixels differ, {strays} of {edges} at edges stray, the mean "
+            var report = $"At {scale} and {turn}°{(fill is null ? "" : " in one colour")}, {flat} flat pixels differ, {strays} of {edges} at edges stray, the mean "
                 + $"error is {meanError:0.000}, and {smooth:0.000} of edges are smoothed against the reference's {smoothReference:0.000}.";
             Assert.True(flat == 0 && strays == 0 && edges > 300, report);
             Assert.True(meanError <= 0.12, report);
@@ -106,8 +120,8 @@ public sealed class FeatheredEdgeTests : RenderTest
         Assert.Equal(pictures[1], pictures[0]);
     }
 
-    /// <summary>The shapes in painter's order, filled with antialiasing, rows from the top.</summary>
-    private static Color32[] Reference(Shape[] shapes, Vector2 scale, float turn)
+    /// <summary>The shapes in painter's order, filled with antialiasing, rows from the top; all in one colour if given.</summary>
+    private static Color32[] Reference(Shape[] shapes, Vector2 scale, float turn, Color32? fill = null)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         using (var canvas = new SKCanvas(bitmap))
@@ -121,6 +135,7 @@ public sealed class FeatheredEdgeTests : RenderTest
             foreach (var shape in shapes)
             {
                 var colour = shape.Paint.Ramp.Stops[0].Colour;
+                colour = fill is { } one ? one with { A = colour.A } : colour;
                 using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(colour.R, colour.G, colour.B, colour.A) };
                 using var builder = new SKPathBuilder();
                 foreach (var polygon in Areas.Polygons(shape.Area))
