@@ -161,11 +161,12 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private static int KeyOf(Texture texture) => Math.Abs(texture.InstanceId);
 
     /// <summary>
-    /// Whether vector art's edges are feathered on a target: where the driver draws on the processor and the target has one
-    /// sample a pixel. A multisampled target smooths them itself, and feathering too would blur them twice.
+    /// Whether vector art's edges are feathered on a target: wherever it has one sample a pixel, as the screen has on a driver
+    /// that draws on the processor and a baked picture has on every driver. A multisampled target smooths them itself, and
+    /// feathering too would blur them twice.
     /// </summary>
     private bool FeathersOn(RenderTexture? target) =>
-        IsSoftware && (target is null ? screenSamples : target.SmoothEdges ? samples : 1) == 1;
+        (target is null ? screenSamples : target.SmoothEdges ? samples : 1) == 1;
 
     /// <summary>Whether a blend reads or writes the alpha of what it draws on, which the window's back buffer has none of.</summary>
     private static bool UsesTargetAlpha(Quil.Engine.Blend blend) => blend is Quil.Engine.Blend.ByTargetAlpha

@@ -1,3 +1,4 @@
+using Glyphora.Content;
 using Glyphora.ContentBuilder;
 using NetTopologySuite.Geometries;
 using Quil.ToolKit.SvgComponentsAndCompressor;
@@ -21,26 +22,49 @@ public sealed class FeatheredEdgeTests : RenderTest
         <rect x='60' y='8' width='30' height='24' fill='#ff000080'/>
         """;
 
+    private static readonly string Repository = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../.."));
+
     private static readonly Color32 Background = new(191, 230, 255);
 
+    // The colour in which the word game shows a character's body before it takes on its own.
+    private static readonly Color32 Fill = new(100, 110, 170);
+
     protected override Vector2Int ScreenSize => new(Side, Side);
+
+    protected override void Register() => ContentModule.Register();
 
     [GameFact]
     public void EdgesAreSmoothAndStayWithinAPixelOfTheReference()
     {
         Assert.False(Offscreen.Device.IsScreenMultisampled);
-        var shapes = SvgReader.Parse($"<svg viewBox='0 0 100 100'>\n{Art}\n</svg>", "test.svg").Shapes().ToArray();
+        var fixture = SvgReader.Parse($"<svg viewBox='0 0 100 100'>\n{Art}\n</svg>", "test.svg").Shapes().ToArray();
         AddCamera(Background);
         var holder = new SceneObject("Holder").Transform;
         var art = new SceneObject("Art");
         art.Transform.SetParent(holder, false);
-        art.Transform.LocalPosition = new Vector3(-50, 50, 0);
-        art.Add<MeshFilter>().SharedMesh = VectorArt.ToMesh(FlatMesh.Pack(shapes));
-        art.Add<MeshRenderer>().SharedMaterial = Material.Default;
+        var filter = art.Add<MeshFilter>();
+        var renderer = art.Add<MeshRenderer>();
+        var silhouette = new Material(SilhouetteShader.Name);
+        silhouette.SetColor(SilhouetteShader.Fill, (Color)Fill);
 
-        // Turned, and squashed as shadows and squeezed pieces are: the fringe stays a pixel wide across every edge.
-        foreach (var (scale, turn) in new[] { (new Vector2(1.7f, 1.7f), 25f), (new Vector2(1.9f, 0.8f), -10f) })
+        // Turned, and squashed as shadows and squeezed pieces are: the fringe stays a pixel wide across every edge. Art shown
+        // as a silhouette in one colour keeps its smooth edges too. Whole screens hold text, pictures and paintings, which the
+        // reference does not draw, so pieces of the art of several screens stand for them, each as large as the view.
+        var fill = (Color32?)Fill;
+        (string Name, Shape[] Shapes, Vector2 Scale, float Turn, Color32? Fill)[] cases =
+        [
+            ("the fixture", fixture, new(1.7f, 1.7f), 25, null), ("the fixture", fixture, new(1.9f, 0.8f), -10, null),
+            ("the fixture", fixture, new(1.7f, 1.7f), 25, fill),
+            .. new[] { "ui/panda-waving", "hud/music-off", "bubbles/cloud", "scenery/sun" }.Select(name =>
+                (name, ArtOf(name), Vector2.One * 170, 8f, (Color32?)null)),
+        ];
+        foreach (var (name, shapes, size, turn, one) in cases)
         {
+            var (centre, side) = BoxOf(shapes);
+            var scale = shapes == fixture ? size : size / side;
+            filter.SharedMesh = VectorArt.ToMesh(FlatMesh.Pack(shapes));
+            renderer.SharedMaterial = one is null ? Material.Default : silhouette;
+            art.Transform.LocalPosition = new Vector3(-centre.X, -centre.Y, 0);
             (holder.LocalScale, holder.EulerAngles) = (new Vector3(scale.X, scale.Y, 1), new Vector3(0, 0, turn));
             Draw();
             var ours = new Color32[Side * Side];
@@ -50,13 +74,14 @@ public sealed class FeatheredEdgeTests : RenderTest
                     ours[(y * Side) + x] = (Color32)Pixel(x, Side - 1 - y);
             }
 
-            var reference = Reference(shapes, scale, turn);
+            var reference = Reference(shapes, centre, scale, turn, one);
             var (flat, edges, strays, meanError) = Compare(ours, reference);
             // Inside the edges the art is exactly as it was; at them, every pixel lies within the colours that the reference
             // has within a pixel of it, and on average within an eighth of the step across the edge.
             var (smooth, smoothReference) = (SmoothedShare(ours), SmoothedShare(reference));
-            var report = $"At {scale} and {turn}°, {flat} flat pixels differ, {strays} of {edges} at edges stray, the mean "
-                + $"error is {meanError:0.000}, and {smooth:0.000} of edges are smoothed against the reference's {smoothReference:0.000}.";
+            var report = $"For {name} at {scale} and {turn}°{(one is null ? "" : " in one colour")}, {flat} flat pixels "
+                + $"differ, {strays} of {edges} at edges stray, the mean error is {meanError:0.000}, and {smooth:0.000} of "
+                + $"edges are smoothed against the reference's {smoothReference:0.000}.";
             Assert.True(flat == 0 && strays == 0 && edges > 300, report);
             Assert.True(meanError <= 0.12, report);
             Assert.True(smooth >= 0.8 * smoothReference, report);
@@ -106,8 +131,25 @@ public sealed class FeatheredEdgeTests : RenderTest
         Assert.Equal(pictures[1], pictures[0]);
     }
 
-    /// <summary>The shapes in painter's order, filled with antialiasing, rows from the top.</summary>
-    private static Color32[] Reference(Shape[] shapes, Vector2 scale, float turn)
+    /// <summary>A drawing of the game's own art, whose colours are all plain.</summary>
+    private static Shape[] ArtOf(string name) =>
+        [.. SvgReader.Read(Path.Combine(Repository, "content/art", name + ".svg")).Shapes()];
+
+    /// <summary>The middle of the shapes and the longer side of the box around them.</summary>
+    private static (Vector2 Centre, float Side) BoxOf(Shape[] shapes)
+    {
+        var box = new Envelope();
+        foreach (var shape in shapes)
+            box.ExpandToInclude(shape.Area.EnvelopeInternal);
+
+        return (new Vector2((float)box.Centre.X, (float)box.Centre.Y), (float)Math.Max(box.Width, box.Height));
+    }
+
+    /// <summary>
+    /// The shapes in painter's order about their middle, filled with antialiasing, rows from the top; all in one colour if
+    /// given.
+    /// </summary>
+    private static Color32[] Reference(Shape[] shapes, Vector2 centre, Vector2 scale, float turn, Color32? fill = null)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         using (var canvas = new SKCanvas(bitmap))
@@ -117,10 +159,11 @@ public sealed class FeatheredEdgeTests : RenderTest
             canvas.Scale(1, -1);
             canvas.RotateDegrees(turn);
             canvas.Scale(scale.X, scale.Y);
-            canvas.Translate(-50, 50);
+            canvas.Translate(-centre.X, -centre.Y);
             foreach (var shape in shapes)
             {
                 var colour = shape.Paint.Ramp.Stops[0].Colour;
+                colour = fill is { } one ? one with { A = colour.A } : colour;
                 using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(colour.R, colour.G, colour.B, colour.A) };
                 using var builder = new SKPathBuilder();
                 foreach (var polygon in Areas.Polygons(shape.Area))

@@ -11,7 +11,7 @@ public sealed class FrameMeter
         new("update ms", "0.00", 2, samples => Share(samples.Updates, 0.5)),
         new("99% ms", "0.00", 2, samples => Share(samples.Updates, 0.99)),
         new("drawn ms", "0.0", 16.7, samples => Share(samples.Drawn, 0.5)),
-        new("smoothed %", "0", 100, samples => samples.Multisampled.DefaultIfEmpty().Average()),
+        new("multisampled %", "0", 100, samples => samples.Multisampled.DefaultIfEmpty().Average()),
         new("draw calls", "0", 150, samples => Share(samples.DrawCalls, 1)),
         new("triangles", "0", double.PositiveInfinity, samples => Share(samples.Triangles, 1)),
         new("bytes", "0", 1024, samples => Share(samples.Bytes, 0.5)),

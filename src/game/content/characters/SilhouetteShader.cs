@@ -24,5 +24,8 @@ public static class SilhouetteShader
             ShaderProperty.MainTexture, ShaderProperty.Texture(AlphaMap), ShaderProperty.Tint,
             ShaderProperty.Color(Fill, default),
         ],
+
+        // Vector art shown as a silhouette keeps the smooth edges that it has in its own colours.
+        FeathersEdges = true,
     };
 }
