@@ -18,13 +18,14 @@ internal sealed class Feathering(List<Vector3> vertices, List<Color32> colours, 
     public const float LongestMitre = 1.5f;
 
     /// <summary>
-    /// How far a strip's chords may stray from the outline, as a share of the mesh's size: four times as far as the art was
-    /// flattened, since the builder flattens a drawing to a 1500th of its size, at most 0.2 units.
+    /// How far a strip's chords may stray from the outline, as a share of the mesh's size: three times as far as the art was
+    /// flattened, since the builder flattens a drawing to a 1500th of its size, at most 0.2 units. Four times left curves
+    /// visibly harder, since the fade beyond a chord that strays is narrower by as much.
     /// </summary>
-    private const float StrayPerSize = 4 / 1500f;
+    private const float StrayPerSize = 3 / 1500f;
 
-    /// <summary>The most that a chord may stray, in world units: three eighths of a pixel where 720 pixels show 1536 units.</summary>
-    private const float LongestStray = 0.8f;
+    /// <summary>The most that a chord may stray, in world units: under three tenths of a pixel where 720 pixels show 1536 units.</summary>
+    private const float LongestStray = 0.6f;
 
     private readonly float stray = StrayFor(vertices);
     private readonly RunSimplifier simplifier = new();
