@@ -147,16 +147,24 @@ public sealed class VectorMeshFormatTests
         // A band round a hole, flattened as finely as the art: its outer edge bends outwards, its inner one into the shape.
         const int Steps = 256;
         const float Outside = 300, Inside = 200;
-        var ring = Enumerable.Range(0, Steps).Select(i => i * 2 * MathF.PI / Steps).Select(turn => new Vector2(MathF.Cos(turn), MathF.Sin(turn))).ToArray();
+        var ring = Enumerable.Range(0, Steps)
+            .Select(i => i * 2 * MathF.PI / Steps)
+            .Select(turn => new Vector2(MathF.Cos(turn), MathF.Sin(turn)))
+            .ToArray();
         Vector3[] vertices = [.. ring.Select(way => (Vector3)(way * Outside)), .. ring.Select(way => (Vector3)(way * Inside))];
-        int[] triangles =
-            [.. Enumerable.Range(0, Steps).SelectMany(i => new[] { i, Steps + ((i + 1) % Steps), (i + 1) % Steps, i, Steps + i, Steps + ((i + 1) % Steps) })];
-        Fringe[] fringes = [new([.. ring.Select(way => way * Outside)], IsClosed: true), new([.. ring.Reverse().Select(way => way * Inside)], IsClosed: true)];
+        int[] triangles = [.. Enumerable.Range(0, Steps).SelectMany(i =>
+            new[] { i, Steps + ((i + 1) % Steps), (i + 1) % Steps, i, Steps + i, Steps + ((i + 1) % Steps) })];
+        Fringe[] fringes =
+        [
+            new([.. ring.Select(way => way * Outside)], IsClosed: true),
+            new([.. ring.Reverse().Select(way => way * Inside)], IsClosed: true),
+        ];
 
         foreach (var alpha in new byte[] { 255, 128 })
         {
             var ramps = new[] { new ColourRamp(new ColourStop(0, new Color32(10, 20, 30, alpha))) };
-            var art = VectorArt.Decode(VectorArt.Encode(1, ramps, [new VectorPart(vertices, triangles) { Fringes = fringes }], 3));
+            var part = new VectorPart(vertices, triangles) { Fringes = fringes };
+            var art = VectorArt.Decode(VectorArt.Encode(1, ramps, [part], 3));
             Assert.Equal(triangles.Length, art.Triangles.Count(i => i < 2 * Steps));
             var quads = art.Triangles[triangles.Length..].Chunk(6).ToArray();
             if (alpha < byte.MaxValue)

@@ -24,7 +24,7 @@ internal sealed class Feathering(List<Vector3> vertices, List<Color32> colours, 
     /// </summary>
     private const float StrayPerSize = 3 / 1500f;
 
-    /// <summary>The most that a chord may stray, in world units: under three tenths of a pixel where 720 pixels show 1536 units.</summary>
+    /// <summary>The most a chord may stray, in world units: under three tenths of a pixel where 720 show 1536.</summary>
     private const float LongestStray = 0.6f;
 
     private readonly float stray = StrayFor(vertices);
