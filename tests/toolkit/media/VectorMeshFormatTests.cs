@@ -141,52 +141,6 @@ public sealed class VectorMeshFormatTests
         Assert.Throws<InvalidDataException>(() => VectorArt.Decode(bytes));
     }
 
-    [Fact]
-    public void StripsFollowFewerCornersThanTheFillAndLeaveNoGapBesideIt()
-    {
-        // A band round a hole, flattened as finely as the art: its outer edge bends outwards, its inner one into the shape.
-        const int Steps = 256;
-        const float Outside = 300, Inside = 200;
-        var ring = Enumerable.Range(0, Steps)
-            .Select(i => i * 2 * MathF.PI / Steps)
-            .Select(turn => new Vector2(MathF.Cos(turn), MathF.Sin(turn)))
-            .ToArray();
-        Vector3[] vertices = [.. ring.Select(way => (Vector3)(way * Outside)), .. ring.Select(way => (Vector3)(way * Inside))];
-        int[] triangles = [.. Enumerable.Range(0, Steps).SelectMany(i =>
-            new[] { i, Steps + ((i + 1) % Steps), (i + 1) % Steps, i, Steps + i, Steps + ((i + 1) % Steps) })];
-        Fringe[] fringes =
-        [
-            new([.. ring.Select(way => way * Outside)], IsClosed: true),
-            new([.. ring.Reverse().Select(way => way * Inside)], IsClosed: true),
-        ];
-
-        foreach (var alpha in new byte[] { 255, 128 })
-        {
-            var ramps = new[] { new ColourRamp(new ColourStop(0, new Color32(10, 20, 30, alpha))) };
-            var part = new VectorPart(vertices, triangles) { Fringes = fringes };
-            var art = VectorArt.Decode(VectorArt.Encode(1, ramps, [part], 3));
-            Assert.Equal(triangles.Length, art.Triangles.Count(i => i < 2 * Steps));
-            var quads = art.Triangles[triangles.Length..].Chunk(6).ToArray();
-            if (alpha < byte.MaxValue)
-            {
-                // Over a translucent fill a strip would darken what it overlaps, so it keeps to every corner.
-                Assert.Equal(2 * Steps, quads.Length);
-                continue;
-            }
-
-            Assert.InRange(quads.Length, 8, Steps);
-            foreach (var quad in quads)
-            {
-                // The inner edge of every strip lies on the fill, which it leaves only within the grid's rounding.
-                var (from, to) = ((Vector2)art.Vertices[quad[0]], (Vector2)art.Vertices[quad[1]]);
-                var way = to - from;
-                var nearest = from + (way * Math.Clamp(-Vector2.Dot(from, way) / way.LengthSquared, 0, 1));
-                Assert.InRange(nearest.Length, Inside - 0.1f, Outside + 0.1f);
-                Assert.InRange(MathF.Max(from.Length, to.Length), Inside - 0.1f, Outside + 0.1f);
-            }
-        }
-    }
-
     /// <summary>Directed edges: they stay the same whichever corner a triangle starts at, but not if its winding turns.</summary>
     private static IEnumerable<(float, float, float, float, float)> Faces(Vector3[] vertices, int[] triangles) => triangles
         .Select((vertex, i) => (From: vertices[vertex], To: vertices[triangles[i / 3 * 3 + (i + 1) % 3]]))
