@@ -18,7 +18,11 @@ internal static class PlaytestFolder
     public static string Make()
     {
         var folder = Directory.CreateTempSubdirectory("glyphora-playtests-").FullName;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        };
         foreach (var entry in new DirectoryInfo(AppContext.BaseDirectory).EnumerateFileSystemInfos())
         {
             var (image, place) = (Path.Combine(Images, entry.Name), Path.Combine(folder, entry.Name));
