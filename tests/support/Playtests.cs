@@ -11,6 +11,9 @@ public static class Playtests
     /// </summary>
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(6);
 
+    /// <summary>The playtest as it runs here, from a folder of this process's own made at the first run.</summary>
+    private static readonly Lazy<string> Program = new(PlaytestFolder.Make);
+
     /// <summary>Fails unless a command such as "play --game boxes --letter 7" passes. The seed is 1 unless given.</summary>
     public static string Pass(string arguments)
     {
@@ -22,9 +25,8 @@ public static class Playtests
     /// <summary>Runs a playtest; one that runs out of time is stopped, and its output begins by saying so.</summary>
     public static (int ExitCode, string Output) Run(string arguments, TimeSpan? limit = null)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Glyphora.Playtest.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(dotnet, $"\"{program}\" {arguments}")
+        var start = new ProcessStartInfo(dotnet, $"\"{Program.Value}\" {arguments}")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
