@@ -26,10 +26,14 @@ public static class Playtests
     public static (int ExitCode, string Output) Run(string arguments, TimeSpan? limit = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        // A playtest keeps its data in a folder of its own under the temporary folder, which it cannot delete when it is
+        // stopped: so that folder lies in one of ours, which goes however the playtest ends.
+        var scratch = Directory.CreateTempSubdirectory("glyphora-playtest-run-");
         var start = new ProcessStartInfo(dotnet, $"\"{Program.Value}\" {arguments}")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            Environment = { ["TMPDIR"] = scratch.FullName },
         };
         using var process = Process.Start(start)!;
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
@@ -38,6 +42,14 @@ public static class Playtests
             process.Kill(entireProcessTree: true);
 
         process.WaitForExit();
+        try
+        {
+            scratch.Delete(recursive: true);
+        }
+        catch (IOException)
+        {
+            // A process that the playtest started may still be writing there as it ends; the folder is only litter then.
+        }
         var stopped = timedOut ? $"Timed out: stopped after {Say(limit ?? Limit)}, with this output:\n" : "";
         return (process.ExitCode, stopped + errors.Result + output.Result);
     }
