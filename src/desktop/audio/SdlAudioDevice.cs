@@ -51,7 +51,11 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         mixer = new Thread(Mix) { Name = "Sound mixing", IsBackground = true, Priority = ThreadPriority.Highest };
         mixer.Start();
         if (!TryOpen())
-            Tell($"No sound device, so the game runs silent until there is one ({LogText.Escaped(SDL_GetError())}).");
+        {
+            // SDL gives no reason where the system has no sound at all, as Windows may.
+            var reason = LogText.Escaped(SDL_GetError());
+            Tell($"No sound device, so the game runs silent until there is one{(reason.Length > 0 ? $" ({reason})" : "")}.");
+        }
     }
 
     public void Follow()
