@@ -191,10 +191,10 @@ public sealed class WindowTests : IDisposable
     public void AtTheSizeThatItChoosesTheGameFitsTheScreenAndItsLogSaysSo()
     {
         var game = desktop.Play(Game);
-        WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
+        var window = "";
+        WaitUntil(() => (window = desktop.Xdotool("search --onlyvisible --name Glyphora")).Length > 0);
 
         // The desktop draws no frame, and the picture keeps its shape.
-        var window = desktop.Xdotool("search --onlyvisible --name Glyphora");
         Assert.Equal("X=0 Y=75 WIDTH=800 HEIGHT=450",
             string.Join(' ', desktop.Xdotool($"getwindowgeometry --shell {window}").Split('\n').Skip(1).Take(4)));
         var log = File.ReadAllText(Path.Combine(desktop.Folder, "data", "glyphora.log"));
