@@ -11,6 +11,11 @@ public sealed class WindowTests : IDisposable
 
     private readonly VirtualDesktop desktop = new(800, 600);
 
+    /// <summary>The library that fakes the clocks of the program that it is loaded into, from the system's package.</summary>
+    private static string FakedClock => Directory.GetDirectories("/usr/lib", "faketime")
+        .Concat(Directory.GetDirectories("/usr/lib").SelectMany(folder => Directory.GetDirectories(folder, "faketime")))
+        .Select(folder => Path.Combine(folder, "libfaketimeMT.so.1")).First(File.Exists);
+
     public void Dispose() => desktop.Dispose();
 
     /// <summary>Starts the probe at a size and waits for its first picture; gives the process and its window.</summary>
@@ -236,6 +241,28 @@ public sealed class WindowTests : IDisposable
         var next = desktop.Play(Game, "--size", "800x600");
         WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
         Assert.Equal(0, desktop.Stop(next).Code);
+    }
+
+    [Fact]
+    public void TheGamePlaysOnWhenItsSteadyClockIsSetBack()
+    {
+        // The steady clock is faked in the game alone, and set back a minute while it plays.
+        var setting = Path.Combine(desktop.Folder, "clock");
+        File.WriteAllText(setting, "+0");
+        string[] faking = ["LD_PRELOAD", "FAKETIME_TIMESTAMP_FILE", "FAKETIME_NO_CACHE"];
+        (desktop.Environment[faking[0]], desktop.Environment[faking[1]], desktop.Environment[faking[2]]) =
+            (FakedClock, setting, "1");
+        var game = desktop.Play(Game, "--size", "800x600");
+        foreach (var name in faking)
+            desktop.Environment.Remove(name);
+
+        WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
+        Thread.Sleep(1000);
+        File.WriteAllText(setting, "-60");
+        Thread.Sleep(3000);
+
+        Assert.False(game.HasExited, $"The game ended: {(game.HasExited ? Finish(game).Errors : "")}");
+        Assert.Equal(0, desktop.Stop(game).Code);
     }
 
     [Fact]
