@@ -158,6 +158,24 @@ public sealed class WindowTests : IDisposable
     private delegate int CloseDisplay(nint display);
 
     [Fact]
+    public void AWindowWiderThanEveryScreenShowsItsScreenBetweenBlackBarsAndTakesClicksThere()
+    {
+        // At 21:9 the screen is 1170 pixels wide, 45 in from either side.
+        using var wide = new VirtualDesktop(1260, 540);
+        var probe = wide.Play(Probe, "--size", "1260x540");
+        WaitUntil(() => wide.Xdotool($"search --name {nameof(WindowProbe)}").Length > 0);
+        var window = wide.Xdotool($"search --name {nameof(WindowProbe)}");
+        wide.Xdotool($"windowmove {window} 0 0");
+        WaitUntil(() => (wide.Pixel(20, 270), wide.Pixel(630, 270), wide.Pixel(1240, 270)) == (Color.Black, Color.Blue, Color.Black));
+
+        // The button ends in the middle of the screen: counted from the window's corner, a click just left of it would miss.
+        wide.Xdotool($"mousemove --window {window} 600 135 click 1");
+        WaitUntil(() => wide.Pixel(630, 270) == Color.Green);
+        Assert.Equal([Color.Black, Color.Black], [wide.Pixel(44, 500), wide.Pixel(1215, 20)]);
+        Assert.Equal(0, wide.Stop(probe).Code);
+    }
+
+    [Fact]
     public void AFillOfNoAlphaKeepsItForTheDrawsThatGoByIt()
     {
         var (probe, window) = StartProbe("800x600");
@@ -292,8 +310,7 @@ public sealed class WindowTests : IDisposable
 
     [Theory]
     [InlineData("--size 10x", "1280x720")]
-    [InlineData("--size 200x8192", "4:3 to 19.5:9")]
-    [InlineData("--size 2400x1000", "4:3 to 19.5:9")]
+    [InlineData("--size 199x600", "from 200 to 8192")]
     [InlineData("--seed x", "whole number")]
     [InlineData("--colour", "--help")]
     [InlineData("--data-dir /dev/null/data", "--data-dir")]

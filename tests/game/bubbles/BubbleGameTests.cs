@@ -27,6 +27,7 @@ public sealed class BubbleGameTests : ToolkitTest
     [Theory]
     [InlineData("--lang ru --letter 7 --size 1024x768")]
     [InlineData("--letter 1 --to 5 --mistakes")]
+    [InlineData("--lang de --letter 3 --size 2560x1080 --mistakes")]
     public void ARoundIsWonInEveryStyle(string options) => Playtests.Pass($"play --game bubbles {options}");
 
     [GameFact]
