@@ -11,7 +11,8 @@ public sealed class FramePacerTests
     [InlineData("a frame late, made up for by the next", 0, 1.5, 1)]
     [InlineData("after a stall, from now on", 0, 100, 100)]
     [InlineData("with the clock set back a minute, at once", 3600, 0, 0)]
-    public void TheNextFrameIsDueAPeriodOnUnlessTheClockJumped(string when, double dueInFrames, double nowInFrames, double nextInFrames)
+    public void TheNextFrameIsDueAPeriodOnUnlessTheClockJumped(
+        string when, double dueInFrames, double nowInFrames, double nextInFrames)
     {
         var next = FramePacer.NextDue(Period * dueInFrames, Period * nowInFrames, Period);
 

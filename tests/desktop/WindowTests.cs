@@ -166,7 +166,8 @@ public sealed class WindowTests : IDisposable
         WaitUntil(() => wide.Xdotool($"search --name {nameof(WindowProbe)}").Length > 0);
         var window = wide.Xdotool($"search --name {nameof(WindowProbe)}");
         wide.Xdotool($"windowmove {window} 0 0");
-        WaitUntil(() => (wide.Pixel(20, 270), wide.Pixel(630, 270), wide.Pixel(1240, 270)) == (Color.Black, Color.Blue, Color.Black));
+        WaitUntil(() =>
+            (wide.Pixel(20, 270), wide.Pixel(630, 270), wide.Pixel(1240, 270)) == (Color.Black, Color.Blue, Color.Black));
 
         // The button ends in the middle of the screen: counted from the window's corner, a click just left of it would miss.
         wide.Xdotool($"mousemove --window {window} 600 135 click 1");

@@ -139,7 +139,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         gl.Finish();
     }
 
-    /// <summary>Copies the screen to its place in the window's back buffer, with black bars around a place short of all of it.</summary>
+    /// <summary>Copies the screen to its place in the window's back buffer; with bars, the rest of that is made black.</summary>
     internal void CopyScreenToWindow(RectInt place, bool withBars) => screen?.CopyToWindow(place, withBars);
 
     /// <summary>

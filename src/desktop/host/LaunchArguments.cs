@@ -10,7 +10,8 @@ public sealed class LaunchArguments
 {
     public Option<Vector2Int?> Size { get; } = new("--size")
     {
-        Description = $"The size of the window, such as 1280x720; in another shape than {LaunchOptions.Shapes} the game shows between bars.",
+        Description =
+            $"The size of the window, such as 1280x720. In a shape outside {LaunchOptions.Shapes} the game plays between black bars.",
         HelpName = "WxH",
         CustomParser = ParseSize,
     };

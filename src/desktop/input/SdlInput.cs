@@ -90,7 +90,7 @@ public sealed unsafe class SdlInput
 
     private Vector2 ToPixels(float x, float y) => FromWindow(new(x * density, y * density));
 
-    /// <summary>From pixels of the window, counted from its top left, to those of the screen, counted from its bottom left.</summary>
+    /// <summary>From pixels of the window, from its top left, to those of the screen, from its bottom left.</summary>
     private Vector2 FromWindow(Vector2 pixel) => Placement is ({ } screen, { } window)
         ? new(pixel.X - screen.X, window.Y - pixel.Y - screen.Y)
         : new(pixel.X, Display.Height - pixel.Y);
