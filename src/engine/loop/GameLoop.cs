@@ -6,7 +6,7 @@ namespace Quil.Engine;
 public static class GameLoop
 {
     private static readonly ConcurrentQueue<Action> Posted = new();
-    private static readonly List<Action> DrawnAtEndOfFrame = [];
+    private static readonly FrameOverlays Overlays = new();
     private static int mainThread = Environment.CurrentManagedThreadId;
 
     public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThread;
@@ -15,7 +15,8 @@ public static class GameLoop
     public static void Start(Host host)
     {
         mainThread = Environment.CurrentManagedThreadId;
-        DrawnAtEndOfFrame.Clear();
+        Overlays.Clear();
+        Destruction.IsBetweenFrames = true;
         Host.Current = host;
         Chance.Reseed(host.Seed);
         AudioOutput.Open(host.Audio);
@@ -24,7 +25,7 @@ public static class GameLoop
 
     public static void Tick()
     {
-        DrawnAtEndOfFrame.Clear();
+        FinishLastFrame();
         Time.BeginFrame(Host.Current.Clock.NextFrame());
 
         Behaviours.StartNew();
@@ -45,9 +46,8 @@ public static class GameLoop
         Destruction.Flush();
 
         Draw(movesOn: true);
-
-        Destruction.Flush();
-        Scenes.LoadRequested();
+        Routines.EndFrame();
+        Destruction.IsBetweenFrames = true;
         Settling.Check();
         AudioOutput.Update(Time.UnscaledDelta);
     }
@@ -66,15 +66,28 @@ public static class GameLoop
     }
 
     /// <summary>
-    /// Has a redraw of this frame draw again what a routine drew at the frame's end, such as a fade over the whole screen: a
-    /// redraw resumes no routine, since that would move the game on.
+    /// Has the next frame that is drawn end with this over the cameras' picture, such as a fade over the whole screen, while
+    /// the owner is active and enabled; a redraw of that frame draws it again. Ask again for each frame.
     /// </summary>
-    public static void KeepForRedraw(Action draw) => DrawnAtEndOfFrame.Add(draw);
+    public static void DrawOverFrame(Behaviour owner, Action draw) => Overlays.Add(owner, draw);
 
     /// <summary>Runs an action on the main thread early in a coming frame. Any thread may call this.</summary>
     public static void Post(Action action) => Posted.Enqueue(action);
 
-    /// <summary>Lays out and draws the frame; moving on, it also resumes what waits for the frame's end before that.</summary>
+    /// <summary>
+    /// What waits for the end of the last frame: it runs only now, after that frame's picture and before anything of this
+    /// frame, so that the game stands as that picture showed it for as long as a paused window may draw it again.
+    /// </summary>
+    private static void FinishLastFrame()
+    {
+        Destruction.IsBetweenFrames = false;
+        Routines.ResumeAtEndOfFrame();
+        Destruction.Flush();
+        Scenes.LoadRequested();
+        Destruction.TakeHeld();
+    }
+
+    /// <summary>Lays out and draws the frame and what was asked to be drawn over it; a redraw draws what that frame did.</summary>
     private static void Draw(bool movesOn)
     {
         Canvas.ArrangeAll();
@@ -82,14 +95,9 @@ public static class GameLoop
         Canvas.DrawOverlays();
         Gui.RunPasses();
         if (movesOn)
-        {
-            Routines.ResumeAtEndOfFrame();
-        }
+            Overlays.DrawNew();
         else
-        {
-            foreach (var draw in DrawnAtEndOfFrame)
-                Guard.Run(draw);
-        }
+            Overlays.DrawAgain();
 
         Graphics.EndFrame();
     }

@@ -12,6 +12,7 @@ public sealed class Routine
     private readonly Stack<IEnumerator> calls = [];
     private object? awaited;
     private int yieldFrame;
+    private int yieldEnds;
     private double wakeTime;
 
     internal Routine(Behaviour host, IEnumerator steps, string? name)
@@ -28,7 +29,8 @@ public sealed class Routine
 
     internal string? Name { get; }
 
-    internal bool AwaitsEndOfFrame => !IsDone && awaited == Wait.EndOfFrame;
+    /// <summary>Whether it waits for the end of a frame that has ended: one that it yielded in, or the next one.</summary>
+    internal bool AwaitsEndOfFrame => !IsDone && awaited == Wait.EndOfFrame && yieldEnds < Routines.FrameEnds;
 
     private bool IsDue => yieldFrame < Time.Frame && awaited switch
     {
@@ -70,7 +72,7 @@ public sealed class Routine
             else
             {
                 awaited = steps.Current;
-                yieldFrame = Time.Frame;
+                (yieldFrame, yieldEnds) = (Time.Frame, Routines.FrameEnds);
                 wakeTime = awaited is TimedWait wait ? wait.Clock + wait.Seconds : 0;
                 return;
             }

@@ -5,6 +5,12 @@ internal static class Routines
 {
     private static readonly List<Routine> Running = [];
 
+    /// <summary>How many frames have been drawn, or skipped, so far.</summary>
+    public static int FrameEnds { get; private set; }
+
+    /// <summary>Marks the end of a frame's picture, which what waits for the end of this frame waits for.</summary>
+    public static void EndFrame() => FrameEnds++;
+
     public static Routine? Start(Routine routine)
     {
         routine.Resume(force: true);
@@ -23,6 +29,7 @@ internal static class Routines
         Running.RemoveAll(static routine => routine.IsDone);
     }
 
+    /// <summary>Resumes what waited for the end of a frame that has ended since.</summary>
     public static void ResumeAtEndOfFrame()
     {
         for (int i = 0, count = Running.Count; i < count; i++)

@@ -3,7 +3,10 @@ namespace Quil.Engine;
 /// <summary>What a routine can yield. All but the frame's end last at least until the next frame, and can be reused.</summary>
 public static class Wait
 {
-    /// <summary>After the cameras have drawn and before the picture is shown.</summary>
+    /// <summary>
+    /// After the frame's picture is drawn and before anything of the next frame, with the time of the frame that was drawn:
+    /// what changes then shows in the next picture. What draws over a frame asks <see cref="GameLoop.DrawOverFrame"/>.
+    /// </summary>
     public static object EndOfFrame { get; } = new();
 
     public static object Seconds(float seconds) => new TimedWait(seconds, IsReal: false);

@@ -95,7 +95,9 @@ public class CanvasTests : ColouringTest
         Step();
         Assert.True(ContourAnalyzisSettings.PerformanceMeasured);
         Assert.NotEqual("Next", Scenes.Active.Name);
-        Step();
+
+        // The load that the benchmark asks for comes with the end of its frame, at the start of the next.
+        Step(2);
         Assert.Equal(("Next", 1), (Scenes.Active.Name, Prefs.GetFloat("PaintingTest:ASR")));
 
         Prefs.SetFloat("PaintingTest:ASR", 2.5f);

@@ -44,6 +44,9 @@ public class GlowTests : RenderTest
         glow.Accumulation = 0;
         Draw();
         AssertColor(Color.Black, PixelAt(40, 20));
+
+        // What a frame destroys goes with its end, at the start of the next.
+        Step();
         Assert.True(kept.IsDestroyed);
     }
 

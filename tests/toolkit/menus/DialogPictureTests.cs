@@ -75,7 +75,45 @@ public class DialogPictureTests : RenderTest
         });
     }
 
+    /// <summary>The cake breathes on the year's box, and no sky shows between its plate and the box, whatever the window.</summary>
+    [GameFact]
+    public void The_cake_stands_on_the_year_box_with_no_sky_between()
+    {
+        var factory = AgeGateTest.Install().Resolve<DateOfBirthDialogFactory>();
+        var dialog = factory.OpenDialog("https://example.com").SceneObject;
+        var (cake, box) = (dialog.Descendant("cake").Require<Renderer>(), dialog.Descendant("wheel").Require<Renderer>());
+        foreach (var (width, height) in new[] { (640, 480), (1300, 600), (1560, 720), (780, 360), (400, 300) })
+        {
+            OffscreenHost.Resize(width, height);
+            for (var moment = 0; moment < 8; moment++)
+            {
+                StepSeconds(0.4f);
+                Draw();
+                Assert.True(SkyUnderThePlate(cake.Bounds, box.Bounds) == 0, $"Sky under the cake's plate at {width}x{height}.");
+            }
+        }
+    }
+
     protected override void Register() => ToolkitTest.RegisterServices();
+
+    /// <summary>
+    /// The pixels of sky in the columns under the middle of the cake's plate, from inside the plate down to the box's top edge.
+    /// </summary>
+    private int SkyUnderThePlate(Bounds cake, Bounds box)
+    {
+        var camera = Camera.Main!;
+        var (left, right) = (camera.WorldToScreen(cake.Center - (cake.Size * 0.35f)), camera.WorldToScreen(cake.Center + (cake.Size * 0.35f)));
+        var plate = camera.WorldToScreen(new Vector3(cake.Center.X, cake.Min.Y + 20, 0)).Y;
+        var edge = camera.WorldToScreen(new Vector3(cake.Center.X, box.Max.Y - 6, 0)).Y;
+        var sky = 0;
+        for (var x = (int)left.X; x <= (int)right.X; x++)
+        {
+            for (var y = (int)edge; y <= (int)plate; y++)
+                sky += Pixel(x, y) is var pixel && pixel.B - pixel.R > 0.15f ? 1 : 0;
+        }
+
+        return sky;
+    }
 
     protected override Host CreateHost()
     {

@@ -26,7 +26,9 @@ internal sealed class FirstRun(Session session, bool takesPictures)
         if (Shows<DateOfBirthDialog>("year-of-birth") is { } dialog)
             GiveYear(dialog);
 
-        if (Session.IsIn(GameScenes.AgeGate))
+        // The gate asks for consent, or moves on by itself at the end of a frame.
+        if (session.Within(Pause, () => !Session.IsIn(GameScenes.AgeGate) || Scenes.Find("okButton") is not null)
+            && Session.IsIn(GameScenes.AgeGate))
         {
             Look("consent");
             session.Tap("okButton");

@@ -15,8 +15,7 @@ public sealed class SceneFader : FlashOverlay
     public bool fade_sounds = true;
 
     private Routine? fade;
-    private float drawnOpacity;
-    private Action? drawAgain;
+    private Action? drawOverlay;
 
     public SceneFader() => flash_duration = 0.2f;
 
@@ -79,14 +78,14 @@ public sealed class SceneFader : FlashOverlay
         fade = StartRoutine(Fade());
     }
 
+    /// <summary>Veils each frame until one is drawn past the flash's end, which then covers or uncovers all.</summary>
     private IEnumerator Fade()
     {
         do
         {
+            // The opacity is that of the frame's own time, which a redraw of the frame keeps.
+            GameLoop.DrawOverFrame(this, drawOverlay ??= () => DrawOverlay(direction >= 0 ? FlashProgress : 1 - FlashProgress));
             yield return Wait.EndOfFrame;
-            drawnOpacity = direction >= 0 ? FlashProgress : 1 - FlashProgress;
-            DrawOverlay(drawnOpacity);
-            GameLoop.KeepForRedraw(drawAgain ??= () => DrawOverlay(drawnOpacity));
         }
         while (SinceFlashStart <= flash_duration);
 

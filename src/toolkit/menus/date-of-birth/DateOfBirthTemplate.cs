@@ -11,6 +11,8 @@ internal static class DateOfBirthTemplate
     private const float Step = DialogKit.Step;
     private const float HeaderHeight = 250;
     private const float WheelY = -170;
+    private const float WheelHeight = 290;
+    private const float CakeHeight = 470;
     private const int ConfettiCount = 48;
 
     private static readonly Color[] PartyColors =
@@ -47,9 +49,13 @@ internal static class DateOfBirthTemplate
     {
         dialog.MainParent = main.Transform;
         main.Mascot("ui/panda-waving", 440).At(-480, WheelY + 120, Step);
-        main.Mascot("ui/cake", 470).At(0, WheelY + 140, Step);
+
+        // The cake's plate lies 10 of its canvas's 512 above its foot, and goes under the box's top edge by half the outline,
+        // so that no sky shows between them; it breathes without swaying, which would lift an end of the plate off the box.
+        var underTheEdge = WheelY + (WheelHeight / 2) - (DialogKit.Outline / 2);
+        main.Mascot("ui/cake", CakeHeight, DialogMotions.Swell).At(0, underTheEdge - (CakeHeight * 10 / 512), Step);
         main.Mascot("ui/rabbit", 470).At(480, WheelY + 120, Step);
-        AddWheel(dialog, main.Plate("wheel", 1440, 290, Palette.Cream).Place(0, WheelY));
+        AddWheel(dialog, main.Plate("wheel", 1440, WheelHeight, Palette.Cream).Place(0, WheelY));
         dialog.LeftArrow = Arrow(main, -1);
         dialog.RightArrow = Arrow(main, 1);
 

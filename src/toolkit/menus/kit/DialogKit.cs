@@ -81,11 +81,12 @@ public static class DialogKit
         public SceneObject Icon(string art, float size) => target.Art(art).At(0, 0, -Step).Scaled(size / 128);
 
         /// <summary>A breathing character, drawn on a canvas of 512, that stands on its origin.</summary>
-        public SceneObject Mascot(string art, float height)
+        public SceneObject Mascot(string art, float height, AnimationClip? breath = null)
         {
             var mascot = target.Nearer("mascot");
+            breath ??= DialogMotions.Breathe;
             var body = mascot.Child("breath").With<ClipPlayer>(player =>
-                (player.Clips, player.DefaultClip, player.PlayAtStart) = ([DialogMotions.Breathe], DialogMotions.Breathe, true));
+                (player.Clips, player.DefaultClip, player.PlayAtStart) = ([breath], breath, true));
             body.Art(art).At(0, height / 2).Scaled(height / 512);
             return mascot;
         }

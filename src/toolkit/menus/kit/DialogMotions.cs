@@ -12,6 +12,11 @@ public static class DialogMotions
     public static AnimationClip Shake => field ??= new ClipBuilder(ShakeName, 0.45f)
         .OffsetX((0, 0), (0.08f, -30), (0.2f, 24), (0.32f, -12), (0.45f, 0)).Build();
 
-    public static AnimationClip Breathe => field ??= new ClipBuilder("breathe", 3.2f, WrapMode.Loop)
-        .Squash((0, 1), (0.8f, 1.025f), (1.6f, 1), (2.4f, 1.025f), (3.2f, 1)).Wave(ClipChannel.TurnZ, 2).Build();
+    public static AnimationClip Breathe => field ??= Breathing("breathe").Wave(ClipChannel.TurnZ, 2).Build();
+
+    /// <summary>A breath that does not sway, for what stands on a flat base, which a sway would lift off what it stands on.</summary>
+    public static AnimationClip Swell => field ??= Breathing("swell").Build();
+
+    private static ClipBuilder Breathing(string name) => new ClipBuilder(name, 3.2f, WrapMode.Loop)
+        .Squash((0, 1), (0.8f, 1.025f), (1.6f, 1), (2.4f, 1.025f), (3.2f, 1));
 }

@@ -15,8 +15,7 @@ public sealed class VrnScreenFader : Behaviour
     private float startTime;
     private float endTime;
     private bool holdsFlag;
-    private float drawnAlpha;
-    private Action? drawAgain;
+    private Action? drawCover;
 
     /// <summary>The parameters of the latest fade.</summary>
     public FadingParams Fading { get; private set; } = new();
@@ -57,31 +56,28 @@ public sealed class VrnScreenFader : Behaviour
             MarkFading(hold);
     }
 
+    /// <summary>Covers each frame up to the first that is drawn at the fade's end or after it, or every frame after that too.</summary>
     private IEnumerator UpdateFade()
     {
         var halts = Fading.mode is In or Out;
-        var (fromAlpha, toAlpha) = Fading.mode is Out or OutContinued ? (0f, Fading.color.A) : (Fading.color.A, 0f);
-        bool isOver;
-        do
+        while (true)
         {
+            GameLoop.DrawOverFrame(this, drawCover ??= Cover);
             yield return Wait.EndOfFrame;
-            isOver = Time.Now >= endTime;
-            Draw(isOver ? toAlpha : float.Lerp(fromAlpha, toAlpha, (Time.Now - startTime) / (endTime - startTime)));
-            if (isOver)
-                HoldFlag(false);
+            if (Time.Now < endTime)
+                continue;
+
+            HoldFlag(false);
+            if (halts)
+                yield break;
         }
-        while (!(isOver && halts));
     }
 
-    private void Draw(float alpha)
+    /// <summary>As the frame's own time has it, which a redraw of the frame keeps.</summary>
+    private void Cover()
     {
-        drawnAlpha = alpha;
-        GameLoop.KeepForRedraw(drawAgain ??= () => Cover(drawnAlpha));
-        Cover(alpha);
-    }
-
-    private void Cover(float alpha)
-    {
+        var (fromAlpha, toAlpha) = Fading.mode is Out or OutContinued ? (0f, Fading.color.A) : (Fading.color.A, 0f);
+        var alpha = Time.Now >= endTime ? toAlpha : float.Lerp(fromAlpha, toAlpha, (Time.Now - startTime) / (endTime - startTime));
         if (alpha <= 0)
             return;
 
