@@ -53,6 +53,28 @@ public sealed class ProgramLogTests : IDisposable
         Assert.All(lines, line => Assert.Matches(@"^20\d\d-\d\d-\d\d \d\d:\d\d:\d\d (started|a fault)$", line));
     }
 
+    /// <summary>A downloaded script's line wrote a line of its own into the file, time and all, through a separator of lines.</summary>
+    [Theory]
+    [InlineData("\n", true)]
+    [InlineData("\r\n", true)]
+    [InlineData("\r", false)]
+    [InlineData("\u000b", false)]
+    [InlineData("\u000c", false)]
+    [InlineData("\u0085", false)]
+    [InlineData("\u2028", false)]
+    [InlineData("\u2029", false)]
+    public void TextFromOutsideStaysOneLineInTheFileWhateverLineEndItHolds(string lineEnd, bool endsAStackTracesLine)
+    {
+        var forged = $"a line{lineEnd}2027-01-01 00:00:00 a forged line";
+        using (var log = new ProgramLog(inFile: true) { DataFolder = folder, HasConsole = false })
+        {
+            log.Note(LogText.Escaped(forged));
+            log.Note(LogText.Printable(forged));
+        }
+
+        Assert.Equal(endsAStackTracesLine ? 3 : 2, File.ReadAllLines(Path.Combine(folder, ProgramLog.FileName)).Length);
+    }
+
     [Theory]
     [InlineData("--help", "--size <WxH>", false)]
     [InlineData("--size 1", "--help", true)]
