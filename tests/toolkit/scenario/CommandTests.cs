@@ -88,6 +88,30 @@ public sealed class CommandTests : ScriptTest
         Assert.True(Root.Get<BoxCollider>() is null && Root.Get<Camera>() is null);
     }
 
+    /// <summary>
+    /// A downloaded script that looped over more threads than it may open said "Command not found" of each line on every pass,
+    /// some 75,000 lines a second, until the log held nothing else.
+    /// </summary>
+    [GameTheory]
+    [InlineData("threads", "Command refused, a downloaded script runs at most 16 threads at once: ")]
+    [InlineData(" components_add BoxCollider", "Command refused, a downloaded script may not use 'components_add': ")]
+    [InlineData(" no_such_command", "Command not found: ")]
+    public void ADownloadedScriptSaysOnceWhatItMayNotDo(string body, string said)
+    {
+        ScenarioModule.Register();
+        var lines = body == "threads" ? Enumerable.Range(0, 40).Select(n => $" nested thread=t{n}\n  wait 100") : [body];
+        var writer = new BundleWriter();
+        writer.Add("s", ScriptCompiler.Compile("s", "nested -1\n" + string.Join('\n', lines)));
+        var script = AssetBundle.LoadFromMemory(writer.ToBytes(), BundleOrigin.Downloaded)!.Load<TextWithFieldsScriptable>("s");
+        var player = Root.Add<ScenarioPlayer>(player => player.SourceCode = script);
+        player.TryStart();
+        Step(30);
+
+        Assert.Contains(said, Assert.Single(Errors), StringComparison.Ordinal);
+        Assert.InRange(player.Threads.Count, 1, 16);
+        Assert.True(player.IsPlaying());
+    }
+
     /// <summary>A bundle of some kilobytes, whose script had millions of short lines, took gigabytes at every visit.</summary>
     [GameFact]
     public void ADownloadedBundleThatWouldBecomeTooManyObjectsDoesNotOpen()
