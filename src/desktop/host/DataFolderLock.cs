@@ -26,7 +26,11 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             PlainFile.Require(path);
-            return new(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            var taken = new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+
+            // Whatever else saved here is gone now, and a draft that it left was cut short by its end.
+            DiskStorage.RemoveDrafts(dataFolder);
+            return taken;
         }
         catch (IOException failure) when (failure.HResult == SharingViolation || IsLockedOnUnix(failure))
         {
