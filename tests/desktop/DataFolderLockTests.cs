@@ -22,6 +22,18 @@ public sealed class DataFolderLockTests : IDisposable
         DataFolderLock.Take(folder).Dispose();
     }
 
+    /// <summary>On Windows the box said that the game was open on a path written with forward slashes.</summary>
+    [Fact]
+    public void TheFolderInUseIsWrittenAsThePlatformWritesIt()
+    {
+        static string Shown(string path) => path.Replace('/', '\\');
+        using (DataFolderLock.Take(folder))
+        {
+            var refused = Assert.Throws<StartupException>(() => DataFolderLock.Take(folder, shown: Shown));
+            Assert.Contains($"already open on the data folder '{Shown(folder)}'", refused.Message);
+        }
+    }
+
     /// <summary>Each save killed on its way left its draft for good: sixty of them after eighty kills.</summary>
     [Fact]
     public void TheHolderOfTheLockRemovesTheDraftsOfKilledSavesAndNothingElse()

@@ -88,6 +88,9 @@ public sealed class ProgramLogTests : IDisposable
         var box = Assert.Single(boxes);
         Assert.Contains(shown, box.Text, StringComparison.Ordinal);
         Assert.Equal(isFault, box.IsFault);
+
+        // A box's font is proportional on most desktops, where columns of spaces came out ragged.
+        Assert.DoesNotMatch(@"\S {2,}", box.Text);
     }
 
     /// <summary>The runtime names a library that it cannot find or load, and not one that Windows found damaged.</summary>

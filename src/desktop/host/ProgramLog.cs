@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
+using System.Text.RegularExpressions;
 using SDL;
 using static SDL.SDL3;
 
@@ -135,7 +136,7 @@ public sealed partial class ProgramLog : IDisposable
         if (HasConsole || ShowBox is null)
             Console.Out.WriteLine(text);
 
-        ShowBox?.Invoke(text, false);
+        ShowBox?.Invoke(WithoutColumns(text), false);
     }
 
     public void Dispose()
@@ -165,6 +166,15 @@ public sealed partial class ProgramLog : IDisposable
         else
             DialogProgram.Show(Application.ProductName, text, isFault);
     }
+
+    /// <summary>
+    /// Puts the description of each row of a table, such as the options of the help, on a line of its own under the row's
+    /// name: a box's font is proportional on most desktops, so columns of spaces come out ragged.
+    /// </summary>
+    private static string WithoutColumns(string text) => TableRow().Replace(text, "$1$2\n$1    $3");
+
+    [GeneratedRegex(@"^( +)(\S.*?) {2,}(\S.*)$", RegexOptions.Multiline)]
+    private static partial Regex TableRow();
 
     /// <summary>Breaks each line that is longer than a box should be at its spaces, and indents its parts as it was.</summary>
     private static string Wrap(string text, int width = 72) => string.Join('\n', text.Split('\n').Select(line =>

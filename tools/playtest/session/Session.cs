@@ -95,7 +95,7 @@ public sealed partial class Session
         Application.BeforeFirstScene += RestoreChoices;
         var size = Options.Launch.Size ?? DefaultSize;
         var host = DesktopHost.Create(Options.Launch with { DataFolder = dataFolder, Seed = Seed });
-        using var inUse = DataFolderLock.Take(host.Storage.DataFolder);
+        using var inUse = DataFolderLock.Take(host.Storage.DataFolder, shown: host.Storage.Shown);
         DesktopHost.CompileAheadFromLastRun(dataFolder);
         try
         {
