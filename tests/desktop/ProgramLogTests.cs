@@ -29,7 +29,7 @@ public sealed class ProgramLogTests : IDisposable
     }
 
     [Fact]
-    public void AFolderThatCannotBeWrittenLosesTheLinesQuietly()
+    public void AFolderThatCannotBeWrittenLosesTheLinesAndStopsNothing()
     {
         var blocked = Path.Combine(folder, "blocked");
         File.WriteAllText(blocked, "a file where the folder should be");
