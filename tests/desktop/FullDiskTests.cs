@@ -11,22 +11,28 @@ public sealed class FullDiskTests : IDisposable
 
     public FullDiskTests()
     {
-        // Only the system's administrator may mount one; the machines that run the tests' whole suite run it as that.
-        if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
+        // Only the system's administrator may mount one, and not in every container: elsewhere the disk cannot be made full.
+        isMounted = OperatingSystem.IsLinux() && Environment.UserName == "root"
+            && Run("mount", "-t", "tmpfs", "-o", "size=8k", "tmpfs", folder) == 0;
+        if (!isMounted)
             return;
 
-        isMounted = Run("mount", "-t", "tmpfs", "-o", "size=8k", "tmpfs", folder) == 0;
-        Assert.True(isMounted, "The file system could not be mounted.");
-        // Unbuffered, so that what did not fit is not written again when the file closes.
-        using var filling = new FileStream(Path.Combine(folder, "filling"), FileMode.Create, FileAccess.Write, FileShare.None, 0);
         try
         {
+            // Unbuffered, so that what did not fit is not written again when the file closes.
+            var path = Path.Combine(folder, "filling");
+            using var filling = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
             for (var block = new byte[1024]; ;)
                 filling.Write(block);
         }
         catch (IOException)
         {
             // Full.
+        }
+        catch
+        {
+            Dispose();
+            throw;
         }
     }
 
