@@ -202,6 +202,19 @@ public class DamagedFilesTests : GameTest
         Assert.StartsWith($"The preference file '{Shown(path)}' is damaged", error.Text);
     }
 
+    /// <summary>Write access lost while the game played printed a stack trace at every save of some of the stores.</summary>
+    [GameFact]
+    public void AWriteThatIsRefusedIsSaidInOneLineByEveryStore()
+    {
+        ((BackslashStorage)Host.Current.Storage).RefusesWrites = true;
+        foreach (var saved in Files.Values)
+            saved.Save();
+
+        var errors = Logged.Where(line => line.Type is LogType.Error or LogType.Exception).Select(line => line.Text).ToList();
+        Assert.NotEmpty(errors);
+        Assert.All(errors, error => Assert.Matches("^[^\n]*: Permission denied$", error));
+    }
+
     /// <summary>Paths shown as a platform with another separator writes them, so that the line is seen to show them so.</summary>
     protected override Host CreateHost()
     {
@@ -254,6 +267,26 @@ public class DamagedFilesTests : GameTest
 
     private sealed class BackslashStorage(IStorage inner) : StorageOver(inner)
     {
+        public bool RefusesWrites { get; set; }
+
         public override string Shown(string path) => DamagedFilesTests.Shown(path);
+
+        public override void Write(string path, ReadOnlySpan<byte> bytes)
+        {
+            Refuse();
+            base.Write(path, bytes);
+        }
+
+        public override void Move(string from, string to)
+        {
+            Refuse();
+            base.Move(from, to);
+        }
+
+        private void Refuse()
+        {
+            if (RefusesWrites)
+                throw new IOException("Permission denied", new UnauthorizedAccessException("Access to the path is denied."));
+        }
     }
 }

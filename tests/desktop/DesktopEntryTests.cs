@@ -25,6 +25,7 @@ public sealed class DesktopEntryTests : IDisposable
         File.WriteAllText(icon, "an icon");
         foreach (var file in new[] { "glyphora.desktop", "add-to-menu" })
             File.Copy(Path.Combine(Folder, file), Path.Combine(program, file));
+        File.WriteAllText(Path.Combine(program, "glyphora"), "the program");
 
         var start = new ProcessStartInfo("sh", [Path.Combine(program, "add-to-menu")]) { RedirectStandardError = true };
         start.Environment["XDG_DATA_HOME"] = Path.Combine(root, "data");
@@ -35,19 +36,53 @@ public sealed class DesktopEntryTests : IDisposable
 
         var entry = File.ReadAllLines(Path.Combine(root, "data/applications/glyphora.desktop"));
         Assert.Equal(File.ReadAllLines(Path.Combine(Folder, "glyphora.desktop")).Where(IsNotExec), entry.Where(IsNotExec));
-        Assert.Equal(Path.Combine(program, "glyphora"), Command(Assert.Single(entry, line => !IsNotExec(line))[5..]));
+        var command = Arguments(Assert.Single(entry, line => !IsNotExec(line))[5..]);
+
+        // A desktop looks for the program that it starts before it reads the doubled percent signs.
+        Assert.True(Path.IsPathRooted(command[0]) ? File.Exists(command[0]) : IsOnPath(command[0]), $"No program '{command[0]}'.");
+        string[] started = [.. command.Select(argument => argument.Replace("%%", "%", StringComparison.Ordinal))];
+        string[][] forms = [[Path.Combine(program, "glyphora")], ["sh", "-c", "exec \"$0\"", Path.Combine(program, "glyphora")]];
+        Assert.Contains(forms, form => form.SequenceEqual(started));
         Assert.Equal("an icon", File.ReadAllText(Path.Combine(root, "data/icons/hicolor/48x48/apps/glyphora.png")));
     }
 
     private static bool IsNotExec(string line) => !line.StartsWith("Exec=", StringComparison.Ordinal);
 
-    /// <summary>The one argument of an Exec value, read as a desktop reads it: first as a string, then as a quoted argument.</summary>
-    private static string Command(string value)
+    /// <summary>
+    /// The arguments of an Exec value, read as a desktop reads it: first as a string, then as arguments, each quoted whole or
+    /// bare; percent signs are left as they stand.
+    /// </summary>
+    private static List<string> Arguments(string value)
     {
         var text = Unescape(value, "\\");
-        Assert.True(text.Length > 1 && text[0] == '"' && text[^1] == '"', $"Not quoted: {value}");
-        return Unescape(text[1..^1], "\"`$\\").Replace("%%", "%", StringComparison.Ordinal);
+        var arguments = new List<string>();
+        for (var at = 0; at < text.Length; at++)
+        {
+            if (text[at] == ' ')
+                continue;
+
+            var end = at;
+            if (text[at] == '"')
+            {
+                for (end = at + 1; end < text.Length && text[end] != '"'; end++)
+                    end += text[end] == '\\' ? 1 : 0;
+                Assert.True(end < text.Length, $"Not closed: {value}");
+                arguments.Add(Unescape(text[(at + 1)..end], "\"`$\\"));
+            }
+            else
+            {
+                end = text.IndexOf(' ', at) is >= 0 and var space ? space : text.Length;
+                arguments.Add(text[at..end]);
+            }
+
+            at = end;
+        }
+
+        return arguments;
     }
+
+    private static bool IsOnPath(string program) => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
+        .Any(folder => File.Exists(Path.Combine(folder, program)));
 
     private static string Unescape(string text, string escaped)
     {

@@ -12,11 +12,14 @@ public sealed class LauncherScriptTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    /// <summary>The runtime opens its diagnostic socket for an empty value, as for none at all.</summary>
+    /// <summary>The runtime opens its diagnostic socket for an empty value, as for none at all, and for one that is no number.</summary>
     [Theory]
     [InlineData(null, "0")]
     [InlineData("", "0")]
     [InlineData("0", "0")]
+    [InlineData("false", "0")]
+    [InlineData("off", "0")]
+    [InlineData(" ", "0")]
     [InlineData("1", "1")]
     public void TheDiagnosticSocketStaysClosedUnlessAskedFor(string? given, string seen)
     {

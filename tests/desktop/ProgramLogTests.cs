@@ -29,7 +29,7 @@ public sealed class ProgramLogTests : IDisposable
     }
 
     [Fact]
-    public void AFolderThatCannotBeWrittenLosesTheLinesQuietly()
+    public void AFolderThatCannotBeWrittenLosesTheLinesAndStopsNothing()
     {
         var blocked = Path.Combine(folder, "blocked");
         File.WriteAllText(blocked, "a file where the folder should be");
@@ -53,6 +53,28 @@ public sealed class ProgramLogTests : IDisposable
         Assert.All(lines, line => Assert.Matches(@"^20\d\d-\d\d-\d\d \d\d:\d\d:\d\d (started|a fault)$", line));
     }
 
+    /// <summary>A downloaded script's line wrote a line of its own into the file, time and all, through a separator of lines.</summary>
+    [Theory]
+    [InlineData("\n", true)]
+    [InlineData("\r\n", true)]
+    [InlineData("\r", false)]
+    [InlineData("\u000b", false)]
+    [InlineData("\u000c", false)]
+    [InlineData("\u0085", false)]
+    [InlineData("\u2028", false)]
+    [InlineData("\u2029", false)]
+    public void TextFromOutsideStaysOneLineInTheFileWhateverLineEndItHolds(string lineEnd, bool endsAStackTracesLine)
+    {
+        var forged = $"a line{lineEnd}2027-01-01 00:00:00 a forged line";
+        using (var log = new ProgramLog(inFile: true) { DataFolder = folder, HasConsole = false })
+        {
+            log.Note(LogText.Escaped(forged));
+            log.Note(LogText.Printable(forged));
+        }
+
+        Assert.Equal(endsAStackTracesLine ? 3 : 2, File.ReadAllLines(Path.Combine(folder, ProgramLog.FileName)).Length);
+    }
+
     [Theory]
     [InlineData("--help", "--size <WxH>", false)]
     [InlineData("--size 1", "--help", true)]
@@ -66,6 +88,9 @@ public sealed class ProgramLogTests : IDisposable
         var box = Assert.Single(boxes);
         Assert.Contains(shown, box.Text, StringComparison.Ordinal);
         Assert.Equal(isFault, box.IsFault);
+
+        // A box's font is proportional on most desktops, where columns of spaces came out ragged.
+        Assert.DoesNotMatch(@"\S {2,}", box.Text);
     }
 
     /// <summary>The runtime names a library that it cannot find or load, and not one that Windows found damaged.</summary>

@@ -120,12 +120,16 @@ public sealed class WindowTests : IDisposable
         desktop.Stop(probe);
     }
 
-    /// <summary>The screen just after the blinking square went, which it stays without for half a second.</summary>
+    /// <summary>
+    /// The screen just after the blinking square went, which it stays without for half a second: the very picture that shows
+    /// it gone, since on a busy machine the next one, taken a moment later, caught it back.
+    /// </summary>
     private Color32[,] Settled()
     {
         WaitUntil(() => desktop.Pixel(580, 120) == Color.Red);
-        WaitUntil(() => desktop.Pixel(580, 120) == Color.Green);
-        return desktop.Picture();
+        var picture = new Color32[0, 0];
+        WaitUntil(() => (Color)(picture = desktop.Picture())[580, 120] == Color.Green);
+        return picture;
     }
 
     [Fact]

@@ -23,9 +23,9 @@ public class StorageOver(IStorage inner) : IStorage
 
     public IReadOnlyList<string> ListFolders(string folder) => inner.ListFolders(folder);
 
-    public void Write(string path, ReadOnlySpan<byte> bytes) => inner.Write(path, bytes);
+    public virtual void Write(string path, ReadOnlySpan<byte> bytes) => inner.Write(path, bytes);
 
-    public void Move(string from, string to) => inner.Move(from, to);
+    public virtual void Move(string from, string to) => inner.Move(from, to);
 
     public void CreateFolder(string path) => inner.CreateFolder(path);
 

@@ -16,8 +16,10 @@ public sealed class DataFolderLock : IDisposable
 
     /// <summary>Throws <see cref="StartupException"/> while another process holds the folder.</summary>
     /// <param name="say">Takes the line that says what stood in the lock's place; the console's error stream by default.</param>
-    public static DataFolderLock Take(string dataFolder, Action<string>? say = null)
+    /// <param name="shown">Writes a path as the platform does, as the storage shows it; as given by default.</param>
+    public static DataFolderLock Take(string dataFolder, Action<string>? say = null, Func<string, string>? shown = null)
     {
+        var folder = shown?.Invoke(dataFolder) ?? dataFolder;
         var path = Path.Combine(dataFolder, FileName);
         // What stands in the lock's place and cannot be moved aside is left for the taking to refuse.
         if (PlainFile.ClearTheWay(dataFolder, FileName, "The lock file") is { } line)
@@ -26,16 +28,20 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             PlainFile.Require(path);
-            return new(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            var taken = new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+
+            // Whatever else saved here is gone now, and a draft that it left was cut short by its end.
+            DiskStorage.RemoveDrafts(dataFolder);
+            return taken;
         }
         catch (IOException failure) when (failure.HResult == SharingViolation || IsLockedOnUnix(failure))
         {
-            throw new StartupException($"{Application.ProductName} is already open on the data folder '{dataFolder}'. "
+            throw new StartupException($"{Application.ProductName} is already open on the data folder '{folder}'. "
                 + "Go back to that window, or close it first.");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The data folder '{dataFolder}' cannot be locked: {failure.Message}");
+            throw new StartupException($"The data folder '{folder}' cannot be locked: {failure.Message}");
         }
     }
 

@@ -78,9 +78,19 @@ public static class DesktopHost
             storage.Delete(probe);
             return storage;
         }
+        catch (IOException error) when (IsDiskFull(error))
+        {
+            throw new StartupException(
+                $"The data folder '{folder}' cannot be written to: its disk is full. Make room on it, or choose another folder "
+                + "with --data-dir.");
+        }
         catch (Exception error) when (error is IOException or ArgumentException)
         {
             throw new StartupException($"The data folder '{folder}' cannot be written to. Choose another with --data-dir.");
         }
     }
+
+    /// <summary>ENOSPC on Linux and macOS, and Windows' two errors of a full disk.</summary>
+    private static bool IsDiskFull(IOException error) =>
+        error.HResult is 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027);
 }

@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Glyphora.Desktop;
 
 /// <summary>Real files. Each is written beside its target, flushed and renamed, so a kill never leaves half of one.</summary>
-public sealed class DiskStorage(string dataFolder, string? contentFolder = null) : IStorage
+public sealed partial class DiskStorage(string dataFolder, string? contentFolder = null) : IStorage
 {
     private const string DraftSuffix = ".draft";
 
@@ -21,6 +23,30 @@ public sealed class DiskStorage(string dataFolder, string? contentFolder = null)
     public long SizeOf(string path) => Attempt(() => new FileInfo(path).Length);
 
     public DateTime LastWriteUtc(string path) => Attempt(() => File.GetLastWriteTimeUtc(path));
+
+    /// <summary>
+    /// Deletes the drafts that saves killed on their way left in the folder, at any depth. Only the holder of the folder's lock
+    /// may call it, since any other process that saves there is then gone.
+    /// </summary>
+    public static void RemoveDrafts(string folder)
+    {
+        // A link in the folder may lead anywhere, and what lies there is not ours.
+        var options = new EnumerationOptions
+        {
+            RecurseSubdirectories = true,
+            AttributesToSkip = FileAttributes.ReparsePoint,
+            IgnoreInaccessible = true,
+        };
+        try
+        {
+            foreach (var draft in Directory.EnumerateFiles(folder, "*" + DraftSuffix, options).Where(IsDraft))
+                File.Delete(draft);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // What is left is only litter, and the next start tries again.
+        }
+    }
 
     public IReadOnlyList<string> ListFiles(string folder, bool recursive = false) => List(folder, () => Directory
         .EnumerateFiles(folder, "*", recursive ? SearchOption.AllDirectories : SearchOption.TopDirectoryOnly)
@@ -78,6 +104,12 @@ public sealed class DiskStorage(string dataFolder, string? contentFolder = null)
         if (FolderExists(path))
             Attempt(() => Directory.Delete(path, recursive: true));
     }
+
+    /// <summary>Whether the name is that of a draft as <see cref="Write"/> names it: the target, the process and the thread.</summary>
+    private static bool IsDraft(string path) => DraftName().IsMatch(Path.GetFileName(path));
+
+    [GeneratedRegex(@"\.\d+-\d+\.draft$")]
+    private static partial Regex DraftName();
 
     private static string Normalize(string path) =>
         Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)).Replace(Path.DirectorySeparatorChar, '/');

@@ -32,7 +32,7 @@ public static class Launcher
         Container.WarmUp();
         var host = DesktopHost.Create(options);
         log.DataFolder = host.Storage.DataFolder;
-        using var inUse = DataFolderLock.Take(host.Storage.DataFolder, log.Write);
+        using var inUse = DataFolderLock.Take(host.Storage.DataFolder, log.Write, host.Storage.Shown);
         log.Note($"{Application.ProductName} {Application.Version} starts on {RuntimeInformation.OSDescription} "
             + $"({RuntimeInformation.OSArchitecture}), with its data in {host.Storage.Shown(host.Storage.DataFolder)}");
         DesktopHost.CompileAheadFromLastRun(host.Storage.DataFolder, log.Write);

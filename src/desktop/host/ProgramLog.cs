@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
+using System.Text.RegularExpressions;
 using SDL;
 using static SDL.SDL3;
 
@@ -10,7 +11,9 @@ namespace Glyphora.Desktop;
 /// Where the program's own lines go: to "glyphora.log" in the data folder, each after the time it was written, and to the
 /// console where there is one. At its size limit the file becomes "glyphora.old.log", in place of the one before. Where no
 /// terminal shows the console, as for a windowed program on Windows or one started from a desktop's menu, what stops the
-/// start and what the player asked to see, such as the help, is shown in a message box too.
+/// start and what the player asked to see, such as the help, is shown in a message box too. Whatever stands in the place of
+/// either file and is not a plain file is moved aside, as every file of the data folder is: opened to append, a pipe would
+/// hold the start until something read it, and a folder or a device would lose every line.
 /// </summary>
 public sealed partial class ProgramLog : IDisposable
 {
@@ -83,8 +86,7 @@ public sealed partial class ProgramLog : IDisposable
         if (!IsInFile)
             return;
 
-        var time = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss ", CultureInfo.InvariantCulture);
-        var bytes = Encoding.UTF8.GetBytes(time + line.ReplaceLineEndings() + Environment.NewLine);
+        var bytes = Stamped(line);
         lock (gate)
         {
             if (hasFailed)
@@ -96,8 +98,11 @@ public sealed partial class ProgramLog : IDisposable
                 if (file.Length > 0 && file.Length + bytes.Length > largestFile)
                 {
                     Close();
+                    var said = PlainFile.ClearTheWay(DataFolder, OldFileName, "The program's older log");
                     File.Move(FilePath, Path.Combine(DataFolder, OldFileName), overwrite: true);
                     file = Open();
+                    if (said is not null)
+                        SayMovedAside(file, said);
                 }
 
                 file.Write(bytes);
@@ -107,6 +112,10 @@ public sealed partial class ProgramLog : IDisposable
             {
                 hasFailed = true;
                 Close();
+
+                // The console is all that is left to say it on; the lines that follow go there alone.
+                if (HasConsole)
+                    Console.Error.WriteLine($"The program's log '{FilePath}' cannot be written: {failure.Message}");
             }
         }
     }
@@ -127,7 +136,7 @@ public sealed partial class ProgramLog : IDisposable
         if (HasConsole || ShowBox is null)
             Console.Out.WriteLine(text);
 
-        ShowBox?.Invoke(text, false);
+        ShowBox?.Invoke(WithoutColumns(text), false);
     }
 
     public void Dispose()
@@ -157,6 +166,15 @@ public sealed partial class ProgramLog : IDisposable
         else
             DialogProgram.Show(Application.ProductName, text, isFault);
     }
+
+    /// <summary>
+    /// Puts the description of each row of a table, such as the options of the help, on a line of its own under the row's
+    /// name: a box's font is proportional on most desktops, so columns of spaces come out ragged.
+    /// </summary>
+    private static string WithoutColumns(string text) => TableRow().Replace(text, "$1$2\n$1    $3");
+
+    [GeneratedRegex(@"^( +)(\S.*?) {2,}(\S.*)$", RegexOptions.Multiline)]
+    private static partial Regex TableRow();
 
     /// <summary>Breaks each line that is longer than a box should be at its spaces, and indents its parts as it was.</summary>
     private static string Wrap(string text, int width = 72) => string.Join('\n', text.Split('\n').Select(line =>
@@ -189,10 +207,32 @@ public sealed partial class ProgramLog : IDisposable
     [LibraryImport("user32", EntryPoint = "MessageBoxW", StringMarshalling = StringMarshalling.Utf16)]
     private static partial int ShowWindowsBox(nint owner, string text, string caption, uint kind);
 
+    private static byte[] Stamped(string line)
+    {
+        var time = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss ", CultureInfo.InvariantCulture);
+        return Encoding.UTF8.GetBytes(time + line.ReplaceLineEndings() + Environment.NewLine);
+    }
+
+    /// <summary>Opens the file to append, after moving aside what stands in its place; what cannot be moved is not opened.</summary>
     private FileStream Open()
     {
         Directory.CreateDirectory(DataFolder);
-        return new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        var said = PlainFile.ClearTheWay(DataFolder, FileName, "The program's log");
+        PlainFile.Require(FilePath);
+        var opened = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        if (said is not null)
+            SayMovedAside(opened, said);
+
+        return opened;
+    }
+
+    /// <summary>Says what was moved aside, at the head of the fresh file and on the console.</summary>
+    private void SayMovedAside(FileStream opened, string said)
+    {
+        if (HasConsole)
+            Console.Error.WriteLine(said);
+
+        opened.Write(Stamped(said));
     }
 
     private void Close()

@@ -57,14 +57,14 @@ public sealed class FileAnalyticsSink : MemoryAnalyticsSink
         for (var attempt = 1; ; attempt++)
         {
             // Opened to append, a pipe waits for a reader and a device swallows the lines, so neither is taken for the file.
-            if (!IsPlainOrMissing(out var refusal))
+            if (!IsPlainOrMissing(FilePath, out var refusal))
             {
                 if (hasFailed)
                     return;
 
                 // Moved aside, it gives way to a fresh file.
                 Say(SavedFile.SetDamageAside("The analytics file", FilePath, refusal));
-                hasFailed = !IsPlainOrMissing(out _);
+                hasFailed = !IsPlainOrMissing(FilePath, out _);
                 if (hasFailed)
                     return;
             }
@@ -72,7 +72,14 @@ public sealed class FileAnalyticsSink : MemoryAnalyticsSink
             try
             {
                 if (new FileInfo(FilePath) is { Exists: true } file && file.Length >= largestFile)
-                    file.MoveTo(Path.ChangeExtension(FilePath, ".old.jsonl"), overwrite: true);
+                {
+                    // A folder where the older file goes would stop every line from then on.
+                    var older = Path.ChangeExtension(FilePath, ".old.jsonl");
+                    if (attempt == 1 && !IsPlainOrMissing(older, out var inTheWay))
+                        Say(SavedFile.SetDamageAside("The older analytics file", older, inTheWay));
+
+                    file.MoveTo(older, overwrite: true);
+                }
 
                 // A second copy of the game may be appending too, and without the lock both lines could land in one place.
                 using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.None);
@@ -98,15 +105,15 @@ public sealed class FileAnalyticsSink : MemoryAnalyticsSink
     /// <summary>Says a line on the main thread, where it is one line: on a worker it would come with the call stack.</summary>
     private static void Say(string line) => GameLoop.Post(() => EngineLog.Error(line));
 
-    private bool IsPlainOrMissing(out string refusal)
+    private static bool IsPlainOrMissing(string path, out string refusal)
     {
         refusal = "";
         try
         {
-            if (Directory.Exists(FilePath))
+            if (Directory.Exists(path))
                 throw new IOException("A folder stands in its place.");
-            if (File.Exists(FilePath))
-                PlainFile.Require(FilePath);
+            if (File.Exists(path))
+                PlainFile.Require(path);
 
             return true;
         }

@@ -60,7 +60,12 @@ public static class BundleCache
     internal static void Store(CachedBundle bundle, byte[] file)
     {
         NoteUse(bundle.Name);
-        Attempt(() => Storage.Write(PathOf(bundle), file));
+        Attempt(() =>
+        {
+            // A folder in the version's place, or a file in its name's, is moved aside and said, as for every saved file.
+            SavedFile.ClearTheWay(Storage, PathOf(bundle));
+            Storage.Write(PathOf(bundle), file);
+        });
         RemoveExpired();
     }
 
@@ -69,8 +74,8 @@ public static class BundleCache
 
     private static string PathOf(CachedBundle bundle) => Path.Combine(FolderOf(bundle.Name), bundle.Hash.ToString());
 
-    private static void NoteUse(string name) => Attempt(() =>
-        Storage.WriteText(Path.Combine(FolderOf(name), LastUseFile), Time.UtcNow.ToString("O", CultureInfo.InvariantCulture)));
+    private static void NoteUse(string name) => Attempt(() => SavedFile.WriteText(
+        Storage, Path.Combine(FolderOf(name), LastUseFile), Time.UtcNow.ToString("O", CultureInfo.InvariantCulture)));
 
     private static void RemoveExpired()
     {

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Globalization;
 using System.IO.Compression;
+using System.Text;
 using System.Text.Json;
 
 namespace Quil.Engine;
@@ -19,6 +20,11 @@ internal sealed class BundleReader : IDisposable
     // Its texts are names, words and script lines of some dozen letters. A script splits each line into words as it runs it,
     // so that one line of megabytes would become millions of them.
     private const int LongestDownloadedText = 1 << 16;
+
+    // And a line may hold only so many words, but a thousand lines of that many still became millions, and the words that the
+    // lines hold are bounded in all, with their texts.
+    private const int MostDownloadedWords = 1 << 20;
+    private const int MostDownloadedTextBytes = 4 << 20;
     private const int LongestChain = 32;
     private const int NotAsked = int.MaxValue;
 
@@ -359,7 +365,7 @@ internal sealed class BundleReader : IDisposable
     /// </summary>
     private void CountValues()
     {
-        var room = MostDownloadedValues;
+        var (room, words, bytes) = (MostDownloadedValues, MostDownloadedWords, MostDownloadedTextBytes);
         for (var number = 0; number < Index.Assets.Count; number++)
         {
             var name = number.ToString(CultureInfo.InvariantCulture);
@@ -373,9 +379,15 @@ internal sealed class BundleReader : IDisposable
                 {
                     if (--room < 0)
                         throw new InvalidDataException($"It would unpack into more than {MostDownloadedValues} values.");
-                    if (json.TokenType is JsonTokenType.String or JsonTokenType.PropertyName
-                        && json.ValueSpan.Length > LongestDownloadedText)
+                    if (json.TokenType is not (JsonTokenType.String or JsonTokenType.PropertyName))
+                        continue;
+                    if (json.ValueSpan.Length > LongestDownloadedText)
                         throw new InvalidDataException($"It holds a text longer than {LongestDownloadedText} bytes.");
+                    if ((bytes -= json.ValueSpan.Length) < 0)
+                        throw new InvalidDataException($"Its texts hold more than {MostDownloadedTextBytes} bytes in all.");
+                    var text = json.ValueIsEscaped ? Encoding.UTF8.GetBytes(json.GetString() ?? "") : json.ValueSpan;
+                    if ((words -= WordsIn(text)) < 0)
+                        throw new InvalidDataException($"Its texts hold more than {MostDownloadedWords} words in all.");
                 }
             }
             catch (JsonException)
@@ -383,6 +395,20 @@ internal sealed class BundleReader : IDisposable
                 // The read of the asset will say what is wrong with it.
             }
         }
+    }
+
+    /// <summary>The words of a text as a script splits a line: the runs between spaces, tabs and line ends.</summary>
+    private static int WordsIn(ReadOnlySpan<byte> text)
+    {
+        var (count, inWord) = (0, false);
+        foreach (var character in text)
+        {
+            var isGap = character is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n';
+            count += !isGap && !inWord ? 1 : 0;
+            inWord = !isGap;
+        }
+
+        return count;
     }
 
     private byte[] Unzip(int number) => Unzip(number.ToString(CultureInfo.InvariantCulture));

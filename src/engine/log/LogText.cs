@@ -10,8 +10,9 @@ public static class LogText
     public const int Longest = 300;
 
     /// <summary>
-    /// Control characters, line breaks and escapes included, are written as <c>\uXXXX</c>, so that nothing from outside can
-    /// forge a line of the log or steer a terminal; what is longer is cut, and says how much was left out.
+    /// Control characters, line breaks and escapes included, and the separators of lines and paragraphs, which a reader takes
+    /// for line ends too, are written as <c>\uXXXX</c>, so that nothing from outside can forge a line of the log or steer a
+    /// terminal; what is longer is cut, and says how much was left out.
     /// </summary>
     public static string Escaped(string? text, int longest = Longest)
     {
@@ -25,7 +26,7 @@ public static class LogText
         var escaped = new StringBuilder(shown.Length + 16);
         foreach (var character in shown)
         {
-            if (char.IsControl(character))
+            if (IsControl(character))
                 escaped.Append(CultureInfo.InvariantCulture, $"\\u{(int)character:x4}");
             else
                 escaped.Append(character);
@@ -38,8 +39,9 @@ public static class LogText
     }
 
     /// <summary>
-    /// The last guard before a line reaches the console or a file, whatever it carries: control characters are written as
-    /// <c>\uXXXX</c> but for line breaks and tabs, which a stack trace has, so that no text can steer a terminal.
+    /// The last guard before a line reaches the console or a file, whatever it carries: control characters and the separators
+    /// of lines and paragraphs are written as <c>\uXXXX</c> but for line feeds and tabs, which a stack trace has, so that no
+    /// text can steer a terminal.
     /// </summary>
     public static string Printable(string text)
     {
@@ -74,14 +76,17 @@ public static class LogText
     {
         '\n' or '\t' => false,
         '\r' => at + 1 >= text.Length || text[at + 1] != '\n',
-        var other => char.IsControl(other),
+        var other => IsControl(other),
     };
+
+    // The log's file writes every line end that .NET knows as the system's own, and these two are among them.
+    private static bool IsControl(char character) => char.IsControl(character) || character is '\u2028' or '\u2029';
 
     private static bool HasControl(ReadOnlySpan<char> text)
     {
         foreach (var character in text)
         {
-            if (char.IsControl(character))
+            if (IsControl(character))
                 return true;
         }
 

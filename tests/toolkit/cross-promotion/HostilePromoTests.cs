@@ -44,7 +44,8 @@ public sealed class HostilePromoTests : PromoTest
         Front.LoadPromoForCurrentLanguage();
         Await(() => !Front.ArePromosDownloadingForCurrentLanguage());
 
-        Assert.Contains(Logged, line => line.Text.Contains("tinkle-ico") && line.Text.Contains("could not be read"));
+        var said = Assert.Single(Logged, line => line.Text.Contains("tinkle-ico") && line.Text.Contains("could not be read")).Text;
+        Assert.Matches("could not be read: [A-Z][^.]+\\. Url = ", said);
         Assert.DoesNotContain(Logged, line => line.Text.Contains("200Ok"));
     }
 

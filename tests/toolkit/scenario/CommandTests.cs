@@ -88,31 +88,49 @@ public sealed class CommandTests : ScriptTest
         Assert.True(Root.Get<BoxCollider>() is null && Root.Get<Camera>() is null);
     }
 
-    /// <summary>A bundle of some kilobytes, whose script had millions of short lines, took gigabytes at every visit.</summary>
-    [GameFact]
-    public void ADownloadedBundleThatWouldBecomeTooManyObjectsDoesNotOpen()
+    /// <summary>
+    /// A downloaded script that looped over more threads than it may open said "Command not found" of each line on every pass,
+    /// some 75,000 lines a second, until the log held nothing else.
+    /// </summary>
+    [GameTheory]
+    [InlineData("threads", "Command refused, a downloaded script runs at most 16 threads at once: ")]
+    [InlineData(" components_add BoxCollider", "Command refused, a downloaded script may not use 'components_add': ")]
+    [InlineData(" no_such_command", "Command not found: ")]
+    public void ADownloadedScriptSaysOnceWhatItMayNotDo(string body, string said)
     {
         ScenarioModule.Register();
+        var lines = body == "threads" ? Enumerable.Range(0, 40).Select(n => $" nested thread=t{n}\n  wait 100") : [body];
         var writer = new BundleWriter();
-        writer.Add("s", ScriptCompiler.Compile("s", string.Join('\n', Enumerable.Repeat("wait 0", 300_000))));
-        var file = writer.ToBytes();
+        writer.Add("s", ScriptCompiler.Compile("s", "nested -1\n" + string.Join('\n', lines)));
+        var script = AssetBundle.LoadFromMemory(writer.ToBytes(), BundleOrigin.Downloaded)!.Load<TextWithFieldsScriptable>("s");
+        var player = Root.Add<ScenarioPlayer>(player => player.SourceCode = script);
+        player.TryStart();
+        Step(30);
 
-        Assert.Null(AssetBundle.LoadFromMemory(file, BundleOrigin.Downloaded));
-        Assert.EndsWith("It would unpack into more than 262144 values.", Assert.Single(Errors));
-        Assert.NotNull(AssetBundle.LoadFromMemory(file, BundleOrigin.Packaged)?.Load<TextWithFieldsScriptable>("s"));
+        Assert.Contains(said, Assert.Single(Errors), StringComparison.Ordinal);
+        Assert.InRange(player.Threads.Count, 1, 16);
+        Assert.True(player.IsPlaying());
     }
 
-    /// <summary>A script splits each line into words as it runs it, and one line of megabytes became millions of them.</summary>
-    [GameFact]
-    public void ADownloadedBundleWithALineTooLongDoesNotOpen()
+    /// <summary>
+    /// A bundle of some kilobytes swelled into gigabytes at every visit: its script had millions of short lines, or one line
+    /// of megabytes, which a script splits into words as it runs it, or a thousand lines of as many words as a line may hold.
+    /// </summary>
+    [GameTheory]
+    [InlineData(300_000, 1, 1, "It would unpack into more than 262144 values.")]
+    [InlineData(1, 40_000, 1, "It holds a text longer than 65536 bytes.")]
+    [InlineData(1_100, 1_000, 1, "Its texts hold more than 1048576 words in all.")]
+    [InlineData(100, 1, 60_000, "Its texts hold more than 4194304 bytes in all.")]
+    public void ADownloadedBundleThatWouldSwellDoesNotOpen(int lines, int words, int wordLength, string reason)
     {
         ScenarioModule.Register();
+        var line = "wait" + string.Concat(Enumerable.Repeat(" " + new string('0', wordLength), words));
         var writer = new BundleWriter();
-        writer.Add("s", ScriptCompiler.Compile("s", "wait" + string.Concat(Enumerable.Repeat(" 0", 40_000))));
+        writer.Add("s", ScriptCompiler.Compile("s", string.Join('\n', Enumerable.Repeat(line, lines))));
         var file = writer.ToBytes();
 
         Assert.Null(AssetBundle.LoadFromMemory(file, BundleOrigin.Downloaded));
-        Assert.EndsWith("It holds a text longer than 65536 bytes.", Assert.Single(Errors));
+        Assert.EndsWith(reason, Assert.Single(Errors));
         Assert.NotNull(AssetBundle.LoadFromMemory(file, BundleOrigin.Packaged)?.Load<TextWithFieldsScriptable>("s"));
     }
 

@@ -82,7 +82,8 @@ public class LocalPrefsTests : GameTest
         else
             Assert.False(LocalPrefs.Save());
 
-        StepWhile(() => !Logged.Any(line => line.Type == LogType.Error && line.Text.StartsWith("save")));
+        StepWhile(() => !Logged.Any(line =>
+            line.Type == LogType.Error && line.Text.Contains("could not be saved", StringComparison.Ordinal)));
         File.Delete(DataFolder);
         Assert.True(LocalPrefs.Save());
         Assert.Equal("value", LocalStorage.SettingsBy(LocalPrefs.SaveFileName).GetBy("key"));

@@ -97,11 +97,14 @@ public sealed class RunScriptTests : IDisposable
         Assert.Equal(2, File.ReadAllLines(Builds).Length);
     }
 
-    /// <summary>The runtime opens its diagnostic socket for an empty value, as for none at all.</summary>
+    /// <summary>The runtime opens its diagnostic socket for an empty value, as for none at all, and for one that is no number.</summary>
     [Theory]
     [InlineData(null, "0")]
     [InlineData("", "0")]
     [InlineData("0", "0")]
+    [InlineData("false", "0")]
+    [InlineData("off", "0")]
+    [InlineData(" ", "0")]
     [InlineData("1", "1")]
     public void The_diagnostic_socket_stays_closed_unless_asked_for(string? given, string seen)
     {

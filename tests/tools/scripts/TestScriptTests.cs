@@ -23,6 +23,8 @@ public sealed class TestScriptTests : IDisposable
             [[ $1 == test ]] || exit 0
             while [[ $1 != --filter ]]; do shift; done
             filter=$2 results=$4 trx=${6#*=}
+            # As the tests do: folders of their own, and the runtime's pipes.
+            mkdir "$(mktemp -d)/inside" && touch "${TMPDIR:-/tmp}/dotnet-diagnostic-$$-socket"
             if [[ -n $HANGS ]]; then
               sleep 600 &
               echo "$$ $!" >>"$STAND_INS/../running"
@@ -73,6 +75,22 @@ public sealed class TestScriptTests : IDisposable
         folder.Put("tests/NewTests.cs", "");
         Assert.Contains("Building Glyphora again", Says());
         Assert.DoesNotContain("Building", Says());
+    }
+
+    /// <summary>A whole run left two folders and the runtime's pipes in the temporary folder, and one stopped by Ctrl-C 119 entries.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_leaves_the_temporary_folder_as_it_found_it_however_it_ends(bool interrupted)
+    {
+        var temporary = Directory.CreateDirectory(Path.Combine(folder.Root, "tmp")).FullName;
+        folder.Environment["TMPDIR"] = temporary;
+        if (interrupted)
+            An_interrupt_stops_the_shards();
+        else
+            Assert.Equal(0, folder.Run("./test", "Something").ExitCode);
+
+        Assert.Empty(Directory.EnumerateFileSystemEntries(temporary));
     }
 
     [Fact]

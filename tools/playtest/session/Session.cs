@@ -97,7 +97,7 @@ public sealed partial class Session
         var window = Options.Launch.Size ?? DefaultSize;
         var size = ScreenFit.Place(window.X, window.Y).Size;
         var host = DesktopHost.Create(Options.Launch with { DataFolder = dataFolder, Seed = Seed });
-        using var inUse = DataFolderLock.Take(host.Storage.DataFolder);
+        using var inUse = DataFolderLock.Take(host.Storage.DataFolder, shown: host.Storage.Shown);
         DesktopHost.CompileAheadFromLastRun(dataFolder);
         try
         {

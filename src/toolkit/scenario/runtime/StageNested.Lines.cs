@@ -48,8 +48,7 @@ public sealed partial class StageNested
 
         void CheckCommand(ScenarioEntry entry, string message)
         {
-            var name = ArgAt(Words(RemoveComments(message)), 0);
-            if (ScenarioStages.StageInfo.ContainsKey(name) || StageMacro.Macros.ContainsKey(name))
+            if (IsKnown(ArgAt(Words(RemoveComments(message)), 0)))
                 return;
 
             if (entry.Line is { } line)
@@ -58,6 +57,8 @@ public sealed partial class StageNested
                 ReportUnknown(entry, message);
         }
     }
+
+    private static bool IsKnown(string name) => ScenarioStages.StageInfo.ContainsKey(name) || StageMacro.Macros.ContainsKey(name);
 
     private static string AddTime(string message)
     {
@@ -96,8 +97,17 @@ public sealed partial class StageNested
 
     private Stage? StartCommand(ScenarioEntry entry, string[] words, string message)
     {
-        if (DetectExitMode(words) is [var name, .. var args] && ScenarioPlayer.Allows(name))
+        if (DetectExitMode(words) is [var name, .. var args] && IsKnown(name))
         {
+            if (ScenarioPlayer.Refusal(name, args) is { } refusal)
+            {
+                // The reason is the same for every line that it refuses, and said once.
+                if (ScenarioPlayer.Tells(refusal))
+                    EngineLog.Error(
+                        $"Line: {entry.Line}, Command refused, {refusal}: {AddTime(LogText.Escaped(message))}", ScenarioPlayer);
+                return null;
+            }
+
             if (ScenarioStages.StageInfo.TryGetValue(name, out var info))
             {
                 var command = info.Creator(this, entry);
@@ -116,7 +126,7 @@ public sealed partial class StageNested
     /// <summary>The line may come from a downloaded script, so it is shown escaped and cut, as all text from outside.</summary>
     private void ReportUnknown(ScenarioEntry entry, string message)
     {
-        if (message.Length > 0 && !message.IsScenarioComment())
+        if (message.Length > 0 && !message.IsScenarioComment() && ScenarioPlayer.Tells(entry))
             EngineLog.Error($"Line: {entry.Line}, Command not found: {AddTime(LogText.Escaped(message))}", ScenarioPlayer);
     }
 

@@ -27,6 +27,9 @@ public sealed partial class StageNested : Command<StageNested>
     /// <summary>The command of the line that is running.</summary>
     public Stage? Stage { get; private set; }
 
+    /// <summary>Whether the arguments of "nested" open a thread of its own.</summary>
+    public static bool OpensThread(string[] args) => FindArg(args, "thread") is { Length: > 0 };
+
     public override void Init(string commandName, string[] args)
     {
         isIf = commandName == "if";

@@ -64,7 +64,7 @@ public class LocalStorage : IDisposable
         }
         catch (Exception failure)
         {
-            Log.Error(failure, "save");
+            SayUnsaved(failure);
             return false;
         }
     }
@@ -232,9 +232,13 @@ public class LocalStorage : IDisposable
         {
             changedKeys.UnionWith(keys);
             isChanged = true;
-            Log.Error(failure, "save");
+            SayUnsaved(failure);
         }
     }
+
+    /// <summary>One line, as for every file: a folder that lost its write access fails every save from then on.</summary>
+    private void SayUnsaved(Exception failure) => EngineLog.Error(
+        $"The preference file '{Host.Current.Storage.Shown(PathOf(SaveFileName))}' could not be saved: {failure.Message}");
 
     private void MarkChanged(string key)
     {

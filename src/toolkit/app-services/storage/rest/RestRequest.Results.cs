@@ -39,14 +39,17 @@ public partial class RestRequest
     public IRestResponse<AudioClip> GetAudioClip(Action<IRestResponse<AudioClip>>? callback = null) =>
         Deliver(callback, Decoded((Request.Handler as AudioClipHandler)?.Clip));
 
-    /// <summary>A bundle out of the cache comes with no exchange, and is reported with status 200.</summary>
+    /// <summary>
+    /// A bundle out of the cache comes with no exchange, and is reported with status 200; so is one that came whole and could not
+    /// be opened, with the reason why.
+    /// </summary>
     public IRestResponse<AssetBundle> GetAssetBundle(Action<IRestResponse<AssetBundle>>? callback = null)
     {
         var result = Evaluate(expectBody: false);
         var fromCache = Status == 0 && !Request.IsHttpError && !Request.IsNetworkError;
         return Deliver(callback, Request.Handler is BundleHandler { Bundle: { } bundle } && (!result.IsError || fromCache)
             ? new RestResponse<AssetBundle>(result.IsError ? HttpStatusCode.OK : Status, Request.Url, null, bundle, Size)
-            : new RestResponse<AssetBundle>(result.ErrorMessage, Status, Request.Url, null, Size));
+            : new RestResponse<AssetBundle>(result.ErrorMessage ?? Request.Error, Status, Request.Url, null, Size));
     }
 
     public IRestResponse<T> ParseJson<T>(Action<IRestResponse<T>>? callback = null) =>

@@ -139,7 +139,7 @@ public sealed class CrossBundleLoader : Behaviour
             var reason = CrossStorageUtils.ParseErrorFromServerResponse(response.StatusCode, response.ErrorMessage);
             // A file that came whole but does not unpack is reported with the status of its exchange.
             var what = response.StatusCode == HttpStatusCode.OK
-                ? (FormattableString)$"received a bundle that could not be read. Url = {response.Url}"
+                ? (FormattableString)$"received a bundle that could not be read: {LogText.Escaped(response.ErrorMessage)} Url = {response.Url}"
                 : $"received server response with error. Response error status = {reason}. Url = {response.Url}";
             LogStage(LogLevel.Error, what);
             Fail(storage, reason, retry: response.StatusCode != HttpStatusCode.NotFound);
