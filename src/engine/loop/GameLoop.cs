@@ -5,17 +5,15 @@ namespace Quil.Engine;
 /// <summary>The frame, in its exact order. A host starts it, ticks it once per picture, and stops it.</summary>
 public static class GameLoop
 {
-    private static readonly ConcurrentQueue<Action> Posted = new();
-    private static readonly List<Action> DrawnAtEndOfFrame = [];
-    private static int mainThread = Environment.CurrentManagedThreadId;
+    private static State Game => GameInstance.Current.Get<State>();
 
-    public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThread;
+    public static bool IsMainThread => Environment.CurrentManagedThreadId == Game.MainThread;
 
     /// <summary>Takes the host's devices and loads the scene with the lowest index.</summary>
     public static void Start(Host host)
     {
-        mainThread = Environment.CurrentManagedThreadId;
-        DrawnAtEndOfFrame.Clear();
+        Game.MainThread = Environment.CurrentManagedThreadId;
+        Game.DrawnAtEndOfFrame.Clear();
         Host.Current = host;
         Chance.Reseed(host.Seed);
         AudioOutput.Open(host.Audio);
@@ -24,7 +22,7 @@ public static class GameLoop
 
     public static void Tick()
     {
-        DrawnAtEndOfFrame.Clear();
+        Game.DrawnAtEndOfFrame.Clear();
         Time.BeginFrame(Host.Current.Clock.NextFrame());
 
         Behaviours.StartNew();
@@ -69,10 +67,10 @@ public static class GameLoop
     /// Has a redraw of this frame draw again what a routine drew at the frame's end, such as a fade over the whole screen: a
     /// redraw resumes no routine, since that would move the game on.
     /// </summary>
-    public static void KeepForRedraw(Action draw) => DrawnAtEndOfFrame.Add(draw);
+    public static void KeepForRedraw(Action draw) => Game.DrawnAtEndOfFrame.Add(draw);
 
     /// <summary>Runs an action on the main thread early in a coming frame. Any thread may call this.</summary>
-    public static void Post(Action action) => Posted.Enqueue(action);
+    public static void Post(Action action) => Game.Posted.Enqueue(action);
 
     /// <summary>Lays out and draws the frame; moving on, it also resumes what waits for the frame's end before that.</summary>
     private static void Draw(bool movesOn)
@@ -87,7 +85,7 @@ public static class GameLoop
         }
         else
         {
-            foreach (var draw in DrawnAtEndOfFrame)
+            foreach (var draw in Game.DrawnAtEndOfFrame)
                 Guard.Run(draw);
         }
 
@@ -96,7 +94,15 @@ public static class GameLoop
 
     private static void RunPosted()
     {
-        for (var count = Posted.Count; count > 0 && Posted.TryDequeue(out var action); count--)
+        var posted = Game.Posted;
+        for (var count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)
             Guard.Run(action);
+    }
+
+    private sealed class State
+    {
+        public readonly ConcurrentQueue<Action> Posted = new();
+        public readonly List<Action> DrawnAtEndOfFrame = [];
+        public int MainThread = Environment.CurrentManagedThreadId;
     }
 }

@@ -3,7 +3,7 @@ namespace Quil.Engine;
 /// <summary>Resumes routines in the order they were started.</summary>
 internal static class Routines
 {
-    private static readonly List<Routine> Running = [];
+    private static State Game => GameInstance.Current.Get<State>();
 
     public static Routine? Start(Routine routine)
     {
@@ -11,24 +11,29 @@ internal static class Routines
         if (routine.IsDone)
             return null;
 
-        Running.Add(routine);
+        Game.Running.Add(routine);
         return routine;
     }
 
     public static void ResumeDue()
     {
-        for (int i = 0, count = Running.Count; i < count; i++)
-            Running[i].Resume(force: false);
+        for (int i = 0, count = Game.Running.Count; i < count; i++)
+            Game.Running[i].Resume(force: false);
 
-        Running.RemoveAll(static routine => routine.IsDone);
+        Game.Running.RemoveAll(static routine => routine.IsDone);
     }
 
     public static void ResumeAtEndOfFrame()
     {
-        for (int i = 0, count = Running.Count; i < count; i++)
+        for (int i = 0, count = Game.Running.Count; i < count; i++)
         {
-            if (Running[i].AwaitsEndOfFrame)
-                Running[i].Resume(force: true);
+            if (Game.Running[i].AwaitsEndOfFrame)
+                Game.Running[i].Resume(force: true);
         }
+    }
+
+    private sealed class State
+    {
+        public readonly List<Routine> Running = [];
     }
 }

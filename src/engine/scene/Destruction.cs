@@ -3,25 +3,30 @@ namespace Quil.Engine;
 /// <summary>Holds what is to be destroyed until the frame reaches a safe point.</summary>
 internal static class Destruction
 {
-    private static readonly Queue<EngineObject> Due = [];
-    private static readonly PriorityQueue<EngineObject, float> Delayed = new();
+    private static State Game => GameInstance.Current.Get<State>();
 
-    public static bool IsPending => Due.Count > 0;
+    public static bool IsPending => Game.Due.Count > 0;
 
     public static void Schedule(EngineObject target, float delay)
     {
         if (delay > 0)
-            Delayed.Enqueue(target, Time.Now + delay);
+            Game.Delayed.Enqueue(target, Time.Now + delay);
         else
-            Due.Enqueue(target);
+            Game.Due.Enqueue(target);
     }
 
     public static void Flush()
     {
-        while (Delayed.TryPeek(out _, out var time) && time <= Time.Now)
-            Delayed.Dequeue().Destroy();
+        while (Game.Delayed.TryPeek(out _, out var time) && time <= Time.Now)
+            Game.Delayed.Dequeue().Destroy();
 
-        while (Due.TryDequeue(out var target))
+        while (Game.Due.TryDequeue(out var target))
             target.DestroyNow();
+    }
+
+    private sealed class State
+    {
+        public readonly Queue<EngineObject> Due = [];
+        public readonly PriorityQueue<EngineObject, float> Delayed = new();
     }
 }
