@@ -14,8 +14,6 @@ internal static class Settling
     /// <summary>Less allocated since the last collection here is not worth the pause of compacting the heap.</summary>
     private const long WorthReturning = 4 << 20;
 
-    /// <summary>The start of the last scene that was looked at.</summary>
-
     /// <summary>
     /// Between a scene and the next: what the old one held is garbage now, and once it is collected the new scene is built
     /// in its room instead of beside it.
@@ -56,6 +54,7 @@ internal static class Settling
 
     private sealed class State
     {
+        /// <summary>The start of the last scene that was looked at.</summary>
         public double? SeenScene;
         public long SettledAllocation;
     }
