@@ -91,6 +91,7 @@ public sealed partial class Session
 
     private int Play(string dataFolder, Func<Session, string> script)
     {
+        GameInstance.Begin();
         GameModule.Register();
         Application.BeforeFirstScene += RestoreChoices;
         var size = Options.Launch.Size ?? DefaultSize;
