@@ -11,6 +11,11 @@ public sealed class WindowTests : IDisposable
 
     private readonly VirtualDesktop desktop = new(800, 600);
 
+    /// <summary>The library that fakes the clocks of the program that it is loaded into, from the system's package.</summary>
+    private static string FakedClock => Directory.GetDirectories("/usr/lib", "faketime")
+        .Concat(Directory.GetDirectories("/usr/lib").SelectMany(folder => Directory.GetDirectories(folder, "faketime")))
+        .Select(folder => Path.Combine(folder, "libfaketimeMT.so.1")).First(File.Exists);
+
     public void Dispose() => desktop.Dispose();
 
     /// <summary>Starts the probe at a size and waits for its first picture; gives the process and its window.</summary>
@@ -153,6 +158,25 @@ public sealed class WindowTests : IDisposable
     private delegate int CloseDisplay(nint display);
 
     [Fact]
+    public void AWindowWiderThanEveryScreenShowsItsScreenBetweenBlackBarsAndTakesClicksThere()
+    {
+        // At 21:9 the screen is 1170 pixels wide, 45 in from either side.
+        using var wide = new VirtualDesktop(1260, 540);
+        var probe = wide.Play(Probe, "--size", "1260x540");
+        WaitUntil(() => wide.Xdotool($"search --name {nameof(WindowProbe)}").Length > 0);
+        var window = wide.Xdotool($"search --name {nameof(WindowProbe)}");
+        wide.Xdotool($"windowmove {window} 0 0");
+        WaitUntil(() =>
+            (wide.Pixel(20, 270), wide.Pixel(630, 270), wide.Pixel(1240, 270)) == (Color.Black, Color.Blue, Color.Black));
+
+        // The button ends in the middle of the screen: counted from the window's corner, a click just left of it would miss.
+        wide.Xdotool($"mousemove --window {window} 600 135 click 1");
+        WaitUntil(() => wide.Pixel(630, 270) == Color.Green);
+        Assert.Equal([Color.Black, Color.Black], [wide.Pixel(44, 500), wide.Pixel(1215, 20)]);
+        Assert.Equal(0, wide.Stop(probe).Code);
+    }
+
+    [Fact]
     public void AFillOfNoAlphaKeepsItForTheDrawsThatGoByIt()
     {
         var (probe, window) = StartProbe("800x600");
@@ -239,6 +263,28 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void TheGamePlaysOnWhenItsSteadyClockIsSetBack()
+    {
+        // The steady clock is faked in the game alone, and set back a minute while it plays.
+        var setting = Path.Combine(desktop.Folder, "clock");
+        File.WriteAllText(setting, "+0");
+        string[] faking = ["LD_PRELOAD", "FAKETIME_TIMESTAMP_FILE", "FAKETIME_NO_CACHE"];
+        (desktop.Environment[faking[0]], desktop.Environment[faking[1]], desktop.Environment[faking[2]]) =
+            (FakedClock, setting, "1");
+        var game = desktop.Play(Game, "--size", "800x600");
+        foreach (var name in faking)
+            desktop.Environment.Remove(name);
+
+        WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
+        Thread.Sleep(1000);
+        File.WriteAllText(setting, "-60");
+        Thread.Sleep(3000);
+
+        Assert.False(game.HasExited, $"The game ended: {(game.HasExited ? Finish(game).Errors : "")}");
+        Assert.Equal(0, desktop.Stop(game).Code);
+    }
+
+    [Fact]
     public void AHomeFolderWhoseNameIsNotUtf8KeepsTheGamesFilesInItself()
     {
         // The runtime reads such a name with replacement characters, so the shell makes the folder, starts the game in it and
@@ -265,8 +311,7 @@ public sealed class WindowTests : IDisposable
 
     [Theory]
     [InlineData("--size 10x", "1280x720")]
-    [InlineData("--size 200x8192", "4:3 to 19.5:9")]
-    [InlineData("--size 2400x1000", "4:3 to 19.5:9")]
+    [InlineData("--size 199x600", "from 200 to 8192")]
     [InlineData("--seed x", "whole number")]
     [InlineData("--colour", "--help")]
     [InlineData("--data-dir /dev/null/data", "--data-dir")]

@@ -139,7 +139,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         gl.Finish();
     }
 
-    internal void CopyScreenToWindow(int width, int height) => screen?.CopyToWindow(width, height);
+    /// <summary>Copies the screen to its place in the window's back buffer; with bars, the rest of that is made black.</summary>
+    internal void CopyScreenToWindow(RectInt place, bool withBars) => screen?.CopyToWindow(place, withBars);
 
     /// <summary>
     /// Copies rectangles of the screen to the window's back buffer; false, having copied nothing, if the sizes differ or
@@ -157,6 +158,12 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     /// <summary>Has the screen drawn straight into the window's back buffer, which the window keeps from now on.</summary>
     internal void DrawOnWindow() => windowBuffer ??= new GlWindowBuffer(gl);
+
+    /// <summary>
+    /// Has the screen drawn in a target of its own from now on, for a window that shows it in a part of itself; the next
+    /// frame, of a new size, is drawn whole.
+    /// </summary>
+    internal void DrawInOwnTarget() => windowBuffer = null;
 
     private static int KeyOf(Texture texture) => Math.Abs(texture.InstanceId);
 

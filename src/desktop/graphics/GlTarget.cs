@@ -65,11 +65,20 @@ internal sealed class GlTarget : GlTexture, IGlDrawTarget
         base.Bind(filter, wrap);
     }
 
-    /// <summary>Stretches the picture over the window's back buffer.</summary>
-    public void CopyToWindow(int width, int height)
+    /// <summary>Stretches the picture over a place in the window's back buffer; with bars, blackens the rest first.</summary>
+    public void CopyToWindow(RectInt place, bool withBars)
     {
         BindForReading();
-        CopyReadBuffer(0, width, height);
+        Gl.BindFramebuffer(GLEnum.DrawFramebuffer, 0);
+        Gl.Disable(GLEnum.ScissorTest);
+        if (withBars)
+        {
+            Gl.ClearColor(0, 0, 0, 1);
+            Gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+
+        Gl.BlitFramebuffer(
+            0, 0, Width, Height, place.X, place.Y, place.XMax, place.YMax, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
     }
 
     /// <summary>Takes the picture of the window's back buffer, which is as large.</summary>

@@ -35,6 +35,22 @@ internal sealed unsafe class WindowPresenter(GlDevice device, SDL_Window* window
     private bool isSwapped;
     private bool showsWholeNext;
 
+    /// <summary>
+    /// Where the screen lies in the window, in pixels from its bottom left, and the window's size in pixels; null where the
+    /// screen is all of the window. A screen that takes only a part is drawn in a target of its own and shown whole, between
+    /// black bars, at every show.
+    /// </summary>
+    public (RectInt Screen, Vector2Int Window)? Placement
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsBoxed)
+                device.DrawInOwnTarget();
+        }
+    }
+
     /// <summary>Where the screen's picture is kept now.</summary>
     public KeptPicture Kept => !device.DrawsOnWindow ? KeptPicture.InOwnTarget : isSwapped ? KeptPicture.Lost : KeptPicture.InBackBuffer;
 
@@ -71,7 +87,7 @@ internal sealed unsafe class WindowPresenter(GlDevice device, SDL_Window* window
         }
 
         // A swap may leave anything in the back buffer, so the first copy after one fills all of it.
-        if (rectangles is null || changed is null || wholeShowsOwed > 0 || showsWholeNext
+        if (rectangles is null || changed is null || wholeShowsOwed > 0 || showsWholeNext || IsBoxed
             || !device.CopyScreenToWindow(width, height, isSwapped ? [new RectInt(0, 0, width, height)] : changed))
         {
             Swap(width, height);
@@ -102,6 +118,8 @@ internal sealed unsafe class WindowPresenter(GlDevice device, SDL_Window* window
         showsWholeNext = false;
     }
 
+    private bool IsBoxed => Placement is { } placement && placement.Screen.Size != placement.Window;
+
     /// <summary>Whether rectangles that never overlap make up all of an area.</summary>
     private static bool IsWhole(IReadOnlyList<RectInt>? areas, RectInt all)
     {
@@ -116,7 +134,7 @@ internal sealed unsafe class WindowPresenter(GlDevice device, SDL_Window* window
     {
         (wholeShowsOwed, showsWholeNext) = (Math.Max(wholeShowsOwed - 1, 0), false);
         if (!device.DrawsOnWindow)
-            device.CopyScreenToWindow(width, height);
+            device.CopyScreenToWindow(Placement?.Screen ?? new(0, 0, width, height), withBars: IsBoxed);
 
         SDL_GL_SwapWindow(window);
         isSwapped = true;

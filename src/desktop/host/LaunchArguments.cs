@@ -10,7 +10,8 @@ public sealed class LaunchArguments
 {
     public Option<Vector2Int?> Size { get; } = new("--size")
     {
-        Description = "The size of the picture, such as 1280x720.",
+        Description =
+            $"The size of the window, such as 1280x720. In a shape outside {LaunchOptions.Shapes} the game plays between black bars.",
         HelpName = "WxH",
         CustomParser = ParseSize,
     };
@@ -112,14 +113,12 @@ public sealed class LaunchArguments
     private static Vector2Int? ParseSize(ArgumentResult argument)
     {
         var text = argument.Tokens[0].Value;
-        if (text.Split('x', 'X') is [var first, var second] && ParseSide(first) is { } width && ParseSide(second) is { } height
-            && LaunchOptions.FitsShapes(width, height))
+        if (text.Split('x', 'X') is [var first, var second] && ParseSide(first) is { } width && ParseSide(second) is { } height)
             return new(width, height);
 
         argument.AddError(
             $"'{text}' is not a size: write it like 1280x720, "
-            + $"each side from {LaunchOptions.SmallestSide} to {LaunchOptions.LargestSide}, "
-            + $"in shape from {LaunchOptions.Shapes}.");
+            + $"each side from {LaunchOptions.SmallestSide} to {LaunchOptions.LargestSide}.");
         return null;
     }
 

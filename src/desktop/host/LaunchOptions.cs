@@ -6,7 +6,10 @@ public sealed record LaunchOptions
     public const int SmallestSide = 200;
     public const int LargestSide = 8192;
 
-    /// <summary>The shapes that every screen of the game is laid out for, which the window keeps to when it is resized.</summary>
+    /// <summary>
+    /// The shapes that every screen of the game is laid out for, which a window of the default size keeps to when it is
+    /// resized; a window of another shape shows a screen of the nearest of them, between bars (<see cref="ScreenFit"/>).
+    /// </summary>
     public const string Shapes = "4:3 to 19.5:9";
 
     public const float NarrowestAspect = 4 / 3f;

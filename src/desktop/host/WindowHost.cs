@@ -139,12 +139,16 @@ public sealed unsafe class WindowHost : IDisposable
         SDL_SetWindowPosition(window.Handle, place.X, place.Y);
     }
 
+    /// <summary>The screen: the part of the window that the game takes, which the presenter and the input are told of.</summary>
     private DisplayMetrics Measure()
     {
         int width, height;
         SDL_GetWindowSizeInPixels(window.Handle, &width, &height);
+        var windowSize = new Vector2Int(Math.Max(width, 1), Math.Max(height, 1));
+        var place = ScreenFit.Place(windowSize.X, windowSize.Y);
+        window.Presenter.Placement = input.Placement = (place, windowSize);
         var scale = Math.Max(SDL_GetWindowDisplayScale(window.Handle), 1);
-        return new(Math.Max(width, 1), Math.Max(height, 1), DisplayMetrics.StandardDpi * scale);
+        return new(place.Width, place.Height, DisplayMetrics.StandardDpi * scale);
     }
 
     private void RunFrame()

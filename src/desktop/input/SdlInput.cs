@@ -15,6 +15,12 @@ public sealed unsafe class SdlInput
     private Vector2 stick;
     private float density = 1;
 
+    /// <summary>
+    /// Where the screen lies in the window, in pixels from its bottom left, and the window's size in pixels; null where the
+    /// screen is all of the window. Positions are told from the screen's corner.
+    /// </summary>
+    public (RectInt Screen, Vector2Int Window)? Placement { get; set; }
+
     /// <summary>Starts listening to gamepads; those already plugged in announce themselves as events.</summary>
     public static void OpenGamepads() => SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
 
@@ -82,7 +88,12 @@ public sealed unsafe class SdlInput
             Input.Post(InputEvent.Character((char)code));
     }
 
-    private Vector2 ToPixels(float x, float y) => new(x * density, Display.Height - y * density);
+    private Vector2 ToPixels(float x, float y) => FromWindow(new(x * density, y * density));
+
+    /// <summary>From pixels of the window, from its top left, to those of the screen, from its bottom left.</summary>
+    private Vector2 FromWindow(Vector2 pixel) => Placement is ({ } screen, { } window)
+        ? new(pixel.X - screen.X, window.Y - pixel.Y - screen.Y)
+        : new(pixel.X, Display.Height - pixel.Y);
 
     private void ReleaseAll()
     {
@@ -110,7 +121,8 @@ public sealed unsafe class SdlInput
         if (id < 0)
             return;
 
-        var touch = new Touch(id, phase, new(finger.x * Display.Width, (1 - finger.y) * Display.Height));
+        var window = Placement?.Window ?? new(Display.Width, Display.Height);
+        var touch = new Touch(id, phase, FromWindow(new(finger.x * window.X, finger.y * window.Y)));
         fingers[id] = touch.IsOver ? null : finger.fingerID;
         Input.Post(InputEvent.Touched(touch));
     }

@@ -52,8 +52,9 @@ public static class Time
 
     internal static void BeginFrame(double realSeconds)
     {
+        // A clock that was set back, or a bad reading, stands for no time: every step of the frame counts forward.
         Frame++;
-        UnscaledDelta = (float)realSeconds;
+        UnscaledDelta = realSeconds > 0 ? (float)realSeconds : 0;
         Delta = Math.Min(UnscaledDelta, LongestFrame) * Scale;
         SmoothDelta += (Delta - SmoothDelta) * 0.2f;
         UnscaledExact += UnscaledDelta;

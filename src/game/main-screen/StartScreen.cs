@@ -28,9 +28,14 @@ public static class StartScreen
         // Each design is built inactive, and one state of the graph shows it.
         var map = LetterMap.Build(stage, screen);
         var carousel = CarouselScreen.Build(stage, screen);
-        stage.Child("StartScreen")
-            .With<KTFadeStarter>(fade => fade.FadeTime = 0.5f)
-            .With<StartScreenAnalyticsHandler>()
+        var start = stage.Child("StartScreen");
+
+        // A map built again for a window of another shape shows the same scene at once: a fade would flash at every pause
+        // of a corner being dragged.
+        if (!MapRefit.IsRefitting)
+            start.With<KTFadeStarter>(fade => fade.FadeTime = 0.5f);
+
+        start.With<StartScreenAnalyticsHandler>()
             .With<InitChooseModeMenu>()
             .WithGraph("Design", graph =>
             {

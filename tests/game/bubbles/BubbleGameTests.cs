@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Assets.Scripts.Larko;
 using Glyphora.Bubbles;
 using Glyphora.Desktop;
@@ -26,6 +27,7 @@ public sealed class BubbleGameTests : ToolkitTest
     [Theory]
     [InlineData("--lang ru --letter 7 --size 1024x768")]
     [InlineData("--letter 1 --to 5 --mistakes")]
+    [InlineData("--lang de --letter 3 --size 2560x1080 --mistakes")]
     public void ARoundIsWonInEveryStyle(string options) => Playtests.Pass($"play --game bubbles {options}");
 
     [GameFact]
@@ -69,6 +71,29 @@ public sealed class BubbleGameTests : ToolkitTest
         Visit(GameScenes.StartScreen);
         Assert.True(LetterProgress.IsColoured("A"));
         Assert.Equal(bytes, File.ReadAllBytes(painting));
+    }
+
+    [GameFact]
+    public void ClosingTheGameMidPaintingKeepsTheLettersPaintedToTheEndAndNothingOfTheOneBegun()
+    {
+        Colour(FillBucket(), strokes: int.MaxValue);
+        StepUntil(() => LetterProgress.IsColoured("A"));
+        var finished = Assert.Single(Paintings, path => path.Contains("SavedTextures"));
+        var bytes = File.ReadAllBytes(finished);
+        Visit(GameScenes.StartScreen);
+
+        // Every way out of the window, its close button, Alt+F4, an end asked for by the system or the door, ends so.
+        (LetterProgress.IsOneGame, GameGlobals.NeededNumberNow.Value) = (true, 2);
+        var begun = FillBucket();
+        Colour(begun, strokes: 1);
+        Assert.Equal(("Letters/B", true), (begun.deriv_info.SrcPath, begun.UserPaintingExists));
+        GameLoop.Stop();
+
+        Assert.Equal([finished], Paintings.Where(path => path.Contains("SavedTextures")));
+        Assert.Equal(bytes, File.ReadAllBytes(finished));
+        using var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "preferences.json")));
+        var flags = saved.RootElement.GetProperty("Integers");
+        Assert.Equal((true, false), (flags.TryGetProperty("A_en", out _), flags.TryGetProperty("B_en", out _)));
     }
 
     [GameFact]

@@ -213,4 +213,25 @@ public sealed class LetterMapTests : StartScreenTest
                 Assert.Contains(waves, wave => MathF.Abs(wave.Position.X - edge) <= wave.Require<Renderer>().Bounds.Extents.X));
         }
     }
+
+    [GameFact]
+    public void AWindowThatTakesAnotherShapeShowsTheSameMapBuiltForItWithNoFade()
+    {
+        Open();
+        Press("Pagination/5");
+        Rest();
+        var wideLine = Find(SceneBuilder.LineName(1));
+
+        OffscreenHost.Resize(1024, 768);
+        for (var end = Time.Now + 2; Time.Now < end; Step())
+        {
+            var sheet = Scenes.Find("FadeObject")?.Get<MeshRenderer>();
+            Assert.False(sheet is { Enabled: true, SharedMaterial.Color.A: > 0 }, "The map was covered as it was built again.");
+        }
+
+        var line = Find(SceneBuilder.LineName(1)).Transform;
+        Assert.False(EngineObject.Exists(wideLine));
+        Assert.True(line.LocalScale.X < 1, "The map kept its wide layout.");
+        Assert.Equal(5, Highlighted);
+    }
 }

@@ -94,7 +94,9 @@ public sealed partial class Session
         GameInstance.Begin();
         GameModule.Register();
         Application.BeforeFirstScene += RestoreChoices;
-        var size = Options.Launch.Size ?? DefaultSize;
+        // A window of a shape that no screen is laid out for shows the game between bars, as the window host does.
+        var window = Options.Launch.Size ?? DefaultSize;
+        var size = ScreenFit.Place(window.X, window.Y).Size;
         var host = DesktopHost.Create(Options.Launch with { DataFolder = dataFolder, Seed = Seed });
         using var inUse = DataFolderLock.Take(host.Storage.DataFolder);
         DesktopHost.CompileAheadFromLastRun(dataFolder);

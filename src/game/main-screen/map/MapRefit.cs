@@ -16,6 +16,9 @@ public sealed class MapRefit : Behaviour
 
     private static float Aspect => (float)Display.Width / Display.Height;
 
+    /// <summary>Whether the start screen being built is the map built again where it stood, for a new shape.</summary>
+    internal static bool IsRefitting => SceneBuilder.ResumeAt is not null;
+
     protected override void OnCreate() => builtFor = latest = Aspect;
 
     protected override void OnUpdate()
