@@ -51,14 +51,12 @@ public class DamagedFilesTests : GameTest
 
     private static readonly string[] Damages = ["empty", "half", "random", "folder", "huge"];
 
-    private static LocalRemoteSettings? settings;
-    private static FolderInfoShare? share;
-
     private static string CataloguePath => Files.Keys.Last();
 
-    private static LocalRemoteSettings Settings => settings ??= new(Host.Current, new Dictionary<string, string>());
+    private static LocalRemoteSettings Settings =>
+        GameInstance.Current.Get<Made>().Settings ??= new(Host.Current, new Dictionary<string, string>());
 
-    private static FolderInfoShare Share => share ??= new(Host.Current, PathOf("shared"), "my.app");
+    private static FolderInfoShare Share => GameInstance.Current.Get<Made>().Share ??= new(Host.Current, PathOf("shared"), "my.app");
 
     public static TheoryData<string, string> Cases()
     {
@@ -255,5 +253,12 @@ public class DamagedFilesTests : GameTest
     private sealed class BackslashStorage(IStorage inner) : StorageOver(inner)
     {
         public override string Shown(string path) => DamagedFilesTests.Shown(path);
+    }
+
+    /// <summary>The game's own readers of the files.</summary>
+    private sealed class Made
+    {
+        public LocalRemoteSettings? Settings;
+        public FolderInfoShare? Share;
     }
 }
