@@ -56,7 +56,8 @@ public class DamagedFilesTests : GameTest
     private static LocalRemoteSettings Settings =>
         GameInstance.Current.Get<Made>().Settings ??= new(Host.Current, new Dictionary<string, string>());
 
-    private static FolderInfoShare Share => GameInstance.Current.Get<Made>().Share ??= new(Host.Current, PathOf("shared"), "my.app");
+    private static FolderInfoShare Share =>
+        GameInstance.Current.Get<Made>().Share ??= new(Host.Current, PathOf("shared"), "my.app");
 
     public static TheoryData<string, string> Cases()
     {
