@@ -5,7 +5,7 @@ namespace Glyphora.Content;
 /// <summary>The learning content as read from <c>content/lessons</c>. It needs no running game, so tools use it too.</summary>
 public static class Lessons
 {
-    private static State Game => GameInstance.Current.Get<State>();
+    private static readonly Dictionary<char, string> KeysByLetter = [];
 
     static Lessons()
     {
@@ -14,7 +14,7 @@ public static class Lessons
         {
             foreach (var written in row.List(1))
             {
-                Game.KeysByLetter.Add(written.Single(), row[0]);
+                KeysByLetter.Add(written.Single(), row[0]);
             }
         }
 
@@ -41,10 +41,5 @@ public static class Lessons
     public static IReadOnlyDictionary<string, LanguageLessons> Languages { get; }
 
     /// <summary>The key of a written letter ("Щ" gives "SHH"); null for a letter that the game does not know.</summary>
-    public static string? KeyOf(char letter) => Game.KeysByLetter.GetValueOrDefault(letter);
-
-    private sealed class State
-    {
-        public readonly Dictionary<char, string> KeysByLetter = [];
-    }
+    public static string? KeyOf(char letter) => KeysByLetter.GetValueOrDefault(letter);
 }
