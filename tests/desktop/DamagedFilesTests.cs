@@ -51,14 +51,13 @@ public class DamagedFilesTests : GameTest
 
     private static readonly string[] Damages = ["empty", "half", "random", "folder", "huge"];
 
-    private static LocalRemoteSettings? settings;
-    private static FolderInfoShare? share;
-
     private static string CataloguePath => Files.Keys.Last();
 
-    private static LocalRemoteSettings Settings => settings ??= new(Host.Current, new Dictionary<string, string>());
+    private static LocalRemoteSettings Settings =>
+        GameInstance.Current.Get<Made>().Settings ??= new(Host.Current, new Dictionary<string, string>());
 
-    private static FolderInfoShare Share => share ??= new(Host.Current, PathOf("shared"), "my.app");
+    private static FolderInfoShare Share =>
+        GameInstance.Current.Get<Made>().Share ??= new(Host.Current, PathOf("shared"), "my.app");
 
     public static TheoryData<string, string> Cases()
     {
@@ -288,5 +287,12 @@ public class DamagedFilesTests : GameTest
             if (RefusesWrites)
                 throw new IOException("Permission denied", new UnauthorizedAccessException("Access to the path is denied."));
         }
+    }
+
+    /// <summary>The game's own readers of the files.</summary>
+    private sealed class Made
+    {
+        public LocalRemoteSettings? Settings;
+        public FolderInfoShare? Share;
     }
 }

@@ -13,6 +13,7 @@ namespace Glyphora.Tests;
 public abstract class GameTest : IDisposable
 {
     private readonly ConcurrentQueue<Exception> faults = new();
+    private GameInstance? game;
 
     protected FixedClock Clock { get; } = new();
 
@@ -29,7 +30,7 @@ public abstract class GameTest : IDisposable
 
     public virtual void Dispose()
     {
-        GameLoop.Stop();
+        game?.End();
         if (Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);
     }
@@ -39,6 +40,7 @@ public abstract class GameTest : IDisposable
     {
         using (this)
         {
+            game = GameInstance.Begin();
             EngineLog.Faulted += faults.Enqueue;
             if (StartsByItself)
                 Start();

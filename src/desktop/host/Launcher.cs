@@ -16,6 +16,7 @@ public static class Launcher
             arguments.DataFolder, arguments.ServicesFile, arguments.Seed,
         };
         // The game names itself, and so its data folder, before a mistake in the options has to be written there.
+        GameInstance.Begin();
         registerGame();
         using var log = ProgramLog.ForPlatform();
 

@@ -3,7 +3,7 @@ namespace Quil.Engine;
 /// <summary>What <see cref="ClipPlayer"/> and <see cref="ClipController"/> share: posing a tree of objects from clips.</summary>
 public abstract class Animated : Behaviour
 {
-    private static readonly List<Animated> Running = [];
+    private static State Game => GameInstance.Current.Get<State>();
 
     /// <summary>Permission to rest while nothing of it is on screen. Clips are cheap here, so none is taken.</summary>
     public bool MayRestUnseen;
@@ -51,7 +51,7 @@ public abstract class Animated : Behaviour
 
     internal static void AdvanceAll()
     {
-        using var all = new Scratch<Animated>(Running);
+        using var all = new Scratch<Animated>(Game.Running);
         foreach (var animated in all)
         {
             if (animated.IsRunnable)
@@ -89,7 +89,7 @@ public abstract class Animated : Behaviour
 
     protected override void OnEnable()
     {
-        Running.Add(this);
+        Game.Running.Add(this);
         if (isPrepared)
             return;
 
@@ -97,7 +97,7 @@ public abstract class Animated : Behaviour
         Prepare();
     }
 
-    protected override void OnDisable() => Running.Remove(this);
+    protected override void OnDisable() => Game.Running.Remove(this);
 
     private protected virtual void Advance(float seconds)
     {
@@ -147,5 +147,10 @@ public abstract class Animated : Behaviour
             var wantsText = Messages.ParameterOf(receiver, clipEvent.Method) == typeof(string);
             Messages.Deliver(receiver, clipEvent.Method, wantsText ? clipEvent.Text : clipEvent);
         }
+    }
+
+    private sealed class State
+    {
+        public readonly List<Animated> Running = [];
     }
 }

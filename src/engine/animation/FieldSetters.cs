@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -10,7 +11,8 @@ namespace Quil.Engine;
 /// </remarks>
 internal static class FieldSetters
 {
-    private static readonly Dictionary<(Type, string), Action<Component, float>?> Cache = [];
+    // The same for every game, which may look types up on threads of their own.
+    private static readonly ConcurrentDictionary<(Type, string), Action<Component, float>?> Cache = new();
 
     private static readonly MethodInfo PropertySetter =
         typeof(FieldSetters).GetMethod(nameof(ForProperty), BindingFlags.Static | BindingFlags.NonPublic)!;

@@ -12,18 +12,21 @@ namespace Quil.Engine;
 /// </remarks>
 public static class Resources
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
+    private static Dictionary<string, List<Entry>> Index => Game.Index;
+
     /// <summary>The folder of the packaged content whose bundles are all mounted.</summary>
     public const string BundleFolder = "resources";
-
-    private static readonly Dictionary<string, List<Entry>> Index = [];
-    private static readonly ConditionalWeakTable<EngineObject, string> Paths = [];
-    private static bool areBundlesOpen;
-    private static bool areSoundsListed;
 
     /// <summary>
     /// Raised with the path when a request finds nothing. Some callers only probe, so this is no error in itself.
     /// </summary>
-    public static event Action<string>? Missed;
+    public static event Action<string>? Missed
+    {
+        add => Game.Missed += value;
+        remove => Game.Missed -= value;
+    }
 
     /// <summary>Assets of different types may share a path; of the same type, the one registered last is served.</summary>
     public static void Register<T>(string path, Func<T?> create) where T : EngineObject =>
@@ -47,7 +50,7 @@ public static class Resources
         // What code has registered is served without opening any file.
         var asset = Find(path, type) ?? (IndexContent(path) ? Find(path, type) : null);
         if (asset is null)
-            Missed?.Invoke(path);
+            Game.Missed?.Invoke(path);
 
         return asset;
     }
@@ -70,7 +73,7 @@ public static class Resources
     public static bool Exists(string path) => Index.ContainsKey(path) || (IndexContent(path) && Index.ContainsKey(path));
 
     /// <summary>The path that an asset was loaded from; null for any other object.</summary>
-    public static string? PathOf(EngineObject asset) => Paths.TryGetValue(asset, out var path) ? path : null;
+    public static string? PathOf(EngineObject asset) => Game.Paths.TryGetValue(asset, out var path) ? path : null;
 
     /// <summary>Holds only weakly, while garbage is collected, what no scene since the given one has asked for.</summary>
     internal static void LetGoOfUnaskedSince(int scene, List<Loosened> loosened)
@@ -109,23 +112,23 @@ public static class Resources
         if (!Host.Current.HasStorage)
             return false;
 
-        var before = (areBundlesOpen, areSoundsListed);
-        if (!areBundlesOpen)
+        var before = (Game.AreBundlesOpen, Game.AreSoundsListed);
+        if (!Game.AreBundlesOpen)
         {
-            areBundlesOpen = true;
+            Game.AreBundlesOpen = true;
             var files = Host.Current.Storage.ListFiles(Path.Combine(Host.Current.Storage.ContentFolder, BundleFolder));
             foreach (var bundle in files.Select(AssetBundle.LoadFromFile).OfType<AssetBundle>())
                 Mount(bundle);
         }
 
-        if (!areSoundsListed && SoundFiles.MayHold(path))
+        if (!Game.AreSoundsListed && SoundFiles.MayHold(path))
         {
-            areSoundsListed = true;
+            Game.AreSoundsListed = true;
             foreach (var (soundPath, load) in SoundFiles.List())
                 EntriesAt(soundPath).Add(new(typeof(AudioClip), load));
         }
 
-        return before != (areBundlesOpen, areSoundsListed);
+        return before != (Game.AreBundlesOpen, Game.AreSoundsListed);
     }
 
     private sealed class Entry(Type declared, Func<EngineObject?> create)
@@ -142,7 +145,7 @@ public static class Resources
             {
                 asset.Name = asset.Name.Length > 0 ? asset.Name : path[(path.LastIndexOf('/') + 1)..];
                 asset.MarkPackaged();
-                Paths.TryAdd(asset, path);
+                Game.Paths.TryAdd(asset, path);
             }
 
             askedIn = Scenes.Loads;
@@ -157,5 +160,14 @@ public static class Resources
             loosened.Add(new(new(asset), kept => asset = kept));
             asset = null;
         }
+    }
+
+    private sealed class State
+    {
+        public Action<string>? Missed;
+        public readonly Dictionary<string, List<Entry>> Index = [];
+        public readonly ConditionalWeakTable<EngineObject, string> Paths = [];
+        public bool AreBundlesOpen;
+        public bool AreSoundsListed;
     }
 }

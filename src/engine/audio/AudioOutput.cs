@@ -5,93 +5,87 @@ namespace Quil.Engine;
 /// <summary>Adds up everything that sounds. The device sets the pace or, where there is none, the frame loop does.</summary>
 public static class AudioOutput
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const int SampleRate = 48_000;
 
     private const int BlockSamples = 512;
     private const float LimiterKnee = 0.8f;
     private const int FirstVoiceRoom = 32;
 
-    private static readonly Lock gate = new();
-    private static readonly List<AudioSource> sources = [];
-    private static readonly List<Voice> starting = [];
-    private static readonly List<Voice> voices = [];
-    private static List<Voice> mixing = new(FirstVoiceRoom);
-
-    /// <summary>A longer list for the mixer, made by the game's thread before the voices outgrow the one it has.</summary>
-    private static List<Voice>? roomier;
-    private static int mixingRoom = FirstVoiceRoom;
-    private static readonly ConcurrentQueue<Exception> errors = new();
-    private static IAudioDevice? device;
-    private static double owedSamples;
-
     /// <summary>Raised with every mixed block, on the thread that mixed it.</summary>
-    public static event AudioFill? Mixed;
+    public static event AudioFill? Mixed
+    {
+        add => Game.Mixed += value;
+        remove => Game.Mixed -= value;
+    }
 
     internal static void Open(IAudioDevice? speaker)
     {
-        device = speaker;
-        device?.Open(Fill);
+        Game.Device = speaker;
+        speaker?.Open(Fill);
     }
 
     internal static void Close()
     {
-        device?.Close();
-        device = null;
+        Game.Device?.Close();
+        Game.Device = null;
     }
 
     internal static void Start(AudioSource source, Voice voice)
     {
         voice.Prepare();
-        if (!sources.Contains(source))
-            sources.Add(source);
-        starting.Add(voice);
+        if (!Game.Sources.Contains(source))
+            Game.Sources.Add(source);
+        Game.Starting.Add(voice);
     }
 
-    internal static void Report(Exception error) => errors.Enqueue(error);
+    internal static void Report(Exception error) => Game.Errors.Enqueue(error);
 
     /// <summary>Before a pause of the game's threads that is known to come, such as a full collection.</summary>
     internal static void QueueAhead(float seconds)
     {
-        if (device is { IsPlaying: true })
-            device.QueueAhead((int)(seconds * SampleRate));
+        if (Game.Device is { IsPlaying: true })
+            Game.Device.QueueAhead((int)(seconds * SampleRate));
     }
 
     /// <summary>Ends a frame. Sounds begin only here, once whoever started them has also set their volume and place.</summary>
     internal static void Update(float seconds)
     {
-        for (var i = sources.Count - 1; i >= 0; i--)
+        var game = Game;
+        for (var i = game.Sources.Count - 1; i >= 0; i--)
         {
-            if (!sources[i].UpdateVoice())
-                sources.RemoveAt(i);
+            if (!game.Sources[i].UpdateVoice())
+                game.Sources.RemoveAt(i);
         }
 
-        device?.Follow();
-        if (device is not { IsPlaying: true })
+        game.Device?.Follow();
+        if (game.Device is not { IsPlaying: true })
             PlayUnheard(seconds);
 
         // The mixing thread must not allocate, since a collection that this might start would stop it: it is handed a
         // longer list of its own ahead of need. The count of voices may be a little off here, which only makes room sooner.
-        var wanted = voices.Count + starting.Count;
-        var grown = wanted > mixingRoom ? new List<Voice>(wanted * 2) : null;
-        lock (gate)
+        var wanted = game.Voices.Count + game.Starting.Count;
+        var grown = wanted > game.MixingRoom ? new List<Voice>(wanted * 2) : null;
+        lock (game.Gate)
         {
-            voices.AddRange(starting);
+            game.Voices.AddRange(game.Starting);
             if (grown is not null)
-                (roomier, mixingRoom) = (grown, grown.Capacity);
+                (game.Roomier, game.MixingRoom) = (grown, grown.Capacity);
         }
 
-        starting.Clear();
+        game.Starting.Clear();
 
-        while (errors.TryDequeue(out var error))
+        while (game.Errors.TryDequeue(out var error))
             EngineLog.Exception(error);
     }
 
     private static void PlayUnheard(float seconds)
     {
-        owedSamples += (double)seconds * SampleRate;
-        var count = (int)Math.Round(owedSamples);
-        owedSamples -= count;
-        if (Mixed is null)
+        Game.OwedSamples += (double)seconds * SampleRate;
+        var count = (int)Math.Round(Game.OwedSamples);
+        Game.OwedSamples -= count;
+        if (Game.Mixed is null)
         {
             PlayVoices(count, []);
             return;
@@ -108,7 +102,7 @@ public static class AudioOutput
         PlayVoices(block.Length / 2, block);
         foreach (ref var sample in block)
             sample = Limit(sample);
-        Mixed?.Invoke(block);
+        Game.Mixed?.Invoke(block);
     }
 
     private static void PlayVoices(int count, Span<float> block)
@@ -118,16 +112,17 @@ public static class AudioOutput
             return;
 
         // Decoding happens outside the lock, so the frame never waits for it.
-        mixing.Clear();
-        lock (gate)
+        var game = Game;
+        game.Mixing.Clear();
+        lock (game.Gate)
         {
-            if (roomier is not null)
-                (mixing, roomier) = (roomier, null);
-            voices.RemoveAll(static voice => voice.IsFinished);
-            mixing.AddRange(voices);
+            if (game.Roomier is not null)
+                (game.Mixing, game.Roomier) = (game.Roomier, null);
+            game.Voices.RemoveAll(static voice => voice.IsFinished);
+            game.Mixing.AddRange(game.Voices);
         }
 
-        foreach (var voice in mixing)
+        foreach (var voice in game.Mixing)
             voice.Play(count, block);
     }
 
@@ -137,5 +132,21 @@ public static class AudioOutput
         const float Room = 1 - LimiterKnee;
         var excess = MathF.Abs(sample) - LimiterKnee;
         return excess > 0 ? MathF.CopySign(LimiterKnee + Room * MathF.Tanh(excess / Room), sample) : sample;
+    }
+
+    private sealed class State
+    {
+        public AudioFill? Mixed;
+        public readonly Lock Gate = new();
+        public readonly List<AudioSource> Sources = [];
+        public readonly List<Voice> Starting = [];
+        public readonly List<Voice> Voices = [];
+        public List<Voice> Mixing = new(FirstVoiceRoom);
+        /// <summary>A longer list for the mixer, made by the game's thread before the voices outgrow the one it has.</summary>
+        public List<Voice>? Roomier;
+        public int MixingRoom = FirstVoiceRoom;
+        public readonly ConcurrentQueue<Exception> Errors = new();
+        public IAudioDevice? Device;
+        public double OwedSamples;
     }
 }

@@ -9,31 +9,16 @@ internal readonly record struct DecodedAsset(EngineObject Asset, Action<JsonData
 /// <summary>The formats in which a bundle holds its assets.</summary>
 public static class AssetCodecs
 {
-    private static readonly Dictionary<string, Func<byte[], EngineObject>> Readers = new()
-    {
-        ["bytes"] = bytes => new TextAsset(bytes),
-        ["sound"] = bytes => AudioClip.FromFile("", bytes),
-        ["shader"] = bytes => MaterialCodec.FindShader(Utf8Text.Decode(bytes)),
-        ["shared-material"] = bytes => Material.SharedFor(MaterialCodec.FindShader(Utf8Text.Decode(bytes)).Name),
-    };
-
-    // Readers that copy what they keep, so that their bytes can be lent and given back.
-    private static readonly Dictionary<string, SpanReader> Copying = new()
-    {
-        ["mesh"] = MeshCodec.Read,
-        ["texture"] = TextureCodec.Read,
-    };
+    private static State Game => GameInstance.Current.Get<State>();
 
     internal delegate EngineObject SpanReader(ReadOnlySpan<byte> bytes);
 
     // Formats whose bytes are decoded apart from the engine, so that a bundle can decode them ahead on a worker.
-    private static readonly Dictionary<string, (Func<byte[], object> Decode, Func<object, EngineObject> Build)> Apart = [];
-
     /// <summary>Adds a format for bytes that were given to <see cref="BundleWriter.Encode"/>. They may be hostile.</summary>
     public static void RegisterReader<T>(string format, Func<byte[], T> read) where T : EngineObject
     {
-        Readers[format] = read;
-        Apart.Remove(format);
+        Game.Readers[format] = read;
+        Game.Apart.Remove(format);
     }
 
     /// <summary>
@@ -44,8 +29,8 @@ public static class AssetCodecs
         where TData : notnull
         where T : EngineObject
     {
-        Readers[format] = bytes => build(decode(bytes));
-        Apart[format] = (bytes => decode(bytes), data => build((TData)data));
+        Game.Readers[format] = bytes => build(decode(bytes));
+        Game.Apart[format] = (bytes => decode(bytes), data => build((TData)data));
     }
 
     /// <summary>Whether the format only names an asset that belongs to the program.</summary>
@@ -71,7 +56,7 @@ public static class AssetCodecs
 
     /// <summary>The reader of a format whose bytes may be lent, since it keeps none of them; null for others.</summary>
     internal static SpanReader? LendingReader(string format) =>
-        Readers.ContainsKey(format) ? null : Copying.GetValueOrDefault(format);
+        Game.Readers.ContainsKey(format) ? null : Game.Copying.GetValueOrDefault(format);
 
     /// <summary>
     /// Whether the format's bytes are a texture's pixels as they stand, so that they can be read again from the bundle. A
@@ -81,7 +66,7 @@ public static class AssetCodecs
 
     /// <summary>The two halves of a format registered with a decoding that may run on a worker; null for others.</summary>
     internal static (Func<byte[], object> Decode, Func<object, EngineObject> Build)? ApartReader(string format) =>
-        Apart.TryGetValue(format, out var reader) ? reader : null;
+        Game.Apart.TryGetValue(format, out var reader) ? reader : null;
 
     /// <summary>Whether the format is JSON, in which an asset may refer to others.</summary>
     internal static bool IsJson(string format) => format is "template" or "material" or "data";
@@ -90,7 +75,7 @@ public static class AssetCodecs
     {
         // A link could bring any of the program's components into a download.
         "link" when origin == BundleOrigin.Packaged => new(ReadLink(Utf8Text.Decode(bytes).Split('\n'))),
-        _ when Readers.TryGetValue(entry.Format, out var read) => new(read(bytes)),
+        _ when Game.Readers.TryGetValue(entry.Format, out var read) => new(read(bytes)),
         _ => throw new InvalidDataException($"The format '{entry.Format}' is not allowed."),
     };
 
@@ -135,4 +120,26 @@ public static class AssetCodecs
     private static EngineObject ReadLink(string[] lines) =>
         Resources.Load(lines[0], typeof(EngineObject).Assembly.GetType(lines[1]) ?? typeof(DataAsset))
         ?? throw new InvalidDataException($"The resource '{lines[0]}' is missing.");
+
+    /// <summary>The formats that a game reads, at first those that every game has.</summary>
+    private sealed class State
+    {
+        public readonly Dictionary<string, Func<byte[], EngineObject>> Readers = new()
+        {
+            ["bytes"] = bytes => new TextAsset(bytes),
+            ["sound"] = bytes => AudioClip.FromFile("", bytes),
+            ["shader"] = bytes => MaterialCodec.FindShader(Utf8Text.Decode(bytes)),
+            ["shared-material"] = bytes => Material.SharedFor(MaterialCodec.FindShader(Utf8Text.Decode(bytes)).Name),
+        };
+
+        // Readers that copy what they keep, so that their bytes can be lent and given back.
+        public readonly Dictionary<string, SpanReader> Copying = new()
+        {
+            ["mesh"] = MeshCodec.Read,
+            ["texture"] = TextureCodec.Read,
+        };
+
+        // Formats whose bytes are decoded apart from the engine, so that a bundle can decode them ahead on a worker.
+        public readonly Dictionary<string, (Func<byte[], object> Decode, Func<object, EngineObject> Build)> Apart = [];
+    }
 }

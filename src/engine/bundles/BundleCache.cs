@@ -14,13 +14,13 @@ public static class BundleCache
     /// <summary>How long a bundle may lie unused. Older ones are removed when this is set and when a bundle is added.</summary>
     public static TimeSpan ExpirationDelay
     {
-        get;
+        get => GameInstance.Current.Get<Expiry>().Delay;
         set
         {
-            field = value;
+            GameInstance.Current.Get<Expiry>().Delay = value;
             RemoveExpired();
         }
-    } = TimeSpan.FromDays(150);
+    }
 
     /// <summary>The names that have a cached version.</summary>
     public static string[] Names => Attempt<string[]>(
@@ -105,5 +105,11 @@ public static class BundleCache
             EngineLog.Warning($"The bundle cache failed: {failure.Message}");
             return default;
         }
+    }
+
+    /// <summary>The game's own delay.</summary>
+    private sealed class Expiry
+    {
+        public TimeSpan Delay = TimeSpan.FromDays(150);
     }
 }

@@ -13,7 +13,7 @@ public enum CanvasMode
 /// <summary>The root of a tree of rectangles, which it keeps on their anchors.</summary>
 public sealed class Canvas : Switchable
 {
-    private static readonly List<Canvas> All = [];
+    private static State Game => GameInstance.Current.Get<State>();
 
     [Serialized]
     public CanvasMode Mode { get; set; }
@@ -25,11 +25,11 @@ public sealed class Canvas : Switchable
     /// <summary>The camera through which a canvas in the world is touched; the main one unless set.</summary>
     public Camera? WorldCamera { get => Exists(field) ? field : null; set; }
 
-    internal static bool AnyEnabled => All.Count > 0;
+    internal static bool AnyEnabled => Game.All.Count > 0;
 
     internal static void ArrangeAll()
     {
-        foreach (var canvas in All)
+        foreach (var canvas in Game.All)
             canvas.Arrange();
         using var graphics = new Scratch<Graphic>(UiPointer.Graphics);
         foreach (var graphic in graphics)
@@ -38,7 +38,7 @@ public sealed class Canvas : Switchable
 
     internal static void DrawOverlays()
     {
-        foreach (var canvas in All)
+        foreach (var canvas in Game.All)
         {
             if (canvas.Mode != CanvasMode.Overlay || !Graphics.IsDrawing)
                 continue;
@@ -51,11 +51,11 @@ public sealed class Canvas : Switchable
 
     protected override void OnEnable()
     {
-        All.Add(this);
+        Game.All.Add(this);
         Arrange();
     }
 
-    protected override void OnDisable() => All.Remove(this);
+    protected override void OnDisable() => Game.All.Remove(this);
 
     private static void Draw(Graphic graphic)
     {
@@ -84,5 +84,10 @@ public sealed class Canvas : Switchable
         using var rectangles = new Scratch<RectTransform>();
         foreach (var rectangle in GetAllInChildren(results: rectangles.Items))
             rectangle.FollowAnchors();
+    }
+
+    private sealed class State
+    {
+        public readonly List<Canvas> All = [];
     }
 }

@@ -3,7 +3,7 @@ namespace Quil.Engine;
 /// <summary>A renderer that builds its vertices to fill a <see cref="Engine.RectTransform"/>, and that can be clicked.</summary>
 public abstract class Graphic : Renderer
 {
-    private static readonly MeshBuilder Builder = new();
+    private static MeshBuilder Builder => GameInstance.Current.Get<Scratch>().Builder;
 
     private Mesh? mesh;
     private (Rect, Color)? builtFor;
@@ -80,4 +80,10 @@ public abstract class Graphic : Renderer
     }
 
     protected override void OnDestroy() => mesh?.Destroy();
+
+    /// <summary>For the game's thread, which builds every graphic's mesh in turn.</summary>
+    private sealed class Scratch
+    {
+        public readonly MeshBuilder Builder = new();
+    }
 }

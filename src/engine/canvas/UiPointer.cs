@@ -9,9 +9,9 @@ public interface IClickListener
 /// <summary>Finds the graphic under the pointer and delivers clicks to it.</summary>
 public static class UiPointer
 {
-    private static Graphic? pressed;
+    private static State Game => GameInstance.Current.Get<State>();
 
-    internal static List<Graphic> Graphics { get; } = [];
+    internal static List<Graphic> Graphics => Game.Graphics;
 
     /// <summary>Whether a graphic or a <see cref="Gui"/> window lies at a screen point.</summary>
     public static bool IsOverUi(Vector2 screenPoint) => Gui.HasWindowAt(screenPoint) || GraphicAt(screenPoint) is not null;
@@ -37,14 +37,20 @@ public static class UiPointer
     {
         var point = Input.PointerPosition;
         if (Input.PointerDown)
-            pressed = Gui.HasWindowAt(point) ? null : GraphicAt(point);
+            Game.Pressed = Gui.HasWindowAt(point) ? null : GraphicAt(point);
         if (!Input.PointerUp)
             return;
-        if (pressed is not null && pressed == GraphicAt(point))
+        if (Game.Pressed is not null && Game.Pressed == GraphicAt(point))
         {
-            foreach (var listener in pressed.GetAll<IClickListener>())
+            foreach (var listener in Game.Pressed.GetAll<IClickListener>())
                 Guard.Run(() => listener.OnClick(Input.PointerPosition));
         }
-        pressed = null;
+        Game.Pressed = null;
+    }
+
+    private sealed class State
+    {
+        public readonly List<Graphic> Graphics = [];
+        public Graphic? Pressed;
     }
 }

@@ -4,7 +4,6 @@ public static partial class Gui
 {
     private const float UnitsPerNotch = 40;
 
-    private static int heldControl;
 
     public static void Label(Rect area, GuiContent content, GuiStyle? style = null) =>
         Show(area, content, style ?? Skin.Label, GuiState.Normal);
@@ -74,10 +73,10 @@ public static partial class Gui
     {
         if (Enabled && Event.Type == GuiEventType.MouseDown && GuiSurface.IsUnderPointer(area))
         {
-            heldControl = control;
+            Game.HeldControl = control;
             UseEvent();
         }
-        return heldControl == control;
+        return Game.HeldControl == control;
     }
 
     private static void Show(Rect area, GuiContent content, GuiStyle style, GuiState state)

@@ -20,23 +20,21 @@ public sealed class GuiTextEditor
 
 public static partial class Gui
 {
-    private static readonly Dictionary<int, GuiTextEditor> Editors = [];
-    private static readonly Dictionary<string, int> NamedControls = [];
 
     /// <summary>The control that typing goes to, or 0.</summary>
-    public static int KeyboardControl { get; set; }
+    public static int KeyboardControl { get => Game.KeyboardControl; set => Game.KeyboardControl = value; }
 
     /// <summary>Gives the keyboard to the text field of that name, or to none.</summary>
-    public static void FocusControl(string name) => KeyboardControl = NamedControls.GetValueOrDefault(name);
+    public static void FocusControl(string name) => KeyboardControl = Game.NamedControls.GetValueOrDefault(name);
 
     /// <summary>The state of a control that is a text field; otherwise null.</summary>
-    public static GuiTextEditor? EditorOf(int control) => Editors.GetValueOrDefault(control);
+    public static GuiTextEditor? EditorOf(int control) => Game.Editors.GetValueOrDefault(control);
 
     /// <summary>One line of editable text; returns it as it now is.</summary>
     public static string TextField(Rect area, string text, string name = "")
     {
-        var control = NamedControls[name] = NextControl();
-        var editor = Editors[control] = EditorOf(control) ?? new GuiTextEditor();
+        var control = Game.NamedControls[name] = NextControl();
+        var editor = Game.Editors[control] = EditorOf(control) ?? new GuiTextEditor();
         editor.Text = text;
         if (Hold(control, area))
             KeyboardControl = control;

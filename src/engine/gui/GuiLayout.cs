@@ -4,9 +4,7 @@ namespace Quil.Engine;
 /// <remarks>A row and a scroll view size themselves by what they held in the pass before.</remarks>
 public static class GuiLayout
 {
-    private static readonly Dictionary<int, (Vector2 Size, int Count)> LastContents = [];
-    private static readonly Stack<Group> Outer = [];
-    private static Group group;
+    private static State Game => GameInstance.Current.Get<State>();
 
     public static void Label(GuiContent content, GuiStyle? style = null) =>
         Gui.Label(Take(content, style ?? Gui.Skin.Label), content, style);
@@ -31,9 +29,9 @@ public static class GuiLayout
     {
         var area = Rest;
         Begin(area, isRow: false);
-        var content = LastContents.GetValueOrDefault(group.Id).Size;
+        var content = Game.LastContents.GetValueOrDefault(Game.Group.Id).Size;
         var view = area.Size - new Vector2(Gui.Skin.VerticalScrollbar.MinSize.X, Gui.Skin.HorizontalScrollbar.MinSize.Y);
-        group.Area = new Rect(0, 0, Math.Max(view.X, content.X), view.Y);
+        Game.Group.Area = new Rect(0, 0, Math.Max(view.X, content.X), view.Y);
         return Gui.BeginScrollView(area, scroll, content, showH: true, showV: true);
     }
 
@@ -50,30 +48,32 @@ public static class GuiLayout
 
     internal static void Reset()
     {
-        Outer.Clear();
-        group = new Group { Area = new Rect(0, 0, Display.Width, Display.Height) };
+        Game.Outer.Clear();
+        Game.Group = new Group { Area = new Rect(0, 0, Display.Width, Display.Height) };
     }
 
-    private static Rect Rest => group.Area with { YMin = group.Area.Y + group.Content.Y };
+    private static Rect Rest => Game.Group.Area with { YMin = Game.Group.Area.Y + Game.Group.Content.Y };
 
     private static void Begin(Rect area, bool isRow)
     {
-        Outer.Push(group);
-        group = new Group { Id = Gui.NextControl(), Area = area, IsRow = isRow };
-        if (isRow && LastContents.GetValueOrDefault(group.Id) is { Count: > 0 } last)
-            group.Spare = (area.Width - last.Size.X) / last.Count;
+        Game.Outer.Push(Game.Group);
+        Game.Group = new Group { Id = Gui.NextControl(), Area = area, IsRow = isRow };
+        if (isRow && Game.LastContents.GetValueOrDefault(Game.Group.Id) is { Count: > 0 } last)
+            Game.Group.Spare = (area.Width - last.Size.X) / last.Count;
     }
 
     private static Vector2 End()
     {
-        var ended = group;
-        LastContents[ended.Id] = (ended.Content, ended.Count);
-        group = Outer.Pop();
+        var ended = Game.Group;
+        Game.LastContents[ended.Id] = (ended.Content, ended.Count);
+        Game.Group = Game.Outer.Pop();
         return ended.Content;
     }
 
     private static Rect Take(GuiContent content, GuiStyle style, bool fillHeight = false)
     {
+        var game = Game;
+        ref var group = ref game.Group;
         var size = style.Measure(content, group.Area.Width - 2 * style.Margin.X) + 2 * style.Margin;
         var slot = group.IsRow
             ? new Rect(group.Area.X + group.Content.X + group.Spare * group.Count, group.Area.Y, size.X + group.Spare, size.Y)
@@ -84,10 +84,18 @@ public static class GuiLayout
 
     private static void Grow(Vector2 size)
     {
+        ref var group = ref Game.Group;
         var (content, along) = (Vector2.Max(group.Content, size), group.IsRow ? 0 : 1);
         content[along] = group.Content[along] + size[along];
         (group.Content, group.Count) = (content, group.Count + 1);
     }
 
     private record struct Group(int Id, Rect Area, bool IsRow, Vector2 Content, int Count, float Spare);
+
+    private sealed class State
+    {
+        public readonly Dictionary<int, (Vector2 Size, int Count)> LastContents = [];
+        public readonly Stack<Group> Outer = [];
+        public Group Group;
+    }
 }

@@ -16,7 +16,7 @@ public enum GuiState
 /// <summary>The look and measures of a kind of control. Make a variant with <c>with</c>.</summary>
 public sealed record GuiStyle
 {
-    private static readonly TextLayout Layout = new();
+    private static TextLayout Layout => GameInstance.Current.Get<Scratch>().Layout;
 
     private Texture?[] backgrounds = new Texture?[Enum.GetValues<GuiState>().Length];
 
@@ -84,4 +84,10 @@ public sealed record GuiStyle
     private TextFormat Format => new(FontSize, Alignment, WordWrap);
 
     private float ImageSide(GuiContent content) => content.Image is null ? 0 : FontSize * TextLayout.LineHeight;
+
+    /// <summary>For the game's thread, which measures and draws every control in turn.</summary>
+    private sealed class Scratch
+    {
+        public readonly TextLayout Layout = new();
+    }
 }

@@ -3,7 +3,12 @@ namespace Quil.Engine;
 /// <summary>All that the game gets from outside. Whatever a host leaves out is a null device.</summary>
 public sealed partial record Host
 {
-    public static Host Current { get; internal set; } = new();
+    /// <summary>The current game's host.</summary>
+    public static Host Current
+    {
+        get => GameInstance.Current.Get<Hosted>().Host;
+        internal set => GameInstance.Current.Get<Hosted>().Host = value;
+    }
 
     public IClock Clock { get; init; } = new FixedClock();
 
@@ -46,4 +51,10 @@ public sealed partial record Host
         source.NextBytes(bytes);
         return new(bytes);
     };
+
+    /// <summary>A game's host, a null one until it starts.</summary>
+    private sealed class Hosted
+    {
+        public Host Host = new();
+    }
 }

@@ -15,27 +15,30 @@ public sealed partial class Container(Container? parent = null) : IDisposable
     private ILifetimeScope? scope;
 
     /// <summary>What the project's container is made from, in this order, just before the first scene loads.</summary>
-    public static List<Installer> ProjectInstallers { get; } = [];
+    public static List<Installer> ProjectInstallers => Game.Installers;
 
     public static Container Project
     {
         get
         {
-            if (field is null)
+            var game = Game;
+            if (game.Project is null)
             {
-                field = new();
-                Application.Stopped += field.Dispose;
-                field.Install(ProjectInstallers).Build().Initialize();
+                var project = game.Project = new();
+                Application.Stopped += project.Dispose;
+                project.Install(ProjectInstallers).Build().Initialize();
             }
 
-            return field;
+            return game.Project;
         }
     }
 
     /// <summary>The active scene's container, or the project's when the scene has none.</summary>
     public static Container Current => OfScene ?? Project;
 
-    internal static Container? OfScene { get; set; }
+    internal static Container? OfScene { get => Game.OfScene; set => Game.OfScene = value; }
+
+    private static State Game => GameInstance.Current.Get<State>();
 
     private ILifetimeScope Scope =>
         scope ?? throw new ContainerException("Nothing can be resolved until the installers are done.");
@@ -132,4 +135,12 @@ public sealed partial class Container(Container? parent = null) : IDisposable
     private void Register(ContainerBuilder builder) => bindings.ForEach(binding => binding.RegisterIn(builder));
 
     private object InstanceOf(Binding binding) => Find(new KeyedService(binding, typeof(object)), consumer: null)!;
+
+    /// <summary>The game's containers, and what its project's is made from.</summary>
+    private sealed class State
+    {
+        public readonly List<Installer> Installers = [];
+        public Container? Project;
+        public Container? OfScene;
+    }
 }

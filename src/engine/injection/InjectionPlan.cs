@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quil.Engine;
@@ -8,7 +9,8 @@ internal sealed class InjectionPlan
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<Type, InjectionPlan> Plans = [];
+    // The same for every game, which may look types up on threads of their own.
+    private static readonly ConcurrentDictionary<Type, InjectionPlan> Plans = new();
 
     public FieldInfo[] Fields { get; private init; } = [];
 

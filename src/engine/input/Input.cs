@@ -7,101 +7,102 @@ namespace Quil.Engine;
 /// </summary>
 public static class Input
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>The id of the mouse for <see cref="IsPointerOverUi"/>; touches go by their own.</summary>
     public const int MouseId = -1;
 
     private const float StickDeadZone = 0.5f;
     private const float SmoothAxisSpeed = 3;
 
-    private static readonly InputState state = new();
-    private static Vector2 smoothAxes;
-
     /// <summary>The first finger also works mouse button 0.</summary>
-    public static bool TouchDrivesMouse { get; set; } = true;
+    public static bool TouchDrivesMouse { get => Game.TouchDrivesMouse; set => Game.TouchDrivesMouse = value; }
 
     /// <summary>When off, further fingers are ignored while one is down.</summary>
     public static bool MultiTouchEnabled
     {
-        get => state.MultiTouch;
-        set => state.MultiTouch = value;
+        get => Devices.MultiTouch;
+        set => Devices.MultiTouch = value;
     }
 
     /// <summary>Where the mouse, or the first finger, was last; z is 0.</summary>
-    public static Vector3 MousePosition => new(state.Position.X, state.Position.Y, 0);
+    public static Vector3 MousePosition => new(Devices.Position.X, Devices.Position.Y, 0);
 
     /// <summary>Where the mouse, or the first finger, was last.</summary>
-    public static Vector2 PointerPosition => state.Position;
+    public static Vector2 PointerPosition => Devices.Position;
 
     /// <summary>The left button or the first finger, whatever <see cref="TouchDrivesMouse"/> says.</summary>
-    public static bool PointerHeld => ((state.Mouse.Held | state.Finger.Held) & 1) != 0;
+    public static bool PointerHeld => ((Devices.Mouse.Held | Devices.Finger.Held) & 1) != 0;
 
-    public static bool PointerDown => ((state.Mouse.Down | state.Finger.Down) & 1) != 0;
+    public static bool PointerDown => ((Devices.Mouse.Down | Devices.Finger.Down) & 1) != 0;
 
-    public static bool PointerUp => ((state.Mouse.Up | state.Finger.Up) & 1) != 0;
+    public static bool PointerUp => ((Devices.Mouse.Up | Devices.Finger.Up) & 1) != 0;
 
     /// <summary>Notches of the wheel in this frame; up is positive.</summary>
-    public static Vector2 Scroll => state.Scroll;
+    public static Vector2 Scroll => Devices.Scroll;
 
     /// <summary>The characters typed in this frame.</summary>
-    public static string TypedText => state.Typed;
+    public static string TypedText => Devices.Typed;
 
     /// <summary>In the order in which they began.</summary>
-    public static ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(state.Touches);
+    public static ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(Devices.Touches);
 
-    public static int TouchCount => state.Touches.Count;
+    public static int TouchCount => Devices.Touches.Count;
 
     /// <summary>True while a pen is down: nothing else measures pressure.</summary>
-    public static bool TouchPressureSupported => state.Touches.Exists(static touch => touch.IsStylus);
+    public static bool TouchPressureSupported => Devices.Touches.Exists(static touch => touch.IsStylus);
 
     /// <summary>A key or a mouse button is held.</summary>
-    public static bool AnyKey => (state.Keys.Held | state.Mouse.Held) != 0;
+    public static bool AnyKey => (Devices.Keys.Held | Devices.Mouse.Held) != 0;
 
-    public static bool AnyKeyDown => (state.Keys.Down | state.Mouse.Down) != 0;
+    public static bool AnyKeyDown => (Devices.Keys.Down | Devices.Mouse.Down) != 0;
 
     /// <summary>Events are still waiting for a frame of their own.</summary>
-    public static bool HasPendingEvents => state.Queue.Count > 0;
+    public static bool HasPendingEvents => Devices.Queue.Count > 0;
 
-    private static ButtonSet FingerAsMouse => TouchDrivesMouse ? state.Finger : default;
+    private static InputState Devices => Game.Devices;
+
+    private static ButtonSet FingerAsMouse => TouchDrivesMouse ? Devices.Finger : default;
 
     /// <summary>
     /// Queues an event for the next frame. Hosts, tests and playtests all come through here, on the main thread.
     /// </summary>
-    public static void Post(InputEvent input) => state.Queue.Enqueue(input);
+    public static void Post(InputEvent input) => Devices.Queue.Enqueue(input);
 
-    public static bool GetMouseButton(int button) => ((state.Mouse.Held | FingerAsMouse.Held) & ButtonSet.Bit(button)) != 0;
+    public static bool GetMouseButton(int button) => ((Devices.Mouse.Held | FingerAsMouse.Held) & ButtonSet.Bit(button)) != 0;
 
-    public static bool GetMouseButtonDown(int button) => ((state.Mouse.Down | FingerAsMouse.Down) & ButtonSet.Bit(button)) != 0;
+    public static bool GetMouseButtonDown(int button) => ((Devices.Mouse.Down | FingerAsMouse.Down) & ButtonSet.Bit(button)) != 0;
 
-    public static bool GetMouseButtonUp(int button) => ((state.Mouse.Up | FingerAsMouse.Up) & ButtonSet.Bit(button)) != 0;
+    public static bool GetMouseButtonUp(int button) => ((Devices.Mouse.Up | FingerAsMouse.Up) & ButtonSet.Bit(button)) != 0;
 
-    public static bool GetKey(Key key) => (state.Keys.Held & Bit(key)) != 0;
+    public static bool GetKey(Key key) => (Devices.Keys.Held & Bit(key)) != 0;
 
-    public static bool GetKeyDown(Key key) => (state.Keys.Down & Bit(key)) != 0;
+    public static bool GetKeyDown(Key key) => (Devices.Keys.Down & Bit(key)) != 0;
 
-    public static bool GetKeyUp(Key key) => (state.Keys.Up & Bit(key)) != 0;
+    public static bool GetKeyUp(Key key) => (Devices.Keys.Up & Bit(key)) != 0;
 
     /// <summary>Whether "Submit" or "Cancel" is held; other names never are.</summary>
-    public static bool GetButton(string name) => (state.Keys.Held & KeysOf(name)) != 0;
+    public static bool GetButton(string name) => (Devices.Keys.Held & KeysOf(name)) != 0;
 
-    public static bool GetButtonDown(string name) => (state.Keys.Down & KeysOf(name)) != 0;
+    public static bool GetButtonDown(string name) => (Devices.Keys.Down & KeysOf(name)) != 0;
 
-    public static bool GetButtonUp(string name) => (state.Keys.Up & KeysOf(name)) != 0;
+    public static bool GetButtonUp(string name) => (Devices.Keys.Up & KeysOf(name)) != 0;
 
     /// <summary>"Horizontal" or "Vertical" as -1, 0 or 1, from the arrows, W A S D, the d-pad or the stick.</summary>
     public static float GetAxisRaw(string name) => name switch
     {
         "Horizontal" => Axis(Bit(Key.Left) | Bit(Key.A) | Bit(Key.PadLeft), Bit(Key.Right) | Bit(Key.D) | Bit(Key.PadRight),
-            state.Stick.X),
+            Devices.Stick.X),
         "Vertical" =>
-            Axis(Bit(Key.Down) | Bit(Key.S) | Bit(Key.PadDown), Bit(Key.Up) | Bit(Key.W) | Bit(Key.PadUp), state.Stick.Y),
+            Axis(Bit(Key.Down) | Bit(Key.S) | Bit(Key.PadDown), Bit(Key.Up) | Bit(Key.W) | Bit(Key.PadUp), Devices.Stick.Y),
         _ => 0,
     };
 
     /// <summary>An axis that glides after its raw value.</summary>
     public static float GetAxis(string name) => name switch
     {
-        "Horizontal" => smoothAxes.X,
-        "Vertical" => smoothAxes.Y,
+        "Horizontal" => Game.SmoothAxes.X,
+        "Vertical" => Game.SmoothAxes.Y,
         _ => 0,
     };
 
@@ -115,21 +116,21 @@ public static class Input
                 return IsOverUi(touch.Position);
         }
 
-        return pointerId == MouseId && IsOverUi(state.Position);
+        return pointerId == MouseId && IsOverUi(Devices.Position);
     }
 
     /// <summary>Hides this frame's presses and releases of keys from everyone who asks later.</summary>
-    public static void Reset() => state.Keys.ClearEdges();
+    public static void Reset() => Devices.Keys.ClearEdges();
 
     internal static void BeginFrame(float seconds)
     {
-        state.NextFrame();
+        Devices.NextFrame();
         var reach = SmoothAxisSpeed * seconds;
-        smoothAxes.X += Math.Clamp(GetAxisRaw("Horizontal") - smoothAxes.X, -reach, reach);
-        smoothAxes.Y += Math.Clamp(GetAxisRaw("Vertical") - smoothAxes.Y, -reach, reach);
+        Game.SmoothAxes.X += Math.Clamp(GetAxisRaw("Horizontal") - Game.SmoothAxes.X, -reach, reach);
+        Game.SmoothAxes.Y += Math.Clamp(GetAxisRaw("Vertical") - Game.SmoothAxes.Y, -reach, reach);
 
         if (PointerDown)
-            Physics.Pick(state.Position)?.SceneObject.Send("OnMouseDown");
+            Physics.Pick(Devices.Position)?.SceneObject.Send("OnMouseDown");
         Gestures.Update();
     }
 
@@ -144,7 +145,14 @@ public static class Input
 
     private static float Axis(ulong negative, ulong positive, float stick)
     {
-        var keys = ((state.Keys.Held & positive) != 0 ? 1 : 0) - ((state.Keys.Held & negative) != 0 ? 1 : 0);
+        var keys = ((Devices.Keys.Held & positive) != 0 ? 1 : 0) - ((Devices.Keys.Held & negative) != 0 ? 1 : 0);
         return keys != 0 || !(MathF.Abs(stick) > StickDeadZone) ? keys : MathF.Sign(stick);
+    }
+
+    private sealed class State
+    {
+        public bool TouchDrivesMouse = true;
+        public readonly InputState Devices = new();
+        public Vector2 SmoothAxes;
     }
 }

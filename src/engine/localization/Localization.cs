@@ -6,9 +6,9 @@ namespace Quil.Engine;
 /// </remarks>
 public static class Localization
 {
-    public const string Folder = "Terms";
+    private static State Game => GameInstance.Current.Get<State>();
 
-    private static TermTable? terms;
+    public const string Folder = "Terms";
 
     /// <summary>The languages that can be chosen; the first stands in for a missing translation.</summary>
     public static List<Language> Languages { get; } =
@@ -17,22 +17,26 @@ public static class Localization
         new("it", "Italian"), new("pt", "Portuguese"), new("de", "German"), new("tr", "Turkish"),
     ];
 
-    public static event Action? LanguageChanged;
+    public static event Action? LanguageChanged
+    {
+        add => Game.LanguageChanged += value;
+        remove => Game.LanguageChanged -= value;
+    }
 
     public static Language Current
     {
-        get => field ?? Languages[0];
+        get => Game.Current ?? Languages[0];
         set
         {
             if (value != Current)
             {
-                field = value;
-                LanguageChanged?.Invoke();
+                Game.Current = value;
+                Game.LanguageChanged?.Invoke();
             }
         }
     }
 
-    public static TermTable Terms => terms ??= LoadTerms();
+    public static TermTable Terms => Game.Terms ??= LoadTerms();
 
     /// <summary>The language of a tag; unless the match must be exact, "pt-BR" finds "pt".</summary>
     public static Language? FindLanguage(string tag, bool exactMatch = false) =>
@@ -58,5 +62,12 @@ public static class Localization
             table.Read(area.Text);
 
         return table;
+    }
+
+    private sealed class State
+    {
+        public Action? LanguageChanged;
+        public TermTable? Terms;
+        public Language? Current;
     }
 }

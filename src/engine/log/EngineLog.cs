@@ -22,14 +22,24 @@ public interface ILogHandler
 /// <summary>The engine's log. Any thread may write to it.</summary>
 public static class EngineLog
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>Raised with text, stack trace and type for each line that reaches the host.</summary>
-    public static event Action<string, string, LogType>? MessageLogged;
+    public static event Action<string, string, LogType>? MessageLogged
+    {
+        add => Game.MessageLogged += value;
+        remove => Game.MessageLogged -= value;
+    }
 
     /// <summary>Raised for each exception that was caught to keep the frame going, whoever handles the log.</summary>
-    public static event Action<Exception>? Faulted;
+    public static event Action<Exception>? Faulted
+    {
+        add => Game.Faulted += value;
+        remove => Game.Faulted -= value;
+    }
 
     /// <summary>Replace it to take the log over; the one it replaces still writes to the host.</summary>
-    public static ILogHandler Handler { get; set; } = new HostHandler();
+    public static ILogHandler Handler { get => Game.Handler; set => Game.Handler = value; }
 
     public static void Info(string text, EngineObject? context = null) => Write(LogType.Info, text, context);
 
@@ -42,7 +52,7 @@ public static class EngineLog
 
     public static void Exception(Exception exception, EngineObject? context = null)
     {
-        Faulted?.Invoke(exception);
+        Game.Faulted?.Invoke(exception);
         Handler.LogException(exception, context);
     }
 
@@ -52,15 +62,22 @@ public static class EngineLog
         {
             var text = LogText.Printable(string.Format(CultureInfo.InvariantCulture, format, arguments));
             Host.Current.Log(type, text);
-            MessageLogged?.Invoke(text, "", type);
+            Game.MessageLogged?.Invoke(text, "", type);
         }
 
         public void LogException(Exception exception, EngineObject? context)
         {
             Host.Current.Log(
                 LogType.Exception, LogText.Printable(context is null ? exception.ToString() : $"{context}: {exception}"));
-            MessageLogged?.Invoke(
+            Game.MessageLogged?.Invoke(
                 $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? "", LogType.Exception);
         }
+    }
+
+    private sealed class State
+    {
+        public Action<string, string, LogType>? MessageLogged;
+        public Action<Exception>? Faulted;
+        public ILogHandler Handler = new HostHandler();
     }
 }

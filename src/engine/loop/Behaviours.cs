@@ -15,18 +15,19 @@ internal enum BehaviourPhases
 /// <summary>Calls behaviours in the order they started, and only in the phases that their class overrides.</summary>
 internal static class Behaviours
 {
-    public static readonly PhaseList FixedUpdate = new(BehaviourPhases.FixedUpdate);
-    public static readonly PhaseList Update = new(BehaviourPhases.Update);
-    public static readonly PhaseList LateUpdate = new(BehaviourPhases.LateUpdate);
+    public static PhaseList FixedUpdate => Game.FixedUpdate;
 
-    private static readonly PhaseList Waiting = new(BehaviourPhases.Start);
-    private static readonly Dictionary<Type, PhaseList[]> ListsByType = [];
+    public static PhaseList Update => Game.Update;
+
+    public static PhaseList LateUpdate => Game.LateUpdate;
+
+    private static State Game => GameInstance.Current.Get<State>();
 
     public static void Enlist(Behaviour behaviour)
     {
         if (!behaviour.IsStarted)
         {
-            Waiting.Add(behaviour);
+            Game.Waiting.Add(behaviour);
             return;
         }
 
@@ -37,22 +38,22 @@ internal static class Behaviours
     /// <summary>Starts all that are waiting, and those that their starts bring into being.</summary>
     public static void StartNew()
     {
-        for (var i = 0; i < Waiting.Members.Count; i++)
+        for (var i = 0; i < Game.Waiting.Members.Count; i++)
         {
-            if (Waiting.Members[i] is not { IsStarted: false, IsRunnable: true } behaviour)
+            if (Game.Waiting.Members[i] is not { IsStarted: false, IsRunnable: true } behaviour)
                 continue;
 
             behaviour.Begin();
             Enlist(behaviour);
         }
 
-        Waiting.Drop(static behaviour => behaviour.IsStarted || !behaviour.IsActiveAndEnabled);
+        Game.Waiting.Drop(static behaviour => behaviour.IsStarted || !behaviour.IsActiveAndEnabled);
     }
 
     private static PhaseList[] ListsFor(Type type)
     {
-        if (!ListsByType.TryGetValue(type, out var lists))
-            ListsByType[type] = lists = Array.FindAll([FixedUpdate, Update, LateUpdate], list => list.IsOverriddenBy(type));
+        if (!Game.ListsByType.TryGetValue(type, out var lists))
+            Game.ListsByType[type] = lists = Array.FindAll([FixedUpdate, Update, LateUpdate], list => list.IsOverriddenBy(type));
 
         return lists;
     }
@@ -100,5 +101,14 @@ internal static class Behaviours
 
             Members.RemoveRange(kept, Members.Count - kept);
         }
+    }
+
+    private sealed class State
+    {
+        public readonly PhaseList FixedUpdate = new(BehaviourPhases.FixedUpdate);
+        public readonly PhaseList Update = new(BehaviourPhases.Update);
+        public readonly PhaseList LateUpdate = new(BehaviourPhases.LateUpdate);
+        public readonly PhaseList Waiting = new(BehaviourPhases.Start);
+        public readonly Dictionary<Type, PhaseList[]> ListsByType = [];
     }
 }

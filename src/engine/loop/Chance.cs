@@ -3,14 +3,14 @@ namespace Quil.Engine;
 /// <summary>The one source of randomness. The host seeds it, so a seed replays a run.</summary>
 public static class Chance
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private const int Steps = 1 << 24;
 
-    private static Random source = new(0);
-
     /// <summary>From 0 to 1, both included.</summary>
-    public static float Value => source.Next(Steps + 1) / (float)Steps;
+    public static float Value => Game.Source.Next(Steps + 1) / (float)Steps;
 
-    public static bool Coin => source.Next(2) == 0;
+    public static bool Coin => Game.Source.Next(2) == 0;
 
     public static Vector2 InsideUnitCircle
     {
@@ -21,13 +21,13 @@ public static class Chance
         }
     }
 
-    public static void Reseed(int seed) => source = new(seed);
+    public static void Reseed(int seed) => Game.Source = new(seed);
 
     /// <summary>Both ends are included.</summary>
     public static float Range(float from, float to) => from + (to - from) * Value;
 
     /// <summary>The upper end is left out; an empty or reversed range gives its first number.</summary>
-    public static int Range(int from, int below) => below <= from ? from : source.Next(from, below);
+    public static int Range(int from, int below) => below <= from ? from : Game.Source.Next(from, below);
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 
@@ -43,5 +43,10 @@ public static class Chance
         return item;
     }
 
-    public static void Shuffle<T>(Span<T> items) => source.Shuffle(items);
+    public static void Shuffle<T>(Span<T> items) => Game.Source.Shuffle(items);
+
+    private sealed class State
+    {
+        public Random Source = new(0);
+    }
 }

@@ -5,17 +5,15 @@ namespace Quil.Engine;
 /// <summary>The frame, in its exact order. A host starts it, ticks it once per picture, and stops it.</summary>
 public static class GameLoop
 {
-    private static readonly ConcurrentQueue<Action> Posted = new();
-    private static readonly FrameOverlays Overlays = new();
-    private static int mainThread = Environment.CurrentManagedThreadId;
+    private static State Game => GameInstance.Current.Get<State>();
 
-    public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThread;
+    public static bool IsMainThread => Environment.CurrentManagedThreadId == Game.MainThread;
 
     /// <summary>Takes the host's devices and loads the scene with the lowest index.</summary>
     public static void Start(Host host)
     {
-        mainThread = Environment.CurrentManagedThreadId;
-        Overlays.Clear();
+        Game.MainThread = Environment.CurrentManagedThreadId;
+        Game.Overlays.Clear();
         Destruction.IsBetweenFrames = true;
         Host.Current = host;
         Chance.Reseed(host.Seed);
@@ -69,10 +67,10 @@ public static class GameLoop
     /// Has the next frame that is drawn end with this over the cameras' picture, such as a fade over the whole screen, while
     /// the owner is active and enabled; a redraw of that frame draws it again. Ask again for each frame.
     /// </summary>
-    public static void DrawOverFrame(Behaviour owner, Action draw) => Overlays.Add(owner, draw);
+    public static void DrawOverFrame(Behaviour owner, Action draw) => Game.Overlays.Add(owner, draw);
 
     /// <summary>Runs an action on the main thread early in a coming frame. Any thread may call this.</summary>
-    public static void Post(Action action) => Posted.Enqueue(action);
+    public static void Post(Action action) => Game.Posted.Enqueue(action);
 
     /// <summary>
     /// What waits for the end of the last frame: it runs only now, after that frame's picture and before anything of this
@@ -95,16 +93,24 @@ public static class GameLoop
         Canvas.DrawOverlays();
         Gui.RunPasses();
         if (movesOn)
-            Overlays.DrawNew();
+            Game.Overlays.DrawNew();
         else
-            Overlays.DrawAgain();
+            Game.Overlays.DrawAgain();
 
         Graphics.EndFrame();
     }
 
     private static void RunPosted()
     {
-        for (var count = Posted.Count; count > 0 && Posted.TryDequeue(out var action); count--)
+        var posted = Game.Posted;
+        for (var count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)
             Guard.Run(action);
+    }
+
+    private sealed class State
+    {
+        public readonly ConcurrentQueue<Action> Posted = new();
+        public readonly FrameOverlays Overlays = new();
+        public int MainThread = Environment.CurrentManagedThreadId;
     }
 }

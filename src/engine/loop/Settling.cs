@@ -6,15 +6,13 @@ namespace Quil.Engine;
 /// </summary>
 internal static class Settling
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>Long enough for a scene's bundles and first pictures to have come in.</summary>
     private const double QuietSeconds = 3;
 
     /// <summary>Less allocated since the last collection here is not worth the pause of compacting the heap.</summary>
     private const long WorthReturning = 4 << 20;
-
-    /// <summary>The start of the last scene that was looked at.</summary>
-    private static double? seenScene;
-    private static long settledAllocation;
 
     /// <summary>
     /// Between a scene and the next: what the old one held is garbage now, and once it is collected the new scene is built
@@ -30,11 +28,11 @@ internal static class Settling
     internal static void Check()
     {
         var start = Time.UnscaledSceneStart;
-        if (start == seenScene || Time.UnscaledExact - start < QuietSeconds || !Host.Current.SettlesMemory)
+        if (start == Game.SeenScene || Time.UnscaledExact - start < QuietSeconds || !Host.Current.SettlesMemory)
             return;
 
-        seenScene = start;
-        if (GC.GetTotalAllocatedBytes() - settledAllocation >= WorthReturning)
+        Game.SeenScene = start;
+        if (GC.GetTotalAllocatedBytes() - Game.SettledAllocation >= WorthReturning)
             Collect();
     }
 
@@ -51,6 +49,13 @@ internal static class Settling
             AudioOutput.QueueAhead(SoundAheadSeconds);
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         });
-        settledAllocation = GC.GetTotalAllocatedBytes();
+        Game.SettledAllocation = GC.GetTotalAllocatedBytes();
+    }
+
+    private sealed class State
+    {
+        /// <summary>The start of the last scene that was looked at.</summary>
+        public double? SeenScene;
+        public long SettledAllocation;
     }
 }

@@ -8,30 +8,33 @@ public static class Time
 
     private const float ShortestFixedStep = 0.001f;
 
-    private static double sceneStart;
-    private static double fixedBacklog;
+    private static State Game => GameInstance.Current.Get<State>();
 
     /// <summary>Game seconds since the start.</summary>
     public static float Now => (float)Exact;
 
     public static float UnscaledNow => (float)UnscaledExact;
 
-    public static float SinceSceneLoad => (float)(Exact - sceneStart);
+    public static float SinceSceneLoad => (float)(Exact - Game.SceneStart);
 
     /// <summary>Game seconds that this frame stands for.</summary>
-    public static float Delta { get; private set; }
+    public static float Delta { get => Game.Delta; private set => Game.Delta = value; }
 
-    public static float UnscaledDelta { get; private set; }
+    public static float UnscaledDelta { get => Game.UnscaledDelta; private set => Game.UnscaledDelta = value; }
 
     /// <summary><see cref="Delta"/>, evened out over the last few frames.</summary>
-    public static float SmoothDelta { get; private set; } = 1f / 60;
+    public static float SmoothDelta { get => Game.SmoothDelta; private set => Game.SmoothDelta = value; }
 
     /// <summary>How fast game time runs; 0 stops it.</summary>
-    public static float Scale { get; set => field = value > 0 ? value : 0; } = 1;
+    public static float Scale { get => Game.Scale; set => Game.Scale = value > 0 ? value : 0; }
 
-    public static float FixedDelta { get; set => field = value > ShortestFixedStep ? value : ShortestFixedStep; } = 0.02f;
+    public static float FixedDelta
+    {
+        get => Game.FixedDelta;
+        set => Game.FixedDelta = value > ShortestFixedStep ? value : ShortestFixedStep;
+    }
 
-    public static int Frame { get; private set; }
+    public static int Frame { get => Game.Frame; private set => Game.Frame = value; }
 
     /// <summary>Seconds on the host's clock, which also runs within a frame.</summary>
     public static float RealSinceStart => (float)Host.Current.Clock.Elapsed;
@@ -40,12 +43,12 @@ public static class Time
 
     public static DateTime LocalNow => Host.Current.Clock.LocalNow;
 
-    internal static double Exact { get; private set; }
+    internal static double Exact { get => Game.Exact; private set => Game.Exact = value; }
 
-    internal static double UnscaledExact { get; private set; }
+    internal static double UnscaledExact { get => Game.UnscaledExact; private set => Game.UnscaledExact = value; }
 
     /// <summary>When the active scene was loaded, in unscaled time.</summary>
-    internal static double UnscaledSceneStart { get; private set; }
+    internal static double UnscaledSceneStart { get => Game.UnscaledSceneStart; private set => Game.UnscaledSceneStart = value; }
 
     internal static void BeginFrame(double realSeconds)
     {
@@ -56,21 +59,37 @@ public static class Time
         SmoothDelta += (Delta - SmoothDelta) * 0.2f;
         UnscaledExact += UnscaledDelta;
         Exact += Delta;
-        fixedBacklog += Delta;
+        Game.FixedBacklog += Delta;
     }
 
     internal static void RunFixedSteps(Action step)
     {
-        var frameDelta = Delta;
-        while (fixedBacklog >= FixedDelta)
+        var game = Game;
+        var frameDelta = game.Delta;
+        while (game.FixedBacklog >= game.FixedDelta)
         {
-            Delta = FixedDelta;
-            fixedBacklog -= FixedDelta;
+            game.Delta = game.FixedDelta;
+            game.FixedBacklog -= game.FixedDelta;
             step();
         }
 
-        Delta = frameDelta;
+        game.Delta = frameDelta;
     }
 
-    internal static void RestartScene() => (sceneStart, UnscaledSceneStart) = (Exact, UnscaledExact);
+    internal static void RestartScene() => (Game.SceneStart, UnscaledSceneStart) = (Exact, UnscaledExact);
+
+    private sealed class State
+    {
+        public double SceneStart;
+        public double FixedBacklog;
+        public float Delta;
+        public float UnscaledDelta;
+        public float SmoothDelta = 1f / 60;
+        public float Scale = 1;
+        public float FixedDelta = 0.02f;
+        public int Frame;
+        public double Exact;
+        public double UnscaledExact;
+        public double UnscaledSceneStart;
+    }
 }

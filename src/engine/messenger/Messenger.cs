@@ -7,10 +7,11 @@ namespace Quil.Engine;
 /// </remarks>
 public static class Messenger
 {
-    // The arrays are replaced, never changed, so that listeners may come and go during a dispatch.
-    private static readonly Dictionary<string, Delegate[]> Listeners = [];
+    private static State Game => GameInstance.Current.Get<State>();
 
-    public static bool HasSubscribers(string name) => Listeners.ContainsKey(name);
+    // The arrays are replaced, never changed, so that listeners may come and go during a dispatch.
+
+    public static bool HasSubscribers(string name) => Game.Listeners.ContainsKey(name);
 
     public static void Subscribe(string name, Action listener) => Add(name, listener);
 
@@ -58,7 +59,7 @@ public static class Messenger
             static (Action<T1, T2, T3, T4, T5> call, (T1, T2, T3, T4, T5) x) =>
                 call(x.Item1, x.Item2, x.Item3, x.Item4, x.Item5));
 
-    private static void Add(string name, Delegate listener) => Listeners[name] = [.. ListenersOf(name), listener];
+    private static void Add(string name, Delegate listener) => Game.Listeners[name] = [.. ListenersOf(name), listener];
 
     private static void Remove(string name, Delegate listener)
     {
@@ -68,12 +69,12 @@ public static class Messenger
             return;
 
         if (listeners.Length == 1)
-            Listeners.Remove(name);
+            Game.Listeners.Remove(name);
         else
-            Listeners[name] = [.. listeners.AsSpan(0, index), .. listeners.AsSpan(index + 1)];
+            Game.Listeners[name] = [.. listeners.AsSpan(0, index), .. listeners.AsSpan(index + 1)];
     }
 
-    private static Delegate[] ListenersOf(string name) => Listeners.GetValueOrDefault(name) ?? [];
+    private static Delegate[] ListenersOf(string name) => Game.Listeners.GetValueOrDefault(name) ?? [];
 
     private static void Deliver<TListener, TArguments>(string name, TArguments arguments, Action<TListener, TArguments> call)
         where TArguments : System.Runtime.CompilerServices.ITuple
@@ -97,4 +98,9 @@ public static class Messenger
     // The sender may know an argument by a base type only; the values decide, and throw when they do not fit.
     private static void DeliverByValue(Delegate listener, System.Runtime.CompilerServices.ITuple arguments) =>
         listener.DynamicInvoke([.. Enumerable.Range(0, arguments.Length).Select(index => arguments[index])]);
+
+    private sealed class State
+    {
+        public readonly Dictionary<string, Delegate[]> Listeners = [];
+    }
 }

@@ -12,7 +12,9 @@ public enum PickPreference
 /// <summary>Rays and triggers. Nothing here moves anything, and every query sees the transforms as they are now.</summary>
 public static class Physics
 {
-    internal static List<Collider> Colliders { get; } = [];
+    private static State Game => GameInstance.Current.Get<State>();
+
+    internal static List<Collider> Colliders => Game.Colliders;
 
     /// <summary>The nearest solid collider along a ray, triggers included.</summary>
     public static bool Raycast(
@@ -68,5 +70,10 @@ public static class Physics
         }
 
         return nearest.Collider is not null;
+    }
+
+    private sealed class State
+    {
+        public readonly List<Collider> Colliders = [];
     }
 }

@@ -5,11 +5,9 @@ namespace Quil.Engine;
 /// <summary>Anything the engine owns and can destroy while references to it remain: objects, components and assets.</summary>
 public abstract class EngineObject
 {
-    private static int lastId;
-
     protected EngineObject()
     {
-        InstanceId = -Interlocked.Increment(ref lastId);
+        InstanceId = -Interlocked.Increment(ref GameInstance.Current.Get<Ids>().Last);
         if (this is not (SceneObject or Component))
             LiveAssets.Add(this);
     }
@@ -72,5 +70,11 @@ public abstract class EngineObject
 
     private protected virtual void TearDown()
     {
+    }
+
+    /// <summary>The last id that the game gave out.</summary>
+    private sealed class Ids
+    {
+        public int Last;
     }
 }

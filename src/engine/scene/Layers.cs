@@ -11,13 +11,7 @@ public static class Layers
     /// <summary>The mask of every layer.</summary>
     public const int All = ~0;
 
-    private static readonly Dictionary<string, int> Indexes = new()
-    {
-        ["Default"] = Default,
-        ["TransparentFX"] = TransparentFx,
-        ["Ignore Raycast"] = IgnoreRaycast,
-        ["UI"] = UI,
-    };
+    private static Dictionary<string, int> Indexes => GameInstance.Current.Get<Names>();
 
     public static void Define(int layer, string name) => Indexes[name] = layer;
 
@@ -29,4 +23,16 @@ public static class Layers
     public static int Mask(int layer) => layer < 0 ? 0 : 1 << layer;
 
     public static bool Contains(int mask, int layer) => (mask & Mask(layer)) != 0;
+
+    /// <summary>The game's names of layers, at first those that every game has.</summary>
+    private sealed class Names : Dictionary<string, int>
+    {
+        public Names()
+        {
+            this["Default"] = Default;
+            this["TransparentFX"] = TransparentFx;
+            this["Ignore Raycast"] = IgnoreRaycast;
+            this["UI"] = UI;
+        }
+    }
 }

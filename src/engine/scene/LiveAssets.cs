@@ -3,31 +3,36 @@ namespace Quil.Engine;
 /// <summary>Lists assets without keeping them: one that nobody refers to is left to the garbage collector.</summary>
 internal static class LiveAssets
 {
-    private const int SmallestSweep = 1024;
+    private static State Game => GameInstance.Current.Get<State>();
 
-    private static readonly List<WeakReference<EngineObject>> Assets = [];
-    private static int nextSweep = SmallestSweep;
+    private const int SmallestSweep = 1024;
 
     public static void Add(EngineObject asset)
     {
-        lock (Assets)
+        lock (Game.Assets)
         {
-            if (Assets.Count >= nextSweep)
+            if (Game.Assets.Count >= Game.NextSweep)
             {
-                Assets.RemoveAll(static entry => Target(entry) is null);
-                nextSweep = Math.Max(SmallestSweep, Assets.Count * 2);
+                Game.Assets.RemoveAll(static entry => Target(entry) is null);
+                Game.NextSweep = Math.Max(SmallestSweep, Game.Assets.Count * 2);
             }
 
-            Assets.Add(new(asset));
+            Game.Assets.Add(new(asset));
         }
     }
 
     public static List<T> OfType<T>()
     {
-        lock (Assets)
-            return [.. Assets.Select(Target).OfType<T>()];
+        lock (Game.Assets)
+            return [.. Game.Assets.Select(Target).OfType<T>()];
     }
 
     private static EngineObject? Target(WeakReference<EngineObject> entry) =>
         entry.TryGetTarget(out var asset) && !asset.IsDestroyed ? asset : null;
+
+    private sealed class State
+    {
+        public readonly List<WeakReference<EngineObject>> Assets = [];
+        public int NextSweep = SmallestSweep;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quil.Engine;
@@ -9,7 +10,8 @@ internal static class Messages
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<(Type, string), Receiver[]> Receivers = [];
+    // The same for every game, which may look types up on threads of their own.
+    private static readonly ConcurrentDictionary<(Type, string), Receiver[]> Receivers = new();
 
     private static readonly MethodInfo PlainBinder =
         typeof(Messages).GetMethod(nameof(BindPlain), BindingFlags.Static | BindingFlags.NonPublic)!;

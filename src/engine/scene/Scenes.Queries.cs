@@ -6,7 +6,7 @@ public static partial class Scenes
     /// <summary>A snapshot, with the inactive ones and those kept across scenes.</summary>
     public static List<SceneObject> Roots => RootTransforms.ConvertAll(static root => root.SceneObject);
 
-    internal static List<Transform> RootTransforms { get; } = [];
+    internal static List<Transform> RootTransforms => Game.RootTransforms;
 
     /// <summary>An active object by name, by a path that starts anywhere ("Hud/Home"), or by one from a root ("/Hud").</summary>
     public static SceneObject? Find(string nameOrPath)

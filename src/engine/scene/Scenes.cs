@@ -5,42 +5,53 @@ namespace Quil.Engine;
 /// </summary>
 public static partial class Scenes
 {
-    private static readonly SortedList<int, Scene> Known = [];
-    private static Scene? requested;
+    private static State Game => GameInstance.Current.Get<State>();
 
     /// <summary>The new scene's objects exist under the given stage and are injected, but are still inert.</summary>
-    public static event Action<SceneObject>? Assembled;
+    public static event Action<SceneObject>? Assembled
+    {
+        add => Game.Assembled += value;
+        remove => Game.Assembled -= value;
+    }
 
     /// <summary>The new scene's objects are created and enabled, and have not started.</summary>
-    public static event Action<Scene>? Loaded;
+    public static event Action<Scene>? Loaded
+    {
+        add => Game.Loaded += value;
+        remove => Game.Loaded -= value;
+    }
 
     /// <summary>The old scene's objects are destroyed.</summary>
-    public static event Action<Scene>? Unloaded;
+    public static event Action<Scene>? Unloaded
+    {
+        add => Game.Unloaded += value;
+        remove => Game.Unloaded -= value;
+    }
 
-    public static Scene Active { get; private set; } = Scene.None;
+    public static Scene Active { get => Game.Active; private set => Game.Active = value; }
 
     /// <summary>How many scenes have been loaded; the active one is the last of them.</summary>
-    internal static int Loads { get; private set; }
+    internal static int Loads { get => Game.Loads; private set => Game.Loads = value; }
 
     /// <summary>By index.</summary>
-    public static IList<Scene> All => Known.Values;
+    public static IList<Scene> All => Game.Known.Values;
 
-    public static void Register(int index, string name, Action<SceneObject> build) => Known[index] = new(index, name, build);
+    public static void Register(int index, string name, Action<SceneObject> build) => Game.Known[index] = new(index, name, build);
 
-    public static void Load(int index) => Request(Known.GetValueOrDefault(index), index);
+    public static void Load(int index) => Request(Game.Known.GetValueOrDefault(index), index);
 
     public static void Load(string name) => Request(All.FirstOrDefault(scene => scene.Name == name), name);
 
     internal static void LoadRequested()
     {
-        if (requested is not { } next)
+        if (Game.Requested is not { } next)
             return;
 
-        requested = null;
+        Game.Requested = null;
         DestroyRoots(static root => !root.IsKeptAcrossScenes);
         if (Active != Scene.None)
         {
-            Guard.Raise(Unloaded, Active);
+            Guard.Raise(Game.Unloaded, Active);
             Settling.BetweenScenes();
         }
 
@@ -48,7 +59,7 @@ public static partial class Scenes
         Loads++;
         Time.RestartScene();
         Assemble(next.Build);
-        Guard.Raise(Loaded, next);
+        Guard.Raise(Game.Loaded, next);
     }
 
     /// <summary>Builds objects into the active scene the way a scene's own are built.</summary>
@@ -58,7 +69,7 @@ public static partial class Scenes
         Guard.Run(stage, build);
         Container? container = null;
         Guard.Run(() => container = SceneContext.InjectScene(stage));
-        Guard.Raise(Assembled, stage);
+        Guard.Raise(Game.Assembled, stage);
 
         SceneObject[] roots = [.. stage.Transform.Children.Select(child => child.SceneObject)];
         foreach (var root in roots)
@@ -86,6 +97,18 @@ public static partial class Scenes
         if (scene is null)
             EngineLog.Error($"There is no scene '{key}'.");
         else
-            requested = scene;
+            Game.Requested = scene;
+    }
+
+    private sealed class State
+    {
+        public Action<SceneObject>? Assembled;
+        public Action<Scene>? Loaded;
+        public Action<Scene>? Unloaded;
+        public Scene Active = Scene.None;
+        public int Loads;
+        public readonly List<Transform> RootTransforms = [];
+        public readonly SortedList<int, Scene> Known = [];
+        public Scene? Requested;
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class Transform
     }
 
     /// <summary>Changes whenever any object gains or loses a child, so that lookups by path know when to run again.</summary>
-    internal static int HierarchyVersion { get; private set; }
+    internal static int HierarchyVersion => GameInstance.Current.Get<Hierarchy>().Version;
 
     internal List<Transform> ChildList { get; } = [];
 
@@ -76,7 +76,7 @@ public sealed partial class Transform
 
     internal void Link(Transform? parent)
     {
-        HierarchyVersion++;
+        GameInstance.Current.Get<Hierarchy>().Version++;
         Parent = parent;
         Siblings?.Add(this);
         Invalidate();
@@ -84,7 +84,7 @@ public sealed partial class Transform
 
     internal void Unlink()
     {
-        HierarchyVersion++;
+        GameInstance.Current.Get<Hierarchy>().Version++;
         Siblings?.Remove(this);
         Parent = null;
         Invalidate();
@@ -92,4 +92,10 @@ public sealed partial class Transform
 
     // An object cannot be without its transform.
     private protected override void TearDown() => SceneObject.DestroyNow();
+
+    /// <summary>The game's count of changes to any object's children.</summary>
+    private sealed class Hierarchy
+    {
+        public int Version;
+    }
 }

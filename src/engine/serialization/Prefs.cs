@@ -6,18 +6,11 @@ namespace Quil.Engine;
 /// <remarks>Changes are saved by <see cref="Save"/>, and in any case at each scene change, pause and exit.</remarks>
 public static class Prefs
 {
-    private static readonly HashSet<string> ChangedKeys = [];
-    private static Tables? loaded;
-
-    /// <summary>The file as this copy last read or wrote it, by its size and write time; null when that is not known.</summary>
-    private static (Stamp Stamp, Tables Tables)? known;
-
-    /// <summary>The write in flight, and the keys it carries.</summary>
-    private static (Task<Written> Task, string[] Keys)? writing;
+    private static State Game => GameInstance.Current.Get<State>();
 
     public static string FilePath => Path.Combine(Application.DataFolder, "preferences.json");
 
-    private static Tables Store => loaded ??= Open();
+    private static Tables Store => Game.Loaded ??= Open();
 
     public static bool HasKey(string key) =>
         Store.Integers.ContainsKey(key) || Store.Reals.ContainsKey(key) || Store.Texts.ContainsKey(key);
@@ -42,7 +35,7 @@ public static class Prefs
     public static void DeleteKey(string key)
     {
         if (Store.Integers.Remove(key) | Store.Reals.Remove(key) | Store.Texts.Remove(key))
-            ChangedKeys.Add(key);
+            Game.ChangedKeys.Add(key);
     }
 
     public static void DeleteAll() =>
@@ -61,14 +54,14 @@ public static class Prefs
     private static void Save(bool inBackground)
     {
         Settle(wait: true);
-        if (ChangedKeys.Count == 0)
+        if (Game.ChangedKeys.Count == 0)
             return;
 
         // The worker has the merged tables to itself: nothing reads them again before the write has been settled.
         var (written, storage, path) = (Merged(), Host.Current.Storage, FilePath);
-        string[] keys = [.. ChangedKeys];
-        known = null;
-        ChangedKeys.Clear();
+        string[] keys = [.. Game.ChangedKeys];
+        Game.Known = null;
+        Game.ChangedKeys.Clear();
         if (!inBackground)
         {
             Take(Write(storage, path, written), keys);
@@ -76,7 +69,7 @@ public static class Prefs
         }
 
         var task = Task.Run(() => Write(storage, path, written));
-        writing = (task, keys);
+        Game.Writing = (task, keys);
         task.ContinueOnMainThread(_ => Settle(wait: false));
     }
 
@@ -87,7 +80,7 @@ public static class Prefs
 
         DeleteKey(key);
         table[key] = value;
-        ChangedKeys.Add(key);
+        Game.ChangedKeys.Add(key);
     }
 
     /// <summary>What the file is to hold.</summary>
@@ -95,7 +88,7 @@ public static class Prefs
     {
         // A second copy of the game may have saved its own progress meanwhile, which a stale value must not undo. Unless the
         // file has changed since this copy last read or wrote it, what it holds is known already.
-        if (known is { } file && file.Stamp == StampOfFile())
+        if (Game.Known is { } file && file.Stamp == StampOfFile())
             return Overlaid(file.Tables);
 
         // A file damaged since it was read is set aside, and never becomes the last good copy.
@@ -127,10 +120,10 @@ public static class Prefs
     /// <summary>Takes in the write in flight, if it has ended or the caller waits for it.</summary>
     private static void Settle(bool wait)
     {
-        if (writing is not var (task, keys) || (!wait && !task.IsCompleted))
+        if (Game.Writing is not var (task, keys) || (!wait && !task.IsCompleted))
             return;
 
-        writing = null;
+        Game.Writing = null;
         Written outcome;
         try
         {
@@ -139,8 +132,8 @@ public static class Prefs
         catch
         {
             // Not a failure of the disk: it is thrown here, as a save on the main thread would have thrown it.
-            known = null;
-            ChangedKeys.UnionWith(keys);
+            Game.Known = null;
+            Game.ChangedKeys.UnionWith(keys);
             throw;
         }
 
@@ -150,17 +143,17 @@ public static class Prefs
     /// <summary>A failed write leaves its keys to the next save, which reads the file again.</summary>
     private static void Take(Written outcome, string[] keys)
     {
-        known = outcome.Stamp is { } stamp ? (stamp, outcome.Tables) : null;
+        Game.Known = outcome.Stamp is { } stamp ? (stamp, outcome.Tables) : null;
         if (outcome.Failure is not { } failure)
             return;
 
-        ChangedKeys.UnionWith(keys);
+        Game.ChangedKeys.UnionWith(keys);
         EngineLog.Error($"The preferences could not be saved: {failure}");
     }
 
     private static void Adopt<T>(Dictionary<string, T> stored, Dictionary<string, T> own)
     {
-        foreach (var (key, value) in stored.Where(entry => !ChangedKeys.Contains(entry.Key) && !HasKey(entry.Key)))
+        foreach (var (key, value) in stored.Where(entry => !Game.ChangedKeys.Contains(entry.Key) && !HasKey(entry.Key)))
             own[key] = value;
     }
 
@@ -170,7 +163,7 @@ public static class Prefs
         IEnumerable<string> own = [.. Store.Integers.Keys, .. Store.Reals.Keys, .. Store.Texts.Keys];
         var lacking = own.Where(key => !stored.Integers.ContainsKey(key) && !stored.Reals.ContainsKey(key)
             && !stored.Texts.ContainsKey(key));
-        foreach (var key in ChangedKeys.Union(lacking).ToList())
+        foreach (var key in Game.ChangedKeys.Union(lacking).ToList())
         {
             Copy(key, Store.Integers, stored.Integers);
             Copy(key, Store.Reals, stored.Reals);
@@ -199,7 +192,7 @@ public static class Prefs
         if (tables is null)
             SavedFile.SayDamaged("The preference file", FilePath, damage!);
         else if (stamp is { } before)
-            known = (before, tables.Copy());
+            Game.Known = (before, tables.Copy());
 
         // A damaged file, or a save that was cut between its two steps, leaves the progress of the save before.
         if (tables is null || !Host.Current.Storage.FileExists(FilePath))
@@ -261,5 +254,15 @@ public static class Prefs
         public Dictionary<string, string> Texts = [];
 
         public Tables Copy() => new() { Integers = new(Integers), Reals = new(Reals), Texts = new(Texts) };
+    }
+
+    private sealed class State
+    {
+        public readonly HashSet<string> ChangedKeys = [];
+        public Tables? Loaded;
+        /// <summary>The file as this game last read or wrote it, by its size and write time; null when not known.</summary>
+        public (Stamp Stamp, Tables Tables)? Known;
+        /// <summary>The write in flight, and the keys it carries.</summary>
+        public (Task<Written> Task, string[] Keys)? Writing;
     }
 }

@@ -12,7 +12,7 @@ public sealed class StateMachine : Behaviour, ICopiesItself
     /// <summary>A graph that goes round without waiting goes on in the next frame, rather than hang the game.</summary>
     private const int MostTransitionsAtOnce = 1000;
 
-    private static readonly List<StateMachine> Running = [];
+    private static List<StateMachine> Running => GameInstance.Current.Get<RunningMachines>();
 
     private GraphBuilder? built;
     private (string Name, object? Value)[] inherited = [];
@@ -156,4 +156,7 @@ public sealed class StateMachine : Behaviour, ICopiesItself
         left?.Exit();
         isBusy = wasBusy;
     }
+
+    /// <summary>The game's machines that run.</summary>
+    private sealed class RunningMachines : List<StateMachine>;
 }

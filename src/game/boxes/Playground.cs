@@ -7,6 +7,8 @@ namespace Glyphora.Boxes;
 /// </summary>
 public sealed class Playground : ScreenLayout
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>The seconds of silence after anything that is said.</summary>
     private const float Breath = 0.1f;
 
@@ -34,7 +36,7 @@ public sealed class Playground : ScreenLayout
     private Bounds row;
 
     /// <summary>That of the round that is being played.</summary>
-    public static Playground Current { get; private set; } = null!;
+    public static Playground Current { get => Game.Current; private set => Game.Current = value; }
 
     public BoxesWord Word { get; private set; } = null!;
 
@@ -104,5 +106,10 @@ public sealed class Playground : ScreenLayout
     {
         var scale = MathF.Min(1, halfSize.X / widthAtStart);
         SceneObject.Scaled(scale).At(0, (scale - 1) * halfSize.Y);
+    }
+
+    private sealed class State
+    {
+        public Playground Current = null!;
     }
 }

@@ -7,6 +7,8 @@ namespace Glyphora.Bubbles;
 /// <param name="Leaps">Tells the two kinds of jelly apart.</param>
 public sealed record RoundStyle(TypeOfGame Flight, float Interval, string PopSound, bool Leaps = false)
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private static readonly RoundStyle[] All =
     [
         new(TypeOfGame.DefaultGame, 1.7f, "Effects/Pop"),
@@ -16,12 +18,15 @@ public sealed record RoundStyle(TypeOfGame Flight, float Interval, string PopSou
         new(TypeOfGame.JellyGame, 2.1f, "Effects/Splat"),
     ];
 
-    private static int? turn;
-
     /// <summary>The styles take turns. A run's first one goes by the letter, so that short sittings differ too.</summary>
     public static RoundStyle Next(int letterIndex)
     {
-        turn = turn + 1 ?? letterIndex - 1;
-        return All[turn.Value % All.Length];
+        Game.Turn = Game.Turn + 1 ?? letterIndex - 1;
+        return All[Game.Turn.Value % All.Length];
+    }
+
+    private sealed class State
+    {
+        public int? Turn;
     }
 }

@@ -4,9 +4,9 @@ using Quil.ToolKit.ApplicationState;
 /// <summary>Answers the game's questions about letters, in the language that is current when they are asked.</summary>
 public sealed partial class Alphabets
 {
-    public const string OneCharModeKey = "OneCharMode";
+    private static State Game => GameInstance.Current.Get<State>();
 
-    private static Alphabets? _instance;
+    public const string OneCharModeKey = "OneCharMode";
 
     private int _currentPlayableLetterIndex;
     private string? _currentPlayableLetter;
@@ -15,7 +15,7 @@ public sealed partial class Alphabets
     {
     }
 
-    public static Alphabets instance => _instance ??= new Alphabets();
+    public static Alphabets instance => Game.Instance ??= new Alphabets();
 
     /// <summary>Letter key to colour name.</summary>
     public IReadOnlyDictionary<string, string> LetterColor => Lessons.ColourNames;
@@ -79,5 +79,10 @@ public sealed partial class Alphabets
         }
 
         return null;
+    }
+
+    private sealed class State
+    {
+        public Alphabets? Instance;
     }
 }

@@ -3,13 +3,13 @@ namespace Assets.Scripts.Larko;
 /// <summary>Measures the box in the world that a composite object covers. Every result holds the object's own position.</summary>
 public sealed class GetBoundsSize
 {
-    private const float SmallestSquaredSize = 1e-10f;
+    private static State Game => GameInstance.Current.Get<State>();
 
-    private static GetBoundsSize? _instance;
+    private const float SmallestSquaredSize = 1e-10f;
 
     private readonly List<Renderer> found = [];
 
-    public static GetBoundsSize Instance => _instance ??= new GetBoundsSize();
+    public static GetBoundsSize Instance => Game.Instance ??= new GetBoundsSize();
 
     /// <summary>Counts the renderers that are active and not empty, and whose object's name holds the text.</summary>
     public Bounds GetBounds(Transform t, string nameForSearch = "")
@@ -50,5 +50,10 @@ public sealed class GetBoundsSize
     {
         found.Clear();
         return root.GetAllInChildren(includeInactive, found);
+    }
+
+    private sealed class State
+    {
+        public GetBoundsSize? Instance;
     }
 }

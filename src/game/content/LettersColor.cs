@@ -3,6 +3,8 @@ using Glyphora.Content;
 /// <summary>The colour of the marker that each letter is painted with.</summary>
 public sealed class LettersColor
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public static readonly Color blueColor = new(0.031f, 0.356f, 1, 0.88f);
     public static readonly Color liteblueColor = new(0, 0.792f, 1, 0.792f);
     public static readonly Color redColor = new(1, 0, 0, 0.878f);
@@ -12,8 +14,6 @@ public sealed class LettersColor
     public static readonly Color litegreenColor = new(0.737f, 1, 0, 0.878f);
     public static readonly Color yellowColor = new(1, 0.792f, 0.012f, 0.717f);
     public static readonly Color orangeColor = new(0.98f, 0.474f, 0.058f, 0.9f);
-
-    private static LettersColor? _instance;
 
     private LettersColor()
     {
@@ -36,8 +36,13 @@ public sealed class LettersColor
         LetterColorDictionary = byKey;
     }
 
-    public static LettersColor instance => _instance ??= new LettersColor();
+    public static LettersColor instance => Game.Instance ??= new LettersColor();
 
     /// <summary>Letter key to colour.</summary>
     public IReadOnlyDictionary<string, Color> LetterColorDictionary { get; }
+
+    private sealed class State
+    {
+        public LettersColor? Instance;
+    }
 }

@@ -7,6 +7,10 @@ namespace Glyphora.Ending;
 /// <summary>The show at the end of a game: a shower of stars, a fountain of letters and a salvo of rockets.</summary>
 public static class Fireworks
 {
+    private static readonly Layers InFront = new(Pad: -9000, Rockets: null, Shower: -6500, Letters: -6000);
+
+    private static Kept Game => GameInstance.Current.Get<Kept>();
+
     /// <summary>Until the last rocket's stars have faded.</summary>
     public const float Seconds = 3.6f;
 
@@ -17,10 +21,8 @@ public static class Fireworks
     /// In front of the screen's own pieces, from the nearest: the rockets, which leave their pad behind it and then fly just in
     /// front of the camera, the shower of stars, and the letters.
     /// </summary>
-    private static readonly Layers InFront = new(Pad: -9000, Rockets: null, Shower: -6500, Letters: -6000);
 
     /// <summary>Those of the show now running: one at a time.</summary>
-    private static Layers layers = InFront;
 
     private static SceneObject FireCracker => field ??= Rocket(nameof(FireCracker), "cracker", rocket => rocket.parabola = true);
 
@@ -41,7 +43,7 @@ public static class Fireworks
         // A round's end, which the child watches whole: drawn at the full rate, though its sounds are shorter, and a little
         // past its last state, since each of its steps lasts to the frame after its time.
         DrawingRate.Watch(Pieces * SecondsBetweenPieces + Seconds + 0.25f);
-        layers = behind is { } depth
+        Game.Layers = behind is { } depth
             ? new(Pad: depth - 900, Rockets: depth + 100, Shower: depth + 300, Letters: depth + 500)
             : InFront;
         return new SceneObject(nameof(Fireworks)).WithGraph(nameof(Fireworks), Show);
@@ -49,6 +51,7 @@ public static class Fireworks
 
     private static void Show(GraphBuilder graph)
     {
+        var layers = Game.Layers;
         var pad = graph.Owner.Child("Pad").Scaled(1.6f).At(Middle + new Vector3(0, -ScreenView.HalfHeight - 260, layers.Pad));
         var stars = graph.Owner.Child("Stars");
         var thrown = new Var<int>();
@@ -95,7 +98,7 @@ public static class Fireworks
             .Do(new DestroyAllChildsWithName { neededObject = letter, nameToDestroy = "FLAT" })
             .Do(new StartPosForFirework
             {
-                x = 2 * ScreenView.HalfWidth, y = 550, l = 150, z = Var.From(() => layers.Letters), StoreVector = start,
+                x = 2 * ScreenView.HalfWidth, y = 550, l = 150, z = Var.From(() => Game.Layers.Letters), StoreVector = start,
             })
             .Do(() => graph.Owner.At(Middle + start.Value))
             .Do(new RandomSpeed4Firework { point = aim, spd = Chance.Range(2100f, 2500), Xspd = across, Yspd = up })
@@ -127,4 +130,9 @@ public static class Fireworks
     }
 
     private sealed record Layers(float Pad, float? Rockets, float Shower, float Letters);
+
+    private sealed class Kept
+    {
+        public Layers Layers = InFront;
+    }
 }

@@ -9,6 +9,8 @@ namespace Glyphora.MiniGames.HideAndSeek;
 /// </summary>
 public sealed class HidingGround : ScreenLayout
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private const float HalfWidthAtFullSize = 1180;
     private const float LargestScale = 1.1f;
 
@@ -33,7 +35,7 @@ public sealed class HidingGround : ScreenLayout
     private float busyUntil;
 
     /// <summary>That of the round that is being played.</summary>
-    public static HidingGround Current { get; private set; } = null!;
+    public static HidingGround Current { get => Game.Current; private set => Game.Current = value; }
 
     /// <summary>The name of the character that hides.</summary>
     public string Sought { get; private set; } = "";
@@ -98,5 +100,10 @@ public sealed class HidingGround : ScreenLayout
         rim.SetColor(BoxesShaders.OutlineColour, colour);
         rim.SetFloat(BoxesShaders.OutlineSize, RimWidth * Baking.FinenessOf(quad));
         quad.Child("Rim").At(0, 0, -1).WithMesh(quad.Require<MeshFilter>().SharedMesh!, rim);
+    }
+
+    private sealed class State
+    {
+        public HidingGround Current = null!;
     }
 }

@@ -2,7 +2,7 @@ namespace Glyphora.Tests.Assets;
 
 public class ContainerTests : GameTest
 {
-    private static readonly List<string> Heard = [];
+    private static List<string> Heard => GameInstance.Current.Get<Calls>();
 
     private interface IToy;
 
@@ -125,4 +125,7 @@ public class ContainerTests : GameTest
     {
         public override void InstallBindings() => bind(Container);
     }
+
+    /// <summary>What the game's services and objects heard, in order.</summary>
+    private sealed class Calls : List<string>;
 }

@@ -4,7 +4,7 @@ namespace Glyphora.Tests.Engine;
 
 public sealed class LifecycleTests : GameTest
 {
-    private static readonly List<string> Calls = [];
+    private static List<string> Calls => GameInstance.Current.Get<Heard>();
 
     private int nativeReturns;
 
@@ -270,4 +270,7 @@ public sealed class LifecycleTests : GameTest
 
         private void Note(string what) => Calls.Add($"{Name}.{what}");
     }
+
+    /// <summary>The calls that the game's probes heard, in order.</summary>
+    private sealed class Heard : List<string>;
 }

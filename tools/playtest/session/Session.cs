@@ -91,6 +91,7 @@ public sealed partial class Session
 
     private int Play(string dataFolder, Func<Session, string> script)
     {
+        GameInstance.Begin();
         GameModule.Register();
         Application.BeforeFirstScene += RestoreChoices;
         // A window of a shape that no screen is laid out for shows the game between bars, as the window host does.

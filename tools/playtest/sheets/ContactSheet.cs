@@ -19,6 +19,7 @@ public sealed class ContactSheet : IDisposable
             Storage = new DiskStorage(dataFolder.FullName),
             Log = (_, text) => Console.Error.WriteLine(text),
         };
+        GameInstance.Begin();
         Quil.ToolKit.ToolkitModule.Register();
         Content.ContentModule.Register();
         GameLoop.Start(offscreen.Attach(host, 16, 16));

@@ -3,11 +3,10 @@ namespace Quil.Engine;
 /// <summary>Feeds the first finger, or the mouse, to the registered recognizers.</summary>
 public static class Gestures
 {
-    private static readonly List<Gesture> recognizers = [];
-    private static readonly List<Gesture> snapshot = [];
+    private static State Game => GameInstance.Current.Get<State>();
 
     /// <summary>Switching off ends the gestures under way; a press that began meanwhile never becomes one.</summary>
-    public static bool Enabled { get; set; } = true;
+    public static bool Enabled { get => Game.Enabled; set => Game.Enabled = value; }
 
     public static float PixelsPerCm => (Display.Dpi > 0 ? Display.Dpi : 96) / 2.54f;
 
@@ -17,28 +16,35 @@ public static class Gestures
 
     public static T Add<T>(T recognizer) where T : Gesture
     {
-        if (!recognizers.Contains(recognizer))
-            recognizers.Add(recognizer);
+        if (!Game.Recognizers.Contains(recognizer))
+            Game.Recognizers.Add(recognizer);
         return recognizer;
     }
 
     public static void Remove(Gesture? recognizer)
     {
-        if (recognizer is not null && recognizers.Remove(recognizer))
+        if (recognizer is not null && Game.Recognizers.Remove(recognizer))
             recognizer.Forget();
     }
 
     internal static void Update()
     {
         // Swipes go first, so that whoever hears a pan end already knows the fling.
-        snapshot.Clear();
-        foreach (var recognizer in recognizers)
-            snapshot.Insert(recognizer is SwipeGesture ? 0 : snapshot.Count, recognizer);
+        Game.Snapshot.Clear();
+        foreach (var recognizer in Game.Recognizers)
+            Game.Snapshot.Insert(recognizer is SwipeGesture ? 0 : Game.Snapshot.Count, recognizer);
 
-        foreach (var recognizer in snapshot)
+        foreach (var recognizer in Game.Snapshot)
         {
-            if (recognizers.Contains(recognizer))
+            if (Game.Recognizers.Contains(recognizer))
                 Guard.Run(recognizer, static each => each.Update());
         }
+    }
+
+    private sealed class State
+    {
+        public bool Enabled = true;
+        public readonly List<Gesture> Recognizers = [];
+        public readonly List<Gesture> Snapshot = [];
     }
 }

@@ -5,6 +5,8 @@ namespace Glyphora.Helper;
 /// <summary>Hides those pieces of a character that must not show while it is being put together.</summary>
 public sealed class DisableChildsByList : DataAsset
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private static readonly Dictionary<string, string[]> HiddenPieces = new()
     {
         ["KOALA"] = ["GOLOVA", "NOSE"],
@@ -55,9 +57,7 @@ public sealed class DisableChildsByList : DataAsset
         ["AKULA"] = ["BODY_IN", "PLAVN3", "PLAVN2"],
     };
 
-    private static DisableChildsByList? _instance;
-
-    public static DisableChildsByList instance => _instance = _instance.OrNull() ?? new DisableChildsByList();
+    public static DisableChildsByList instance => Game.Instance = Game.Instance.OrNull() ?? new DisableChildsByList();
 
     public void DisableChilds(SceneObject character) =>
         RecursiveFind(character.Transform, ChildList(character.Name.Replace("_CONTROL", "", StringComparison.Ordinal)));
@@ -71,5 +71,10 @@ public sealed class DisableChildsByList : DataAsset
 
         foreach (var child in piece.Children)
             RecursiveFind(child, hidden);
+    }
+
+    private sealed class State
+    {
+        public DisableChildsByList? Instance;
     }
 }

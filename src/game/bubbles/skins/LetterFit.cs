@@ -3,6 +3,8 @@ namespace Glyphora.Bubbles;
 /// <summary>The correction of one letter: a new scale, unless that is zero, and an offset.</summary>
 internal readonly record struct LetterFit(float Width = 0, float Height = 0, float X = 0, float Y = 0)
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>For the white letter.</summary>
     public static readonly Dictionary<string, LetterFit> InJelly = new()
     {
@@ -76,4 +78,9 @@ internal readonly record struct LetterFit(float Width = 0, float Height = 0, flo
     public Vector3 Offset => new(X, Y);
 
     public Vector3 Scale => Width == 0 ? Vector3.Zero : new(Width, Height, 1);
+
+    private sealed class State
+    {
+
+    }
 }

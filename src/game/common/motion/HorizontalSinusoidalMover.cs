@@ -5,8 +5,10 @@ namespace Glyphoro.Common;
 /// <summary>Lets an object drift to the left along a wave, as far as a stop line.</summary>
 public sealed class HorizontalSinusoidalMover : Behaviour
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>Shared by all drifts: a listener checks that the transform is its own.</summary>
-    public static Action<Transform>? finishMoveEvent;
+    public static Action<Transform>? finishMoveEvent { get => Game.finishMoveEvent; set => Game.finishMoveEvent = value; }
 
     /// <summary>What drifts; the component's own transform unless set.</summary>
     public Transform? owner;
@@ -59,4 +61,9 @@ public sealed class HorizontalSinusoidalMover : Behaviour
     private void StartFrom(Vector3 position) => (_nextLocalPosition, yLine) = (position, (int)position.Y);
 
     private float HeightAt(float time) => yLine + MathF.Sin(MathF.PI * time / yT) * yRange;
+
+    private sealed class State
+    {
+        public Action<Transform>? finishMoveEvent;
+    }
 }

@@ -5,6 +5,8 @@ namespace Glyphoro.Common;
 /// <summary>Throws an object along an arc to a target. Enabling it is the take-off; it switches itself off on landing.</summary>
 public sealed class Jumper : Behaviour
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>What jumps; the component's own object unless set.</summary>
     public SceneObject? owner;
 
@@ -23,7 +25,11 @@ public sealed class Jumper : Behaviour
     private float time;
 
     /// <summary>Shared by all jumpers: a listener checks that the transform is its own.</summary>
-    public static event Action<Transform>? finishJumpEvent;
+    public static event Action<Transform>? finishJumpEvent
+    {
+        add => Game.finishJumpEvent += value;
+        remove => Game.finishJumpEvent -= value;
+    }
 
     /// <summary>A target in the plane; setting it keeps the owner at its present depth.</summary>
     public Vector2 targetLocalPosition
@@ -65,7 +71,7 @@ public sealed class Jumper : Behaviour
     {
         go.LocalPosition = targetPosition;
         if (isBroadcastFinishEvent)
-            finishJumpEvent?.Invoke(go);
+            Game.finishJumpEvent?.Invoke(go);
 
         isBroadcastFinishEvent = false;
         Enabled = false;
@@ -93,5 +99,10 @@ public sealed class Jumper : Behaviour
         public float Duration { get; }
 
         public Vector2 At(float time) => start + launch * time + Vector2.Down * (gravity * time * time / 2);
+    }
+
+    private sealed class State
+    {
+        public Action<Transform>? finishJumpEvent;
     }
 }

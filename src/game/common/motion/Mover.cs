@@ -3,6 +3,8 @@ namespace Glyphoro.Common;
 /// <summary>Moves its object in a straight line while enabled, and switches itself off a frame after it has arrived.</summary>
 public sealed class Mover : Behaviour
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>Units a second.</summary>
     public int speed;
 
@@ -12,7 +14,11 @@ public sealed class Mover : Behaviour
     public Vector3 targetLocalPosition;
 
     /// <summary>Shared by all movers: a listener checks that the transform is its own.</summary>
-    public static event Action<Transform>? finishMoveEvent;
+    public static event Action<Transform>? finishMoveEvent
+    {
+        add => Game.finishMoveEvent += value;
+        remove => Game.finishMoveEvent -= value;
+    }
 
     /// <summary>A target in the plane; setting it keeps the object at its present depth.</summary>
     public Vector2 TargetLocalPosition
@@ -39,7 +45,7 @@ public sealed class Mover : Behaviour
     {
         if (Transform.LocalPosition == targetLocalPosition)
         {
-            finishMoveEvent?.Invoke(Transform);
+            Game.finishMoveEvent?.Invoke(Transform);
             Enabled = false;
         }
 
@@ -48,4 +54,9 @@ public sealed class Mover : Behaviour
 
     private Vector3 PositionAfter(float seconds) =>
         Vector3.MoveTowards(Transform.LocalPosition, targetLocalPosition, speed * seconds);
+
+    private sealed class State
+    {
+        public Action<Transform>? finishMoveEvent;
+    }
 }

@@ -3,6 +3,8 @@ using Quil.ToolKit.Extensions.Engine;
 /// <summary>Grows or shrinks an object to a target scale while enabled, and switches itself off there.</summary>
 public sealed class Scaler : Behaviour
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>What is scaled; the component's own transform unless set.</summary>
     public Transform? owner;
 
@@ -22,7 +24,11 @@ public sealed class Scaler : Behaviour
     private bool isYPlusScale;
 
     /// <summary>Shared by all scalers: a listener checks that the transform is its own.</summary>
-    public static event Action<Transform>? finishScalingEvent;
+    public static event Action<Transform>? finishScalingEvent
+    {
+        add => Game.finishScalingEvent += value;
+        remove => Game.finishScalingEvent -= value;
+    }
 
     /// <summary>The mean of the two axes, so the slower one finishes at half its pace. Setting it sets both.</summary>
     public int speed
@@ -64,7 +70,7 @@ public sealed class Scaler : Behaviour
 
         Owner.LocalScale = new Vector3(_targetLocalScale.X, _targetLocalScale.Y, scale.Z);
         if (isBroadcastFinishEvent)
-            finishScalingEvent?.Invoke(Owner);
+            Game.finishScalingEvent?.Invoke(Owner);
         Enabled = false;
     }
 
@@ -77,4 +83,9 @@ public sealed class Scaler : Behaviour
     private static bool HasArrived(float scale, float target, bool grows) => grows ? scale >= target : scale <= target;
 
     private float Change(int axisSpeed, bool grows) => axisSpeed == 0 ? 0 : step * Time.Delta * (grows ? speed : -speed);
+
+    private sealed class State
+    {
+        public Action<Transform>? finishScalingEvent;
+    }
 }

@@ -1,10 +1,10 @@
 /// <summary>A bag of six swings, so that neighbours never bob in step.</summary>
 public sealed class SinusoidalParamsContainer : DataAsset
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private static readonly SinusoidalParams[] Swings =
         [new(30, 40, 2, 2), new(30, 60, 2, 2), new(40, 60, 3, 3), new(40, 40, 4, 3), new(50, 60, 5, 3), new(60, 50, 4, 4)];
-
-    private static SinusoidalParamsContainer? instance;
 
     /// <summary>The factor of the half periods. Like the two of the amplitudes, it counts when the bag is filled.</summary>
     public float tParam = 1;
@@ -13,7 +13,7 @@ public sealed class SinusoidalParamsContainer : DataAsset
 
     private readonly List<SinusoidalParams> list = [];
 
-    public static SinusoidalParamsContainer Instance => instance ??= new SinusoidalParamsContainer();
+    public static SinusoidalParamsContainer Instance => Game.Instance ??= new SinusoidalParamsContainer();
 
     /// <summary>Every six draws give each swing once.</summary>
     public SinusoidalParams GetRandomParams() => Chance.Draw(list, refill: Swings.Select(swing =>
@@ -28,4 +28,9 @@ public sealed class SinusoidalParamsContainer : DataAsset
 
     /// <summary>Two amplitudes and two half periods.</summary>
     public readonly record struct SinusoidalParams(float xMaxOffset, float yMaxOffset, float TX, float TY);
+
+    private sealed class State
+    {
+        public SinusoidalParamsContainer? Instance;
+    }
 }

@@ -5,7 +5,7 @@ namespace Glyphora.Core;
 /// <summary>The one place that opens the packaged bundles: each on first use, and for the rest of the run.</summary>
 public sealed class AssetBundleContainer
 {
-    private static AssetBundleContainer? instance;
+    private static State Game => GameInstance.Current.Get<State>();
 
     private const int Kinds = (int)AssetBundleType.Presets + 1;
 
@@ -13,7 +13,7 @@ public sealed class AssetBundleContainer
     private readonly AssetBundle?[] bundles = new AssetBundle?[Kinds];
     private readonly AssetBundle.Opening?[] opening = new AssetBundle.Opening?[Kinds];
 
-    public static AssetBundleContainer Instance => instance ??= new AssetBundleContainer();
+    public static AssetBundleContainer Instance => Game.Instance ??= new AssetBundleContainer();
 
     public AssetBundle? CharacterBundle => Open(AssetBundleType.Characters);
 
@@ -77,5 +77,10 @@ public sealed class AssetBundleContainer
             KLogger.Print(KLogType.UI, $"Bundles {path} successfully loaded;");
 
         return bundles[(int)type] = bundle;
+    }
+
+    private sealed class State
+    {
+        public AssetBundleContainer? Instance;
     }
 }

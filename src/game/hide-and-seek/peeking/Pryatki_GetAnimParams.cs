@@ -3,6 +3,8 @@ namespace StateMachineActions;
 /// <summary>Names the clip with which a character teases while it peeks, and the object inside it that plays the clip.</summary>
 public sealed class Pryatki_GetAnimParams : StateAction
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private static readonly Dictionary<string, (string Player, string Clip)> Peeks = new()
     {
         ["AKULA"] = ("AKULA_PERS", "AKULA_1_1"),
@@ -100,4 +102,9 @@ public sealed class Pryatki_GetAnimParams : StateAction
     }
 
     private void SetStoreParams(string clip, string player) => (storeAnim.Value, storeGO.Value) = (clip, player);
+
+    private sealed class State
+    {
+
+    }
 }

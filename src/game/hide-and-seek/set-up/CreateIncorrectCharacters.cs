@@ -6,6 +6,8 @@ namespace StateMachineActions;
 /// <summary>Parks one to three decoys out of sight: main characters of other letters, mostly of those already learnt.</summary>
 public sealed class CreateIncorrectCharacters : StateAction
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private const int FewestLettersDrawnFrom = 9;
     private const int MostDraws = 200;
     private const float HalfSize = 750;
@@ -88,5 +90,10 @@ public sealed class CreateIncorrectCharacters : StateAction
         character.At(Vector3.Zero).Scaled(1);
         wrapper.Transform.Position = OutOfSight;
         return wrapper;
+    }
+
+    private sealed class State
+    {
+
     }
 }

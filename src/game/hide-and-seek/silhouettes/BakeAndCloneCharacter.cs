@@ -7,11 +7,11 @@ namespace Glyphora.Helper;
 /// <summary>Draws a character of many meshes once, and shows the picture on a single quad.</summary>
 public sealed class BakeAndCloneCharacter : DataAsset
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private const float CameraDistance = 3000;
 
-    private static BakeAndCloneCharacter? _instance;
-
-    public static BakeAndCloneCharacter Instance => _instance = _instance.OrNull() ?? new BakeAndCloneCharacter();
+    public static BakeAndCloneCharacter Instance => Game.Instance = Game.Instance.OrNull() ?? new BakeAndCloneCharacter();
 
     /// <summary>An active copy at the origin and at full size, still facing the same way.</summary>
     public static SceneObject PoseCopyOf(SceneObject character)
@@ -67,4 +67,9 @@ public sealed class BakeAndCloneCharacter : DataAsset
         new SceneObject("ClonedCharacter").WithMesh(mesh, material).With<BoxCollider>();
 
     private static void SetLayer(Transform root, int layer) => root.SceneObject.OnLayer(layer);
+
+    private sealed class State
+    {
+        public BakeAndCloneCharacter? Instance;
+    }
 }

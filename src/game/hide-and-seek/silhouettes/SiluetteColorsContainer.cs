@@ -8,6 +8,8 @@ public readonly record struct ColorsStruct(Color primaryColor, Color secondaryCo
 /// <summary>Hands out the silhouettes' colours, none twice before all have had their turn.</summary>
 public sealed class SiluetteColorsContainer : DataAsset
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private static readonly ColorsStruct[] Pairs =
     [
         new(new(0.54f, 0.99f, 0.95f), new(0, 0.76f, 0.98f)),
@@ -18,11 +20,9 @@ public sealed class SiluetteColorsContainer : DataAsset
         new(new(0.83f, 0.6f, 1), new(0.57f, 0.31f, 1)),
     ];
 
-    private static SiluetteColorsContainer? instance;
-
     private readonly List<ColorsStruct> colors = [];
 
-    public static SiluetteColorsContainer Instance => instance = instance.OrNull() ?? new SiluetteColorsContainer();
+    public static SiluetteColorsContainer Instance => Game.Instance = Game.Instance.OrNull() ?? new SiluetteColorsContainer();
 
     public ColorsStruct GetRandomColor()
     {
@@ -33,4 +33,9 @@ public sealed class SiluetteColorsContainer : DataAsset
     }
 
     public void InitializeCollection() => colors.AddRange(Pairs);
+
+    private sealed class State
+    {
+        public SiluetteColorsContainer? Instance;
+    }
 }

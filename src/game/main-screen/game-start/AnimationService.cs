@@ -4,9 +4,9 @@ using Quil.ToolKit.Extensions.Engine;
 /// <summary>Plays a clip and calls back at its end, from an object that outlives the scene.</summary>
 public sealed class AnimationService : Behaviour
 {
-    private static AnimationService? instance;
+    private static State Game => GameInstance.Current.Get<State>();
 
-    public static AnimationService Instance => instance = instance.OrNull() ?? CreateHost();
+    public static AnimationService Instance => Game.Instance = Game.Instance.OrNull() ?? CreateHost();
 
     /// <param name="destroy">Destroys the object after the callback.</param>
     public void PlayAnimation(SceneObject? sceneObject, string? clipName, float speed =
@@ -51,5 +51,10 @@ public sealed class AnimationService : Behaviour
         yield return Wait.Seconds(seconds);
         callback?.Invoke();
         doomed.OrNull()?.Destroy();
+    }
+
+    private sealed class State
+    {
+        public AnimationService? Instance;
     }
 }

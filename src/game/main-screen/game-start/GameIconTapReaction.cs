@@ -4,14 +4,20 @@ using Quil.ToolKit.Extensions.Engine;
 /// <summary>Makes stars grow around the icon that was chosen.</summary>
 public sealed class GameIconTapReaction : Behaviour
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private static readonly Curve curve = Curve.EaseInOut(0, 0, 0.5f, 1);
 
     /// <summary>Its children are the stars.</summary>
     public Transform? _GameSelectedObject;
 
-    public static GameIconTapReaction? Instance { get; private set; }
+    public static GameIconTapReaction? Instance { get => Game.Instance; private set => Game.Instance = value; }
 
-    public static Transform? GameSelectedObject { get; private set; }
+    public static Transform? GameSelectedObject
+    {
+        get => Game.GameSelectedObject;
+        private set => Game.GameSelectedObject = value;
+    }
 
     public static void Tap(Transform icon)
     {
@@ -59,4 +65,10 @@ public sealed class GameIconTapReaction : Behaviour
     }
 
     private static void SetScale(Transform target, float size) => target.LocalScale = new(size, size, 1);
+
+    private sealed class State
+    {
+        public GameIconTapReaction? Instance;
+        public Transform? GameSelectedObject;
+    }
 }

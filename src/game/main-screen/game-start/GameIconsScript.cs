@@ -7,6 +7,8 @@ using Quil.ToolKit.Audio;
 /// <summary>Starts one game for one letter when its icon is tapped. On each start screen the first tap wins.</summary>
 public sealed class GameIconsScript : Behaviour
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>A finger that travels this share of the screen's height is scrolling the map.</summary>
     private const float SwipeShare = 0.07f;
 
@@ -20,7 +22,7 @@ public sealed class GameIconsScript : Behaviour
 
     private Vector2 touchPos;
 
-    public static bool GameChoosed { get; set; }
+    public static bool GameChoosed { get => Game.GameChoosed; set => Game.GameChoosed = value; }
 
     /// <param name="index">The letter, counted from 0, that the next map is built around.</param>
     public static void SetLastLetterIndex(int index) => LetterProgress.LastLetterPlayed = index;
@@ -58,5 +60,10 @@ public sealed class GameIconsScript : Behaviour
     {
         if (Vector2.Distance(Input.PointerPosition, touchPos) / Display.Height < SwipeShare)
             Touch();
+    }
+
+    private sealed class State
+    {
+        public bool GameChoosed;
     }
 }

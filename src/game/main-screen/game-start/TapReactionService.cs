@@ -5,13 +5,13 @@ using Quil.ToolKit.Extensions.Engine;
 /// <summary>Squashes and stretches what was tapped.</summary>
 public static class TapReactionService
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private static readonly Curve curveX = Curve.Eased((0, 1), (0.25f, 1.1f), (0.5f, 0.9f), (0.75f, 1.1f), (1, 1));
     private static readonly Curve curveY = Curve.Eased((0, 1), (0.25f, 0.9f), (0.5f, 1.1f), (0.75f, 0.9f), (1, 1));
 
-    private static AnimationService? instance;
-
     /// <summary>The host of the bounces.</summary>
-    public static AnimationService Instance => instance = instance.OrNull() ?? AnimationService.CreateHost();
+    public static AnimationService Instance => Game.Instance = Game.Instance.OrNull() ?? AnimationService.CreateHost();
 
     public static void Bounce(SceneObject target, float duration) => Bounce(target.Transform, duration);
 
@@ -34,5 +34,10 @@ public static class TapReactionService
         }
 
         target.OrNull()?.LocalScale = rest;
+    }
+
+    private sealed class State
+    {
+        public AnimationService? Instance;
     }
 }

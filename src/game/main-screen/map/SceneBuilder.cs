@@ -11,6 +11,8 @@ using Quil.ToolKit.Enums;
 /// <summary>Builds the letter map: a line for each letter, around the one played last, and the alphabet strip.</summary>
 public sealed partial class SceneBuilder : Behaviour
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public static readonly Color32 ActiveColor = new(0, 219, 255, 255);
     public static readonly Color32 PassiveColor = new(176, 193, 199, 255);
 
@@ -57,7 +59,7 @@ public sealed partial class SceneBuilder : Behaviour
     }
 
     /// <summary>A line for the next map to start from, in place of the one played last.</summary>
-    internal static int? ResumeAt { get; set; }
+    internal static int? ResumeAt { get => Game.ResumeAt; set => Game.ResumeAt = value; }
 
     public static string LineName(int letterIndex) => $"Level_{letterIndex}";
 
@@ -187,5 +189,10 @@ public sealed partial class SceneBuilder : Behaviour
         levelScale = Vector3.Lerp(levelScale, new(0.75f, 0.75f, 1), narrowness);
         LevelHeight *= levelScale.X;
         fontSize = Maths.Lerp(fontSize, 800, narrowness);
+    }
+
+    private sealed class State
+    {
+        public int? ResumeAt;
     }
 }

@@ -15,19 +15,29 @@ namespace Glyphoro.PlatformsGame;
 /// </summary>
 public sealed partial class MiniGameController : BaseMiniGameController
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>The preference that holds the course of the next play, from 1.</summary>
     public const string miniGameTypePrarm = "GameplayType";
 
     private const int CourseCount = 3;
 
     /// <summary>A hint is due on this platform.</summary>
-    public static Action<Transform>? calledHandHelperOnObjectEvent;
+    public static Action<Transform>? calledHandHelperOnObjectEvent
+    {
+        get => Game.calledHandHelperOnObjectEvent;
+        set => Game.calledHandHelperOnObjectEvent = value;
+    }
 
     /// <summary>The letter has landed on a right platform.</summary>
-    public static Action? nextIterationEvent;
+    public static Action? nextIterationEvent { get => Game.nextIterationEvent; set => Game.nextIterationEvent = value; }
 
     /// <summary>The course is done.</summary>
-    public static Action? lastIterationFinishedEvent;
+    public static Action? lastIterationFinishedEvent
+    {
+        get => Game.lastIterationFinishedEvent;
+        set => Game.lastIterationFinishedEvent = value;
+    }
 
     public MiniGameType type;
 
@@ -280,5 +290,12 @@ public sealed partial class MiniGameController : BaseMiniGameController
             if (right is { state: PlatformState.IDLE } or { type: PlatformType.Stream, state: PlatformState.GO_TO_IDLE })
                 calledHandHelperOnObjectEvent?.Invoke(right.Transform);
         }
+    }
+
+    private sealed class State
+    {
+        public Action<Transform>? calledHandHelperOnObjectEvent;
+        public Action? nextIterationEvent;
+        public Action? lastIterationFinishedEvent;
     }
 }

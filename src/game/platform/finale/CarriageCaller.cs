@@ -20,10 +20,11 @@ public enum CarriageType
 /// <summary>Chooses each play's vehicle, all six before any comes again, and keeps it hidden until it is called.</summary>
 public sealed class CarriageCaller : DataAsset
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const string pathToCarriages = @"TEMPLATES\MiniGames\PlatformsGame\Carriages\";
 
     private static readonly Vector3 backGroundPosition = new(0, 0, 10000);
-    private static CarriageCaller? instance;
 
     private readonly List<CarriageType> _types = [];
     private Transform? _parent;
@@ -31,7 +32,7 @@ public sealed class CarriageCaller : DataAsset
     private int yOffset;
     private Vector3 defaultScale;
 
-    public static CarriageCaller Instance => instance ??= new CarriageCaller();
+    public static CarriageCaller Instance => Game.Instance ??= new CarriageCaller();
 
     /// <summary>Creates the vehicle of a play under the scene root, too small to see.</summary>
     public void Ininitalize(MiniGameType miniGameType, Transform parent)
@@ -75,5 +76,10 @@ public sealed class CarriageCaller : DataAsset
         }
 
         throw new InvalidOperationException($"No vehicle in {pathToCarriages}.");
+    }
+
+    private sealed class State
+    {
+        public CarriageCaller? Instance;
     }
 }

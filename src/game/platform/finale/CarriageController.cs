@@ -11,13 +11,23 @@ namespace Glyphoro.PlatformsGame;
 /// <summary>The vehicle at the end: it takes the letter aboard, or is taken in its hand, and flies it away.</summary>
 public sealed class CarriageController : Behaviour
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const string SeatName = "Letter_container";
 
     /// <summary>The vehicle is ready for the letter.</summary>
-    public static Action<Transform>? readyToEndingEvent;
+    public static Action<Transform>? readyToEndingEvent
+    {
+        get => Game.readyToEndingEvent;
+        set => Game.readyToEndingEvent = value;
+    }
 
     /// <summary>The flight has reached full speed.</summary>
-    public static Action? startFullSpeedMovingEvent;
+    public static Action? startFullSpeedMovingEvent
+    {
+        get => Game.startFullSpeedMovingEvent;
+        set => Game.startFullSpeedMovingEvent = value;
+    }
 
     public CarriageType type;
 
@@ -252,4 +262,10 @@ public sealed class CarriageController : Behaviour
 
     private AnimBasic? Play(string clip, WrapMode wrapMode = WrapMode.Once, float volume = 1) =>
         Anim.PlayWithSound(Transform.GetChild(0).SceneObject, clip, wrapMode: wrapMode, soundVolume: volume);
+
+    private sealed class State
+    {
+        public Action<Transform>? readyToEndingEvent;
+        public Action? startFullSpeedMovingEvent;
+    }
 }

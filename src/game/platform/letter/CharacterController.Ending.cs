@@ -22,7 +22,11 @@ public sealed partial class CharacterController
     private List<AnimationClip> _finalAnimations = [];
 
     /// <summary>The letter has landed on the vehicle, or taken hold of it.</summary>
-    public static event Action<Transform>? finishJumpOnCarriage;
+    public static event Action<Transform>? finishJumpOnCarriage
+    {
+        add => Game.finishJumpOnCarriage += value;
+        remove => Game.finishJumpOnCarriage -= value;
+    }
 
     private void OnLastIterationFinished() => state = CharacterState.FINISH_IDLE;
 
@@ -52,7 +56,7 @@ public sealed partial class CharacterController
         state = CharacterState.FINISH_IDLE;
         Transform.Rotation = Quaternion.Identity;
         ResetPose();
-        finishJumpOnCarriage?.Invoke(Transform);
+        Game.finishJumpOnCarriage?.Invoke(Transform);
         Audio.AbortSound(PlatformController.Flying);
         Learn(finalAnimationName);
         Perform(finalAnimationName);

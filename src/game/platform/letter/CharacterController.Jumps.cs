@@ -22,16 +22,32 @@ public sealed partial class CharacterController
     public int _deltaY = deltaYofJump;
 
     /// <summary>Any jump starts; its landing point is already known.</summary>
-    public static event Action<Transform>? startJumpOnPlatformEvent;
+    public static event Action<Transform>? startJumpOnPlatformEvent
+    {
+        add => Game.startJumpOnPlatformEvent += value;
+        remove => Game.startJumpOnPlatformEvent -= value;
+    }
 
     /// <summary>A jump to a right or a wrong platform lands.</summary>
-    public static event Action<Transform>? finishJumpOnPlatformEvent;
+    public static event Action<Transform>? finishJumpOnPlatformEvent
+    {
+        add => Game.finishJumpOnPlatformEvent += value;
+        remove => Game.finishJumpOnPlatformEvent -= value;
+    }
 
     /// <summary>A jump back lands.</summary>
-    public static event Action<Transform>? finishRearJumpOnPlatformEvent;
+    public static event Action<Transform>? finishRearJumpOnPlatformEvent
+    {
+        add => Game.finishRearJumpOnPlatformEvent += value;
+        remove => Game.finishRearJumpOnPlatformEvent -= value;
+    }
 
     /// <summary>The landing that ended the course.</summary>
-    public static event Action? finishJumpOnLastPlatformEvent;
+    public static event Action? finishJumpOnLastPlatformEvent
+    {
+        add => Game.finishJumpOnLastPlatformEvent += value;
+        remove => Game.finishJumpOnLastPlatformEvent -= value;
+    }
 
     /// <summary>The right platform that the letter last jumped to.</summary>
     public SceneObject? currentPlatform { get; private set; }
@@ -88,7 +104,7 @@ public sealed partial class CharacterController
     private void AnnounceJump(Vector2 target, CharacterState kind)
     {
         (state, currentTargetLocalPosition) = (kind, target);
-        startJumpOnPlatformEvent?.Invoke(Transform);
+        Game.startJumpOnPlatformEvent?.Invoke(Transform);
     }
 
     private void TakeOff(int apex, string clip)
@@ -128,17 +144,17 @@ public sealed partial class CharacterController
         switch (state)
         {
             case CharacterState.JUMP_TO_CORRECT_PLATFORM:
-                finishJumpOnPlatformEvent?.Invoke(Transform);
+                Game.finishJumpOnPlatformEvent?.Invoke(Transform);
                 if (state == CharacterState.JUMP_TO_CORRECT_PLATFORM)
                     LandingOnCorrectPlatform(letterEmotionJoy);
                 else
                     LandOnLastPlatform();
                 break;
             case CharacterState.JUMP_TO_INCORRECT_PLATFORM:
-                finishJumpOnPlatformEvent?.Invoke(Transform);
+                Game.finishJumpOnPlatformEvent?.Invoke(Transform);
                 break;
             case CharacterState.JUMP_REAR:
-                finishRearJumpOnPlatformEvent?.Invoke(Transform);
+                Game.finishRearJumpOnPlatformEvent?.Invoke(Transform);
                 LandingOnCorrectPlatform(Cheer);
                 break;
             case CharacterState.FINISH_JUMP:
@@ -157,7 +173,7 @@ public sealed partial class CharacterController
     private void LandOnLastPlatform()
     {
         StandUp(letterEmotionJoy);
-        finishJumpOnLastPlatformEvent?.Invoke();
+        Game.finishJumpOnLastPlatformEvent?.Invoke();
     }
 
     private void StandUp(string clip)

@@ -3,14 +3,16 @@ using Glyphoro.Common;
 using Glyphoro.Common.Sourses;
 using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Audio;
+using Quil.ToolKit.Extensions.Engine;
 using Quil.ToolKit.Scenario.Utils;
 using Quil.ToolKit.Utilities.Animation;
-
 namespace Glyphoro.PlatformsGame;
 
 /// <summary>The child's letter: it runs in, says its name, jumps where the child taps, and leaves on a vehicle.</summary>
 public sealed partial class CharacterController : Behaviour
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const string Tag = "Character";
 
     public const string letterBadReactionJelly = "LETTER_down_jelly";
@@ -29,8 +31,6 @@ public sealed partial class CharacterController : Behaviour
         letterBadReactionJelly, letterSwinOnBallon, letterEmotionHorror, letterEmotionJoy,
         letterPodskokJoy, letterLongJump, letterSadJump,
     ];
-
-    private static Sound? _sound;
 
     /// <summary>The letter's position in the alphabet, from 0.</summary>
     public int index;
@@ -55,7 +55,11 @@ public sealed partial class CharacterController : Behaviour
     private AudioClip? _landing;
 
     /// <summary>The run-in has ended.</summary>
-    public static event Action<Transform>? characterStayOnStartGamePositionEvent;
+    public static event Action<Transform>? characterStayOnStartGamePositionEvent
+    {
+        add => Game.characterStayOnStartGamePositionEvent += value;
+        remove => Game.characterStayOnStartGamePositionEvent -= value;
+    }
 
     public CharacterState state { get; private set; }
 
@@ -68,12 +72,12 @@ public sealed partial class CharacterController : Behaviour
     public static AnimBasic? TryPlayAnimWithSound(
         SceneObject owner, SceneObject animated, string clip, float speed, WrapMode wrapMode, float volume)
     {
-        if (_sound)
-            _sound.Destroy();
+        if (Game.Sound)
+            Game.Sound.Destroy();
 
         var animation = Anim.PlayWithSound(animated, clip, speed, wrapMode: wrapMode);
         if (VoiceSets.Load(VoiceSets.OfObject(owner.Name), clip) is { } voice)
-            _sound = ScenarioUtils.PlaySound(voice, volume, speed, loop: wrapMode == WrapMode.Loop);
+            Game.Sound = ScenarioUtils.PlaySound(voice, volume, speed, loop: wrapMode == WrapMode.Loop);
         return animation;
     }
 
@@ -153,7 +157,7 @@ public sealed partial class CharacterController : Behaviour
         }
 
         CharacterIntroduction();
-        characterStayOnStartGamePositionEvent?.Invoke(Transform);
+        Game.characterStayOnStartGamePositionEvent?.Invoke(Transform);
     }
 
     private void CharacterIntroduction()
@@ -184,4 +188,15 @@ public sealed partial class CharacterController : Behaviour
 
     private AnimBasic? Perform(string clip, WrapMode wrapMode = WrapMode.Once) =>
         TryPlayAnimWithSound(SceneObject, _animatedChild, clip, speed: 1, wrapMode, volume: 1);
+
+    private sealed class State
+    {
+        public Action<Transform>? startJumpOnPlatformEvent;
+        public Action<Transform>? finishJumpOnPlatformEvent;
+        public Action<Transform>? finishRearJumpOnPlatformEvent;
+        public Action? finishJumpOnLastPlatformEvent;
+        public Action<Transform>? finishJumpOnCarriage;
+        public Action<Transform>? characterStayOnStartGamePositionEvent;
+        public Sound? Sound;
+    }
 }

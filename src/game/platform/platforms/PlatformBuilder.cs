@@ -5,6 +5,8 @@ namespace Glyphoro.PlatformsGame;
 /// <summary>Makes platforms: copies of one template, each dressed in a variant of the course's look and given a letter.</summary>
 public sealed class PlatformBuilder : DataAsset
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const string clickSoundPath = "Sounds/Click";
     public const string commonPath = @"TEMPLATES\MiniGames\PlatformsGame\Platforms\";
     public const string cubeTemplateName = "Cube";
@@ -16,7 +18,6 @@ public sealed class PlatformBuilder : DataAsset
 
     private static readonly int[] DepthOffsets = [0, -25, -50, -75, -100, -125];
     private static readonly Vector3 Parking = new(50000, 0);
-    private static PlatformBuilder? instance;
 
     private readonly List<int> indexes = [];
     private PlatformType type;
@@ -25,7 +26,7 @@ public sealed class PlatformBuilder : DataAsset
     private SceneObject? _explosion;
     private List<AudioClip> _explosionSounds = [];
 
-    public static PlatformBuilder Instance => instance ??= new PlatformBuilder();
+    public static PlatformBuilder Instance => Game.Instance ??= new PlatformBuilder();
 
     /// <summary>Those of the three burst sounds that exist.</summary>
     public static List<AudioClip> LoadExplosionSounds() =>
@@ -142,4 +143,9 @@ public sealed class PlatformBuilder : DataAsset
     private void Arm(PlatformController controller) =>
         (controller.explosion, controller.explosionSound) =
             (_explosion, _explosionSounds.Count > 0 ? Chance.Pick(_explosionSounds) : null);
+
+    private sealed class State
+    {
+        public PlatformBuilder? Instance;
+    }
 }

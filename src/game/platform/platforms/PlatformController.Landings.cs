@@ -18,7 +18,7 @@ public sealed partial class PlatformController
         }
         else
         {
-            badActionStartEvent?.Invoke(Transform);
+            Ours.badActionStartEvent?.Invoke(Transform);
             ReactToWrong();
         }
 
@@ -57,7 +57,7 @@ public sealed partial class PlatformController
         state = PlatformState.BAD_ACTIONS;
         if (type == PlatformType.Stream)
         {
-            After(0.18f, () => startDestoyingEvent?.Invoke(Transform));
+            After(0.18f, () => Ours.startDestoyingEvent?.Invoke(Transform));
             _sinusIdler.Enabled = _mover.Enabled = false;
         }
         else
@@ -107,7 +107,7 @@ public sealed partial class PlatformController
         if (type != PlatformType.Stream)
             state = PlatformState.TO_DESTROY;
 
-        startDestoyingEvent?.Invoke(Transform);
+        Ours.startDestoyingEvent?.Invoke(Transform);
         if (type == PlatformType.Cube)
             Fall(FallDepth, speed: 1000);
         else if (type == PlatformType.Ballon)
@@ -121,7 +121,7 @@ public sealed partial class PlatformController
     private void Burst()
     {
         StopListening();
-        destroyPlatformEvent?.Invoke(Transform);
+        Ours.destroyPlatformEvent?.Invoke(Transform);
         ScenarioUtils.PlaySound(explosionSound, 0.7f);
         Play(ballonBoom, Chance.Range(0.95f, 1.1f));
         if (explosion?.Clone(Transform.Parent) is { } burst)

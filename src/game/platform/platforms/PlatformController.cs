@@ -11,6 +11,8 @@ namespace Glyphoro.PlatformsGame;
 /// <summary>A jelly cube, a balloon or a flying platform: it carries a letter, answers taps and judges a landing.</summary>
 public sealed partial class PlatformController : Behaviour
 {
+    private static State Ours => GameInstance.Current.Get<State>();
+
     public const string Tag = "Platform";
     public const string LetterContainerName = "Letter_Container";
 
@@ -65,16 +67,32 @@ public sealed partial class PlatformController : Behaviour
     private AnimBasic? _animation;
 
     /// <summary>A platform that is not yet taken or spent was tapped.</summary>
-    public static event Action<Transform>? tapOnPlatformEvent;
+    public static event Action<Transform>? tapOnPlatformEvent
+    {
+        add => Ours.tapOnPlatformEvent += value;
+        remove => Ours.tapOnPlatformEvent -= value;
+    }
 
     /// <summary>The letter has landed on a platform of another letter.</summary>
-    public static event Action<Transform>? badActionStartEvent;
+    public static event Action<Transform>? badActionStartEvent
+    {
+        add => Ours.badActionStartEvent += value;
+        remove => Ours.badActionStartEvent -= value;
+    }
 
     /// <summary>A platform starts to give way.</summary>
-    public static event Action<Transform>? startDestoyingEvent;
+    public static event Action<Transform>? startDestoyingEvent
+    {
+        add => Ours.startDestoyingEvent += value;
+        remove => Ours.startDestoyingEvent -= value;
+    }
 
     /// <summary>A platform has burst, or finished its fall.</summary>
-    public static event Action<Transform>? destroyPlatformEvent;
+    public static event Action<Transform>? destroyPlatformEvent
+    {
+        add => Ours.destroyPlatformEvent += value;
+        remove => Ours.destroyPlatformEvent -= value;
+    }
 
     /// <summary>It is a right platform, and the letter stands on it, has stood on it or is about to.</summary>
     public bool isStay { get; private set; }
@@ -206,7 +224,7 @@ public sealed partial class PlatformController : Behaviour
             Play(ballonClickReaction, Chance.Range(0.95f, 1.1f));
 
         if (IsWaiting && !hasEscaped)
-            tapOnPlatformEvent?.Invoke(Transform);
+            Ours.tapOnPlatformEvent?.Invoke(Transform);
     }
 
     private void Inflate()
@@ -250,7 +268,7 @@ public sealed partial class PlatformController : Behaviour
 
         var hasFallen = state == PlatformState.TO_DESTROY && isDestroyed;
         if (hasFallen)
-            destroyPlatformEvent?.Invoke(Transform);
+            Ours.destroyPlatformEvent?.Invoke(Transform);
 
         // A cube that has fallen still lands with a wobble; it goes at the end of the frame.
         if (hasFallen || type == PlatformType.Stream)
@@ -278,5 +296,13 @@ public sealed partial class PlatformController : Behaviour
             yield return Wait.Seconds(seconds);
             then();
         }
+    }
+
+    private sealed class State
+    {
+        public Action<Transform>? tapOnPlatformEvent;
+        public Action<Transform>? badActionStartEvent;
+        public Action<Transform>? startDestoyingEvent;
+        public Action<Transform>? destroyPlatformEvent;
     }
 }

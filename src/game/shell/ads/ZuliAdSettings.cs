@@ -14,6 +14,8 @@ namespace Glyphora;
 /// <summary>When the game keeps room for a banner, and after which games it asks for an interstitial.</summary>
 public static class ZuliAdSettings
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private const int FramesBeforeReading = 3;
 
     private static readonly AnalyticsKey RemoteShowAdInEnterNumber = "app_goo_ad_enableAdOnEnterLetter".AsAnalyticsKey();
@@ -22,24 +24,29 @@ public static class ZuliAdSettings
     private static readonly AnalyticsKey RemoteShowInterstitialAfterEveryGame =
         "app_goo_ad_showInterstitialAfterEveryGame".AsAnalyticsKey();
 
-    private static AdServiceDecorator? _adService;
-    private static ICommonAdSettings? _adSettings;
-
-    public static bool ShowAdInEnterLetter { get; private set; }
+    public static bool ShowAdInEnterLetter { get => Game.ShowAdInEnterLetter; private set => Game.ShowAdInEnterLetter = value; }
 
     /// <summary>Parts of scene names, divided by commas; null until the remote settings have been read.</summary>
-    public static string? GameForInterstitial { get; private set; }
+    public static string? GameForInterstitial
+    {
+        get => Game.GameForInterstitial;
+        private set => Game.GameForInterstitial = value;
+    }
 
-    public static bool ShowInterstitialAfterEveryGame { get; private set; }
+    public static bool ShowInterstitialAfterEveryGame
+    {
+        get => Game.ShowInterstitialAfterEveryGame;
+        private set => Game.ShowInterstitialAfterEveryGame = value;
+    }
 
     /// <summary>Whether layouts must leave room for a banner: one may come, or one has been asked for.</summary>
     public static bool BannerEnable =>
-        (_adSettings is { BannerEnable: true } && WebRequest.Reachability != NetworkReachability.NotReachable)
-        || _adService is { IsBannerAdShowing: true };
+        (Game.AdSettings is { BannerEnable: true } && WebRequest.Reachability != NetworkReachability.NotReachable)
+        || Game.AdService is { IsBannerAdShowing: true };
 
     public static void Construct(AdServiceDecorator adService, ICommonAdSettings adSettings)
     {
-        (_adService, _adSettings) = (adService, adSettings);
+        (Game.AdService, Game.AdSettings) = (adService, adSettings);
         if (RemoteConfig.IsInitialized)
             QueueUpdate();
         else
@@ -71,5 +78,14 @@ public static class ZuliAdSettings
         ShowAdInEnterLetter = RemoteConfig.GetBool(RemoteShowAdInEnterNumber, false);
         GameForInterstitial = RemoteConfig.GetString(RemoteGameForInterstitial, "Boxes");
         ShowInterstitialAfterEveryGame = RemoteConfig.GetBool(RemoteShowInterstitialAfterEveryGame, false);
+    }
+
+    private sealed class State
+    {
+        public bool ShowAdInEnterLetter;
+        public string? GameForInterstitial;
+        public bool ShowInterstitialAfterEveryGame;
+        public AdServiceDecorator? AdService;
+        public ICommonAdSettings? AdSettings;
     }
 }

@@ -7,24 +7,21 @@ namespace KTools.Scripts.Services;
 /// <summary>Fades a coloured sheet in or out just in front of the camera, and can load a scene behind it.</summary>
 public sealed class KTFader : Behaviour
 {
-    private static readonly Rect Sheet = new(-5000, -5000, 10000, 10000);
+    private static State Game => GameInstance.Current.Get<State>();
 
-    private static KTFader? instance;
-    private static SceneObject? fadeObject;
-    private static Material? material;
-    private static Mesh? mesh;
+    private static readonly Rect Sheet = new(-5000, -5000, 10000, 10000);
 
     public static KTFader Instance
     {
         get
         {
-            if (!instance.IsAlive())
+            if (!Game.Instance.IsAlive())
             {
-                instance = new SceneObject(nameof(KTFader)).Add<KTFader>();
-                instance.SceneObject.KeepAcrossScenes();
+                Game.Instance = new SceneObject(nameof(KTFader)).Add<KTFader>();
+                Game.Instance.SceneObject.KeepAcrossScenes();
             }
 
-            return instance;
+            return Game.Instance;
         }
     }
 
@@ -62,7 +59,7 @@ public sealed class KTFader : Behaviour
         }
 
         if (!covers)
-            fadeObject?.Destroy();
+            Game.FadeObject?.Destroy();
 
         callback?.Invoke();
     }
@@ -70,10 +67,20 @@ public sealed class KTFader : Behaviour
     /// <summary>The sheet belongs to the scene, so it is made anew after a load.</summary>
     private static void Show(Color color)
     {
-        material ??= new(BuiltInShaders.VertexColor);
-        material.Color = color;
-        fadeObject = fadeObject.OrNull() ?? new SceneObject("FadeObject").WithMesh(mesh ??= Mesh.Quad(Sheet), material);
+        var game = Game;
+        game.Material ??= new(BuiltInShaders.VertexColor);
+        game.Material.Color = color;
+        game.FadeObject = game.FadeObject.OrNull()
+            ?? new SceneObject("FadeObject").WithMesh(game.Mesh ??= Mesh.Quad(Sheet), game.Material);
         if (Camera.Main is { } camera)
-            fadeObject.Transform.Position = camera.Transform.Position + new Vector3(0, 0, 1);
+            game.FadeObject.Transform.Position = camera.Transform.Position + new Vector3(0, 0, 1);
+    }
+
+    private sealed class State
+    {
+        public KTFader? Instance;
+        public SceneObject? FadeObject;
+        public Material? Material;
+        public Mesh? Mesh;
     }
 }

@@ -9,6 +9,8 @@ namespace Glyphora;
 /// <summary>Loads the main scene once the animation beside it has ended. Later visits skip the animation.</summary>
 public sealed class LoadScene : Behaviour
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>Activated in the loader's last frame but one, for work that would make its picture stutter.</summary>
     public SceneObject? lastWork;
 
@@ -22,8 +24,6 @@ public sealed class LoadScene : Behaviour
     /// </summary>
     private const int StepsAheadPerFrame = 16;
 
-    private static bool _isFirstRun = true;
-
     [Inject]
     private SceneSettings _sceneSettings = null!;
 
@@ -36,7 +36,7 @@ public sealed class LoadScene : Behaviour
     protected override void OnCreate()
     {
         _thisAnim = Get<ClipPlayer>();
-        if (_isFirstRun || _thisAnim is null)
+        if (Game.IsFirstRun || _thisAnim is null)
             return;
 
         _thisAnim.PlayAtStart = false;
@@ -60,9 +60,9 @@ public sealed class LoadScene : Behaviour
             }
         }
 
-        if (_isFirstRun)
+        if (Game.IsFirstRun)
         {
-            _isFirstRun = false;
+            Game.IsFirstRun = false;
             yield return Wait.Seconds(AppConfig.TimeWaitFinishing, StepAhead);
         }
         else
@@ -80,5 +80,10 @@ public sealed class LoadScene : Behaviour
         }
 
         _appSceneManager.LoadScene(_sceneSettings.mainIndex);
+    }
+
+    private sealed class State
+    {
+        public bool IsFirstRun = true;
     }
 }

@@ -6,13 +6,19 @@ namespace Glyphora;
 /// <summary>The background music, which starts afresh with every scene.</summary>
 public sealed class BackMusic : Component
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>The name by which the music button finds the music.</summary>
     public const string ObjectName = "BackgroundMusic";
 
     public AudioSource? source;
 
     /// <summary>The first one that is alive.</summary>
-    public static BackMusic? Instance { get => field.OrNull(); private set; }
+    public static BackMusic? Instance
+    {
+        get => GameInstance.Current.Get<Playing>().Music.OrNull();
+        private set => GameInstance.Current.Get<Playing>().Music = value;
+    }
 
     public void Play() => source.OrNull()?.Play();
 
@@ -37,5 +43,16 @@ public sealed class BackMusic : Component
     {
         KLogger.Print(KLogType.SOUND, "level load");
         Play();
+    }
+
+    private sealed class State
+    {
+
+    }
+
+    /// <summary>The game's music.</summary>
+    private sealed class Playing
+    {
+        public BackMusic? Music;
     }
 }

@@ -13,11 +13,16 @@ public interface ICountryAnalyzer
 /// <summary>Asks the remote settings for the country until they name one, and keeps that for the run.</summary>
 public sealed class CountryAnalyzer : ICountryAnalyzer
 {
-    private const string Unknown = "UN";
+    private static State Game => GameInstance.Current.Get<State>();
 
-    private static readonly VrkAnalyticsKey Key = new("all_ad", "userCountry");
+    private const string Unknown = "UN";
 
     private string userCountry = Unknown;
 
-    public string UserCountry => userCountry == Unknown ? userCountry = RemoteConfig.GetString(Key, Unknown) : userCountry;
+    public string UserCountry => userCountry == Unknown ? userCountry = RemoteConfig.GetString(Game.Key, Unknown) : userCountry;
+
+    private sealed class State
+    {
+        public readonly VrkAnalyticsKey Key = new("all_ad", "userCountry");
+    }
 }

@@ -14,12 +14,12 @@ namespace Helpers.RemoteSettingsWrapper;
 /// <remarks>It must be created before the remote configuration is initialised, and outlive that moment.</remarks>
 public sealed class RemoteSettingsController : Behaviour
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     internal const string FlagsKey = "ui.isFlagsEnabled";
 
     private const string DefaultsKey = "DefaultPrefsInited";
     private const string InterstitialKey = "InterstitialBetweenGames";
-
-    private static readonly AppAnalyticsKey FlagSwitch = new("ui", "isFlagEnabled");
 
     /// <summary>What is malformed is skipped, and keeps its earlier value.</summary>
     public static void SaveNewValuesToPrefs(RemoteConfigContainer values)
@@ -64,7 +64,7 @@ public sealed class RemoteSettingsController : Behaviour
         Prefs.SetString(InterstitialKey, RemoteConfig.GetString(Legacy(InterstitialKey), ""));
         SaveNewValuesToPrefs(values with
         {
-            IsFlagsEnabled = RemoteConfig.GetBool(FlagSwitch, builtIn.IsFlagsEnabled),
+            IsFlagsEnabled = RemoteConfig.GetBool(Game.FlagSwitch, builtIn.IsFlagsEnabled),
             IsMetaVideoBuild = RemoteConfig.GetInteger(filmSwitch, builtIn.IsMetaVideoBuild),
             StartScreenModeNew = RemoteConfig.GetBool(Legacy("isStartScreenModeNew"), builtIn.StartScreenModeNew),
         });
@@ -95,4 +95,9 @@ public sealed class RemoteSettingsController : Behaviour
     }
 
     private void QueueUpdate() => EngineDispatcher.Dispatch(() => StartRoutine(UpdateFromRemote()));
+
+    private sealed class State
+    {
+        public readonly AppAnalyticsKey FlagSwitch = new("ui", "isFlagEnabled");
+    }
 }

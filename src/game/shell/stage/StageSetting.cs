@@ -8,6 +8,8 @@ namespace Glyphora;
 /// <summary>Sets the common stage of a screen. Call one of these first in a scene's build method.</summary>
 public static class StageSetting
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private static readonly Dictionary<LevelType, GameType> Games = new()
     {
         [LevelType.BubbleGame] = GameType.Bubble,
@@ -60,5 +62,10 @@ public static class StageSetting
             renderer.Enabled = false;
             return sheet.With<FadeController>(fader => fader.currentFader = renderer);
         }
+    }
+
+    private sealed class State
+    {
+
     }
 }

@@ -7,6 +7,8 @@ using Quil.ToolKit.Extensions.Engine;
 /// <summary>Shows an idle child how to steer: a hand drags a pale copy of the swimmer to and fro.</summary>
 public sealed class HandHelper : Behaviour
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private const float Margin = 250;
     private const float PauseSeconds = 0.7f;
     private const float CopyAlpha = 0.7f;
@@ -37,7 +39,7 @@ public sealed class HandHelper : Behaviour
     private bool next = true;
 
     /// <summary>The one that was created last.</summary>
-    public static HandHelper? Instance { get; private set; }
+    public static HandHelper? Instance { get => Game.Instance; private set => Game.Instance = value; }
 
     private static float ScreenHeight => ScreenView.HalfHeight - Margin;
 
@@ -140,5 +142,10 @@ public sealed class HandHelper : Behaviour
             RestartRoutine();
 
         (currentPoint, next) = (Points[currentIndex], true);
+    }
+
+    private sealed class State
+    {
+        public HandHelper? Instance;
     }
 }

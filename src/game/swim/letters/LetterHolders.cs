@@ -9,6 +9,8 @@ namespace Glyphora.MiniGames.SwimCatch;
 /// <summary>The templates of what drifts towards the swimmer: the holder of a letter, and the skins that it rides on.</summary>
 public static class LetterHolders
 {
+    private static Kept Game => GameInstance.Current.Get<Kept>();
+
     /// <summary>Makes a skin a little narrower than a lane.</summary>
     private const float Size = 0.445f;
 
@@ -111,5 +113,10 @@ public static class LetterHolders
 
         void Spread(float progress) =>
             ripple.Scaled(1 + progress).Require<Renderer>().Material.Color = Color.White with { A = 1 - progress };
+    }
+
+    private sealed class Kept
+    {
+
     }
 }

@@ -3,6 +3,8 @@ namespace Glyphora.MiniGames.SwimCatch;
 // The style of skin that goes with each character.
 public sealed partial class SwimCatchLogic
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private static readonly Dictionary<string, Types> ObjectSkins = new Dictionary<Types, string[]>
     {
         [Types.Bubble] =
@@ -37,5 +39,10 @@ public sealed partial class SwimCatchLogic
         Heart,
         Jelly,
         Nothing = 9,
+    }
+
+    private sealed class State
+    {
+
     }
 }

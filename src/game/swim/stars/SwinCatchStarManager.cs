@@ -4,6 +4,8 @@ using Quil.ToolKit.Extensions.Engine;
 /// <summary>Counts the stars, and tells the swimmer when there are enough.</summary>
 public sealed class SwinCatchStarManager : Component
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>Its first child is the swimmer.</summary>
     public Transform? playerParent;
 
@@ -11,7 +13,7 @@ public sealed class SwinCatchStarManager : Component
     public int starForWin = 5;
 
     /// <summary>The one that was created last.</summary>
-    public static SwinCatchStarManager? instance { get; private set; }
+    public static SwinCatchStarManager? instance { get => Game.instance; private set => Game.instance = value; }
 
     public void AddStar()
     {
@@ -20,4 +22,9 @@ public sealed class SwinCatchStarManager : Component
     }
 
     protected override void OnCreate() => instance = this;
+
+    private sealed class State
+    {
+        public SwinCatchStarManager? instance;
+    }
 }

@@ -6,6 +6,8 @@ using Quil.ToolKit.Extensions.Engine;
 /// <summary>Plays a swimmer's loop and its two reactions, on its visual and on parts that have clips of their own.</summary>
 public sealed class SwinCatchPlayerAnimation : Behaviour
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     // An empty name stands for no clip.
     public string moveAnim = "";
     public string positiveReactAnim = "";
@@ -25,7 +27,7 @@ public sealed class SwinCatchPlayerAnimation : Behaviour
     private readonly List<PlayAnim> LoopAnim = [];
 
     /// <summary>The one that was created last.</summary>
-    public static SwinCatchPlayerAnimation? Instance { get; private set; }
+    public static SwinCatchPlayerAnimation? Instance { get => Game.Instance; private set => Game.Instance = value; }
 
     /// <summary>Takes the three clip names from the character's row of the table, when its template is made.</summary>
     public void GetAnimName(CharacterTraits traits) =>
@@ -108,5 +110,10 @@ public sealed class SwinCatchPlayerAnimation : Behaviour
             if (FindChild.Find(root, name.ToUpperInvariant()) is { } part)
                 players.Add(part.EnsureComponent<PlayAnim>());
         }
+    }
+
+    private sealed class State
+    {
+        public SwinCatchPlayerAnimation? Instance;
     }
 }

@@ -5,11 +5,11 @@ namespace Quil.ToolKit.AdvertisementService.LocalNetwork;
 /// <summary>A placeholder that covers the game and holds it still, until it is tapped or its seconds are over.</summary>
 public sealed class FullScreenView(string unitId, bool isRewarded) : AdView(unitId)
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const float Seconds = 3;
 
     // Ads may overlap: the game goes on, at its former pace, when the last of them closes.
-    private static int shownCount;
-    private static float timeScale;
 
     private PlaceholderPanel? panel;
 
@@ -31,8 +31,8 @@ public sealed class FullScreenView(string unitId, bool isRewarded) : AdView(unit
         }
 
         IsLoaded = false;
-        if (shownCount++ == 0)
-            (timeScale, Time.Scale) = (Time.Scale, 0);
+        if (Game.ShownCount++ == 0)
+            (Game.TimeScale, Time.Scale) = (Time.Scale, 0);
 
         var text = isRewarded ? "Placeholder rewarded advertisement" : "Placeholder advertisement\nTap to close";
         panel = PlaceholderPanel.Open(text, static () => new(0, 0, Display.Width, Display.Height), tapped: Close);
@@ -56,9 +56,15 @@ public sealed class FullScreenView(string unitId, bool isRewarded) : AdView(unit
     private void Close()
     {
         panel?.SceneObject.DestroyNow();
-        if (--shownCount == 0)
-            Time.Scale = timeScale;
+        if (--Game.ShownCount == 0)
+            Time.Scale = Game.TimeScale;
 
         Report(() => Closed?.Invoke());
+    }
+
+    private sealed class State
+    {
+        public int ShownCount;
+        public float TimeScale;
     }
 }

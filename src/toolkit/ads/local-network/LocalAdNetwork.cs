@@ -20,11 +20,11 @@ public sealed record AdapterStatus(AdapterState State, string Description, int L
 /// </summary>
 public static class LocalAdNetwork
 {
+    private static Kept Game => GameInstance.Current.Get<Kept>();
+
     public const string AdapterName = "PlaceholderAdapter";
 
-    private static Task reports = Task.CompletedTask;
-
-    public static RequestConfiguration? Configuration { get; set; }
+    public static RequestConfiguration? Configuration { get => Game.Configuration; set => Game.Configuration = value; }
 
     public static void Start(Action<IReadOnlyDictionary<string, AdapterStatus>> completed) =>
         Report(() => completed(new Dictionary<string, AdapterStatus> { [AdapterName] = new(AdapterState.Ready, "local", 0) }));
@@ -34,9 +34,15 @@ public static class LocalAdNetwork
     /// <summary>Reports begin with the next frame, and keep their order.</summary>
     internal static void Report(Action report) => GameLoop.Post(() =>
     {
-        reports = reports.ContinueWith(
+        Game.Reports = Game.Reports.ContinueWith(
             _ => Guard.Run(report), default, TaskContinuationOptions.LongRunning, TaskScheduler.Default);
         if (Host.Current.Clock.IsFixed)
-            reports.Wait();
+            Game.Reports.Wait();
     });
+
+    private sealed class Kept
+    {
+        public RequestConfiguration? Configuration;
+        public Task Reports = Task.CompletedTask;
+    }
 }

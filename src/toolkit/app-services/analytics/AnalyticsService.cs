@@ -7,17 +7,18 @@ namespace Quil.ToolKit.Analytics;
 /// <summary>Hands each analytics event to every registered client whose filters accept it.</summary>
 public static class AnalyticsService
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>The name of an event's only parameter.</summary>
     public const string ValueParameter = "value";
 
     private static readonly ILog Log = LogFactory.Create(typeof(AnalyticsService));
     private static readonly IReadOnlyList<ICommonAnalyticsFilter> commonFilter = AnalyticsServiceLocator.Filters();
-    private static IReadOnlyList<ClientFilterModel>? clientSettings;
 
     public static void Initialize()
     {
-        clientSettings = AnalyticsServiceLocator.All();
-        foreach (var setting in clientSettings)
+        Game.ClientSettings = AnalyticsServiceLocator.All();
+        foreach (var setting in Game.ClientSettings)
             setting.Client.Initialize();
     }
 
@@ -67,9 +68,14 @@ public static class AnalyticsService
 
     private static IReadOnlyList<ClientFilterModel> Clients()
     {
-        if (clientSettings is null)
+        if (Game.ClientSettings is null)
             Log.Error("You must call {0}.{1} before using {2}", "AnalyticsServiceBootstrap", "Configure", "AnalyticsService");
 
-        return clientSettings ?? [];
+        return Game.ClientSettings ?? [];
+    }
+
+    private sealed class State
+    {
+        public IReadOnlyList<ClientFilterModel>? ClientSettings;
     }
 }

@@ -10,13 +10,13 @@ namespace Quil.ToolKit.Analytics.Common;
 /// <summary>Long-lived facts about the user: launches, minutes played, age and country. Waking counts a launch.</summary>
 public sealed class VrkSomeAnalytics : GlobalSingletonBehaviour<VrkSomeAnalytics>
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const long TicksToMinutes = TimeSpan.TicksPerMinute;
     public const string KeyCurrentGameLaunchCount = "CurrentGameLaunchCount";
     public const string KeyTimeFirstLaunchInMinutes = "TimeFristLaunchInMinutes";
     public const string KeyTotalGameTimeInMinutes = "TotalGameTimeInMinutes";
     public const string KeyUserBirthYear = "UserBirthYear";
-
-    private static readonly AnalyticsKey CountryKey = new VrkAnalyticsKey("all_ad", "userCountry");
 
     // Null while the game is paused, when the stored total is complete.
     private long? timeSessionsStart;
@@ -42,7 +42,7 @@ public sealed class VrkSomeAnalytics : GlobalSingletonBehaviour<VrkSomeAnalytics
     public int TotalInGameTime =>
         TotalGameTimeInMinutes + (int)Math.Max(0, (Time.LocalNow.Ticks - timeSessionsStart) / TicksToMinutes ?? 0);
 
-    public VornAppCountryCode CountryCode => RemoteConfig.GetString(CountryKey, "UN").ConvertToEnum(VornAppCountryCode.UN);
+    public VornAppCountryCode CountryCode => RemoteConfig.GetString(Game.CountryKey, "UN").ConvertToEnum(VornAppCountryCode.UN);
 
     private static int TotalGameTimeInMinutes => LocalPrefs.GetInt(KeyTotalGameTimeInMinutes);
 
@@ -69,5 +69,10 @@ public sealed class VrkSomeAnalytics : GlobalSingletonBehaviour<VrkSomeAnalytics
     {
         LocalPrefs.SetInt(key, value);
         LocalPrefs.Save();
+    }
+
+    private sealed class State
+    {
+        public readonly AnalyticsKey CountryKey = new VrkAnalyticsKey("all_ad", "userCountry");
     }
 }

@@ -5,8 +5,7 @@ namespace Quil.ToolKit.Configurations;
 /// <summary>The values of this build's brand, beside the toolkit's constants.</summary>
 public abstract class AppConfig : AppCommonConfig
 {
-    private static IAppBrandConfig? brandConfig;
-    private static IAppBrandConfigIos? brandConfigIos;
+    private static State Game => GameInstance.Current.Get<State>();
 
     public static VornAppBrand CurrentBrand => Brand.Brand;
 
@@ -26,14 +25,20 @@ public abstract class AppConfig : AppCommonConfig
 
     public static string TeamId => BrandIos.TeamId;
 
-    private static IAppBrandConfig Brand => brandConfig ?? throw NoBrand;
+    private static IAppBrandConfig Brand => Game.BrandConfig ?? throw NoBrand;
 
-    private static IAppBrandConfigIos BrandIos => brandConfigIos ?? throw NoBrand;
+    private static IAppBrandConfigIos BrandIos => Game.BrandConfigIos ?? throw NoBrand;
 
     private static InvalidOperationException NoBrand => new("No brand has been given to AppConfig.Init.");
 
     public static void Init(VornAppBrand brand) => Init(GetBrandConfig(brand), GetBrandConfigIos(brand));
 
     public static void Init(IAppBrandConfig config, IAppBrandConfigIos configIos) =>
-        (brandConfig, brandConfigIos) = (config, configIos);
+        (Game.BrandConfig, Game.BrandConfigIos) = (config, configIos);
+
+    private sealed class State
+    {
+        public IAppBrandConfig? BrandConfig;
+        public IAppBrandConfigIos? BrandConfigIos;
+    }
 }

@@ -7,9 +7,9 @@ namespace Quil.ToolKit.Utilities.System;
 /// <summary>Asks the device about other apps, its screen, and the language its user prefers.</summary>
 public static class SystemUtilitiesProxy
 {
-    private const float DefaultDpi = 160;
+    private static State Game => GameInstance.Current.Get<State>();
 
-    private static float? _screenSize;
+    private const float DefaultDpi = 160;
 
     public static long FreeDiskSpace => Device.FreeDiskSpace;
 
@@ -18,7 +18,7 @@ public static class SystemUtilitiesProxy
     public static float Dpi => Display.Dpi < 1 ? DefaultDpi : Display.Dpi;
 
     /// <summary>The diagonal in inches, as it was when first asked.</summary>
-    public static float ScreenSize => _screenSize ??= float.Hypot(Display.Width, Display.Height) / Dpi;
+    public static float ScreenSize => Game.ScreenSize ??= float.Hypot(Display.Width, Display.Height) / Dpi;
 
     public static bool IsTV => Device.IsTelevision;
 
@@ -69,4 +69,9 @@ public static class SystemUtilitiesProxy
     };
 
     private static string BaseOf(string tag) => tag.Split('-')[0];
+
+    private sealed class State
+    {
+        public float? ScreenSize;
+    }
 }

@@ -3,16 +3,15 @@ namespace Quil.ToolKit.Utilities.Screen;
 /// <summary>The screen's best resolution and its density, as they were when first asked.</summary>
 public static class PlatformUtils
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private const float CmPerInch = 2.54f;
 
-    private static Vector2Int? screenResolution;
-    private static float? pixelsPerCm;
+    public static int ScreenResolutionX => (Game.ScreenResolution ??= GetScreenResolution()).X;
 
-    public static int ScreenResolutionX => (screenResolution ??= GetScreenResolution()).X;
+    public static int ScreenResolutionY => (Game.ScreenResolution ??= GetScreenResolution()).Y;
 
-    public static int ScreenResolutionY => (screenResolution ??= GetScreenResolution()).Y;
-
-    public static float PixelsPerCm => pixelsPerCm ??= (Display.Dpi > 0 ? Display.Dpi : EstimateDpi()) / CmPerInch;
+    public static float PixelsPerCm => Game.PixelsPerCm ??= (Display.Dpi > 0 ? Display.Dpi : EstimateDpi()) / CmPerInch;
 
     private static Vector2Int GetScreenResolution()
     {
@@ -38,4 +37,10 @@ public static class PlatformUtils
         ( < 320, _) or (_, < 470) => 120,
         _ => 160,
     };
+
+    private sealed class State
+    {
+        public Vector2Int? ScreenResolution;
+        public float? PixelsPerCm;
+    }
 }

@@ -8,18 +8,18 @@ namespace Quil.ToolKit.Utilities.Screen;
 /// </summary>
 public static class ScreenUtilities
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>The number of aspect classes that have an index.</summary>
     public const int CountTypeAspect = 4;
-
-    private static bool? isLandscape;
 
     public static float BaseAspect => IsLandscape ? 4f / 3 : 0.75f;
 
     public static float BaseOrthographicSizeToUI => IsLandscape ? 768 : 1024;
 
-    private static bool IsLandscape => isLandscape ??= Display.Width > Display.Height;
+    private static bool IsLandscape => Game.IsLandscape ??= Display.Width > Display.Height;
 
-    public static void ResetAspect() => isLandscape = null;
+    public static void ResetAspect() => Game.IsLandscape = null;
 
     /// <summary>The class of a camera's shape; with no camera, of the screen's.</summary>
     public static VornAppAspectRatio GetAspectRatio(Camera? camera = null) =>
@@ -90,4 +90,9 @@ public static class ScreenUtilities
 
     private static Camera OrMain(Camera? camera) =>
         camera ?? Camera.Main ?? throw new InvalidOperationException("The scene has no main camera.");
+
+    private sealed class State
+    {
+        public bool? IsLandscape;
+    }
 }

@@ -7,6 +7,8 @@ namespace Quil.ToolKit.ApplicationSettings;
 /// <summary>The interface settings and the identity of the app on one platform and store.</summary>
 public sealed class AppSettings : DataAsset
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const string assetName = "AppSettings";
     public const string subPath = "Settings/";
     public const string bundleVersionPattern = AppCommonConfig.BundleVersionPattern;
@@ -16,8 +18,8 @@ public sealed class AppSettings : DataAsset
 
     public static AppSettings instance
     {
-        get => field ?? throw new NullReferenceException("AppSettings not installed");
-        set;
+        get => GameInstance.Current.Get<Installed>().Settings ?? throw new NullReferenceException("AppSettings not installed");
+        set => GameInstance.Current.Get<Installed>().Settings = value;
     }
 
     public static string assetFullName => PrjSettings.GetAssetNameToActivePlatform(assetName);
@@ -27,4 +29,15 @@ public sealed class AppSettings : DataAsset
     public UISettings UI => ui;
 
     public bool IsSupportLocalization(VornAppUILang language) => ui.supportedLang.TryGetValue(language, out var flag) && flag;
+
+    private sealed class State
+    {
+
+    }
+
+    /// <summary>The game's settings.</summary>
+    private sealed class Installed
+    {
+        public AppSettings? Settings;
+    }
 }

@@ -7,6 +7,8 @@ namespace Quil.ToolKit.ApplicationSettings;
 /// <summary>The project's brand and the settings of each platform it is built for.</summary>
 public sealed class PrjSettings : DataAsset
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const string AssetName = "PrjSettings";
     public const string SubPath = "Settings/";
 
@@ -17,8 +19,8 @@ public sealed class PrjSettings : DataAsset
 
     public static PrjSettings instance
     {
-        get => field ?? throw new NullReferenceException("PrjSettings not installed");
-        set;
+        get => GameInstance.Current.Get<Installed>().Settings ?? throw new NullReferenceException("PrjSettings not installed");
+        set => GameInstance.Current.Get<Installed>().Settings = value;
     }
 
     public static VornAppPlatform ActiveRuntimePlatform => EnumExtensions.Platform;
@@ -48,5 +50,16 @@ public sealed class PrjSettings : DataAsset
     /// <summary>Build symbols are fixed once the program runs, so there is nothing to update.</summary>
     public void UpdateDefines()
     {
+    }
+
+    private sealed class State
+    {
+
+    }
+
+    /// <summary>The game's settings.</summary>
+    private sealed class Installed
+    {
+        public PrjSettings? Settings;
     }
 }

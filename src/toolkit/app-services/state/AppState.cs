@@ -16,27 +16,65 @@ namespace Quil.ToolKit.ApplicationState;
 /// <remarks>The start-up events are declared in the order they are raised. Join them before the first scene starts.</remarks>
 public sealed partial class AppState : GlobalSingletonBehaviourDI<AppState>
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private AppSceneManager appSceneManager = null!;
     private AppSettings _appSettings = null!;
 
-    public static event Action? AppsIdentifiersContollerInitialization;
+    public static event Action? AppsIdentifiersContollerInitialization
+    {
+        add => Game.AppsIdentifiersContollerInitialization += value;
+        remove => Game.AppsIdentifiersContollerInitialization -= value;
+    }
 
-    public static event Action? CountryAnalyzerInitialization;
+    public static event Action? CountryAnalyzerInitialization
+    {
+        add => Game.CountryAnalyzerInitialization += value;
+        remove => Game.CountryAnalyzerInitialization -= value;
+    }
 
-    public static event Action? AppsCountriesControllerInitialization;
+    public static event Action? AppsCountriesControllerInitialization
+    {
+        add => Game.AppsCountriesControllerInitialization += value;
+        remove => Game.AppsCountriesControllerInitialization -= value;
+    }
 
-    public static event Action? AndroidInstallReferrerServiceInitialization;
+    public static event Action? AndroidInstallReferrerServiceInitialization
+    {
+        add => Game.AndroidInstallReferrerServiceInitialization += value;
+        remove => Game.AndroidInstallReferrerServiceInitialization -= value;
+    }
 
-    public static event Action? InputMTInitialization;
+    public static event Action? InputMTInitialization
+    {
+        add => Game.InputMTInitialization += value;
+        remove => Game.InputMTInitialization -= value;
+    }
 
-    public static event Action? AdsControllerInitialization;
+    public static event Action? AdsControllerInitialization
+    {
+        add => Game.AdsControllerInitialization += value;
+        remove => Game.AdsControllerInitialization -= value;
+    }
 
-    public static event Action? CrossPromoInitialization;
+    public static event Action? CrossPromoInitialization
+    {
+        add => Game.CrossPromoInitialization += value;
+        remove => Game.CrossPromoInitialization -= value;
+    }
 
-    public static event Action? OnInited;
+    public static event Action? OnInited
+    {
+        add => Game.OnInited += value;
+        remove => Game.OnInited -= value;
+    }
 
     /// <summary>Raised by <see cref="ResetState"/>: every button drops the touch it is tracking.</summary>
-    public static event Action? ButtonWidgetResettingTouchInProcess;
+    public static event Action? ButtonWidgetResettingTouchInProcess
+    {
+        add => Game.ButtonWidgetResettingTouchInProcess += value;
+        remove => Game.ButtonWidgetResettingTouchInProcess -= value;
+    }
 
     public VornAppPlatform platform => EnumExtensions.Platform;
 
@@ -50,7 +88,7 @@ public sealed partial class AppState : GlobalSingletonBehaviourDI<AppState>
         appSceneManager.ResetLoadSceneIndex();
         _uiViewMode = 0;
         lockWidgets = breakScroll = false;
-        Guard.Raise(ButtonWidgetResettingTouchInProcess);
+        Guard.Raise(Game.ButtonWidgetResettingTouchInProcess);
         ResetAspect();
         InitInputMT();
     }
@@ -76,13 +114,13 @@ public sealed partial class AppState : GlobalSingletonBehaviourDI<AppState>
 
         Application.KeepsScreenAwake = _appSettings.ui.sleepTimeout == UISettings.NeverSleep;
         appSceneManager.ResetLoadSceneIndex();
-        Guard.Raise(AppsIdentifiersContollerInitialization);
+        Guard.Raise(Game.AppsIdentifiersContollerInitialization);
         VrkSomeAnalytics.Run();
-        Guard.Raise(CountryAnalyzerInitialization);
-        Guard.Raise(AppsCountriesControllerInitialization);
+        Guard.Raise(Game.CountryAnalyzerInitialization);
+        Guard.Raise(Game.AppsCountriesControllerInitialization);
 
         yield return Frame(1);
-        Guard.Raise(AndroidInstallReferrerServiceInitialization);
+        Guard.Raise(Game.AndroidInstallReferrerServiceInitialization);
         Guard.Run(Client.Init);
         Guard.Run(AudioLoader.Init);
         Input.MultiTouchEnabled = false;
@@ -91,16 +129,16 @@ public sealed partial class AppState : GlobalSingletonBehaviourDI<AppState>
         InitInputMT();
 
         yield return Frame(4);
-        Guard.Raise(AdsControllerInitialization);
+        Guard.Raise(Game.AdsControllerInitialization);
 
         yield return Frame(7);
-        Guard.Raise(CrossPromoInitialization);
-        Guard.Raise(OnInited);
+        Guard.Raise(Game.CrossPromoInitialization);
+        Guard.Raise(Game.OnInited);
     }
 
     private void InitInputMT()
     {
-        Guard.Raise(InputMTInitialization);
+        Guard.Raise(Game.InputMTInitialization);
         StartRoutine(EnableMultiTouch());
 
         static IEnumerator EnableMultiTouch()
@@ -108,5 +146,18 @@ public sealed partial class AppState : GlobalSingletonBehaviourDI<AppState>
             yield return null;
             Input.MultiTouchEnabled = true;
         }
+    }
+
+    private sealed class State
+    {
+        public Action? AppsIdentifiersContollerInitialization;
+        public Action? CountryAnalyzerInitialization;
+        public Action? AppsCountriesControllerInitialization;
+        public Action? AndroidInstallReferrerServiceInitialization;
+        public Action? InputMTInitialization;
+        public Action? AdsControllerInitialization;
+        public Action? CrossPromoInitialization;
+        public Action? OnInited;
+        public Action? ButtonWidgetResettingTouchInProcess;
     }
 }

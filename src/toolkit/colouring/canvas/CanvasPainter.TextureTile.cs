@@ -10,6 +10,8 @@ public abstract partial class CanvasPainter
     /// <summary>One square of the canvas: a quad, its texture, and the raster or camera that paints it, all on loan.</summary>
     public sealed partial class TextureTile
     {
+        private static TextureTileKept Game => GameInstance.Current.Get<TextureTileKept>();
+
         private Transform? tfm;
 
         public TextureTile(int tx, int ty, int size, Transform? parent, Material template)
@@ -32,7 +34,7 @@ public abstract partial class CanvasPainter
         }
 
         /// <summary>The filter of the textures of tiles still to be made.</summary>
-        public static FilterMode filter_mode { get; set; } = FilterMode.Point;
+        public static FilterMode filter_mode { get => Game.filter_mode; set => Game.filter_mode = value; }
 
         public Int2D Index { get; }
 
@@ -106,5 +108,10 @@ public abstract partial class CanvasPainter
             (texture.FilterMode, texture.Wrap) = (filter_mode, TextureWrap.Clamp);
             return texture;
         }
+    }
+
+    private sealed class TextureTileKept
+    {
+        public FilterMode filter_mode = FilterMode.Point;
     }
 }

@@ -5,54 +5,54 @@ namespace Quil.ToolKit.LegacyDrawing.ScenarioCommands;
 // The steps of all "draw" commands up to the next "enddraw", through which the child may go back and forth.
 public sealed partial class StageDraw
 {
-    private static readonly List<DrawEntry> DrawSequence = [];
-    private static int DrawSequenceIndex = -1;
-    private static SavedSettings? savedSettings;
 
     /// <summary>Somebody asked to go past the last step.</summary>
-    private static bool GOFurther;
 
     /// <summary>The last step is not to end by being coloured.</summary>
-    private static bool FlagFinal;
 
     /// <summary>Raised when the current step is complete.</summary>
-    public static event Action? GuiReactionTriggerNext;
+    public static event Action? GuiReactionTriggerNext
+    {
+        add => Game.GuiReactionTriggerNext += value;
+        remove => Game.GuiReactionTriggerNext -= value;
+    }
 
-    public static bool CurrentlyDrawing { get; private set; }
+    public static bool CurrentlyDrawing { get => Game.CurrentlyDrawing; private set => Game.CurrentlyDrawing = value; }
 
-    public static int SequenceCount => DrawSequence.Count;
+    public static int SequenceCount => Game.DrawSequence.Count;
 
-    public static DrawEntry? CurrentEntry => (uint)DrawSequenceIndex < SequenceCount ? DrawSequence[DrawSequenceIndex] : null;
+    public static DrawEntry? CurrentEntry =>
+        (uint)Game.DrawSequenceIndex < SequenceCount ? Game.DrawSequence[Game.DrawSequenceIndex] : null;
 
     /// <summary>The current step. Setting it ends that step and begins the other.</summary>
     public static int SequenceIndex
     {
-        get => DrawSequenceIndex;
+        get => Game.DrawSequenceIndex;
         set
         {
-            GOFurther = value >= SequenceCount;
+            Game.GOFurther = value >= SequenceCount;
             value = Math.Clamp(value, 0, SequenceCount - 1);
-            if (value == DrawSequenceIndex)
+            if (value == Game.DrawSequenceIndex)
                 return;
 
-            CurrentEntry?.End(force: false, fadeDirection: value < DrawSequenceIndex ? -1 : 1);
-            DrawSequenceIndex = value;
-            DrawSequence[value].Begin(force: false);
+            CurrentEntry?.End(force: false, fadeDirection: value < Game.DrawSequenceIndex ? -1 : 1);
+            Game.DrawSequenceIndex = value;
+            Game.DrawSequence[value].Begin(force: false);
         }
     }
 
     public static bool NextIsPossible => CurrentlyDrawing && ContourAnalyzisSettings.Instance is { } settings
-        && !(FlagFinal && IsAtLastStep)
+        && !(Game.FlagFinal && IsAtLastStep)
         && (CurrentEntry is not { } step || step.VolatileCompleteness > settings.RequiredCompleteness);
 
     public static bool PrevIsPossible => CurrentlyDrawing && ContourAnalyzisSettings.Instance is { MaxUndoSteps: var limit }
-        && DrawSequenceIndex != 0 && (limit < 0 || limit >= SequenceCount - DrawSequenceIndex);
+        && Game.DrawSequenceIndex != 0 && (limit < 0 || limit >= SequenceCount - Game.DrawSequenceIndex);
 
     /// <summary>Some zone is fading, or the current step does not take strokes yet.</summary>
     public static bool IsTransitionaryState =>
-        DrawSequence.Exists(static step => step.IsTransitionaryState) || CurrentEntry is { IsPaintingState: false };
+        Game.DrawSequence.Exists(static step => step.IsTransitionaryState) || CurrentEntry is { IsPaintingState: false };
 
-    private static bool IsAtLastStep => DrawSequenceIndex >= SequenceCount - 1;
+    private static bool IsAtLastStep => Game.DrawSequenceIndex >= SequenceCount - 1;
 
     /// <summary>Goes on to the next step that has zones to show, if the current one is coloured enough.</summary>
     public static void NextSequence()
@@ -76,7 +76,7 @@ public sealed partial class StageDraw
 
         do
             SequenceIndex--;
-        while (!CurrentEntry.IsActive && DrawSequenceIndex > 0);
+        while (!CurrentEntry.IsActive && Game.DrawSequenceIndex > 0);
 
         if (!CurrentEntry.IsActive)
             NextSequence();
@@ -84,15 +84,15 @@ public sealed partial class StageDraw
 
     public static void MakeUndrawable()
     {
-        foreach (var zone in DrawSequence.SelectMany(step => step.Drawables))
+        foreach (var zone in Game.DrawSequence.SelectMany(step => step.Drawables))
             zone.OrNull()?.MakeUndrawable();
     }
 
     public static void ClearSequence()
     {
         MakeUndrawable();
-        DrawSequence.Clear();
-        DrawSequenceIndex = -1;
+        Game.DrawSequence.Clear();
+        Game.DrawSequenceIndex = -1;
     }
 
     /// <summary>Abandons the sequence, keeping its pictures or wiping the current step's.</summary>
@@ -110,14 +110,14 @@ public sealed partial class StageDraw
     public static void RevertGlobalChanges()
     {
         if (ContourAnalyzisSettings.Instance is { } settings)
-            savedSettings?.Restore(settings);
+            Game.SavedSettings?.Restore(settings);
     }
 
     public static void OnLevelWasLoaded()
     {
-        DrawSequence.Clear();
-        (DrawSequenceIndex, savedSettings) = (-1, null);
-        CurrentlyDrawing = GOFurther = FlagFinal = false;
+        Game.DrawSequence.Clear();
+        (Game.DrawSequenceIndex, Game.SavedSettings) = (-1, null);
+        CurrentlyDrawing = Game.GOFurther = Game.FlagFinal = false;
     }
 
     private sealed class SavedSettings(ContourAnalyzisSettings from)

@@ -1,9 +1,9 @@
+using Quil.ToolKit.Extensions.Engine;
 using Quil.ToolKit.Extensions.Engine.ColorUtilities;
 using Quil.ToolKit.Extensions.Engine.MathUtilities;
 using Quil.ToolKit.Extensions.Engine.SplineUtilities;
 using Quil.ToolKit.Scenario;
 using Quil.ToolKit.Scenario.Stage;
-
 namespace Quil.ToolKit.LegacyDrawing.ScenarioCommands;
 
 /// <summary>
@@ -12,6 +12,8 @@ namespace Quil.ToolKit.LegacyDrawing.ScenarioCommands;
 [Stage("draw")]
 public sealed partial class StageDraw : Command<StageDraw>
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>The script variable that says that the previous sequence has been closed.</summary>
     public const string EndDrawVariable = "[enddraw]";
 
@@ -25,7 +27,7 @@ public sealed partial class StageDraw : Command<StageDraw>
     private bool canFinish;
 
     /// <summary>The latest command started a step.</summary>
-    public static bool TriggerRandomColor { get; set; }
+    public static bool TriggerRandomColor { get => Game.TriggerRandomColor; set => Game.TriggerRandomColor = value; }
 
     private static Camera MainCamera => Camera.Main ?? throw new InvalidOperationException("Colouring needs a main camera.");
 
@@ -37,7 +39,7 @@ public sealed partial class StageDraw : Command<StageDraw>
         var (begin, end) = (ArgsContain(args, "begin"), ArgsContain(args, "end"));
         var step = new DrawEntry(GatherObjects<SceneObject>().OfType<SceneObject>(), absSize: ArgsContain(args, "abs"));
         TriggerRandomColor = false;
-        FlagFinal = ArgsContain(args, "final");
+        Game.FlagFinal = ArgsContain(args, "final");
         if (end || step.IsEmpty)
             RevertGlobalChanges();
         else
@@ -63,7 +65,7 @@ public sealed partial class StageDraw : Command<StageDraw>
             FastForward();
         if (CurrentEntry is { NextONComplete: true, AllComplete: true })
         {
-            GuiReactionTriggerNext?.Invoke();
+            Game.GuiReactionTriggerNext?.Invoke();
             NextSequence();
         }
 
@@ -74,7 +76,7 @@ public sealed partial class StageDraw : Command<StageDraw>
 
     private static void ChangeSettings(ContourAnalyzisSettings settings, string[] args)
     {
-        savedSettings = new SavedSettings(settings);
+        Game.SavedSettings = new SavedSettings(settings);
         settings.MarkerScale *= FloatArgAt(args, 0, 1);
         settings.EraserScale *= FloatArgAt(args, 1, 1);
         settings.SufficientCompleteness *= FindFloatArg(args, "accuracy", 1);
@@ -142,7 +144,7 @@ public sealed partial class StageDraw : Command<StageDraw>
 
     private void Append(DrawEntry step)
     {
-        DrawSequence.Add(step);
+        Game.DrawSequence.Add(step);
         cachedIndex = SequenceIndex = SequenceCount - 1;
         homeView = startingView = targetView = View.Of(MainCamera);
         timeSinceIndexChange = Time.Now;
@@ -170,11 +172,11 @@ public sealed partial class StageDraw : Command<StageDraw>
 
     private void FinishOnceDrawn(DrawEntry step)
     {
-        var isWon = step.AllComplete || (GOFurther && step.TotalCompleteness > Settings.RequiredCompleteness);
-        GOFurther = false;
-        if (!FlagFinal && step is { AllComplete: true, DrawingEnabled: true })
-            GuiReactionTriggerNext?.Invoke();
-        if (!FlagFinal && isWon)
+        var isWon = step.AllComplete || (Game.GOFurther && step.TotalCompleteness > Settings.RequiredCompleteness);
+        Game.GOFurther = false;
+        if (!Game.FlagFinal && step is { AllComplete: true, DrawingEnabled: true })
+            Game.GuiReactionTriggerNext?.Invoke();
+        if (!Game.FlagFinal && isWon)
             step.End(force: false, fadeDirection: 0);
 
         IsFinished = canFinish;
@@ -186,5 +188,17 @@ public sealed partial class StageDraw : Command<StageDraw>
     private readonly record struct View(Vector2 Position, float Size)
     {
         public static View Of(Camera camera) => new(camera.Transform.Position, camera.OrthographicSize);
+    }
+
+    private sealed class State
+    {
+        public Action? GuiReactionTriggerNext;
+        public bool CurrentlyDrawing;
+        public readonly List<DrawEntry> DrawSequence = [];
+        public int DrawSequenceIndex = -1;
+        public SavedSettings? SavedSettings;
+        public bool GOFurther;
+        public bool FlagFinal;
+        public bool TriggerRandomColor;
     }
 }

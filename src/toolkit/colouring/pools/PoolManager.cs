@@ -6,8 +6,7 @@ namespace Quil.ToolKit.LegacyDrawing;
 [BehaviourSingleton(onlyActive: true, autoCreate: true)]
 public sealed partial class PoolManager : BehaviourSingleton<PoolManager>
 {
-    private static readonly HashSet<Pool> Pools = [];
-    private static readonly HashSet<Pool> DecayingPools = [];
+    private static State Game => GameInstance.Current.Get<State>();
 
     /// <summary>
     /// Lines of the form "[name:]capacity=N,decay=S,clear=true"; one without a name sets defaults for those after it.
@@ -22,7 +21,7 @@ public sealed partial class PoolManager : BehaviourSingleton<PoolManager>
     public static void Register(Pool pool)
     {
         Instance?.ApplyHint(pool);
-        Pools.Add(pool);
+        Game.Pools.Add(pool);
     }
 
     public static void RegisterDecay(Pool pool)
@@ -30,15 +29,15 @@ public sealed partial class PoolManager : BehaviourSingleton<PoolManager>
         if (pool.decay > float.Epsilon && float.IsFinite(pool.decay))
         {
             pool.decayingMaximum = 1;
-            DecayingPools.Add(pool);
+            Game.DecayingPools.Add(pool);
         }
         else
         {
-            DecayingPools.Remove(pool);
+            Game.DecayingPools.Remove(pool);
         }
     }
 
-    public static IEnumerable<Pool> FindPools(string? name) => Pools.Where(pool => pool.name == name);
+    public static IEnumerable<Pool> FindPools(string? name) => Game.Pools.Where(pool => pool.name == name);
 
     public static void ApplyHint(Pool pool, Hint hint)
     {
@@ -68,22 +67,22 @@ public sealed partial class PoolManager : BehaviourSingleton<PoolManager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        foreach (var pool in Pools)
+        foreach (var pool in Game.Pools)
             ApplyHint(pool);
     }
 
     protected override void OnUpdate()
     {
-        foreach (var pool in DecayingPools)
+        foreach (var pool in Game.DecayingPools)
             pool.Decay(Time.Delta);
     }
 
     protected override void OnDestroy()
     {
-        foreach (var pool in Pools.Where(pool => pool.autoClear || pool.autoUnregister))
+        foreach (var pool in Game.Pools.Where(pool => pool.autoClear || pool.autoUnregister))
             pool.Clear(-1, -1);
-        Pools.RemoveWhere(pool => pool.autoUnregister);
-        DecayingPools.RemoveWhere(pool => pool.autoUnregister);
+        Game.Pools.RemoveWhere(pool => pool.autoUnregister);
+        Game.DecayingPools.RemoveWhere(pool => pool.autoUnregister);
         base.OnDestroy();
     }
 
@@ -108,5 +107,11 @@ public sealed partial class PoolManager : BehaviourSingleton<PoolManager>
 
         map[name] = default_hint.Parse(settings);
         return name;
+    }
+
+    private sealed class State
+    {
+        public readonly HashSet<Pool> Pools = [];
+        public readonly HashSet<Pool> DecayingPools = [];
     }
 }

@@ -8,6 +8,8 @@ namespace Quil.ToolKit.LegacyDrawing;
 [BehaviourSingleton(onlyActive: true)]
 public sealed partial class ContourAnalyzisSettings : BehaviourSingleton<ContourAnalyzisSettings>
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>Copied by each zone to show its painting over its filling.</summary>
     public Material? FillingAndDrawingMaterial;
 
@@ -90,17 +92,29 @@ public sealed partial class ContourAnalyzisSettings : BehaviourSingleton<Contour
     public float SaveScale = 1;
 
     /// <summary>The painting benchmark has set the two values below.</summary>
-    public static bool PerformanceMeasured { get; set; }
+    public static bool PerformanceMeasured { get => Game.PerformanceMeasured; set => Game.PerformanceMeasured = value; }
 
-    public static float AutoSpatialResolution { get; set; } = 1;
+    public static float AutoSpatialResolution { get => Game.AutoSpatialResolution; set => Game.AutoSpatialResolution = value; }
 
-    public static float MaxBakingPixels { get; set; }
+    public static float MaxBakingPixels { get => Game.MaxBakingPixels; set => Game.MaxBakingPixels = value; }
 
-    public static Action<ContourDrawable>? DrawingBeginHandler { get; set; }
+    public static Action<ContourDrawable>? DrawingBeginHandler
+    {
+        get => Game.DrawingBeginHandler;
+        set => Game.DrawingBeginHandler = value;
+    }
 
-    public static Action<ContourDrawable>? DrawingEndHandler { get; set; }
+    public static Action<ContourDrawable>? DrawingEndHandler
+    {
+        get => Game.DrawingEndHandler;
+        set => Game.DrawingEndHandler = value;
+    }
 
-    public static Action<ContourDrawable>? DrawingSaveHandler { get; set; }
+    public static Action<ContourDrawable>? DrawingSaveHandler
+    {
+        get => Game.DrawingSaveHandler;
+        set => Game.DrawingSaveHandler = value;
+    }
 
     public CanvasBrushPreset MarkerBrushPreset => PresetAt(ref MarkerBrushPresetID);
 
@@ -130,4 +144,14 @@ public sealed partial class ContourAnalyzisSettings : BehaviourSingleton<Contour
     }
 
     private CanvasBrushPreset PresetAt(ref int id) => BrushPresets[id = Math.Clamp(id, 0, BrushPresets.Length - 1)];
+
+    private sealed class State
+    {
+        public bool PerformanceMeasured;
+        public float AutoSpatialResolution = 1;
+        public float MaxBakingPixels;
+        public Action<ContourDrawable>? DrawingBeginHandler;
+        public Action<ContourDrawable>? DrawingEndHandler;
+        public Action<ContourDrawable>? DrawingSaveHandler;
+    }
 }

@@ -13,7 +13,7 @@ public sealed partial class ContourDrawable
     private Texture2D? _BakedMaskTexture;
 
     /// <summary>Baking also draws the blank zone.</summary>
-    public static bool BakeDottedLine { get; set; } = true;
+    public static bool BakeDottedLine { get => Game.BakeDottedLine; set => Game.BakeDottedLine = value; }
 
     public bool BakeIsPossible =>
         Settings is { BakeDistanceFields: true } && deriv_info is { UseSource: false, GenerateDistanceFields: true };

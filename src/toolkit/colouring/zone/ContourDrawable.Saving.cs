@@ -11,8 +11,6 @@ public sealed partial class ContourDrawable
 
     // A second copy of the game may be colouring in the same data folder, so a copy makes final or throws away only the
     // unfinished paintings that it wrote itself, but for what an earlier run left behind, which goes at its first clearing.
-    private static readonly HashSet<string> OwnTemporarySaves = [];
-    private static bool AreLeftoversCleared;
 
     private bool WasLoadedFromSave;
 
@@ -25,15 +23,15 @@ public sealed partial class ContourDrawable
 
     public static void TemporarySaves_MakeFinal()
     {
-        PaintingStore.MoveAll(SavePath_Temporary, SavePath_Final, OwnTemporarySaves.Contains);
-        OwnTemporarySaves.Clear();
+        PaintingStore.MoveAll(SavePath_Temporary, SavePath_Final, Game.OwnTemporarySaves.Contains);
+        Game.OwnTemporarySaves.Clear();
     }
 
     public static void TemporarySaves_Clear()
     {
-        PaintingStore.DeleteAll(SavePath_Temporary, path => !AreLeftoversCleared || OwnTemporarySaves.Contains(path));
-        OwnTemporarySaves.Clear();
-        AreLeftoversCleared = true;
+        PaintingStore.DeleteAll(SavePath_Temporary, path => !Game.AreLeftoversCleared || Game.OwnTemporarySaves.Contains(path));
+        Game.OwnTemporarySaves.Clear();
+        Game.AreLeftoversCleared = true;
     }
 
     public string UserPaintingSavePath(string superdir)
@@ -51,7 +49,7 @@ public sealed partial class ContourDrawable
         if (!PaintingStore.Save(path, HasTemplate ? WritePainting : WriteCanvas))
             return;
 
-        OwnTemporarySaves.Add(path);
+        Game.OwnTemporarySaves.Add(path);
         ContourAnalyzisSettings.DrawingSaveHandler?.Invoke(this);
     }
 

@@ -13,12 +13,24 @@ public sealed partial class ContourDrawable
     private float stroke_length;
     private float interval_scale = 1;
 
-    public static event EventHandler<PainterDrawEventArgs>? OnPainterDraw;
+    public static event EventHandler<PainterDrawEventArgs>? OnPainterDraw
+    {
+        add => Game.OnPainterDraw += value;
+        remove => Game.OnPainterDraw -= value;
+    }
 
-    public static event EventHandler<PainterDrawEventArgs>? OnPainterErase;
+    public static event EventHandler<PainterDrawEventArgs>? OnPainterErase
+    {
+        add => Game.OnPainterErase += value;
+        remove => Game.OnPainterErase -= value;
+    }
 
     /// <summary>Raised in every frame in which a stroke changed the canvas.</summary>
-    public static event Action? OnPencilDrew;
+    public static event Action? OnPencilDrew
+    {
+        add => Game.OnPencilDrew += value;
+        remove => Game.OnPencilDrew -= value;
+    }
 
     /// <summary>The brush's size is in screen pixels, not in widths of the zone's strokes.</summary>
     public bool IgnoreContourRadius { get; set; }
@@ -106,7 +118,7 @@ public sealed partial class ContourDrawable
         if (BakedMaskPixmap?.Get(point.X, point.Y).G != 0)
             stroke_length += length;
 
-        if (painter.Brush is { } brush && (painter.EraserMode ? OnPainterErase : OnPainterDraw) is { } listeners)
+        if (painter.Brush is { } brush && (painter.EraserMode ? Game.OnPainterErase : Game.OnPainterDraw) is { } listeners)
         {
             var (x, y) = (Vector2)point * CanvasScale;
             listeners(this, new PainterDrawEventArgs(x, y, brushes.current_id, painter.EraserMode ? default : brush.BrushColor));
@@ -126,7 +138,7 @@ public sealed partial class ContourDrawable
         painter.Begin();
         foreach (var (index, point) in points.Index())
         {
-            OnPencilDrew?.Invoke();
+            Game.OnPencilDrew?.Invoke();
             UpdateBrush();
             Paint(Int2D.Round(canvas_offset + cell * new Vector2(point.x, point.y)), isFirst: index == 0);
         }
@@ -164,7 +176,7 @@ public sealed partial class ContourDrawable
         if (painter.End() == 0 || settings.NonstopCompletenessCalculations)
             return;
 
-        OnPencilDrew?.Invoke();
+        Game.OnPencilDrew?.Invoke();
         ForgetMeasurement();
     }
 

@@ -1,5 +1,7 @@
 using Quil.ToolKit.Extensions.Engine;
-
+using Quil.ToolKit.Extensions.Engine.MathUtilities;
+using Quil.ToolKit.LegacyInput;
+using Quil.ToolKit.Utilities.ImageProcessing;
 namespace Quil.ToolKit.LegacyDrawing;
 
 /// <summary>
@@ -8,6 +10,8 @@ namespace Quil.ToolKit.LegacyDrawing;
 /// </summary>
 public sealed partial class ContourDrawable : Behaviour
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const int RenderQueue_DrawingZone = 5000;
     public const int RenderQueue_Painter = 5001;
 
@@ -43,9 +47,17 @@ public sealed partial class ContourDrawable : Behaviour
     private bool started;
     private bool CameraSizeInitialized;
 
-    public static event EventHandler? OnStartDrawDetail;
+    public static event EventHandler? OnStartDrawDetail
+    {
+        add => Game.OnStartDrawDetail += value;
+        remove => Game.OnStartDrawDetail -= value;
+    }
 
-    public static event EventHandler? OnEndDrawDetail;
+    public static event EventHandler? OnEndDrawDetail
+    {
+        add => Game.OnEndDrawDetail += value;
+        remove => Game.OnEndDrawDetail -= value;
+    }
 
     /// <summary>Switching it on fades the zone in to be painted; switching it off fades it out and saves the painting.</summary>
     public bool DrawingEnabled
@@ -57,7 +69,7 @@ public sealed partial class ContourDrawable : Behaviour
                 return;
 
             _DrawingEnabled = value;
-            (value ? OnStartDrawDetail : OnEndDrawDetail)?.Invoke(this, EventArgs.Empty);
+            (value ? Game.OnStartDrawDetail : Game.OnEndDrawDetail)?.Invoke(this, EventArgs.Empty);
             InitDrawing();
         }
     }
@@ -290,5 +302,17 @@ public sealed partial class ContourDrawable : Behaviour
         CameraSize = View.OrthographicSize / PixelSize;
         CameraDiff = View.Transform.Position - Transform.Position;
         CameraSizeInitialized = true;
+    }
+
+    private sealed class State
+    {
+        public bool BakeDottedLine = true;
+        public readonly HashSet<string> OwnTemporarySaves = [];
+        public bool AreLeftoversCleared;
+        public EventHandler<PainterDrawEventArgs>? OnPainterDraw;
+        public EventHandler<PainterDrawEventArgs>? OnPainterErase;
+        public Action? OnPencilDrew;
+        public EventHandler? OnStartDrawDetail;
+        public EventHandler? OnEndDrawDetail;
     }
 }

@@ -6,10 +6,11 @@ namespace Quil.ToolKit.LegacyDrawing;
 /// </summary>
 internal static class PaintingStore
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private const long LargestFile = 64 << 20;
 
     /// <summary>The damaged files that were already told of: the map reads every painting again at each visit.</summary>
-    private static readonly HashSet<string> ToldDamaged = [];
 
     private static IStorage Storage => Host.Current.Storage;
 
@@ -34,9 +35,9 @@ internal static class PaintingStore
         catch (Exception failure) when (failure is IOException or InvalidDataException)
         {
             // A parent should hear of a lost painting, and the console shows errors alone.
-            lock (ToldDamaged)
+            lock (Game.ToldDamaged)
             {
-                if (ToldDamaged.Add(path))
+                if (Game.ToldDamaged.Add(path))
                     SavedFile.SayDamaged("The painting", path, failure.Message);
             }
 
@@ -63,8 +64,8 @@ internal static class PaintingStore
             SavedFile.ClearTheWay(Storage, target);
             Storage.CreateFolder(Path.GetDirectoryName(target)!);
             Storage.Move(file, target);
-            lock (ToldDamaged)
-                ToldDamaged.Remove(target);
+            lock (Game.ToldDamaged)
+                Game.ToldDamaged.Remove(target);
         });
 
     /// <summary>What was moved aside as damaged stays, for a person or a tool to recover.</summary>
@@ -91,5 +92,10 @@ internal static class PaintingStore
             EngineLog.Error($"Could not {what}: {failure.Message}");
             return false;
         }
+    }
+
+    private sealed class State
+    {
+        public readonly HashSet<string> ToldDamaged = [];
     }
 }

@@ -5,12 +5,12 @@ namespace Quil.ToolKit.Extensions.Enums;
 /// <summary>Enumerations to text and back, and the conversions of platform, store and language.</summary>
 public static class EnumExtensions
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>The code of the assets that serve every language.</summary>
     public const string LangCodeToUniAssets = "uni";
 
-    private static VornAppPlatform? runtimePlatform;
-
-    public static VornAppPlatform Platform => runtimePlatform ??= Host.Current.Platform.ToVornAppPlatform();
+    public static VornAppPlatform Platform => Game.RuntimePlatform ??= Host.Current.Platform.ToVornAppPlatform();
 
     /// <summary>The member's name; null when no member has the value.</summary>
     public static string? ConvertToString(this Enum enumValue) => Enum.GetName(enumValue.GetType(), enumValue);
@@ -79,4 +79,9 @@ public static class EnumExtensions
         SystemLanguage.Ukrainian => VornAppUILang.uk,
         _ => VornAppUILang.none,
     };
+
+    private sealed class State
+    {
+        public VornAppPlatform? RuntimePlatform;
+    }
 }

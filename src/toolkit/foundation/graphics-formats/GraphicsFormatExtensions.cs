@@ -5,6 +5,8 @@ namespace Quil.ToolKit.Core.Engine.Extensions;
 /// <summary>Questions about texture formats, and conversions between their three enumerations.</summary>
 public static class GraphicsFormatExtensions
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private static readonly Dictionary<TextureFormat, GraphicsFormat> TextureFormats = new()
     {
         [TextureFormat.Alpha8] = GraphicsFormat.A8_UNorm,
@@ -150,4 +152,9 @@ public static class GraphicsFormatExtensions
 
     private static T? KeyOf<T>(Dictionary<T, GraphicsFormat> table, GraphicsFormat format) where T : struct =>
         table.Where(entry => entry.Value == format.GetLinearFormat()).Select(entry => (T?)entry.Key).FirstOrDefault();
+
+    private sealed class State
+    {
+
+    }
 }

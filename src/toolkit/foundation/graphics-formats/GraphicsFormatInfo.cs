@@ -5,6 +5,8 @@ namespace Quil.ToolKit.Core.Engine.Extensions;
 /// <summary>What the name of a <see cref="GraphicsFormat"/> says. An uncompressed format's block is one pixel.</summary>
 internal sealed record GraphicsFormatInfo(string Channels, int[] Bits, string Numbers, GraphicsFormatInfo.Block Unit)
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private static readonly Dictionary<string, Block> Schemes = new()
     {
         ["DXT1"] = new(Compression.DXTC, 4, 4, 8, HasOneBitAlpha: true),
@@ -65,4 +67,9 @@ internal sealed record GraphicsFormatInfo(string Channels, int[] Bits, string Nu
     }
 
     public readonly record struct Block(Compression Family, int Width, int Height, int Bytes, bool HasOneBitAlpha = false);
+
+    private sealed class State
+    {
+
+    }
 }

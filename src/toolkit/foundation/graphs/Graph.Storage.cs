@@ -5,7 +5,7 @@ namespace Quil.ToolKit.Core.Common.Types.Graphs;
 // The two links of a pair mirror each other. Only Join and Separate write them, and they keep the edge count.
 public partial class Graph<TVertex, TEdge>
 {
-    private static readonly Dictionary<TVertex, Link> NoNeighbours = [];
+    private static State Game => GameInstance.Current.Get<State>();
 
     private static IEnumerable<TEdge> Leaving(Dictionary<TVertex, Link> neighbours) =>
         neighbours.Values.Select(link => link.EdgeFrom).OfType<TEdge>();
@@ -13,7 +13,7 @@ public partial class Graph<TVertex, TEdge>
     private static IEnumerable<TEdge> Entering(Dictionary<TVertex, Link> neighbours) =>
         neighbours.Values.Select(link => link.EdgeTo).OfType<TEdge>();
 
-    private Dictionary<TVertex, Link> NeighboursOf(TVertex vertex) => vertices.GetValueOrDefault(vertex, NoNeighbours);
+    private Dictionary<TVertex, Link> NeighboursOf(TVertex vertex) => vertices.GetValueOrDefault(vertex, Game.NoNeighbours);
 
     private Link LinkOf(TVertex vertex, TVertex neighbour) => NeighboursOf(vertex).GetValueOrDefault(neighbour);
 
@@ -64,5 +64,10 @@ public partial class Graph<TVertex, TEdge>
             ?? throw new InvalidOperationException(
                 $"{typeof(TEdge).Name} does not have a constructor with "
                 + $"({typeof(TVertex).Name}, {typeof(TVertex).Name}, bool) parameters"));
+    }
+
+    private sealed class State
+    {
+        public readonly Dictionary<TVertex, Link> NoNeighbours = [];
     }
 }

@@ -3,9 +3,8 @@ namespace Quil.ToolKit.Extensions.Engine.MeshUtilities;
 /// <summary>Builds meshes of one quad. Horizontal ones lie in the x-z plane.</summary>
 public static class MeshSpriteHelper
 {
-    private static readonly Vector3[] spriteVertices = new Vector3[4];
-    private static readonly Vector3[] spriteNormals = new Vector3[4];
-    private static readonly Vector2[] spriteUV = new Vector2[4];
+    private static State Game => GameInstance.Current.Get<State>();
+
     private static readonly int[] spriteTriangles = [0, 1, 2, 0, 2, 3];
     private static readonly Matrix4x4 LaidFlat = Matrix4x4.Identity with { M11 = 0, M21 = 1 };
 
@@ -17,15 +16,15 @@ public static class MeshSpriteHelper
         Mesh mesh, Matrix4x4? matrix, Rect position, int positionIndex = 0,
         Rect? uv0 = null, int iuv0Index = 0, Rect? uv1 = null, int iuv1Index = 0, Rect? uv2 = null, int iuv2Index = 0)
     {
-        for (var i = 0; i < spriteVertices.Length; i++)
+        for (var i = 0; i < Game.SpriteVertices.Length; i++)
         {
             Vector3 corner = Corner(position, i - positionIndex);
-            spriteVertices[i] = matrix?.MultiplyVector(corner) ?? corner;
-            spriteNormals[i] = matrix?.MultiplyVector(Vector3.Back) ?? Vector3.Back;
+            Game.SpriteVertices[i] = matrix?.MultiplyVector(corner) ?? corner;
+            Game.SpriteNormals[i] = matrix?.MultiplyVector(Vector3.Back) ?? Vector3.Back;
         }
 
-        mesh.SetVertices(spriteVertices);
-        mesh.SetNormals(spriteNormals);
+        mesh.SetVertices(Game.SpriteVertices);
+        mesh.SetNormals(Game.SpriteNormals);
         SetUvs(mesh, 0, uv0, iuv0Index);
         SetUvs(mesh, 1, uv1, iuv1Index);
         SetUvs(mesh, 2, uv2, iuv2Index);
@@ -70,12 +69,19 @@ public static class MeshSpriteHelper
         if (uv is not { } rect)
             return;
 
-        for (var i = 0; i < spriteUV.Length; i++)
-            spriteUV[i] = Corner(rect, i - firstVertex);
-        mesh.SetUvs(channel, spriteUV);
+        for (var i = 0; i < Game.SpriteUV.Length; i++)
+            Game.SpriteUV[i] = Corner(rect, i - firstVertex);
+        mesh.SetUvs(channel, Game.SpriteUV);
     }
 
     // Clockwise from the lower left, round and round.
     private static Vector2 Corner(Rect rect, int index) =>
         new((index & 3) is 2 or 3 ? rect.XMax : rect.XMin, (index & 3) is 1 or 2 ? rect.YMax : rect.YMin);
+
+    private sealed class State
+    {
+        public readonly Vector3[] SpriteVertices = new Vector3[4];
+        public readonly Vector3[] SpriteNormals = new Vector3[4];
+        public readonly Vector2[] SpriteUV = new Vector2[4];
+    }
 }

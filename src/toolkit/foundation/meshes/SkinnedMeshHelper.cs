@@ -5,8 +5,9 @@ namespace Quil.ToolKit.Extensions.Engine.MeshUtilities;
 /// </summary>
 public static class SkinnedMeshHelper
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     // Shared, so one walk must be over before the next begins.
-    private static Matrix4x4[] boneMatrices = new Matrix4x4[64];
 
     /// <summary>Null without a renderer or a mesh; all zero when the mesh has no skin.</summary>
     public static Vector3[]? GetSkinnedVertices(SkinnedMeshRenderer renderer, Matrix4x4 matrix, int maxBones = -1)
@@ -28,10 +29,10 @@ public static class SkinnedMeshHelper
             yield break;
 
         var bones = renderer.Bones;
-        if (boneMatrices.Length < bones.Length)
-            boneMatrices = new Matrix4x4[bones.Length];
+        if (Game.BoneMatrices.Length < bones.Length)
+            Game.BoneMatrices = new Matrix4x4[bones.Length];
         for (var i = 0; i < bones.Length; i++)
-            boneMatrices[i] = matrix * ((bones[i].OrNull() ?? renderer.Transform).LocalToWorld * poses[i]);
+            Game.BoneMatrices[i] = matrix * ((bones[i].OrNull() ?? renderer.Transform).LocalToWorld * poses[i]);
 
         var slots = Math.Min(maxBones < 0 ? GetMaxBoneCount(renderer) : maxBones, BoneWeight.MaxInfluences);
         for (var i = 0; i < vertices.Length; i++)
@@ -60,9 +61,14 @@ public static class SkinnedMeshHelper
         for (var slot = 0; slot < slots; slot++)
         {
             if (weights[slot] is (var bone, > 0 and var weight))
-                (sum, total) = (sum + boneMatrices[bone].MultiplyPoint(vertex) * weight, total + weight);
+                (sum, total) = (sum + Game.BoneMatrices[bone].MultiplyPoint(vertex) * weight, total + weight);
         }
 
         return total > 0 ? sum / total : null;
+    }
+
+    private sealed class State
+    {
+        public Matrix4x4[] BoneMatrices = new Matrix4x4[64];
     }
 }

@@ -10,14 +10,14 @@ public sealed record CachedAssemblyInfo(Assembly Assembly, Type[] Types);
 /// <summary>Finds types and methods by name, and describes types.</summary>
 public static class ReflectionUtils
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const BindingFlags AnyMember =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static CachedAssemblyInfo[]? assemblyInfos;
-
     /// <summary>The assemblies that were loaded when this was first read.</summary>
     public static IReadOnlyList<CachedAssemblyInfo> AssemblyInfos =>
-        assemblyInfos ??= [.. VisibleAssemblies().Select(assembly => new CachedAssemblyInfo(assembly, TypesOf(assembly)))];
+        Game.AssemblyInfos ??= [.. VisibleAssemblies().Select(assembly => new CachedAssemblyInfo(assembly, TypesOf(assembly)))];
 
     public static Type? FindType(string name, bool ignoreCase = false) => FindType(name, null, ignoreCase);
 
@@ -87,5 +87,10 @@ public static class ReflectionUtils
         {
             return [.. partlyLoaded.Types.OfType<Type>()];
         }
+    }
+
+    private sealed class State
+    {
+        public CachedAssemblyInfo[]? AssemblyInfos;
     }
 }

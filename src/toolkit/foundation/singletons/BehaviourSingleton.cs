@@ -9,13 +9,11 @@ namespace Quil.ToolKit.Singletons;
 /// </summary>
 public abstract class BehaviourSingleton<T> : Behaviour where T : BehaviourSingleton<T>
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private static readonly Lock lockObject = new();
     private static readonly BehaviourSingletonAttribute attribute =
         typeof(T).GetCustomAttribute<BehaviourSingletonAttribute>() ?? new();
-
-    private static T? instance;
-    private static bool wasSearched;
-    private static bool applicationIsQuitting;
 
     /// <summary>Null when there is none and none may be created, and once the application is quitting.</summary>
     public static T? Instance
@@ -23,13 +21,13 @@ public abstract class BehaviourSingleton<T> : Behaviour where T : BehaviourSingl
         get
         {
             lock (lockObject)
-                return applicationIsQuitting ? null : instance.OrNull() ?? (instance = Search() ?? Create());
+                return Game.ApplicationIsQuitting ? null : Game.Instance.OrNull() ?? (Game.Instance = Search() ?? Create());
         }
         protected set
         {
             lock (lockObject)
             {
-                if (!applicationIsQuitting)
+                if (!Game.ApplicationIsQuitting)
                     Register(value.OrNull());
             }
         }
@@ -39,15 +37,15 @@ public abstract class BehaviourSingleton<T> : Behaviour where T : BehaviourSingl
 
     protected override void OnEnable() => Instance = Get<T>();
 
-    protected override void OnQuit() => applicationIsQuitting = true;
+    protected override void OnQuit() => Game.ApplicationIsQuitting = true;
 
     // A search that found nothing is not repeated until some instance has shown itself.
     private static T? Search()
     {
-        if (wasSearched)
+        if (Game.WasSearched)
             return null;
 
-        wasSearched = true;
+        Game.WasSearched = true;
         return SceneObjects.Any<T>(includeInactive: !attribute.OnlyActive, checkOnlySceneObjects: false);
     }
 
@@ -56,23 +54,30 @@ public abstract class BehaviourSingleton<T> : Behaviour where T : BehaviourSingl
         if (!attribute.AutoCreate)
             return null;
 
-        wasSearched = false;
+        Game.WasSearched = false;
         var name = typeof(T).FullName!;
         return (T)(attribute.DontDestroyOnLoad ? Singleton.LastingObject(name) : new SceneObject(name)).Add(typeof(T));
     }
 
     private static void Register(T? value)
     {
-        wasSearched = false;
-        if (value == null || instance.IsNotAlive())
-            instance = value;
-        else if (value != instance)
+        Game.WasSearched = false;
+        if (value == null || Game.Instance.IsNotAlive())
+            Game.Instance = value;
+        else if (value != Game.Instance)
             EngineLog.Error(Duplicate(value));
     }
 
     private static string Duplicate(T newcomer) =>
-        $"{typeof(T).FullName} instance already exists!\nCurrent: {ObjectInfo(instance)}\nNew: {ObjectInfo(newcomer)}";
+        $"{typeof(T).FullName} instance already exists!\nCurrent: {ObjectInfo(Game.Instance)}\nNew: {ObjectInfo(newcomer)}";
 
     private static string ObjectInfo(T? component) =>
         component.IsAlive() ? $"{Scenes.Active.Name}/{component.Transform.Path}" : "null";
+
+    private sealed class State
+    {
+        public T? Instance;
+        public bool WasSearched;
+        public bool ApplicationIsQuitting;
+    }
 }

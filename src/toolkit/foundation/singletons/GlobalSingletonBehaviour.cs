@@ -5,18 +5,17 @@ namespace Quil.ToolKit.Singletons;
 /// <summary>A service that is found or created when first asked for, and anew after it is destroyed.</summary>
 public abstract class GlobalSingletonBehaviour<T> : Behaviour where T : GlobalSingletonBehaviour<T>
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private const string NamePrefix = "_autoGlobal_";
     private const string RootName = NamePrefix + "Singleton";
-
-    private static T? _instance;
-    private static bool _destroyed;
 
     private bool _awaken;
 
     public static T instance
     {
-        get => _instance.IsAlive() || _destroyed ? _instance! : Load();
-        set => _instance = value;
+        get => Game.Instance.IsAlive() || Game.Destroyed ? Game.Instance! : Load();
+        set => Game.Instance = value;
     }
 
     /// <summary>Makes sure that the service exists.</summary>
@@ -25,8 +24,8 @@ public abstract class GlobalSingletonBehaviour<T> : Behaviour where T : GlobalSi
     /// <summary>Destroys the service, if there is one, at the end of the frame.</summary>
     public static void Release(bool justComponent = false)
     {
-        if (_instance.IsAlive() && !_destroyed)
-            (justComponent ? _instance : (EngineObject)_instance.SceneObject).Destroy();
+        if (Game.Instance.IsAlive() && !Game.Destroyed)
+            (justComponent ? Game.Instance : (EngineObject)Game.Instance.SceneObject).Destroy();
     }
 
     protected virtual void DoAwake()
@@ -44,24 +43,24 @@ public abstract class GlobalSingletonBehaviour<T> : Behaviour where T : GlobalSi
             return;
 
         _awaken = true;
-        if (_instance.IsAlive() && _instance != this)
+        if (Game.Instance.IsAlive() && Game.Instance != this)
         {
             SceneObject.Destroy();
             return;
         }
 
-        _instance = (T)this;
+        Game.Instance = (T)this;
         DoAwake();
     }
 
     protected sealed override void OnDestroy()
     {
-        if (_destroyed || _instance != this)
+        if (Game.Destroyed || Game.Instance != this)
             return;
 
-        _destroyed = true;
+        Game.Destroyed = true;
         Guard.Run(DoDestroy);
-        (_instance, _destroyed) = (null, false);
+        (Game.Instance, Game.Destroyed) = (null, false);
     }
 
     private static T Load()
@@ -72,4 +71,10 @@ public abstract class GlobalSingletonBehaviour<T> : Behaviour where T : GlobalSi
     }
 
     private static SceneObject Root() => Scenes.Find(RootName) ?? Singleton.LastingObject(RootName);
+
+    private sealed class State
+    {
+        public T? Instance;
+        public bool Destroyed;
+    }
 }

@@ -5,17 +5,16 @@ namespace Quil.ToolKit.Singletons;
 /// <summary>A service that the container creates once and that lasts for the run. A duplicate is ignored.</summary>
 public abstract class GlobalSingletonBehaviourDI<T> : Behaviour where T : GlobalSingletonBehaviourDI<T>
 {
-    private static T? _instance;
-    private static bool _destroyed;
+    private static State Game => GameInstance.Current.Get<State>();
 
     /// <summary>Throws when the service was never installed, and is null once it has been destroyed.</summary>
     [Obsolete("Instance property is no longer supported, Use get this type through the DI container.", DiagnosticId = "QUIL001")]
     public static T instance
     {
-        get => _instance.IsAlive() || _destroyed
-            ? _instance!
+        get => Game.Instance.IsAlive() || Game.Destroyed
+            ? Game.Instance!
             : throw new NullReferenceException($"{typeof(T).FullName} is not installed in the dependency-injection container.");
-        set => _instance = value;
+        set => Game.Instance = value;
     }
 
     /// <summary>Whether the service still exists.</summary>
@@ -31,21 +30,27 @@ public abstract class GlobalSingletonBehaviourDI<T> : Behaviour where T : Global
 
     protected sealed override void OnCreate()
     {
-        if (_instance.IsAlive() && _instance != this)
+        if (Game.Instance.IsAlive() && Game.Instance != this)
             return;
 
-        _instance = (T)this;
+        Game.Instance = (T)this;
         SceneObject.KeepAcrossScenes();
         DoAwake();
     }
 
     protected sealed override void OnDestroy()
     {
-        if (_destroyed || _instance != this)
+        if (Game.Destroyed || Game.Instance != this)
             return;
 
-        _destroyed = true;
+        Game.Destroyed = true;
         Guard.Run(DoDestroy);
-        _instance = null;
+        Game.Instance = null;
+    }
+
+    private sealed class State
+    {
+        public T? Instance;
+        public bool Destroyed;
     }
 }

@@ -7,15 +7,15 @@ namespace Quil.ToolKit.Extensions.Engine.Routine;
 /// <summary>Runs routines, across scene loads, for code without a scene object of its own; and builds the common waits.</summary>
 public static class RoutineHelper
 {
-    private static VoidBehaviour? host;
+    private static State Game => GameInstance.Current.Get<State>();
 
     public static Handle? StartRoutine(IEnumerator routine)
     {
-        host = host.OrNull() ?? Singleton.LastingObject("__routineHandler").Add<VoidBehaviour>();
-        return host.StartRoutine(routine);
+        Game.Host = Game.Host.OrNull() ?? Singleton.LastingObject("__routineHandler").Add<VoidBehaviour>();
+        return Game.Host.StartRoutine(routine);
     }
 
-    public static void StopRoutine(Handle? handle) => host.OrNull()?.StopRoutine(handle);
+    public static void StopRoutine(Handle? handle) => Game.Host.OrNull()?.StopRoutine(handle);
 
     public static IEnumerator WaitEndOfFrameThenCallback(Action? callback)
     {
@@ -40,4 +40,9 @@ public static class RoutineHelper
 
     /// <summary>Does nothing but carry routines.</summary>
     public sealed class VoidBehaviour : Behaviour;
+
+    private sealed class State
+    {
+        public VoidBehaviour? Host;
+    }
 }

@@ -5,9 +5,11 @@ namespace Quil.Legacy.ToolKit;
 /// <summary>The older toolkit's log. It is silent: callers keep their lines as a record of what went wrong.</summary>
 public sealed class Debug : GlobalSingletonBehaviour<Debug>
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public TextLabel? TextUI;
 
-    public static TextLabel? _textUI { get; private set; }
+    public static TextLabel? _textUI { get => Game._textUI; private set => Game._textUI = value; }
 
     public static void Log(params object?[] values)
     {
@@ -21,5 +23,10 @@ public sealed class Debug : GlobalSingletonBehaviour<Debug>
     {
         SceneObject.KeepAcrossScenes();
         _textUI = TextUI;
+    }
+
+    private sealed class State
+    {
+        public TextLabel? _textUI;
     }
 }

@@ -3,31 +3,31 @@ namespace Quil.Legacy.ToolKit;
 public sealed partial class DebugGUI
 {
     /// <summary>The tag of the next entry only.</summary>
-    public static string? LogTag;
+    public static string? LogTag { get => Game.LogTag; set => Game.LogTag = value; }
 
-    public static bool LoggingEnabled = true;
+    public static bool LoggingEnabled { get => Game.LoggingEnabled; set => Game.LoggingEnabled = value; }
 
     /// <summary>What has been captured, oldest first. Any thread may log, so lock it while reading.</summary>
-    public static LinkedList<Log> logs { get; } = [];
+    public static LinkedList<Log> logs => Game.Logs;
 
     public static void HandleLog(string logString, string stackTrace, LogType logType)
     {
-        lock (logs)
+        lock (Game.Logs)
         {
-            if (LoggingEnabled)
-                logs.AddLast(new Log(logString, stackTrace, logType, LogTag));
-            LogTag = null;
+            if (Game.LoggingEnabled)
+                Game.Logs.AddLast(new Log(logString, stackTrace, logType, Game.LogTag));
+            Game.LogTag = null;
         }
     }
 
     /// <summary>Writes to the log of a development build, past the overlay.</summary>
     public static void NinjaLog(string message, EngineObject? context = null)
     {
-        var wasEnabled = LoggingEnabled;
-        LoggingEnabled = false;
+        var wasEnabled = Game.LoggingEnabled;
+        Game.LoggingEnabled = false;
         if (Application.IsDevelopmentBuild)
             EngineLog.Info(message, context);
-        LoggingEnabled = wasEnabled;
+        Game.LoggingEnabled = wasEnabled;
     }
 
     /// <summary>One captured line.</summary>

@@ -7,10 +7,12 @@ public sealed partial class DebugGUI
     /// <summary>Lists the captured lines that pass its filters; pressing one shows it whole.</summary>
     public sealed class LogsWindow : GuiWindow
     {
-        public static bool hide_Logs;
-        public static bool hide_Warnings;
-        public static bool hide_Errors;
-        public static bool use_tag_filter = true;
+        private static LogsWindowKept Game => GameInstance.Current.Get<LogsWindowKept>();
+
+        public static bool hide_Logs { get => Game.hide_Logs; set => Game.hide_Logs = value; }
+        public static bool hide_Warnings { get => Game.hide_Warnings; set => Game.hide_Warnings = value; }
+        public static bool hide_Errors { get => Game.hide_Errors; set => Game.hide_Errors = value; }
+        public static bool use_tag_filter { get => Game.use_tag_filter; set => Game.use_tag_filter = value; }
 
         public string? filterTag;
 
@@ -72,5 +74,13 @@ public sealed partial class DebugGUI
 
             (Gui.BackgroundColor, Gui.ContentColor) = outer;
         }
+    }
+
+    private sealed class LogsWindowKept
+    {
+        public bool hide_Logs;
+        public bool hide_Warnings;
+        public bool hide_Errors;
+        public bool use_tag_filter = true;
     }
 }

@@ -7,7 +7,9 @@ public sealed partial class DebugGUI
     /// <summary>Pauses, shows the frame rate, opens the other windows and loads scenes.</summary>
     public sealed class MainDebugWindow : GuiWindow
     {
-        public static float current_level;
+        private static MainDebugWindowKept Game => GameInstance.Current.Get<MainDebugWindowKept>();
+
+        public static float current_level { get => Game.current_level; set => Game.current_level = value; }
 
         private const float ScaleStep = 0.125f;
 
@@ -68,5 +70,10 @@ public sealed partial class DebugGUI
                     debug_gui.Show(window);
             }
         }
+    }
+
+    private sealed class MainDebugWindowKept
+    {
+        public float current_level;
     }
 }

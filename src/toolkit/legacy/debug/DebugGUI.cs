@@ -9,8 +9,10 @@ namespace Quil.Legacy.ToolKit;
 /// </summary>
 public sealed partial class DebugGUI : Quil.ToolKit.Singletons.BehaviourSingleton<DebugGUI>
 {
-    public static float gui_scale_factor;
-    public static float fps_update_delay = 0.1f;
+    private static State Game => GameInstance.Current.Get<State>();
+
+    public static float gui_scale_factor { get => Game.gui_scale_factor; set => Game.gui_scale_factor = value; }
+    public static float fps_update_delay { get => Game.Fps_update_delay; set => Game.Fps_update_delay = value; }
 
     public bool ShowGUI = true;
     public bool StartHidden = true;
@@ -25,17 +27,14 @@ public sealed partial class DebugGUI : Quil.ToolKit.Singletons.BehaviourSingleto
     /// <summary>The second press must be more than this many pixels from the first.</summary>
     public float thresholdFar = 40;
 
-    private static float fps_frames;
-    private static float fps_last_update;
-
     private readonly List<Vector2> clicks = [];
     private readonly List<GuiWindow> extraWindows = [];
     private float lastTimeClick;
 
-    public static float fps { get; private set; }
+    public static float fps { get => Game.fps; private set => Game.fps = value; }
 
     public static float GUIScaleFactor =>
-        PlatformUtils.PixelsPerCm * 0.5f / 20 * MathF.Pow(2, gui_scale_factor = Math.Clamp(gui_scale_factor, -1, 1));
+        PlatformUtils.PixelsPerCm * 0.5f / 20 * MathF.Pow(2, Game.gui_scale_factor = Math.Clamp(Game.gui_scale_factor, -1, 1));
 
     public MainDebugWindow wndMain => field ??= new(this);
 
@@ -87,9 +86,9 @@ public sealed partial class DebugGUI : Quil.ToolKit.Singletons.BehaviourSingleto
 
     private static void CountFrame(float now)
     {
-        fps_frames++;
-        if (now > fps_last_update + fps_update_delay)
-            (fps, fps_last_update, fps_frames) = (fps_frames / (now - fps_last_update), now, 0);
+        Game.Fps_frames++;
+        if (now > Game.Fps_last_update + Game.Fps_update_delay)
+            (fps, Game.Fps_last_update, Game.Fps_frames) = (Game.Fps_frames / (now - Game.Fps_last_update), now, 0);
     }
 
     private void NotePress(Vector2 position, float now)
@@ -125,5 +124,17 @@ public sealed partial class DebugGUI : Quil.ToolKit.Singletons.BehaviourSingleto
         for (var i = 0; i < extraWindows.Count; i++)
             extraWindows[i].Draw();
         wndInfobox.Draw();
+    }
+
+    private sealed class State
+    {
+        public readonly LinkedList<Log> Logs = [];
+        public string? LogTag;
+        public bool LoggingEnabled = true;
+        public float fps;
+        public float gui_scale_factor;
+        public float Fps_update_delay = 0.1f;
+        public float Fps_frames;
+        public float Fps_last_update;
     }
 }

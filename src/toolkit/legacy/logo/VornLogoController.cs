@@ -10,7 +10,7 @@ namespace Quil.Legacy.ToolKit;
 /// <summary>Loads the main scene when the studio logo's clip has ended. Only the first visit of a run plays the clip.</summary>
 public sealed class VornLogoController : Behaviour
 {
-    private static bool _isFirstRun = true;
+    private static Kept Game => GameInstance.Current.Get<Kept>();
 
     private bool _isLoadingLevel;
     private ClipPlayer? _thisAnim;
@@ -20,7 +20,7 @@ public sealed class VornLogoController : Behaviour
     {
         appSceneManager = Container.Project.Resolve<AppSceneManager>();
         _thisAnim = Get<ClipPlayer>();
-        if (_isFirstRun || _thisAnim is null)
+        if (Game.IsFirstRun || _thisAnim is null)
             return;
 
         // The player may not have had its turn to start yet.
@@ -37,14 +37,19 @@ public sealed class VornLogoController : Behaviour
     private IEnumerator LoadMainScene()
     {
         (_thisAnim, _isLoadingLevel) = (null, true);
-        if (!_isFirstRun)
+        if (!Game.IsFirstRun)
             RuntimeAssets.FreeUnused();
-        _isFirstRun = false;
+        Game.IsFirstRun = false;
         yield return null;
 
         // Asking for the state starts the services, which then get a moment before the main scene needs them.
         _ = App.State;
         yield return Wait.Seconds(AppConfig.TimeWaitRunServices);
         appSceneManager.LoadScene();
+    }
+
+    private sealed class Kept
+    {
+        public bool IsFirstRun = true;
     }
 }

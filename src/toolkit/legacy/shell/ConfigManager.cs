@@ -12,16 +12,19 @@ namespace Quil.Legacy.ToolKit;
 /// </summary>
 public static class ConfigManager
 {
+    private static Kept Game => GameInstance.Current.Get<Kept>();
+
     public const string PREFSCONFIGKEY = "SCM_CONFIG";
     public const string PREFSAPPVERSIONKEY = "SCM_APPVERSION";
 
     private const float DelayAfterNoAnswer = 2;
     private const float DelayAfterBadAnswer = 4;
 
-    private static BundleVersions? current;
-    private static (string AppVersion, int ConfigVersion) requested;
-
-    public static event Action<BundleVersions>? OnUpdated;
+    public static event Action<BundleVersions>? OnUpdated
+    {
+        add => Game.OnUpdated += value;
+        remove => Game.OnUpdated -= value;
+    }
 
     public enum Status
     {
@@ -30,26 +33,26 @@ public static class ConfigManager
         updating = 3,
     }
 
-    public static Status ConfigStatus { get; private set; }
+    public static Status ConfigStatus { get => Game.ConfigStatus; private set => Game.ConfigStatus = value; }
 
     /// <summary>The three-field app version that the current catalogue belongs to.</summary>
-    public static string configAppVersion { get; private set; } = "";
+    public static string configAppVersion { get => Game.configAppVersion; private set => Game.configAppVersion = value; }
 
     /// <summary>The current catalogue. Asking when there is none starts the loading.</summary>
     public static BundleVersions? bundleVersions
     {
         get
         {
-            if (current is null)
+            if (Game.Current is null)
                 Init();
-            return current;
+            return Game.Current;
         }
     }
 
     private static (string? AppVersion, int ConfigVersion) Compatible =>
         (RemoteSettingsManager.GetCompatibleAppVersionString, RemoteSettingsManager.GetCompatibleConfigVersion);
 
-    private static bool IsUpToDate => current is not null && (configAppVersion, current.VersionOfFile) == Compatible;
+    private static bool IsUpToDate => Game.Current is not null && (configAppVersion, Game.Current.VersionOfFile) == Compatible;
 
     public static void Init()
     {
@@ -100,12 +103,12 @@ public static class ConfigManager
     {
         if (Compatible is not ({ } appVersion, var configVersion) || PathUtil.GetConfigPath() is not { } path)
         {
-            ConfigStatus = current is null ? Status.none : Status.ready;
+            ConfigStatus = Game.Current is null ? Status.none : Status.ready;
             return;
         }
 
         Log("LoadConfigFile: attempt loading config file.");
-        (requested, ConfigStatus) = ((appVersion, configVersion), Status.updating);
+        (Game.Requested, ConfigStatus) = ((appVersion, configVersion), Status.updating);
         FileLoader.GetTextBlob(FileLoader.LoadSet.SHELL, OnConfigFileLoaded, path);
     }
 
@@ -127,7 +130,7 @@ public static class ConfigManager
             return;
         }
 
-        var answered = requested;
+        var answered = Game.Requested;
         Log($"OnConfigFileLoaded: Config file was updated: {answered.AppVersion}  {catalogue.VersionOfFile}");
         LocalPrefs.SetBy(PREFSAPPVERSIONKEY, answered.AppVersion);
         LocalPrefs.SetBy(PREFSCONFIGKEY, text);
@@ -162,9 +165,18 @@ public static class ConfigManager
 
     private static void Announce(BundleVersions catalogue, string appVersion)
     {
-        (current, configAppVersion, ConfigStatus) = (catalogue, appVersion, Status.ready);
-        Guard.Run(() => OnUpdated?.Invoke(catalogue));
+        (Game.Current, configAppVersion, ConfigStatus) = (catalogue, appVersion, Status.ready);
+        Guard.Run(() => Game.OnUpdated?.Invoke(catalogue));
     }
 
     private static void Log(string text) => Debug.Log($"Shell: ConfigManager: {text}");
+
+    private sealed class Kept
+    {
+        public Action<BundleVersions>? OnUpdated;
+        public Status ConfigStatus;
+        public string configAppVersion = "";
+        public BundleVersions? Current;
+        public (string AppVersion, int ConfigVersion) Requested;
+    }
 }

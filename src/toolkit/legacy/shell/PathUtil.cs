@@ -6,26 +6,25 @@ namespace Quil.Legacy.ToolKit;
 /// <summary>Where the catalogue and its bundles lie in the object storage. Null until there is a compatible version.</summary>
 public static class PathUtil
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const string filename = "config.json";
     public const string BuildMode = "release";
 
-    private static string? _basePath;
-    private static string? _appPath;
-    private static Version? _version;
-
     public static string basePath =>
-        _basePath ??= $"shell/{PrjSettings.instance.ActivePlatformSettings.AppStore}/{AppSettings.instance.appInfo.appTag}/";
+        Game.BasePath ??= $"shell/{PrjSettings.instance.ActivePlatformSettings.AppStore}/{AppSettings.instance.appInfo.appTag}/";
 
     public static string? appPath
     {
         get
         {
-            if (_version == RemoteSettingsManager.GetCompatibleAppVersion)
-                return _appPath;
+            if (Game.Version == RemoteSettingsManager.GetCompatibleAppVersion)
+                return Game.AppPath;
 
-            _appPath = RemoteSettingsManager.GetCompatibleAppVersionString is { } text ? $"{basePath}{text}/{BuildMode}/" : null;
-            _version = RemoteSettingsManager.GetCompatibleAppVersion;
-            return _appPath;
+            Game.AppPath =
+                RemoteSettingsManager.GetCompatibleAppVersionString is { } text ? $"{basePath}{text}/{BuildMode}/" : null;
+            Game.Version = RemoteSettingsManager.GetCompatibleAppVersion;
+            return Game.AppPath;
         }
     }
 
@@ -36,4 +35,11 @@ public static class PathUtil
         bundleInfo is not null && BundleVersions.HasSafePath(bundleInfo) && appPath is { } folder
             ? $"{folder}{bundleInfo.Subpath}/{bundleInfo.Name}"
             : null;
+
+    private sealed class State
+    {
+        public string? BasePath;
+        public string? AppPath;
+        public Version? Version;
+    }
 }

@@ -8,13 +8,17 @@ namespace Quil.Legacy.ToolKit;
 /// <summary>Chooses, from a remote list, the app version whose bundle catalogue this build reads.</summary>
 public static class RemoteSettingsManager
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const string SETTINGS_KEY = "SHELLCONFIG";
 
     private const string LogPrefix = "Shell: RemoteSettingsManager: ";
 
-    private static string laseConfigVersionsString = "";
-
-    public static ConfigVersion compatibleVersion { get; private set; }
+    public static ConfigVersion compatibleVersion
+    {
+        get => Game.compatibleVersion;
+        private set => Game.compatibleVersion = value;
+    }
 
     public static Version? GetCompatibleAppVersion => compatibleVersion.appVersion;
 
@@ -42,7 +46,7 @@ public static class RemoteSettingsManager
     public static void UpdateInfo()
     {
         var versions = RemoteConfig.GetString(new LegacyAnalyticsKey(SETTINGS_KEY), "");
-        if (string.IsNullOrEmpty(versions) || versions == laseConfigVersionsString)
+        if (string.IsNullOrEmpty(versions) || versions == Game.LaseConfigVersionsString)
             return;
 
         ParseVersions(versions);
@@ -62,7 +66,7 @@ public static class RemoteSettingsManager
             return;
 
         Debug.Log($"{LogPrefix}Compatible version was changed from {compatibleVersion.ToLogStr()} to {chosen.ToLogStr()}");
-        (compatibleVersion, laseConfigVersionsString) = (chosen, versions);
+        (compatibleVersion, Game.LaseConfigVersionsString) = (chosen, versions);
         LocalPrefs.SetBy(SETTINGS_KEY, versions);
         LocalPrefs.Save();
         ConfigManager.Update();
@@ -88,5 +92,11 @@ public static class RemoteSettingsManager
     public readonly record struct ConfigVersion(Version? appVersion, int configVersion)
     {
         public string ToLogStr() => $"{appVersion} {configVersion}";
+    }
+
+    private sealed class State
+    {
+        public ConfigVersion compatibleVersion;
+        public string LaseConfigVersionsString = "";
     }
 }

@@ -8,14 +8,14 @@ public static partial class ShellManager
     public const string L_NEW = "SM_L_N";
 
     /// <summary>The catalogue's own entries. Like the other lists, it is null until the first catalogue has come.</summary>
-    public static List<BundleInfo>? All { get; private set; }
+    public static List<BundleInfo>? All { get => Game.All; private set => Game.All = value; }
 
-    public static List<BundleInfo>? Downloaded { get; private set; }
+    public static List<BundleInfo>? Downloaded { get => Game.Downloaded; private set => Game.Downloaded = value; }
 
-    public static List<BundleInfo>? NotDownloaded { get; private set; }
+    public static List<BundleInfo>? NotDownloaded { get => Game.NotDownloaded; private set => Game.NotDownloaded = value; }
 
     /// <summary>What has appeared in a catalogue and was not downloaded since. It outlives the run.</summary>
-    public static List<BundleInfo>? New { get; private set; }
+    public static List<BundleInfo>? New { get => Game.New; private set => Game.New = value; }
 
     internal static string ListToDebugLog(List<BundleInfo>? list) => list switch
     {

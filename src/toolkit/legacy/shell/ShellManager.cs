@@ -1,19 +1,25 @@
 using System.Net;
+using Quil.ToolKit.Preferences.Local;
 using Quil.ToolKit.StorageServices.Data;
 using Quil.ToolKit.StorageServices.FileStorage;
 using Quil.ToolKit.StorageServices.RestClient.Http;
-
 namespace Quil.Legacy.ToolKit;
 
 /// <summary>The front of the bundle catalogue: starts it, sorts its bundles into lists, and downloads them.</summary>
 public static partial class ShellManager
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private const float RetryDelay = 20;
 
     /// <summary>Raised after each rebuild of the lists.</summary>
-    public static event Action? OnUpdated;
+    public static event Action? OnUpdated
+    {
+        add => Game.OnUpdated += value;
+        remove => Game.OnUpdated -= value;
+    }
 
-    public static bool isInited { get; private set; }
+    public static bool isInited { get => Game.isInited; private set => Game.isInited = value; }
 
     /// <summary>Call this once the application state exists and remote configuration is bound.</summary>
     public static void Init()
@@ -59,7 +65,7 @@ public static partial class ShellManager
     private static void OnConfigUpdated(BundleVersions catalogue)
     {
         UpdateBundlesLists(catalogue);
-        Guard.Raise(OnUpdated);
+        Guard.Raise(Game.OnUpdated);
     }
 
     private static void OnBundleDownloaded(DownloadingProgress download)
@@ -78,4 +84,14 @@ public static partial class ShellManager
     }
 
     private static void Log(string text) => Debug.Log($"ShellManager: {text}");
+
+    private sealed class State
+    {
+        public List<BundleInfo>? All;
+        public List<BundleInfo>? Downloaded;
+        public List<BundleInfo>? NotDownloaded;
+        public List<BundleInfo>? New;
+        public Action? OnUpdated;
+        public bool isInited;
+    }
 }

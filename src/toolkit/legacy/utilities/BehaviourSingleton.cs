@@ -6,27 +6,27 @@ namespace Quil.Legacy.ToolKit;
 /// <summary>The older component singleton: the first one created, or a temporary one when the scene has none.</summary>
 public abstract class BehaviourSingleton<T> : Behaviour where T : BehaviourSingleton<T>
 {
-    private static T? _instance;
+    private static State Game => GameInstance.Current.Get<State>();
 
-    public static T? Instance => _instance = _instance.OrNull() ?? Scenes.FindFirst<T>() ?? CreateTemporary();
+    public static T? Instance => Game.Instance = Game.Instance.OrNull() ?? Scenes.FindFirst<T>() ?? CreateTemporary();
 
     /// <summary>Runs on a component that becomes the instance by being created.</summary>
     public virtual void Init()
     {
     }
 
-    public virtual void Release() => _instance = null;
+    public virtual void Release() => Game.Instance = null;
 
     protected override void OnCreate()
     {
-        if (_instance.IsAlive())
+        if (Game.Instance.IsAlive())
             return;
 
-        _instance = (T)this;
+        Game.Instance = (T)this;
         Init();
     }
 
-    protected override void OnQuit() => _instance = null;
+    protected override void OnQuit() => Game.Instance = null;
 
     private static T? CreateTemporary()
     {
@@ -36,5 +36,10 @@ public abstract class BehaviourSingleton<T> : Behaviour where T : BehaviourSingl
         if (created is null)
             EngineLog.Error($"Problem during the creation of {name}".WithTime());
         return created;
+    }
+
+    private sealed class State
+    {
+        public T? Instance;
     }
 }

@@ -5,12 +5,14 @@ namespace Quil.ToolKit.Audio;
 /// <summary>The few calls that game code needs to make a sound. A missing clip is silent, and gives no handle.</summary>
 public static class Audio
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const string GroupNameSound = "sfx";
     public const string GroupNameVoice = "voice_main";
     public const string GroupNameMusic = "music";
 
     /// <summary>The click that was started last.</summary>
-    public static Sound? ClickSound { get; set; }
+    public static Sound? ClickSound { get => Game.ClickSound; set => Game.ClickSound = value; }
 
     public static float SoundVolume
     {
@@ -75,5 +77,10 @@ public static class Audio
     {
         foreach (var sound in sounds)
             sound.Destroy();
+    }
+
+    private sealed class State
+    {
+        public Sound? ClickSound;
     }
 }

@@ -8,25 +8,24 @@ namespace Quil.ToolKit.Audio;
 /// </summary>
 public sealed class AudioController : SingletonBehaviour<AudioController>
 {
-    private static readonly Dictionary<string, Group> Groups = [];
-    private static bool listenerExisted;
-    private static AudioListener? listener;
+    private static State Game => GameInstance.Current.Get<State>();
 
     public static AudioListener? Listener
     {
         get
         {
             UpdateListener();
-            return listener;
+            return Game.Listener;
         }
     }
 
     /// <summary>Counts those that stopped in this frame too.</summary>
-    public static int SoundsCount => Groups.Values.Sum(group => group.SoundsCount);
+    public static int SoundsCount => Game.Groups.Values.Sum(group => group.SoundsCount);
 
-    public static Group GetGroup(string name) => Groups.TryGetValue(name, out var group) ? group : Groups[name] = new(name);
+    public static Group GetGroup(string name) =>
+        Game.Groups.TryGetValue(name, out var group) ? group : Game.Groups[name] = new(name);
 
-    public static IEnumerable<Group> IterGroups() => Groups.Values;
+    public static IEnumerable<Group> IterGroups() => Game.Groups.Values;
 
     public static Sound? Play(string groupName, AudioClip? clip, float speed = 1, bool loop = false, bool dontDestroy = false) =>
         GetGroup(groupName).Play(clip, speed, loop, dontDestroy);
@@ -38,33 +37,33 @@ public sealed class AudioController : SingletonBehaviour<AudioController>
         bool loop = false, bool dontDestroy = false) =>
             GetGroup(groupName).Play(clip, sceneObject, spatial, speed, loop, dontDestroy);
 
-    public static IEnumerable<Sound> Find(AudioClip? clip) => Groups.Values.SelectMany(group => group.Find(clip));
+    public static IEnumerable<Sound> Find(AudioClip? clip) => Game.Groups.Values.SelectMany(group => group.Find(clip));
 
-    public static IEnumerable<Sound> Find(string clipName) => Groups.Values.SelectMany(group => group.Find(clipName));
+    public static IEnumerable<Sound> Find(string clipName) => Game.Groups.Values.SelectMany(group => group.Find(clipName));
 
     public static void StopAll()
     {
-        foreach (var group in Groups.Values)
+        foreach (var group in Game.Groups.Values)
             group.StopAll(force: false);
     }
 
     public static void FadeAll(float duration, float volume)
     {
-        foreach (var group in Groups.Values)
+        foreach (var group in Game.Groups.Values)
             group.FadeAll(duration, volume);
     }
 
     /// <summary>A scene change shows as the loss of the listener.</summary>
     internal static void UpdateListener()
     {
-        if (listener is { IsActiveAndEnabled: true })
+        if (Game.Listener is { IsActiveAndEnabled: true })
             return;
 
-        if (!listener.IsAlive() && listenerExisted)
+        if (!Game.Listener.IsAlive() && Game.ListenerExisted)
             FadeUnload();
 
-        listener = FindActiveListener();
-        listenerExisted = listener is not null;
+        Game.Listener = FindActiveListener();
+        Game.ListenerExisted = Game.Listener is not null;
     }
 
     protected override void OnLateUpdate()
@@ -73,7 +72,7 @@ public sealed class AudioController : SingletonBehaviour<AudioController>
             return;
 
         UpdateListener();
-        foreach (var group in Groups.Values)
+        foreach (var group in Game.Groups.Values)
             group.Update();
     }
 
@@ -83,10 +82,17 @@ public sealed class AudioController : SingletonBehaviour<AudioController>
 
     private static void FadeUnload()
     {
-        foreach (var sound in Groups.Values.SelectMany(group => group.Sounds))
+        foreach (var sound in Game.Groups.Values.SelectMany(group => group.Sounds))
         {
             if (sound is { DontDestroy: false, UnloadFade: >= 0 })
                 sound.Fade(sound.UnloadFade, -1);
         }
+    }
+
+    private sealed class State
+    {
+        public readonly Dictionary<string, Group> Groups = [];
+        public bool ListenerExisted;
+        public AudioListener? Listener;
     }
 }

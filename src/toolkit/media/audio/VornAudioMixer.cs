@@ -6,32 +6,31 @@ namespace Quil.ToolKit.Audio;
 /// <summary>The application's mixer, which is optional, and its groups by name.</summary>
 public static class VornAudioMixer
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const string ResourcePath = "AudioMixers/VornAudioMixer";
 
     private const float SilenceDecibels = -144;
-
-    private static readonly Dictionary<string, AudioMixerGroup> Groups = [];
-    private static AudioMixer? mixer;
 
     public static AudioMixer? Mixer
     {
         get
         {
             Initialize();
-            return mixer;
+            return Game.Mixer;
         }
     }
 
     public static void Initialize()
     {
-        if (mixer.IsAlive())
+        if (Game.Mixer.IsAlive())
             return;
 
-        mixer = Resources.Load<AudioMixer>(ResourcePath);
-        Groups.Clear();
-        foreach (var group in mixer?.Groups ?? [])
+        Game.Mixer = Resources.Load<AudioMixer>(ResourcePath);
+        Game.Groups.Clear();
+        foreach (var group in Game.Mixer?.Groups ?? [])
         {
-            if (!Groups.TryAdd(group.Name, group))
+            if (!Game.Groups.TryAdd(group.Name, group))
                 EngineLog.Error("Audio mixer groups must have unique names".WithTime());
         }
     }
@@ -39,7 +38,7 @@ public static class VornAudioMixer
     public static AudioMixerGroup? GetGroup(string name)
     {
         Initialize();
-        return Groups.GetValueOrDefault(name);
+        return Game.Groups.GetValueOrDefault(name);
     }
 
     public static bool SetFloat(string name, float value, bool convertDB = false) =>
@@ -58,4 +57,10 @@ public static class VornAudioMixer
     public static float AudioVolumeToDecibel(float volume) => volume > 0 ? 20 * MathF.Log10(volume) : SilenceDecibels;
 
     public static float DecibelToAudioVolume(float decibel) => MathF.Pow(10, decibel / 20);
+
+    private sealed class State
+    {
+        public readonly Dictionary<string, AudioMixerGroup> Groups = [];
+        public AudioMixer? Mixer;
+    }
 }

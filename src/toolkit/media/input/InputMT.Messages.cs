@@ -20,19 +20,18 @@ public sealed partial class InputMT
     public const string MouseNavigateDownName = "OnMouseNavigateDownMT";
     public const string MouseNavigateUpName = "OnMouseNavigateUpMT";
 
-    private static SceneObject? previousHitObject;
 
     private static void RefreshMouseEvents(SceneObject? hit)
     {
-        if (!Same(previousHitObject, hit))
+        if (!Same(Game.PreviousHitObject, hit))
         {
-            MessageUtility.Send(previousHitObject, MouseExitName);
+            MessageUtility.Send(Game.PreviousHitObject, MouseExitName);
             MessageUtility.Send(hit, MouseEnterName);
-            MessageUtility.Broadcast(HighlightChangeNameOld, previousHitObject, hit);
-            MessageUtility.Broadcast(HighlightChangeName, previousHitObject, hit);
+            MessageUtility.Broadcast(HighlightChangeNameOld, Game.PreviousHitObject, hit);
+            MessageUtility.Broadcast(HighlightChangeName, Game.PreviousHitObject, hit);
         }
 
-        previousHitObject = hit;
+        Game.PreviousHitObject = hit;
         MessageUtility.Send(hit, MouseOverName);
         if (hit.IsAlive() && _GetMouseButtonDown())
             MessageUtility.Send(DragObject = hit, MouseDownName);
@@ -43,7 +42,7 @@ public sealed partial class InputMT
             return;
         }
 
-        if (DragObject == hit && !resetTracking)
+        if (DragObject == hit && !Game.ResetTracking)
             MessageUtility.Send(DragObject, MouseUpAsButtonName);
 
         MessageUtility.Send(DragObject, MouseUpName);

@@ -8,28 +8,25 @@ public sealed partial class InputMT
     /// <summary>The pressure and angles of anything that is not a pen.</summary>
     private static readonly Touch PlainTouch = new(0, TouchPhase.Ended, default);
 
-    private static Touch stylus = PlainTouch;
-    private static int? trackingID;
 
     /// <summary>Another finger took over in this frame. The button goes up now, and down again in the next.</summary>
-    private static bool resetTracking;
 
     private static void ProcessTouches()
     {
         if (Input.TouchCount == 0)
-            trackingID = null;
-        else if (trackingID is null)
+            Game.TrackingID = null;
+        else if (Game.TrackingID is null)
             StartTracking();
         else if (trackingMode == TrackingMode.Last)
             TrackLastTouch();
 
-        if (trackingID is not null && !resetTracking)
+        if (Game.TrackingID is not null && !Game.ResetTracking)
             TrackTouches();
 
-        if (trackingID is null || resetTracking)
+        if (Game.TrackingID is null || Game.ResetTracking)
         {
             mouseButtonStates[0].Unpress();
-            stylus = PlainTouch;
+            Game.Stylus = PlainTouch;
         }
 
         mouseButtonStates[1].Unpress();
@@ -39,7 +36,7 @@ public sealed partial class InputMT
     private static void StartTracking()
     {
         var (oldTouch, newTouch) = FindTouches();
-        trackingID = trackingMode == TrackingMode.Any ? oldTouch ?? newTouch : newTouch;
+        Game.TrackingID = trackingMode == TrackingMode.Any ? oldTouch ?? newTouch : newTouch;
     }
 
     private static (int? Old, int? New) FindTouches()
@@ -64,9 +61,10 @@ public sealed partial class InputMT
         foreach (var touch in Input.Touches)
         {
             if (touch.Phase == TouchPhase.Began
-                && (switchingCondition != SwitchingCondition.OnCollider || raycastUtility.Raycast(touch.Position) is not null))
+                && (switchingCondition != SwitchingCondition.OnCollider
+                    || Game.RaycastUtility.Raycast(touch.Position) is not null))
             {
-                (trackingID, resetTracking) = (touch.Id, true);
+                (Game.TrackingID, Game.ResetTracking) = (touch.Id, true);
             }
         }
     }
@@ -75,14 +73,14 @@ public sealed partial class InputMT
     {
         foreach (var touch in Input.Touches)
         {
-            if (touch.Id != trackingID)
+            if (touch.Id != Game.TrackingID)
                 continue;
 
-            (currentMousePosition, mouseActivityDetected) = (touch.Position, true);
-            stylus = touch.IsStylus ? touch : PlainTouch;
+            (Game.CurrentMousePosition, Game.MouseActivityDetected) = (touch.Position, true);
+            Game.Stylus = touch.IsStylus ? touch : PlainTouch;
             if (touch.IsOver)
             {
-                trackingID = null;
+                Game.TrackingID = null;
                 return;
             }
         }

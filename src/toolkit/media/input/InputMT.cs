@@ -12,21 +12,16 @@ namespace Quil.ToolKit.LegacyInput;
 [BehaviourSingleton(onlyActive: true, autoCreate: true, dontDestroyOnLoad: true)]
 public sealed partial class InputMT : BehaviourSingleton<InputMT>
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private static readonly MouseButtonState[] mouseButtonStates = [new("Left"), new("Right"), new("Middle")];
-    private static readonly RaycastUtility raycastUtility = new();
-    private static readonly MenuNavigator menuNavigator = new();
-    private static int lastFrame = -1;
-    private static Vector3 currentMousePosition;
-    private static int heldButtonsCount;
-    private static int previousHeldButtonsCount;
 
     /// <summary>A real pointer is at work in this frame, so there is a place to cast a ray from.</summary>
-    private static bool mouseActivityDetected;
 
     static InputMT()
     {
-        menuNavigator.OnInteraction += OnMenuInteraction;
-        menuNavigator.OnNavigation += OnMenuNavigation;
+        Game.MenuNavigator.OnInteraction += OnMenuInteraction;
+        Game.MenuNavigator.OnNavigation += OnMenuNavigation;
     }
 
     /// <summary>Which finger drives the pointer.</summary>
@@ -54,33 +49,37 @@ public sealed partial class InputMT : BehaviourSingleton<InputMT>
         Collider3D,
     }
 
-    public static TrackingMode trackingMode { get; set; } = TrackingMode.Last;
+    public static TrackingMode trackingMode { get => Game.trackingMode; set => Game.trackingMode = value; }
 
-    public static SwitchingCondition switchingCondition { get; set; } = SwitchingCondition.OnCollider;
+    public static SwitchingCondition switchingCondition
+    {
+        get => Game.switchingCondition;
+        set => Game.switchingCondition = value;
+    }
 
     public static RaycastPreference raycastPreference
     {
-        get => raycastUtility.Preference;
-        set => raycastUtility.Preference = value;
+        get => Game.RaycastUtility.Preference;
+        set => Game.RaycastUtility.Preference = value;
     }
 
     public static bool IsCheckTouchOverUI
     {
-        get => raycastUtility.CheckTouchOverUI;
-        set => raycastUtility.CheckTouchOverUI = value;
+        get => Game.RaycastUtility.CheckTouchOverUI;
+        set => Game.RaycastUtility.CheckTouchOverUI = value;
     }
 
     /// <summary>The pressed object, from its "down" message to its "up".</summary>
-    public static SceneObject? DragObject { get; set; }
+    public static SceneObject? DragObject { get => Game.DragObject; set => Game.DragObject = value; }
 
     /// <summary>In screen pixels.</summary>
-    public static Vector3 mousePosition => Fresh(in currentMousePosition);
+    public static Vector3 mousePosition => Fresh(in Game.CurrentMousePosition);
 
-    public static float touchPressure => Fresh(in stylus).Pressure;
+    public static float touchPressure => Fresh(in Game.Stylus).Pressure;
 
-    public static float touchAltitude => Fresh(in stylus).Altitude;
+    public static float touchAltitude => Fresh(in Game.Stylus).Altitude;
 
-    public static float touchAzimuth => Fresh(in stylus).Azimuth;
+    public static float touchAzimuth => Fresh(in Game.Stylus).Azimuth;
 
     public static bool GetMouseButton(int buttonIndex) => Button(buttonIndex)?.IsHeld ?? false;
 
@@ -93,7 +92,7 @@ public sealed partial class InputMT : BehaviourSingleton<InputMT>
 
     /// <summary>Whether a button went down while none was held.</summary>
     public static bool GetMouseButtonDown(bool update) =>
-        Array.Exists(Buttons(update), static button => button.IsDown) && previousHeldButtonsCount == 0;
+        Array.Exists(Buttons(update), static button => button.IsDown) && Game.PreviousHeldButtonsCount == 0;
 
     /// <summary>Whether the last held button went up.</summary>
     public static bool GetMouseButtonUp(bool update) =>
@@ -108,13 +107,13 @@ public sealed partial class InputMT : BehaviourSingleton<InputMT>
     public static void AddMenu(InputMTMenu menu)
     {
         Instance?.Refresh();
-        menuNavigator.AddMenu(menu);
+        Game.MenuNavigator.AddMenu(menu);
     }
 
-    public static void RemoveMenu(InputMTMenu menu) => menuNavigator.RemoveMenu(menu);
+    public static void RemoveMenu(InputMTMenu menu) => Game.MenuNavigator.RemoveMenu(menu);
 
     /// <summary>The menu that the arrows work now.</summary>
-    internal static InputMTMenu? ActiveMenu => menuNavigator.FindMenu();
+    internal static InputMTMenu? ActiveMenu => Game.MenuNavigator.FindMenu();
 
     /// <summary>Has the application's start-up create the service.</summary>
     internal static void AddToInitialization() => AppState.InputMTInitialization += static () => _ = Instance;
@@ -122,9 +121,9 @@ public sealed partial class InputMT : BehaviourSingleton<InputMT>
     protected override void OnStart()
     {
         // A press may have been read between the service's creation and its start.
-        if (!mouseActivityDetected)
-            currentMousePosition = new(Display.Width / 2f, Display.Height / 2f, 0);
-        menuNavigator.ReadAnyKey();
+        if (!Game.MouseActivityDetected)
+            Game.CurrentMousePosition = new(Display.Width / 2f, Display.Height / 2f, 0);
+        Game.MenuNavigator.ReadAnyKey();
     }
 
     protected override void OnFixedUpdate() => OnUpdate();
@@ -150,29 +149,29 @@ public sealed partial class InputMT : BehaviourSingleton<InputMT>
     private static void RefreshMouseState()
     {
         Input.TouchDrivesMouse = trackingMode == TrackingMode.Engine;
-        resetTracking = mouseActivityDetected = false;
+        Game.ResetTracking = Game.MouseActivityDetected = false;
         if (Input.TouchDrivesMouse || Input.GetMouseButton(0) || Input.GetMouseButton(1) || Input.GetMouseButton(2))
             ProcessMouse();
         else
             ProcessTouches();
 
-        (previousHeldButtonsCount, heldButtonsCount) = (heldButtonsCount, 0);
+        (Game.PreviousHeldButtonsCount, Game.HeldButtonsCount) = (Game.HeldButtonsCount, 0);
         foreach (var button in mouseButtonStates)
-            heldButtonsCount += button.IsHeld ? 1 : 0;
+            Game.HeldButtonsCount += button.IsHeld ? 1 : 0;
     }
 
     private static void ProcessMouse()
     {
-        (currentMousePosition, mouseActivityDetected) = (Input.MousePosition, true);
-        (stylus, trackingID) = (PlainTouch, null);
+        (Game.CurrentMousePosition, Game.MouseActivityDetected) = (Input.MousePosition, true);
+        (Game.Stylus, Game.TrackingID) = (PlainTouch, null);
         for (var i = 0; i < mouseButtonStates.Length; i++)
             mouseButtonStates[i].Read(i);
     }
 
     private static void OnMenuInteraction(SceneObject button, Bounds bounds, bool isPressed, bool isReleased)
     {
-        mouseActivityDetected = false;
-        currentMousePosition = bounds.Center with { Z = 0 };
+        Game.MouseActivityDetected = false;
+        Game.CurrentMousePosition = bounds.Center with { Z = 0 };
         var left = mouseButtonStates[0];
         if (isPressed && isReleased)
             left.IsHeld = left.IsDown = left.IsUp = true;
@@ -184,19 +183,37 @@ public sealed partial class InputMT : BehaviourSingleton<InputMT>
 
     private void Refresh()
     {
-        if (lastFrame == Time.Frame)
+        if (Game.LastFrame == Time.Frame)
             return;
 
-        lastFrame = Time.Frame;
+        Game.LastFrame = Time.Frame;
         RefreshMouseState();
 
-        var menu = menuNavigator.FindMenu();
-        menuNavigator.RefreshMenu(menu, DragObject);
+        var menu = Game.MenuNavigator.FindMenu();
+        Game.MenuNavigator.RefreshMenu(menu, DragObject);
 
-        var hit = mouseActivityDetected ? raycastUtility.Raycast(currentMousePosition)
+        var hit = Game.MouseActivityDetected ? Game.RaycastUtility.Raycast(Game.CurrentMousePosition)
             : menu.IsAlive() ? menu.Selected
-            : previousHitObject;
+            : Game.PreviousHitObject;
         menu?.Selected = hit;
         RefreshMouseEvents(hit.IsAlive() ? hit : null);
+    }
+
+    private sealed class State
+    {
+        public Touch Stylus = PlainTouch;
+        public int? TrackingID;
+        public bool ResetTracking;
+        public SceneObject? PreviousHitObject;
+        public TrackingMode trackingMode = TrackingMode.Last;
+        public SwitchingCondition switchingCondition = SwitchingCondition.OnCollider;
+        public SceneObject? DragObject;
+        public readonly RaycastUtility RaycastUtility = new();
+        public readonly MenuNavigator MenuNavigator = new();
+        public int LastFrame = -1;
+        public Vector3 CurrentMousePosition;
+        public int HeldButtonsCount;
+        public int PreviousHeldButtonsCount;
+        public bool MouseActivityDetected;
     }
 }

@@ -5,17 +5,17 @@ namespace Quil.ToolKit.LegacyInput.Internal;
 /// <summary>Delivers a pointer message to an object's components and, as "MouseMT/Down" and the like, to its graphs.</summary>
 public static class MessageUtility
 {
-    public const string StateMachinePrefix = "MouseMT/";
+    private static State Game => GameInstance.Current.Get<State>();
 
-    private static readonly Dictionary<string, string> EventNames = [];
+    public const string StateMachinePrefix = "MouseMT/";
 
     public static void Send(SceneObject? sceneObject, string message)
     {
         if (!sceneObject.IsAlive())
             return;
 
-        if (!EventNames.TryGetValue(message, out var eventName))
-            EventNames[message] = eventName = StateMachinePrefix + message["OnMouse".Length..^"MT".Length];
+        if (!Game.EventNames.TryGetValue(message, out var eventName))
+            Game.EventNames[message] = eventName = StateMachinePrefix + message["OnMouse".Length..^"MT".Length];
 
         sceneObject.Send(message);
         using var machines = new Scratch<StateMachine>();
@@ -27,4 +27,9 @@ public static class MessageUtility
     }
 
     public static void Broadcast<T>(string eventType, T first, T second) => Messenger.Dispatch(eventType, first, second);
+
+    private sealed class State
+    {
+        public readonly Dictionary<string, string> EventNames = [];
+    }
 }

@@ -7,24 +7,23 @@ namespace Quil.ToolKit.Effects.UberShaders;
 /// <summary>Moves materials within the uber-shader family. Where the wanted member does not exist, the shader stays.</summary>
 public static class UberShader
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>The variant and the three switches, as an editor would list them beside real properties.</summary>
     public static readonly string[] UberPropertyNames = ["?Shader", "?RGB+A", "?Color", "?Vertex"];
-
-    private static string[]? shaderNames;
-    private static string? lastUpdated;
 
     /// <summary>The variants that have metadata, sorted.</summary>
     public static string[] Names
     {
         get
         {
-            if (shaderNames is not { Length: > 0 } || lastUpdated != ShaderInfo.LastUpdated)
+            if (Game.ShaderNames is not { Length: > 0 } || Game.LastUpdated != ShaderInfo.LastUpdated)
             {
-                shaderNames = [.. EnumerateUberNames().Distinct().Order(StringComparer.Ordinal)];
-                lastUpdated = ShaderInfo.LastUpdated;
+                Game.ShaderNames = [.. EnumerateUberNames().Distinct().Order(StringComparer.Ordinal)];
+                Game.LastUpdated = ShaderInfo.LastUpdated;
             }
 
-            return shaderNames;
+            return Game.ShaderNames;
         }
     }
 
@@ -83,5 +82,11 @@ public static class UberShader
     {
         if (material.IsAlive() && (Shader?)wanted is { } shader)
             material.Shader = shader;
+    }
+
+    private sealed class State
+    {
+        public string[]? ShaderNames;
+        public string? LastUpdated;
     }
 }

@@ -5,7 +5,9 @@ namespace Quil.ToolKit.SvgComponentsAndCompressor;
 /// </summary>
 public static partial class MeshUnParser
 {
-    public static Dictionary<LinkHash, MeshNum> UnPackedMeshes { get; } = [];
+    private static State Game => GameInstance.Current.Get<State>();
+
+    public static Dictionary<LinkHash, MeshNum> UnPackedMeshes => Game.UnPackedMeshes;
 
     /// <summary>Gives the container's object its mesh and, when baked, its material.</summary>
     public static void Unpack(BytesLinkContainer container)
@@ -150,5 +152,10 @@ public static partial class MeshUnParser
             : this(mesh, 1, mat)
         {
         }
+    }
+
+    private sealed class State
+    {
+        public readonly Dictionary<LinkHash, MeshNum> UnPackedMeshes = [];
     }
 }

@@ -12,12 +12,11 @@ namespace Quil.ToolKit.StandardMenus.RateApp.RateApp;
 /// <summary>Counts the games, and now and then asks a parent how they like the app.</summary>
 public static class RateAppEngine
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     internal static readonly ILog Log = LogFactory.Create(typeof(RateAppEngine));
 
     private static readonly VrkAnalyticsKey Key = ReviewSettingManager.CreateAnalyticsKey("rateUs");
-    private static readonly RateAppPreferences Preferences = new();
-    private static RateAppSettings settings = new(new RateAppRemoteSettings(), Preferences);
-    private static IMenuDesign? rateMenu;
 
     static RateAppEngine()
     {
@@ -26,29 +25,33 @@ public static class RateAppEngine
     }
 
     /// <summary>A rate cycle has ended, in whatever way, and the game may go on.</summary>
-    public static event Action? Closed;
+    public static event Action? Closed
+    {
+        add => Game.Closed += value;
+        remove => Game.Closed -= value;
+    }
 
-    public static IReadOnlySettings Settings => settings;
+    public static IReadOnlySettings Settings => Game.Settings;
 
-    public static void IncrementGameFinished() => Preferences.IncrementGameFinished();
+    public static void IncrementGameFinished() => Game.Preferences.IncrementGameFinished();
 
-    public static void IncrementGameNotFinished() => Preferences.IncrementGameNotFinished();
+    public static void IncrementGameNotFinished() => Game.Preferences.IncrementGameNotFinished();
 
     /// <summary>Shows the rate menu if it is due. After true, wait for <see cref="Closed"/>.</summary>
-    public static bool TryShow() => settings.CanShowRateApp && ShowRateApp();
+    public static bool TryShow() => Game.Settings.CanShowRateApp && ShowRateApp();
 
     public static bool ForceShow() => ShowRateApp();
 
-    public static void Close() => Closed?.Invoke();
+    public static void Close() => Game.Closed?.Invoke();
 
-    public static void PrintSettings() => settings.Print();
+    public static void PrintSettings() => Game.Settings.Print();
 
     public static void SendAnalytics(RateAppFinishEventArgs args) =>
         AnalyticsService.TrackEvent(Key.ToStringWithoutStore(), new Dictionary<string, object?>
         {
             ["action"] = args.Action,
-            ["menuType"] = settings.RateUsMenuDesign,
-            ["number"] = settings.ShowedCount,
+            ["menuType"] = Game.Settings.RateUsMenuDesign,
+            ["number"] = Game.Settings.ShowedCount,
         });
 
     private static void UpdateRemoteData()
@@ -56,7 +59,7 @@ public static class RateAppEngine
         try
         {
             if (Key.AsRemoteString(or: "") is { Length: > 0 } json)
-                settings = new RateAppSettings(RateAppRemoteSettings.Parse(json), Preferences);
+                Game.Settings = new RateAppSettings(RateAppRemoteSettings.Parse(json), Game.Preferences);
         }
         catch (ArgumentException failure)
         {
@@ -66,25 +69,36 @@ public static class RateAppEngine
 
     private static bool ShowRateApp()
     {
-        rateMenu ??= RateAppServiceLocator.RateAppMenu;
-        if (rateMenu.Show(settings.RateUsMenuDesign, OnAnswered, OnDismissed))
+        Game.RateMenu ??= RateAppServiceLocator.RateAppMenu;
+        if (Game.RateMenu.Show(Game.Settings.RateUsMenuDesign, OnAnswered, OnDismissed))
         {
-            Preferences.IncrementShowedCount();
+            Game.Preferences.IncrementShowedCount();
             return true;
         }
 
-        rateMenu = null;
-        Log.Error("Couldn't show RateAppMenu with design {0}", settings.RateUsMenuDesign);
+        Game.RateMenu = null;
+        Log.Error("Couldn't show RateAppMenu with design {0}", Game.Settings.RateUsMenuDesign);
         Close();
         return false;
     }
 
     private static void OnAnswered(System.EventArgs answer) =>
-        RateAppServiceLocator.RateApplicationLogic.Rated((RateButtonEventArgs)answer, Preferences);
+        RateAppServiceLocator.RateApplicationLogic.Rated((RateButtonEventArgs)answer, Game.Preferences);
 
     private static void OnDismissed(System.EventArgs _) => RateAppServiceLocator.RateApplicationLogic.Closed(outcome =>
     {
         SendAnalytics(outcome);
         Close();
     });
+
+    private sealed class State
+    {
+        public Action? Closed;
+        public readonly RateAppPreferences Preferences = new();
+        public RateAppSettings Settings;
+
+        public State() => Settings = new(new RateAppRemoteSettings(), Preferences);
+
+        public IMenuDesign? RateMenu;
+    }
 }

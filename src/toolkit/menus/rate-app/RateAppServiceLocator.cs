@@ -8,34 +8,41 @@ namespace Quil.ToolKit.StandardMenus.RateApp;
 /// <summary>The menus, the logic and the share text of the rating flow. Reading one before it is configured throws.</summary>
 public static class RateAppServiceLocator
 {
-    private static IMenuDesign? parentalMenu;
-    private static IMenuDesign? contactUsMenu;
-    private static IMenuDesign? sharingLinkMenu;
-    private static IMenuDesign? rateApplicationMenu;
-    private static IRateAppLogic? rateApplicationLogic;
-    private static string? shareAppLink;
+    private static State Game => GameInstance.Current.Get<State>();
 
-    public static IMenuDesign ParentalMenu => Configured(parentalMenu);
+    public static IMenuDesign ParentalMenu => Configured(Game.ParentalMenu);
 
-    public static IMenuDesign ContactUsMenu => Configured(contactUsMenu);
+    public static IMenuDesign ContactUsMenu => Configured(Game.ContactUsMenu);
 
-    public static IMenuDesign SharingLinkMenu => Configured(sharingLinkMenu);
+    public static IMenuDesign SharingLinkMenu => Configured(Game.SharingLinkMenu);
 
-    public static IMenuDesign RateAppMenu => Configured(rateApplicationMenu, "rateAppMenus");
+    public static IMenuDesign RateAppMenu => Configured(Game.RateApplicationMenu, "rateAppMenus");
 
-    public static IRateAppLogic RateApplicationLogic => Configured(rateApplicationLogic);
+    public static IRateAppLogic RateApplicationLogic => Configured(Game.RateApplicationLogic);
 
-    public static string ShareAppLink => Configured(shareAppLink);
+    public static string ShareAppLink => Configured(Game.ShareAppLink);
 
     public static void Configure(
         IMenuDesign? parentalMenuDesign, IMenuDesign? contactUsMenuDesign, IMenuDesign? sharingLinkMenuDesign,
         IMenuDesign? rateAppMenuDesign, IRateAppLogic? rateLogic, string? shareAppText)
     {
-        (parentalMenu, contactUsMenu, sharingLinkMenu) = (parentalMenuDesign, contactUsMenuDesign, sharingLinkMenuDesign);
-        (rateApplicationMenu, rateApplicationLogic, shareAppLink) = (rateAppMenuDesign, rateLogic, shareAppText);
+        var game = Game;
+        (game.ParentalMenu, game.ContactUsMenu, game.SharingLinkMenu) =
+            (parentalMenuDesign, contactUsMenuDesign, sharingLinkMenuDesign);
+        (Game.RateApplicationMenu, Game.RateApplicationLogic, Game.ShareAppLink) = (rateAppMenuDesign, rateLogic, shareAppText);
     }
 
     private static T Configured<T>(T? slot, [CallerArgumentExpression(nameof(slot))] string name = "") where T : class =>
         slot ?? throw new InvalidOperationException(
             $"{name} for RateApp not configured, please call 'RateAppServiceLocator.Configure' before use RateApp");
+
+    private sealed class State
+    {
+        public IMenuDesign? ParentalMenu;
+        public IMenuDesign? ContactUsMenu;
+        public IMenuDesign? SharingLinkMenu;
+        public IMenuDesign? RateApplicationMenu;
+        public IRateAppLogic? RateApplicationLogic;
+        public string? ShareAppLink;
+    }
 }

@@ -9,16 +9,18 @@ namespace Quil.ToolKit.StandardMenus.ShareMenu;
 /// <summary>Hands the game's store link to the host for sharing, and reports each step.</summary>
 public static class ShareEngine
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     internal const string NoticePath = "UI/shareNotice";
     private const float NoticeSeconds = 3;
 
     public static string AnalyticsKey { get; } = new VrkAnalyticsKey("rw", "sharingLink").ToStringWithoutStore();
 
     /// <summary>Holds "menuType": the design of the share menu that was shown last.</summary>
-    public static Dictionary<string, string> Analytics { get; } = [];
+    public static Dictionary<string, string> Analytics => Game.Analytics;
 
     /// <summary>The web host of the store that the game is published in.</summary>
-    public static string StoreHost { get; set; } = "store.example.com";
+    public static string StoreHost { get => Game.StoreHost; set => Game.StoreHost = value; }
 
     /// <summary>The game's public page in the store.</summary>
     public static string Link => $"https://{StoreHost}/store/apps/details?id={AppSettings.instance.appInfo.appId}";
@@ -35,4 +37,10 @@ public static class ShareEngine
     public static void SendAnalytics(ShareMenuEventArgs args) =>
         AnalyticsService.TrackEvent(
             AnalyticsKey, new Dictionary<string, object?> { ["action"] = args.Action, ["menuType"] = args.MenuType });
+
+    private sealed class State
+    {
+        public string StoreHost = "store.example.com";
+        public readonly Dictionary<string, string> Analytics = [];
+    }
 }

@@ -9,7 +9,7 @@ namespace Quil.ToolKit.StandardMenus.Shared;
 /// </summary>
 public sealed class OverlayHold : IDisposable
 {
-    private static readonly List<OverlayHold> Holds = [];
+    private static Kept Game => GameInstance.Current.Get<Kept>();
 
     private readonly AppState appState = App.State;
     private readonly VornAppUIViewMode mode;
@@ -17,19 +17,24 @@ public sealed class OverlayHold : IDisposable
     public OverlayHold(VornAppUIViewMode mode)
     {
         this.mode = mode;
-        Holds.Add(this);
+        Game.Holds.Add(this);
         Gestures.Enabled = false;
         appState.uiViewMode |= mode;
     }
 
-    public static bool IsHeld(VornAppUIViewMode mode) => Holds.Exists(hold => hold.mode == mode);
+    public static bool IsHeld(VornAppUIViewMode mode) => Game.Holds.Exists(hold => hold.mode == mode);
 
     public void Dispose()
     {
-        if (!Holds.Remove(this))
+        if (!Game.Holds.Remove(this))
             return;
-        Gestures.Enabled = Holds.Count == 0;
+        Gestures.Enabled = Game.Holds.Count == 0;
         if (!IsHeld(mode))
             appState.uiViewMode &= ~mode;
+    }
+
+    private sealed class Kept
+    {
+        public readonly List<OverlayHold> Holds = [];
     }
 }

@@ -5,6 +5,8 @@ namespace Quil.ToolKit.StandardMenus.Widgets;
 /// <summary>The base of every touchable control. Used as it is, it raises <see cref="Touched"/>.</summary>
 public class ButtonWidget : TouchWidget
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public event Action<ButtonWidget>? Touched;
 
     public event Action<ButtonWidget>? MouseDown;
@@ -28,7 +30,7 @@ public class ButtonWidget : TouchWidget
     public event Action<ButtonWidget>? LostFocus;
 
     /// <summary>The touches that have begun on any button and are not yet complete.</summary>
-    public static int countTouchInProcess { get; private set; }
+    public static int countTouchInProcess { get => Game.countTouchInProcess; private set => Game.countTouchInProcess = value; }
 
     private protected override int TouchesInProcess { get => countTouchInProcess; set => countTouchInProcess = value; }
 
@@ -105,5 +107,10 @@ public class ButtonWidget : TouchWidget
     {
         DoStartTouch();
         base.BeginTouch();
+    }
+
+    private sealed class State
+    {
+        public int countTouchInProcess;
     }
 }

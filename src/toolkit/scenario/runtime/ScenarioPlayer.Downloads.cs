@@ -1,10 +1,14 @@
 using Quil.ToolKit.Scenario.Stage;
+using Quil.ToolKit.Extensions.Engine;
+using static Quil.ToolKit.Scenario.Utils.ScriptValues;
 
 namespace Quil.ToolKit.Scenario;
 
 // A downloaded script may move and show the objects that came with it, and nothing else.
 public sealed partial class ScenarioPlayer
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private const int MostDownloadedThreads = 16;
 
     private static readonly HashSet<string> HarmlessCommands =
@@ -35,4 +39,13 @@ public sealed partial class ScenarioPlayer
     public bool Reaches(EngineObject? target) =>
         !IsConfined || ((target as SceneObject)?.Transform ?? (target as Component)?.Transform)?.IsChildOf(
             Confines ?? Transform) != false;
+
+    private sealed class State
+    {
+        public bool SyncTimeRealtime;
+        public AudioSource? SyncTimeSound;
+        public readonly Dictionary<string, string> GlobalVars = [];
+        public readonly Dictionary<string, EngineObject?> GlobalObjVars = [];
+        public readonly HashSet<string> AllThreadTags = [];
+    }
 }

@@ -6,15 +6,15 @@ namespace Quil.ToolKit.Scenario;
 // The variables that all players share, for the whole run. Texts are keyed "[name]" and objects "{name}" by convention.
 public sealed partial class ScenarioPlayer
 {
-    public static Dictionary<string, string> GlobalVars { get; } = [];
+    public static Dictionary<string, string> GlobalVars => Game.GlobalVars;
 
-    public static Dictionary<string, EngineObject?> GlobalObjVars { get; } = [];
+    public static Dictionary<string, EngineObject?> GlobalObjVars => Game.GlobalObjVars;
 
-    public static HashSet<string> AllThreadTags { get; } = [];
+    public static HashSet<string> AllThreadTags => Game.AllThreadTags;
 
-    public static bool SyncTimeRealtime { get; set; }
+    public static bool SyncTimeRealtime { get => Game.SyncTimeRealtime; set => Game.SyncTimeRealtime = value; }
 
-    public static AudioSource? SyncTimeSound { get; set; }
+    public static AudioSource? SyncTimeSound { get => Game.SyncTimeSound; set => Game.SyncTimeSound = value; }
 
     /// <summary>The clock that scripts keep step with: a sound's, the real one or the game's.</summary>
     public static float SyncTime => SyncTimeSound.OrNull()?.Time ?? (SyncTimeRealtime ? Time.RealSinceStart : Time.Now);
@@ -22,7 +22,7 @@ public sealed partial class ScenarioPlayer
     public static void UpdateTimeVars() => SetFloatVar("[Time.time]", SyncTime);
 
     public static string GetVar(string name, string dflt = "", bool addBrackets = false) =>
-        GlobalVars.GetValueOrDefault(TextKey(name, addBrackets), dflt);
+        Game.GlobalVars.GetValueOrDefault(TextKey(name, addBrackets), dflt);
 
     public static int GetIntVar(string name, int dflt = 0, bool addBrackets = false) =>
         ReadInt(GetVar(name, "", addBrackets)) ?? dflt;
@@ -34,10 +34,10 @@ public sealed partial class ScenarioPlayer
         ReadBool(GetVar(name, "", addBrackets)) ?? dflt;
 
     public static EngineObject? GetObjVar(string name, EngineObject? dflt = null, bool addBrackets = false) =>
-        GlobalObjVars.GetValueOrDefault(ObjectKey(name, addBrackets), dflt);
+        Game.GlobalObjVars.GetValueOrDefault(ObjectKey(name, addBrackets), dflt);
 
     public static void SetVar(string name, string value, bool addBrackets = false) =>
-        GlobalVars[TextKey(name, addBrackets)] = value;
+        Game.GlobalVars[TextKey(name, addBrackets)] = value;
 
     public static void SetIntVar(string name, int value, bool addBrackets = false) => SetVar(name, Write(value), addBrackets);
 
@@ -47,5 +47,5 @@ public sealed partial class ScenarioPlayer
         SetVar(name, value ? "1" : "0", addBrackets);
 
     public static void SetObjVar(string name, EngineObject? value, bool addBrackets = false) =>
-        GlobalObjVars[ObjectKey(name, addBrackets)] = value;
+        Game.GlobalObjVars[ObjectKey(name, addBrackets)] = value;
 }

@@ -6,14 +6,15 @@ namespace Quil.ToolKit.Scenario.Stage;
 /// <summary>The commands by name. The toolkit's own are found at first use; others join through <see cref="Register"/>.</summary>
 public static class ScenarioStages
 {
-    // Reflection over the whole toolkit, which a worker may do ahead of the first script.
-    private static readonly Lazy<Dictionary<string, StageInfo>> Gathered = new(Gather);
+    private static State Game => GameInstance.Current.Get<State>();
 
-    public static Dictionary<string, StageInfo> StageInfo => Gathered.Value;
+    // Reflection over the whole toolkit, which a worker may do ahead of the first script.
+
+    public static Dictionary<string, StageInfo> StageInfo => Game.Gathered.Value;
 
     public static IEnumerable<string> FoldoutStages => StageInfo.Values.Where(info => info.Foldout).Select(info => info.CmdName);
 
-    public static void GatherStages() => _ = Gathered.Value;
+    public static void GatherStages() => _ = Game.Gathered.Value;
 
     /// <summary>Gathers the commands and makes the patterns of a line on a worker; whoever needs them first waits.</summary>
     public static void GatherInBackground() => Task.Run(() =>
@@ -51,4 +52,9 @@ public static class ScenarioStages
         type.GetMethod(name, BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy));
 
     public static bool IsStageFoldout(string text) => FoldoutStages.Contains(text.Split(' ')[0]);
+
+    private sealed class State
+    {
+        public readonly Lazy<Dictionary<string, StageInfo>> Gathered = new(Gather);
+    }
 }

@@ -6,7 +6,9 @@ namespace Quil.ToolKit.Scenario.Stage;
 [Stage("macro", foldout: true)]
 public sealed class StageMacro : InstantCommand<StageMacro>
 {
-    public static Dictionary<string, ScenarioEntry> Macros { get; } = [];
+    private static State Game => GameInstance.Current.Get<State>();
+
+    public static Dictionary<string, ScenarioEntry> Macros => Game.Macros;
 
     /// <summary>
     /// Makes the block of one call. Its variables are the parameters, and its objects those of the calling lines.
@@ -31,4 +33,9 @@ public sealed class StageMacro : InstantCommand<StageMacro>
     private static Dictionary<string, EngineObject?> BuildObjSubstitutes(ScenarioEntry call) =>
         call.Subentries.Select(entry => (entry.ValueData.Trim(), entry.ObjectData)).Prepend(("{}", call.ObjectData))
             .ToDictionary();
+
+    private sealed class State
+    {
+        public readonly Dictionary<string, ScenarioEntry> Macros = [];
+    }
 }

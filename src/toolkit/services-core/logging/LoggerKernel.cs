@@ -12,13 +12,11 @@ namespace Quil.ToolKit.Logging.Core;
 /// </summary>
 public static class LoggerKernel
 {
-    private static readonly ConcurrentDictionary<(Type Source, string? Tag), LogSystem> RegisteredLoggers = [];
-    private static readonly Lock LoggingLock = new();
-    private static readonly ILoggerTarget defaultLogTarget = new EngineLogTarget();
-    private static ILoggerTarget[] targets = [];
-    private static ILoggerFilter[] loggerFilters = [];
+    private static State Game => GameInstance.Current.Get<State>();
 
-    public static LogSystem For(Type type, string? tag) => RegisteredLoggers.GetOrAdd(
+    private static readonly Lock LoggingLock = new();
+
+    public static LogSystem For(Type type, string? tag) => Game.RegisteredLoggers.GetOrAdd(
         (type ?? throw new ArgumentNullException(nameof(type), "Logger source type cannot be null"), tag),
         static key => new LogSystem(key.Source, key.Tag));
 
@@ -28,7 +26,7 @@ public static class LoggerKernel
     public static void RegisterTargets(IEnumerable<ILoggerTarget> targetsList)
     {
         lock (LoggingLock)
-            targets = [.. targets.Union(targetsList)];
+            Game.Targets = [.. Game.Targets.Union(targetsList)];
     }
 
     public static void RegisterFilter(Func<LogLevel, Type, string?, Exception?, bool> filter) =>
@@ -38,14 +36,14 @@ public static class LoggerKernel
     public static void RegisterFilter(ILoggerFilter filter)
     {
         lock (LoggingLock)
-            loggerFilters = [.. loggerFilters.Union([filter])];
+            Game.LoggerFilters = [.. Game.LoggerFilters.Union([filter])];
     }
 
     /// <summary>They are asked ahead of those registered before.</summary>
     public static void RegisterFilters(IEnumerable<ILoggerFilter> filters)
     {
         lock (LoggingLock)
-            loggerFilters = [.. filters.Union(loggerFilters)];
+            Game.LoggerFilters = [.. filters.Union(Game.LoggerFilters)];
     }
 
     public static void Log(LogLevel level, Type source, string? tag, object? message, Exception? exception = null)
@@ -97,7 +95,7 @@ public static class LoggerKernel
         {
             lock (LoggingLock)
             {
-                foreach (var filter in loggerFilters)
+                foreach (var filter in Game.LoggerFilters)
                 {
                     if (!filter.Accepts(level, source, tag, exception))
                         return false;
@@ -116,10 +114,10 @@ public static class LoggerKernel
     {
         lock (LoggingLock)
         {
-            if (targets.Length == 0)
-                defaultLogTarget.Log(level, source, tag, message, exception);
+            if (Game.Targets.Length == 0)
+                Game.DefaultLogTarget.Log(level, source, tag, message, exception);
 
-            foreach (var target in targets)
+            foreach (var target in Game.Targets)
             {
                 try
                 {
@@ -134,5 +132,13 @@ public static class LoggerKernel
     }
 
     private static void Report(Exception failure, string? tag) =>
-        defaultLogTarget.Log(LogLevel.Error, typeof(LoggerKernel), tag, "", failure);
+        Game.DefaultLogTarget.Log(LogLevel.Error, typeof(LoggerKernel), tag, "", failure);
+
+    private sealed class State
+    {
+        public readonly ConcurrentDictionary<(Type Source, string? Tag), LogSystem> RegisteredLoggers = [];
+        public readonly ILoggerTarget DefaultLogTarget = new EngineLogTarget();
+        public ILoggerTarget[] Targets = [];
+        public ILoggerFilter[] LoggerFilters = [];
+    }
 }

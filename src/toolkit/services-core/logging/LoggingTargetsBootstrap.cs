@@ -6,7 +6,9 @@ namespace Quil.ToolKit.Logging.Core;
 /// <summary>Sets the kernel up, once, without a container.</summary>
 public static class LoggingTargetsBootstrap
 {
-    public static bool Initialized { get; private set; }
+    private static State Game => GameInstance.Current.Get<State>();
+
+    public static bool Initialized { get => Game.Initialized; private set => Game.Initialized = value; }
 
     /// <summary>Does nothing without targets. Without a filter, debug lines are dropped.</summary>
     public static void Configure(ILoggerTarget?[]? targets, ILoggerFilter? filter = null)
@@ -17,5 +19,10 @@ public static class LoggingTargetsBootstrap
         LoggerKernel.RegisterTargets(targets.OfType<ILoggerTarget>());
         LoggerKernel.RegisterFilter(filter ?? new ReleaseFilter());
         Initialized = true;
+    }
+
+    private sealed class State
+    {
+        public bool Initialized;
     }
 }

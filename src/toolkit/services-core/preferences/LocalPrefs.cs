@@ -5,11 +5,11 @@ namespace Quil.ToolKit.Preferences.Local;
 /// <summary>The toolkit's own preference store, loaded at first use. Whoever changes it also saves it.</summary>
 public sealed class LocalPrefs : LocalStorage, ILocalPrefs
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public new const string SaveFileName = "vrnlocalprefs";
     public const string ToolKitSaveFileName = "quil.toolkit.preferences.local.localprefs";
     public const string LegacyFileName = "quil.legacy.localprefs.localprefs";
-
-    private static LocalStorage? storage;
 
     private LocalPrefs()
         : base(SaveFileName, autoSave: false)
@@ -26,7 +26,7 @@ public sealed class LocalPrefs : LocalStorage, ILocalPrefs
         Array.ForEach([.. localFiles.Where(file => Path.GetFullPath(file) != own).DistinctBy(Path.GetFullPath)], Merge);
     }
 
-    private static LocalStorage Storage => storage ??= new LocalPrefs();
+    private static LocalStorage Storage => Game.Storage ??= new LocalPrefs();
 
     public static new string? GetBy(string? key) => Storage.GetBy(key);
 
@@ -59,4 +59,9 @@ public sealed class LocalPrefs : LocalStorage, ILocalPrefs
     public static new void SaveInBackground() => Storage.SaveInBackground();
 
     public static new void Reset() => Storage.Reset();
+
+    private sealed class State
+    {
+        public LocalStorage? Storage;
+    }
 }

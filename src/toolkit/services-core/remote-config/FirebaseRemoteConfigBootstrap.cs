@@ -3,16 +3,21 @@ namespace Quil.ToolKit.Preferences.Remote.Firebase;
 /// <summary>Makes and registers the provider of remote settings.</summary>
 public static class FirebaseRemoteConfigBootstrap
 {
-    private static FirebaseRemoteConfig? remoteProvider;
+    private static State Game => GameInstance.Current.Get<State>();
 
-    public static bool Initialized => remoteProvider is { IsInitialized: true };
+    public static bool Initialized => Game.RemoteProvider is { IsInitialized: true };
 
     public static void Configure(TimeSpan? cacheExpiration = null)
     {
         if (!Initialized)
         {
-            remoteProvider = new FirebaseRemoteConfig(cacheExpiration);
-            RemoteConfigServiceLocator.Register(remoteProvider);
+            Game.RemoteProvider = new FirebaseRemoteConfig(cacheExpiration);
+            RemoteConfigServiceLocator.Register(Game.RemoteProvider);
         }
+    }
+
+    private sealed class State
+    {
+        public FirebaseRemoteConfig? RemoteProvider;
     }
 }

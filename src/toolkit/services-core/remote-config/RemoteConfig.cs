@@ -6,21 +6,30 @@ namespace Quil.ToolKit.Preferences.Remote;
 /// <summary>Reads remote settings: the first ready provider that has the setting answers, else the caller's default.</summary>
 public static class RemoteConfig
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private static readonly ILog Log = LogFactory.Create(typeof(RemoteConfig), "TK/Remote");
-    private static IRemoteConfig[]? clients;
 
     /// <summary>Raised once, when a provider is ready or all are broken. Late comers test <see cref="IsInitialized"/>.</summary>
-    public static event Action? Initialized;
+    public static event Action? Initialized
+    {
+        add => Game.Initialized += value;
+        remove => Game.Initialized -= value;
+    }
 
     /// <summary>Raised at each provider's first report.</summary>
-    public static event Action<Source>? ClientInitialized;
+    public static event Action<Source>? ClientInitialized
+    {
+        add => Game.ClientInitialized += value;
+        remove => Game.ClientInitialized -= value;
+    }
 
-    public static bool IsInitialized { get; private set; }
+    public static bool IsInitialized { get => Game.IsInitialized; private set => Game.IsInitialized = value; }
 
     public static void Initialize()
     {
-        clients = RemoteConfigServiceLocator.All();
-        foreach (var client in clients)
+        Game.Clients = RemoteConfigServiceLocator.All();
+        foreach (var client in Game.Clients)
         {
             client.Updated += OnFirstReport;
             client.Update();
@@ -65,14 +74,14 @@ public static class RemoteConfig
             return keys;
         }
 
-        if (clients is not null)
+        if (Game.Clients is not null)
             Log.Error("You must call RemoteConfigBootstrap.Configure for {0} client before using {1} ", source, "RemoteConfig");
 
         return null;
     }
 
     public static bool IsClientAvailableBy(Source source) =>
-        clients?.FirstOrDefault(client => (client.Source & source) != 0)?.IsInitialized ?? false;
+        Game.Clients?.FirstOrDefault(client => (client.Source & source) != 0)?.IsInitialized ?? false;
 
     private static T Read<T>(Func<IRemoteConfig, (T Value, bool Available)> ask, T defaultValue, Source target, out Source source)
     {
@@ -93,11 +102,11 @@ public static class RemoteConfig
 
     private static IRemoteConfig[] StartedClients()
     {
-        if (clients is null)
+        if (Game.Clients is null)
             Log.Warning(
                 "You must call RemoteConfigBootstrap.Configure before using RemoteConfig. Default value will be returned.");
 
-        return clients ?? [];
+        return Game.Clients ?? [];
     }
 
     internal static void OnFirstReport(IRemoteConfig client)
@@ -105,7 +114,7 @@ public static class RemoteConfig
         Log.Debug("Finish initializing of {0} provider of state {1}", client.GetType().Name, client.ProviderState);
         client.Updated -= OnFirstReport;
         SettleIfDecided();
-        SafeEvents.Raise(ClientInitialized, subscriber => subscriber(client.Source), Log);
+        SafeEvents.Raise(Game.ClientInitialized, subscriber => subscriber(client.Source), Log);
     }
 
     // The first provider that is not broken decides: if it has not reported, those behind it must wait.
@@ -126,6 +135,14 @@ public static class RemoteConfig
         }
 
         IsInitialized = true;
-        SafeEvents.Raise(Initialized, subscriber => subscriber(), Log);
+        SafeEvents.Raise(Game.Initialized, subscriber => subscriber(), Log);
+    }
+
+    private sealed class State
+    {
+        public Action? Initialized;
+        public Action<Source>? ClientInitialized;
+        public bool IsInitialized;
+        public IRemoteConfig[]? Clients;
     }
 }

@@ -3,7 +3,7 @@ namespace Quil.ToolKit.Preferences.Remote;
 /// <summary>The providers of remote settings, one for each source.</summary>
 public static class RemoteConfigServiceLocator
 {
-    private static readonly OrderedDictionary<Source, IRemoteConfig> Clients = [];
+    private static State Game => GameInstance.Current.Get<State>();
 
     private static readonly Dictionary<Source, Source> SourceConstraints = new()
     {
@@ -15,15 +15,20 @@ public static class RemoteConfigServiceLocator
     public static void Register(IRemoteConfig client)
     {
         ArgumentNullException.ThrowIfNull(client);
-        if (SourceConstraints.TryGetValue(client.Source, out var rival) && Clients.ContainsKey(rival))
+        if (SourceConstraints.TryGetValue(client.Source, out var rival) && Game.Clients.ContainsKey(rival))
             EngineLog.Error("[RemoteConfig]: do not use EngineConfig along with EngineRemoteSettings");
 
-        Clients.Remove(client.Source);
-        Clients.Add(client.Source, client);
+        Game.Clients.Remove(client.Source);
+        Game.Clients.Add(client.Source, client);
     }
 
-    public static IRemoteConfig[] All() => Clients.Count > 0
-        ? [.. Clients.Values]
+    public static IRemoteConfig[] All() => Game.Clients.Count > 0
+        ? [.. Game.Clients.Values]
         : throw new InvalidOperationException(
             "There are no remote config clients. Please, use bootstrap for remote config client to configure it");
+
+    private sealed class State
+    {
+        public readonly OrderedDictionary<Source, IRemoteConfig> Clients = [];
+    }
 }

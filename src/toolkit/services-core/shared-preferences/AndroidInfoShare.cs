@@ -5,25 +5,24 @@ namespace Quil.ToolKit.Preferences.Shared.Android.Messaging;
 /// <summary>The calls of the sharing plug-in. Without the plug-in they do nothing and answer null.</summary>
 public static class AndroidInfoShare
 {
-    private static bool? initializationState;
-    private static IInfoShare? infoShare;
+    private static State Game => GameInstance.Current.Get<State>();
 
     public static string ApplicationId => PlugIn?.ApplicationId ?? "";
 
-    private static IInfoShare? PlugIn => Initialize() ? infoShare : null;
+    private static IInfoShare? PlugIn => Initialize() ? Game.InfoShare : null;
 
     /// <summary>Looks for the plug-in, once in a run, and tells whether it is there.</summary>
     public static bool Initialize()
     {
-        if (initializationState is null)
+        if (Game.InitializationState is null)
         {
-            infoShare = Host.Current.InfoShare;
-            initializationState = infoShare is not null;
-            if (infoShare is null)
+            Game.InfoShare = Host.Current.InfoShare;
+            Game.InitializationState = Game.InfoShare is not null;
+            if (Game.InfoShare is null)
                 EngineLog.Info("AndroidInfoShare: Can't get android class or activity.");
         }
 
-        return initializationState.Value;
+        return Game.InitializationState.Value;
     }
 
     public static string[]? FindRecipients() => PlugIn?.FindRecipients();
@@ -97,4 +96,10 @@ public static class AndroidInfoShare
 
     private static string[] Elements(string? list, char separator) =>
         list?.Split(separator, StringSplitOptions.RemoveEmptyEntries) ?? [];
+
+    private sealed class State
+    {
+        public bool? InitializationState;
+        public IInfoShare? InfoShare;
+    }
 }

@@ -7,9 +7,9 @@ namespace Quil.ToolKit.Preferences.Shared;
 /// <summary>Shared preferences over the sharing plug-in. Of a global value, the copy with the highest version wins.</summary>
 public sealed class AndroidShareService : ISharedPrefs
 {
-    public const string WasSharedInfoRequestedKey = "WasSharedInfoRequested";
+    private static State Game => GameInstance.Current.Get<State>();
 
-    private static readonly Dictionary<string, GlobalInfo> cachedGlobalInfos = [];
+    public const string WasSharedInfoRequestedKey = "WasSharedInfoRequested";
 
     /// <summary>Once for each installation, asks the other apps for their infos; without the plug-in nobody is asked.</summary>
     public AndroidShareService()
@@ -63,7 +63,7 @@ public sealed class AndroidShareService : ISharedPrefs
 
     private static GlobalInfo GetGlobalInfo(string category, bool autoUpdate)
     {
-        if (cachedGlobalInfos.TryGetValue(category, out var cached))
+        if (Game.CachedGlobalInfos.TryGetValue(category, out var cached))
             return cached;
 
         var own = GlobalInfo.Parse(AndroidInfoShare.GetInfo(null, category));
@@ -74,14 +74,14 @@ public sealed class AndroidShareService : ISharedPrefs
         if (autoUpdate && best.Version != own.Version)
             AndroidInfoShare.SetInfo(category, best.ToString());
 
-        return cachedGlobalInfos[category] = best;
+        return Game.CachedGlobalInfos[category] = best;
     }
 
     private static void GlobalSet(string category, string? value)
     {
         var info = new GlobalInfo(GetGlobalInfo(category, autoUpdate: false).Version + 1, value);
         AndroidInfoShare.SetInfo(category, info.ToString());
-        cachedGlobalInfos[category] = info;
+        Game.CachedGlobalInfos[category] = info;
     }
 
     private readonly record struct GlobalInfo(ulong Version, string? Value)
@@ -93,5 +93,10 @@ public sealed class AndroidShareService : ISharedPrefs
             : new(0, text);
 
         public override string ToString() => $"{Version}{Separator}{Value}";
+    }
+
+    private sealed class State
+    {
+        public readonly Dictionary<string, GlobalInfo> CachedGlobalInfos = [];
     }
 }

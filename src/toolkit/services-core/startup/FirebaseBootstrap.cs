@@ -6,14 +6,13 @@ namespace Quil.ToolKit.Firebase;
 /// <summary>Runs the dependency check of the outside services and makes their clients wait for it.</summary>
 public static class FirebaseBootstrap
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private static readonly Lock InitializeMethodsLocker = new();
-    private static readonly Queue<Action<DependencyStatus>> InitializeMethods = [];
-    private static DependencyStatus dependencyStatus;
-    private static bool initialized;
 
     public static void Configure()
     {
-        if (initialized)
+        if (Game.Initialized)
             return;
 
         Host.Current.Analytics.SetUserProperty("quil_id", new QuilAnalyticsId().AnalyticsId);
@@ -27,10 +26,10 @@ public static class FirebaseBootstrap
     {
         lock (InitializeMethodsLocker)
         {
-            if (initialized)
-                callback(dependencyStatus);
+            if (Game.Initialized)
+                callback(Game.DependencyStatus);
             else
-                InitializeMethods.Enqueue(callback);
+                Game.InitializeMethods.Enqueue(callback);
         }
     }
 
@@ -38,14 +37,21 @@ public static class FirebaseBootstrap
     {
         lock (InitializeMethodsLocker)
         {
-            dependencyStatus = status;
+            Game.DependencyStatus = status;
             if (status == DependencyStatus.Available)
-                initialized = true;
+                Game.Initialized = true;
             else
                 LogFactory.Create(typeof(FirebaseBootstrap)).Error("Could not resolve all Firebase dependencies: {0}", status);
 
-            for (var waiting = InitializeMethods.Count; waiting > 0; waiting--)
-                InitializeMethods.Dequeue()(status);
+            for (var waiting = Game.InitializeMethods.Count; waiting > 0; waiting--)
+                Game.InitializeMethods.Dequeue()(status);
         }
+    }
+
+    private sealed class State
+    {
+        public readonly Queue<Action<DependencyStatus>> InitializeMethods = [];
+        public DependencyStatus DependencyStatus;
+        public bool Initialized;
     }
 }

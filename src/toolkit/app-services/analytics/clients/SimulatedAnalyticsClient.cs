@@ -12,7 +12,9 @@ public sealed class SimulatedAnalyticsClient() : AnalyticsClient(logging: true)
 /// <summary>Registers the <see cref="SimulatedAnalyticsClient"/>, once.</summary>
 public static class SimulatedAnalyticsClientBootstrap
 {
-    public static bool Initialized { get; private set; }
+    private static State Game => GameInstance.Current.Get<State>();
+
+    public static bool Initialized { get => Game.Initialized; private set => Game.Initialized = value; }
 
     public static void Configure(IAnalyticsFilter? filter = null)
     {
@@ -21,5 +23,10 @@ public static class SimulatedAnalyticsClientBootstrap
 
         AnalyticsServiceLocator.Register(new SimulatedAnalyticsClient(), filter);
         Initialized = true;
+    }
+
+    private sealed class State
+    {
+        public bool Initialized;
     }
 }

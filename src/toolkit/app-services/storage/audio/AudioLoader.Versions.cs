@@ -17,15 +17,12 @@ public static partial class AudioLoader
     private const string LoadError = "AudioLoader: OnLoadedNewConfig(): Load error! ";
 
     private static readonly Version MinVersion = new(0, 0, 0, 0);
-    private static readonly AnalyticsKey AnnouncedVersion = new VrkAnalyticsKey("al", "configVersion", setStore: true);
 
-    private static Dictionary<Version, AppBundleVersion> cachedAppBundleVersions = [];
-    private static AudioVersions_r1 audioVersions = new();
 
-    public static bool isInited { get; private set; }
+    public static bool isInited { get => Game.isInited; private set => Game.isInited = value; }
 
     /// <summary>No newer version file is known than the current one.</summary>
-    public static bool isUpdated { get; private set; }
+    public static bool isUpdated { get => Game.isUpdated; private set => Game.isUpdated = value; }
 
     /// <summary>
     /// Has a worker do, ahead of <see cref="Init"/>, the first-time work of reading a version file, which touches nothing
@@ -44,7 +41,7 @@ public static partial class AudioLoader
 
         TryAdopt(AudioVersionsEditor.GetVersionConfig());
         if (Read(LocalPrefs.GetBy(_configversion_key)) is { } stored
-            && stored.VersionOfFile > audioVersions.VersionOfFile && TryAdopt(stored))
+            && stored.VersionOfFile > Game.AudioVersions.VersionOfFile && TryAdopt(stored))
         {
             Debug.Log("Loaded AL config file from prefs");
         }
@@ -52,7 +49,7 @@ public static partial class AudioLoader
         RemoteConfig.Initialized += UpdateRemoteSettingsValue;
         UpdateRemoteSettingsValue();
         isInited = true;
-        Debug.Log($"AudioLoader: Init: Current AL config file version: {audioVersions.VersionOfFile}");
+        Debug.Log($"AudioLoader: Init: Current AL config file version: {Game.AudioVersions.VersionOfFile}");
     }
 
     /// <summary>The version of a bundle for the running app, or -1.</summary>
@@ -68,7 +65,7 @@ public static partial class AudioLoader
         var listed = GetHighestSupportedAppVersion(appVersion, includeCeiling: true);
         for (; listed > MinVersion; listed = GetHighestSupportedAppVersion(listed, includeCeiling: false))
         {
-            var bundles = cachedAppBundleVersions[listed].BundleVersions ?? [];
+            var bundles = Game.CachedAppBundleVersions[listed].BundleVersions ?? [];
             if (Array.Find(bundles, each => each.Name == bundleName) is { Name: not null } bundle)
                 return bundle.Version;
         }
@@ -77,12 +74,12 @@ public static partial class AudioLoader
     }
 
     public static Version GetHighestSupportedAppVersion(Version ceiling, bool includeCeiling) =>
-        cachedAppBundleVersions.Keys.Where(listed => includeCeiling ? listed <= ceiling : listed < ceiling)
+        Game.CachedAppBundleVersions.Keys.Where(listed => includeCeiling ? listed <= ceiling : listed < ceiling)
             .Append(MinVersion).Max()!;
 
     private static void UpdateRemoteSettingsValue()
     {
-        isUpdated = audioVersions.VersionOfFile >= RemoteConfig.GetInteger(AnnouncedVersion, 0);
+        isUpdated = Game.AudioVersions.VersionOfFile >= RemoteConfig.GetInteger(Game.AnnouncedVersion, 0);
         Debug.Log(
             isUpdated ? "AL used newest version of AL config file" : "Detected new version of AL config file: Start loading...");
         if (!isUpdated)
@@ -95,7 +92,7 @@ public static partial class AudioLoader
         var text = response.Content?.IndexOf('{') is >= 0 and var start ? response.Content[start..] : null;
         var refusal = response.IsError ? response.ErrorMessage
             : Read(text) is not { isEmpty: false } file ? NoData
-            : file.VersionOfFile < audioVersions.VersionOfFile ? "File loaded but it has older version!"
+            : file.VersionOfFile < Game.AudioVersions.VersionOfFile ? "File loaded but it has older version!"
             : TryAdopt(file) ? null : NoData;
         if (refusal != null)
         {
@@ -107,7 +104,8 @@ public static partial class AudioLoader
         LocalPrefs.Save(noBackupFlag: true);
         isUpdated = true;
         Debug.Log(
-            $"AudioLoader: OnLoadedNewConfig(): config was loaded and updated. Now version is: {audioVersions.VersionOfFile}");
+            "AudioLoader: OnLoadedNewConfig(): config was loaded and updated. "
+            + $"Now version is: {Game.AudioVersions.VersionOfFile}");
     }
 
     private static AudioVersions_r1? Read(string? text)
@@ -127,7 +125,7 @@ public static partial class AudioLoader
         if (CacheAppBundleVersions(file.VersionsInfo) is not { } byVersion)
             return false;
 
-        (audioVersions, cachedAppBundleVersions) = (file, byVersion);
+        (Game.AudioVersions, Game.CachedAppBundleVersions) = (file, byVersion);
         return true;
     }
 

@@ -5,6 +5,8 @@ namespace Quil.ToolKit.StorageServices.FileStorage.AudioLoader.Data;
 /// <summary>The settings asset that carries the built-in audio version file.</summary>
 public sealed class AudioVersionsEditor : DataAsset
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const string appConfigFolderPath = "Assets/AppConfig/";
     public const string assetName = "AudioBundleSettings";
     public const string subPath = "Settings/";
@@ -12,10 +14,8 @@ public sealed class AudioVersionsEditor : DataAsset
     public string ErrorMessage = "";
     public AudioVersions_r1 audioVersions = new();
 
-    private static AudioVersionsEditor? _instance;
-
     /// <summary>A blank one when the asset cannot be had.</summary>
-    public static AudioVersionsEditor instance => _instance ??= Load();
+    public static AudioVersionsEditor instance => Game.Instance ??= Load();
 
     public static string assetFullName => PrjSettings.GetAssetNameToActivePlatform(assetName);
 
@@ -34,5 +34,10 @@ public sealed class AudioVersionsEditor : DataAsset
             Debug.LogError("AudioVersionsEditor: ", failure.Message);
             return new AudioVersionsEditor();
         }
+    }
+
+    private sealed class State
+    {
+        public AudioVersionsEditor? Instance;
     }
 }

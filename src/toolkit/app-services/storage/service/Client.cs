@@ -17,12 +17,9 @@ public enum VornAppStorageServices
 /// </summary>
 public static class Client
 {
-    private const int NoRemoteChoice = -1;
+    private static State Game => GameInstance.Current.Get<State>();
 
-    private static VornAppStorageServices _defaultStorageService = VornAppStorageServices.OVH;
-    private static VornAppStorageServices _alStorageService = VornAppStorageServices.OVH;
-    private static VornAppStorageServices _cpStorageService = VornAppStorageServices.OVH;
-    private static bool _isInited;
+    private const int NoRemoteChoice = -1;
 
     public static AnalyticsKey defaultServerKey { get; } = StorageServiceClient.Setting("ssSrv");
     public static AnalyticsKey alServerKey { get; } = StorageServiceClient.Setting("alSrv");
@@ -32,14 +29,14 @@ public static class Client
     public static string AppCommunicationContainer => Named(AppConfig.AppCommunicationContainer);
     public static string AppFilesContainer => Named(AppConfig.AppFilesContainer);
 
-    public static StorageServiceBase StorageService => GetStorageService(Current(in _defaultStorageService));
+    public static StorageServiceBase StorageService => GetStorageService(Current(in Game.DefaultStorageService));
     public static StorageServiceBase StorageServiceForShell => GetStorageService(VornAppStorageServices.OVH);
-    public static StorageServiceBase StorageServiceForAudioLoader => GetStorageService(Current(in _alStorageService));
-    public static StorageServiceBase StorageServiceForCrossPromo => GetStorageService(Current(in _cpStorageService));
+    public static StorageServiceBase StorageServiceForAudioLoader => GetStorageService(Current(in Game.AlStorageService));
+    public static StorageServiceBase StorageServiceForCrossPromo => GetStorageService(Current(in Game.CpStorageService));
 
-    public static StorageServiceClient defaultClient => GetStorageClient(Current(in _defaultStorageService));
-    public static StorageServiceClient audioLoaderClient => GetStorageClient(Current(in _alStorageService));
-    public static StorageServiceClient crossPromotionClient => GetStorageClient(Current(in _cpStorageService));
+    public static StorageServiceClient defaultClient => GetStorageClient(Current(in Game.DefaultStorageService));
+    public static StorageServiceClient audioLoaderClient => GetStorageClient(Current(in Game.AlStorageService));
+    public static StorageServiceClient crossPromotionClient => GetStorageClient(Current(in Game.CpStorageService));
 
     /// <summary>Made at the first use, with the remote settings of that moment.</summary>
     public static StorageServiceClient ovhClient
@@ -61,17 +58,17 @@ public static class Client
 
     public static void Init()
     {
-        if (_isInited)
+        if (Game.IsInited)
             return;
 
-        _isInited = true;
-        (_defaultStorageService, _alStorageService, _cpStorageService) =
+        Game.IsInited = true;
+        (Game.DefaultStorageService, Game.AlStorageService, Game.CpStorageService) =
             (Stored(defaultServerKey), Stored(alServerKey), Stored(cpServerKey));
         RemoteConfig.Initialized += UpdateRemoteSettingsValues;
         UpdateRemoteSettingsValues();
         Debug.Log(
-            $"Client: Init: Current storage services: Default: {_defaultStorageService}; ",
-            $"Audio Loader: {_alStorageService}; Cross Promo: {_cpStorageService}.");
+            $"Client: Init: Current storage services: Default: {Game.DefaultStorageService}; ",
+            $"Audio Loader: {Game.AlStorageService}; Cross Promo: {Game.CpStorageService}.");
     }
 
     private static VornAppStorageServices Current(in VornAppStorageServices choice)
@@ -93,9 +90,9 @@ public static class Client
 
     private static void UpdateRemoteSettingsValues()
     {
-        ProcessRemoteSettingsValue(defaultServerKey, ref _defaultStorageService);
-        ProcessRemoteSettingsValue(alServerKey, ref _alStorageService);
-        ProcessRemoteSettingsValue(cpServerKey, ref _cpStorageService);
+        ProcessRemoteSettingsValue(defaultServerKey, ref Game.DefaultStorageService);
+        ProcessRemoteSettingsValue(alServerKey, ref Game.AlStorageService);
+        ProcessRemoteSettingsValue(cpServerKey, ref Game.CpStorageService);
     }
 
     private static void ProcessRemoteSettingsValue(AnalyticsKey key, ref VornAppStorageServices choice)
@@ -124,5 +121,13 @@ public static class Client
             LocalPrefs.SetInt(key.ToString(), value);
             Debug.Log($"Client: Updated storage service from RemoteConfig. Key = {key} value = {offered}.");
         }
+    }
+
+    private sealed class State
+    {
+        public VornAppStorageServices DefaultStorageService = VornAppStorageServices.OVH;
+        public VornAppStorageServices AlStorageService = VornAppStorageServices.OVH;
+        public VornAppStorageServices CpStorageService = VornAppStorageServices.OVH;
+        public bool IsInited;
     }
 }

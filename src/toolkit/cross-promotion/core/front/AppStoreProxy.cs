@@ -12,6 +12,8 @@ namespace Quil.ToolKit.CrossPromotion.Service;
 /// <summary>The one way out to another app: it starts the app or opens its store page, and reports the child's return.</summary>
 public sealed class AppStoreProxy : Behaviour
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private static readonly string openLinkEventPrefsKey = CreateLocalPrefsKey("Event");
     private static readonly string openLinkSourcePrefsKey = CreateLocalPrefsKey("Source");
     private static readonly string openLinkAliasPrefsKey = CreateLocalPrefsKey("App");
@@ -21,7 +23,11 @@ public sealed class AppStoreProxy : Behaviour
     private bool waitForComeBack;
     private ComeBackSource comeBackSource;
 
-    public static event Action<AppIdentifierInfo>? StoreOpened;
+    public static event Action<AppIdentifierInfo>? StoreOpened
+    {
+        add => Game.StoreOpened += value;
+        remove => Game.StoreOpened -= value;
+    }
 
     /// <summary>The window has the focus again after something was opened.</summary>
     public event EventHandler? ReturnFromStore;
@@ -131,7 +137,7 @@ public sealed class AppStoreProxy : Behaviour
         (comeBackSource, waitForComeBack) = (ComeBackSource.StoreApp, true);
         SendAnalytics(eventName, "openStore", app.AnalyticsTag, null, iconTag);
         UriUtilities.GetAppInStore(app.AppId, referral, app.Brand);
-        Guard.Raise(StoreOpened, app);
+        Guard.Raise(Game.StoreOpened, app);
     }
 
     private void SendComeBackAnalytics()
@@ -149,5 +155,10 @@ public sealed class AppStoreProxy : Behaviour
 
         CPLocalPrefs.Forget(
             openLinkEventPrefsKey, openLinkSourcePrefsKey, openLinkAliasPrefsKey, openLinkTagPrefsKey, openLinkTimePrefsKey);
+    }
+
+    private sealed class State
+    {
+        public Action<AppIdentifierInfo>? StoreOpened;
     }
 }

@@ -12,18 +12,36 @@ namespace Quil.ToolKit.CrossPromotion.Service;
 // The icons that a game places in its scenes.
 public sealed partial class CrossManager
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private readonly HashSet<OpenUIViewPromo> iconSubscriptions = [];
     private List<PromoIconOriginal>? iconOriginals;
     private List<AppBundleInfo>? tagListForIcons;
 
     /// <summary>The icons have been counted or copied, so the next request may pick anew.</summary>
-    public static event Action? IconsReturned;
+    public static event Action? IconsReturned
+    {
+        add => Game.IconsReturned += value;
+        remove => Game.IconsReturned -= value;
+    }
 
-    public static event EventHandler<PromoItemEventArgs>? IconClicked;
+    public static event EventHandler<PromoItemEventArgs>? IconClicked
+    {
+        add => Game.IconClicked += value;
+        remove => Game.IconClicked -= value;
+    }
 
-    public static event EventHandler<PromoItemEventArgs>? BannerOpened;
+    public static event EventHandler<PromoItemEventArgs>? BannerOpened
+    {
+        add => Game.BannerOpened += value;
+        remove => Game.BannerOpened -= value;
+    }
 
-    public static event EventHandler<PromoItemEventArgs>? BannerClosed;
+    public static event EventHandler<PromoItemEventArgs>? BannerClosed
+    {
+        add => Game.BannerClosed += value;
+        remove => Game.BannerClosed -= value;
+    }
 
     public static void EnableMultipleIconCopies(bool enable) => PromoIconOriginal.enableMultipleCopies = enable;
 
@@ -31,7 +49,7 @@ public sealed partial class CrossManager
     public int CountIconsForCurrentLanguage()
     {
         iconOriginals = GetOriginalIconsForLanguage(CurrentLanguage);
-        IconsReturned?.Invoke();
+        Game.IconsReturned?.Invoke();
         logger.Info(
             "{0} icon(s) for {1} language are available.{2}",
             iconOriginals.Count, CurrentLanguage, Listing(iconOriginals.ConvertAll(icon => icon.appTag)));
@@ -59,7 +77,7 @@ public sealed partial class CrossManager
     {
         List<PromoIconCopy> copies =
             [.. GetOriginalIconsForLanguage(CurrentLanguage).Select(RequestIconCopy).OfType<PromoIconCopy>()];
-        IconsReturned?.Invoke();
+        Game.IconsReturned?.Invoke();
         logger.Info(
             "returning {0} icon(s) for {1} language.{2}", copies.Count, CurrentLanguage, Listing(
                 copies.ConvertAll(copy => copy.appTag)));
@@ -98,12 +116,20 @@ public sealed partial class CrossManager
         var copy = original.OrNull()?.RequestCopy();
         if (copy?.GetInChildren<OpenUIViewPromo>(includeInactive: true) is { } button && iconSubscriptions.Add(button))
         {
-            button.Clicked += (_, icon) => IconClicked?.Invoke(this, icon);
-            button.BannerOpened += (_, icon) => BannerOpened?.Invoke(this, icon);
-            button.BannerClosed += (_, icon) => BannerClosed?.Invoke(this, icon);
+            button.Clicked += (_, icon) => Game.IconClicked?.Invoke(this, icon);
+            button.BannerOpened += (_, icon) => Game.BannerOpened?.Invoke(this, icon);
+            button.BannerClosed += (_, icon) => Game.BannerClosed?.Invoke(this, icon);
             button.Destroyed += (_, _) => iconSubscriptions.Remove(button);
         }
 
         return copy;
+    }
+
+    private sealed class State
+    {
+        public Action? IconsReturned;
+        public EventHandler<PromoItemEventArgs>? IconClicked;
+        public EventHandler<PromoItemEventArgs>? BannerOpened;
+        public EventHandler<PromoItemEventArgs>? BannerClosed;
     }
 }

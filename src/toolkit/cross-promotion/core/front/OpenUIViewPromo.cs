@@ -13,6 +13,8 @@ namespace Quil.ToolKit.CrossPromotion.UIView;
 /// <summary>The button of a promo icon. It opens the gallery or, when there is none, the app or its store page.</summary>
 public sealed class OpenUIViewPromo : ButtonWidget
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private const int EveryPosition = 100;
 
     private PromoIconCopy? icon;
@@ -26,7 +28,7 @@ public sealed class OpenUIViewPromo : ButtonWidget
 
     public event EventHandler<PromoItemEventArgs>? Destroyed;
 
-    public static bool lockPromoTouches { get; set; }
+    public static bool lockPromoTouches { get => Game.lockPromoTouches; set => Game.lockPromoTouches = value; }
 
     private static AppStoreProxy StoreProxy => CrossManager.instance.AppStoreProxy;
 
@@ -95,4 +97,9 @@ public sealed class OpenUIViewPromo : ButtonWidget
 
     private void SendEvent(EventHandler<PromoItemEventArgs>? listeners, SceneObject? subject = null) =>
         listeners?.Invoke(this, new(icon?.appTag ?? "", subject));
+
+    private sealed class State
+    {
+        public bool lockPromoTouches;
+    }
 }

@@ -12,8 +12,9 @@ namespace Quil.ToolKit.CrossPromotion.Data;
 /// <summary>One app of the bundle table.</summary>
 public sealed class AppBundleInfo
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private static readonly ILog logger = LogFactory.CreateFor<AppBundleInfo>(LogConstants.CrossPromoStateLog);
-    private static Version? currentAppVersion;
 
     public string? appTag;
     public AppBundleVersionInfo?[]? versions;
@@ -77,10 +78,10 @@ public sealed class AppBundleInfo
 
     private AppBundleVersionInfo FindActiveVersion()
     {
-        currentAppVersion ??= GetAppVersion();
+        Game.CurrentAppVersion ??= GetAppVersion();
         return (versions ?? []).OfType<AppBundleVersionInfo>()
             .Select(row => (Row: row, Since: ParseVersion(row.appVersion)))
-            .Where(each => each.Since is not null && each.Since <= currentAppVersion)
+            .Where(each => each.Since is not null && each.Since <= Game.CurrentAppVersion)
             .OrderByDescending(each => each.Since)
             .FirstOrDefault().Row ?? new();
     }
@@ -115,5 +116,10 @@ public sealed class AppBundleInfo
             logger.Error("{0}: _appTag = {1}", problem, AppTag);
 
         return problem is null;
+    }
+
+    private sealed class State
+    {
+        public Version? CurrentAppVersion;
     }
 }

@@ -10,15 +10,25 @@ namespace Quil.ToolKit.CrossPromotion.Service;
 /// <summary>Runs the updaters of the priority lists and the bundle table, and announces what they bring.</summary>
 public sealed class CrossPromoStateController : GlobalSingletonBehaviour<CrossPromoStateController>
 {
+    private static Kept Game => GameInstance.Current.Get<Kept>();
+
     private static readonly ILog logger = LogFactory.CreateFor<CrossPromoStateController>();
 
     private readonly Dictionary<VornAppUILang, List<AppBundleInfo>> requestedPromoTags = [];
     private readonly StateUpdater stateUpdater = new();
     private readonly BundlesUpdater bundlesUpdater = new();
 
-    public static event Action<Lists.State>? CrossPromoStateUpdated;
+    public static event Action<Lists.State>? CrossPromoStateUpdated
+    {
+        add => Game.CrossPromoStateUpdated += value;
+        remove => Game.CrossPromoStateUpdated -= value;
+    }
 
-    public static event Action<Bundles>? CrossPromoBundlesUpdated;
+    public static event Action<Bundles>? CrossPromoBundlesUpdated
+    {
+        add => Game.CrossPromoBundlesUpdated += value;
+        remove => Game.CrossPromoBundlesUpdated -= value;
+    }
 
     public static void AddToInitialization()
     {
@@ -53,9 +63,15 @@ public sealed class CrossPromoStateController : GlobalSingletonBehaviour<CrossPr
     protected override void DoAwake()
     {
         stateUpdater.SendConfigVersionAnalytics("configSavedVersion");
-        stateUpdater.Updated += state => CrossPromoStateUpdated?.Invoke(state);
+        stateUpdater.Updated += state => Game.CrossPromoStateUpdated?.Invoke(state);
         stateUpdater.Run();
-        bundlesUpdater.Updated += table => CrossPromoBundlesUpdated?.Invoke(table);
+        bundlesUpdater.Updated += table => Game.CrossPromoBundlesUpdated?.Invoke(table);
         bundlesUpdater.Run();
+    }
+
+    private sealed class Kept
+    {
+        public Action<Lists.State>? CrossPromoStateUpdated;
+        public Action<Bundles>? CrossPromoBundlesUpdated;
     }
 }

@@ -9,43 +9,42 @@ namespace Quil.ToolKit.CrossPromotion.Lists;
 /// <summary>Holds the current priority lists and bundle table, from their first use on.</summary>
 public static class StateProvider
 {
+    private static Kept Game => GameInstance.Current.Get<Kept>();
+
     public const UserType CurrentUserType = UserType.NotPaying;
 
     private static readonly ILog logger = LogFactory.Create(typeof(StateProvider), LogConstants.CrossPromoBundlesLog);
-    private static State? currentState;
-    private static Bundles? bundles;
-    private static SwitchingListAlgorithm? algorithm;
 
     static StateProvider()
     {
         CrossPromoStateController.CrossPromoStateUpdated += state => CurrentState = state;
         CrossPromoStateController.CrossPromoBundlesUpdated += table => Bundles = table;
-        CrossManager.IconsReturned += () => currentState?.ClearTags();
-        AppStoreProxy.StoreOpened += app => currentState?.ChangeCrossPromos(app);
+        CrossManager.IconsReturned += () => Game.CurrentState?.ClearTags();
+        AppStoreProxy.StoreOpened += app => Game.CurrentState?.ChangeCrossPromos(app);
     }
 
-    public static SwitchingListAlgorithm SwitchingListAlgorithm => algorithm ??= ReadAlgorithm();
+    public static SwitchingListAlgorithm SwitchingListAlgorithm => Game.Algorithm ??= ReadAlgorithm();
 
     public static State CurrentState
     {
-        get => currentState ?? (CurrentState = State.CreateInstanceFromSavedData());
+        get => Game.CurrentState ?? (CurrentState = State.CreateInstanceFromSavedData());
         set
         {
             (value.UserType, value.CrossManager, value.Bundles) = (CurrentUserType, CrossManager.instance, Bundles);
             value.CrossPromoStorage = PriorityListStorages.Create(SwitchingListAlgorithm, value);
-            currentState = value;
+            Game.CurrentState = value;
         }
     }
 
     /// <summary>The current lists keep the table that they were given, unless that one is empty.</summary>
     public static Bundles Bundles
     {
-        get => bundles ??= Bundles.CreateInstanceFromSavedData();
+        get => Game.Bundles ??= Bundles.CreateInstanceFromSavedData();
         set
         {
-            bundles = value;
-            if (currentState is { Bundles.IsEmpty: true })
-                currentState.Bundles = value;
+            Game.Bundles = value;
+            if (Game.CurrentState is { Bundles.IsEmpty: true })
+                Game.CurrentState.Bundles = value;
         }
     }
 
@@ -57,5 +56,12 @@ public static class StateProvider
 
         logger.Warning("There is no list algorithm {0}; the lists are shifted.", chosen);
         return SwitchingListAlgorithm.Shifting;
+    }
+
+    private sealed class Kept
+    {
+        public State? CurrentState;
+        public Bundles? Bundles;
+        public SwitchingListAlgorithm? Algorithm;
     }
 }

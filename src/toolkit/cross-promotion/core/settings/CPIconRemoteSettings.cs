@@ -5,7 +5,7 @@ namespace Quil.ToolKit.CrossPromotion.Service.AnalyticsAndSettings;
 /// </summary>
 public static class CPIconRemoteSettings
 {
-    private static bool _parsedAnalyticsKey;
+    private static State Game => GameInstance.Current.Get<State>();
 
     public enum BoundsType
     {
@@ -13,22 +13,34 @@ public static class CPIconRemoteSettings
         Visual,
     }
 
-    public static float visibilityProportion { get; private set; }
+    public static float visibilityProportion
+    {
+        get => Game.visibilityProportion;
+        private set => Game.visibilityProportion = value;
+    }
 
-    public static float visibilityMinTime { get; private set; }
+    public static float visibilityMinTime { get => Game.visibilityMinTime; private set => Game.visibilityMinTime = value; }
 
-    public static BoundsType visibilityBoundsType { get; private set; }
+    public static BoundsType visibilityBoundsType
+    {
+        get => Game.visibilityBoundsType;
+        private set => Game.visibilityBoundsType = value;
+    }
 
-    public static bool enableTestDrawBounds { get; private set; }
+    public static bool enableTestDrawBounds
+    {
+        get => Game.enableTestDrawBounds;
+        private set => Game.enableTestDrawBounds = value;
+    }
 
     public static bool enableVisibilityAnalytics => visibilityProportion > 0;
 
     public static void ParseAnalyticsKey()
     {
-        if (_parsedAnalyticsKey)
+        if (Game.ParsedAnalyticsKey)
             return;
 
-        _parsedAnalyticsKey = true;
+        Game.ParsedAnalyticsKey = true;
         var values = CPRemoteSettings.ParseStringValue(CPRemoteSettings.GetIconAnalyticsValue());
         visibilityProportion = CPRemoteSettings.ParseShare(values.GetValueOrDefault("percents"), 0) ?? 0.5f;
         visibilityMinTime = CPRemoteSettings.ParseNumber(values.GetValueOrDefault("minTime")) ?? 1;
@@ -38,5 +50,14 @@ public static class CPIconRemoteSettings
         var draws = false;
         CPRemoteSettings.TryParseBool(values.GetValueOrDefault("testDrawBounds"), ref draws);
         enableTestDrawBounds = draws && Application.IsDevelopmentBuild;
+    }
+
+    private sealed class State
+    {
+        public float visibilityProportion;
+        public float visibilityMinTime;
+        public BoundsType visibilityBoundsType;
+        public bool enableTestDrawBounds;
+        public bool ParsedAnalyticsKey;
     }
 }

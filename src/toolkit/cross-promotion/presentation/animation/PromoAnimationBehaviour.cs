@@ -11,11 +11,12 @@ namespace Quil.ToolKit.CrossPromotion.Runtime;
 /// <summary>Plays a promo's intro once, and then its background again and again, with rests between.</summary>
 public sealed partial class PromoAnimationBehaviour : Behaviour
 {
+    private static Kept Game => GameInstance.Current.Get<Kept>();
+
     private const string Manual = "PlayBackgroungClip()";
     private const string NoBackground = "bckg animation is disabled";
 
     private static readonly ILog logger = LogFactory.CreateFor<PromoAnimationBehaviour>();
-    private static int activeIconAnimationsCounter;
 
     private bool firstAnimationSequencePlaybackStarted;
     private bool registeredPlayback;
@@ -29,7 +30,7 @@ public sealed partial class PromoAnimationBehaviour : Behaviour
         Disabled,
     }
 
-    public static bool IsAnyIconAnimationPlaying => activeIconAnimationsCounter > 0;
+    public static bool IsAnyIconAnimationPlaying => Game.ActiveIconAnimationsCounter > 0;
 
     public static bool IsIconBackgroundAnimationEnabled => CPAnimRemoteSettings.iconSettings.useBckg;
 
@@ -128,7 +129,7 @@ public sealed partial class PromoAnimationBehaviour : Behaviour
     private void Register(bool isAnimating)
     {
         if (isIcon && registeredPlayback != isAnimating)
-            activeIconAnimationsCounter += (registeredPlayback = isAnimating) ? 1 : -1;
+            Game.ActiveIconAnimationsCounter += (registeredPlayback = isAnimating) ? 1 : -1;
     }
 
     private bool Refuses(string call, LogLevel whenDisabled = LogLevel.Info, LogLevel whenUnbound = LogLevel.Error)
@@ -234,5 +235,10 @@ public sealed partial class PromoAnimationBehaviour : Behaviour
         logger.Error("waiting for playing animation to stop");
         var playing = introAnimation is { isPlaying: true } ? introAnimation : backgroundAnimation!;
         return Wait.While(() => playing.isPlaying);
+    }
+
+    private sealed class Kept
+    {
+        public int ActiveIconAnimationsCounter;
     }
 }

@@ -16,6 +16,8 @@ namespace Quil.ToolKit.CrossPromotion.Runtime;
 /// </summary>
 public sealed class PromoIconOriginal : PromoTemplateOriginal
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private const float Negligible = 0.01f;
 
     private PromoBannerOriginal? loadedBanner;
@@ -23,7 +25,7 @@ public sealed class PromoIconOriginal : PromoTemplateOriginal
     private int bundleRevision;
     private bool destroying;
 
-    public static bool enableMultipleCopies { get; set; }
+    public static bool enableMultipleCopies { get => Game.enableMultipleCopies; set => Game.enableMultipleCopies = value; }
 
     public string appTag { get; private set; } = "";
 
@@ -179,5 +181,10 @@ public sealed class PromoIconOriginal : PromoTemplateOriginal
     {
         yield return Wait.Seconds(CrossManager.instance.UnloadUnusedPromoDelay);
         Unload();
+    }
+
+    private sealed class State
+    {
+        public bool enableMultipleCopies;
     }
 }

@@ -15,17 +15,17 @@ public enum BlurType
 /// <summary>Shrinks and blurs render textures. Without its shader it only copies.</summary>
 public static class BlurRenderer
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const string BlurShaderName = "Quil.ToolKit/Effects.PostProcessing/Blur/FastBlurRGBA";
 
     private static readonly int ParameterID = Shader.PropertyId("_Parameter");
     private static readonly ILog logger = LogFactory.Create(typeof(BlurRenderer));
 
-    private static Material? blurMaterial;
-
     /// <summary>Whether blurring is possible.</summary>
     public static bool Initialize()
     {
-        if (blurMaterial.IsAlive())
+        if (Game.BlurMaterial.IsAlive())
             return true;
 
         if (Shader.Find(BlurShaderName) is not { } shader)
@@ -34,7 +34,7 @@ public static class BlurRenderer
             return false;
         }
 
-        blurMaterial = new(shader) { HideFlags = HideFlags.HiddenAndNotSaved };
+        Game.BlurMaterial = new(shader) { HideFlags = HideFlags.HiddenAndNotSaved };
         return true;
     }
 
@@ -47,7 +47,7 @@ public static class BlurRenderer
     }
 
     public static void Downsample(Texture source, RenderTexture target) =>
-        Graphics.Blit(source, target, Initialize() ? blurMaterial : null);
+        Graphics.Blit(source, target, Initialize() ? Game.BlurMaterial : null);
 
     /// <summary>Exchanges a temporary texture for a blurred one. Each iteration spreads one pixel further.</summary>
     public static void Blur(ref RenderTexture texture, float blurSize, int iterations, BlurType type)
@@ -58,7 +58,7 @@ public static class BlurRenderer
         var firstPass = type == BlurType.StandardGauss ? 1 : 3;
         for (var i = 0; i < iterations; i++, blurSize++)
         {
-            blurMaterial!.SetVector(ParameterID, new(blurSize, -blurSize, 0, 0));
+            Game.BlurMaterial!.SetVector(ParameterID, new(blurSize, -blurSize, 0, 0));
             texture = ApplyPass(ApplyPass(texture, firstPass), firstPass + 1);
         }
     }
@@ -66,8 +66,13 @@ public static class BlurRenderer
     private static RenderTexture ApplyPass(RenderTexture texture, int pass)
     {
         var result = RenderTexture.GetTemporary(texture.Width, texture.Height);
-        Graphics.Blit(texture, result, blurMaterial, pass);
+        Graphics.Blit(texture, result, Game.BlurMaterial, pass);
         RenderTexture.ReleaseTemporary(texture);
         return result;
+    }
+
+    private sealed class State
+    {
+        public Material? BlurMaterial;
     }
 }

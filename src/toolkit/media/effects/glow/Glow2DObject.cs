@@ -17,6 +17,8 @@ public enum EffectSizeMode
 /// </summary>
 public sealed partial class Glow2DObject : Behaviour
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const string GlowShaderName = "Quil.ToolKit/Effects.PostProcessing/Glow2D/GlowShader";
 
     public EffectSizeMode SizeMode = EffectSizeMode.Screen;
@@ -38,8 +40,6 @@ public sealed partial class Glow2DObject : Behaviour
     public float Accumulation;
 
     private const string CameraName = "RenderCamera";
-
-    private static readonly Vector3[] hiddenVertices = new Vector3[4];
 
     private readonly Vector3[] planeVertices = new Vector3[4];
     private Camera cachedCamera = null!;
@@ -104,7 +104,7 @@ public sealed partial class Glow2DObject : Behaviour
 
         // The camera must not be flattened with the children, and the quad must not see itself.
         cachedCamera.Transform.SetParent(null);
-        mesh.SetVertices(hiddenVertices);
+        mesh.SetVertices(Game.HiddenVertices);
         UpdateRect();
         UpdateTextureSize();
         Transform.LocalScale = saveScale with { Z = 0 };
@@ -121,5 +121,10 @@ public sealed partial class Glow2DObject : Behaviour
     {
         public static readonly int Additivity = Shader.PropertyId("_Additivity");
         public static readonly int AlphaScale = Shader.PropertyId("_AlphaScale");
+    }
+
+    private sealed class State
+    {
+        public readonly Vector3[] HiddenVertices = new Vector3[4];
     }
 }

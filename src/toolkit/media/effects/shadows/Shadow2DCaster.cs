@@ -7,6 +7,8 @@ namespace Quil.ToolKit.Effects.PostProcessing.Shadow2D;
 /// </summary>
 public sealed class Shadow2DCaster : Behaviour
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>The height above the plane; there is a shadow only above 0.</summary>
     public float DistanceToPlane;
 
@@ -14,8 +16,6 @@ public sealed class Shadow2DCaster : Behaviour
     public string ShadowPlaneName = "DefaultShadowPlane";
 
     private const float NoShadow = -1;
-
-    private static readonly PropertyBlock propertyBlock = new();
 
     [Serialized]
     private Shadow2DPlane? shadowPlane;
@@ -45,9 +45,9 @@ public sealed class Shadow2DCaster : Behaviour
     {
         if (transform.Get<Renderer>() is { } renderer)
         {
-            renderer.GetPropertyBlock(propertyBlock);
-            propertyBlock.SetFloat(ShaderID.Shadow2DFade, fade);
-            renderer.SetPropertyBlock(propertyBlock);
+            renderer.GetPropertyBlock(Game.PropertyBlock);
+            Game.PropertyBlock.SetFloat(ShaderID.Shadow2DFade, fade);
+            renderer.SetPropertyBlock(Game.PropertyBlock);
         }
 
         for (var i = 0; i < transform.ChildCount; i++)
@@ -129,5 +129,10 @@ public sealed class Shadow2DCaster : Behaviour
     private static class ShaderID
     {
         public static readonly int Shadow2DFade = Shader.PropertyId("_Shadow2D_Fade");
+    }
+
+    private sealed class State
+    {
+        public readonly PropertyBlock PropertyBlock = new();
     }
 }

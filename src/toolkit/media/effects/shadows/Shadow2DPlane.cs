@@ -5,6 +5,8 @@ namespace Quil.ToolKit.Effects.PostProcessing.Shadow2D;
 /// <summary>Receives shadows at its depth. Its camera draws its casters into a texture, which its quad then shows.</summary>
 public sealed partial class Shadow2DPlane : Behaviour, IPreCull, IPostRender
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>When false the shadows are drawn on the screen and read back.</summary>
     public bool UseRenderTexture = true;
 
@@ -19,8 +21,6 @@ public sealed partial class Shadow2DPlane : Behaviour, IPreCull, IPostRender
     public Shader? CasterShader;
     public string? CasterShaderTag;
 
-    private static readonly List<Shadow2DPlane> instances = [];
-
     private readonly HashSet<Shadow2DCaster> casters = [];
     private readonly Vector3[] planeVertices = new Vector3[4];
     private Shadow2DManager? listedWith;
@@ -33,7 +33,7 @@ public sealed partial class Shadow2DPlane : Behaviour, IPreCull, IPostRender
     public Camera Camera { get; private set; } = null!;
 
     /// <summary>The plane whose object has that name, enabled or not.</summary>
-    public static Shadow2DPlane? Find(string name) => instances.Find(plane => plane.Name == name);
+    public static Shadow2DPlane? Find(string name) => Game.Instances.Find(plane => plane.Name == name);
 
     public void AddCaster(Shadow2DCaster caster) => casters.Add(caster);
 
@@ -132,7 +132,7 @@ public sealed partial class Shadow2DPlane : Behaviour, IPreCull, IPostRender
 
     protected override void OnCreate()
     {
-        instances.Add(this);
+        Game.Instances.Add(this);
         Setup(0, 0);
         SetShown(false);
     }
@@ -147,7 +147,7 @@ public sealed partial class Shadow2DPlane : Behaviour, IPreCull, IPostRender
 
     protected override void OnDestroy()
     {
-        instances.Remove(this);
+        Game.Instances.Remove(this);
         Cleanup();
     }
 
@@ -165,5 +165,10 @@ public sealed partial class Shadow2DPlane : Behaviour, IPreCull, IPostRender
         public static readonly int MainTex = ShaderIds.MainTexture;
         public static readonly int AlphaMap = Shader.PropertyId("_AlphaMap");
         public static readonly int MainTexAlpha = Shader.PropertyId("_MainTex_Alpha");
+    }
+
+    private sealed class State
+    {
+        public readonly List<Shadow2DPlane> Instances = [];
     }
 }

@@ -10,13 +10,19 @@ namespace Quil.ToolKit.Utilities.Gui.Effects;
 /// <summary>Covers and uncovers the whole screen, for anyone who asks. Buttons ignore touches meanwhile.</summary>
 public sealed class VrnScreenFaderController : GlobalSingletonBehaviour<VrnScreenFaderController>
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const string TemplatePath = "UI/VrnScreenFader";
 
     private FadingParams fadingParams = null!;
     private SceneObject? _hFader;
 
     /// <summary>Loaded at first need, unless others were stored.</summary>
-    public static EffectSettings effectSettings { get => field ??= EffectSettings.GetEffectSettings(); set; }
+    public static EffectSettings effectSettings
+    {
+        get => GameInstance.Current.Get<Effect>().Settings ??= EffectSettings.GetEffectSettings();
+        set => GameInstance.Current.Get<Effect>().Settings = value;
+    }
 
     public static void Init(EffectSettings settings) => effectSettings = settings;
 
@@ -66,4 +72,15 @@ public sealed class VrnScreenFaderController : GlobalSingletonBehaviour<VrnScree
     }
 
     protected override void DoDestroy() => Messenger.Unsubscribe<VornAppFadingMode>(AMEvents.uiRunScreenFading, OnFading);
+
+    private sealed class State
+    {
+
+    }
+
+    /// <summary>The game's fade.</summary>
+    private sealed class Effect
+    {
+        public EffectSettings? Settings;
+    }
 }

@@ -22,9 +22,8 @@ public sealed partial class RoundRect
     public static readonly PropertyKey id_ShadowColor = "_ShadowColor";
     public static readonly PropertyKey id_ShadowXYSB = "_ShadowXYSB";
 
-    private static Shader? shader;
 
-    public static void InitStaticData() => shader ??= Shader.Find(RoundRectShader.Name);
+    public static void InitStaticData() => Game.Shader ??= Shader.Find(RoundRectShader.Name);
 
     public static void SetKeyword(Material material, string keyword, bool on) => material.SetKeyword(keyword, on);
 
@@ -34,7 +33,7 @@ public sealed partial class RoundRect
     public void UpdateMaterial([NotNull] ref Material? material, Material? source, ref Vector2 size)
     {
         Prepare(ref material, source);
-        var own = source.IsAlive() && source.Shader == shader ? overrides : Overrides.all;
+        var own = source.IsAlive() && source.Shader == Game.Shader ? overrides : Overrides.all;
         var values = new Values(material, own == Overrides.all ? material : source!, own);
 
         material.SetVector(id_QuadXYWH, new Vector4(0, 0, size.X, size.Y));
@@ -73,11 +72,11 @@ public sealed partial class RoundRect
         InitStaticData();
         if (!material.IsAlive())
         {
-            material = source.IsAlive() ? new Material(source) : new Material(shader);
+            material = source.IsAlive() ? new Material(source) : new Material(Game.Shader);
             material.Name = InstanceName;
         }
         material.HideFlags = hideFlags;
-        material.Shader = shader;
+        material.Shader = Game.Shader;
     }
 
     private static Vector4 Join(Vector2 first, Vector2 second) => new(first.X, first.Y, second.X, second.Y);

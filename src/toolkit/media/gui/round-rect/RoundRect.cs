@@ -1,12 +1,15 @@
+using System.Diagnostics.CodeAnalysis;
 using Quil.ToolKit.Effects.PostProcessing;
 using Quil.ToolKit.Extensions.Engine;
+using Quil.ToolKit.Extensions.Engine.ColorUtilities;
 using Quil.ToolKit.Extensions.Engine.MathUtilities;
-
 namespace Quil.ToolKit.Utilities.Gui.UI;
 
 /// <summary>The look of a rounded rectangle that a shader draws: fill, border, rough edge and shadow.</summary>
 public sealed partial class RoundRect
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     /// <summary>Marks the materials and meshes that rounded rectangles make.</summary>
     public const HideFlags hideFlags = (HideFlags)62;
 
@@ -15,8 +18,6 @@ public sealed partial class RoundRect
     public const Overrides mask_ShadowXYSB = Overrides.shadowPosition | Overrides.shadowDeltaSize | Overrides.shadowDeltaBlur;
 
     private const string InstanceName = "RoundRect (Instance)";
-
-    private static readonly MeshBuilder Builder = new();
 
     public bool fitToChildren;
     public Vector2 fitMargin;
@@ -149,8 +150,8 @@ public sealed partial class RoundRect
     {
         if (!mesh.IsAlive())
             mesh = new Mesh { Name = InstanceName, HideFlags = hideFlags };
-        PopulateMesh(Builder, pivot, size, expanded, total, color, default(Color32));
-        Builder.MoveTo(mesh).RecalculateBounds();
+        PopulateMesh(Game.Builder, pivot, size, expanded, total, color, default(Color32));
+        Game.Builder.MoveTo(mesh).RecalculateBounds();
     }
 
     /// <summary>The local box around a host's children, when it fits itself to them and they have any points.</summary>
@@ -160,5 +161,11 @@ public sealed partial class RoundRect
         if (fitToChildren)
             host.UpdateBounds(host.WorldToLocal, ref bounds, ref count, useVertices: true, includeSelf: false);
         return count > 0 ? bounds : null;
+    }
+
+    private sealed class State
+    {
+        public Shader? Shader;
+        public readonly MeshBuilder Builder = new();
     }
 }

@@ -5,10 +5,9 @@ namespace Quil.ToolKit.Utilities.Gui.Utilities;
 /// <summary>Grids, tooltips, measures and other conveniences for immediate-mode windows.</summary>
 public static class GuiHelper
 {
-    private static readonly GuiContent gui_content = new();
-    private static float tooltip_time;
+    private static State Game => GameInstance.Current.Get<State>();
 
-    public static GuiEvent StoredEvent { get; private set; }
+    public static GuiEvent StoredEvent { get => Game.StoredEvent; private set => Game.StoredEvent = value; }
 
     public static void StoreState() => StoredEvent = EngineGui.Event;
 
@@ -54,9 +53,9 @@ public static class GuiHelper
         EngineGui.Enabled = true;
         if (EngineGui.Tooltip.Length == 0)
         {
-            tooltip_time = Time.RealSinceStart;
+            Game.Tooltip_time = Time.RealSinceStart;
         }
-        else if (Time.RealSinceStart > tooltip_time + delay)
+        else if (Time.RealSinceStart > Game.Tooltip_time + delay)
         {
             var size = TextSize(EngineGui.Skin.Label, EngineGui.Tooltip);
             var left = Math.Min(EngineGui.Pointer.X, Display.Width / EngineGui.Scale - size.X);
@@ -92,8 +91,8 @@ public static class GuiHelper
 
     public static GuiContent Content(string text, Texture? image, string tooltip)
     {
-        (gui_content.Text, gui_content.Image, gui_content.Tooltip) = (text, image, tooltip);
-        return gui_content;
+        (Game.Gui_content.Text, Game.Gui_content.Image, Game.Gui_content.Tooltip) = (text, image, tooltip);
+        return Game.Gui_content;
     }
 
     public static GuiTextEditor? GetTextEditor(int controlID) => EngineGui.EditorOf(controlID);
@@ -124,4 +123,11 @@ public static class GuiHelper
     private static (int First, int Last) InView(float scroll, float view, float step, int count) =>
         (Math.Clamp(Maths.FloorToInt(scroll / step), 0, count - 1),
             Math.Clamp(Maths.CeilToInt((scroll + view) / step), 0, count - 1));
+
+    private sealed class State
+    {
+        public GuiEvent StoredEvent;
+        public readonly GuiContent Gui_content = new();
+        public float Tooltip_time;
+    }
 }

@@ -6,14 +6,14 @@ namespace Quil.ToolKit.Utilities.Gui.Utilities;
 /// <summary>A debug window that is moved by its body, resized by its corner, and closed by shrinking it to nothing.</summary>
 public class GuiWindow
 {
-    public static bool CenterOnShow;
+    private static State Game => GameInstance.Current.Get<State>();
+
+    public static bool CenterOnShow { get => Game.CenterOnShow; set => Game.CenterOnShow = value; }
 
     /// <summary>The power of two, from -1 to 1, by which the user has scaled all windows.</summary>
-    public static float guiScaleFactor;
+    public static float guiScaleFactor { get => Game.guiScaleFactor; set => Game.guiScaleFactor = value; }
 
     private static readonly Vector2 visibleWindowOffset = new(12, 12);
-    private static readonly GuiContent gcDrag = new("//", "drag to resize");
-    private static GuiStyle? styleWindowResize;
 
     public int id;
     public string title = "window";
@@ -131,8 +131,8 @@ public class GuiWindow
     private void HandleResize()
     {
         mayClose = attemptToClose = false;
-        var style = styleWindowResize ??= EngineGui.Skin.Button;
-        var side = style.Measure(gcDrag, 100).Y;
+        var style = Game.StyleWindowResize ??= EngineGui.Skin.Button;
+        var side = style.Measure(Game.GcDrag, 100).Y;
         var corner = new Rect(windowRect.Width - side, windowRect.Height - side, side, side);
         var handle = SplitRect.Grow(corner, style.Margin.X, style.Margin.Y, 0, 0);
         if (isResizing)
@@ -146,7 +146,7 @@ public class GuiWindow
 
         var background = EngineGui.BackgroundColor;
         EngineGui.BackgroundColor = Color.Clear;
-        EngineGui.Button(handle, gcDrag, style);
+        EngineGui.Button(handle, Game.GcDrag, style);
         EngineGui.BackgroundColor = background;
     }
 
@@ -182,5 +182,13 @@ public class GuiWindow
             (isDragging, resizeStart) = (true, new Rect(EngineGui.Pointer, windowRect.Position));
             EngineGui.UseEvent();
         }
+    }
+
+    private sealed class State
+    {
+        public bool CenterOnShow;
+        public float guiScaleFactor;
+        public readonly GuiContent GcDrag = new("//", "drag to resize");
+        public GuiStyle? StyleWindowResize;
     }
 }

@@ -7,9 +7,9 @@ namespace Quil.ToolKit.Effects.UberShaders.Metadata;
 /// <summary>What a shader's property names do not tell: their defaults, ranges, keywords and items.</summary>
 public sealed class ShaderInfo : DataAsset, IEnumerable<Property>
 {
-    public const string ResourcesPath = "ShaderInfos/";
+    private static State Game => GameInstance.Current.Get<State>();
 
-    private static Dictionary<string, ShaderInfo>? shaderInfos;
+    public const string ResourcesPath = "ShaderInfos/";
 
     private readonly List<Property> propertiesList = [];
     private readonly Dictionary<int, Property> propertiesDictionary = [];
@@ -29,7 +29,7 @@ public sealed class ShaderInfo : DataAsset, IEnumerable<Property>
     public ShaderInfo(string shaderName, params PropertyInfo[] records) =>
         (this.shaderName, propertyInfos) = (shaderName, records);
 
-    public static string? LastUpdated { get; set; }
+    public static string? LastUpdated { get => Game.LastUpdated; set => Game.LastUpdated = value; }
 
     public static int Count => ShaderInfos.Count;
 
@@ -41,7 +41,7 @@ public sealed class ShaderInfo : DataAsset, IEnumerable<Property>
 
     public Shader? Shader => shader.OrNull() ?? (shader = Shader.Find(shaderName));
 
-    private static Dictionary<string, ShaderInfo> ShaderInfos => shaderInfos ??= LoadAll();
+    private static Dictionary<string, ShaderInfo> ShaderInfos => Game.ShaderInfos ??= LoadAll();
 
     /// <summary>The property of that name or id, or null.</summary>
     public Property? this[PropertyKey key]
@@ -61,7 +61,7 @@ public sealed class ShaderInfo : DataAsset, IEnumerable<Property>
 
     public static IEnumerable<ShaderInfo> All() => ShaderInfos.Values;
 
-    public static void Refresh() => shaderInfos = LoadAll();
+    public static void Refresh() => Game.ShaderInfos = LoadAll();
 
     /// <summary>The metadata that follows from a shader's own declarations.</summary>
     public static ShaderInfo Describe(Shader shader) =>
@@ -94,5 +94,11 @@ public sealed class ShaderInfo : DataAsset, IEnumerable<Property>
         }
 
         propertyInfos = null;
+    }
+
+    private sealed class State
+    {
+        public string? LastUpdated;
+        public Dictionary<string, ShaderInfo>? ShaderInfos;
     }
 }

@@ -7,7 +7,12 @@ namespace Quil.ToolKit.Analytics.ATT.Scripts;
 /// <summary>Offers the consent windows until there is an answer, unless they are switched off remotely.</summary>
 public sealed class DefaultAnalyticsBannerEnabled(AnalyticsDataCollection collection) : IAnalyticsBannerEnabled
 {
-    private static readonly VrkAnalyticsKey EnableBannerKey = new("pu", "enablePrivacyBanner");
+    private static State Game => GameInstance.Current.Get<State>();
 
-    public bool BannerEnabled => EnableBannerKey.AsRemoteBool(or: true) && collection.CollectionEnabled is null;
+    public bool BannerEnabled => Game.EnableBannerKey.AsRemoteBool(or: true) && collection.CollectionEnabled is null;
+
+    private sealed class State
+    {
+        public readonly VrkAnalyticsKey EnableBannerKey = new("pu", "enablePrivacyBanner");
+    }
 }

@@ -12,11 +12,10 @@ namespace Quil.ToolKit.Analytics.ATT.Scripts;
 /// </summary>
 public sealed class FirebaseAnalyticsCollection : IAnalyticsDataCollection
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const string AdidProperty = "device_adid";
     public const string PersonalizationProperty = "allow_personalized_ads";
-
-    private static readonly VrkAnalyticsKey CollectionEnabledKey = new("pu", "collectionEnabled");
-    private static readonly VrkAnalyticsKey PersonalizedSignalsKey = new("pu", "personalizedSignals");
 
     private readonly ILog log;
     private readonly AnalyticsIdWithRequest advertisingId;
@@ -35,7 +34,8 @@ public sealed class FirebaseAnalyticsCollection : IAnalyticsDataCollection
     {
         var collects = ObeyRemoteSwitch();
         Sink.CollectionEnabled = collects;
-        Sink.SetUserProperty(PersonalizationProperty, enabled || PersonalizedSignalsKey.AsRemoteBool(or: false) ? "yes" : "no");
+        var personalized = enabled || Game.PersonalizedSignalsKey.AsRemoteBool(or: false);
+        Sink.SetUserProperty(PersonalizationProperty, personalized ? "yes" : "no");
 
         advertisingId.OnInitialized -= SetAdvertisingId;
         if (!enabled || !collects)
@@ -57,7 +57,7 @@ public sealed class FirebaseAnalyticsCollection : IAnalyticsDataCollection
     /// </summary>
     private static bool ObeyRemoteSwitch()
     {
-        var (collects, sink) = (CollectionEnabledKey.AsRemoteBool(or: true), Sink);
+        var (collects, sink) = (Game.CollectionEnabledKey.AsRemoteBool(or: true), Sink);
         if (!collects)
             sink.GetAppInstanceIdAsync()
                 .ContinueWith(_ => sink.CollectionEnabled = false, TaskContinuationOptions.ExecuteSynchronously);
@@ -72,5 +72,11 @@ public sealed class FirebaseAnalyticsCollection : IAnalyticsDataCollection
 
         log.Debug("{0} set to: {1}", AdidProperty, id);
         Sink.SetUserProperty(AdidProperty, id);
+    }
+
+    private sealed class State
+    {
+        public readonly VrkAnalyticsKey CollectionEnabledKey = new("pu", "collectionEnabled");
+        public readonly VrkAnalyticsKey PersonalizedSignalsKey = new("pu", "personalizedSignals");
     }
 }

@@ -7,8 +7,10 @@ namespace Quil.ToolKit.StandardMenus.ParentalGate.Analytics;
 /// <summary>Reports the opening and closing of gates.</summary>
 public sealed class ParentalGateAnalytics
 {
-    public static readonly AnalyticsKey OpenEvent = new VrkAnalyticsKey("sk", "openParentalGate");
-    public static readonly AnalyticsKey CloseEvent = new VrkAnalyticsKey("sk", "closeParentalGate");
+    private static State Game => GameInstance.Current.Get<State>();
+
+    public static AnalyticsKey OpenEvent => Game.OpenEvent;
+    public static AnalyticsKey CloseEvent => Game.CloseEvent;
 
     public void SendOpenEvent(string source, ParentalGateLogic logic, string design) => AnalyticsService.TrackEvent(
         OpenEvent.ToString(), new Dictionary<string, object?> { ["source"] = source, ["type"] = logic, ["menu"] = design });
@@ -19,5 +21,11 @@ public sealed class ParentalGateAnalytics
         if (!string.IsNullOrEmpty(age))
             parameters["age"] = age;
         AnalyticsService.TrackEvent(CloseEvent.ToString(), parameters);
+    }
+
+    private sealed class State
+    {
+        public readonly AnalyticsKey OpenEvent = new VrkAnalyticsKey("sk", "openParentalGate");
+        public readonly AnalyticsKey CloseEvent = new VrkAnalyticsKey("sk", "closeParentalGate");
     }
 }

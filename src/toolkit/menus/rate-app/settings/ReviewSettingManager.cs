@@ -8,6 +8,8 @@ namespace Quil.ToolKit.StandardMenus.RateApp;
 /// <summary>The remote switches and the key names that all review features share.</summary>
 public static class ReviewSettingManager
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public const string AnalyticsTopic = "rw";
     public const string LocalPrefsPrefix = "vrk/rw/";
 
@@ -18,12 +20,12 @@ public static class ReviewSettingManager
     }
 
     /// <summary>What the remote settings say of the gate before the store. Nothing takes it away: it is only reported.</summary>
-    public static bool IsParentalGateEnabled { get; set; } = true;
+    public static bool IsParentalGateEnabled { get => Game.IsParentalGateEnabled; set => Game.IsParentalGateEnabled = value; }
 
-    public static bool IsAlwaysStoreEnabled { get; set; }
+    public static bool IsAlwaysStoreEnabled { get => Game.IsAlwaysStoreEnabled; set => Game.IsAlwaysStoreEnabled = value; }
 
     /// <summary>How often the older rate view may show.</summary>
-    public static int MaxShowCount { get; set; } = 2;
+    public static int MaxShowCount { get => Game.MaxShowCount; set => Game.MaxShowCount = value; }
 
     public static string CreateLocalPrefsKey(string action) => LocalPrefsPrefix + action;
 
@@ -42,5 +44,12 @@ public static class ReviewSettingManager
         LocalPrefs.Save();
 
         static int Read(string action, int current) => CreateAnalyticsKey(action).AsRemoteInteger(or: current);
+    }
+
+    private sealed class State
+    {
+        public bool IsParentalGateEnabled = true;
+        public bool IsAlwaysStoreEnabled;
+        public int MaxShowCount = 2;
     }
 }

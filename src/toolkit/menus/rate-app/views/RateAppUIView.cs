@@ -10,12 +10,12 @@ namespace Quil.ToolKit.StandardMenus.RateApp.RateApp.UI;
 /// <summary>A view that turns taps into one rating, and then destroys itself.</summary>
 public abstract class RateAppUIView : Behaviour, IRateAppUI
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     public ButtonWidget closeButton = null!;
 
     /// <summary>Covers the screen behind the menu; touching it closes the menu.</summary>
     public ButtonWidget lockScreen = null!;
-
-    private static RateMenuPauseListener? listener;
 
     private readonly List<Action<bool>> callbacks = [];
     private string menuType = "";
@@ -55,10 +55,10 @@ public abstract class RateAppUIView : Behaviour, IRateAppUI
     protected override void OnStart()
     {
         hold = new OverlayHold(VornAppUIViewMode.ReviewView);
-        listener.OrNull()?.SceneObject.Destroy();
-        listener = new SceneObject(nameof(RateMenuPauseListener)).Add<RateMenuPauseListener>();
+        Game.Listener.OrNull()?.SceneObject.Destroy();
+        Game.Listener = new SceneObject(nameof(RateMenuPauseListener)).Add<RateMenuPauseListener>();
         foreach (var callback in callbacks)
-            listener.Paused += callback;
+            Game.Listener.Paused += callback;
 
         Bind(closeButton, Close);
         Bind(lockScreen, Close);
@@ -79,5 +79,10 @@ public abstract class RateAppUIView : Behaviour, IRateAppUI
         isAnswered = true;
         SceneObject.Destroy();
         listeners?.Invoke(this, answer);
+    }
+
+    private sealed class State
+    {
+        public RateMenuPauseListener? Listener;
     }
 }

@@ -8,9 +8,7 @@ namespace Quil.ToolKit.StandardMenus.Widgets.Standard;
 /// <summary>Switches the background music, which the first such button of a run starts, and remembers the choice.</summary>
 public class AudioModeButton : ButtonWidget
 {
-    private static AudioSource? _audio;
-    private static bool isFirstRun = true;
-    private static DateTime _startTime;
+    private static Kept Game => GameInstance.Current.Get<Kept>();
 
     /// <summary>The path of a template that carries the music's source.</summary>
     public string? uriAudioObject;
@@ -24,29 +22,29 @@ public class AudioModeButton : ButtonWidget
     private int _mode = 1;
     private Renderer? _widgetRenderer;
 
-    [MemberNotNullWhen(true, nameof(_audio), nameof(_widgetRenderer))]
-    public bool PreparedAudio => _audio.IsAlive() && _widgetRenderer.IsAlive() && _audio.Clip is { Name.Length: > 0 };
+    [MemberNotNullWhen(true, nameof(_widgetRenderer))]
+    public bool PreparedAudio => Game.Audio.IsAlive() && _widgetRenderer.IsAlive() && Game.Audio!.Clip is { Name.Length: > 0 };
 
     protected override void DoStart()
     {
         _widgetRenderer = widgetSettings.widget?.Get<Renderer>();
-        if (!_audio.IsAlive() && Resources.Load<SceneObject>(uriAudioObject) is { } template)
+        if (!Game.Audio.IsAlive() && Resources.Load<SceneObject>(uriAudioObject) is { } template)
         {
             var music = template.Clone().Named(AppConfig.AutoFvtObjectPrefix + template.Name);
             music.KeepAcrossScenes();
-            _audio = music.Get<AudioSource>();
+            Game.Audio = music.Get<AudioSource>();
         }
         if (!PreparedAudio)
             return;
 
-        _mode = Prefs.GetInt(_audio.Clip!.Name, 1);
+        _mode = Prefs.GetInt(Game.Audio!.Clip!.Name, 1);
         _widgetRenderer.Material.MainTexture = _mode == 1 ? on : off;
-        if (!isFirstRun)
+        if (!Game.IsFirstRun)
             return;
 
-        (_startTime, isFirstRun) = (Time.UtcNow, false);
+        (Game.StartTime, Game.IsFirstRun) = (Time.UtcNow, false);
         if (delayStartAudio > 0.01f)
-            _audio.StartRoutine(RoutineHelper.WaitThenCallback(delayStartAudio, StartIfOn));
+            Game.Audio!.StartRoutine(RoutineHelper.WaitThenCallback(delayStartAudio, StartIfOn));
         else
             StartIfOn();
     }
@@ -60,23 +58,30 @@ public class AudioModeButton : ButtonWidget
             return;
 
         _widgetRenderer.Material.MainTexture = _mode == 1 ? on : off;
-        Prefs.SetInt(_audio.Clip!.Name, _mode);
+        Prefs.SetInt(Game.Audio!.Clip!.Name, _mode);
         Prefs.Save();
         if (_mode == 0)
         {
-            _audio.Pause();
-            _startTime = Time.UtcNow;
+            Game.Audio!.Pause();
+            Game.StartTime = Time.UtcNow;
             return;
         }
 
-        if ((Time.UtcNow - _startTime).TotalSeconds > pauseTimeWait)
-            _audio.Stop();
-        _audio.Play();
+        if ((Time.UtcNow - Game.StartTime).TotalSeconds > pauseTimeWait)
+            Game.Audio!.Stop();
+        Game.Audio!.Play();
     }
 
     private void StartIfOn()
     {
         if (_mode == 1)
-            _audio?.Play();
+            Game.Audio?.Play();
+    }
+
+    private sealed class Kept
+    {
+        public AudioSource? Audio;
+        public bool IsFirstRun = true;
+        public DateTime StartTime;
     }
 }

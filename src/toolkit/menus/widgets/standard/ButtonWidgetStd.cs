@@ -3,7 +3,9 @@ namespace Quil.ToolKit.StandardMenus.Widgets.Standard;
 /// <summary>A plainer button, without events, whose touches are counted apart from those of <see cref="ButtonWidget"/>.</summary>
 public class ButtonWidgetStd : TouchWidget
 {
-    public static int countTouchInProcess { get; private set; }
+    private static State Game => GameInstance.Current.Get<State>();
+
+    public static int countTouchInProcess { get => Game.countTouchInProcess; private set => Game.countTouchInProcess = value; }
 
     private protected override int TouchesInProcess { get => countTouchInProcess; set => countTouchInProcess = value; }
 
@@ -17,4 +19,9 @@ public class ButtonWidgetStd : TouchWidget
     protected void OnMouseUpAsButtonMT() => Release();
 
     protected void OnMouseExitMT() => Leave();
+
+    private sealed class State
+    {
+        public int countTouchInProcess;
+    }
 }

@@ -5,9 +5,15 @@ namespace Quil.ToolKit.Scenario.Commands;
 /// <summary>The event by which any script can say that its story is over.</summary>
 public static class ScenarioStagesEnd
 {
-    public static event EventHandler<ScenarioEndEventArgs>? ScenarioEnd;
+    private static State Game => GameInstance.Current.Get<State>();
 
-    public static void SendScenarioEnd() => ScenarioEnd?.Invoke(null, new());
+    public static event EventHandler<ScenarioEndEventArgs>? ScenarioEnd
+    {
+        add => Game.ScenarioEnd += value;
+        remove => Game.ScenarioEnd -= value;
+    }
+
+    public static void SendScenarioEnd() => Game.ScenarioEnd?.Invoke(null, new());
 
     public sealed class ScenarioEndEventArgs : EventArgs;
 
@@ -17,5 +23,10 @@ public static class ScenarioStagesEnd
     public sealed class StageEnd : InstantCommand<StageEnd>
     {
         protected override void Run(string commandName, string[] args) => SendScenarioEnd();
+    }
+
+    private sealed class State
+    {
+        public EventHandler<ScenarioEndEventArgs>? ScenarioEnd;
     }
 }

@@ -6,12 +6,12 @@ namespace Quil.ToolKit.Scenario.Commands;
 [Stage("animdev")]
 public sealed class StageAnimDev : Command<StageAnimDev>
 {
-    private static bool? devIs43;
+    private static State Game => GameInstance.Current.Get<State>();
 
     private StageAnim anim = null!;
 
     /// <summary>Measured once.</summary>
-    public static bool DeviceIs4by3 => devIs43 ??= (float)Display.Width / Display.Height is > 0.74f and < 1.48f;
+    public static bool DeviceIs4by3 => Game.DevIs43 ??= (float)Display.Width / Display.Height is > 0.74f and < 1.48f;
 
     public override void Init(string commandName, string[] args)
     {
@@ -24,5 +24,10 @@ public sealed class StageAnimDev : Command<StageAnimDev>
         if (!anim.IsFinished)
             anim.Update();
         IsFinished = anim.IsFinished;
+    }
+
+    private sealed class State
+    {
+        public bool? DevIs43;
     }
 }

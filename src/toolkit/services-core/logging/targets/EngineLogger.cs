@@ -5,11 +5,11 @@ namespace Quil.ToolKit.Logging.Core;
 /// <summary>The way to the console that does not lead back into the kernel.</summary>
 public static class EngineLogger
 {
-    private static ILogHandler? LoggerInstance;
-    private static object? creating;
+    private static State Game => GameInstance.Current.Get<State>();
 
     /// <summary>From its first use on, the engine's own messages pass through the kernel.</summary>
-    public static ILogHandler Logger => LazyInitializer.EnsureInitialized(ref LoggerInstance, ref creating, CreateLogger);
+    public static ILogHandler Logger =>
+        LazyInitializer.EnsureInitialized(ref Game.LoggerInstance, ref Game.Creating, CreateLogger);
 
     private static ILogHandler CreateLogger()
     {
@@ -19,5 +19,11 @@ public static class EngineLogger
 
         EngineLog.Handler = new EngineLogForwarding();
         return console;
+    }
+
+    private sealed class State
+    {
+        public ILogHandler? LoggerInstance;
+        public object? Creating;
     }
 }

@@ -5,6 +5,8 @@ namespace Quil.ToolKit.Logging.Core.Targets.Extensions;
 /// <summary>Translates between the kernel's levels and the console's message types.</summary>
 public static class LogLevelExtensions
 {
+    private static State Game => GameInstance.Current.Get<State>();
+
     private static readonly Dictionary<LogLevel, (LogType EngineLogType, string Shortening)> LogLevelMatches = new()
     {
         [LogLevel.Debug] = (LogType.Info, "DBG"),
@@ -26,4 +28,9 @@ public static class LogLevelExtensions
 
     private static (LogType EngineLogType, string Shortening) Match(LogLevel level) =>
         LogLevelMatches.GetValueOrDefault(level, (LogType.Info, "???"));
+
+    private sealed class State
+    {
+
+    }
 }
