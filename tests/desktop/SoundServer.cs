@@ -28,6 +28,10 @@ internal sealed class SoundServer : IDisposable
             "-L", $"module-native-protocol-unix socket={folder}/native auth-anonymous=1",
             "-L", $"module-null-sink sink_name=out rate=48000 sink_properties=device.description={Name}");
         VirtualDesktop.WaitUntil(() => Ask("info").Code == 0);
+
+        // A fresh sink gives its monitor nothing for a second or two; once suspended and resumed, it gives what it plays.
+        Assert.Equal(0, Ask("suspend-sink", "out", "1").Code);
+        Assert.Equal(0, Ask("suspend-sink", "out", "0").Code);
     }
 
     /// <summary>Ends it as a crash would, with no word to its clients.</summary>
