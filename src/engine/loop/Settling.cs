@@ -9,7 +9,7 @@ internal static class Settling
     /// <summary>Long enough for a scene's bundles and first pictures to have come in.</summary>
     private const double QuietSeconds = 3;
 
-    /// <summary>Less allocated since the last collection here is not worth the pause of compacting the heap.</summary>
+    /// <summary>Less allocated since the last collection here is not worth a full collection.</summary>
     private const long WorthReturning = 4 << 20;
 
     /// <summary>The start of the last scene that was looked at.</summary>
