@@ -187,8 +187,8 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         }
 
         // A device that takes nothing any more, as one whose server hangs, is waited for no longer than it would play.
-        var playing = 3000 * leadBytes / FrameBytes / AudioOutput.SampleRate;
-        for (var waited = 0; waited < playing && SDL_GetAudioStreamQueued(stream) > 0; waited += napMilliseconds)
+        var patienceMilliseconds = 3000 * leadBytes / FrameBytes / AudioOutput.SampleRate;
+        for (var waited = 0; waited < patienceMilliseconds && SDL_GetAudioStreamQueued(stream) > 0; waited += napMilliseconds)
             Thread.Sleep(napMilliseconds);
     }
 
