@@ -4,7 +4,10 @@ using static Glyphora.Tests.Window.VirtualDesktop;
 
 namespace Glyphora.Tests.Window;
 
-/// <summary>The probe's tone through a real sound server, which may come late, die and come back.</summary>
+/// <summary>
+/// The probe's tone through a real sound server, which may come late, die and come back, and through a device that writes
+/// what it takes to a file.
+/// </summary>
 public sealed class SoundServerTests : IDisposable
 {
     private const string Probe = "Glyphora.Tests.dll";
