@@ -58,7 +58,11 @@ internal sealed class SoundServer : IDisposable
         using var recorded = new MemoryStream();
         var reading = recorder.StandardOutput.BaseStream.CopyToAsync(recorded);
 
-        // The recorder takes a while to begin, and what is played meanwhile goes unheard.
+        // A fresh sink gives its monitor nothing for a second or two; suspended and resumed once it is recorded, it gives at
+        // once what it plays. What is played before the recording begins goes unheard.
+        VirtualDesktop.WaitUntil(() => Ask("list", "short", "source-outputs").Output.Trim().Length > 0 || reading.IsCompleted);
+        Assert.Equal(0, Ask("suspend-sink", "out", "1").Code);
+        Assert.Equal(0, Ask("suspend-sink", "out", "0").Code);
         VirtualDesktop.WaitUntil(() => recorded.Length > 0 || reading.IsCompleted);
         until();
         recorder.Kill();

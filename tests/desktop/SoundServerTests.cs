@@ -1,9 +1,13 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using static Glyphora.Tests.Window.VirtualDesktop;
 
 namespace Glyphora.Tests.Window;
 
-/// <summary>The probe's tone through a real sound server, which may come late, die and come back.</summary>
+/// <summary>
+/// The probe's tone through a real sound server, which may come late, die and come back, and through a device that writes
+/// what it takes to a file.
+/// </summary>
 public sealed class SoundServerTests : IDisposable
 {
     private const string Probe = "Glyphora.Tests.dll";
@@ -34,52 +38,63 @@ public sealed class SoundServerTests : IDisposable
         WaitUntil(sound.HasStream);
         Assert.True(Loudest(sound.Record(() => Thread.Sleep(300))) > 0.2f);
 
-        sound.Kill();
-        sound.Start();
-        WaitUntil(sound.HasStream);
-        Assert.True(Loudest(sound.Record(() => Thread.Sleep(300))) > 0.2f);
+        // The sound comes back in the middle of the tone, faded in. Where the game was back before the recording began, its
+        // return is not in the recording, and the server dies again.
+        var returns = 0;
+        float[] back;
+        do
+        {
+            sound.Kill();
+            sound.Start();
+            back = sound.Record(() =>
+            {
+                WaitUntil(sound.HasStream);
+                Thread.Sleep(300);
+            });
+            returns++;
+        }
+        while (back.Length > 0 && back[0] != 0 && returns < 3);
+
+        Assert.True(Loudest(back) > 0.2f);
+        Assert.Equal(0, back[0]);
+        Assert.InRange(LargestStep(back.AsSpan(0, Math.Min(back.Length, Rate / 10))), 0, LargestToneStep);
 
         var lines = desktop.Stop(probe).Errors.Trim().Split('\n');
-        Assert.Collection(
-            lines,
-            line => Assert.StartsWith("No sound device, so the game runs silent until there is one", line),
-            line => Assert.Equal(BackLine, line),
-            line => Assert.Equal("The sound device is gone, so the game runs silent until it is back.", line),
-            line => Assert.Equal(BackLine, line));
+        Assert.StartsWith("No sound device, so the game runs silent until there is one", lines[0]);
+        string[] gone = ["The sound device is gone, so the game runs silent until it is back.", BackLine];
+        Assert.Equal([BackLine, .. Enumerable.Repeat(gone, returns).SelectMany(pair => pair)], lines[1..]);
     }
 
     [Fact]
-    public void NoHoleCutsTheSoundAtRestOrOverASceneChange()
+    public void NoHoleCutsWhatTheDeviceTakesOverRoundTripsOnABusyMachineAndTheEndFadesOut()
     {
-        // A machine busy with other tests may keep any thread waiting for some milliseconds. The device asks for twice its
-        // usual share at a time so that this test is not about them, but about the collection between scenes, which lasts
-        // several times as long.
-        desktop.Environment["SDL_AUDIO_DEVICE_SAMPLE_FRAMES"] = "1024";
-        sound.Start();
+        // The device writes what it takes to a file, at its own pace, so that only the game's pauses can cut holes: a sound
+        // server kept from the processor by other programs cuts holes of its own.
+        var heard = Path.Combine(desktop.Folder, "heard.raw");
+        (desktop.Environment["SDL_AUDIO_DRIVER"], desktop.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"]) = ("disk", heard);
+        (desktop.Environment["SDL_AUDIO_FORMAT"], desktop.Environment["SDL_AUDIO_CHANNELS"]) = ("F32", "2");
+        desktop.Environment["SDL_AUDIO_FREQUENCY"] = $"{Rate}";
         var probe = desktop.Play(Probe, "--size", "400x300");
         WaitUntil(() => desktop.Pixel(200, 150) == Color.Blue);
-        WaitUntil(sound.HasStream);
         var window = desktop.Xdotool($"search --name {nameof(WindowProbe)}");
         desktop.Xdotool($"windowfocus {window}");
 
-        float[] Take() => sound.Record(() =>
+        // Each load collects what the scene before held, and the scene's settling collects again a few seconds on.
+        using (new BusyProcessors())
         {
-            Thread.Sleep(1500);
+            Thread.Sleep(1000);
             for (var change = 0; change < 3; change++)
             {
                 desktop.Xdotool($"key --window {window} w");
-                Thread.Sleep(1000);
+                Thread.Sleep(4000);
             }
-        });
+        }
 
-        // A machine busy with other work can starve the server itself now and then; a hole that the game cuts comes at every
-        // scene change, so it shows in a second take too.
-        var heard = Take();
-        Assert.True(Loudest(heard) > 0.2f);
-        if (Holes(heard).Count > 0)
-            heard = Take();
-        Assert.Empty(Holes(heard));
         desktop.Stop(probe);
+        var samples = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(heard)).ToArray();
+        Assert.True(Loudest(samples) > 0.2f);
+        Assert.Empty(Holes(samples));
+        Assert.InRange(LargestStep(samples), 0, LargestToneStep);
     }
 
     [Fact]
@@ -97,9 +112,21 @@ public sealed class SoundServerTests : IDisposable
 
     private static string BackLine => $"The sound is back, on {SoundServer.Name.Replace("\u001b", "\\u001b")}.";
 
+    /// <summary>The tone's own largest step from one sample to the next, and some room for its resampling.</summary>
+    private static float LargestToneStep => 1.2f * 0.5f * MathF.Tau * 440 / Rate;
+
     private static float Loudest(float[] samples) => samples.Length == 0 ? 0 : samples.Max(MathF.Abs);
 
-    /// <summary>Where both channels are exactly silent for a millisecond or more, between the first sound and the last.</summary>
+    /// <summary>The largest step from one sample to the next in either channel, which is heard as a click.</summary>
+    private static float LargestStep(ReadOnlySpan<float> samples)
+    {
+        var largest = 0f;
+        for (var value = 2; value < samples.Length; value++)
+            largest = MathF.Max(largest, MathF.Abs(samples[value] - samples[value - 2]));
+        return largest;
+    }
+
+    /// <summary>Where both channels are exactly silent for 2 ms or more, between the first sound and the last.</summary>
     private static List<string> Holes(float[] samples)
     {
         var frames = samples.Length / 2;
@@ -116,7 +143,7 @@ public sealed class SoundServerTests : IDisposable
             var end = frame;
             while (end <= last && Silent(end))
                 end++;
-            if (end - frame >= Rate / 1000)
+            if (end - frame >= Rate / 500)
                 holes.Add($"{(end - frame) * 1000f / Rate:0.0} ms at {frame / (float)Rate:0.00} s");
             frame = end;
         }

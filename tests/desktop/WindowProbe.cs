@@ -12,14 +12,15 @@ namespace Glyphora.Tests.Window;
 /// drawn in red only as far as that alpha goes, which shows nothing there; after another, a camera of its own fills the
 /// bottom left quarter with a yellow of no alpha, and a red square there, drawn the same way, shows nothing either. The key
 /// D has every frame drawn whole, or only what changed again. It prints what the host tells it. All along it plays a quiet
-/// tone, which goes on while the key W loads the scene again.
+/// tone, which goes on while the key W loads the scene again, and the scene's settling after it.
 /// </summary>
 public sealed class WindowProbe : Behaviour
 {
     private const int BlinkFrames = 30;
     private const int CornerLayer = 5;
 
-    /// <summary>Live objects as many as the game's, so that the full collection between scenes takes as long.</summary>
+    /// <summary>Live objects twice as many as the game's, so that a full collection takes as long as the game's does on a
+    /// slower machine.</summary>
     private static object[] heap = [];
 
     private static AudioSource? tone;
@@ -31,7 +32,7 @@ public sealed class WindowProbe : Behaviour
 
     public static int Main(string[] args) => Launcher.Run(args, static () =>
     {
-        heap = [.. Enumerable.Range(0, 1_500_000).Select(static number => new byte[number % 64])];
+        heap = [.. Enumerable.Range(0, 3_000_000).Select(static number => new byte[number % 64])];
         Application.ProductName = nameof(WindowProbe);
         EffectsModule.Register();
         Scenes.Register(0, "Probe", stage =>
@@ -61,6 +62,8 @@ public sealed class WindowProbe : Behaviour
 
     protected override void OnStart()
     {
+        // A scene's loading leaves megabytes of garbage, so that its settling a few seconds on collects again.
+        GC.KeepAlive(Enumerable.Range(0, 96).Select(static _ => new byte[64 << 10]).ToArray());
         if (tone is not null)
             return;
 

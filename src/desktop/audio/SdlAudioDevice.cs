@@ -13,6 +13,7 @@ namespace Glyphora.Desktop;
 /// <remarks>
 /// The device's own thread never runs our code: a collection stops every thread that does, and with it the sound. A thread
 /// of ours mixes into the stream instead, a little more than the device takes at a time, and the device plays from there.
+/// A stream that opens in the middle of the music fades in, and the last fades out before it closes.
 /// </remarks>
 /// <param name="say">Where the lines for a parent go: no device at the start, the device lost, and back.</param>
 public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDevice
@@ -22,8 +23,19 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     private const ulong RetryMilliseconds = 1000;
     private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(2);
 
+    /// <summary>
+    /// What the device is asked to take at a time, some 40 ms, unless the environment names its own. A sound server keeps
+    /// about as much for it, and one that held half of it ran dry on a busy machine, where the threads that hand it the
+    /// sound were kept from the processor for longer.
+    /// </summary>
+    private const string ShareFrames = "2048";
+
     /// <summary>Queued beyond what the device takes at a time, against the mixing thread's late wakings.</summary>
     private const int SpareFrames = 128;
+
+    /// <summary>Sound that starts or stops in the middle of the music fades in or out over so many frames, 5 ms: a step
+    /// is heard as a click.</summary>
+    private const int FadeFrames = AudioOutput.SampleRate / 200;
 
     private readonly Lock mixing = new();
     private AudioFill fill = static _ => { };
@@ -34,6 +46,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     private SDL_AudioDeviceID device;
     private volatile int leadBytes;
     private volatile int napMilliseconds = 1;
+    private int fadedInFrames;
     private bool isStarted;
     private volatile bool isChanged;
     private bool isLost;
@@ -48,7 +61,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         this.fill = fill;
         self = GCHandle.Alloc(this);
         SDL_AddEventWatch(&Watch, GCHandle.ToIntPtr(self));
-        mixer = new Thread(Mix) { Name = "Sound mixing", IsBackground = true, Priority = ThreadPriority.Highest };
+        mixer = new Thread(Mix) { Name = "Sound mixing", IsBackground = true };
         mixer.Start();
         if (!TryOpen())
         {
@@ -118,6 +131,9 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
 
     private void Mix()
     {
+        // Raised as SDL raises its own thread for the device, where the system lets a program raise its threads: .NET's
+        // priorities mean nothing to Linux's ordinary scheduling.
+        SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_TIME_CRITICAL);
         while (!isClosing)
         {
             lock (mixing)
@@ -128,17 +144,58 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
 
             Thread.Sleep(napMilliseconds);
         }
+
+        FadeOut();
     }
 
-    /// <summary>Mixes at least so many bytes more into the stream, in whole blocks.</summary>
+    /// <summary>Mixes at least so many bytes more into the stream, in whole blocks; a new stream's first are faded in.</summary>
     private void Put(int bytes)
     {
         var block = stackalloc float[BlockValues];
         for (; bytes > 0; bytes -= BlockValues * sizeof(float))
         {
             fill(new Span<float>(block, BlockValues));
+            for (var frame = 0; frame < BlockValues / 2 && fadedInFrames < FadeFrames; frame++, fadedInFrames++)
+                Scale(block, frame, (float)fadedInFrames / FadeFrames);
             SDL_PutAudioStreamData(stream, (nint)block, BlockValues * sizeof(float));
         }
+    }
+
+    /// <summary>
+    /// Ends what is queued with the sound faded out and then silence, as long as the device and its server may still hold,
+    /// and waits until the device has taken it: a stream closed as it stands cuts the sound where it is.
+    /// </summary>
+    private void FadeOut()
+    {
+        lock (mixing)
+        {
+            if (stream == null)
+                return;
+
+            var block = stackalloc float[BlockValues];
+            for (var faded = 0; faded < FadeFrames; faded += BlockValues / 2)
+            {
+                fill(new Span<float>(block, BlockValues));
+                for (var frame = 0; frame < BlockValues / 2; frame++)
+                    Scale(block, frame, Math.Max(1 - ((float)(faded + frame) / FadeFrames), 0));
+                SDL_PutAudioStreamData(stream, (nint)block, BlockValues * sizeof(float));
+            }
+
+            new Span<float>(block, BlockValues).Clear();
+            for (var silence = 0; silence < leadBytes; silence += BlockValues * sizeof(float))
+                SDL_PutAudioStreamData(stream, (nint)block, BlockValues * sizeof(float));
+        }
+
+        // A device that takes nothing any more, as one whose server hangs, is waited for no longer than it would play.
+        var patienceMilliseconds = 3000 * leadBytes / FrameBytes / AudioOutput.SampleRate;
+        for (var waited = 0; waited < patienceMilliseconds && SDL_GetAudioStreamQueued(stream) > 0; waited += napMilliseconds)
+            Thread.Sleep(napMilliseconds);
+    }
+
+    private static void Scale(float* block, int frame, float gain)
+    {
+        block[2 * frame] *= gain;
+        block[(2 * frame) + 1] *= gain;
     }
 
     private bool TryOpen()
@@ -148,6 +205,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
 
         // A sound system that went away takes its connection with it, so the whole audio subsystem starts afresh, and with it
         // the choice of driver: the sound server may be back where only the kernel's driver was left.
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, ShareFrames);
         isStarted = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         SDL_AudioStream* opened = null;
         if (isStarted)
@@ -159,6 +217,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         lock (mixing)
         {
             stream = opened;
+            fadedInFrames = 0;
             device = stream != null ? SDL_GetAudioStreamDevice(stream) : 0;
             if (stream != null)
                 Measure();

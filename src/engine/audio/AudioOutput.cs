@@ -13,6 +13,10 @@ public static class AudioOutput
     private const float LimiterKnee = 0.8f;
     private const int FirstVoiceRoom = 32;
 
+    /// <summary>Sound that a pause stops, or its end brings back, fades over so many frames, 5 ms: a step is heard as a
+    /// click.</summary>
+    private const int FadeFrames = SampleRate / 200;
+
     /// <summary>Raised with every mixed block, on the thread that mixed it.</summary>
     public static event AudioFill? Mixed
     {
@@ -87,7 +91,8 @@ public static class AudioOutput
         Game.OwedSamples -= count;
         if (Game.Mixed is null)
         {
-            PlayVoices(count, []);
+            if (!Application.IsPaused)
+                PlayVoices(count, []);
             return;
         }
 
@@ -98,17 +103,31 @@ public static class AudioOutput
 
     private static void Fill(Span<float> block)
     {
+        // While the application is in the background, all sound holds its place, once it has faded out.
         block.Clear();
-        PlayVoices(block.Length / 2, block);
-        foreach (ref var sample in block)
-            sample = Limit(sample);
+        var isPaused = Application.IsPaused;
+        if (!isPaused || Game.HeardFrames > 0)
+            PlayVoices(block.Length / 2, block);
+
+        var isFading = isPaused || Game.HeardFrames < FadeFrames;
+        for (var value = 0; value < block.Length; value += 2)
+        {
+            if (isFading)
+            {
+                Game.HeardFrames = isPaused ? Math.Max(Game.HeardFrames - 1, 0) : Math.Min(Game.HeardFrames + 1, FadeFrames);
+                var gain = (float)Game.HeardFrames / FadeFrames;
+                (block[value], block[value + 1]) = (block[value] * gain, block[value + 1] * gain);
+            }
+
+            (block[value], block[value + 1]) = (Limit(block[value]), Limit(block[value + 1]));
+        }
+
         Game.Mixed?.Invoke(block);
     }
 
     private static void PlayVoices(int count, Span<float> block)
     {
-        // While the application is in the background, all sound holds its place.
-        if (Application.IsPaused || count <= 0)
+        if (count <= 0)
             return;
 
         // Decoding happens outside the lock, so the frame never waits for it.
@@ -148,5 +167,8 @@ public static class AudioOutput
         public readonly ConcurrentQueue<Exception> Errors = new();
         public IAudioDevice? Device;
         public double OwedSamples;
+
+        /// <summary>How far the sound has faded in, from silent at 0 to whole at <see cref="FadeFrames"/>.</summary>
+        public int HeardFrames;
     }
 }

@@ -11,7 +11,7 @@ internal static class Settling
     /// <summary>Long enough for a scene's bundles and first pictures to have come in.</summary>
     private const double QuietSeconds = 3;
 
-    /// <summary>Less allocated since the last collection here is not worth the pause of compacting the heap.</summary>
+    /// <summary>Less allocated since the last collection here is not worth a full collection.</summary>
     private const long WorthReturning = 4 << 20;
 
     /// <summary>
@@ -36,20 +36,39 @@ internal static class Settling
             Collect();
     }
 
-    /// <summary>More than the longest of these collections, which stops the thread that mixes the sound too.</summary>
+    /// <summary>More than the pauses of the trimming and the collection: the mixing thread may wait for the C heap's lock
+    /// meanwhile, and is stopped for the collector's short pauses.</summary>
     private const float SoundAheadSeconds = 0.15f;
+
+    /// <summary>Longer than the collection takes on a busy machine; past it the collection is let run on by itself.</summary>
+    private static readonly TimeSpan CollectionPatience = TimeSpan.FromSeconds(5);
+
+    private static readonly TimeSpan Nap = TimeSpan.FromMilliseconds(2);
 
     private static void Collect()
     {
-        // First, since the collector takes some megabytes more while it compacts.
+        AudioOutput.QueueAhead(SoundAheadSeconds);
+
+        // First, since the collector takes some megabytes more while it collects.
         Host.Current.ReturnFreedNativeMemory();
         ScreenDamage.Shrink();
-        UnusedAssets.Collect(static () =>
-        {
-            AudioOutput.QueueAhead(SoundAheadSeconds);
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        });
+        UnusedAssets.Collect(CollectBesideTheGame);
         Game.SettledAllocation = GC.GetTotalAllocatedBytes();
+    }
+
+    /// <summary>
+    /// A full collection that runs beside the game's threads, waited for until it has ended. One that stopped them all to
+    /// compact the heap stopped the mixing thread too, for a third of a second on a busy machine, longer than the sound
+    /// queued ahead of it; this one stops them only for moments, and the heap's free room is used by what comes next.
+    /// </summary>
+    private static void CollectBesideTheGame()
+    {
+        // Where the collector runs none beside the game, or cannot just then, it stops the threads after all and has ended.
+        static long Ended() => GC.GetGCMemoryInfo(GCKind.Background).Index + GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        var ended = Ended();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+        for (var waited = TimeSpan.Zero; Ended() == ended && waited < CollectionPatience; waited += Nap)
+            Thread.Sleep(Nap);
     }
 
     private sealed class State

@@ -28,6 +28,24 @@ public sealed class AudioDeviceTests : GameTest
     }
 
     [GameFact]
+    public void APauseFadesTheSoundOutAndItsEndFadesItInAgain()
+    {
+        new SceneObject().Add<AudioSource>(added => (added.Clip, added.PlayAtStart) = (Tone(seconds: 3), true));
+        Step();
+        var playing = speaker.Play(seconds: 0.1f);
+        Application.SetPaused(true);
+        var paused = speaker.Play(seconds: 0.1f);
+        Application.SetPaused(false);
+        var heard = (float[])[.. playing, .. paused, .. speaker.Play(seconds: 0.1f)];
+
+        // The tone's own largest step is its level times its angle from one sample to the next.
+        var toneStep = 0.5f * MathF.Tau * 440 / AudioOutput.SampleRate;
+        Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => MathF.Abs(b - a)).Max(), 0, 1.1f * toneStep);
+        Assert.All(paused[(paused.Length / 2)..], sample => Assert.Equal(0, sample));
+        Assert.Equal(0.5f, heard[^(heard.Length / 6)..].Max(), 0.01f);
+    }
+
+    [GameFact]
     public void TheDeviceThreadNeitherAllocatesNorDecodesForACompressedSoundOrForMoreSoundsThanEver()
     {
         // A first sound takes what the mixer allocates once.

@@ -85,17 +85,18 @@ public sealed class LifecycleTests : GameTest
     }
 
     [GameFact]
-    public void TheHeapIsCompactedOnceALoadedSceneHasSettled()
+    public void TheHeapIsCollectedOnceALoadedSceneHasSettled()
     {
+        // Beside the game's threads where the collector can, and otherwise stopping them.
+        static long LastFull() => GC.GetGCMemoryInfo(GCKind.Background).Index + GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
         Scenes.Register(4, "Heavy", stage => stage.Child($"{new byte[16 << 20].Length}"));
         Scenes.Load(4);
         Step();
-        var before = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        var before = LastFull();
 
         StepSeconds(3.5f);
 
-        var after = GC.GetGCMemoryInfo(GCKind.FullBlocking);
-        Assert.True(after.Index > before && after.Compacted, $"The last full collection is {after.Index}, and was {before}.");
+        Assert.True(LastFull() > before, "No full collection ended after the scene had settled.");
         Assert.Equal(1, nativeReturns);
     }
 
