@@ -8,18 +8,23 @@ public sealed class MeshBuilder
     private readonly List<Vector3> positions = [];
     private readonly List<Color32> colors = [];
     private readonly List<Vector2> uvs = [];
+    private readonly List<Vector2> outwards = [];
     private readonly List<int> indices = [];
 
     public int VertexCount => positions.Count;
 
-    /// <summary>Adds a vertex and gives its index.</summary>
-    public int AddVertex(Vector3 position, Color32 color, Vector2 uv = default)
+    /// <summary>Adds a vertex and gives its index; one on a shape's edge may have a way out (<see cref="EdgeWays"/>).</summary>
+    public int AddVertex(Vector3 position, Color32 color, Vector2 uv = default, Vector2 outward = default)
     {
         positions.Add(position);
         colors.Add(color);
         uvs.Add(uv);
+        outwards.Add(outward);
         return positions.Count - 1;
     }
+
+    /// <summary>Gives a vertex added before a way out, once the corners beside it are known.</summary>
+    public void SetOutward(int vertex, Vector2 outward) => outwards[vertex] = outward;
 
     public void AddTriangle(int a, int b, int c) => indices.AddRange(a, b, c);
 
@@ -38,11 +43,13 @@ public sealed class MeshBuilder
         mesh.SetVertices(CollectionsMarshal.AsSpan(positions));
         mesh.SetColors(CollectionsMarshal.AsSpan(colors));
         mesh.SetUvs(0, CollectionsMarshal.AsSpan(uvs));
+        mesh.SetOutwards(CollectionsMarshal.AsSpan(outwards));
         mesh.SubMeshCount = 1;
         mesh.SetTriangles(CollectionsMarshal.AsSpan(indices));
         positions.Clear();
         colors.Clear();
         uvs.Clear();
+        outwards.Clear();
         indices.Clear();
         return mesh;
     }

@@ -30,6 +30,7 @@ public static class BuiltInShaders
         {
             Properties = [MainTexture, Tint, Opacity],
             IsTextureTimesColor = true,
+            FeathersEdges = true,
         },
         [Textured] = () => new(ShaderPass.Of(Texel)) { Properties = [MainTexture] },
         [TintedTexture] = () => new(ShaderPass.Of($"{Texel} * color"))

@@ -1,0 +1,51 @@
+namespace Quil.Engine;
+
+/// <summary>
+/// How a shader that smooths edges (<see cref="Shader.FeathersEdges"/>) does it on a target of one sample a pixel, where no
+/// multisampling does: a corner with a way out (<see cref="Vertex.Outward"/>) moves out along it by as many pixels as that
+/// is long, and each pixel fades with its distance from where those corners lie, to nothing over one pixel. A shape whose
+/// corners have no way out is drawn as it is.
+/// </summary>
+/// <remarks>
+/// Vector art gets its ways out on strips of its own along its outline, laid by <see cref="EdgeStrips"/>, which have no area
+/// until pushed. Particles and ribbons, made afresh as they move, get them on the corners of their rims, half a pixel long,
+/// so that their edges fade over the pixel across them with no geometry added. On a multisampled target the reach is none.
+/// </remarks>
+public static class SmoothEdges
+{
+    /// <summary>How many pixels an edge fades over: one, as a multisampled edge does.</summary>
+    public const float Width = 1;
+
+    /// <summary>The way out of a rim's corner, in pixels, for a shape whose edge is its own outline: half the fade each side.</summary>
+    public const float RimReach = Width / 2;
+
+    /// <summary>
+    /// GLSL for the vertex stage, after the corner is placed in <c>gl_Position</c>. <c>edgeReach</c> holds two over the
+    /// viewport's width and height, and the pixels of the fade: none on a multisampled target. A way out turns as the normals
+    /// of the projection do, so that it stays square to its edge on the screen.
+    /// </summary>
+    public const string VertexStage = """
+        edgeInside = inOutward == vec2(0.0) ? 1.0 : 0.0;
+        mat2 m = mat2(worldToClip);
+        mat2 normals = mat2(m[1][1], -m[1][0], -m[0][1], m[0][0]) * sign(determinant(m));
+        vec2 way = edgeReach.xy * (normals * inOutward) / (edgeReach.x * edgeReach.y);
+        float size = length(way);
+        if (size > 0.0)
+            gl_Position.xy += way * (length(inOutward) * edgeReach.z / size) * edgeReach.xy * gl_Position.w;
+        """;
+
+    /// <summary>
+    /// GLSL for the fragment stage: the share of a pixel that the shape covers, from its distance in pixels to where the
+    /// pushed corners lie. Inside a shape with no way out at its corners the distance has no slope and the share is whole.
+    /// </summary>
+    public const string Coverage = """
+        float edgeCoverage()
+        {
+            if (edgeReach.z <= 0.0)
+                return 1.0;
+
+            float slope = length(vec2(dFdx(edgeInside), dFdy(edgeInside)));
+            return clamp(edgeInside / max(slope * edgeReach.z, 1e-6), 0.0, 1.0);
+        }
+        """;
+}
