@@ -97,8 +97,15 @@ public sealed class FeatheredEdgeTests : RenderTest
         var art = VectorArt.Decode(FlatMesh.Pack(shapes));
         var plain = new Mesh { Vertices = art.Vertices, Colors32 = art.Colours, Triangles = art.Triangles[..^art.StripIndices] };
 
-        // Drawn into a texture that keeps four samples a pixel, the feathered mesh looks exactly as its fill without strips.
+        // The mesh names its strips apart from its fill, whose vertices come before theirs, so that they can be left out.
         Assert.True(art.StripIndices > 0 && plain.Triangles.Length > 0);
+        var part = VectorArt.ToMesh(art).GetDrawable(0);
+        Assert.True(part.HasStrips && part.FillFirstVertex + part.FillVertices.Length <= part.StripFirstVertex);
+        Assert.Equal(plain.Triangles, part.FillIndices.ToArray());
+        Assert.Equal(art.Triangles[^art.StripIndices..], part.StripIndices.ToArray());
+        Assert.False(plain.GetDrawable(0).HasStrips);
+
+        // Drawn into a texture that keeps four samples a pixel, the feathered mesh looks exactly as its fill without strips.
         var pictures = new[] { VectorArt.ToMesh(art), plain }.Select(mesh =>
         {
             var camera = AddCamera(Background, halfHeight: 50);

@@ -36,16 +36,17 @@ public static class SmoothEdges
 
     /// <summary>
     /// GLSL for the fragment stage: the share of a pixel that the shape covers, from its distance in pixels to where the
-    /// pushed corners lie. Inside a shape with no way out at its corners the distance has no slope and the share is whole.
+    /// pushed corners lie. Inside a shape with no way out at its corners the distance is whole everywhere and the share is
+    /// one at once, which most pixels are, so they pay for no more than the slope.
     /// </summary>
     public const string Coverage = """
         float edgeCoverage()
         {
-            if (edgeReach.z <= 0.0)
+            vec2 slope = vec2(dFdx(edgeInside), dFdy(edgeInside));
+            if (edgeInside > 0.999 || edgeReach.z <= 0.0)
                 return 1.0;
 
-            float slope = length(vec2(dFdx(edgeInside), dFdy(edgeInside)));
-            return clamp(edgeInside / max(slope * edgeReach.z, 1e-6), 0.0, 1.0);
+            return clamp(edgeInside * inversesqrt(max(dot(slope, slope), 1e-12)) / edgeReach.z, 0.0, 1.0);
         }
         """;
 }
