@@ -40,12 +40,7 @@ internal sealed class GlProgram
 
     private const string FragmentMain = "void main() { shadedPixel = shade(); }";
 
-    private const string SmoothingFragmentMain =
-        SmoothEdges.Coverage + "void main() { shadedPixel = shade(); shadedPixel.a *= edgeCoverage(); }";
-
     private const string EdgeOutput = "noperspective out float edgeInside;\n";
-
-    private const string EdgeInput = "noperspective in float edgeInside;\n";
 
     private const string FragmentInputs = """
         noperspective centroid in vec4 color;
@@ -82,8 +77,8 @@ internal sealed class GlProgram
             shader, keywords, smooths ? VertexInputs + EdgeOutput + EdgeInputs : VertexInputs, pass.VertexSource,
             smooths ? SmoothingMain : VertexMain);
         var fragment = Compose(
-            shader, keywords, smooths ? FragmentInputs + EdgeInput + EdgeInputs : FragmentInputs, pass.Source,
-            smooths ? SmoothingFragmentMain : FragmentMain);
+            shader, keywords, smooths ? FragmentInputs + EdgeInputs : FragmentInputs, pass.Source,
+            smooths ? SmoothEdges.FragmentMain : FragmentMain);
         var complaints = Attach(gl, handle, ShaderType.VertexShader, vertex)
             + Attach(gl, handle, ShaderType.FragmentShader, fragment);
         gl.LinkProgram(handle);

@@ -355,15 +355,28 @@ public class DrawingTests : RenderTest
 
         // A one-sample screen fades them in their shader, a multisampled one by its samples: either way their edges are
         // smooth, and what they cover is the band's length times its width and the sixteen-sided disc's area.
-        var ink = 0f;
-        var partial = CountPixels(pixel =>
-        {
-            ink += pixel.R;
-            return pixel.R is > 0.1f and < 0.9f;
-        });
         var area = (MathF.Sqrt((300 * 300) + (60 * 60)) * 12) + (8 * 15 * 15 * MathF.Sin(MathF.Tau / 16));
+        var (ink, partial) = Ink();
         Assert.True(partial >= 400, $"{partial} pixels at the edges are smoothed");
         Assert.InRange(ink, area * 0.97f, area * 1.03f);
+
+        // With a material that does not fade rims they keep their size, and their edges are as the screen draws them.
+        line.SharedMaterial = dot.SharedMaterial = Material.Default;
+        Draw();
+        (ink, partial) = Ink();
+        Assert.InRange(ink, area * 0.97f, area * 1.03f);
+        Assert.True(Offscreen.Device.IsScreenMultisampled || partial == 0, $"{partial} pixels at the edges are smoothed");
+
+        (float Ink, int Partial) Ink()
+        {
+            var ink = 0f;
+            var partial = CountPixels(pixel =>
+            {
+                ink += pixel.R;
+                return pixel.R is > 0.1f and < 0.9f;
+            });
+            return (ink, partial);
+        }
     }
 
     private void AssertOnTop(Color color)

@@ -125,7 +125,7 @@ public sealed class VectorMeshFormatTests
         Assert.Equal((12, 30, 4), (closed.Vertices.Length, closed.Triangles.Length, outer.Length));
         Assert.All(outer, i => Assert.Equal((Vector2)closed.Vertices[i] - new Vector2(4, 4), closed.Outwards[i] * 4));
         Assert.Equal(24, closed.StripIndices);
-        Assert.All(closed.Triangles[^24..], i => Assert.Equal(128, closed.Colours[i].A));
+        Assert.All(outer, i => Assert.Equal(0, closed.Colours[i].A));
         Assert.All(closed.Triangles[..6], i => Assert.Equal(byte.MaxValue, closed.Colours[i].A));
 
         // An open run ends square to its last segment; a corner no triangle has splits a run; none at all leaves no strip.

@@ -2,9 +2,9 @@ namespace Quil.Engine;
 
 /// <summary>
 /// Lays a strip along a run of an outline, after the triangles of the fill: its inner corners lie on the outline's own with
-/// half their alpha, its outer ones too, with the way out (<see cref="EdgeWays"/>). A target of one sample a pixel pushes
-/// those out by a pixel and fades the strip to nothing there, so that the edge fades over that pixel whatever the scale;
-/// elsewhere the strip has no area and draws nothing.
+/// half their alpha, its outer ones too, with no alpha and the way out (<see cref="EdgeWays"/>). A target of one sample a
+/// pixel pushes those out by a pixel, so that the edge fades over that pixel whatever the scale; elsewhere the strip has no
+/// area and draws nothing.
 /// </summary>
 /// <remarks>
 /// A pixel just outside an edge is covered by the shape for less than half, so the strip starts at half: it then adds
@@ -70,9 +70,7 @@ public sealed class EdgeStrips(List<Vector3> vertices, List<Color32> colours, Li
 
     private Vector2 Outward(int from, int to) => EdgeWays.RightOf((Vector2)vertices[from], (Vector2)vertices[to]);
 
-    private int Corner(int of, Vector2 outward) => Corner(of, outward, colours[of].A);
-
-    private int Corner(int of, Vector2 outward, byte alpha)
+    private int Corner(int of, Vector2 outward, byte alpha = 0)
     {
         vertices.Add(vertices[of]);
         colours.Add(colours[of] with { A = alpha });

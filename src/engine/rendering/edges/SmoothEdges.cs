@@ -3,13 +3,15 @@ namespace Quil.Engine;
 /// <summary>
 /// How a shader that smooths edges (<see cref="Shader.FeathersEdges"/>) does it on a target of one sample a pixel, where no
 /// multisampling does: a corner with a way out (<see cref="Vertex.Outward"/>) moves out along it by as many pixels as that
-/// is long, and each pixel fades with its distance from where those corners lie, to nothing over one pixel. A shape whose
-/// corners have no way out is drawn as it is.
+/// is long. A corner without one stays, so a shape with none is drawn as it is.
 /// </summary>
 /// <remarks>
-/// Vector art gets its ways out on strips of its own along its outline, laid by <see cref="EdgeStrips"/>, which have no area
-/// until pushed. Particles and ribbons, made afresh as they move, get them on the corners of their rims, half a pixel long,
-/// so that their edges fade over the pixel across them with no geometry added. On a multisampled target the reach is none.
+/// Vector art gets its ways out on strips of its own along its outline, laid by <see cref="EdgeStrips"/>, a pixel wide once
+/// pushed and fading to nothing in their colours; they have no area until pushed. Particles and ribbons, made afresh as they
+/// move, get them on the corners of their rims, half a pixel long, and a material with <see cref="RimsKeyword"/> fades each
+/// pixel with its distance from where those corners lie, to nothing over one pixel, so that their edges need no geometry
+/// added. The fade is a variant of its own, so that all the art drawn without it keeps the plainest fragment stage, which a
+/// driver that draws on the processor runs fastest. On a multisampled target the reach is none and nothing moves or fades.
 /// </remarks>
 public static class SmoothEdges
 {
@@ -18,6 +20,9 @@ public static class SmoothEdges
 
     /// <summary>The way out of a rim's corner, in pixels, for a shape whose edge is its own outline: half the fade each side.</summary>
     public const float RimReach = Width / 2;
+
+    /// <summary>The keyword of a material whose shapes fade at their rims, which particles and ribbons draw with.</summary>
+    public const string RimsKeyword = "SMOOTH_RIMS";
 
     /// <summary>
     /// GLSL for the vertex stage, after the corner is placed in <c>gl_Position</c>. <c>edgeReach</c> holds two over the
@@ -35,11 +40,13 @@ public static class SmoothEdges
         """;
 
     /// <summary>
-    /// GLSL for the fragment stage: the share of a pixel that the shape covers, from its distance in pixels to where the
-    /// pushed corners lie. Inside a shape with no way out at its corners the distance is whole everywhere and the share is
-    /// one at once, which most pixels are, so they pay for no more than the slope.
+    /// GLSL for the fragment stage's end: with <see cref="RimsKeyword"/>, the share of a pixel that the shape covers, from its
+    /// distance in pixels to where the pushed corners lie, which the corners without a way out are a whole pixel from.
     /// </summary>
-    public const string Coverage = """
+    public const string FragmentMain = $$"""
+        #ifdef {{RimsKeyword}}
+        noperspective in float edgeInside;
+
         float edgeCoverage()
         {
             vec2 slope = vec2(dFdx(edgeInside), dFdy(edgeInside));
@@ -48,5 +55,10 @@ public static class SmoothEdges
 
             return clamp(edgeInside * inversesqrt(max(dot(slope, slope), 1e-12)) / edgeReach.z, 0.0, 1.0);
         }
+
+        void main() { shadedPixel = shade(); shadedPixel.a *= edgeCoverage(); }
+        #else
+        void main() { shadedPixel = shade(); }
+        #endif
         """;
 }

@@ -10,6 +10,7 @@ public sealed class MeshBuilder
     private readonly List<Vector2> uvs = [];
     private readonly List<Vector2> outwards = [];
     private readonly List<int> indices = [];
+    private bool hasWaysOut;
 
     public int VertexCount => positions.Count;
 
@@ -20,11 +21,9 @@ public sealed class MeshBuilder
         colors.Add(color);
         uvs.Add(uv);
         outwards.Add(outward);
+        hasWaysOut |= outward.X != 0 || outward.Y != 0;
         return positions.Count - 1;
     }
-
-    /// <summary>Gives a vertex added before a way out, once the corners beside it are known.</summary>
-    public void SetOutward(int vertex, Vector2 outward) => outwards[vertex] = outward;
 
     public void AddTriangle(int a, int b, int c) => indices.AddRange(a, b, c);
 
@@ -43,13 +42,15 @@ public sealed class MeshBuilder
         mesh.SetVertices(CollectionsMarshal.AsSpan(positions));
         mesh.SetColors(CollectionsMarshal.AsSpan(colors));
         mesh.SetUvs(0, CollectionsMarshal.AsSpan(uvs));
-        mesh.SetOutwards(CollectionsMarshal.AsSpan(outwards));
+        // Text and the interface have no ways out, and their meshes keep none.
+        mesh.SetOutwards(hasWaysOut ? CollectionsMarshal.AsSpan(outwards) : []);
         mesh.SubMeshCount = 1;
         mesh.SetTriangles(CollectionsMarshal.AsSpan(indices));
         positions.Clear();
         colors.Clear();
         uvs.Clear();
         outwards.Clear();
+        hasWaysOut = false;
         indices.Clear();
         return mesh;
     }

@@ -10,6 +10,9 @@ public abstract class RibbonRenderer : GeneratedRenderer
 
     private static readonly List<Vector3> Path = [];
 
+    // How far the rims' corners go out in this generation.
+    private float reach;
+
     [Serialized]
     public float StartWidth { get; set; } = 1;
 
@@ -46,6 +49,7 @@ public abstract class RibbonRenderer : GeneratedRenderer
 
     protected sealed override void Generate(MeshBuilder builder)
     {
+        reach = RimReach;
         Path.Clear();
         TracePath();
         if (Path.Count < 2)
@@ -103,7 +107,7 @@ public abstract class RibbonRenderer : GeneratedRenderer
         }
     }
 
-    private static Vector2 Out(Vector3 way) => new Vector2(way.X, way.Y) * SmoothEdges.RimReach;
+    private Vector2 Out(Vector3 way) => new Vector2(way.X, way.Y) * reach;
 
     private void AddCap(MeshBuilder builder, Vector3 point, float along, float outwards)
     {

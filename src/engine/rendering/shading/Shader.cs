@@ -48,8 +48,8 @@ public sealed class Shader : EngineObject
 
     /// <summary>
     /// Whether the shader smooths edges where the target has one sample a pixel, as <see cref="SmoothEdges"/> says: a vertex
-    /// with a way out (<see cref="Vertex.Outward"/>) is pushed along it and the shape fades there. Other shaders leave vector
-    /// art's strips without area, and particles and ribbons with hard edges.
+    /// with a way out (<see cref="Vertex.Outward"/>) is pushed along it, and with <see cref="SmoothEdges.RimsKeyword"/>, if
+    /// the shader has that keyword, rims fade there. Other shaders leave vector art's strips without area.
     /// </summary>
     public bool FeathersEdges { get; init; }
 
