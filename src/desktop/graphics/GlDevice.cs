@@ -22,9 +22,6 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 {
     private const int WantedSamples = 4;
 
-    // How many pixels a feathered edge fades over: one, as a multisampled edge does.
-    private const float FringeWidth = 1;
-
     private readonly GL gl;
     private readonly int samples;
     private readonly Dictionary<(Shader, ShaderPass, int Keywords), GlProgram?> programs = [];
@@ -49,6 +46,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         DescribeAttribute(1, nameof(Vertex.Color), 4, UnsignedByte);
         DescribeAttribute(2, nameof(Vertex.Uv), 2, GLEnum.Float);
         DescribeAttribute(3, nameof(Vertex.Uv2), 2, GLEnum.Float);
+        DescribeAttribute(4, nameof(Vertex.Outward), 2, GLEnum.Float);
     }
 
     public bool CanDraw => true;
@@ -168,11 +166,11 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private static int KeyOf(Texture texture) => Math.Abs(texture.InstanceId);
 
     /// <summary>
-    /// Whether vector art's edges are feathered on a target: wherever it has one sample a pixel, as the screen has on a driver
-    /// that draws on the processor and a baked picture has on every driver. A multisampled target smooths them itself, and
-    /// feathering too would blur them twice.
+    /// Whether shaders smooth edges on a target: wherever it has one sample a pixel, as the screen has on a driver that draws
+    /// on the processor and a baked picture has on every driver. A multisampled target smooths them itself, and smoothing
+    /// them too would blur them twice.
     /// </summary>
-    private bool FeathersOn(RenderTexture? target) =>
+    private bool SmoothsEdgesOn(RenderTexture? target) =>
         (target is null ? screenSamples : target.SmoothEdges ? samples : 1) == 1;
 
     /// <summary>Whether a blend reads or writes the alpha of what it draws on, which the window's back buffer has none of.</summary>
@@ -241,11 +239,11 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         var worldToClip = state.Surface.WorldToClip;
         gl.UseProgram(program.Handle);
         gl.UniformMatrix4(program.WorldToClip, 1, transpose: false, (float*)&worldToClip);
-        if (program.FringeReach >= 0)
+        if (program.EdgeReach >= 0)
         {
             var viewport = state.Surface.Viewport;
-            var reach = FeathersOn(state.Surface.Target) ? FringeWidth : 0;
-            gl.Uniform3(program.FringeReach, 2f / Math.Max(viewport.Width, 1), 2f / Math.Max(viewport.Height, 1), reach);
+            var reach = SmoothsEdgesOn(state.Surface.Target) ? SmoothEdges.Width : 0;
+            gl.Uniform3(program.EdgeReach, 2f / Math.Max(viewport.Width, 1), 2f / Math.Max(viewport.Height, 1), reach);
         }
 
         var unit = 0;

@@ -12,6 +12,7 @@ internal sealed class GlProgram
         layout(location = 1) in vec4 inColor;
         layout(location = 2) in vec2 inUv;
         layout(location = 3) in vec2 inUv2;
+        layout(location = 4) in vec2 inOutward;
         uniform mat4 worldToClip;
         noperspective centroid out vec4 color;
         noperspective out vec2 uv;
@@ -33,19 +34,13 @@ internal sealed class GlProgram
 
     private const string VertexMain = VertexPlacing + "}\n";
 
-    // Vector art's fringes: a vertex with a way out in uv2 goes as far as that is long, times the reach, in pixels; it turns as
-    // the normals of the projection do, so that it stays square to its edge on the screen.
-    private const string FeatheringMain = "uniform vec3 fringeReach;\n" + VertexPlacing + """
-            mat2 m = mat2(worldToClip);
-            mat2 normals = mat2(m[1][1], -m[1][0], -m[0][1], m[0][0]) * sign(determinant(m));
-            vec2 way = vec2(fringeReach.x, fringeReach.y) * (normals * inUv2) / (fringeReach.x * fringeReach.y);
-            float size = length(way);
-            if (size > 0.0)
-                gl_Position.xy += way * (length(inUv2) * fringeReach.z / size) * fringeReach.xy * gl_Position.w;
-        }
-        """;
+    private const string EdgeInputs = "uniform vec3 edgeReach;\n";
+
+    private const string SmoothingMain = VertexPlacing + SmoothEdges.VertexStage + "}\n";
 
     private const string FragmentMain = "void main() { shadedPixel = shade(); }";
+
+    private const string EdgeOutput = "noperspective out float edgeInside;\n";
 
     private const string FragmentInputs = """
         noperspective centroid in vec4 color;
@@ -59,7 +54,7 @@ internal sealed class GlProgram
     {
         Handle = handle;
         WorldToClip = gl.GetUniformLocation(handle, "worldToClip");
-        FringeReach = gl.GetUniformLocation(handle, "fringeReach");
+        EdgeReach = gl.GetUniformLocation(handle, "edgeReach");
         Locations = Array.ConvertAll(shader.Uniforms, uniform => gl.GetUniformLocation(handle, uniform.Name));
     }
 
@@ -67,8 +62,8 @@ internal sealed class GlProgram
 
     public int WorldToClip { get; }
 
-    /// <summary>Where the reach of feathered edges goes; -1 when the shader does not feather them.</summary>
-    public int FringeReach { get; }
+    /// <summary>Where the reach of smoothed edges goes; -1 when the shader does not smooth them.</summary>
+    public int EdgeReach { get; }
 
     /// <summary>Where each of the shader's uniforms goes; -1 for those that this pass does not read.</summary>
     public int[] Locations { get; }
@@ -77,8 +72,13 @@ internal sealed class GlProgram
     public static GlProgram? Compile(GL gl, Shader shader, ShaderPass pass, int keywords)
     {
         var handle = gl.CreateProgram();
-        var vertex = Compose(shader, keywords, VertexInputs, pass.VertexSource, shader.FeathersEdges ? FeatheringMain : VertexMain);
-        var fragment = Compose(shader, keywords, FragmentInputs, pass.Source, FragmentMain);
+        var smooths = shader.FeathersEdges;
+        var vertex = Compose(
+            shader, keywords, smooths ? VertexInputs + EdgeOutput + EdgeInputs : VertexInputs, pass.VertexSource,
+            smooths ? SmoothingMain : VertexMain);
+        var fragment = Compose(
+            shader, keywords, smooths ? FragmentInputs + EdgeInputs : FragmentInputs, pass.Source,
+            smooths ? SmoothEdges.FragmentMain : FragmentMain);
         var complaints = Attach(gl, handle, ShaderType.VertexShader, vertex)
             + Attach(gl, handle, ShaderType.FragmentShader, fragment);
         gl.LinkProgram(handle);

@@ -14,6 +14,9 @@ public abstract class Animated : Behaviour
     private float fadeElapsed;
     private bool isPrepared;
 
+    // The seconds of frames that were not drawn, which an idle loop has yet to catch up on.
+    private float owed;
+
     private protected List<ClipState> States { get; } = [];
 
     /// <summary>Poses the objects for the present times at once.</summary>
@@ -49,13 +52,55 @@ public abstract class Animated : Behaviour
             node.End(fade);
     }
 
+    /// <summary>
+    /// Moves every player on. On a frame that is not drawn, one that only plays idle loops stays as it is: its pose serves
+    /// the picture alone, and the next drawn frame poses it for the time of both, as if it had moved every frame. One that
+    /// plays anything else by then drops what it owed, so that what starts plays from its start.
+    /// </summary>
     internal static void AdvanceAll()
     {
+        var skips = Graphics.SkipsFrames && DrawingRate.LeftOut;
         using var all = new Scratch<Animated>(Game.Running);
         foreach (var animated in all)
         {
-            if (animated.IsRunnable)
-                Guard.Run(animated, static self => self.Advance(Time.Delta));
+            if (!animated.IsRunnable)
+                continue;
+
+            var isIdle = animated.OnlyPosesThePicture;
+            if (skips && isIdle)
+            {
+                animated.owed += Time.Delta;
+                continue;
+            }
+
+            animated.owed = isIdle ? animated.owed : 0;
+            Guard.Run(animated, static self =>
+            {
+                var seconds = Time.Delta + self.owed;
+                self.owed = 0;
+                self.Advance(seconds);
+            });
+        }
+    }
+
+    /// <summary>
+    /// Whether all that plays is a loop that only poses and colours (<see cref="AnimationClip.OnlyPoses"/>) and no fade runs,
+    /// so that nothing but the picture follows it.
+    /// </summary>
+    private protected virtual bool OnlyPosesThePicture
+    {
+        get
+        {
+            if (States.Count == 0 || fadeElapsed < fadeSeconds)
+                return false;
+
+            foreach (var state in States)
+            {
+                if (state.Enabled && !(state.IsRepeating && state.Clip.OnlyPoses))
+                    return false;
+            }
+
+            return true;
         }
     }
 

@@ -86,6 +86,9 @@ public sealed class ClipController : Animated
             current = null;
     }
 
+    // A state that leads on when its clip has played through moves the controller's own state, which the game reads.
+    private protected override bool OnlyPosesThePicture => base.OnlyPosesThePicture && current is not { Next.Length: > 0 };
+
     private protected override void Advance(float seconds)
     {
         base.Advance(seconds * Speed);

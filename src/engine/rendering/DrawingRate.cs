@@ -31,6 +31,7 @@ public static class DrawingRate
     private static int watchedUntil = int.MinValue / 2;
     private static int lastDrawn = int.MinValue / 2;
     private static int restingFrame = -1;
+    private static int leftOutFrame = -1;
 
     /// <summary>Whether no input has come for a while and nothing is watched, so that drawing may slow down.</summary>
     public static bool IsResting => IsRestingAt(Time.Frame);
@@ -40,6 +41,12 @@ public static class DrawingRate
     /// be worth drawing again: only for a frame that this pacing decided, so that a host which draws every frame never does.
     /// </summary>
     public static bool HoldsSlowMotions => restingFrame == Time.Frame;
+
+    /// <summary>
+    /// Whether this pacing left this frame out of the pictures, so that work whose sole result is drawn may wait for the
+    /// next one that is drawn; never on a host that draws every frame.
+    /// </summary>
+    public static bool LeftOut => leftOutFrame == Time.Frame;
 
     /// <summary>
     /// Has every frame drawn for so long from now: for a moment of a game that the child watches, such as a round's end, a
@@ -72,6 +79,7 @@ public static class DrawingRate
             return true;
         }
 
+        leftOutFrame = frame;
         return false;
     }
 

@@ -50,6 +50,34 @@ public sealed class DrawingRateTests : RenderTest
     }
 
     [GameFact]
+    public void AtRestAnIdleLoopIsPosedForDrawnFramesOnlyAndAsIfItHadMovedEveryFrame()
+    {
+        AddCamera(Color.Black);
+        AddSquare(default, 40, Color.Red);
+        ClipPlayer Swaying(ClipBuilder clip)
+        {
+            var player = new SceneObject("Player").Add<ClipPlayer>(p => p.Clips = [clip.OffsetX((0, 0), (1, 60, Ease.Linear)).Build()]);
+            player.Play(player.Clips[0].Name);
+            return player;
+        }
+
+        // The same sway twice, once with an event, which must be raised on its frame and so moves every frame.
+        var idle = Swaying(new ClipBuilder("sway", 1, WrapMode.Loop));
+        var heard = Swaying(new ClipBuilder("heard", 1, WrapMode.Loop).Event(0.5f, "Nothing"));
+        var (drawn, leftOut, lastIdle, lastHeard) = (0, 0, 0f, 0f);
+        for (var i = 0; i < 30; i++)
+        {
+            var draws = DrawingRate.ShouldDraw(hasInput: false);
+            Desktop.OffscreenHost.Tick(draws);
+            var (x, y) = (idle.Transform.LocalPosition.X, heard.Transform.LocalPosition.X);
+            Assert.True(draws ? Math.Abs(x - y) < 0.01f : x == lastIdle && y != lastHeard, $"frame {i}: {x} beside {y}");
+            (drawn, leftOut, lastIdle, lastHeard) = (drawn + (draws ? 1 : 0), leftOut + (draws ? 0 : 1), x, y);
+        }
+
+        Assert.Equal((10, 20), (drawn, leftOut));
+    }
+
+    [GameFact]
     public void AMomentWatchedBringsBackEveryFrameAtOnceAndForItsTimeOnly()
     {
         AddCamera(Color.Black);

@@ -65,6 +65,15 @@ public class RenderingModelTests : GameTest
         skin.Bones = [new SceneObject("Bone").Transform];
         skin.Bones[0]!.Position = new(10, 0, 0);
         Assert.Equal(new Vector3(11, 2, 0), skin.Bounds.Center);
+
+        // Bones that stand still cost no skinning and leave the posed mesh as it was; one that moves is followed at once.
+        var posed = skin.CurrentMesh!;
+        var version = posed.Version;
+        Assert.Same(posed, skin.CurrentMesh);
+        Assert.Equal(version, posed.Version);
+        skin.Bones[0]!.Position = new(20, 0, 0);
+        Assert.Equal(new Vector3(21, 2, 0), skin.Bounds.Center);
+        Assert.NotEqual(version, posed.Version);
     }
 
     [GameFact]

@@ -107,7 +107,7 @@ public sealed class VectorMeshFormatTests
 
         Assert.Equal(Faces(vertices, [.. triangles, .. triangles]), Faces(mesh.Vertices, mesh.Triangles));
         Assert.Equal(mesh.Vertices.Select(vertex => new Vector2(vertex.X / 2, vertex.Y / 4)), mesh.Uv);
-        Assert.Equal(new Vector2(1, 5), mesh.Uv2[^1]);
+        Assert.Equal(new Vector2(1, 5), mesh.Gradients[^1]);
         Assert.Equal((2, 1, 0.8),
             (mesh.BoneWeights[^1][0].Bone, mesh.BoneWeights[^1][1].Bone, Math.Round(mesh.BoneWeights[^1][1].Weight, 3)));
     }
@@ -124,6 +124,7 @@ public sealed class VectorMeshFormatTests
         var outer = Enumerable.Range(0, closed.Vertices.Length).Where(i => closed.Outwards[i] != default).ToArray();
         Assert.Equal((12, 30, 4), (closed.Vertices.Length, closed.Triangles.Length, outer.Length));
         Assert.All(outer, i => Assert.Equal((Vector2)closed.Vertices[i] - new Vector2(4, 4), closed.Outwards[i] * 4));
+        Assert.Equal(24, closed.StripIndices);
         Assert.All(outer, i => Assert.Equal(0, closed.Colours[i].A));
         Assert.All(closed.Triangles[..6], i => Assert.Equal(byte.MaxValue, closed.Colours[i].A));
 

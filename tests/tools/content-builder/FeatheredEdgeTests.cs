@@ -91,21 +91,21 @@ public sealed class FeatheredEdgeTests : RenderTest
     [GameFact]
     public void AMultisampledTargetShowsNoFringe()
     {
-        // Opaque shapes only, so that the first vertex that is not opaque is the first of the fringes.
         var shapes = SvgReader.Parse(
             "<svg viewBox='0 0 100 100'><circle cx='50' cy='50' r='30' fill='#f6c33b' stroke='#4a2c3f' stroke-width='6'/></svg>",
             "test.svg").Shapes();
         var art = VectorArt.Decode(FlatMesh.Pack(shapes));
-        var firstFringe = Array.FindIndex(art.Colours, colour => colour.A < byte.MaxValue);
-        var plain = new Mesh
-        {
-            Vertices = art.Vertices[..firstFringe],
-            Colors32 = art.Colours[..firstFringe],
-            Triangles = [.. art.Triangles.Chunk(3).Where(t => t.Max() < firstFringe).SelectMany(t => t)],
-        };
+        var plain = new Mesh { Vertices = art.Vertices, Colors32 = art.Colours, Triangles = art.Triangles[..^art.StripIndices] };
 
-        // Drawn into a texture that keeps four samples a pixel, the feathered mesh looks exactly as one without fringes.
-        Assert.True(firstFringe > 0 && plain.Triangles.Length < art.Triangles.Length);
+        // The mesh names its strips apart from its fill, whose vertices come before theirs, so that they can be left out.
+        Assert.True(art.StripIndices > 0 && plain.Triangles.Length > 0);
+        var part = VectorArt.ToMesh(art).GetDrawable(0);
+        Assert.True(part.HasStrips && part.FillFirstVertex + part.FillVertices.Length <= part.StripFirstVertex);
+        Assert.Equal(plain.Triangles, part.FillIndices.ToArray());
+        Assert.Equal(art.Triangles[^art.StripIndices..], part.StripIndices.ToArray());
+        Assert.False(plain.GetDrawable(0).HasStrips);
+
+        // Drawn into a texture that keeps four samples a pixel, the feathered mesh looks exactly as its fill without strips.
         var pictures = new[] { VectorArt.ToMesh(art), plain }.Select(mesh =>
         {
             var camera = AddCamera(Background, halfHeight: 50);

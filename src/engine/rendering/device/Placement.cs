@@ -6,7 +6,7 @@ internal static class Placement
     /// <summary>Places vertices in the world, with the tint and the tiling worked in.</summary>
     public static void Place(
         ReadOnlySpan<Vertex> source, Span<Vertex> placed, in Matrix4x4 m, Color tint, Vector4 tiling, bool keepColors,
-        bool turnsUv2 = false)
+        bool turnsOutward = false)
     {
         Color32 factor = tint;
         var isTinted = (factor.R & factor.G & factor.B & factor.A) != byte.MaxValue;
@@ -24,18 +24,9 @@ internal static class Placement
             to.Color = !keepColors ? factor : isTinted ? Multiply(from.Color, factor) : from.Color;
             to.Uv.X = (from.Uv.X * tiling.X) + tiling.Z;
             to.Uv.Y = (from.Uv.Y * tiling.Y) + tiling.W;
-            to.Uv2 = turnsUv2 ? Turn(from.Uv2, m, side) : from.Uv2;
+            to.Uv2 = from.Uv2;
+            to.Outward = turnsOutward ? EdgeWays.Turn(from.Outward, m, side) : from.Outward;
         }
-    }
-
-    private static Vector2 Turn(Vector2 way, in Matrix4x4 m, float side)
-    {
-        if (way.X == 0 && way.Y == 0)
-            return way;
-
-        var turned = new Vector2((m.M11 * way.X) - (m.M10 * way.Y), (m.M00 * way.Y) - (m.M01 * way.X)) * side;
-        var length = turned.Length;
-        return length > 0 ? turned * (way.Length / length) : default;
     }
 
     private static Color32 Multiply(Color32 a, Color32 b) =>

@@ -121,7 +121,7 @@ internal sealed class ScreenRecorder(DamageCheck check)
                 {
                     truePlaces[firstPlace + i] = placed[i].Position;
                     placed[i].Position = lastPlaced[i].Position;
-                    placed[i].Uv2 = feathers ? lastPlaced[i].Uv2 : placed[i].Uv2;
+                    placed[i].Outward = feathers ? lastPlaced[i].Outward : placed[i].Outward;
                 }
 
                 edges = was.Edges;

@@ -20,6 +20,7 @@ internal sealed class DrawableMesh
         var colors = mesh.ColorSpan;
         var uv = mesh.GetUvs(0);
         var uv2 = mesh.GetUvs(1);
+        var outwards = mesh.OutwardSpan;
         Color32 white = Color.White;
         vertices.Clear();
 
@@ -27,14 +28,41 @@ internal sealed class DrawableMesh
         // meshes keep theirs. A mesh that grows later still doubles, so that one growing at each rebuild is not copied each time.
         vertices.EnsureCapacity(positions.Length);
         for (var i = 0; i < positions.Length; i++)
-            vertices.Add(new Vertex(positions[i], At(colors, i, white), At(uv, i, default), At(uv2, i, default)));
+        {
+            vertices.Add(
+                new Vertex(positions[i], At(colors, i, white), At(uv, i, default), At(uv2, i, default), At(outwards, i, default)));
+        }
 
         ranges.Clear();
         for (var i = 0; i < mesh.SubMeshCount; i++)
-            ranges.Add(Survey(mesh.GetTriangles(i)));
+        {
+            var indices = mesh.GetTriangles(i);
+            var strips = i == 0 ? Math.Clamp(mesh.StripIndices / 3 * 3, 0, indices.Length) : 0;
+            ranges.Add(Survey(indices) is { Count: > 0 } range ? range with { Strips = Strips(indices, strips) } : default);
+        }
     }
 
     private static T At<T>(ReadOnlySpan<T> values, int index, T fallback) => index < values.Length ? values[index] : fallback;
+
+    /// <summary>Where the last indices, the strips along the edges, begin, and the vertices that the fill before them uses.</summary>
+    private static StripRange Strips(ReadOnlySpan<int> indices, int count)
+    {
+        var (fillFirst, fillEnd, stripFirst) = (int.MaxValue, 0, int.MaxValue);
+        var start = indices.Length - count;
+        for (var i = 0; i < indices.Length; i++)
+        {
+            if (i < start)
+                (fillFirst, fillEnd) = (Math.Min(fillFirst, indices[i]), Math.Max(fillEnd, indices[i] + 1));
+            else
+                stripFirst = Math.Min(stripFirst, indices[i]);
+        }
+
+        return new(start, start > 0 ? fillFirst : 0, fillEnd, count > 0 ? stripFirst : 0);
+    }
+
+    /// <summary>Whether a vertex leaves its pixels wholly covered: opaque, and on no edge that fades.</summary>
+    private static bool IsOpaque(in Vertex vertex) =>
+        vertex.Color.A == byte.MaxValue && vertex.Outward.X == 0 && vertex.Outward.Y == 0;
 
     /// <summary>
     /// The vertices that the triangles use, and where the triangles that are all opaque at the start end; none when a vertex
@@ -50,7 +78,7 @@ internal sealed class DrawableMesh
             if ((uint)index >= all.Length || !IsFinite(all[index].Position))
                 return default;
 
-            if (split < 0 && all[index].Color.A != byte.MaxValue)
+            if (split < 0 && !IsOpaque(all[index]))
             {
                 split = i / 3 * 3;
                 for (var j = split; j < i; j++)
@@ -79,7 +107,16 @@ internal sealed class DrawableMesh
     /// The vertices from <see cref="First"/> that a sub-mesh uses; its first <see cref="OpaqueIndices"/> indices name opaque
     /// triangles only, which use vertices before <see cref="OpaqueEnd"/>, and the rest use vertices from <see cref="RestFirst"/>.
     /// </summary>
-    internal readonly record struct Range(int First, int Count, int OpaqueIndices, int OpaqueEnd, int RestFirst);
+    internal readonly record struct Range(int First, int Count, int OpaqueIndices, int OpaqueEnd, int RestFirst)
+    {
+        public StripRange Strips { get; init; }
+    }
+
+    /// <summary>
+    /// Where a sub-mesh's strips begin among its indices; the fill before them uses the vertices from <see cref="FillFirst"/>
+    /// up to <see cref="FillEnd"/>, the strips those from <see cref="StripFirst"/>.
+    /// </summary>
+    internal readonly record struct StripRange(int Start, int FillFirst, int FillEnd, int StripFirst);
 
     /// <summary>One sub-mesh. Its indices count from the mesh's start, its vertices begin at <see cref="FirstVertex"/>.</summary>
     public readonly ref struct Part
@@ -117,5 +154,23 @@ internal sealed class DrawableMesh
         public int RestFirstVertex => range.RestFirst;
 
         public ReadOnlySpan<int> RestIndices => Indices[range.OpaqueIndices..];
+
+        /// <summary>Whether the sub-mesh ends with strips along its edges, which have area only on targets of one sample a pixel.</summary>
+        public bool HasStrips => range.Strips.Start < Indices.Length;
+
+        /// <summary>The triangles before the strips: all that a multisampled target shows of the sub-mesh.</summary>
+        public ReadOnlySpan<int> FillIndices => Indices[..range.Strips.Start];
+
+        /// <summary>The vertices of the fill, from <see cref="FillFirstVertex"/>.</summary>
+        public ReadOnlySpan<Vertex> FillVertices => all[range.Strips.FillFirst..range.Strips.FillEnd];
+
+        public int FillFirstVertex => range.Strips.FillFirst;
+
+        public ReadOnlySpan<int> StripIndices => Indices[range.Strips.Start..];
+
+        /// <summary>The vertices of the strips, from <see cref="StripFirstVertex"/>.</summary>
+        public ReadOnlySpan<Vertex> StripVertices => all[range.Strips.StripFirst..(range.First + range.Count)];
+
+        public int StripFirstVertex => range.Strips.StripFirst;
     }
 }

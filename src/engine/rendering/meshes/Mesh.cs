@@ -14,6 +14,7 @@ public sealed class Mesh : EngineObject
     private readonly List<Vector3> normals = [];
     private readonly List<Color32> colors = [];
     private readonly List<Vector2>?[] uvs = new List<Vector2>?[UvChannels];
+    private readonly List<Vector2> outwards = [];
     private readonly List<List<int>> subMeshes = [[]];
     private DrawableMesh? drawable;
     private bool isDrawableStale;
@@ -43,6 +44,15 @@ public sealed class Mesh : EngineObject
     public Vector2[] Uv4 { get => [.. GetUvs(3)]; set => SetUvs(3, value); }
 
     public Vector3[] Normals { get => [.. normals]; set => SetNormals(value); }
+
+    /// <summary>The ways out of the corners on the shapes' edges, where edges are smoothed (<see cref="EdgeWays"/>).</summary>
+    public Vector2[] Outwards { get => [.. outwards]; set => SetOutwards(value); }
+
+    /// <summary>
+    /// How many of the first sub-mesh's indices, at its end, are strips along its edges (<see cref="EdgeStrips"/>): they have
+    /// area only where a target of one sample a pixel smooths edges, and may be left out elsewhere.
+    /// </summary>
+    public int StripIndices { get; set { field = value; Touch(); } }
 
     public Vector4[] Tangents { get => [.. field]; set => field = [.. value]; } = [];
 
@@ -81,6 +91,8 @@ public sealed class Mesh : EngineObject
 
     public ReadOnlySpan<Color32> ColorSpan => CollectionsMarshal.AsSpan(colors);
 
+    public ReadOnlySpan<Vector2> OutwardSpan => CollectionsMarshal.AsSpan(outwards);
+
     internal BoneWeight[] Weights { get; private set; } = [];
 
     internal Matrix4x4[] Poses { get; private set; } = [];
@@ -115,6 +127,8 @@ public sealed class Mesh : EngineObject
 
     public void SetColors(ReadOnlySpan<Color32> values) => Replace(colors, values);
 
+    public void SetOutwards(ReadOnlySpan<Vector2> values) => Replace(outwards, values);
+
     public void SetUvs(int channel, ReadOnlySpan<Vector2> values) => Replace(uvs[channel] ??= [], values);
 
     public void SetTriangles(ReadOnlySpan<int> indices, int subMesh = 0) => Replace(subMeshes[subMesh], indices);
@@ -126,6 +140,8 @@ public sealed class Mesh : EngineObject
         SetVertices([]);
         Triangles = [];
         colors.Clear();
+        outwards.Clear();
+        StripIndices = 0;
         Array.ForEach(uvs, channel => channel?.Clear());
         Normals = [];
         Tangents = [];
@@ -146,11 +162,14 @@ public sealed class Mesh : EngineObject
         var sourceBounds = source.bounds;
         SetVertices(source.VertexSpan);
         SetColors(source.ColorSpan);
+        SetOutwards(source.OutwardSpan);
         (Normals, Tangents, Weights, Poses, bounds) =
             (source.Normals, source.Tangents, source.Weights, source.Poses, sourceBounds);
         SubMeshCount = source.SubMeshCount;
         for (var i = 0; i < SubMeshCount; i++)
             SetTriangles(source.GetTriangles(i), i);
+
+        StripIndices = source.StripIndices;
 
         for (var channel = 0; channel < UvChannels; channel++)
             SetUvs(channel, source.GetUvs(channel));

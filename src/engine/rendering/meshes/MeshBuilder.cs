@@ -8,16 +8,20 @@ public sealed class MeshBuilder
     private readonly List<Vector3> positions = [];
     private readonly List<Color32> colors = [];
     private readonly List<Vector2> uvs = [];
+    private readonly List<Vector2> outwards = [];
     private readonly List<int> indices = [];
+    private bool hasWaysOut;
 
     public int VertexCount => positions.Count;
 
-    /// <summary>Adds a vertex and gives its index.</summary>
-    public int AddVertex(Vector3 position, Color32 color, Vector2 uv = default)
+    /// <summary>Adds a vertex and gives its index; one on a shape's edge may have a way out (<see cref="EdgeWays"/>).</summary>
+    public int AddVertex(Vector3 position, Color32 color, Vector2 uv = default, Vector2 outward = default)
     {
         positions.Add(position);
         colors.Add(color);
         uvs.Add(uv);
+        outwards.Add(outward);
+        hasWaysOut |= outward.X != 0 || outward.Y != 0;
         return positions.Count - 1;
     }
 
@@ -38,11 +42,15 @@ public sealed class MeshBuilder
         mesh.SetVertices(CollectionsMarshal.AsSpan(positions));
         mesh.SetColors(CollectionsMarshal.AsSpan(colors));
         mesh.SetUvs(0, CollectionsMarshal.AsSpan(uvs));
+        // Text and the interface have no ways out, and their meshes keep none.
+        mesh.SetOutwards(hasWaysOut ? CollectionsMarshal.AsSpan(outwards) : []);
         mesh.SubMeshCount = 1;
         mesh.SetTriangles(CollectionsMarshal.AsSpan(indices));
         positions.Clear();
         colors.Clear();
         uvs.Clear();
+        outwards.Clear();
+        hasWaysOut = false;
         indices.Clear();
         return mesh;
     }

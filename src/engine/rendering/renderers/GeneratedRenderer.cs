@@ -18,7 +18,19 @@ public abstract class GeneratedRenderer : Renderer
 
     protected internal override Matrix4x4 MeshToWorld => Matrix4x4.Identity;
 
-    protected internal override Material FallbackMaterial => Material.Default;
+    /// <summary>Vertex colours, with rims that fade where edges are smoothed.</summary>
+    protected internal override Material FallbackMaterial =>
+        Material.SharedFor(BuiltInShaders.VertexColor, SmoothEdges.RimsKeyword);
+
+    /// <summary>
+    /// How far the corners of the rims go out (<see cref="EdgeWays"/>): half a pixel where the material fades them, and not at
+    /// all where it does not, so that a shape drawn with another material keeps its size.
+    /// </summary>
+    private protected float RimReach =>
+        ((MaterialSpan.Length > 0 ? MaterialSpan[0] : null) ?? FallbackMaterial) is { IsDestroyed: false } material
+        && material.HasKeyword(SmoothEdges.RimsKeyword) && material.Shader is { FeathersEdges: true }
+            ? SmoothEdges.RimReach
+            : 0;
 
     /// <summary>Adds the triangles, in world space.</summary>
     protected abstract void Generate(MeshBuilder builder);

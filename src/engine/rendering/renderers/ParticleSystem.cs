@@ -131,6 +131,9 @@ public sealed class ParticleSystem : GeneratedRenderer
     {
         var rim = ParticleShapes.RimOf(Shape);
         var middle = new Vector2(0.5f, 0.5f);
+        Span<Vector2> corners = stackalloc Vector2[rim.Length];
+        Span<Vector2> ways = stackalloc Vector2[rim.Length];
+        var reach = RimReach;
         foreach (var particle in particles)
         {
             var life = particle.Age / particle.Lifetime;
@@ -140,10 +143,15 @@ public sealed class ParticleSystem : GeneratedRenderer
             var origin = new Vector3(particle.Position.X, particle.Position.Y, 0);
             var across = new Vector3(cos, sin, 0) * size;
             var up = new Vector3(-sin, cos, 0) * (size * flutter);
+            for (var i = 0; i < rim.Length; i++)
+                corners[i] = (Vector2)(origin + (across * rim[i].X) + (up * rim[i].Y));
+
+            // The rim fades over the pixel across it where edges are smoothed.
+            EdgeWays.AroundOutline(corners, ways, reach);
             var centre = builder.AddVertex(origin, particle.Color, middle);
             for (var i = 0; i < rim.Length; i++)
             {
-                var corner = builder.AddVertex(origin + (across * rim[i].X) + (up * rim[i].Y), particle.Color, rim[i] + middle);
+                var corner = builder.AddVertex((Vector3)corners[i], particle.Color, rim[i] + middle, ways[i]);
                 builder.AddTriangle(centre, corner, centre + 1 + ((i + 1) % rim.Length));
             }
         }

@@ -1,11 +1,17 @@
 namespace Quil.Engine;
 
-/// <summary>Draws a flat band along points, with a width in world units and a colour that change from start to end.</summary>
+/// <summary>
+/// Draws a flat band along points, with a width in world units and a colour that change from start to end. Each
+/// cross-section has a corner in the middle too, so that the band fades towards both its sides where edges are smoothed.
+/// </summary>
 public abstract class RibbonRenderer : GeneratedRenderer
 {
     private const float LongestMitre = 2;
 
     private static readonly List<Vector3> Path = [];
+
+    // How far the rims' corners go out in this generation.
+    private float reach;
 
     [Serialized]
     public float StartWidth { get; set; } = 1;
@@ -43,6 +49,7 @@ public abstract class RibbonRenderer : GeneratedRenderer
 
     protected sealed override void Generate(MeshBuilder builder)
     {
+        reach = RimReach;
         Path.Clear();
         TracePath();
         if (Path.Count < 2)
@@ -83,17 +90,24 @@ public abstract class RibbonRenderer : GeneratedRenderer
         var turn = MathF.IEEERemainder(leaving - arriving, MathF.Tau);
         var radius = Radius(along);
         var color = ColorAt(along);
-        var mitre = LeftOf(arriving + (turn / 2)) * (radius / Math.Max(MathF.Cos(turn / 2), 1 / LongestMitre));
+        var mitre = LeftOf(arriving + (turn / 2)) / Math.Max(MathF.Cos(turn / 2), 1 / LongestMitre);
         var steps = CornerVertices > 0 && Math.Abs(turn) > 0.05f ? CornerVertices + 1 : 0;
         for (var step = isFirst ? steps : 0; step <= steps; step++)
         {
-            var swung = steps == 0 ? mitre : LeftOf(arriving + (turn * step / steps)) * radius;
-            var left = builder.AddVertex(point + (turn > 0 ? mitre : swung), color, new Vector2(along, 1));
-            var right = builder.AddVertex(point - (turn > 0 ? swung : mitre), color, new Vector2(along, 0));
+            var swung = steps == 0 ? mitre : LeftOf(arriving + (turn * step / steps));
+            var (leftWay, rightWay) = turn > 0 ? (mitre, -swung) : (swung, -mitre);
+            var left = builder.AddVertex(point + (leftWay * radius), color, new Vector2(along, 1), Out(leftWay));
+            builder.AddVertex(point, color, new Vector2(along, 0.5f));
+            var right = builder.AddVertex(point + (rightWay * radius), color, new Vector2(along, 0), Out(rightWay));
             if (!isFirst)
-                builder.AddQuad(right - 2, left - 2, left, right);
+            {
+                builder.AddQuad(right - 3, right - 4, right - 1, right);
+                builder.AddQuad(left - 2, left - 3, left, left + 1);
+            }
         }
     }
+
+    private Vector2 Out(Vector3 way) => new Vector2(way.X, way.Y) * reach;
 
     private void AddCap(MeshBuilder builder, Vector3 point, float along, float outwards)
     {
@@ -103,7 +117,8 @@ public abstract class RibbonRenderer : GeneratedRenderer
         var steps = CapVertices + 1;
         for (var step = 0; step <= steps; step++)
         {
-            var rim = builder.AddVertex(point + (LeftOf(outwards - (MathF.PI * step / steps)) * Radius(along)), color, uv);
+            var way = LeftOf(outwards - (MathF.PI * step / steps));
+            var rim = builder.AddVertex(point + (way * Radius(along)), color, uv, Out(way));
             if (step > 0)
                 builder.AddTriangle(centre, rim - 1, rim);
         }

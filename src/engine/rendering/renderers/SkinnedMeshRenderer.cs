@@ -26,6 +26,8 @@ public sealed class SkinnedMeshRenderer : Renderer
     private (Mesh? Mesh, int Version) posedFrom;
     private Vector3[] positions = [];
     private Matrix4x4[] boneToWorld = [];
+    private Matrix4x4[] posedWith = [];
+    private (Matrix4x4 Own, int Bones) posedAs;
 
     /// <summary>What <see cref="SkinQuality.Auto"/> stands for.</summary>
     public static BonesPerVertex DefaultQuality { get; set; } = BonesPerVertex.Four;
@@ -58,10 +60,17 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     protected override void OnDestroy() => posed?.DestroyNow();
 
+    /// <summary>
+    /// The mesh as the bones bend it, skinned again only when they, the mesh or the object moved since, so that a character
+    /// standing still costs no skinning and its mesh stays the same one for the drawing. The pose is asked for where it is
+    /// drawn, or where its bounds are, so it follows the pictures.
+    /// </summary>
     private Mesh Pose(Mesh mesh)
     {
+        var isFresh = false;
         if (posed is null || posedFrom != (mesh, mesh.Version))
         {
+            isFresh = true;
             posed?.DestroyNow();
             posed = mesh.Copy();
             posedFrom = (mesh, mesh.Version);
@@ -73,6 +82,12 @@ public sealed class SkinnedMeshRenderer : Renderer
             boneToWorld[i] = Bones[i] is { IsDestroyed: false } bone ? bone.LocalToWorld * mesh.Poses[i] : Transform.LocalToWorld;
 
         var boneCount = Quality == SkinQuality.Auto ? (int)DefaultQuality : (int)Quality;
+        var pose = (Transform.LocalToWorld, boneCount);
+        if (!isFresh && posedAs == pose && boneToWorld.AsSpan().SequenceEqual(posedWith))
+            return posed;
+
+        (posedAs, posedWith) = (pose, posedWith.Length == boneToWorld.Length ? posedWith : new Matrix4x4[boneToWorld.Length]);
+        boneToWorld.CopyTo(posedWith, 0);
         for (var i = 0; i < positions.Length; i++)
             positions[i] = Skin(mesh.VertexSpan[i], mesh.Weights[i], boneCount);
 

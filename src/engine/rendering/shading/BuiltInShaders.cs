@@ -25,11 +25,19 @@ public static class BuiltInShaders
     internal static Dictionary<string, Func<Shader>> Factories() => new()
     {
         [VertexColor] = () =>
-            new(ShaderPass.Of("color")) { Properties = [Tint, Opacity], AlphaIsVertexAlpha = true, FeathersEdges = true },
+            new(ShaderPass.Of("color"))
+            {
+                Properties = [Tint, Opacity],
+                AlphaIsVertexAlpha = true,
+                FeathersEdges = true,
+                Keywords = [SmoothEdges.RimsKeyword],
+            },
         [Sprite] = () => new(ShaderPass.Of($"{Texel} * color"))
         {
             Properties = [MainTexture, Tint, Opacity],
             IsTextureTimesColor = true,
+            FeathersEdges = true,
+            Keywords = [SmoothEdges.RimsKeyword],
         },
         [Textured] = () => new(ShaderPass.Of(Texel)) { Properties = [MainTexture] },
         [TintedTexture] = () => new(ShaderPass.Of($"{Texel} * color"))

@@ -4,6 +4,7 @@ namespace Quil.Engine;
 public sealed class Material : EngineObject, IShaderValues
 {
     private static readonly Dictionary<string, Material> Plain = [];
+    private static readonly Dictionary<(string, string), Material> WithKeyword = [];
 
     private readonly List<string> keywords = [];
     private int queue = -1;
@@ -70,6 +71,22 @@ public sealed class Material : EngineObject, IShaderValues
     }
 
     /// <summary>The one shared material of a shader with all its defaults. Copy it before changing it.</summary>
+    /// <summary>The shared material of a shader with one keyword on. Copy it before changing it.</summary>
+    public static Material SharedFor(string shaderName, string keyword)
+    {
+        lock (WithKeyword)
+        {
+            if (!WithKeyword.TryGetValue((shaderName, keyword), out var material) || material.IsDestroyed)
+            {
+                WithKeyword[(shaderName, keyword)] = material = new Material(shaderName);
+                material.SetKeyword(keyword, true);
+                material.MarkPackaged();
+            }
+
+            return material;
+        }
+    }
+
     public static Material SharedFor(string shaderName)
     {
         lock (Plain)

@@ -47,8 +47,9 @@ public sealed class Shader : EngineObject
     public bool IsTextureTimesColor { get; init; }
 
     /// <summary>
-    /// Whether the vertex stage feathers edges: a vertex whose <c>uv2</c> is a way out, as vector art's fringes have, is pushed
-    /// one pixel along it where the target has one sample a pixel. Other shaders leave such fringes without area.
+    /// Whether the shader smooths edges where the target has one sample a pixel, as <see cref="SmoothEdges"/> says: a vertex
+    /// with a way out (<see cref="Vertex.Outward"/>) is pushed along it, and with <see cref="SmoothEdges.RimsKeyword"/>, if
+    /// the shader has that keyword, rims fade there. Other shaders leave vector art's strips without area.
     /// </summary>
     public bool FeathersEdges { get; init; }
 

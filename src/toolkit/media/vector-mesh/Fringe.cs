@@ -7,7 +7,11 @@ namespace Quil.ToolKit.SvgComponentsAndCompressor;
 public sealed record Fringe(Vector2[] Corners, bool IsClosed);
 
 /// <summary>
-/// Vector art as a mesh takes it: the triangles in painter's order, then the strips of the feathered edges, whose outer
-/// corners have the way out, one unit long across the edge, in <see cref="Outwards"/> (zero elsewhere; empty without fringes).
+/// Vector art as a mesh takes it: the triangles in painter's order, then the last <see cref="StripIndices"/> indices, the
+/// strips along the fringes (<see cref="EdgeStrips"/>), whose outer corners have the way out, one unit long across the edge,
+/// in <see cref="Outwards"/> (zero elsewhere; empty without fringes).
 /// </summary>
-public sealed record DecodedArt(Vector3[] Vertices, Color32[] Colours, int[] Triangles, Vector2[] Outwards);
+public sealed record DecodedArt(Vector3[] Vertices, Color32[] Colours, int[] Triangles, Vector2[] Outwards)
+{
+    public int StripIndices { get; init; }
+}

@@ -66,7 +66,7 @@ public static partial class MeshUnParser
                 Vertices = data.Vertices,
                 Triangles = data.Triangles,
                 Uv = data.Uv,
-                Uv2 = data.Uv2,
+                Uv2 = data.Gradients,
                 BoneWeights = data.BoneWeights,
                 BindPoses = data.BindPoses,
             };
@@ -92,6 +92,8 @@ public static partial class MeshUnParser
             Uv = source.Uv,
             Uv2 = source.Uv2,
             Colors32 = source.Colors32,
+            Outwards = Array.ConvertAll(source.Outwards, way => way with { X = -way.X }),
+            StripIndices = source.StripIndices,
         };
     }
 

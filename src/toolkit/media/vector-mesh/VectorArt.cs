@@ -35,14 +35,17 @@ public static class VectorArt
 
     public static Mesh ToMesh(DecodedArt decoded)
     {
-        var mesh = new Mesh { Vertices = decoded.Vertices, Colors32 = decoded.Colours, Triangles = decoded.Triangles };
-        if (decoded.Outwards.Length > 0)
-            mesh.Uv2 = decoded.Outwards;
-
-        return mesh;
+        return new Mesh
+        {
+            Vertices = decoded.Vertices,
+            Colors32 = decoded.Colours,
+            Triangles = decoded.Triangles,
+            Outwards = decoded.Outwards,
+            StripIndices = decoded.StripIndices,
+        };
     }
 
-    /// <summary>The triangles in painter's order, with a colour for each vertex, and then the strips of the feathered edges.</summary>
+    /// <summary>The triangles in painter's order, with a colour for each vertex, and then the strips along the fringes.</summary>
     public static DecodedArt Decode(byte[] bytes)
     {
         var cursor = new ByteCursor(bytes);
@@ -57,13 +60,13 @@ public static class VectorArt
         var colours = new Color32[mesh.Vertices.Length];
         for (var i = 0; i < colours.Length; i++)
         {
-            if (i >= mesh.Uv2.Length || mesh.Uv2[i].Y >= ramps.Length)
+            if (i >= mesh.Gradients.Length || mesh.Gradients[i].Y >= ramps.Length)
             {
                 throw new InvalidDataException("A part has no ramp.");
             }
 
-            var isRadial = mesh.Uv2[i].X > 0;
-            colours[i] = ramps[(int)mesh.Uv2[i].Y].At(isRadial ? Vector2.Distance(mesh.Uv[i], default) : mesh.Uv[i].X);
+            var isRadial = mesh.Gradients[i].X > 0;
+            colours[i] = ramps[(int)mesh.Gradients[i].Y].At(isRadial ? Vector2.Distance(mesh.Uv[i], default) : mesh.Uv[i].X);
             mesh.Vertices[i] *= unit;
         }
 
@@ -138,7 +141,7 @@ public static class VectorArt
         List<Color32> colourList = [.. colours];
         List<Vector2> outwards = [.. new Vector2[vertices.Count]];
         List<int> triangles = [.. mesh.Triangles];
-        var feathering = new Feathering(vertices, colourList, outwards, triangles);
+        var strips = new EdgeStrips(vertices, colourList, outwards, triangles);
         for (var r = 0; r < runCount; r++)
         {
             var isClosed = cursor.ReadByte() != 0;
@@ -150,10 +153,13 @@ public static class VectorArt
                     : throw new InvalidDataException("A fringe names a vertex that the mesh lacks.");
             }
 
-            feathering.Add(corners, isClosed);
+            strips.Add(corners, isClosed);
         }
 
-        return new([.. vertices], [.. colourList], [.. triangles], [.. outwards]);
+        return new([.. vertices], [.. colourList], [.. triangles], [.. outwards])
+        {
+            StripIndices = triangles.Count - mesh.Triangles.Length,
+        };
     }
 
     private static ColourRamp ReadRamp(ByteCursor cursor)

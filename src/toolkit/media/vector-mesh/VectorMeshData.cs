@@ -10,8 +10,8 @@ public sealed class VectorMeshData
     /// <summary>Type 1: (place on the gradient, its index). Type 2: the place in the gradient's frame.</summary>
     public Vector2[] Uv { get; set; } = [];
 
-    /// <summary>Type 2: (number of axes less one, the gradient's index).</summary>
-    public Vector2[] Uv2 { get; set; } = [];
+    /// <summary>Type 2: (number of axes less one, the gradient's index), which a mesh that keeps it takes as its second uv.</summary>
+    public Vector2[] Gradients { get; set; } = [];
 
     public BoneWeight[] BoneWeights { get; set; } = [];
 

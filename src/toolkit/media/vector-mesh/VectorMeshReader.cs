@@ -43,7 +43,7 @@ public sealed class VectorMeshReader
         var partCount = cursor.ReadCount();
         mesh.Vertices = new Vector3[vertexCount];
         mesh.Uv = new Vector2[meshType >= 1 ? vertexCount : 0];
-        mesh.Uv2 = new Vector2[meshType == 2 ? vertexCount : 0];
+        mesh.Gradients = new Vector2[meshType == 2 ? vertexCount : 0];
         mesh.BoneWeights = new BoneWeight[hasBones ? vertexCount : 0];
 
         var gradTypes = meshType > 0 ? cursor.UnpackBits(partCount, meshType) : new int[partCount];
@@ -94,7 +94,7 @@ public sealed class VectorMeshReader
             mesh.Uv[i] = meshType == 1 ? new Vector2(place.X, gradIndex) : place;
             if (meshType == 2)
             {
-                mesh.Uv2[i] = new Vector2(gradType - 1, gradIndex);
+                mesh.Gradients[i] = new Vector2(gradType - 1, gradIndex);
             }
         }
 

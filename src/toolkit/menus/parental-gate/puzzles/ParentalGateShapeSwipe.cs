@@ -108,7 +108,7 @@ public sealed class ParentalGateShapeSwipe : Behaviour
     private LineRenderer PrepareLine(string name, float width, Color color, float z)
     {
         var line = (Transform.Find(name)?.SceneObject ?? SceneObject.Child(name)).At(0, 0, z).GetOrAdd<LineRenderer>();
-        line.SharedMaterial = Material.SharedFor(BuiltInShaders.Sprite);
+        line.SharedMaterial = Material.SharedFor(BuiltInShaders.Sprite, SmoothEdges.RimsKeyword);
         (line.UseWorldSpace, line.CornerVertices, line.CapVertices) = (false, Shape.CornerVertices, Shape.CapVertices);
         (line.StartWidth, line.EndWidth, line.StartColor, line.EndColor) = (width, width, color, color);
         return line;

@@ -1,24 +1,22 @@
-namespace Quil.ToolKit.SvgComponentsAndCompressor;
+namespace Quil.Engine;
 
 /// <summary>
-/// Lays a strip along a run of an outline: its inner corners lie on the outline's own with half their alpha, its outer ones
-/// too, with no alpha and the way out. The vertex stage pushes those out by one pixel where the screen has one sample a
-/// pixel, so that the edge fades over that pixel whatever the scale; elsewhere the strip has no area and draws nothing.
+/// Lays a strip along a run of an outline, after the triangles of the fill: its inner corners lie on the outline's own with
+/// half their alpha, its outer ones too, with no alpha and the way out (<see cref="EdgeWays"/>). A target of one sample a
+/// pixel pushes those out by a pixel, so that the edge fades over that pixel whatever the scale; elsewhere the strip has no
+/// area and draws nothing.
 /// </summary>
 /// <remarks>
 /// A pixel just outside an edge is covered by the shape for less than half, so the strip starts at half: it then adds
 /// as little as a quarter of a pixel to the shape's weight, where one starting at full alpha made ink lines and letters
 /// half a pixel bolder on each side. Measured against antialiased fills, that halved the difference at edges.
 /// </remarks>
-internal sealed class Feathering(List<Vector3> vertices, List<Color32> colours, List<Vector2> outwards, List<int> triangles)
+public sealed class EdgeStrips(List<Vector3> vertices, List<Color32> colours, List<Vector2> outwards, List<int> triangles)
 {
-    /// <summary>How far, in pixels, a corner may be pushed before it is bevelled, so that no spike shows at a sharp point.</summary>
-    public const float LongestMitre = 1.5f;
-
     private readonly List<int> inner = [];
     private readonly List<(int Arriving, int Leaving)> outer = [];
 
-    /// <summary>Feathers the run through the given vertices, which has the shape on its left.</summary>
+    /// <summary>Lays the strip along the run through the given vertices, which has the shape on its left.</summary>
     public void Add(ReadOnlySpan<int> corners, bool isClosed)
     {
         var count = corners.Length;
@@ -26,7 +24,7 @@ internal sealed class Feathering(List<Vector3> vertices, List<Color32> colours, 
         if (segments < 1 || (isClosed && count < 3))
             return;
 
-        // The strip has corners of its own, so that it can be drawn apart from the interior.
+        // The strip has corners of its own, so that it can be drawn apart from the fill.
         inner.Clear();
         foreach (var corner in corners)
             inner.Add(Corner(corner, default, (byte)((colours[corner].A + 1) / 2)));
@@ -46,10 +44,9 @@ internal sealed class Feathering(List<Vector3> vertices, List<Color32> colours, 
                 continue;
             }
 
-            var bend = Vector2.Dot(before, after);
-            if (1 + bend >= 2 / (LongestMitre * LongestMitre))
+            if (EdgeWays.TryMitre(before, after, out var way))
             {
-                var mitre = Corner(at, (before + after) / (1 + bend));
+                var mitre = Corner(at, way);
                 outer.Add((mitre, mitre));
                 continue;
             }
@@ -71,13 +68,7 @@ internal sealed class Feathering(List<Vector3> vertices, List<Color32> colours, 
         }
     }
 
-    /// <summary>The unit normal on the right of the way from one vertex to another, which is outside the shape.</summary>
-    private Vector2 Outward(int from, int to)
-    {
-        var way = (Vector2)vertices[to] - (Vector2)vertices[from];
-        var length = way.Length;
-        return length > 0 ? new Vector2(way.Y, -way.X) / length : default;
-    }
+    private Vector2 Outward(int from, int to) => EdgeWays.RightOf((Vector2)vertices[from], (Vector2)vertices[to]);
 
     private int Corner(int of, Vector2 outward, byte alpha = 0)
     {

@@ -1,0 +1,64 @@
+namespace Quil.Engine;
+
+/// <summary>
+/// The ways out of a shape at the corners of its edge (<see cref="Vertex.Outward"/>): which way a corner moves out, and how
+/// far in pixels, where a target of one sample a pixel smooths edges by a fade of their own (<see cref="SmoothEdges"/>).
+/// </summary>
+public static class EdgeWays
+{
+    /// <summary>How far a corner may be pushed, in pushes of its edges, before it is bevelled, so that no spike shows at a sharp point.</summary>
+    public const float LongestMitre = 1.5f;
+
+    /// <summary>The unit normal on the right of the way from one point to another, which is outside a shape on its left.</summary>
+    public static Vector2 RightOf(Vector2 from, Vector2 to)
+    {
+        var way = to - from;
+        var length = way.Length;
+        return length > 0 ? new Vector2(way.Y, -way.X) / length : default;
+    }
+
+    /// <summary>
+    /// The way out at a corner between edges with the given unit normals, which moves each edge one unit out; false where that
+    /// reaches further than <see cref="LongestMitre"/>.
+    /// </summary>
+    public static bool TryMitre(Vector2 before, Vector2 after, out Vector2 mitre)
+    {
+        var bend = Vector2.Dot(before, after);
+        var fits = 1 + bend >= 2 / (LongestMitre * LongestMitre);
+        mitre = fits ? (before + after) / (1 + bend) : default;
+        return fits;
+    }
+
+    /// <summary>
+    /// The ways out of a closed outline's corners, each <paramref name="reach"/> pixels from its edges, whichever way round it
+    /// goes; a corner too sharp for a mitre is pushed <see cref="LongestMitre"/> times as far along its bisector.
+    /// </summary>
+    public static void AroundOutline(ReadOnlySpan<Vector2> corners, Span<Vector2> ways, float reach)
+    {
+        var count = corners.Length;
+        var area = 0f;
+        for (var i = 0; i < count; i++)
+            area += Vector2.Cross(corners[i], corners[(i + 1) % count]);
+
+        // The normals on the right point out of an outline that goes anticlockwise.
+        var side = area < 0 ? -reach : reach;
+        for (var i = 0; i < count; i++)
+        {
+            var at = corners[i];
+            var before = RightOf(corners[(i + count - 1) % count], at);
+            var after = RightOf(at, corners[(i + 1) % count]);
+            ways[i] = (TryMitre(before, after, out var mitre) ? mitre : (before + after).Normalized * LongestMitre) * side;
+        }
+    }
+
+    /// <summary>A way out once placed: turned as the placement turns normals, its length kept, since it counts pixels.</summary>
+    internal static Vector2 Turn(Vector2 way, in Matrix4x4 m, float side)
+    {
+        if (way.X == 0 && way.Y == 0)
+            return way;
+
+        var turned = new Vector2((m.M11 * way.X) - (m.M10 * way.Y), (m.M00 * way.Y) - (m.M01 * way.X)) * side;
+        var length = turned.Length;
+        return length > 0 ? turned * (way.Length / length) : default;
+    }
+}
