@@ -32,7 +32,6 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private readonly int screenSamples;
     private GlTarget? screen;
     private GlWindowBuffer? windowBuffer;
-    private GlWindowCopy? windowCopy;
     private uint sampleQuery;
 
     internal GlDevice(GL gl)
@@ -140,20 +139,6 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     }
 
     internal void CopyScreenToWindow(int width, int height) => screen?.CopyToWindow(width, height);
-
-    /// <summary>
-    /// Copies rectangles of the screen to the window's back buffer; false, having copied nothing, if the sizes differ or
-    /// the driver cannot.
-    /// </summary>
-    internal bool CopyScreenToWindow(int width, int height, IReadOnlyList<RectInt> areas)
-    {
-        if (screen is null || (screen.Width, screen.Height) != (width, height))
-            return false;
-
-        gl.ActiveTexture(Texture0);
-        screen.Bind(FilterMode.Point, TextureWrap.Clamp);
-        return (windowCopy ??= new GlWindowCopy(gl)).Draw(areas, width, height);
-    }
 
     /// <summary>Has the screen drawn straight into the window's back buffer, which the window keeps from now on.</summary>
     internal void DrawOnWindow() => windowBuffer ??= new GlWindowBuffer(gl);

@@ -45,7 +45,7 @@ internal static class Settling
     {
         // First, since the collector takes some megabytes more while it compacts.
         Host.Current.ReturnFreedNativeMemory();
-        ScreenDamage.Shrink();
+        Graphics.Round.Shrink();
         UnusedAssets.Collect(static () =>
         {
             AudioOutput.QueueAhead(SoundAheadSeconds);

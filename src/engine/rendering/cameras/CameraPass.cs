@@ -9,7 +9,7 @@ internal static class CameraPass
     /// <summary>Takes the turn. Without <paramref name="draws"/> only the callbacks run, so the game behaves the same.</summary>
     public static void Render(Camera camera, bool draws)
     {
-        var outer = (Camera.Current, Batcher.Surface);
+        var outer = (Camera.Current, Graphics.Round.Batcher.Surface);
         var list = SpareLists.TryPop(out var spare) ? spare : new DrawList();
         Camera.Current = camera;
         try
@@ -20,7 +20,7 @@ internal static class CameraPass
         }
         finally
         {
-            (Camera.Current, Batcher.Surface) = outer;
+            (Camera.Current, Graphics.Round.Batcher.Surface) = outer;
             list.Clear();
             SpareLists.Push(list);
         }
@@ -49,7 +49,7 @@ internal static class CameraPass
         var surface = new Surface(camera.TargetTexture, area, camera.Projection * camera.WorldToCamera);
         draws &= area is { Width: > 0, Height: > 0 };
         if (draws && camera.TargetTexture is null)
-            ScreenDamage.NoteCamera(camera.InstanceId, surface);
+            Graphics.Round.NoteCamera(camera.InstanceId, surface);
 
         if (draws && FindEffect(camera) is { } effect)
         {
@@ -83,14 +83,14 @@ internal static class CameraPass
         }
         finally
         {
-            Batcher.Flush();
+            Graphics.Round.Batcher.Flush();
             RenderTexture.ReleaseTemporary(picture);
         }
     }
 
     private static void DrawScene(Camera camera, DrawList list, Surface surface, bool draws)
     {
-        Batcher.Surface = surface;
+        Graphics.Round.Batcher.Surface = surface;
         if (draws && camera.ClearMode is ClearMode.SolidColor or ClearMode.Sky)
             Graphics.Clear(camera.BackgroundColor);
 

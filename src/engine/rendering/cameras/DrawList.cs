@@ -47,12 +47,7 @@ internal sealed class DrawList
         sequence.Sort(compare);
         OrderOverlaysByQueue();
         foreach (var index in sequence)
-        {
-            ScreenDamage.Owner = Items[index].Renderer.InstanceId;
             Draw(Items[index], camera);
-        }
-
-        ScreenDamage.Owner = 0;
     }
 
     private static void Draw(in Item item, Camera camera)
@@ -67,7 +62,10 @@ internal sealed class DrawList
             {
                 var look = new Look(material, shader, renderer.Overrides);
                 for (var pass = 0; pass < shader.Passes.Length; pass++)
-                    Batcher.Add(item.Mesh, Math.Min(i, item.Mesh.SubMeshCount - 1), item.ToWorld, look, pass, item.Coverage);
+                {
+                    Graphics.Round.Add(
+                        item.Mesh, Math.Min(i, item.Mesh.SubMeshCount - 1), item.ToWorld, look, pass, item.Coverage, renderer.InstanceId);
+                }
             }
         }
     }

@@ -8,7 +8,7 @@ namespace Quil.Engine;
 /// rectangle that it can touch. A draw whose inputs are those of the last frame is taken from it as it was; at rest, a draw
 /// that moves slowly is held where it was last drawn. It draws nothing.
 /// </summary>
-internal sealed class ScreenRecorder(DamageCheck check)
+internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
 {
     // At rest, something that moves slowly keeps the place where it was last drawn until a vertex of it would step further
     // than a smooth motion does between pictures, or for this many frames at most, so that it is drawn in fewer frames
@@ -60,7 +60,7 @@ internal sealed class ScreenRecorder(DamageCheck check)
 
     /// <summary>
     /// Records a draw of the screen, with its vertices placed in the world, for an owner (zero for none); gives its command.
-    /// A source from <see cref="ScreenDamage.SourceOf"/> names what they come from, so that a draw of an object whose source,
+    /// A source from <see cref="DrawingRound.Add(Mesh, int, in Matrix4x4, in Look, int, float, int)"/> names what they come from, so that a draw of an object whose source,
     /// placement and look stay as they were is taken from the last frame as it was; zero, for vertices made anew, always
     /// places them.
     /// </summary>
@@ -163,7 +163,7 @@ internal sealed class ScreenRecorder(DamageCheck check)
         });
 
         // The drawing rate goes by how things move, whether or not they are held.
-        Graphics.Motion.Note(owner, moved);
+        motion.Note(owner, moved);
         return at;
     }
 

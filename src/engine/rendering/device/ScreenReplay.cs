@@ -4,7 +4,7 @@ namespace Quil.Engine;
 /// Draws a frame's recorded draws of the screen through the batcher: all of them, or those that can touch a changed
 /// rectangle, with the scissor, from the last that hides everything before it there.
 /// </summary>
-internal sealed class ScreenReplay
+internal sealed class ScreenReplay(Batcher batcher)
 {
     // A mesh with fewer triangles than this goes whole into every rectangle that it touches.
     private const int FewestTrianglesToCut = 8;
@@ -16,18 +16,18 @@ internal sealed class ScreenReplay
     private int keeping;
 
     /// <summary>Draws one recorded draw or fill as it was recorded, on the batcher's surface.</summary>
-    public static void Draw(FrameDraws draws, List<DrawState> states, int at)
+    public void Draw(FrameDraws draws, List<DrawState> states, int at)
     {
         ref var command = ref draws.CommandSpan[at];
         command.IsDrawn = true;
         if (command.IsClear)
         {
-            Batcher.Flush();
+            batcher.Flush();
             Host.Current.Graphics.Clear(null, command.Pixels, command.Color);
             return;
         }
 
-        Batcher.Replay(states[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
+        batcher.Replay(states[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
     }
 
     /// <summary>Draws, within a rectangle of the screen, what of the frame can be seen there and was not drawn yet.</summary>
@@ -42,7 +42,7 @@ internal sealed class ScreenReplay
             var inside = ScreenGeometry.Intersect(command.Surface.Scissor, area);
             if (command.IsClear)
             {
-                Batcher.Flush();
+                batcher.Flush();
                 Host.Current.Graphics.Clear(null, ScreenGeometry.Intersect(command.Pixels, area), command.Color);
                 continue;
             }
@@ -62,10 +62,10 @@ internal sealed class ScreenReplay
             }
 
             var surface = command.Surface with { Scissor = inside };
-            if (surface != Batcher.Surface)
-                Batcher.Surface = surface;
+            if (surface != batcher.Surface)
+                batcher.Surface = surface;
 
-            Batcher.Replay(state, command.IsOpaque, command.Coverage, placed, triangles);
+            batcher.Replay(state, command.IsOpaque, command.Coverage, placed, triangles);
         }
 
         // Once the whole screen is drawn, nothing is left to draw again.

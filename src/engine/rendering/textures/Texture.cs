@@ -40,13 +40,13 @@ public abstract class Texture : EngineObject
     /// <summary>Called before the pixels change.</summary>
     internal void Change()
     {
-        ScreenDamage.Changing(this);
+        Graphics.Round.Changing(this);
         ContentVersion++;
     }
 
     protected override void OnRelease()
     {
-        Batcher.Flush();
+        Graphics.Round.Batcher.Flush();
         Change();
         Host.Current.Graphics.Release(this);
     }
