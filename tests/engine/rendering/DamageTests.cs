@@ -181,6 +181,41 @@ public sealed class DamageTests : RenderTest
     }
 
     [GameFact]
+    public void ARendererThatStaysStillShowsEachChangeOfHowItLooks()
+    {
+        AddCamera(Color.Black);
+        var texture = new Texture2D(2, 2) { FilterMode = FilterMode.Point };
+        texture.SetPixels([Color.Red, Color.Red, Color.Red, Color.Red]);
+        texture.Apply();
+        var pictured = AddSquare(new(-100, 0, 0), 40, Color.White, BuiltInShaders.Textured);
+        pictured.Material.MainTexture = texture;
+        var back = AddSquare(new(50, 0, 5), 40, Color.Red);
+        var front = AddSquare(new(60, 0, 1), 40, Color.Green);
+        var group = new SceneObject("Group").Add<SortingGroup>();
+        front.Transform.SetParent(group.Transform);
+        var tint = new PropertyBlock();
+        Camera.Main!.CullingMask = ~(1 << 5);
+        Draw();
+        Draw();
+
+        // None of these moves a thing or touches its mesh; the renderers that they change report it themselves.
+        var changes = new (string What, Action Change, Vector2 At, Color Expected)[]
+        {
+            ("applied pixels", () => { texture.SetPixels([Color.Blue, Color.Blue, Color.Blue, Color.Blue]); texture.Apply(); }, new(-100, 0), Color.Blue),
+            ("sorting order", () => back.SortingOrder = 1, new(55, 0), Color.Red),
+            ("group's order", () => group.SortingOrder = 2, new(55, 0), Color.Green),
+            ("block of values", () => { tint.SetColor(ShaderIds.Color, Color.Blue); front.SetPropertyBlock(tint); }, new(55, 0), Color.Blue),
+            ("layer unseen", () => front.SceneObject.Layer = 5, new(55, 0), Color.Red),
+        };
+        foreach (var (what, change, at, expected) in changes)
+        {
+            change();
+            Draw();
+            Assert.True(IsNear(expected, PixelAt(at.X, at.Y)), $"{what}: {(Color32)PixelAt(at.X, at.Y)}");
+        }
+    }
+
+    [GameFact]
     public void ATextureChangedAfterItWasDrawnIsShownAsItWasThen()
     {
         Graphics.ChecksDamage = true;

@@ -3,14 +3,15 @@ namespace Quil.Engine;
 /// <summary>One camera's turn: its callbacks, the clear, the scene and the image effect.</summary>
 internal static class CameraPass
 {
-    // A callback may render another camera, so each turn borrows its own list.
-    private static readonly Stack<DrawList> SpareLists = [];
-
     /// <summary>Takes the turn. Without <paramref name="draws"/> only the callbacks run, so the game behaves the same.</summary>
     public static void Render(Camera camera, bool draws)
     {
         var outer = (Camera.Current, Graphics.Round.Batcher.Surface);
-        var list = SpareLists.TryPop(out var spare) ? spare : new DrawList();
+
+        // Each camera keeps its list from frame to frame; a turn of it within its own turn takes one for that turn only.
+        var list = camera.DrawList is { IsInUse: false } own ? own : new DrawList();
+        camera.DrawList ??= list;
+        list.IsInUse = true;
         Camera.Current = camera;
         try
         {
@@ -21,8 +22,7 @@ internal static class CameraPass
         finally
         {
             (Camera.Current, Graphics.Round.Batcher.Surface) = outer;
-            list.Clear();
-            SpareLists.Push(list);
+            list.IsInUse = false;
         }
     }
 
@@ -43,7 +43,7 @@ internal static class CameraPass
 
     private static void Draw(Camera camera, DrawList list, bool draws)
     {
-        list.Gather(camera, draws);
+        list.Gather(camera);
         var pixels = camera.PixelRect;
         var area = new RectInt((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), camera.PixelWidth, camera.PixelHeight);
         var surface = new Surface(camera.TargetTexture, area, camera.Projection * camera.WorldToCamera);

@@ -20,7 +20,7 @@ internal sealed class DamageCheck(Batcher batcher)
     public void NoteTakenDraw() => (Mismatches, LastMismatch) = (Mismatches + 1, ([], []));
 
     /// <summary>Draws the whole picture afresh into a texture and compares it with the kept one.</summary>
-    public void Compare(FrameDraws draws, List<DrawState> states, RectInt screen)
+    public void Compare(FrameDraws draws, RectInt screen)
     {
         // Two pictures of the whole screen each frame were most of what a check cost the collector, so they are kept.
         var size = screen.Width * screen.Height;
@@ -42,7 +42,7 @@ internal sealed class DamageCheck(Batcher batcher)
                 }
 
                 batcher.Surface = surface;
-                batcher.Replay(states[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
+                batcher.Replay(draws.States[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
             }
 
             // The kept picture is read only once the whole one is on its way, so that the driver draws both in one go.

@@ -16,6 +16,7 @@ internal sealed class DrawingRound
     private readonly ScreenRecorder recorder;
     private readonly FrameComparison comparison = new();
     private readonly ScreenReplay replayer;
+    private readonly DrawStore store;
     private FrameDraws draws;
     private FrameDraws last;
     private bool isRecording;
@@ -25,11 +26,17 @@ internal sealed class DrawingRound
     private ulong cameras;
     private ulong lastCameras;
     private Vector2Int lastSize;
+    private int lastRecorded;
+
+    // While an object's kept draws are checked, the next of them to compare with and the end of them.
+    private int checking = -1;
+    private int checkEnd;
 
     public DrawingRound()
     {
-        var boxes = new TriangleBoxes();
-        (draws, last) = (new(boxes), new(boxes));
+        var (boxes, store) = (new TriangleBoxes(), new DrawStore());
+        (draws, last) = (new(boxes, store), new(boxes, store));
+        this.store = store;
         checker = new(Batcher);
         recorder = new(checker, Motion);
         replayer = new(Batcher);
@@ -65,6 +72,9 @@ internal sealed class DrawingRound
     /// <summary>Whether this frame's screen draws come here: from its start to its end, while it is drawn and damage is on.</summary>
     public bool IsRecording => isRecording;
 
+    /// <summary>The frame whose draws of the screen were recorded last before this one's: those that <see cref="Keep"/> takes.</summary>
+    public int LastRecorded => lastRecorded;
+
     /// <summary>Starts a frame's drawing.</summary>
     public void Begin()
     {
@@ -81,6 +91,7 @@ internal sealed class DrawingRound
             // The last frame's draws stay where they are, to be taken again where nothing that decides them changed.
             (draws, last) = (last, draws);
             draws.Clear();
+            store.Pack(last);
             recorder.Begin(draws, last, Frame, holds: !isWhole && DrawingRate.HoldsSlowMotions);
         }
     }
@@ -135,7 +146,7 @@ internal sealed class DrawingRound
 
         // The frame goes on where it was, on the surface of whoever asked.
         var surface = Batcher.Surface;
-        replayer.Replay(draws, recorder.States, Surface.AreaOf(null));
+        replayer.Replay(draws, Surface.AreaOf(null));
         Batcher.Flush();
         Batcher.Surface = surface;
     }
@@ -145,7 +156,41 @@ internal sealed class DrawingRound
     {
         var at = recorder.RecordFill(area, color);
         if (!isHolding)
-            replayer.Draw(draws, recorder.States, at);
+            replayer.Draw(draws, at);
+    }
+
+    /// <summary>
+    /// Takes all the draws of an object from the last recorded frame as they were, for an object that reports that nothing
+    /// of it changed since, where the screen is recorded; gives how many, or -1 where they are to be drawn afresh.
+    /// </summary>
+    public int Keep(int owner)
+    {
+        if (!isRecording || Batcher.Surface.Target is not null)
+            return -1;
+
+        var first = recorder.Keep(owner);
+        if (first < 0)
+            return -1;
+
+        var count = draws.Commands.Count - first;
+        for (var at = first; !isHolding && at < first + count; at++)
+            replayer.Draw(draws, at);
+
+        (checking, checkEnd) = (Graphics.ChecksDamage ? first : -1, first + count);
+        return count;
+    }
+
+    /// <summary>
+    /// Ends the check of an object's kept draws: while damage is checked, the object was drawn afresh since
+    /// <see cref="Keep"/>, into the check instead of the frame, and each of its draws must have the fingerprint of the kept
+    /// one, or a change of it went unreported.
+    /// </summary>
+    public void EndCheck()
+    {
+        if (checking >= 0 && checking != checkEnd)
+            checker.NoteTakenDraw();
+
+        checking = -1;
     }
 
     /// <summary>
@@ -186,13 +231,24 @@ internal sealed class DrawingRound
 
         var opaque = blend == Blend.Alpha && shader.AlphaIsVertexAlpha && tint.A >= 1 && (hasOpaqueColors || !keepsColors);
         var surface = Batcher.Surface;
+        if (surface.Target is null && checking >= 0)
+        {
+            // A draw more than were kept, or one unlike its kept draw, fails the check.
+            var isAsKept = checking < checkEnd && recorder.IsAsKept(
+                checking, look with { Shader = shader }, pass, opaque, surface, source, triangles, firstVertex, toWorld, tint,
+                look.Tiling, keepsColors);
+            checking = isAsKept ? checking + 1 : checkEnd + 1;
+
+            return;
+        }
+
         if (surface.Target is null && isRecording)
         {
             var at = recorder.Record(
                 look with { Shader = shader }, pass, opaque, coverage, surface, source, triangles, firstVertex, toWorld, tint,
                 look.Tiling, keepsColors, sourceName, owner);
             if (!isHolding)
-                replayer.Draw(draws, recorder.States, at);
+                replayer.Draw(draws, at);
 
             return;
         }
@@ -230,17 +286,17 @@ internal sealed class DrawingRound
         if (isWhole)
         {
             damage.Add(screen);
-            comparison.SplitAll(draws, recorder.States, screen);
+            comparison.SplitAll(draws, screen);
         }
         else
         {
-            comparison.Compare(draws, last, recorder.States, screen, damage);
+            comparison.Compare(draws, last, screen, damage);
         }
 
         if (isHolding)
         {
             foreach (var area in damage)
-                replayer.Replay(draws, recorder.States, area);
+                replayer.Replay(draws, area);
 
             Batcher.Flush();
             isHolding = false;
@@ -255,10 +311,11 @@ internal sealed class DrawingRound
 
         // A frame in which nothing was found to change is checked too: a change missed there is still on the screen.
         if (Graphics.ChecksDamage && !isWhole)
-            checker.Compare(draws, recorder.States, screen);
+            checker.Compare(draws, screen);
 
         // What this frame drew on the screen was recorded.
         Batcher.ReachedScreen = isRecording = isHolding = false;
+        lastRecorded = Frame;
         isLastKept = true;
     }
 }

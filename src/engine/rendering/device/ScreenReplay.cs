@@ -16,7 +16,7 @@ internal sealed class ScreenReplay(Batcher batcher)
     private int keeping;
 
     /// <summary>Draws one recorded draw or fill as it was recorded, on the batcher's surface.</summary>
-    public void Draw(FrameDraws draws, List<DrawState> states, int at)
+    public void Draw(FrameDraws draws, int at)
     {
         ref var command = ref draws.CommandSpan[at];
         command.IsDrawn = true;
@@ -27,14 +27,14 @@ internal sealed class ScreenReplay(Batcher batcher)
             return;
         }
 
-        batcher.Replay(states[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
+        batcher.Replay(draws.States[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
     }
 
     /// <summary>Draws, within a rectangle of the screen, what of the frame can be seen there and was not drawn yet.</summary>
-    public void Replay(FrameDraws draws, List<DrawState> states, RectInt area)
+    public void Replay(FrameDraws draws, RectInt area)
     {
         var commands = draws.CommandSpan;
-        foreach (ref var command in commands[FirstSeenIn(draws, states, area)..])
+        foreach (ref var command in commands[FirstSeenIn(draws, area)..])
         {
             if (command.IsDrawn || !command.Pixels.Overlaps(area))
                 continue;
@@ -47,7 +47,7 @@ internal sealed class ScreenReplay(Batcher batcher)
                 continue;
             }
 
-            var state = states[command.State];
+            var state = draws.States[command.State];
             ReadOnlySpan<Vertex> placed = draws.VerticesOf(command);
             ReadOnlySpan<int> triangles = draws.IndicesOf(command);
             if (state.Pass.KeepsVertices && command.IndexCount >= 3 * FewestTrianglesToCut
@@ -80,7 +80,7 @@ internal sealed class ScreenReplay(Batcher batcher)
     /// The first draw that can be seen in a rectangle: the last fill, or the last draw of opaque triangles, that covers all
     /// of it hides every draw before it there, since it sets each pixel whatever was under it.
     /// </summary>
-    private static int FirstSeenIn(FrameDraws draws, List<DrawState> states, RectInt area)
+    private static int FirstSeenIn(FrameDraws draws, RectInt area)
     {
         var commands = draws.CommandSpan;
         for (var i = commands.Length - 1; i > 0; i--)
@@ -89,7 +89,7 @@ internal sealed class ScreenReplay(Batcher batcher)
             if (command.IsDrawn || !ScreenGeometry.Contains(command.Pixels, area) || !ScreenGeometry.Contains(command.Surface.Scissor, area))
                 continue;
 
-            if (command.IsClear || (command.IsOpaque && states[command.State].Pass.KeepsVertices && Covers(draws, ref command, area)))
+            if (command.IsClear || (command.IsOpaque && draws.States[command.State].Pass.KeepsVertices && Covers(draws, ref command, area)))
                 return i;
         }
 

@@ -128,6 +128,7 @@ public sealed class Texture2D : Texture
         pixels = new Color32[width * height];
         needsUpload = IsReadable = true;
         pixelSource = null;
+        NoteChangeComing();
     }
 
     /// <summary>Shows the changed pixels. Releasing them saves memory, but they can then be neither read nor changed.</summary>
@@ -136,7 +137,12 @@ public sealed class Texture2D : Texture
         Graphics.Round.Batcher.Flush();
 
         // Pixels that were let go cannot have changed since they were shown.
-        needsUpload |= IsReadable && pixelSource is null;
+        if (!needsUpload && IsReadable && pixelSource is null)
+        {
+            needsUpload = true;
+            NoteChangeComing();
+        }
+
         IsReadable &= !releasePixels;
         if (!needsUpload)
             DropReleasedPixels();
@@ -163,6 +169,8 @@ public sealed class Texture2D : Texture
             pixelSource = null;
         }
     }
+
+    internal override bool HasChangeComing => needsUpload;
 
     internal void UploadChanges()
     {
