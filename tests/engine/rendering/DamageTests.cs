@@ -139,27 +139,7 @@ public sealed class DamageTests : RenderTest
         var over = AddSquare(new(140, 80, -5), 12, new Color(0, 0, 1, 0.5f));
 
         // A half-transparent sheet of 16 by 10 quads over the whole screen, between the two squares.
-        var (columns, rows) = (16, 10);
-        var corners = new List<Vector3>();
-        var triangles = new List<int>();
-        for (var row = 0; row <= rows; row++)
-        {
-            for (var column = 0; column <= columns; column++)
-                corners.Add(new((column * 20f) - 160, (row * 20f) - 100, 0));
-        }
-
-        for (var row = 0; row < rows; row++)
-        {
-            for (var column = 0; column < columns; column++)
-            {
-                var first = (row * (columns + 1)) + column;
-                triangles.AddRange([first, first + columns + 1, first + 1, first + 1, first + columns + 1, first + columns + 2]);
-            }
-        }
-
-        var sheet = new SceneObject("Sheet");
-        sheet.Add<MeshFilter>().SharedMesh = new Mesh { Vertices = [.. corners], Triangles = [.. triangles] };
-        sheet.Add<MeshRenderer>().SharedMaterial = new Material(BuiltInShaders.VertexColor) { Color = new Color(0, 1, 0, 0.5f) };
+        AddSheet(new Color(0, 1, 0, 0.5f), depth: 0);
         Draw();
         var whole = Graphics.Triangles;
 
@@ -213,6 +193,29 @@ public sealed class DamageTests : RenderTest
             Draw();
             Assert.True(IsNear(expected, PixelAt(at.X, at.Y)), $"{what}: {(Color32)PixelAt(at.X, at.Y)}");
         }
+    }
+
+    [GameFact]
+    public void ArtThatStaysStillUnderAMoverIsCopiedRatherThanDrawnAgain()
+    {
+        AddCamera(Color.Black);
+        AddSheet(new Color(0, 1, 0, 0.5f), depth: 5);
+        var mover = AddSquare(new(-100, 0, 0), 12, new Color(0, 0, 1, 0.5f));
+
+        // Once the sheet has stayed still for a moment, each changed rectangle costs a copy of two triangles and the mover's
+        // own two, not the cells of the sheet that it reaches; every other frame is held up against the whole picture.
+        for (var step = 1; step <= 24; step++)
+        {
+            Graphics.ChecksDamage = step % 2 == 0;
+            mover.Transform.Position = new(-100 + (3 * step), 0, 0);
+            Draw();
+            if (step > 12 && !Graphics.ChecksDamage)
+                Assert.InRange(Graphics.Triangles, 1, 4 * Graphics.ChangedAreas.Count);
+        }
+
+        Assert.Equal(0, Graphics.DamageMismatches);
+        AssertColor(new Color(0, 0.25f, 0.5f, 1), PixelAt(-28, 0), 0.03f);
+        AssertColor(new Color(0, 0.5f, 0, 1), PixelAt(-60, 0), 0.03f);
     }
 
     [GameFact]
@@ -293,5 +296,32 @@ public sealed class DamageTests : RenderTest
         Draw();
         Assert.Equal(1, Graphics.RedrawnShare);
         Assert.Equal(0, Graphics.DamageMismatches);
+    }
+
+    /// <summary>A sheet of 16 by 10 quads of one colour over the whole screen, at a depth.</summary>
+    private static void AddSheet(Color color, float depth)
+    {
+        var (columns, rows) = (16, 10);
+        var corners = new List<Vector3>();
+        var triangles = new List<int>();
+        for (var row = 0; row <= rows; row++)
+        {
+            for (var column = 0; column <= columns; column++)
+                corners.Add(new((column * 20f) - 160, (row * 20f) - 100, 0));
+        }
+
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                var first = (row * (columns + 1)) + column;
+                triangles.AddRange([first, first + columns + 1, first + 1, first + 1, first + columns + 1, first + columns + 2]);
+            }
+        }
+
+        var sheet = new SceneObject("Sheet");
+        sheet.Transform.Position = new(0, 0, depth);
+        sheet.Add<MeshFilter>().SharedMesh = new Mesh { Vertices = [.. corners], Triangles = [.. triangles] };
+        sheet.Add<MeshRenderer>().SharedMaterial = new Material(BuiltInShaders.VertexColor) { Color = color };
     }
 }

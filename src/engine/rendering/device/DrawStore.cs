@@ -4,6 +4,7 @@ namespace Quil.Engine;
 /// The placed vertices, their corners on the screen and the triangles of the round's draws, which both draw lists point
 /// into. What a draw wrote stays where it is as long as a list points at it, so that a draw kept or taken from the last
 /// frame costs no copy; new draws go after the rest, and the store is packed again once most of it is no longer pointed at.
+/// Its arrays keep their size while a scene stays as busy; <see cref="Shrink"/> gives back what a busier one left.
 /// </summary>
 internal sealed class DrawStore
 {
@@ -13,6 +14,9 @@ internal sealed class DrawStore
     private Vertex[] vertices = new Vertex[FirstVertices];
     private int[] indices = new int[FirstIndices];
     private Vector2[] onScreen = new Vector2[FirstVertices];
+    private Vertex[] spareVertices = [];
+    private Vector2[] spareOnScreen = [];
+    private int[] spareIndices = [];
 
     public int VertexCount { get; private set; }
 
@@ -43,8 +47,8 @@ internal sealed class DrawStore
     public Span<Vector2> Corners(int first, int count) => onScreen.AsSpan(first, count);
 
     /// <summary>
-    /// Packs what one list points at to the start, when more than half of the store is no longer pointed at, and gives
-    /// back the room beyond twice that; the list's draws point at their new places.
+    /// Packs what one list points at to the start, when more than half of the store is no longer pointed at; the list's
+    /// draws point at their new places.
     /// </summary>
     public void Pack(FrameDraws live)
     {
@@ -56,20 +60,36 @@ internal sealed class DrawStore
         if (VertexCount <= 2 * liveVertices + FirstVertices && IndexCount <= 2 * liveIndices + FirstIndices)
             return;
 
-        // Draws kept from earlier frames lie before or after newer ones, so they go into new arrays, which is rare.
-        var vertexRoom = Room.ToKeep(liveVertices, FirstVertices);
-        var (packed, packedOnScreen, packedIndices) = (new Vertex[vertexRoom], new Vector2[vertexRoom], new int[Room.ToKeep(liveIndices, FirstIndices)]);
+        // Draws kept from earlier frames lie before or after newer ones, so they go into the spare arrays, which then swap
+        // with these: the store allocates only while it grows.
+        Room.Reserve(ref spareVertices, liveVertices);
+        Room.Reserve(ref spareOnScreen, liveVertices);
+        Room.Reserve(ref spareIndices, liveIndices);
         var (vertexAt, indexAt) = (0, 0);
         foreach (ref var command in commands)
         {
-            Array.Copy(vertices, command.FirstVertex, packed, vertexAt, command.VertexCount);
-            Array.Copy(onScreen, command.FirstVertex, packedOnScreen, vertexAt, command.VertexCount);
-            Array.Copy(indices, command.FirstIndex, packedIndices, indexAt, command.IndexCount);
+            Array.Copy(vertices, command.FirstVertex, spareVertices, vertexAt, command.VertexCount);
+            Array.Copy(onScreen, command.FirstVertex, spareOnScreen, vertexAt, command.VertexCount);
+            Array.Copy(indices, command.FirstIndex, spareIndices, indexAt, command.IndexCount);
             (command.FirstVertex, command.FirstIndex) = (vertexAt, indexAt);
             (vertexAt, indexAt) = (vertexAt + command.VertexCount, indexAt + command.IndexCount);
         }
 
-        (vertices, onScreen, indices) = (packed, packedOnScreen, packedIndices);
+        (vertices, spareVertices) = (spareVertices, vertices);
+        (onScreen, spareOnScreen) = (spareOnScreen, onScreen);
+        (indices, spareIndices) = (spareIndices, indices);
         (VertexCount, IndexCount) = (vertexAt, indexAt);
+    }
+
+    /// <summary>Gives back the room beyond twice what is in the store, and the spare arrays, which the next packing makes again.</summary>
+    public void Shrink()
+    {
+        var vertexRoom = Room.ToKeep(VertexCount, FirstVertices);
+        Room.ShrinkTo(ref vertices, vertexRoom);
+        Room.ShrinkTo(ref onScreen, vertexRoom);
+        Room.ShrinkTo(ref indices, Room.ToKeep(IndexCount, FirstIndices));
+        Room.ShrinkTo(ref spareVertices, vertexRoom);
+        Room.ShrinkTo(ref spareOnScreen, vertexRoom);
+        Room.ShrinkTo(ref spareIndices, Room.ToKeep(IndexCount, FirstIndices));
     }
 }

@@ -17,6 +17,8 @@ internal sealed class DrawingRound
     private readonly FrameComparison comparison = new();
     private readonly ScreenReplay replayer;
     private readonly DrawStore store;
+    private readonly StillLayer layer;
+    private readonly List<int> firsts = [];
     private FrameDraws draws;
     private FrameDraws last;
     private bool isRecording;
@@ -40,6 +42,7 @@ internal sealed class DrawingRound
         checker = new(Batcher);
         recorder = new(checker, Motion);
         replayer = new(Batcher);
+        layer = new(Batcher);
     }
 
     /// <summary>Gathers draws into draw calls, and hands them to the device: the last step of the round.</summary>
@@ -126,6 +129,7 @@ internal sealed class DrawingRound
 
         draws.Shrink();
         last.Shrink();
+        store.Shrink();
     }
 
     /// <summary>Called before a texture's pixels change: a held-back draw that reads it must see it as it was.</summary>
@@ -261,6 +265,30 @@ internal sealed class DrawingRound
             Motion.Note(owner, Edges.Of(placed, surface, default));
     }
 
+    /// <summary>
+    /// Draws the changed rectangles: where the still layer lies under all that is seen in one, a copy of it first, in one
+    /// draw with the others, and then the draws after what it holds.
+    /// </summary>
+    private void Replay(RectInt screen)
+    {
+        firsts.Clear();
+        foreach (var area in damage)
+        {
+            var first = ScreenReplay.FirstSeenIn(draws, area, layer.Held);
+            if (first < 0 && layer.Held > 0)
+                layer.Show(area, screen);
+
+            first = first < 0 ? layer.Held : first;
+
+            firsts.Add(first);
+        }
+
+        for (var i = 0; i < damage.Count; i++)
+            replayer.Replay(draws, damage[i], firsts[i]);
+
+        Batcher.Flush();
+    }
+
     /// <summary>Draws what changed, and keeps this frame's draw list for the next.</summary>
     public void End()
     {
@@ -287,20 +315,21 @@ internal sealed class DrawingRound
         {
             damage.Add(screen);
             comparison.SplitAll(draws, screen);
+            layer.Forget();
         }
         else
         {
             comparison.Compare(draws, last, screen, damage);
+            layer.Follow(comparison.Intact);
         }
 
         if (isHolding)
         {
-            foreach (var area in damage)
-                replayer.Replay(draws, area);
-
-            Batcher.Flush();
+            Replay(screen);
             isHolding = false;
         }
+
+        layer.Update(draws, screen);
 
         var redrawn = 0L;
         foreach (var area in damage)

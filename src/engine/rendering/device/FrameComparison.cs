@@ -21,6 +21,9 @@ internal sealed class FrameComparison
     private bool[] matched = [];
     private bool[] kept = [];
 
+    /// <summary>How many draws at the start of the frame the last comparison found to be the last frame's, in the same places.</summary>
+    public int Intact { get; private set; }
+
     /// <summary>
     /// Finds the rectangles where this frame's draws differ from the last's, which never overlap. A draw kept from the last
     /// frame is matched with the draw it was kept from, with no look at its fingerprint, unless the order moved it; the
@@ -56,7 +59,8 @@ internal sealed class FrameComparison
             firstOfHash[lastCommands[i].Hash] = i;
         }
 
-        var matchedUpTo = -1;
+        var (matchedUpTo, at) = (-1, 0);
+        Intact = 0;
         foreach (ref var command in commands)
         {
             var candidate = -1;
@@ -74,6 +78,8 @@ internal sealed class FrameComparison
                     firstOfHash[command.Hash] = nextOfHash[candidate];
             }
 
+            Intact += candidate == at && Intact == at ? 1 : 0;
+            at++;
             if (candidate >= 0)
             {
                 matched[candidate] = true;

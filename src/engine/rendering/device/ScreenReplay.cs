@@ -30,11 +30,14 @@ internal sealed class ScreenReplay(Batcher batcher)
         batcher.Replay(draws.States[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
     }
 
-    /// <summary>Draws, within a rectangle of the screen, what of the frame can be seen there and was not drawn yet.</summary>
-    public void Replay(FrameDraws draws, RectInt area)
+    /// <summary>
+    /// Draws, within a rectangle of the screen, what of the frame can be seen there and was not drawn yet: from the first
+    /// draw seen there, or from a given one, below which the rectangle was drawn already.
+    /// </summary>
+    public void Replay(FrameDraws draws, RectInt area, int first = -1)
     {
         var commands = draws.CommandSpan;
-        foreach (ref var command in commands[FirstSeenIn(draws, area)..])
+        foreach (ref var command in commands[(first >= 0 ? first : Math.Max(FirstSeenIn(draws, area, 0), 0))..])
         {
             if (command.IsDrawn || !command.Pixels.Overlaps(area))
                 continue;
@@ -77,13 +80,14 @@ internal sealed class ScreenReplay(Batcher batcher)
     }
 
     /// <summary>
-    /// The first draw that can be seen in a rectangle: the last fill, or the last draw of opaque triangles, that covers all
-    /// of it hides every draw before it there, since it sets each pixel whatever was under it.
+    /// The first draw that can be seen in a rectangle, looking no lower than a given draw: the last fill, or the last draw
+    /// of opaque triangles, that covers all of it hides every draw before it there, since it sets each pixel whatever was
+    /// under it; -1 where none at or above the given draw does.
     /// </summary>
-    private static int FirstSeenIn(FrameDraws draws, RectInt area)
+    public static int FirstSeenIn(FrameDraws draws, RectInt area, int lowest)
     {
         var commands = draws.CommandSpan;
-        for (var i = commands.Length - 1; i > 0; i--)
+        for (var i = commands.Length - 1; i >= Math.Max(lowest, 1); i--)
         {
             ref var command = ref commands[i];
             if (command.IsDrawn || !ScreenGeometry.Contains(command.Pixels, area) || !ScreenGeometry.Contains(command.Surface.Scissor, area))
@@ -93,7 +97,7 @@ internal sealed class ScreenReplay(Batcher batcher)
                 return i;
         }
 
-        return 0;
+        return -1;
     }
 
     /// <summary>Whether one of a draw's triangles, or a quad of two, holds the whole rectangle, so that its every pixel is drawn.</summary>
