@@ -165,8 +165,7 @@ public sealed class DamageTests : RenderTest
     {
         AddCamera(Color.Black);
         var texture = new Texture2D(2, 2) { FilterMode = FilterMode.Point };
-        texture.SetPixels([Color.Red, Color.Red, Color.Red, Color.Red]);
-        texture.Apply();
+        Paint(texture, Color.Red);
         var pictured = AddSquare(new(-100, 0, 0), 40, Color.White, BuiltInShaders.Textured);
         pictured.Material.MainTexture = texture;
         var back = AddSquare(new(50, 0, 5), 40, Color.Red);
@@ -181,7 +180,7 @@ public sealed class DamageTests : RenderTest
         // None of these moves a thing or touches its mesh; the renderers that they change report it themselves.
         var changes = new (string What, Action Change, Vector2 At, Color Expected)[]
         {
-            ("applied pixels", () => { texture.SetPixels([Color.Blue, Color.Blue, Color.Blue, Color.Blue]); texture.Apply(); }, new(-100, 0), Color.Blue),
+            ("applied pixels", () => Paint(texture, Color.Blue), new(-100, 0), Color.Blue),
             ("sorting order", () => back.SortingOrder = 1, new(55, 0), Color.Red),
             ("group's order", () => group.SortingOrder = 2, new(55, 0), Color.Green),
             ("block of values", () => { tint.SetColor(ShaderIds.Color, Color.Blue); front.SetPropertyBlock(tint); }, new(55, 0), Color.Blue),
@@ -296,6 +295,12 @@ public sealed class DamageTests : RenderTest
         Draw();
         Assert.Equal(1, Graphics.RedrawnShare);
         Assert.Equal(0, Graphics.DamageMismatches);
+    }
+
+    private static void Paint(Texture2D texture, Color color)
+    {
+        texture.SetPixels([color, color, color, color]);
+        texture.Apply();
     }
 
     /// <summary>A sheet of 16 by 10 quads of one colour over the whole screen, at a depth.</summary>

@@ -41,7 +41,8 @@ internal sealed class DrawList
     public void Draw(Camera camera, in Matrix4x4 worldToClip)
     {
         var round = Graphics.Round;
-        var newView = new ViewKey(worldToClip, camera.Transform.Rotation * new Vector3(0, 0, 1), camera.CullingMask, camera.ReplacementShader, camera.ReplacementTag);
+        var newView = new ViewKey(
+            worldToClip, camera.Transform.Rotation * new Vector3(0, 0, 1), camera.CullingMask, camera.ReplacementShader, camera.ReplacementTag);
         var isNewView = newView != view;
         (view, forward) = (newView, newView.Forward);
         Follow(isNewView);

@@ -206,16 +206,23 @@ internal sealed class DrawingRound
         var part = mesh.GetDrawable(subMesh);
         var source = DrawHash.Mix(DrawHash.Mix(DrawHash.Seed, DrawHash.Pair(mesh.InstanceId, mesh.Version)), (ulong)subMesh);
 
+        // Which triangles of a mesh are drawn is decided here. Where samples smooth the edges, the feathered strips at the
+        // end have no area, so they are neither recorded nor sent.
+        var drawn = look.Shader.FeathersEdges && Host.Current.Graphics.IsMultisampled(Batcher.Surface.Target)
+            ? part.UnstrippedIndices : part.Indices.Length;
+
         // A small mesh is drawn whole and blended, which costs less than the draw call that parting it would often add.
         if (!part.HasOpaqueStart || coverage <= Batcher.CoverageWorthACall)
         {
-            Add(part.Vertices, part.Indices, part.FirstVertex, part.IsOpaque, toWorld, look, pass, coverage, owner, source);
+            Add(part.Vertices, part.Indices[..drawn], part.FirstVertex, part.IsOpaque, toWorld, look, pass, coverage, owner, source);
             return;
         }
 
         // An opaque interior keeps its unblended draw; only what follows it, such as vector art's feathered edges, blends.
+        var opaque = part.OpaqueIndices.Length;
         Add(part.OpaqueVertices, part.OpaqueIndices, part.FirstVertex, true, toWorld, look, pass, coverage, owner, source);
-        Add(part.RestVertices, part.RestIndices, part.RestFirstVertex, false, toWorld, look, pass, 0, owner, ~source);
+        var rest = part.RestIndices[..Math.Max(drawn - opaque, 0)];
+        Add(part.RestVertices, rest, part.RestFirstVertex, false, toWorld, look, pass, 0, owner, ~source);
     }
 
     /// <summary>

@@ -90,7 +90,8 @@ internal sealed class StillLayer(Batcher batcher)
             if (batcher.Surface != surface)
                 batcher.Surface = surface;
 
-            batcher.Replay(draws.States[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
+            var state = draws.States[command.State];
+            batcher.Replay(state, command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
         }
 
         batcher.Surface = outer;

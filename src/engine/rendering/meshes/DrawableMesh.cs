@@ -69,8 +69,22 @@ internal sealed class DrawableMesh
             return default;
 
         return split < 0
-            ? new(first, last - first + 1, indices.Length, last + 1, first)
-            : new(first, last - first + 1, split, opaqueLast + 1, restFirst);
+            ? new(first, last - first + 1, indices.Length, last + 1, first, StripsFrom(indices))
+            : new(first, last - first + 1, split, opaqueLast + 1, restFirst, StripsFrom(indices));
+    }
+
+    /// <summary>
+    /// Where the feathered strips at the end of the triangles begin: each of their triangles has a corner with a way out,
+    /// which the rest have not.
+    /// </summary>
+    private int StripsFrom(ReadOnlySpan<int> indices)
+    {
+        var all = CollectionsMarshal.AsSpan(vertices);
+        var at = indices.Length;
+        while (at >= 3 && (all[indices[at - 1]].Uv2 != default || all[indices[at - 2]].Uv2 != default || all[indices[at - 3]].Uv2 != default))
+            at -= 3;
+
+        return at;
     }
 
     private static bool IsFinite(Vector3 point) => float.IsFinite(point.X + point.Y + point.Z);
@@ -78,8 +92,9 @@ internal sealed class DrawableMesh
     /// <summary>
     /// The vertices from <see cref="First"/> that a sub-mesh uses; its first <see cref="OpaqueIndices"/> indices name opaque
     /// triangles only, which use vertices before <see cref="OpaqueEnd"/>, and the rest use vertices from <see cref="RestFirst"/>.
+    /// Its triangles from <see cref="StripIndices"/> on are feathered strips.
     /// </summary>
-    internal readonly record struct Range(int First, int Count, int OpaqueIndices, int OpaqueEnd, int RestFirst);
+    internal readonly record struct Range(int First, int Count, int OpaqueIndices, int OpaqueEnd, int RestFirst, int StripIndices);
 
     /// <summary>One sub-mesh. Its indices count from the mesh's start, its vertices begin at <see cref="FirstVertex"/>.</summary>
     public readonly ref struct Part
@@ -117,5 +132,8 @@ internal sealed class DrawableMesh
         public int RestFirstVertex => range.RestFirst;
 
         public ReadOnlySpan<int> RestIndices => Indices[range.OpaqueIndices..];
+
+        /// <summary>How many of the indices come before the feathered strips at the end, which have no area where unpushed.</summary>
+        public int UnstrippedIndices => range.StripIndices;
     }
 }
