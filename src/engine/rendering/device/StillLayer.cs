@@ -9,8 +9,10 @@ namespace Quil.Engine;
 internal sealed class StillLayer(Batcher batcher)
 {
     // A start of the list goes into the layer once it stayed as it was for so many drawn frames, and only when drawing
-    // it again would cost more than the copy: when it holds at least so many triangles.
+    // it again would cost more than the copy: when it holds at least so many triangles. Each layer let go sooner than it
+    // took to make doubles the wait for the next, up to a most, since drawing it costs about a whole frame.
     private const int StillFrames = 8;
+    private const int MostStillFrames = 256;
     private const int FewestTriangles = 256;
 
     private readonly Vertex[] corners = new Vertex[4];
@@ -18,6 +20,8 @@ internal sealed class StillLayer(Batcher batcher)
     private RenderTexture? picture;
     private int still = int.MaxValue;
     private int stillFor;
+    private int wait = StillFrames;
+    private int heldFor;
 
     /// <summary>How many draws at the start of the list the layer holds; none while it holds nothing.</summary>
     public int Held { get; private set; }
@@ -25,8 +29,12 @@ internal sealed class StillLayer(Batcher batcher)
     /// <summary>Follows a compared frame, whose first draws, so many, are the last frame's in the same places.</summary>
     public void Follow(int intact)
     {
+        heldFor++;
         if (intact < Held)
+        {
             Held = 0;
+            wait = heldFor < wait ? Math.Min(2 * wait, MostStillFrames) : StillFrames;
+        }
 
         (still, stillFor) = (Math.Min(still, intact), stillFor + 1);
     }
@@ -58,7 +66,7 @@ internal sealed class StillLayer(Batcher batcher)
     /// </summary>
     public void Update(FrameDraws draws, RectInt screen)
     {
-        if (stillFor < StillFrames || Host.Current.Graphics.IsScreenMultisampled)
+        if (stillFor < wait || Host.Current.Graphics.IsScreenMultisampled)
             return;
 
         var start = Math.Min(still, draws.Commands.Count);
@@ -95,7 +103,7 @@ internal sealed class StillLayer(Batcher batcher)
         }
 
         batcher.Surface = outer;
-        Held = start;
+        (Held, heldFor) = (start, 0);
     }
 
     private static int TrianglesIn(FrameDraws draws, int count)
