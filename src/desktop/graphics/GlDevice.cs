@@ -29,7 +29,6 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private readonly int screenSamples;
     private GlTarget? screen;
     private GlWindowBuffer? windowBuffer;
-    private GlWindowCopy? windowCopy;
     private uint sampleQuery;
 
     internal GlDevice(GL gl)
@@ -59,6 +58,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     public int TextureCount => textures.Count;
 
     public bool IsScreenMultisampled => screenSamples > 1;
+
+    public bool IsMultisampled(RenderTexture? target) => !FeathersOn(target);
 
     /// <summary>Whether the driver draws on the processor, where every pixel copied to the window costs.</summary>
     internal bool IsSoftware { get; }
@@ -139,20 +140,6 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     /// <summary>Copies the screen to its place in the window's back buffer; with bars, the rest of that is made black.</summary>
     internal void CopyScreenToWindow(RectInt place, bool withBars) => screen?.CopyToWindow(place, withBars);
-
-    /// <summary>
-    /// Copies rectangles of the screen to the window's back buffer; false, having copied nothing, if the sizes differ or
-    /// the driver cannot.
-    /// </summary>
-    internal bool CopyScreenToWindow(int width, int height, IReadOnlyList<RectInt> areas)
-    {
-        if (screen is null || (screen.Width, screen.Height) != (width, height))
-            return false;
-
-        gl.ActiveTexture(Texture0);
-        screen.Bind(FilterMode.Point, TextureWrap.Clamp);
-        return (windowCopy ??= new GlWindowCopy(gl)).Draw(areas, width, height);
-    }
 
     /// <summary>Has the screen drawn straight into the window's back buffer, which the window keeps from now on.</summary>
     internal void DrawOnWindow() => windowBuffer ??= new GlWindowBuffer(gl);

@@ -18,8 +18,8 @@ internal enum KeptPicture
 
 /// <summary>
 /// Shows the screen's picture in the window and owns the picture that the window keeps: it swaps, or copies the
-/// rectangles that changed where the X server can copy a rectangle of the back buffer, and tells the loop what the next
-/// frame may do.
+/// rectangles that changed where the screen is the back buffer and the X server can copy a rectangle of it, and tells the
+/// loop what the next frame may do.
 /// </summary>
 /// <remarks>
 /// A driver that draws on the processor copies the whole back buffer to the window at every swap, which at rest costs
@@ -86,16 +86,8 @@ internal sealed unsafe class WindowPresenter(GlDevice device, SDL_Window* window
             return Kept;
         }
 
-        // A swap may leave anything in the back buffer, so the first copy after one fills all of it.
-        if (rectangles is null || changed is null || wholeShowsOwed > 0 || showsWholeNext || IsBoxed
-            || !device.CopyScreenToWindow(width, height, isSwapped ? [new RectInt(0, 0, width, height)] : changed))
-        {
-            Swap(width, height);
-            return Kept;
-        }
-
-        isSwapped = false;
-        Copy(changed);
+        // A screen of its own is copied whole to the back buffer, which is swapped.
+        Swap(width, height);
         return Kept;
     }
 

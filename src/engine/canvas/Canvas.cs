@@ -63,11 +63,9 @@ public sealed class Canvas : Switchable
             && (graphic.SharedMaterial ?? graphic.FallbackMaterial) is { Shader: { } shader } material)
         {
             graphic.PrepareOverrides();
-            ScreenDamage.Owner = graphic.InstanceId;
+            var look = new Look(material, shader, graphic.Overrides);
             for (var pass = 0; pass < shader.Passes.Length; pass++)
-                Batcher.Add(mesh, 0, graphic.MeshToWorld, new Look(material, shader, graphic.Overrides), pass);
-
-            ScreenDamage.Owner = 0;
+                Graphics.Round.Add(mesh, 0, graphic.MeshToWorld, look, pass, 0, graphic.InstanceId);
         }
     }
 

@@ -51,7 +51,7 @@ internal static class Settling
 
         // First, since the collector takes some megabytes more while it collects.
         Host.Current.ReturnFreedNativeMemory();
-        ScreenDamage.Shrink();
+        Graphics.Round.Shrink();
         UnusedAssets.Collect(CollectBesideTheGame);
         Game.SettledAllocation = GC.GetTotalAllocatedBytes();
     }

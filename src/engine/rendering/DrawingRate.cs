@@ -67,7 +67,7 @@ public static class DrawingRate
 
         var resting = IsRestingAt(frame);
         restingFrame = resting ? frame : -1;
-        var interval = IntervalFor(Graphics.Motion.FastestStep);
+        var interval = IntervalFor(Graphics.Round.Motion.FastestStep);
         if (interval < RestingInterval)
             lastQuick = frame;
         else if (frame - lastQuick < FramesAfterQuickMotion)

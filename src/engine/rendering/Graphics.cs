@@ -21,38 +21,41 @@ public static class Graphics
     /// </summary>
     public static bool ChecksDamage { get; set; }
 
+    /// <summary>
+    /// The drawing round that the frames go through: the one way in which the rest of the engine reaches its batcher,
+    /// recorder, comparison, replay and motion meter.
+    /// </summary>
+    internal static DrawingRound Round { get; set; } = new();
+
     /// <summary>Frames and draws that differed, while <see cref="ChecksDamage"/>.</summary>
-    public static int DamageMismatches => ScreenDamage.Mismatches;
+    public static int DamageMismatches => Round.Mismatches;
 
     /// <summary>The kept picture and the whole one of the last frame that differed, bottom row first; empty for a draw.</summary>
-    public static (Color32[] Kept, Color32[] Whole) LastDamageMismatch => ScreenDamage.LastMismatch;
+    public static (Color32[] Kept, Color32[] Whole) LastDamageMismatch => Round.LastMismatch;
 
     /// <summary>Whether the last frame changed the screen's picture, so that it needs showing.</summary>
-    public static bool ScreenChanged => ScreenDamage.Changed;
+    public static bool ScreenChanged => Round.Changed;
 
     /// <summary>Where the last frame changed the screen's picture: rectangles in pixels from the bottom left, which never overlap.</summary>
-    public static IReadOnlyList<RectInt> ChangedAreas => ScreenDamage.ChangedAreas;
+    public static IReadOnlyList<RectInt> ChangedAreas => Round.ChangedAreas;
 
     /// <summary>The share of the screen that the last frame drew again.</summary>
-    public static float RedrawnShare => ScreenDamage.RedrawnShare;
-
-    /// <summary>How fast what is on the screen moves, which the drawing rate goes by.</summary>
-    internal static MotionMeter Motion { get; } = new();
+    public static float RedrawnShare => Round.RedrawnShare;
 
     /// <summary>Draw calls since this frame's drawing began.</summary>
-    public static int DrawCalls => Batcher.DrawCalls;
+    public static int DrawCalls => Round.Batcher.DrawCalls;
 
     /// <summary>Triangles since this frame's drawing began.</summary>
-    public static int Triangles => Batcher.Triangles;
+    public static int Triangles => Round.Batcher.Triangles;
 
     /// <summary>Has the next frame drawn draw the whole screen, for a host whose screen lost its picture.</summary>
-    public static void ForgetScreen() => ScreenDamage.Forget();
+    public static void ForgetScreen() => Round.Forget();
 
     /// <summary>What immediate drawing, clearing and reading act on; null is the screen.</summary>
     public static RenderTexture? Target
     {
-        get => Batcher.Surface.Target;
-        set => Batcher.Surface = new Surface(value, Surface.AreaOf(value), Batcher.Surface.WorldToClip);
+        get => Round.Batcher.Surface.Target;
+        set => Round.Batcher.Surface = new Surface(value, Surface.AreaOf(value), Round.Batcher.Surface.WorldToClip);
     }
 
     /// <summary>Whether anything would come of drawing to the current target.</summary>
@@ -61,21 +64,22 @@ public static class Graphics
     /// <summary>Fills the current target, or the current camera's part of it.</summary>
     public static void Clear(Color color)
     {
-        Batcher.Flush();
+        var round = Round;
+        round.Batcher.Flush();
         if (!IsDrawing)
             return;
 
-        if (Target is null && ScreenDamage.IsRecording)
+        if (Target is null && round.IsRecording)
         {
-            ScreenDamage.Clear(Batcher.Surface.Scissor, color);
+            round.Clear(round.Batcher.Surface.Scissor, color);
             return;
         }
 
         Target?.Change();
         if (Target is null)
-            ScreenDamage.NoteDirectDraw();
+            round.NoteDirectDraw();
 
-        Host.Current.Graphics.Clear(Target, Batcher.Surface.Scissor, color);
+        Host.Current.Graphics.Clear(Target, round.Batcher.Surface.Scissor, color);
     }
 
     /// <summary>
@@ -83,21 +87,21 @@ public static class Graphics
     /// </summary>
     public static void Blit(Texture source, RenderTexture? destination, Material? material = null, int pass = 0)
     {
-        var outer = Batcher.Surface;
+        var outer = Round.Batcher.Surface;
         material ??= Material.SharedFor(BuiltInShaders.Copy);
         material.MainTexture = source;
         Target = destination;
         Immediate.FullScreen(material, pass);
-        Batcher.Surface = outer;
+        Round.Batcher.Surface = outer;
     }
 
     /// <summary>An area of the current target, bottom row first.</summary>
     public static Color32[] ReadPixels(RectInt area)
     {
         var pixels = new Color32[area.Width * area.Height];
-        Batcher.Flush();
+        Round.Batcher.Flush();
         if (Target is null)
-            ScreenDamage.DrawHeldBack();
+            Round.DrawHeldBack();
 
         Host.Current.Graphics.ReadPixels(Target, area, pixels);
         return pixels;
@@ -106,8 +110,7 @@ public static class Graphics
     /// <summary>Moves trails and particles on, unless the frame is drawn again, and gives every enabled camera its turn.</summary>
     internal static void RenderFrame(bool movesOn = true)
     {
-        Batcher.DrawCalls = Batcher.Triangles = 0;
-        ScreenDamage.Begin();
+        Round.Begin();
         if (movesOn)
         {
             foreach (var renderer in Renderer.AllMoving)
@@ -130,9 +133,8 @@ public static class Graphics
     /// <summary>Hands the device what is still waiting, after the last drawing of a frame.</summary>
     internal static void EndFrame()
     {
-        Batcher.Flush();
-        ScreenDamage.End();
-        Motion.End(Time.Frame, drawsScreen);
+        Round.End();
+        Round.Motion.End(Time.Frame, drawsScreen);
         DebugLines.Expire();
         RenderTexture.TrimPool();
     }

@@ -10,13 +10,13 @@ public static class Immediate
 
     /// <summary>Lays the given rectangle of coordinates over the viewport until the scope ends; z may be within ±100.</summary>
     public static Scope Project(float left, float right, float bottom, float top) =>
-        new(Batcher.Surface with { WorldToClip = Matrix4x4.Ortho(left, right, bottom, top, -DepthRange, DepthRange) });
+        new(Graphics.Round.Batcher.Surface with { WorldToClip = Matrix4x4.Ortho(left, right, bottom, top, -DepthRange, DepthRange) });
 
     /// <summary>Makes coordinates pixels, from the bottom left, until the scope ends.</summary>
-    public static Scope ProjectPixels() => Project(0, Batcher.Surface.Viewport.Width, 0, Batcher.Surface.Viewport.Height);
+    public static Scope ProjectPixels() => Project(0, Graphics.Round.Batcher.Surface.Viewport.Width, 0, Graphics.Round.Batcher.Surface.Viewport.Height);
 
     /// <summary>Lets only the given pixels change until the scope ends.</summary>
-    public static Scope Clip(RectInt pixels) => new(Batcher.Surface with { Scissor = pixels });
+    public static Scope Clip(RectInt pixels) => new(Graphics.Round.Batcher.Surface with { Scissor = pixels });
 
     /// <summary>Covers the whole viewport, with texture coordinates from 0 to 1.</summary>
     public static void FullScreen(Material material, int pass = 0)
@@ -47,14 +47,14 @@ public static class Immediate
         if (CanDraw(material, pass))
         {
             var look = new Look(material, material.Shader!);
-            Batcher.Add(corners[..4], [0, 1, 2, 0, 2, 3], 0, hasOpaqueColors: false, Matrix4x4.Identity, look, pass, 0);
+            Graphics.Round.Add(corners[..4], [0, 1, 2, 0, 2, 3], 0, hasOpaqueColors: false, Matrix4x4.Identity, look, pass, 0, owner: 0);
         }
     }
 
     /// <summary>Draws a line of a width in pixels.</summary>
     public static void Line(Vector3 from, Vector3 to, Color color, float width = 1, Material? material = null)
     {
-        var surface = Batcher.Surface;
+        var surface = Graphics.Round.Batcher.Surface;
         var (wide, high) = (surface.Viewport.Width, surface.Viewport.Height);
         var span = surface.WorldToClip.MultiplyVector(to - from);
         var normal = new Vector2(-span.Y * high, span.X * wide).Normalized * width;
@@ -65,7 +65,7 @@ public static class Immediate
     public static void DrawMesh(Mesh mesh, Matrix4x4 toWorld, Material material, int subMesh = 0, int pass = 0)
     {
         if (CanDraw(material, pass))
-            Batcher.Add(mesh, subMesh, toWorld, new Look(material, material.Shader!), pass);
+            Graphics.Round.Add(mesh, subMesh, toWorld, new Look(material, material.Shader!), pass, 0, owner: 0);
     }
 
     private static bool CanDraw(Material material, int pass) => Graphics.IsDrawing && (uint)pass < material.PassCount;
@@ -77,10 +77,10 @@ public static class Immediate
 
         internal Scope(Surface inner)
         {
-            outer = Batcher.Surface;
-            Batcher.Surface = inner;
+            outer = Graphics.Round.Batcher.Surface;
+            Graphics.Round.Batcher.Surface = inner;
         }
 
-        public void Dispose() => Batcher.Surface = outer;
+        public void Dispose() => Graphics.Round.Batcher.Surface = outer;
     }
 }

@@ -139,27 +139,7 @@ public sealed class DamageTests : RenderTest
         var over = AddSquare(new(140, 80, -5), 12, new Color(0, 0, 1, 0.5f));
 
         // A half-transparent sheet of 16 by 10 quads over the whole screen, between the two squares.
-        var (columns, rows) = (16, 10);
-        var corners = new List<Vector3>();
-        var triangles = new List<int>();
-        for (var row = 0; row <= rows; row++)
-        {
-            for (var column = 0; column <= columns; column++)
-                corners.Add(new((column * 20f) - 160, (row * 20f) - 100, 0));
-        }
-
-        for (var row = 0; row < rows; row++)
-        {
-            for (var column = 0; column < columns; column++)
-            {
-                var first = (row * (columns + 1)) + column;
-                triangles.AddRange([first, first + columns + 1, first + 1, first + 1, first + columns + 1, first + columns + 2]);
-            }
-        }
-
-        var sheet = new SceneObject("Sheet");
-        sheet.Add<MeshFilter>().SharedMesh = new Mesh { Vertices = [.. corners], Triangles = [.. triangles] };
-        sheet.Add<MeshRenderer>().SharedMaterial = new Material(BuiltInShaders.VertexColor) { Color = new Color(0, 1, 0, 0.5f) };
+        AddSheet(new Color(0, 1, 0, 0.5f), depth: 0);
         Draw();
         var whole = Graphics.Triangles;
 
@@ -178,6 +158,63 @@ public sealed class DamageTests : RenderTest
         Assert.Equal(0, Graphics.DamageMismatches);
         AssertColor(new Color(0.25f, 0.5f, 0, 1), PixelAt(-134, -74), 0.03f);
         AssertColor(new Color(0, 0.25f, 0.5f, 1), PixelAt(134, 74), 0.03f);
+    }
+
+    [GameFact]
+    public void ARendererThatStaysStillShowsEachChangeOfHowItLooks()
+    {
+        AddCamera(Color.Black);
+        var texture = new Texture2D(2, 2) { FilterMode = FilterMode.Point };
+        Paint(texture, Color.Red);
+        var pictured = AddSquare(new(-100, 0, 0), 40, Color.White, BuiltInShaders.Textured);
+        pictured.Material.MainTexture = texture;
+        var back = AddSquare(new(50, 0, 5), 40, Color.Red);
+        var front = AddSquare(new(60, 0, 1), 40, Color.Green);
+        var group = new SceneObject("Group").Add<SortingGroup>();
+        front.Transform.SetParent(group.Transform);
+        var tint = new PropertyBlock();
+        Camera.Main!.CullingMask = ~(1 << 5);
+        Draw();
+        Draw();
+
+        // None of these moves a thing or touches its mesh; the renderers that they change report it themselves.
+        var changes = new (string What, Action Change, Vector2 At, Color Expected)[]
+        {
+            ("applied pixels", () => Paint(texture, Color.Blue), new(-100, 0), Color.Blue),
+            ("sorting order", () => back.SortingOrder = 1, new(55, 0), Color.Red),
+            ("group's order", () => group.SortingOrder = 2, new(55, 0), Color.Green),
+            ("block of values", () => { tint.SetColor(ShaderIds.Color, Color.Blue); front.SetPropertyBlock(tint); }, new(55, 0), Color.Blue),
+            ("layer unseen", () => front.SceneObject.Layer = 5, new(55, 0), Color.Red),
+        };
+        foreach (var (what, change, at, expected) in changes)
+        {
+            change();
+            Draw();
+            Assert.True(IsNear(expected, PixelAt(at.X, at.Y)), $"{what}: {(Color32)PixelAt(at.X, at.Y)}");
+        }
+    }
+
+    [GameFact]
+    public void ArtThatStaysStillUnderAMoverIsCopiedRatherThanDrawnAgain()
+    {
+        AddCamera(Color.Black);
+        AddSheet(new Color(0, 1, 0, 0.5f), depth: 5);
+        var mover = AddSquare(new(-100, 0, 0), 12, new Color(0, 0, 1, 0.5f));
+
+        // Once the sheet has stayed still for a moment, each changed rectangle costs a copy of two triangles and the mover's
+        // own two, not the cells of the sheet that it reaches; every other frame is held up against the whole picture.
+        for (var step = 1; step <= 24; step++)
+        {
+            Graphics.ChecksDamage = step % 2 == 0;
+            mover.Transform.Position = new(-100 + (3 * step), 0, 0);
+            Draw();
+            if (step > 12 && !Graphics.ChecksDamage)
+                Assert.InRange(Graphics.Triangles, 1, 4 * Graphics.ChangedAreas.Count);
+        }
+
+        Assert.Equal(0, Graphics.DamageMismatches);
+        AssertColor(new Color(0, 0.25f, 0.5f, 1), PixelAt(-28, 0), 0.03f);
+        AssertColor(new Color(0, 0.5f, 0, 1), PixelAt(-60, 0), 0.03f);
     }
 
     [GameFact]
@@ -258,5 +295,38 @@ public sealed class DamageTests : RenderTest
         Draw();
         Assert.Equal(1, Graphics.RedrawnShare);
         Assert.Equal(0, Graphics.DamageMismatches);
+    }
+
+    private static void Paint(Texture2D texture, Color color)
+    {
+        texture.SetPixels([color, color, color, color]);
+        texture.Apply();
+    }
+
+    /// <summary>A sheet of 16 by 10 quads of one colour over the whole screen, at a depth.</summary>
+    private static void AddSheet(Color color, float depth)
+    {
+        var (columns, rows) = (16, 10);
+        var corners = new List<Vector3>();
+        var triangles = new List<int>();
+        for (var row = 0; row <= rows; row++)
+        {
+            for (var column = 0; column <= columns; column++)
+                corners.Add(new((column * 20f) - 160, (row * 20f) - 100, 0));
+        }
+
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                var first = (row * (columns + 1)) + column;
+                triangles.AddRange([first, first + columns + 1, first + 1, first + 1, first + columns + 1, first + columns + 2]);
+            }
+        }
+
+        var sheet = new SceneObject("Sheet");
+        sheet.Transform.Position = new(0, 0, depth);
+        sheet.Add<MeshFilter>().SharedMesh = new Mesh { Vertices = [.. corners], Triangles = [.. triangles] };
+        sheet.Add<MeshRenderer>().SharedMaterial = new Material(BuiltInShaders.VertexColor) { Color = color };
     }
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Glyphora.Tests.Rendering;
 
 public sealed class DrawingRateTests : RenderTest
@@ -211,14 +213,15 @@ public sealed class DrawingRateTests : RenderTest
         crowd.ForEach(square => square.Enabled = false);
 
         // Given back after every frame, while the green square is taken from the last frame and the slow red one is held.
-        var shrink = typeof(Graphics).Assembly.GetType("Quil.Engine.ScreenDamage")!.GetMethod("Shrink")!;
+        var round = typeof(Graphics).GetProperty("Round", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+        var shrink = round.GetType().GetMethod("Shrink")!;
         var (drawn, redrawn) = (0, 0);
         for (var i = 0; i < 90; i++)
         {
             slow.Transform.Position += new Vector3(0.1f, 0, 0);
             var draws = DrawingRate.ShouldDraw(hasInput: i == 0);
             Desktop.OffscreenHost.Tick(draws);
-            shrink.Invoke(null, null);
+            shrink.Invoke(round, null);
             (drawn, redrawn) = (drawn + (draws && i >= 60 ? 1 : 0), redrawn + (draws && i >= 60 && Graphics.ScreenChanged ? 1 : 0));
         }
 

@@ -234,6 +234,31 @@ public class DrawingTests : RenderTest
     }
 
     [GameFact]
+    public void FeatheredStripsAreSentOnlyWhereNoSamplesSmoothTheEdges()
+    {
+        // A square with a strip along its top edge, whose outer corners know the way out, as vector art's do.
+        var mesh = new Mesh
+        {
+            Vertices = [new(-10, -10, 0), new(10, -10, 0), new(10, 10, 0), new(-10, 10, 0), new(-10, 10, 0), new(10, 10, 0)],
+            Colors = [Color.Red, Color.Red, Color.Red, Color.Red, default, default],
+            Uv2 = [default, default, default, default, new(0, 1), new(0, 1)],
+            Triangles = [0, 1, 2, 0, 2, 3, 3, 2, 5, 3, 5, 4],
+        };
+        var material = new Material(BuiltInShaders.VertexColor);
+        foreach (var (smooths, triangles) in new[] { (true, 2), (false, 4) })
+        {
+            Graphics.Target = new RenderTexture(32, 32, smoothEdges: smooths);
+            var before = Graphics.Triangles;
+            using (Immediate.Project(-16, 16, -16, 16))
+                Immediate.DrawMesh(mesh, Matrix4x4.Identity, material);
+
+            var pixels = Graphics.ReadPixels(new RectInt(0, 0, 32, 32));
+            Assert.Equal(triangles, Graphics.Triangles - before);
+            AssertColor(Color.Red, pixels[(16 * 32) + 16]);
+        }
+    }
+
+    [GameFact]
     public void ACameraRendersOnDemandIntoAClearTextureEvenWhileFramesAreSkipped()
     {
         var camera = AddCamera(default, halfHeight: 32);

@@ -19,6 +19,9 @@ public sealed class Camera : Switchable
     /// <summary>The camera that is drawing right now.</summary>
     public static Camera? Current { get; internal set; }
 
+    /// <summary>What the camera saw when it last drew, kept for the next time.</summary>
+    internal DrawList? DrawList { get; set; }
+
     /// <summary>Half the height of the view.</summary>
     [Serialized]
     public float OrthographicSize { get; set; } = 5;

@@ -3,14 +3,15 @@ namespace Quil.Engine;
 /// <summary>One camera's turn: its callbacks, the clear, the scene and the image effect.</summary>
 internal static class CameraPass
 {
-    // A callback may render another camera, so each turn borrows its own list.
-    private static readonly Stack<DrawList> SpareLists = [];
-
     /// <summary>Takes the turn. Without <paramref name="draws"/> only the callbacks run, so the game behaves the same.</summary>
     public static void Render(Camera camera, bool draws)
     {
-        var outer = (Camera.Current, Batcher.Surface);
-        var list = SpareLists.TryPop(out var spare) ? spare : new DrawList();
+        var outer = (Camera.Current, Graphics.Round.Batcher.Surface);
+
+        // Each camera keeps its list from frame to frame; a turn of it within its own turn takes one for that turn only.
+        var list = camera.DrawList is { IsInUse: false } own ? own : new DrawList();
+        camera.DrawList ??= list;
+        list.IsInUse = true;
         Camera.Current = camera;
         try
         {
@@ -20,9 +21,8 @@ internal static class CameraPass
         }
         finally
         {
-            (Camera.Current, Batcher.Surface) = outer;
-            list.Clear();
-            SpareLists.Push(list);
+            (Camera.Current, Graphics.Round.Batcher.Surface) = outer;
+            list.IsInUse = false;
         }
     }
 
@@ -43,13 +43,13 @@ internal static class CameraPass
 
     private static void Draw(Camera camera, DrawList list, bool draws)
     {
-        list.Gather(camera, draws);
+        list.Gather(camera);
         var pixels = camera.PixelRect;
         var area = new RectInt((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), camera.PixelWidth, camera.PixelHeight);
         var surface = new Surface(camera.TargetTexture, area, camera.Projection * camera.WorldToCamera);
         draws &= area is { Width: > 0, Height: > 0 };
         if (draws && camera.TargetTexture is null)
-            ScreenDamage.NoteCamera(camera.InstanceId, surface);
+            Graphics.Round.NoteCamera(camera.InstanceId, surface);
 
         if (draws && FindEffect(camera) is { } effect)
         {
@@ -83,14 +83,14 @@ internal static class CameraPass
         }
         finally
         {
-            Batcher.Flush();
+            Graphics.Round.Batcher.Flush();
             RenderTexture.ReleaseTemporary(picture);
         }
     }
 
     private static void DrawScene(Camera camera, DrawList list, Surface surface, bool draws)
     {
-        Batcher.Surface = surface;
+        Graphics.Round.Batcher.Surface = surface;
         if (draws && camera.ClearMode is ClearMode.SolidColor or ClearMode.Sky)
             Graphics.Clear(camera.BackgroundColor);
 

@@ -1,63 +1,173 @@
-using System.Runtime.InteropServices;
-
 namespace Quil.Engine;
 
-/// <summary>What one camera sees, culled and put in drawing order.</summary>
+/// <summary>
+/// What one camera sees, culled and put in drawing order, kept from one drawn frame to the next. Each renderer's
+/// <see cref="DrawStamp"/> tells whether anything that decides how it looks changed; only then is it culled, ordered and
+/// drawn afresh, and the list sorted again only when what is in it or its order changed. On a recorded screen an unchanged
+/// renderer's draws are kept from the last frame as they were.
+/// </summary>
 internal sealed class DrawList
 {
-    private readonly List<Renderer> candidates = [];
-    private readonly List<Item> items = [];
-    private readonly List<int> sequence = [];
-    private readonly Comparison<int> compare;
+    private readonly List<DrawEntry> entries = [];
+    private readonly Dictionary<Renderer, DrawEntry> byRenderer = [];
+    private readonly List<DrawEntry> sequence = [];
+    private readonly List<Renderer> heeded = [];
+    private readonly Comparison<DrawEntry> compare;
     private Vector3 forward;
+    private ViewKey view;
+    private (int Renderers, int Groups, int Hierarchy) gathered = (-1, -1, -1);
+    private bool isSorted;
 
-    public DrawList() => compare = (a, b) => DrawOrder.Compare(Items[a].Order, Items[b].Order, forward);
+    public DrawList() => compare = (a, b) => DrawOrder.Compare(a.Order, b.Order, forward);
 
-    private Span<Item> Items => CollectionsMarshal.AsSpan(items);
+    /// <summary>Whether a camera's turn is using the list, so that a turn within it takes another.</summary>
+    public bool IsInUse { get; set; }
 
-    public void Clear()
+    /// <summary>Warns the objects of the renderers on the camera's layers that wait for the picture.</summary>
+    public void Gather(Camera camera)
     {
-        candidates.Clear();
-        items.Clear();
-        sequence.Clear();
-    }
-
-    /// <summary>Finds the renderers on the camera's layers and warns their objects; with no picture, only the heeded.</summary>
-    public void Gather(Camera camera, bool draws)
-    {
-        foreach (var renderer in draws ? Renderer.All : Renderer.AllHeeded)
+        // A listener may switch renderers on or off, so the list is taken first.
+        heeded.Clear();
+        foreach (var renderer in Renderer.AllHeeded)
         {
             if ((camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0 && renderer.IsSeenByCameras)
-                candidates.Add(renderer);
+                heeded.Add(renderer);
         }
 
-        foreach (var renderer in candidates)
-        {
-            if (renderer.SceneObject.HasWillRenderListeners)
-                CameraPass.Notify<IWillRender>(renderer, camera, static (listener, camera) => listener.OnWillRender(camera));
-        }
+        foreach (var renderer in heeded)
+            CameraPass.Notify<IWillRender>(renderer, camera, static (listener, camera) => listener.OnWillRender(camera));
     }
 
     public void Draw(Camera camera, in Matrix4x4 worldToClip)
     {
-        forward = camera.Transform.Rotation * new Vector3(0, 0, 1);
-        foreach (var renderer in candidates)
-            AddIfSeen(renderer, worldToClip);
-
-        sequence.Sort(compare);
-        OrderOverlaysByQueue();
-        foreach (var index in sequence)
+        var round = Graphics.Round;
+        var newView = new ViewKey(
+            worldToClip, camera.Transform.Rotation * new Vector3(0, 0, 1), camera.CullingMask, camera.ReplacementShader, camera.ReplacementTag);
+        var isNewView = newView != view;
+        (view, forward) = (newView, newView.Forward);
+        Follow(isNewView);
+        if (!isSorted)
         {
-            ScreenDamage.Owner = Items[index].Renderer.InstanceId;
-            Draw(Items[index], camera);
+            sequence.Clear();
+            foreach (var entry in entries)
+            {
+                if (entry.IsSeen)
+                    sequence.Add(entry);
+            }
+
+            sequence.Sort(compare);
+            OrderOverlaysByQueue();
+            isSorted = true;
         }
 
-        ScreenDamage.Owner = 0;
+        var recorded = round.IsRecording && round.Batcher.Surface.Target is null;
+        foreach (var entry in sequence)
+        {
+            var owner = entry.Renderer.InstanceId;
+            if (recorded && !entry.IsChanged && entry.RecordedIn == round.LastRecorded && round.Keep(owner) >= 0)
+            {
+                // While damage is checked, the kept draws are held against the renderer drawn afresh.
+                if (Graphics.ChecksDamage)
+                {
+                    Draw(entry, camera);
+                    round.EndCheck();
+                }
+            }
+            else
+            {
+                Draw(entry, camera);
+            }
+
+            entry.IsChanged &= !recorded;
+            entry.RecordedIn = recorded ? round.Frame : 0;
+        }
     }
 
-    private static void Draw(in Item item, Camera camera)
+    /// <summary>Follows the renderers switched on or off, the groups and the hierarchy, and each renderer's stamp.</summary>
+    private void Follow(bool isNewView)
     {
-        var renderer = item.Renderer;
+        var now = (Renderers: Renderer.Changes, Groups: SortingGroup.Changes, Hierarchy: Transform.HierarchyVersion);
+        if (now.Renderers != gathered.Renderers)
+            Regather();
+
+        // A group or a parent decides a renderer's place in the order, but not how it looks.
+        var ordersChanged = now.Groups != gathered.Groups || now.Hierarchy != gathered.Hierarchy;
+        gathered = now;
+        isSorted &= !ordersChanged && !isNewView;
+        foreach (var entry in entries)
+        {
+            var renderer = entry.Renderer;
+            if (!entry.Stamp.Take(renderer, view.Mask) && !isNewView)
+            {
+                if (ordersChanged && entry.IsSeen)
+                    entry.Order = OrderOf(renderer, entry.Stamp.ToWorld.MultiplyBounds(entry.Mesh!.Bounds).Center);
+
+                continue;
+            }
+
+            entry.IsChanged = true;
+            var (wasSeen, order) = (entry.IsSeen, entry.Order);
+            See(entry);
+            isSorted &= entry.IsSeen == wasSeen && (!entry.IsSeen || entry.Order == order);
+        }
+    }
+
+    /// <summary>Takes in the renderers switched on since the last look and lets go of those switched off.</summary>
+    private void Regather()
+    {
+        entries.Clear();
+        foreach (var renderer in Renderer.All)
+        {
+            if (!byRenderer.TryGetValue(renderer, out var entry))
+                byRenderer[renderer] = entry = new DrawEntry(renderer);
+
+            entry.IsGathered = true;
+            entries.Add(entry);
+        }
+
+        if (byRenderer.Count != entries.Count)
+        {
+            foreach (var (renderer, entry) in byRenderer)
+            {
+                if (!entry.IsGathered)
+                    byRenderer.Remove(renderer);
+            }
+        }
+
+        foreach (var entry in entries)
+            entry.IsGathered = false;
+
+        isSorted = false;
+    }
+
+    /// <summary>Culls a renderer whose stamp changed, and finds its place in the order and its share of the viewport.</summary>
+    private void See(DrawEntry entry)
+    {
+        var (renderer, stamp) = (entry.Renderer, entry.Stamp);
+        entry.IsSeen = false;
+        if (!stamp.IsSeen || stamp.Mesh is not { IsDestroyed: false, VertexCount: > 0 } mesh)
+            return;
+
+        var world = stamp.ToWorld.MultiplyBounds(mesh.Bounds);
+        var clip = view.WorldToClip.MultiplyBounds(world);
+        var (centre, extents) = (clip.Center, clip.Extents);
+
+        // Written so that a box that is not a number counts as unseen.
+        if (Math.Abs(centre.X) - extents.X <= 1 && Math.Abs(centre.Y) - extents.Y <= 1 && Math.Abs(centre.Z) - extents.Z <= 1)
+        {
+            (entry.Mesh, entry.IsSeen) = (mesh, true);
+            entry.Order = OrderOf(renderer, world.Center);
+            entry.Coverage = Math.Min(extents.X, 1) * Math.Min(extents.Y, 1);
+        }
+    }
+
+    private DrawOrder OrderOf(Renderer renderer, Vector3 centre) => DrawOrder.Of(
+        renderer, renderer.SortingOrder, renderer.SharedMaterial?.RenderQueue ?? Shader.DefaultQueue, centre, forward, renderer.Transform);
+
+    private static void Draw(DrawEntry entry, Camera camera)
+    {
+        var renderer = entry.Renderer;
+        var mesh = entry.Mesh!;
         var materials = renderer.MaterialSpan;
         renderer.PrepareOverrides();
         for (var i = 0; i < Math.Max(materials.Length, 1); i++)
@@ -67,7 +177,10 @@ internal sealed class DrawList
             {
                 var look = new Look(material, shader, renderer.Overrides);
                 for (var pass = 0; pass < shader.Passes.Length; pass++)
-                    Batcher.Add(item.Mesh, Math.Min(i, item.Mesh.SubMeshCount - 1), item.ToWorld, look, pass, item.Coverage);
+                {
+                    Graphics.Round.Add(
+                        mesh, Math.Min(i, mesh.SubMeshCount - 1), entry.Stamp.ToWorld, look, pass, entry.Coverage, renderer.InstanceId);
+                }
             }
         }
     }
@@ -84,26 +197,6 @@ internal sealed class DrawList
             : null;
     }
 
-    private void AddIfSeen(Renderer renderer, in Matrix4x4 worldToClip)
-    {
-        if (!renderer.IsActiveAndEnabled || renderer.CurrentMesh is not { IsDestroyed: false, VertexCount: > 0 } mesh)
-            return;
-
-        var toWorld = renderer.MeshToWorld;
-        var world = toWorld.MultiplyBounds(mesh.Bounds);
-        var clip = worldToClip.MultiplyBounds(world);
-        var (centre, extents) = (clip.Center, clip.Extents);
-
-        // Written so that a box that is not a number counts as unseen.
-        if (Math.Abs(centre.X) - extents.X <= 1 && Math.Abs(centre.Y) - extents.Y <= 1 && Math.Abs(centre.Z) - extents.Z <= 1)
-        {
-            var queue = renderer.SharedMaterial?.RenderQueue ?? Shader.DefaultQueue;
-            var order = DrawOrder.Of(renderer, renderer.SortingOrder, queue, world.Center, forward, renderer.Transform);
-            sequence.Add(items.Count);
-            items.Add(new Item(renderer, mesh, toWorld, order, Math.Min(extents.X, 1) * Math.Min(extents.Y, 1)));
-        }
-    }
-
     /// <summary>
     /// Among raised queues with no ordinary art between them the queue decides, not the depth. Nearer art still covers
     /// them, as it would with a depth buffer.
@@ -112,7 +205,7 @@ internal sealed class DrawList
     {
         for (var i = 1; i < sequence.Count; i++)
         {
-            for (var at = i; at > 0 && Overtakes(Items[sequence[at]].Order, Items[sequence[at - 1]].Order); at--)
+            for (var at = i; at > 0 && Overtakes(sequence[at].Order, sequence[at - 1].Order); at--)
                 (sequence[at], sequence[at - 1]) = (sequence[at - 1], sequence[at]);
         }
     }
@@ -121,5 +214,6 @@ internal sealed class DrawList
         later.Queue > Shader.DefaultQueue && later.Queue < earlier.Queue && later.Order == earlier.Order
         && later.Group == earlier.Group;
 
-    private readonly record struct Item(Renderer Renderer, Mesh Mesh, Matrix4x4 ToWorld, DrawOrder Order, float Coverage);
+    /// <summary>What of a camera decides what each renderer looks like through it.</summary>
+    private readonly record struct ViewKey(Matrix4x4 WorldToClip, Vector3 Forward, int Mask, Shader? Replacement, string? Tag);
 }

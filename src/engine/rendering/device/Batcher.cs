@@ -2,34 +2,39 @@ namespace Quil.Engine;
 
 /// <summary>
 /// Gathers consecutive draws that look alike into one draw call. Placement, tint and texture tiling are worked into
-/// the vertices, so draws that differ only in those still share a call.
+/// the vertices, so draws that differ only in those still share a call. It is the last step of the drawing round, and
+/// calls nothing of it back: a draw of the screen made outside a recorded frame only leaves <see cref="ReachedScreen"/> set.
 /// </summary>
-internal static class Batcher
+internal sealed class Batcher
 {
-    // Blending costs a software rasterizer about as much as a draw call does at this share of the viewport.
-    private const float CoverageWorthACall = 0.05f;
+    /// <summary>Blending costs a software rasterizer about as much as a draw call does at this share of the viewport.</summary>
+    public const float CoverageWorthACall = 0.05f;
 
     // A batch is drawn before it passes this, so that the buffers stay small; a larger mesh still goes in one call.
     private const int MostVertices = 16384;
     private const int MostIndices = 3 * MostVertices;
 
-    private static readonly Shader PlainShader = Shader.Find(BuiltInShaders.VertexColor)!;
+    /// <summary>What draws a look that only multiplies the vertex colours by white.</summary>
+    public static readonly Shader PlainShader = Shader.Find(BuiltInShaders.VertexColor)!;
 
-    private static Vertex[] vertices = new Vertex[4096];
-    private static int[] indices = new int[8192];
-    private static int vertexCount;
-    private static int indexCount;
-    private static DrawState current = new();
-    private static DrawState next = new();
-    private static Surface surface;
-    private static bool isOpaque;
-    private static float opaqueCoverage;
+    private Vertex[] vertices = new Vertex[4096];
+    private int[] indices = new int[8192];
+    private int vertexCount;
+    private int indexCount;
+    private DrawState current = new();
+    private DrawState next = new();
+    private Surface surface;
+    private bool isOpaque;
+    private float opaqueCoverage;
 
-    public static int DrawCalls { get; set; }
+    public int DrawCalls { get; set; }
 
-    public static int Triangles { get; set; }
+    public int Triangles { get; set; }
 
-    public static Surface Surface
+    /// <summary>Whether a draw call reached the screen since this was last cleared.</summary>
+    public bool ReachedScreen { get; set; }
+
+    public Surface Surface
     {
         get => surface;
         set
@@ -39,57 +44,21 @@ internal static class Batcher
         }
     }
 
-    /// <summary>Adds a sub-mesh that covers about the given share of the viewport.</summary>
-    public static void Add(Mesh mesh, int subMesh, in Matrix4x4 toWorld, in Look look, int pass, float coverage = 0)
+    /// <summary>Adds triangles in a look whose shader is resolved; gives them as placed in the world.</summary>
+    public ReadOnlySpan<Vertex> Add(
+        ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles, int firstVertex, bool opaque, in Matrix4x4 toWorld,
+        in Look look, int pass, float coverage, Color tint, bool keepsColors)
     {
-        var part = mesh.GetDrawable(subMesh);
-        var source = ScreenDamage.SourceOf(mesh, subMesh);
-        // A small mesh is drawn whole and blended, which costs less than the draw call that parting it would often add.
-        if (!part.HasOpaqueStart || coverage <= CoverageWorthACall)
-        {
-            Add(part.Vertices, part.Indices, part.FirstVertex, part.IsOpaque, toWorld, look, pass, coverage, source);
-            return;
-        }
-
-        // An opaque interior keeps its unblended draw; only what follows it, such as vector art's feathered edges, blends.
-        Add(part.OpaqueVertices, part.OpaqueIndices, part.FirstVertex, true, toWorld, look, pass, coverage, source);
-        Add(part.RestVertices, part.RestIndices, part.RestFirstVertex, false, toWorld, look, pass, 0, ~source);
-    }
-
-    /// <summary>Adds triangles; a name of their source from <see cref="ScreenDamage.SourceOf"/> lets an unchanged draw of the screen be taken as it was.</summary>
-    public static void Add(
-        ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles, int firstVertex, bool hasOpaqueColors,
-        in Matrix4x4 toWorld, in Look look, int pass, float coverage, ulong sourceName = 0)
-    {
-        var shader = look.IsPlainColor ? PlainShader : look.Shader;
-        var keepsColors = look.Shader.UsesVertexColors;
-        var tint = look.Tint;
-        var blend = shader.Passes[pass].Blend;
-        if (triangles.IsEmpty || (tint.A <= 0 && shader.AlphaIsVertexAlpha && blend == Blend.Alpha))
-            return;
-
-        var opaque = blend == Blend.Alpha && shader.AlphaIsVertexAlpha && tint.A >= 1 && (hasOpaqueColors || !keepsColors);
-        if (surface.Target is null && ScreenDamage.IsRecording)
-        {
-            ScreenDamage.Record(
-                look with { Shader = shader }, pass, opaque, coverage, surface, source, triangles, firstVertex, toWorld, tint,
-                look.Tiling, keepsColors, sourceName);
-            return;
-        }
-
-        next.Resolve(look with { Shader = shader }, pass);
+        next.Resolve(look, pass);
         Open(opaque, coverage, source.Length, triangles.Length);
         AppendIndices(triangles, vertexCount - firstVertex);
         var placed = Append(ref vertices, ref vertexCount, source.Length);
-        Placement.Place(source, placed, toWorld, tint, look.Tiling, keepsColors, shader.FeathersEdges);
-
-        // The drawing rate goes by how things move on the screen, whether or not only what changed is drawn again.
-        if (surface.Target is null && ScreenDamage.Owner != 0)
-            Graphics.Motion.Note(ScreenDamage.Owner, Edges.Of(placed, surface, default));
+        Placement.Place(source, placed, toWorld, tint, look.Tiling, keepsColors, look.Shader.FeathersEdges);
+        return placed;
     }
 
     /// <summary>Adds triangles that were placed in the world before, with the look that they were kept with.</summary>
-    public static void Replay(DrawState look, bool opaque, float coverage, ReadOnlySpan<Vertex> placed, ReadOnlySpan<int> triangles)
+    public void Replay(DrawState look, bool opaque, float coverage, ReadOnlySpan<Vertex> placed, ReadOnlySpan<int> triangles)
     {
         next.CopyFrom(look);
         Open(opaque, coverage, placed.Length, triangles.Length);
@@ -98,7 +67,7 @@ internal static class Batcher
     }
 
     /// <summary>Flushes what cannot share a call with the next draw, whose look is in <see cref="next"/>.</summary>
-    private static void Open(bool opaque, float coverage, int addedVertices, int addedIndices)
+    private void Open(bool opaque, float coverage, int addedVertices, int addedIndices)
     {
         if (indexCount > 0
             && (!next.HasSameLook(current) || WouldBlendMuch(opaque, coverage) || IsFull(addedVertices, addedIndices)))
@@ -115,7 +84,7 @@ internal static class Batcher
         opaqueCoverage += opaque ? coverage : 0;
     }
 
-    public static void Flush()
+    public void Flush()
     {
         if (indexCount == 0)
             return;
@@ -128,8 +97,7 @@ internal static class Batcher
 
         current.Surface = surface;
         surface.Target?.Change();
-        if (surface.Target is null)
-            ScreenDamage.NoteDirectDraw();
+        ReachedScreen |= surface.Target is null;
 
         current.Blend = isOpaque ? Blend.None : current.Pass.Blend;
         Host.Current.Graphics.Draw(current, batchVertices, batchIndices);
@@ -137,13 +105,13 @@ internal static class Batcher
         Triangles += batchIndices.Length / 3;
     }
 
-    private static bool IsFull(int addedVertices, int addedIndices) =>
+    private bool IsFull(int addedVertices, int addedIndices) =>
         vertexCount + addedVertices > MostVertices || indexCount + addedIndices > MostIndices;
 
-    private static bool WouldBlendMuch(bool opaque, float coverage) =>
+    private bool WouldBlendMuch(bool opaque, float coverage) =>
         opaque != isOpaque && (opaque ? coverage : opaqueCoverage) > CoverageWorthACall;
 
-    private static void AppendIndices(ReadOnlySpan<int> triangles, int shift)
+    private void AppendIndices(ReadOnlySpan<int> triangles, int shift)
     {
         var added = Append(ref indices, ref indexCount, triangles.Length);
         for (var i = 0; i < added.Length; i++)

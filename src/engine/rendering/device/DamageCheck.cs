@@ -6,7 +6,7 @@ namespace Quil.Engine;
 /// Checks the kept picture, while <see cref="Graphics.ChecksDamage"/>: draws a frame's whole picture afresh into a texture
 /// and compares it with the screen, and counts the draws taken from the last frame that placing afresh contradicts.
 /// </summary>
-internal sealed class DamageCheck
+internal sealed class DamageCheck(Batcher batcher)
 {
     /// <summary>Frames whose kept picture differed from the whole picture drawn afresh, and draws taken wrongly.</summary>
     public int Mismatches { get; private set; }
@@ -20,7 +20,7 @@ internal sealed class DamageCheck
     public void NoteTakenDraw() => (Mismatches, LastMismatch) = (Mismatches + 1, ([], []));
 
     /// <summary>Draws the whole picture afresh into a texture and compares it with the kept one.</summary>
-    public void Compare(FrameDraws draws, List<DrawState> states, RectInt screen)
+    public void Compare(FrameDraws draws, RectInt screen)
     {
         // Two pictures of the whole screen each frame were most of what a check cost the collector, so they are kept.
         var size = screen.Width * screen.Height;
@@ -36,17 +36,17 @@ internal sealed class DamageCheck
                 var surface = command.Surface with { Target = target };
                 if (command.IsClear)
                 {
-                    Batcher.Flush();
+                    batcher.Flush();
                     device.Clear(target, command.Pixels, command.Color);
                     continue;
                 }
 
-                Batcher.Surface = surface;
-                Batcher.Replay(states[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
+                batcher.Surface = surface;
+                batcher.Replay(draws.States[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
             }
 
             // The kept picture is read only once the whole one is on its way, so that the driver draws both in one go.
-            Batcher.Surface = new Surface(null, screen, default);
+            batcher.Surface = new Surface(null, screen, default);
             device.ReadPixels(null, screen, kept);
             device.ReadPixels(target, screen, fresh);
         }

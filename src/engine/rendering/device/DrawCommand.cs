@@ -2,8 +2,10 @@ namespace Quil.Engine;
 
 /// <summary>
 /// One draw of the screen, or one fill, as a frame recorded it: its look, where its placed vertices and triangles lie in the
-/// frame's draw list, the pixels that it can touch and its fingerprint; and, for the frame's own use, the pieces that it was
-/// split into, where the boxes of its triangles lie once they were found, and whether it was drawn yet.
+/// round's store, the pixels that it can touch and its fingerprint; for a draw of an object, the object, the inputs that
+/// decided it and whether it was held where it had been drawn before; and, for the frame's own use, the pieces that it was
+/// split into, where the boxes of its triangles lie once they were found, whether it was drawn yet, and whether it was
+/// kept from the last frame as it was.
 /// </summary>
 internal struct DrawCommand
 {
@@ -26,13 +28,27 @@ internal struct DrawCommand
 
     /// <summary>The frame of the round's <see cref="TriangleBoxes"/> in which the boxes at <see cref="FirstBox"/> were found; 0 for none.</summary>
     public int BoxedIn;
-}
 
-/// <summary>
-/// A draw of an object as a frame kept it: where its vertices and indices lie, on what surface, from what inputs, its
-/// fingerprint and edges, and whether it was held where it had been drawn before, with where its true corners lie then, and
-/// since when it has been shown there.
-/// </summary>
-internal readonly record struct ShownDraw(
-    int FirstVertex, int VertexCount, int FirstIndex, int IndexCount, ulong Place, ulong Inputs, ulong Hash, Edges Edges,
-    int Since, bool IsHeld, int TrueCorners);
+    /// <summary>For a draw kept from the last frame, one more than its place in the last frame's list; 0 for any other.</summary>
+    public int KeptFrom;
+
+    /// <summary>Whether the draw reads a texture, whose pixels may change while the draw waits to be drawn.</summary>
+    public bool ReadsTextures;
+
+    /// <summary>The object that made the draw; 0 for none.</summary>
+    public int Owner;
+
+    /// <summary>A fingerprint of the surface, and of all that decided the placed vertices, which is 0 if they were made anew.</summary>
+    public ulong Place;
+    public ulong Inputs;
+
+    /// <summary>Where the draw lies on the screen, unrounded: where it is drawn, if it is held.</summary>
+    public Edges Edges;
+
+    /// <summary>The frame since which the draw has been shown where it is.</summary>
+    public int Since;
+
+    /// <summary>Whether the draw stays where it was last drawn, with its true corners at <see cref="TrueCorners"/>.</summary>
+    public bool IsHeld;
+    public int TrueCorners;
+}

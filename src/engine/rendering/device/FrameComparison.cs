@@ -19,36 +19,69 @@ internal sealed class FrameComparison
     private readonly RectangleCover cover = new();
     private int[] nextOfHash = [];
     private bool[] matched = [];
+    private bool[] kept = [];
 
-    /// <summary>Finds the rectangles where this frame's draws differ from the last's, which never overlap.</summary>
-    public void Compare(FrameDraws draws, FrameDraws last, List<DrawState> states, RectInt screen, List<RectInt> changed)
+    /// <summary>How many draws at the start of the frame the last comparison found to be the last frame's, in the same places.</summary>
+    public int Intact { get; private set; }
+
+    /// <summary>
+    /// Finds the rectangles where this frame's draws differ from the last's, which never overlap. A draw kept from the last
+    /// frame is matched with the draw it was kept from, with no look at its fingerprint, unless the order moved it; the
+    /// others are matched by their fingerprints among the last frame's draws that were not kept.
+    /// </summary>
+    public void Compare(FrameDraws draws, FrameDraws last, RectInt screen, List<RectInt> changed)
     {
         cover.Clear();
         firstOfHash.Clear();
+        var commands = draws.CommandSpan;
         var lastCommands = last.CommandSpan;
         if (nextOfHash.Length < lastCommands.Length)
         {
             nextOfHash = new int[Math.Max(lastCommands.Length, nextOfHash.Length * 2)];
             matched = new bool[nextOfHash.Length];
+            kept = new bool[nextOfHash.Length];
+        }
+
+        Array.Clear(kept, 0, lastCommands.Length);
+        foreach (ref readonly var command in commands)
+        {
+            if (command.KeptFrom > 0)
+                kept[command.KeptFrom - 1] = true;
         }
 
         for (var i = lastCommands.Length - 1; i >= 0; i--)
         {
             matched[i] = false;
+            if (kept[i])
+                continue;
+
             nextOfHash[i] = firstOfHash.TryGetValue(lastCommands[i].Hash, out var next) ? next : -1;
             firstOfHash[lastCommands[i].Hash] = i;
         }
 
-        var matchedUpTo = -1;
-        foreach (ref var command in draws.CommandSpan)
+        var (matchedUpTo, at) = (-1, 0);
+        Intact = 0;
+        foreach (ref var command in commands)
         {
-            var candidate = firstOfHash.TryGetValue(command.Hash, out var first) ? first : -1;
-            while (candidate >= 0 && candidate <= matchedUpTo)
-                candidate = nextOfHash[candidate];
+            var candidate = -1;
+            if (command.KeptFrom > 0)
+            {
+                candidate = command.KeptFrom - 1 > matchedUpTo ? command.KeptFrom - 1 : -1;
+            }
+            else
+            {
+                candidate = firstOfHash.TryGetValue(command.Hash, out var first) ? first : -1;
+                while (candidate >= 0 && candidate <= matchedUpTo)
+                    candidate = nextOfHash[candidate];
 
+                if (candidate >= 0)
+                    firstOfHash[command.Hash] = nextOfHash[candidate];
+            }
+
+            Intact += candidate == at && Intact == at ? 1 : 0;
+            at++;
             if (candidate >= 0)
             {
-                firstOfHash[command.Hash] = nextOfHash[candidate];
                 matched[candidate] = true;
                 matchedUpTo = candidate;
 
@@ -60,7 +93,7 @@ internal sealed class FrameComparison
             }
             else
             {
-                Split(draws, ref command, states, screen);
+                Split(draws, ref command, screen);
                 AddChange(command, draws.Pieces, screen);
             }
         }
@@ -84,20 +117,20 @@ internal sealed class FrameComparison
     }
 
     /// <summary>Splits every draw of a frame drawn whole, so that the next frame can find its pieces.</summary>
-    public void SplitAll(FrameDraws draws, List<DrawState> states, RectInt screen)
+    public void SplitAll(FrameDraws draws, RectInt screen)
     {
         foreach (ref var command in draws.CommandSpan)
-            Split(draws, ref command, states, screen);
+            Split(draws, ref command, screen);
     }
 
     /// <summary>
     /// Splits a draw that covers much of the screen into the rectangles of its groups of triangles, each group those that
     /// follow one another and touch, when they cover far less than the whole; otherwise it stays whole, with no pieces.
     /// </summary>
-    private static void Split(FrameDraws draws, ref DrawCommand command, List<DrawState> states, RectInt screen)
+    private static void Split(FrameDraws draws, ref DrawCommand command, RectInt screen)
     {
         var pixels = command.Pixels;
-        if (command.IsClear || !states[command.State].Pass.KeepsVertices
+        if (command.IsClear || !draws.States[command.State].Pass.KeepsVertices
             || (long)pixels.Width * pixels.Height <= LooseDrawShare * screen.Width * screen.Height)
             return;
 

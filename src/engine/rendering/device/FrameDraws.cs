@@ -3,33 +3,26 @@ using System.Runtime.InteropServices;
 namespace Quil.Engine;
 
 /// <summary>
-/// The draw list of one frame of the screen: its draws and fills in order, the vertices placed in the world and on the
-/// screen, the triangles, and the draws of each object by key. The round keeps two, this frame's and the last drawn one's.
-/// What only some draws need lies apart, packed: the true corners of the draws that are held, and the boxes of the
-/// triangles of the draws that were looked into, which the two lists share.
+/// The draw list of one frame of the screen: its draws and fills in order, pointing at their placed vertices, corners on
+/// the screen and triangles in the round's <see cref="DrawStore"/>, and where the draws of each object lie in it. The
+/// round keeps two, this frame's and the last drawn one's. What only some draws need lies apart, packed: the true corners
+/// of the draws that are held, and the boxes of the triangles of the draws that were looked into, which the lists share.
 /// </summary>
-internal sealed class FrameDraws(TriangleBoxes boxes)
+internal sealed class FrameDraws(TriangleBoxes boxes, DrawStore store)
 {
-    private const int FirstVertices = 4096;
-    private const int FirstIndices = 8192;
-
-    private Vertex[] vertices = new Vertex[FirstVertices];
-    private int[] indices = new int[FirstIndices];
-    private Vector2[] onScreen = new Vector2[FirstVertices];
     private Vector2[] heldCorners = [];
     private int heldCornerCount;
 
     public List<DrawCommand> Commands { get; } = [];
 
+    /// <summary>The looks of the draws, by their commands' <see cref="DrawCommand.State"/>.</summary>
+    public List<DrawState> States { get; } = [];
+
     /// <summary>The rectangles that large, loose draws were split into, which their commands point at.</summary>
     public List<RectInt> Pieces { get; } = [];
 
-    /// <summary>The draws of objects, by the object and the draw's place among its draws.</summary>
-    public Dictionary<long, ShownDraw> Shown { get; } = [];
-
-    public int VertexCount { get; private set; }
-
-    public int IndexCount { get; private set; }
+    /// <summary>Where each object's draws lie among the commands, when they follow one another; otherwise a count of -1.</summary>
+    public Dictionary<int, (int First, int Count)> Runs { get; } = [];
 
     public Span<DrawCommand> CommandSpan => CollectionsMarshal.AsSpan(Commands);
 
@@ -37,55 +30,55 @@ internal sealed class FrameDraws(TriangleBoxes boxes)
     {
         Commands.Clear();
         Pieces.Clear();
-        Shown.Clear();
-        VertexCount = IndexCount = heldCornerCount = 0;
+        Runs.Clear();
+        heldCornerCount = 0;
         boxes.Begin();
     }
 
-    /// <summary>Makes room for a draw's vertices and triangles; gives where they begin.</summary>
-    public (int FirstVertex, int FirstIndex) Append(int vertexCount, int indexCount)
+    /// <summary>Makes room in the store for a draw's vertices and triangles; gives where they begin.</summary>
+    public (int FirstVertex, int FirstIndex) Append(int vertexCount, int indexCount) => store.Append(vertexCount, indexCount);
+
+    /// <summary>The look of the command at an index, made when first needed and then reused.</summary>
+    public DrawState StateAt(int at)
     {
-        if (VertexCount + vertexCount > vertices.Length)
-        {
-            var size = Math.Max(vertices.Length * 2, VertexCount + vertexCount);
-            Array.Resize(ref vertices, size);
-            Array.Resize(ref onScreen, size);
-        }
+        while (States.Count <= at)
+            States.Add(new DrawState());
 
-        if (IndexCount + indexCount > indices.Length)
-            Array.Resize(ref indices, Math.Max(indices.Length * 2, IndexCount + indexCount));
-
-        var first = (VertexCount, IndexCount);
-        (VertexCount, IndexCount) = (VertexCount + vertexCount, IndexCount + indexCount);
-        return first;
+        return States[at];
     }
+
+    /// <summary>Notes that a command of an object was added, so that its draws can be kept together in a later frame.</summary>
+    public void NoteRun(int owner, int at)
+    {
+        ref var run = ref CollectionsMarshal.GetValueRefOrAddDefault(Runs, owner, out var exists);
+        run = !exists ? (at, 1) : run.Count >= 0 && run.First + run.Count == at ? (run.First, run.Count + 1) : (run.First, -1);
+    }
+
+    /// <summary>The command of an object's draw at a place among its draws, when its draws follow one another; -1 if none.</summary>
+    public int CommandOf(int owner, int place) =>
+        owner != 0 && Runs.TryGetValue(owner, out var run) && place < run.Count ? run.First + place : -1;
 
     /// <summary>
     /// Gives back the room that a busier scene left behind, keeping room for twice what this frame holds, so that the next
-    /// frames of the scene grow nothing again. The packed stores stay: what they hold changes from frame to frame, and they
-    /// never outgrow the vertices and triangles.
+    /// frames of the scene grow nothing again.
     /// </summary>
     public void Shrink()
     {
-        var vertexRoom = Room.ToKeep(VertexCount, FirstVertices);
-        Room.ShrinkTo(ref vertices, vertexRoom);
-        Room.ShrinkTo(ref onScreen, vertexRoom);
-        Room.ShrinkTo(ref indices, Room.ToKeep(IndexCount, FirstIndices));
         Commands.Capacity = Math.Min(Commands.Capacity, Room.ToKeep(Commands.Count, 0));
         Pieces.Capacity = Math.Min(Pieces.Capacity, Room.ToKeep(Pieces.Count, 0));
-        Shown.TrimExcess(Room.ToKeep(Shown.Count, 0));
+        Runs.TrimExcess(Room.ToKeep(Runs.Count, 0));
     }
 
     /// <summary>Placed vertices in the world.</summary>
-    public Span<Vertex> Vertices(int first, int count) => vertices.AsSpan(first, count);
+    public Span<Vertex> Vertices(int first, int count) => store.Vertices(first, count);
 
     /// <summary>Triangles, numbered from their draw's first vertex.</summary>
-    public Span<int> Indices(int first, int count) => indices.AsSpan(first, count);
+    public Span<int> Indices(int first, int count) => store.Indices(first, count);
 
     /// <summary>Where vertices are drawn on the screen, in pixels; where a held draw was last drawn.</summary>
-    public Span<Vector2> Corners(int first, int count) => onScreen.AsSpan(first, count);
+    public Span<Vector2> Corners(int first, int count) => store.Corners(first, count);
 
-    /// <summary>Keeps where a held draw's vertices truly are on the screen; gives where they lie, for its <see cref="ShownDraw"/>.</summary>
+    /// <summary>Keeps where a held draw's vertices truly are on the screen; gives where they lie, for its command.</summary>
     public int KeepTrueCorners(ReadOnlySpan<Vector2> corners)
     {
         var first = heldCornerCount;
@@ -96,9 +89,9 @@ internal sealed class FrameDraws(TriangleBoxes boxes)
     }
 
     /// <summary>Where the vertices of an object's draw truly are on the screen: where it is drawn, unless it is held.</summary>
-    public ReadOnlySpan<Vector2> TrueCornersOf(in ShownDraw shown) => shown.IsHeld
-        ? heldCorners.AsSpan(shown.TrueCorners, shown.VertexCount)
-        : onScreen.AsSpan(shown.FirstVertex, shown.VertexCount);
+    public ReadOnlySpan<Vector2> TrueCornersOf(in DrawCommand command) => command.IsHeld
+        ? heldCorners.AsSpan(command.TrueCorners, command.VertexCount)
+        : CornersOf(command);
 
     public Span<Vertex> VerticesOf(in DrawCommand command) => Vertices(command.FirstVertex, command.VertexCount);
 

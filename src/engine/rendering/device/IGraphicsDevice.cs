@@ -9,6 +9,9 @@ public interface IGraphicsDevice
     /// <summary>Whether the screen keeps several samples a pixel.</summary>
     bool IsScreenMultisampled => false;
 
+    /// <summary>Whether a target, or the screen for null, keeps several samples a pixel, which smooth edges by themselves.</summary>
+    bool IsMultisampled(RenderTexture? target) => target is null && IsScreenMultisampled;
+
     void Clear(RenderTexture? target, RectInt area, Color color);
 
     void Draw(DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices);

@@ -8,7 +8,7 @@ namespace Quil.Engine;
 /// rectangle that it can touch. A draw whose inputs are those of the last frame is taken from it as it was; at rest, a draw
 /// that moves slowly is held where it was last drawn. It draws nothing.
 /// </summary>
-internal sealed class ScreenRecorder(DamageCheck check)
+internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
 {
     // At rest, something that moves slowly keeps the place where it was last drawn until a vertex of it would step further
     // than a smooth motion does between pictures, or for this many frames at most, so that it is drawn in fewer frames
@@ -21,6 +21,11 @@ internal sealed class ScreenRecorder(DamageCheck check)
 
     // Where the vertices of this frame's held draws truly are in the world, should the draws be let go before the frame ends.
     private Vector3[] truePlaces = [];
+
+    // Where the check of kept draws places them afresh.
+    private readonly DrawState checkState = new();
+    private Vertex[] checkVertices = [];
+    private int[] checkIndices = [];
     private int truePlaceCount;
 
     // This frame's list and the last drawn one's, which the round gives at each frame's beginning.
@@ -28,9 +33,6 @@ internal sealed class ScreenRecorder(DamageCheck check)
     private FrameDraws last = null!;
     private int frame;
     private bool holdsSlowMotions;
-
-    /// <summary>The looks of this frame's draws, by their commands' <see cref="DrawCommand.State"/>.</summary>
-    public List<DrawState> States { get; } = [];
 
     /// <summary>Starts a frame's record in one draw list, beside the last frame's.</summary>
     public void Begin(FrameDraws into, FrameDraws lastDrawn, int frameNumber, bool holds)
@@ -59,10 +61,47 @@ internal sealed class ScreenRecorder(DamageCheck check)
     }
 
     /// <summary>
+    /// Takes all the draws of an object from the last frame as they were, pointing at the same vertices, for an object
+    /// that reports no change since then; gives the first command, or -1 where they cannot be taken: the object was not
+    /// drawn in the last frame in one run, is drawn already in this one, or was held away from where it is.
+    /// </summary>
+    public int Keep(int owner)
+    {
+        if (owner == 0 || ownerDraws.ContainsKey(owner) || !last.Runs.TryGetValue(owner, out var run) || run.Count <= 0)
+            return -1;
+
+        var lastCommands = last.CommandSpan.Slice(run.First, run.Count);
+        foreach (ref readonly var command in lastCommands)
+        {
+            if (command.IsHeld)
+                return -1;
+        }
+
+        var first = draws.Commands.Count;
+        for (var i = 0; i < lastCommands.Length; i++)
+        {
+            var at = first + i;
+            var command = lastCommands[i];
+            (command.State, command.KeptFrom, command.IsDrawn, command.BoxedIn, command.PieceCount) = (at, run.First + i + 1, false, 0, 0);
+            draws.StateAt(at);
+            (draws.States[at], last.States[run.First + i]) = (last.States[run.First + i], draws.States[at]);
+            if (command.ReadsTextures)
+                MarkTextures(draws.States[at]);
+
+            draws.Commands.Add(command);
+            motion.Note(owner, command.Edges);
+        }
+
+        draws.Runs[owner] = (first, lastCommands.Length);
+        ownerDraws[owner] = new OwnerDrawn(lastCommands.Length, false, true, heldDraws.Count);
+        return first;
+    }
+
+    /// <summary>
     /// Records a draw of the screen, with its vertices placed in the world, for an owner (zero for none); gives its command.
-    /// A source from <see cref="ScreenDamage.SourceOf"/> names what they come from, so that a draw of an object whose source,
-    /// placement and look stay as they were is taken from the last frame as it was; zero, for vertices made anew, always
-    /// places them.
+    /// A source from <see cref="DrawingRound.Add(Mesh, int, in Matrix4x4, in Look, int, float, int)"/> names what they come
+    /// from, so that a draw of an object whose source, placement and look stay as they were is taken from the last frame
+    /// as it was, pointing at the same vertices; zero, for vertices made anew, always places them.
     /// </summary>
     public int Record(
         in Look look, int pass, bool opaque, float coverage, in Surface surface, ReadOnlySpan<Vertex> source,
@@ -70,52 +109,49 @@ internal sealed class ScreenRecorder(DamageCheck check)
         ulong sourceName, int owner)
     {
         var at = draws.Commands.Count;
-        while (States.Count <= at)
-            States.Add(new DrawState());
-
-        var state = States[at];
+        var state = draws.StateAt(at);
         state.Resolve(look, pass);
-        var hash = LookHash(state, pass, opaque);
+        var hash = LookHash(state, pass, opaque, out var readsTextures);
         var place = DrawHash.MixSurface(DrawHash.Seed, surface);
         hash = DrawHash.Mix(hash, place);
         var drawn = owner == 0 ? default : ownerDraws.GetValueOrDefault(owner);
-        var key = owner == 0 ? 0 : ((long)owner << 32) | (uint)drawn.Count;
-        var inputs = key == 0 || sourceName == 0 ? 0 : InputsOf(hash, sourceName, toWorld, tint, tiling, keepsColors, firstVertex);
-        var was = key != 0 && last.Shown.TryGetValue(key, out var before) ? before : default;
-        var (vertexAt, indexAt) = draws.Append(source.Length, triangles.Length);
-        var placed = draws.Vertices(vertexAt, source.Length);
-        var shifted = draws.Indices(indexAt, triangles.Length);
-        var corners = draws.Corners(vertexAt, source.Length);
-        var (edges, moved, isHeld, trueCorners) = (default(Edges), default(Edges), false, 0);
-        if (inputs != 0 && was.Inputs == inputs && !was.IsHeld && was.VertexCount == placed.Length && was.IndexCount == shifted.Length)
+        var inputs = owner == 0 || sourceName == 0 ? 0 : InputsOf(hash, sourceName, toWorld, tint, tiling, keepsColors, firstVertex);
+        var wasAt = last.CommandOf(owner, drawn.Count);
+        var was = wasAt >= 0 ? last.CommandSpan[wasAt] : default;
+        var (edges, moved, isHeld, trueCorners, since) = (default(Edges), default(Edges), false, 0, Time.Frame);
+        int vertexAt, indexAt;
+        if (inputs != 0 && was.Inputs == inputs && !was.IsHeld && was.VertexCount == source.Length && was.IndexCount == triangles.Length)
         {
             // Nothing that decides this draw changed since the last frame, so it is taken as it was then, where it truly was.
-            last.Vertices(was.FirstVertex, was.VertexCount).CopyTo(placed);
-            last.Indices(was.FirstIndex, was.IndexCount).CopyTo(shifted);
-            last.Corners(was.FirstVertex, was.VertexCount).CopyTo(corners);
-            (edges, moved, hash) = (was.Edges, was.Edges, was.Hash);
-            if (Graphics.ChecksDamage
-                && !IsAsPlaced(source, triangles, firstVertex, toWorld, tint, tiling, keepsColors, state.Shader.FeathersEdges, placed, shifted))
+            (vertexAt, indexAt) = (was.FirstVertex, was.FirstIndex);
+            (edges, moved, hash, since) = (was.Edges, was.Edges, was.Hash, was.Since);
+            if (Graphics.ChecksDamage && !IsAsPlaced(
+                    source, triangles, firstVertex, toWorld, tint, tiling, keepsColors, state.Shader.FeathersEdges,
+                    draws.Vertices(vertexAt, source.Length), draws.Indices(indexAt, triangles.Length)))
                 check.NoteTakenDraw();
         }
         else
         {
+            (vertexAt, indexAt) = draws.Append(source.Length, triangles.Length);
+            var placed = draws.Vertices(vertexAt, source.Length);
+            var shifted = draws.Indices(indexAt, triangles.Length);
+            var corners = draws.Corners(vertexAt, source.Length);
             Placement.Place(source, placed, toWorld, tint, tiling, keepsColors, state.Shader.FeathersEdges);
             for (var i = 0; i < triangles.Length; i++)
                 shifted[i] = triangles[i] - firstVertex;
 
             edges = moved = Edges.Of(placed, surface, corners);
-            isHeld = key != 0 && !drawn.IsLetGo && state.Pass.KeepsVertices && edges.IsFinite
+            isHeld = wasAt >= 0 && !drawn.IsLetGo && state.Pass.KeepsVertices && edges.IsFinite
                 && IsHeld(was, placed.Length, place, corners);
             if (isHeld)
             {
                 // It stays where it was last drawn, its feathered edges turned as they were; its colours and all else are the new ones.
                 trueCorners = draws.KeepTrueCorners(corners);
-                last.Corners(was.FirstVertex, was.VertexCount).CopyTo(corners);
+                last.CornersOf(was).CopyTo(corners);
                 var firstPlace = truePlaceCount;
                 Room.Reserve(ref truePlaces, firstPlace + placed.Length);
                 truePlaceCount += placed.Length;
-                var lastPlaced = last.Vertices(was.FirstVertex, was.VertexCount);
+                var lastPlaced = last.VerticesOf(was);
                 var feathers = state.Shader.FeathersEdges;
                 for (var i = 0; i < placed.Length; i++)
                 {
@@ -124,17 +160,16 @@ internal sealed class ScreenRecorder(DamageCheck check)
                     placed[i].Outward = feathers ? lastPlaced[i].Outward : placed[i].Outward;
                 }
 
-                edges = was.Edges;
-                heldDraws.Add(new HeldDraw(owner, key, at, hash, firstPlace));
+                (edges, since) = (was.Edges, was.Since);
+                heldDraws.Add(new HeldDraw(owner, at, hash, firstPlace));
             }
 
             hash = DrawHash.Fingerprint(hash, placed, shifted);
         }
 
-        if (key != 0)
+        if (owner != 0)
         {
-            draws.Shown[key] = new ShownDraw(
-                vertexAt, placed.Length, indexAt, shifted.Length, place, inputs, hash, edges, isHeld ? was.Since : Time.Frame, isHeld, trueCorners);
+            draws.NoteRun(owner, at);
 
             // The draws of one object are held together or not at all, so that its parts never come apart.
             if (!isHeld && drawn.IsHeld)
@@ -146,7 +181,8 @@ internal sealed class ScreenRecorder(DamageCheck check)
 
         // Where the shader moves vertices itself, they land where its twin on the processor says, or anywhere in the viewport.
         var pixels = state.Pass.KeepsVertices ? edges.Cover(surface)
-            : state.Pass.Displacement is { } displacement ? Edges.Displaced(placed, surface, state, displacement).Cover(surface)
+            : state.Pass.Displacement is { } displacement
+                ? Edges.Displaced(draws.Vertices(vertexAt, source.Length), surface, state, displacement).Cover(surface)
             : ScreenGeometry.Intersect(surface.Scissor, surface.Viewport);
         draws.Commands.Add(new DrawCommand
         {
@@ -157,27 +193,55 @@ internal sealed class ScreenRecorder(DamageCheck check)
             Pixels = pixels,
             Hash = hash,
             FirstVertex = vertexAt,
-            VertexCount = placed.Length,
+            VertexCount = source.Length,
             FirstIndex = indexAt,
-            IndexCount = shifted.Length,
+            IndexCount = triangles.Length,
+            ReadsTextures = readsTextures,
+            Owner = owner,
+            Place = place,
+            Inputs = inputs,
+            Edges = edges,
+            Since = since,
+            IsHeld = isHeld,
+            TrueCorners = trueCorners,
         });
 
         // The drawing rate goes by how things move, whether or not they are held.
-        Graphics.Motion.Note(owner, moved);
+        motion.Note(owner, moved);
         return at;
     }
 
+    /// <summary>Whether a draw placed afresh has the fingerprint of the kept draw at a command, for the check of kept draws.</summary>
+    public bool IsAsKept(
+        int at, in Look look, int pass, bool opaque, in Surface surface, ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles,
+        int firstVertex, in Matrix4x4 toWorld, Color tint, Vector4 tiling, bool keepsColors)
+    {
+        checkState.Resolve(look, pass);
+        var hash = DrawHash.Mix(LookHash(checkState, pass, opaque, out _), DrawHash.MixSurface(DrawHash.Seed, surface));
+        Room.Reserve(ref checkVertices, source.Length);
+        Room.Reserve(ref checkIndices, triangles.Length);
+        var placed = checkVertices.AsSpan(0, source.Length);
+        var shifted = checkIndices.AsSpan(0, triangles.Length);
+        Placement.Place(source, placed, toWorld, tint, tiling, keepsColors, checkState.Shader.FeathersEdges);
+        for (var i = 0; i < triangles.Length; i++)
+            shifted[i] = triangles[i] - firstVertex;
+
+        return DrawHash.Fingerprint(hash, placed, shifted) == draws.CommandSpan[at].Hash;
+    }
+
     /// <summary>A fingerprint of a draw's look: its shader, pass, keywords, opacity and every value and texture it reads.</summary>
-    private ulong LookHash(DrawState state, int pass, bool opaque)
+    private ulong LookHash(DrawState state, int pass, bool opaque, out bool readsTextures)
     {
         var hash = DrawHash.Mix(DrawHash.Seed, (ulong)RuntimeHelpers.GetHashCode(state.Shader));
         hash = DrawHash.Mix(hash, DrawHash.Pair(pass, state.Keywords) ^ (opaque ? 1ul << 62 : 0));
+        readsTextures = false;
         foreach (var value in state.Values)
         {
             if (value.Texture is { } texture)
             {
                 (texture as Texture2D)?.UploadChanges();
                 texture.HeldInFrame = frame;
+                readsTextures = true;
                 hash = DrawHash.Mix(hash, DrawHash.Pair(texture.InstanceId, texture.ContentVersion));
                 hash = DrawHash.Mix(hash, DrawHash.Pair((int)texture.FilterMode, (int)texture.Wrap));
             }
@@ -190,15 +254,25 @@ internal sealed class ScreenRecorder(DamageCheck check)
         return hash;
     }
 
+    /// <summary>Notes that a kept draw reads its textures in this frame, as a recorded one does.</summary>
+    private void MarkTextures(DrawState state)
+    {
+        foreach (var value in state.Values)
+        {
+            if (value.Texture is { } texture)
+                texture.HeldInFrame = frame;
+        }
+    }
+
     /// <summary>
     /// Whether a draw, at rest, stays where it was last drawn: when it was drawn on the same surface not long ago, and no
     /// vertex of it would have gone a step from there by the next picture, going on as it went since the last, so that its
     /// pixels need not change yet.
     /// </summary>
-    private bool IsHeld(in ShownDraw was, int vertexCount, ulong place, ReadOnlySpan<Vector2> corners) =>
+    private bool IsHeld(in DrawCommand was, int vertexCount, ulong place, ReadOnlySpan<Vector2> corners) =>
         holdsSlowMotions && was.VertexCount == vertexCount && vertexCount > 0 && was.Place == place
         && Time.Frame - was.Since < MostFramesHeld
-        && IsWithinStep(last.Corners(was.FirstVertex, was.VertexCount), last.TrueCornersOf(was), corners);
+        && IsWithinStep(last.CornersOf(was), last.TrueCornersOf(was), corners);
 
     /// <summary>
     /// Places where they are now the draws of an owner that were held earlier in this frame, since another draw of it is not;
@@ -221,7 +295,7 @@ internal sealed class ScreenRecorder(DamageCheck check)
             command.Pixels = edges.Cover(command.Surface);
             command.Hash = DrawHash.Fingerprint(held.Look, placed, draws.IndicesOf(command));
             command.BoxedIn = 0;
-            draws.Shown[held.Key] = draws.Shown[held.Key] with { Hash = command.Hash, Edges = edges, Since = Time.Frame, IsHeld = false };
+            (command.Edges, command.Since, command.IsHeld) = (edges, Time.Frame, false);
         }
     }
 
@@ -271,8 +345,8 @@ internal sealed class ScreenRecorder(DamageCheck check)
     private readonly record struct OwnerDrawn(int Count, bool IsHeld, bool IsLetGo, int FirstHeld);
 
     /// <summary>
-    /// A draw held in this frame: whose, under what key, which command, its fingerprint before its vertices, and where its
-    /// vertices' true places begin.
+    /// A draw held in this frame: whose, which command, its fingerprint before its vertices, and where its vertices' true
+    /// places begin.
     /// </summary>
-    private readonly record struct HeldDraw(int Owner, long Key, int Command, ulong Look, int FirstPlace);
+    private readonly record struct HeldDraw(int Owner, int Command, ulong Look, int FirstPlace);
 }

@@ -4,7 +4,7 @@ namespace Quil.Engine;
 /// Draws a frame's recorded draws of the screen through the batcher: all of them, or those that can touch a changed
 /// rectangle, with the scissor, from the last that hides everything before it there.
 /// </summary>
-internal sealed class ScreenReplay
+internal sealed class ScreenReplay(Batcher batcher)
 {
     // A mesh with fewer triangles than this goes whole into every rectangle that it touches.
     private const int FewestTrianglesToCut = 8;
@@ -16,25 +16,28 @@ internal sealed class ScreenReplay
     private int keeping;
 
     /// <summary>Draws one recorded draw or fill as it was recorded, on the batcher's surface.</summary>
-    public static void Draw(FrameDraws draws, List<DrawState> states, int at)
+    public void Draw(FrameDraws draws, int at)
     {
         ref var command = ref draws.CommandSpan[at];
         command.IsDrawn = true;
         if (command.IsClear)
         {
-            Batcher.Flush();
+            batcher.Flush();
             Host.Current.Graphics.Clear(null, command.Pixels, command.Color);
             return;
         }
 
-        Batcher.Replay(states[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
+        batcher.Replay(draws.States[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
     }
 
-    /// <summary>Draws, within a rectangle of the screen, what of the frame can be seen there and was not drawn yet.</summary>
-    public void Replay(FrameDraws draws, List<DrawState> states, RectInt area)
+    /// <summary>
+    /// Draws, within a rectangle of the screen, what of the frame can be seen there and was not drawn yet: from the first
+    /// draw seen there, or from a given one, below which the rectangle was drawn already.
+    /// </summary>
+    public void Replay(FrameDraws draws, RectInt area, int first = -1)
     {
         var commands = draws.CommandSpan;
-        foreach (ref var command in commands[FirstSeenIn(draws, states, area)..])
+        foreach (ref var command in commands[(first >= 0 ? first : Math.Max(FirstSeenIn(draws, area, 0), 0))..])
         {
             if (command.IsDrawn || !command.Pixels.Overlaps(area))
                 continue;
@@ -42,12 +45,12 @@ internal sealed class ScreenReplay
             var inside = ScreenGeometry.Intersect(command.Surface.Scissor, area);
             if (command.IsClear)
             {
-                Batcher.Flush();
+                batcher.Flush();
                 Host.Current.Graphics.Clear(null, ScreenGeometry.Intersect(command.Pixels, area), command.Color);
                 continue;
             }
 
-            var state = states[command.State];
+            var state = draws.States[command.State];
             ReadOnlySpan<Vertex> placed = draws.VerticesOf(command);
             ReadOnlySpan<int> triangles = draws.IndicesOf(command);
             if (state.Pass.KeepsVertices && command.IndexCount >= 3 * FewestTrianglesToCut
@@ -62,10 +65,10 @@ internal sealed class ScreenReplay
             }
 
             var surface = command.Surface with { Scissor = inside };
-            if (surface != Batcher.Surface)
-                Batcher.Surface = surface;
+            if (surface != batcher.Surface)
+                batcher.Surface = surface;
 
-            Batcher.Replay(state, command.IsOpaque, command.Coverage, placed, triangles);
+            batcher.Replay(state, command.IsOpaque, command.Coverage, placed, triangles);
         }
 
         // Once the whole screen is drawn, nothing is left to draw again.
@@ -77,23 +80,24 @@ internal sealed class ScreenReplay
     }
 
     /// <summary>
-    /// The first draw that can be seen in a rectangle: the last fill, or the last draw of opaque triangles, that covers all
-    /// of it hides every draw before it there, since it sets each pixel whatever was under it.
+    /// The first draw that can be seen in a rectangle, looking no lower than a given draw: the last fill, or the last draw
+    /// of opaque triangles, that covers all of it hides every draw before it there, since it sets each pixel whatever was
+    /// under it; -1 where none at or above the given draw does.
     /// </summary>
-    private static int FirstSeenIn(FrameDraws draws, List<DrawState> states, RectInt area)
+    public static int FirstSeenIn(FrameDraws draws, RectInt area, int lowest)
     {
         var commands = draws.CommandSpan;
-        for (var i = commands.Length - 1; i > 0; i--)
+        for (var i = commands.Length - 1; i >= Math.Max(lowest, 1); i--)
         {
             ref var command = ref commands[i];
             if (command.IsDrawn || !ScreenGeometry.Contains(command.Pixels, area) || !ScreenGeometry.Contains(command.Surface.Scissor, area))
                 continue;
 
-            if (command.IsClear || (command.IsOpaque && states[command.State].Pass.KeepsVertices && Covers(draws, ref command, area)))
+            if (command.IsClear || (command.IsOpaque && draws.States[command.State].Pass.KeepsVertices && Covers(draws, ref command, area)))
                 return i;
         }
 
-        return 0;
+        return -1;
     }
 
     /// <summary>Whether one of a draw's triangles, or a quad of two, holds the whole rectangle, so that its every pixel is drawn.</summary>

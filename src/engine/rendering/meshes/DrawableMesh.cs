@@ -172,5 +172,8 @@ internal sealed class DrawableMesh
         public ReadOnlySpan<Vertex> StripVertices => all[range.Strips.StripFirst..(range.First + range.Count)];
 
         public int StripFirstVertex => range.Strips.StripFirst;
+
+        /// <summary>How many of the indices come before the feathered strips at the end, which have no area where unpushed.</summary>
+        public int UnstrippedIndices => range.Strips.Start;
     }
 }

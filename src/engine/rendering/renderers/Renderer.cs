@@ -68,6 +68,9 @@ public abstract class Renderer : Switchable
 
     internal static List<Renderer> All => EnabledRenderers;
 
+    /// <summary>Counts the renderers enabled and disabled, so that a list of them can tell when to look again.</summary>
+    internal static int Changes { get; private set; }
+
     /// <summary>The enabled renderers that move by themselves, in the order of <see cref="All"/>.</summary>
     internal static List<Renderer> AllMoving => Moving.Members;
 
@@ -121,6 +124,7 @@ public abstract class Renderer : Switchable
 
     protected override void OnEnable()
     {
+        Changes++;
         slot = EnabledRenderers.Count;
         EnabledRenderers.Add(this);
         Moving.Change(this, MovesByItself);
@@ -132,6 +136,7 @@ public abstract class Renderer : Switchable
         if (slot < 0)
             return;
 
+        Changes++;
         var last = EnabledRenderers[^1];
         EnabledRenderers[last.slot = slot] = last;
         EnabledRenderers.RemoveAt(EnabledRenderers.Count - 1);

@@ -6,7 +6,18 @@ public sealed class SortingGroup : Switchable
     private static int enabledCount;
 
     [Serialized]
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get;
+        set
+        {
+            field = value;
+            Changes++;
+        }
+    }
+
+    /// <summary>Counts the changes of any group's order or presence, which may change the order of the renderers in it.</summary>
+    internal static int Changes { get; private set; }
 
     /// <summary>The nearest enabled group at or above a transform.</summary>
     internal static SortingGroup? Around(Transform? transform)
@@ -20,7 +31,7 @@ public sealed class SortingGroup : Switchable
         return null;
     }
 
-    protected override void OnEnable() => enabledCount++;
+    protected override void OnEnable() => (enabledCount, Changes) = (enabledCount + 1, Changes + 1);
 
-    protected override void OnDisable() => enabledCount--;
+    protected override void OnDisable() => (enabledCount, Changes) = (enabledCount - 1, Changes + 1);
 }

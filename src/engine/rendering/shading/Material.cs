@@ -8,6 +8,7 @@ public sealed class Material : EngineObject, IShaderValues
 
     private readonly List<string> keywords = [];
     private int queue = -1;
+    private int changes;
 
     public Material(Shader? shader)
     {
@@ -30,12 +31,23 @@ public sealed class Material : EngineObject, IShaderValues
     /// <summary>The shared material that shows vertex colours as they are. Copy it before changing it.</summary>
     public static Material Default => SharedFor(BuiltInShaders.VertexColor);
 
-    public Shader? Shader { get; set; }
+    public Shader? Shader
+    {
+        get;
+        set
+        {
+            field = value;
+            changes++;
+        }
+    }
 
     /// <summary>The values that were set, without the shader's defaults.</summary>
     public PropertyBlock Values { get; } = new();
 
     public IReadOnlyList<string> Keywords => keywords;
+
+    /// <summary>Counts the changes of the shader, values, keywords and queue, so that a draw can tell whether its look changed.</summary>
+    internal int Version => changes + Values.Version;
 
     public int PassCount => Shader?.Passes.Length ?? 0;
 
@@ -43,7 +55,7 @@ public sealed class Material : EngineObject, IShaderValues
     public int RenderQueue
     {
         get => queue >= 0 ? queue : Shader?.Queue ?? Shader.DefaultQueue;
-        set => queue = value;
+        set => (queue, changes) = (value, changes + 1);
     }
 
     public Color Color
@@ -122,6 +134,8 @@ public sealed class Material : EngineObject, IShaderValues
         keywords.Remove(keyword);
         if (on)
             keywords.Add(keyword);
+
+        changes++;
     }
 
     /// <summary>Takes over the values, keywords and queue, but not the shader.</summary>
@@ -133,6 +147,7 @@ public sealed class Material : EngineObject, IShaderValues
             keywords.Clear();
             keywords.AddRange(source.keywords);
             queue = source.queue;
+            changes++;
         }
     }
 }

@@ -10,7 +10,12 @@ public sealed class PropertyBlock : IShaderValues
 
     public bool IsEmpty => entries.Count == 0;
 
+    /// <summary>Counts the changes of the values, so that a draw that reads them can tell whether they changed.</summary>
+    internal int Version { get; private set; }
+
     public IReadOnlyList<(PropertyKey Key, ShaderValue Value)> Entries => entries;
+
+    internal ReadOnlySpan<(PropertyKey Key, ShaderValue Value)> EntrySpan => CollectionsMarshal.AsSpan(entries);
 
     public bool TryGet(PropertyKey key, out ShaderValue value)
     {
@@ -23,23 +28,34 @@ public sealed class PropertyBlock : IShaderValues
     {
         if (IndexOf(key) is >= 0 and var index)
         {
+            if (entries[index].Value == value)
+                return;
+
             entries[index] = (key, value);
         }
         else
         {
             entries.Add((key, value));
         }
+
+        Version++;
     }
 
-    public void Clear() => entries.Clear();
+    public void Clear()
+    {
+        Version += entries.Count > 0 ? 1 : 0;
+        entries.Clear();
+    }
 
     /// <summary>Replaces all values by those of another block; null has none.</summary>
     public void CopyFrom(PropertyBlock? source)
     {
-        if (source != this)
+        var from = CollectionsMarshal.AsSpan(source?.entries);
+        if (source != this && !from.SequenceEqual(CollectionsMarshal.AsSpan(entries)))
         {
             entries.Clear();
-            entries.AddRange(CollectionsMarshal.AsSpan(source?.entries));
+            entries.AddRange(from);
+            Version++;
         }
     }
 

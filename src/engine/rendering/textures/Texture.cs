@@ -27,12 +27,26 @@ public abstract class Texture : EngineObject
 
     public int Height { get; private set; }
 
-    public FilterMode FilterMode { get; set; } = FilterMode.Bilinear;
+    public FilterMode FilterMode
+    {
+        get;
+        set => (field, ContentVersion, Changes) = (value, ContentVersion + (field != value ? 1 : 0), Changes + (field != value ? 1 : 0));
+    } = FilterMode.Bilinear;
 
-    public TextureWrap Wrap { get; set; }
+    public TextureWrap Wrap
+    {
+        get;
+        set => (field, ContentVersion, Changes) = (value, ContentVersion + (field != value ? 1 : 0), Changes + (field != value ? 1 : 0));
+    }
 
-    /// <summary>Counts changes of the pixels, so that a draw that reads them can tell whether they changed.</summary>
+    /// <summary>Counts changes of the pixels and of how they are read, so that a draw that reads them can tell whether they changed.</summary>
     internal int ContentVersion { get; private set; }
+
+    /// <summary>Counts the changes of any texture's pixels, so that draws need look at their textures only after one.</summary>
+    internal static int Changes { get; private set; }
+
+    /// <summary>Whether pixels changed that are shown only at the next draw that reads them, which counts the change then.</summary>
+    internal virtual bool HasChangeComing => false;
 
     /// <summary>The last frame in which a held-back screen draw read this texture.</summary>
     internal int HeldInFrame { get; set; }
@@ -40,13 +54,17 @@ public abstract class Texture : EngineObject
     /// <summary>Called before the pixels change.</summary>
     internal void Change()
     {
-        ScreenDamage.Changing(this);
+        Graphics.Round.Changing(this);
         ContentVersion++;
+        Changes++;
     }
+
+    /// <summary>Counts pixels changed that are shown later, so that draws look at their textures again.</summary>
+    private protected static void NoteChangeComing() => Changes++;
 
     protected override void OnRelease()
     {
-        Batcher.Flush();
+        Graphics.Round.Batcher.Flush();
         Change();
         Host.Current.Graphics.Release(this);
     }

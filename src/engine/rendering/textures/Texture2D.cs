@@ -123,20 +123,26 @@ public sealed class Texture2D : Texture
     /// <summary>Gives the texture another size, and clear pixels.</summary>
     public void Resize(int width, int height)
     {
-        Batcher.Flush();
+        Graphics.Round.Batcher.Flush();
         SetSize(width, height);
         pixels = new Color32[width * height];
         needsUpload = IsReadable = true;
         pixelSource = null;
+        NoteChangeComing();
     }
 
     /// <summary>Shows the changed pixels. Releasing them saves memory, but they can then be neither read nor changed.</summary>
     public void Apply(bool releasePixels = false)
     {
-        Batcher.Flush();
+        Graphics.Round.Batcher.Flush();
 
         // Pixels that were let go cannot have changed since they were shown.
-        needsUpload |= IsReadable && pixelSource is null;
+        if (!needsUpload && IsReadable && pixelSource is null)
+        {
+            needsUpload = true;
+            NoteChangeComing();
+        }
+
         IsReadable &= !releasePixels;
         if (!needsUpload)
             DropReleasedPixels();
@@ -163,6 +169,8 @@ public sealed class Texture2D : Texture
             pixelSource = null;
         }
     }
+
+    internal override bool HasChangeComing => needsUpload;
 
     internal void UploadChanges()
     {

@@ -1,0 +1,28 @@
+namespace Quil.Engine;
+
+/// <summary>A renderer in a camera's <see cref="DrawList"/>: its stamp, and what the list found of it when that changed.</summary>
+internal sealed class DrawEntry(Renderer renderer)
+{
+    public Renderer Renderer { get; } = renderer;
+
+    public DrawStamp Stamp { get; } = new();
+
+    /// <summary>The mesh that the renderer draws, while it is seen.</summary>
+    public Mesh? Mesh { get; set; }
+
+    public bool IsSeen { get; set; }
+
+    public DrawOrder Order { get; set; }
+
+    /// <summary>About the share of the viewport that the renderer covers.</summary>
+    public float Coverage { get; set; }
+
+    /// <summary>Whether the renderer changed since its draws were last recorded on the screen.</summary>
+    public bool IsChanged { get; set; } = true;
+
+    /// <summary>The frame in which its draws were last recorded on the screen; 0 if the last drawn frame did not record them.</summary>
+    public int RecordedIn { get; set; }
+
+    /// <summary>Marks the renderers still switched on, while the list looks again.</summary>
+    public bool IsGathered { get; set; }
+}
