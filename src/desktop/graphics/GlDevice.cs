@@ -59,7 +59,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     public bool IsScreenMultisampled => screenSamples > 1;
 
-    public bool IsMultisampled(RenderTexture? target) => !FeathersOn(target);
+    public bool IsMultisampled(RenderTexture? target) => !SmoothsEdgesOn(target);
 
     /// <summary>Whether the driver draws on the processor, where every pixel copied to the window costs.</summary>
     internal bool IsSoftware { get; }
