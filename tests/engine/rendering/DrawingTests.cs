@@ -241,8 +241,9 @@ public class DrawingTests : RenderTest
         {
             Vertices = [new(-10, -10, 0), new(10, -10, 0), new(10, 10, 0), new(-10, 10, 0), new(-10, 10, 0), new(10, 10, 0)],
             Colors = [Color.Red, Color.Red, Color.Red, Color.Red, default, default],
-            Uv2 = [default, default, default, default, new(0, 1), new(0, 1)],
+            Outwards = [default, default, default, default, new(0, 1), new(0, 1)],
             Triangles = [0, 1, 2, 0, 2, 3, 3, 2, 5, 3, 5, 4],
+            StripIndices = 6,
         };
         var material = new Material(BuiltInShaders.VertexColor);
         foreach (var (smooths, triangles) in new[] { (true, 2), (false, 4) })
