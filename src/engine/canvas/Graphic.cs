@@ -24,6 +24,9 @@ public abstract class Graphic : Renderer
 
     internal override bool IsSeenByCameras => Canvas is not { Mode: CanvasMode.Overlay };
 
+    // Its mesh is made again as it is drawn, whenever its rectangle or colour changed, and a canvas decides whether it is seen.
+    internal override bool PullsItsLook => true;
+
     protected internal override Mesh? CurrentMesh
     {
         get

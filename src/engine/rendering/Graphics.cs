@@ -27,8 +27,8 @@ public static class Graphics
     /// </summary>
     internal static DrawingRound Round { get; set; } = new();
 
-    /// <summary>Frames and draws that differed, while <see cref="ChecksDamage"/>.</summary>
-    public static int DamageMismatches => Round.Mismatches;
+    /// <summary>Frames and draws that differed, and changes of renderers that did not report themselves, while <see cref="ChecksDamage"/>.</summary>
+    public static int DamageMismatches => Round.Mismatches + LookChanges.Current.Unreported;
 
     /// <summary>The kept picture and the whole one of the last frame that differed, bottom row first; empty for a draw.</summary>
     public static (Color32[] Kept, Color32[] Whole) LastDamageMismatch => Round.LastMismatch;

@@ -30,7 +30,15 @@ public sealed partial class SceneObject : EngineObject
     public string Tag { get; set; } = NoTag;
 
     /// <summary>An index from <see cref="Layers"/>.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteLookChanged();
+        }
+    }
 
     /// <summary>In the order they were added, the transform first.</summary>
     public IReadOnlyList<Component> Components => components;
@@ -82,6 +90,16 @@ public sealed partial class SceneObject : EngineObject
         using var receivers = new Scratch<Component>(components);
         foreach (var receiver in receivers)
             Messages.Deliver(receiver, message, argument);
+    }
+
+    /// <summary>Tells the cameras that something which decides how the object's renderers look changed.</summary>
+    internal void NoteLookChanged()
+    {
+        foreach (var component in components)
+        {
+            if (component is Renderer renderer)
+                LookChanges.Note(renderer);
+        }
     }
 
     internal Component Attach(Type type) => Attach((Component)Activator.CreateInstance(type, nonPublic: true)!);

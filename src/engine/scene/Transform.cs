@@ -181,6 +181,7 @@ public sealed partial class Transform : Component
             return;
 
         isStale = true;
+        SceneObject.NoteLookChanged();
         foreach (var child in ChildList)
             child.Invalidate();
     }

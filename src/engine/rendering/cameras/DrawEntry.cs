@@ -23,6 +23,12 @@ internal sealed class DrawEntry(Renderer renderer)
     /// <summary>The frame in which its draws were last recorded on the screen; 0 if the last drawn frame did not record them.</summary>
     public int RecordedIn { get; set; }
 
+    /// <summary>Whether a change was noted of the renderer, or of what it draws with, since the list last looked at it.</summary>
+    public bool IsMarked { get; set; }
+
+    /// <summary>The mesh and materials that the renderer drew with when its stamp was last taken.</summary>
+    public object[] Uses { get; set; } = [];
+
     /// <summary>Marks the renderers still switched on, while the list looks again.</summary>
     public bool IsGathered { get; set; }
 }

@@ -12,13 +12,22 @@ internal sealed class DrawList
     private readonly Dictionary<Renderer, DrawEntry> byRenderer = [];
     private readonly List<DrawEntry> sequence = [];
     private readonly List<Renderer> heeded = [];
+    private readonly List<DrawEntry> marked = [];
+    private readonly List<DrawEntry> pulling = [];
+    private readonly DrawUsers users = new();
     private readonly Comparison<DrawEntry> compare;
     private Vector3 forward;
     private ViewKey view;
     private (int Renderers, int Groups, int Hierarchy) gathered = (-1, -1, -1);
     private bool isSorted;
+    // How far the list read the log of changes; a new list has read nothing of it, and looks at all.
+    private int read = -1;
+    private (int Globals, int Textures) sharedSeen = (-1, -1);
 
     public DrawList() => compare = (a, b) => DrawOrder.Compare(a.Order, b.Order, forward);
+
+    /// <summary>How many renderers the last frame looked at again.</summary>
+    public int LastLooked { get; private set; }
 
     /// <summary>Whether a camera's turn is using the list, so that a turn within it takes another.</summary>
     public bool IsInUse { get; set; }
@@ -83,7 +92,12 @@ internal sealed class DrawList
         }
     }
 
-    /// <summary>Follows the renderers switched on or off, the groups and the hierarchy, and each renderer's stamp.</summary>
+    /// <summary>
+    /// Follows the renderers switched on or off, the groups and the hierarchy, and the renderers whose look changed: those
+    /// that <see cref="LookChanges"/> names, beside a mesh or material that it names, or that make their look as they are
+    /// drawn. Only those are looked at; all are where the list fell behind the log, the view or the values that every
+    /// renderer reads changed, or damage is checked, when a change that did not report itself is counted.
+    /// </summary>
     private void Follow(bool isNewView)
     {
         var now = (Renderers: Renderer.Changes, Groups: SortingGroup.Changes, Hierarchy: Transform.HierarchyVersion);
@@ -94,35 +108,103 @@ internal sealed class DrawList
         var ordersChanged = now.Groups != gathered.Groups || now.Hierarchy != gathered.Hierarchy;
         gathered = now;
         isSorted &= !ordersChanged && !isNewView;
-        foreach (var entry in entries)
+        var changes = LookChanges.Current;
+        var follows = changes.TryFollow(read, Graphics.Round.Frame, out var noted);
+        foreach (var changed in noted)
+            Mark(changed);
+        foreach (var entry in pulling)
+            Mark(entry);
+
+        var shared = (Shader.Globals.Version, DrawStamp.Sum(Shader.Globals));
+        var looksAtAll = !follows || isNewView || shared != sharedSeen;
+        var checks = Graphics.ChecksDamage && !looksAtAll;
+        sharedSeen = shared;
+        LastLooked = (looksAtAll || checks ? entries : marked).Count;
+        foreach (var entry in looksAtAll || checks ? entries : marked)
         {
-            var renderer = entry.Renderer;
-            if (!entry.Stamp.Take(renderer, view.Mask) && !isNewView)
-            {
-                if (ordersChanged && entry.IsSeen)
-                    entry.Order = OrderOf(renderer, entry.Stamp.ToWorld.MultiplyBounds(entry.Mesh!.Bounds).Center);
-
-                continue;
-            }
-
-            entry.IsChanged = true;
-            var (wasSeen, order) = (entry.IsSeen, entry.Order);
-            See(entry);
-            isSorted &= entry.IsSeen == wasSeen && (!entry.IsSeen || entry.Order == order);
+            if (Look(entry, isNewView, ordersChanged) && checks && !entry.IsMarked)
+                changes.Unreported++;
         }
+
+        if (ordersChanged && !looksAtAll && !checks)
+        {
+            foreach (var entry in entries)
+            {
+                if (!entry.IsMarked && entry.IsSeen)
+                    entry.Order = OrderOf(entry.Renderer, entry.Stamp.ToWorld.MultiplyBounds(entry.Mesh!.Bounds).Center);
+            }
+        }
+
+        foreach (var entry in marked)
+            entry.IsMarked = false;
+
+        marked.Clear();
+
+        // What the looks just taken noted of themselves, such as a block of values that a renderer prepared, is in them.
+        read = changes.End;
+        changes.Followed();
+    }
+
+    private void Mark(object changed)
+    {
+        if (changed is Renderer renderer)
+        {
+            if (byRenderer.TryGetValue(renderer, out var entry))
+                Mark(entry);
+        }
+        else if (users.Of(changed) is { } sharing)
+        {
+            foreach (var entry in sharing)
+                Mark(entry);
+        }
+    }
+
+    private void Mark(DrawEntry entry)
+    {
+        if (!entry.IsMarked)
+            marked.Add(entry);
+
+        entry.IsMarked = true;
+    }
+
+    /// <summary>Takes a renderer's stamp, and culls and orders it again if it changed; whether it did.</summary>
+    private bool Look(DrawEntry entry, bool isNewView, bool ordersChanged)
+    {
+        var renderer = entry.Renderer;
+        var changed = entry.Stamp.Take(renderer, view.Mask);
+        users.Follow(entry);
+        if (!changed && !isNewView)
+        {
+            if (ordersChanged && entry.IsSeen)
+                entry.Order = OrderOf(renderer, entry.Stamp.ToWorld.MultiplyBounds(entry.Mesh!.Bounds).Center);
+
+            return false;
+        }
+
+        entry.IsChanged = true;
+        var (wasSeen, order) = (entry.IsSeen, entry.Order);
+        See(entry);
+        isSorted &= entry.IsSeen == wasSeen && (!entry.IsSeen || entry.Order == order);
+        return changed;
     }
 
     /// <summary>Takes in the renderers switched on since the last look and lets go of those switched off.</summary>
     private void Regather()
     {
         entries.Clear();
+        pulling.Clear();
         foreach (var renderer in Renderer.All)
         {
             if (!byRenderer.TryGetValue(renderer, out var entry))
+            {
                 byRenderer[renderer] = entry = new DrawEntry(renderer);
+                Mark(entry);
+            }
 
             entry.IsGathered = true;
             entries.Add(entry);
+            if (renderer.PullsItsLook)
+                pulling.Add(entry);
         }
 
         if (byRenderer.Count != entries.Count)
@@ -130,7 +212,10 @@ internal sealed class DrawList
             foreach (var (renderer, entry) in byRenderer)
             {
                 if (!entry.IsGathered)
+                {
                     byRenderer.Remove(renderer);
+                    users.Forget(entry);
+                }
             }
         }
 

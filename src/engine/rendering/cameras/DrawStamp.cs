@@ -77,14 +77,15 @@ internal sealed class DrawStamp
         }
 
         return sum;
+    }
 
-        static int Sum(PropertyBlock values)
-        {
-            var sum = 0;
-            foreach (var (_, value) in values.EntrySpan)
-                sum += value.Texture is { } texture ? texture.ContentVersion + (texture.HasChangeComing ? 1 : 0) : 0;
+    /// <summary>The versions of the textures that a block of values names, added up.</summary>
+    internal static int Sum(PropertyBlock values)
+    {
+        var sum = 0;
+        foreach (var (_, value) in values.EntrySpan)
+            sum += value.Texture is { } texture ? texture.ContentVersion + (texture.HasChangeComing ? 1 : 0) : 0;
 
-            return sum;
-        }
+        return sum;
     }
 }

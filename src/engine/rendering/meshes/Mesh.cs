@@ -197,5 +197,6 @@ public sealed class Mesh : EngineObject
     {
         Version++;
         isDrawableStale = true;
+        LookChanges.Note(this);
     }
 }

@@ -6,7 +6,15 @@ public sealed class MeshFilter : Component
     private Mesh? ownMesh;
 
     [Serialized]
-    public Mesh? SharedMesh { get; set; }
+    public Mesh? SharedMesh
+    {
+        get;
+        set
+        {
+            field = value;
+            SceneObject?.NoteLookChanged();
+        }
+    }
 
     /// <summary>This filter's own mesh, copied from the shared one at the first read.</summary>
     public Mesh Mesh

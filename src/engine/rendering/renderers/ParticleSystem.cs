@@ -70,10 +70,19 @@ public sealed class ParticleSystem : GeneratedRenderer
     /// <summary>Ends the round; what is in the air flies on.</summary>
     public void Stop() => isEmitting = false;
 
-    public void Clear() => particles.Clear();
+    public void Clear()
+    {
+        if (particles.Count > 0)
+            Remake();
+
+        particles.Clear();
+    }
 
     public void Emit(int count)
     {
+        if (count > 0 && particles.Count < MaxParticles)
+            Remake();
+
         for (var i = 0; i < count && particles.Count < MaxParticles; i++)
         {
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Draw(Direction)));
@@ -92,9 +101,15 @@ public sealed class ParticleSystem : GeneratedRenderer
 
     private protected override bool MovesByItself => true;
 
+    // It says when its particles change, so that one with none in the air costs nothing.
+    internal override bool PullsItsLook => false;
+
     internal override void Advance()
     {
         var delta = Time.Delta;
+        if (particles.Count > 0)
+            Remake();
+
         var all = CollectionsMarshal.AsSpan(particles);
         var slowing = MathF.Exp(-Drag * delta);
         var alive = 0;

@@ -20,7 +20,15 @@ public abstract class Renderer : Switchable
 
     /// <summary>A higher order is drawn later, whatever the depth.</summary>
     [Serialized]
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteLookChanged();
+        }
+    }
 
     /// <summary>Kept for components and shaders that care: the engine itself lights nothing.</summary>
     [Serialized]
@@ -33,11 +41,20 @@ public abstract class Renderer : Switchable
         {
             materials = materials.Length > 0 ? materials : new Material?[1];
             materials[0] = value;
+            NoteLookChanged();
         }
     }
 
     /// <summary>One material for each sub-mesh; any further ones draw the last sub-mesh again.</summary>
-    public Material?[] SharedMaterials { get => [.. materials]; set => materials = [.. value]; }
+    public Material?[] SharedMaterials
+    {
+        get => [.. materials];
+        set
+        {
+            materials = [.. value];
+            NoteLookChanged();
+        }
+    }
 
     /// <summary>This renderer's own first material, copied from the shared one at the first read.</summary>
     public Material Material
@@ -58,6 +75,7 @@ public abstract class Renderer : Switchable
         {
             materials = [.. value];
             ownMaterials = [.. value];
+            NoteLookChanged();
         }
     }
 
@@ -82,6 +100,9 @@ public abstract class Renderer : Switchable
     internal PropertyBlock? Overrides { get; private set; }
 
     internal virtual bool IsSeenByCameras => true;
+
+    /// <summary>Whether the renderer makes what it draws as it is drawn, so that no change of it is noted: it is looked at every frame.</summary>
+    internal virtual bool PullsItsLook => false;
 
     /// <summary>What there is to draw right now.</summary>
     protected internal abstract Mesh? CurrentMesh { get; }
@@ -120,11 +141,15 @@ public abstract class Renderer : Switchable
     {
     }
 
-    private protected PropertyBlock EnsureOverrides() => Overrides ??= new PropertyBlock();
+    private protected PropertyBlock EnsureOverrides() => Overrides ??= new PropertyBlock(owner: this);
+
+    /// <summary>Tells the cameras that something which decides how the renderer looks changed.</summary>
+    private protected void NoteLookChanged() => LookChanges.Note(this);
 
     protected override void OnEnable()
     {
         Changes++;
+        NoteLookChanged();
         slot = EnabledRenderers.Count;
         EnabledRenderers.Add(this);
         Moving.Change(this, MovesByItself);
@@ -137,6 +162,7 @@ public abstract class Renderer : Switchable
             return;
 
         Changes++;
+        NoteLookChanged();
         var last = EnabledRenderers[^1];
         EnabledRenderers[last.slot = slot] = last;
         EnabledRenderers.RemoveAt(EnabledRenderers.Count - 1);
@@ -158,6 +184,7 @@ public abstract class Renderer : Switchable
         var source = Exists(material) ? material : FallbackMaterial ?? Material.Default;
         materials[index] = material = new Material(source) { Name = source.Name + " (Instance)" };
         MarkOwn(index);
+        NoteLookChanged();
         return material;
     }
 

@@ -55,6 +55,9 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     protected internal override Matrix4x4 MeshToWorld => HasSkin ? Matrix4x4.Identity : Transform.LocalToWorld;
 
+    // Its bones, which are other objects, pose it as it is drawn.
+    internal override bool PullsItsLook => true;
+
     private bool HasSkin => Exists(SharedMesh) && Bones.Length > 0 && SharedMesh.Poses.Length >= Bones.Length
         && SharedMesh.Weights.Length == SharedMesh.VertexCount;
 

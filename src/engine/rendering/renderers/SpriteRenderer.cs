@@ -4,10 +4,26 @@ namespace Quil.Engine;
 public sealed class SpriteRenderer : Renderer
 {
     [Serialized]
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteLookChanged();
+        }
+    }
 
     [Serialized]
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteLookChanged();
+        }
+    } = Color.White;
 
     protected internal override Mesh? CurrentMesh => Sprite?.Mesh;
 

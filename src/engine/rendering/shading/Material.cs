@@ -12,6 +12,7 @@ public sealed class Material : EngineObject, IShaderValues
 
     public Material(Shader? shader)
     {
+        Values = new(owner: this);
         Shader = shader;
         Name = shader?.Name ?? "";
     }
@@ -37,12 +38,12 @@ public sealed class Material : EngineObject, IShaderValues
         set
         {
             field = value;
-            changes++;
+            Change();
         }
     }
 
     /// <summary>The values that were set, without the shader's defaults.</summary>
-    public PropertyBlock Values { get; } = new();
+    public PropertyBlock Values { get; }
 
     public IReadOnlyList<string> Keywords => keywords;
 
@@ -55,7 +56,11 @@ public sealed class Material : EngineObject, IShaderValues
     public int RenderQueue
     {
         get => queue >= 0 ? queue : Shader?.Queue ?? Shader.DefaultQueue;
-        set => (queue, changes) = (value, changes + 1);
+        set
+        {
+            queue = value;
+            Change();
+        }
     }
 
     public Color Color
@@ -135,7 +140,7 @@ public sealed class Material : EngineObject, IShaderValues
         if (on)
             keywords.Add(keyword);
 
-        changes++;
+        Change();
     }
 
     /// <summary>Takes over the values, keywords and queue, but not the shader.</summary>
@@ -147,7 +152,14 @@ public sealed class Material : EngineObject, IShaderValues
             keywords.Clear();
             keywords.AddRange(source.keywords);
             queue = source.queue;
-            changes++;
+            Change();
         }
+    }
+
+    /// <summary>Counts a change, and tells the cameras, whose renderers that draw with the material look again.</summary>
+    private void Change()
+    {
+        changes++;
+        LookChanges.Note(this);
     }
 }

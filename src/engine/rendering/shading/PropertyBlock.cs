@@ -8,6 +8,15 @@ public sealed class PropertyBlock : IShaderValues
     // So short that a search beats hashing.
     private readonly List<(PropertyKey Key, ShaderValue Value)> entries = [];
 
+    // Whose look the values decide, told of each change: a renderer or a material.
+    private readonly object? owner;
+
+    public PropertyBlock()
+    {
+    }
+
+    internal PropertyBlock(object owner) => this.owner = owner;
+
     public bool IsEmpty => entries.Count == 0;
 
     /// <summary>Counts the changes of the values, so that a draw that reads them can tell whether they changed.</summary>
@@ -38,12 +47,14 @@ public sealed class PropertyBlock : IShaderValues
             entries.Add((key, value));
         }
 
-        Version++;
+        Change();
     }
 
     public void Clear()
     {
-        Version += entries.Count > 0 ? 1 : 0;
+        if (entries.Count > 0)
+            Change();
+
         entries.Clear();
     }
 
@@ -55,8 +66,15 @@ public sealed class PropertyBlock : IShaderValues
         {
             entries.Clear();
             entries.AddRange(from);
-            Version++;
+            Change();
         }
+    }
+
+    private void Change()
+    {
+        Version++;
+        if (owner is not null)
+            LookChanges.Note(owner);
     }
 
     private int IndexOf(PropertyKey key)

@@ -30,13 +30,25 @@ public abstract class Texture : EngineObject
     public FilterMode FilterMode
     {
         get;
-        set => (field, ContentVersion, Changes) = (value, ContentVersion + (field != value ? 1 : 0), Changes + (field != value ? 1 : 0));
+        set
+        {
+            if (field != value)
+                NoteChangeComing();
+
+            (field, ContentVersion) = (value, ContentVersion + (field != value ? 1 : 0));
+        }
     } = FilterMode.Bilinear;
 
     public TextureWrap Wrap
     {
         get;
-        set => (field, ContentVersion, Changes) = (value, ContentVersion + (field != value ? 1 : 0), Changes + (field != value ? 1 : 0));
+        set
+        {
+            if (field != value)
+                NoteChangeComing();
+
+            (field, ContentVersion) = (value, ContentVersion + (field != value ? 1 : 0));
+        }
     }
 
     /// <summary>Counts changes of the pixels and of how they are read, so that a draw that reads them can tell whether they changed.</summary>
@@ -56,11 +68,15 @@ public abstract class Texture : EngineObject
     {
         Graphics.Round.Changing(this);
         ContentVersion++;
-        Changes++;
+        NoteChangeComing();
     }
 
-    /// <summary>Counts pixels changed that are shown later, so that draws look at their textures again.</summary>
-    private protected static void NoteChangeComing() => Changes++;
+    /// <summary>Counts pixels changed that are shown later, so that draws look at their textures again, and tells the cameras.</summary>
+    private protected void NoteChangeComing()
+    {
+        Changes++;
+        LookChanges.Note(this);
+    }
 
     protected override void OnRelease()
     {

@@ -1,0 +1,127 @@
+using System.Reflection;
+
+namespace Glyphora.Tests.Rendering;
+
+public sealed class LookChangeTests : RenderTest
+{
+    protected override Vector2Int ScreenSize => new(320, 200);
+
+    [GameFact]
+    public void EachWayOfChangingALookReachesTheScreenAndReportsItself()
+    {
+        Graphics.ChecksDamage = true;
+        AddCamera(Color.Black);
+        var holder = new SceneObject("Holder");
+        var left = AddSquare(new(-60, 0, 0), 30, Color.Red);
+        var right = AddSquare(new(60, 0, 0), 30, Color.Red);
+        left.Transform.SetParent(holder.Transform);
+        var shared = right.SharedMaterial = left.SharedMaterial;
+        var mesh = right.Get<MeshFilter>()!.SharedMesh = left.Get<MeshFilter>()!.SharedMesh;
+        var sprite = new SceneObject("Sprite").Add<SpriteRenderer>();
+        sprite.Sprite = new Sprite(Texture2D.White, new(0, 0, 1, 1), new(1, 1), pixelsPerUnit: 0.05f);
+        sprite.Transform.Position = new(0, 60, 0);
+        Draw();
+        Draw();
+
+        // Each reaches the renderers that it decides through another way of telling; the check counts one that does not tell.
+        var changes = new (string What, Action Change, Vector2 At, Color Seen)[]
+        {
+            ("a parent moved", () => holder.Transform.Position = new(0, -40, 0), new(-60, -40), Color.Red),
+            ("a shared material", () => shared!.Color = Color.White, new(60, 0), Color.White),
+            ("a block of values", () => right.SetPropertyBlock(Block(Color.Yellow)), new(60, 0), Color.Yellow),
+            ("a shared mesh", () => mesh!.Colors = [.. Enumerable.Repeat(Color.Blue, mesh.VertexCount)], new(-60, -40), Color.Blue),
+            ("another mesh", () => right.Get<MeshFilter>()!.SharedMesh = Mesh.Quad(new(-5, -5, 10, 10)), new(70, 0), Color.Black),
+            ("a sprite's colour", () => sprite.Color = Color.Magenta, new(-10, 50), Color.Magenta),
+            ("a layer out of sight", () => sprite.SceneObject.Layer = 3, new(-10, 50), Color.Black),
+            ("the order", () => (left.SortingOrder, right.SortingOrder) = (2, 3), new(-60, -40), Color.Blue),
+        };
+        Camera.Main!.CullingMask = ~(1 << 3);
+        foreach (var (what, change, at, seen) in changes)
+        {
+            change();
+            Draw();
+            Assert.True(IsNear(seen, PixelAt(at.X, at.Y)), $"{what}: {PixelAt(at.X, at.Y)} where {seen} was due");
+            Assert.Equal((what, 0), (what, Graphics.DamageMismatches));
+        }
+    }
+
+    [GameFact]
+    public void ARendererThatDoesNotChangeIsNotLookedAtAgain()
+    {
+        AddCamera(Color.Black);
+        var material = new Material(BuiltInShaders.VertexColor);
+        var counted = Enumerable.Range(0, 20).Select(i => Counted(new((i * 14) - 140, 0, 0), material)).ToList();
+        Draw();
+        Draw();
+        var asked = counted.Sum(renderer => renderer.Asked);
+
+        // Another renderer's move, and frames with no change at all, ask none of them.
+        var other = AddSquare(new(0, 60, 0), 10, Color.Red);
+        for (var i = 0; i < 5; i++)
+        {
+            other.Transform.Position += new Vector3(3, 0, 0);
+            Draw();
+            Draw();
+        }
+
+        Assert.Equal(asked, counted.Sum(renderer => renderer.Asked));
+
+        // Their own changes ask those that they reach, once.
+        counted[3].Transform.Position += new Vector3(0, 4, 0);
+        Draw();
+        Assert.Equal(asked + 1, counted.Sum(renderer => renderer.Asked));
+        material.Color = Color.Green;
+        Draw();
+        Draw();
+        Assert.Equal(asked + 1 + counted.Count, counted.Sum(renderer => renderer.Asked));
+    }
+
+    [GameFact]
+    public void TheCheckCountsAChangeThatDidNotReportItself()
+    {
+        Graphics.ChecksDamage = true;
+        AddCamera(Color.Black);
+        var square = AddSquare(default, 30, Color.Red);
+        Draw();
+        Draw();
+        var mismatches = Graphics.DamageMismatches;
+
+        // A fault planted in the renderer: its material is swapped behind its setters, which tell of every change.
+        var materials = (Material?[])typeof(Renderer).GetField("materials", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(square)!;
+        materials[0] = new Material(BuiltInShaders.VertexColor) { Color = Color.Green };
+        Draw();
+        Assert.True(Graphics.DamageMismatches > mismatches);
+    }
+
+    private static PropertyBlock Block(Color color)
+    {
+        var block = new PropertyBlock();
+        block.Set(ShaderIds.Color, color);
+        return block;
+    }
+
+    private static CountingRenderer Counted(Vector3 centre, Material material)
+    {
+        var renderer = new SceneObject("Counted").Add<CountingRenderer>();
+        renderer.Transform.Position = centre;
+        renderer.SharedMaterial = material;
+        return renderer;
+    }
+
+    /// <summary>Counts how often the cameras ask for its mesh, which they do whenever they look at it again.</summary>
+    private sealed class CountingRenderer : Renderer
+    {
+        private readonly Mesh mesh = Mesh.Quad(new Rect(-5, -5, 10, 10));
+
+        public int Asked { get; private set; }
+
+        protected internal override Mesh CurrentMesh
+        {
+            get
+            {
+                Asked++;
+                return mesh;
+            }
+        }
+    }
+}
