@@ -11,21 +11,18 @@ public sealed class AnimationClip : EngineObject
     /// <summary>In order of time.</summary>
     public ClipEvent[] Events = [];
 
+    // Every player asks every frame, so the answer is kept for the tracks and events that it was found for.
+    private (ClipTrack[] Tracks, ClipEvent[] Events, bool OnlyPoses) posing = ([], [], true);
+
     /// <summary>Whether the clip only poses objects and colours them: it raises no event, switches nothing and sets no field.</summary>
     internal bool OnlyPoses
     {
         get
         {
-            if (Events.Length > 0)
-                return false;
+            if (posing.Tracks != Tracks || posing.Events != Events)
+                posing = (Tracks, Events, Events.Length == 0 && Array.TrueForAll(Tracks, static track => track.Channel <= ClipChannel.Alpha));
 
-            foreach (var track in Tracks)
-            {
-                if (track.Channel > ClipChannel.Alpha)
-                    return false;
-            }
-
-            return true;
+            return posing.OnlyPoses;
         }
     }
 }

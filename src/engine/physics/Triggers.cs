@@ -8,7 +8,7 @@ internal static class Triggers
         using var entered = new Scratch<(Collider Own, Collider Other)>();
         foreach (var collider in Physics.Colliders)
         {
-            if (collider is not Collider2D && collider.Get<ITriggerListener>() is not null)
+            if (collider is not Collider2D && collider.SceneObject.HasTriggerListeners)
                 RefreshContacts(collider, entered.Items);
         }
 

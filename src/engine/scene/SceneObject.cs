@@ -7,8 +7,9 @@ public sealed partial class SceneObject : EngineObject
 
     private readonly List<Component> components = [];
 
-    // Cameras look for these beside every renderer in every frame, and most objects have none.
+    // Cameras look for these beside every renderer in every frame, and the triggers beside every collider; most objects have none.
     private int willRenderListeners;
+    private int triggerListeners;
 
     /// <summary>Makes an empty root object in the active scene.</summary>
     public SceneObject(string name = "Object") : this(name, parent: null, inert: false)
@@ -45,6 +46,9 @@ public sealed partial class SceneObject : EngineObject
 
     /// <summary>Whether a component here wants to know that a camera is about to draw the object.</summary>
     internal bool HasWillRenderListeners => willRenderListeners > 0;
+
+    /// <summary>Whether a component here wants to know of the colliders that come to touch the object's.</summary>
+    internal bool HasTriggerListeners => triggerListeners > 0;
 
     /// <summary>Adds a component. On an active object it is created and enabled inside the call, after it is set up.</summary>
     public T Add<T>(Action<T>? setUp = null) where T : Component, new()
@@ -106,7 +110,11 @@ public sealed partial class SceneObject : EngineObject
 
     internal void Detach(Component component)
     {
-        if (components.Remove(component) && component is IWillRender && --willRenderListeners == 0)
+        if (!components.Remove(component))
+            return;
+
+        triggerListeners -= component is ITriggerListener ? 1 : 0;
+        if (component is IWillRender && --willRenderListeners == 0)
             Renderer.NoteHeeding(this, heeded: false);
     }
 
@@ -114,6 +122,7 @@ public sealed partial class SceneObject : EngineObject
     {
         component.SceneObject = this;
         components.Add(component);
+        triggerListeners += component is ITriggerListener ? 1 : 0;
         if (component is IWillRender && ++willRenderListeners == 1)
             Renderer.NoteHeeding(this, heeded: true);
 
