@@ -17,6 +17,9 @@ public abstract class Animated : Behaviour
     // The seconds of frames that were not drawn, which an idle loop has yet to catch up on.
     private float owed;
 
+    // Whether all that plays only poses, as found at a count of the game's clip changes.
+    private (int Changes, bool OnlyPoses) posing = (-1, false);
+
     private protected List<ClipState> States { get; } = [];
 
     /// <summary>Poses the objects for the present times at once.</summary>
@@ -94,13 +97,10 @@ public abstract class Animated : Behaviour
             if (States.Count == 0 || fadeElapsed < fadeSeconds)
                 return false;
 
-            foreach (var state in States)
-            {
-                if (state.Enabled && !(state.IsRepeating && state.Clip.OnlyPoses))
-                    return false;
-            }
+            if (posing.Changes != ClipChanges.Now)
+                posing = (ClipChanges.Now, States.TrueForAll(static state => !state.Enabled || (state.IsRepeating && state.Clip.OnlyPoses)));
 
-            return true;
+            return posing.OnlyPoses;
         }
     }
 

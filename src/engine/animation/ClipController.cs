@@ -103,6 +103,7 @@ public sealed class ClipController : Animated
 
         (current, currentHash) = (state, Hash(LayerPrefix, state.Name));
         States.Clear();
+        ClipChanges.Note();
         if (state.Clip is not { } clip)
             return true;
 

@@ -27,6 +27,7 @@ public sealed class ClipPlayer : Animated
             clips = [.. value];
             names = clips.ConvertAll(clip => clip.Name);
             States.Clear();
+            ClipChanges.Note();
         }
     }
 
@@ -57,6 +58,7 @@ public sealed class ClipPlayer : Animated
                 return null;
 
             States.Add(new ClipState(name, clips[index], WrapMode));
+            ClipChanges.Note();
             return States[^1];
         }
     }
@@ -179,5 +181,6 @@ public sealed class ClipPlayer : Animated
         names.RemoveAt(index);
         clips.RemoveAt(index);
         States.RemoveAll(state => state.Name == name);
+        ClipChanges.Note();
     }
 }

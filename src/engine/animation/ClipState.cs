@@ -20,14 +20,34 @@ public sealed class ClipState
     public float Length => Clip.Length;
 
     /// <summary>Whether it runs and counts in a sample.</summary>
-    public bool Enabled { get; set; }
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            if (field != value)
+                ClipChanges.Note();
+
+            field = value;
+        }
+    }
 
     public float Speed { get; set; } = 1;
 
     /// <summary>Seconds run so far; in a loop it goes on growing.</summary>
     public float Time { get; set; }
 
-    public WrapMode WrapMode { get; set; }
+    public WrapMode WrapMode
+    {
+        get;
+        set
+        {
+            if (field != value)
+                ClipChanges.Note();
+
+            field = value;
+        }
+    }
 
     public float NormalizedTime
     {

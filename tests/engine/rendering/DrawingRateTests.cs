@@ -77,6 +77,15 @@ public sealed class DrawingRateTests : RenderTest
         }
 
         Assert.Equal((10, 20), (drawn, leftOut));
+
+        // Once it plays a clip that raises an event too, it moves on every frame.
+        idle.AddClip(new ClipBuilder("beat", 1, WrapMode.Loop).OffsetX((0, 0), (1, 60, Ease.Linear)).Event(0.5f, "Nothing").Build());
+        idle.Play("beat");
+        for (var i = 0; i < 6; i++)
+        {
+            Desktop.OffscreenHost.Tick(DrawingRate.ShouldDraw(hasInput: false));
+            Assert.NotEqual(lastIdle, lastIdle = idle.Transform.LocalPosition.X);
+        }
     }
 
     [GameFact]
