@@ -93,6 +93,29 @@ public sealed class LookChangeTests : RenderTest
         Assert.True(Graphics.DamageMismatches > mismatches);
     }
 
+    [GameFact]
+    public void AShapeMadeAgainAsItWasIsNoChange()
+    {
+        AddCamera(Color.Black);
+        var line = new SceneObject("Line").Add<LineRenderer>();
+        line.SetPositions(new(-100, 0, 0), new(100, 20, 0));
+        line.WidthMultiplier = 8;
+        Draw();
+        var mesh = line.CurrentMesh;
+        var version = mesh.Version;
+
+        // A line is made again each time that it is drawn; made the same, its mesh stays as it was, and so do its draws.
+        Draw();
+        Draw();
+        Assert.Equal(version, mesh.Version);
+        mesh.SetColors(mesh.ColorSpan.ToArray());
+        mesh.SubMeshCount = 1;
+        Assert.Equal(version, mesh.Version);
+        line.SetPositions(new(-100, 0, 0), new(100, 30, 0));
+        Draw();
+        Assert.NotEqual(version, mesh.Version);
+    }
+
     private static PropertyBlock Block(Color color)
     {
         var block = new PropertyBlock();

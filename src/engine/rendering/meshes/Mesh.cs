@@ -76,6 +76,9 @@ public sealed class Mesh : EngineObject
         get => subMeshes.Count;
         set
         {
+            if (subMeshes.Count == Math.Max(value, 1))
+                return;
+
             CollectionsMarshal.SetCount(subMeshes, Math.Max(value, 1));
             for (var i = 0; i < subMeshes.Count; i++)
                 subMeshes[i] ??= [];
@@ -186,8 +189,13 @@ public sealed class Mesh : EngineObject
         return drawable.GetPart(subMesh, GetTriangles(subMesh));
     }
 
+    // The same values again change nothing, so that a mesh made afresh each frame as it was is not drawn again.
     private void Replace<T>(List<T> list, ReadOnlySpan<T> values)
+        where T : unmanaged
     {
+        if (MemoryMarshal.AsBytes(values).SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(list))))
+            return;
+
         CollectionsMarshal.SetCount(list, values.Length);
         values.CopyTo(CollectionsMarshal.AsSpan(list));
         Touch();
