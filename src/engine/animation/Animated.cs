@@ -14,8 +14,8 @@ public abstract class Animated : Behaviour
     private float fadeElapsed;
     private bool isPrepared;
 
-    // The seconds of frames that were not drawn, which an idle loop has yet to catch up on.
-    private float owed;
+    // The game's seconds of frames not drawn when the player last moved: those since, an idle loop has yet to catch up on.
+    private double skippedSeen;
 
     // Whether all that plays only poses, as found at a count of the game's clip changes.
     private (int Changes, bool OnlyPoses) posing = (-1, false);
@@ -62,8 +62,25 @@ public abstract class Animated : Behaviour
     /// </summary>
     internal static void AdvanceAll()
     {
+        var game = Game;
         var skips = Graphics.SkipsFrames && DrawingRate.LeftOut;
-        using var all = new Scratch<Animated>(Game.Running);
+        game.Skipped += skips ? Time.Delta : 0;
+
+        // A frame that is not drawn visits only the players that were not idle when they were last sorted: a player turns
+        // busy only by a change that the game counts, after which they are sorted again.
+        if (skips && game.SortedAt != ClipChanges.Now)
+        {
+            game.Busy.Clear();
+            foreach (var animated in game.Running)
+            {
+                if (!animated.OnlyPosesThePicture)
+                    game.Busy.Add(animated);
+            }
+
+            game.SortedAt = ClipChanges.Now;
+        }
+
+        using var all = new Scratch<Animated>(skips ? game.Busy : game.Running);
         foreach (var animated in all)
         {
             if (!animated.IsRunnable)
@@ -71,18 +88,11 @@ public abstract class Animated : Behaviour
 
             var isIdle = animated.OnlyPosesThePicture;
             if (skips && isIdle)
-            {
-                animated.owed += Time.Delta;
                 continue;
-            }
 
-            animated.owed = isIdle ? animated.owed : 0;
-            Guard.Run(animated, static self =>
-            {
-                var seconds = Time.Delta + self.owed;
-                self.owed = 0;
-                self.Advance(seconds);
-            });
+            var seconds = Time.Delta + (isIdle ? (float)(game.Skipped - animated.skippedSeen) : 0);
+            animated.skippedSeen = game.Skipped;
+            Guard.Run((animated, seconds), static step => step.animated.Advance(step.seconds));
         }
     }
 
@@ -135,6 +145,8 @@ public abstract class Animated : Behaviour
     protected override void OnEnable()
     {
         Game.Running.Add(this);
+        skippedSeen = Game.Skipped;
+        ClipChanges.Note();
         if (isPrepared)
             return;
 
@@ -142,7 +154,11 @@ public abstract class Animated : Behaviour
         Prepare();
     }
 
-    protected override void OnDisable() => Game.Running.Remove(this);
+    protected override void OnDisable()
+    {
+        Game.Running.Remove(this);
+        Game.Busy.Remove(this);
+    }
 
     private protected virtual void Advance(float seconds)
     {
@@ -180,6 +196,7 @@ public abstract class Animated : Behaviour
     private protected void FadeOver(float seconds)
     {
         (fadeSeconds, fadeElapsed) = (seconds, 0);
+        ClipChanges.Note();
         foreach (var node in nodes)
             node.RestartFade();
     }
@@ -197,5 +214,12 @@ public abstract class Animated : Behaviour
     private sealed class State
     {
         public readonly List<Animated> Running = [];
+
+        // The players that were not idle at the count of clip changes when they were sorted.
+        public readonly List<Animated> Busy = [];
+        public int SortedAt = -1;
+
+        // The seconds of all the frames that were not drawn so far.
+        public double Skipped;
     }
 }

@@ -27,7 +27,12 @@ internal sealed class LookChanges
     public int Unreported { get; set; }
 
     /// <summary>Notes that something changed how the renderers that use it look.</summary>
-    public static void Note(object changed) => Current.Add(changed);
+    public static void Note(object changed)
+    {
+        // The log is the game thread's; what a worker makes reaches a renderer through a setter there, which notes it.
+        if (GameLoop.IsMainThread)
+            Current.Add(changed);
+    }
 
     /// <summary>
     /// What was noted since a list read up to <paramref name="read"/> in the drawn frame given, or false where the list
