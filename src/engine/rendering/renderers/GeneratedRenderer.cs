@@ -3,7 +3,7 @@ namespace Quil.Engine;
 /// <summary>A renderer that makes its own vertex-coloured mesh whenever it is asked for it.</summary>
 public abstract class GeneratedRenderer : Renderer
 {
-    private static readonly MeshBuilder Builder = new();
+    private static MeshBuilder Builder => GameInstance.Current.Get<Scratch>().Builder;
 
     private Mesh? mesh;
 
@@ -11,8 +11,9 @@ public abstract class GeneratedRenderer : Renderer
     {
         get
         {
-            Generate(Builder);
-            return Builder.MoveTo(Exists(mesh) ? mesh : mesh = new Mesh());
+            var builder = Builder;
+            Generate(builder);
+            return builder.MoveTo(Exists(mesh) ? mesh : mesh = new Mesh());
         }
     }
 
@@ -36,4 +37,9 @@ public abstract class GeneratedRenderer : Renderer
     protected abstract void Generate(MeshBuilder builder);
 
     protected override void OnDestroy() => mesh?.DestroyNow();
+
+    private sealed class Scratch
+    {
+        public readonly MeshBuilder Builder = new();
+    }
 }
