@@ -42,15 +42,22 @@ public static class FlatMesh
         var toGrid = Affine.Around(new Coordinate(), 1 / unit);
         List<ColourRamp> ramps = [];
         List<VectorPart> parts = [];
-        foreach (var (shape, whole, above) in VisibleOfWhole(drawn.Select(shape => shape.Transformed(toGrid)), Underlap / Grid.Scale))
+        var placed = drawn.Select(shape => shape.Transformed(toGrid)).ToArray();
+        var layers = VisibleOfWhole(placed, Underlap / Grid.Scale);
+        var outside = new ShownOutside([.. layers.Select(layer => layer.Visible)]);
+        for (var index = 0; index < layers.Count; index++)
         {
+            var (shape, whole, above) = layers[index];
             if (!ramps.Contains(shape.Paint.Ramp))
             {
                 ramps.Add(shape.Paint.Ramp);
             }
 
             var (centre, first, second) = shape.Paint.Kind == PaintKind.Solid ? default : shape.Paint.Axes();
-            var outline = new Outline(new IndexedFacetDistance(whole.Boundary), new IndexedPointInAreaLocator(above));
+            var layer = index;
+            var outline = new Outline(
+                new IndexedFacetDistance(whole.Boundary), new IndexedPointInAreaLocator(above), IsOverNothing(placed, whole),
+                run => outside.Along(run, layer) is var at and >= 0 ? ramps.IndexOf(layers[at].Visible.Paint.Ramp) : -1);
             var bands = GradientBands.Split(shape).Select(band => Triangulate(band, outline)).Where(band => band.Triangles.Length > 0);
             parts.AddRange(bands.Select(part => part with
             {
@@ -103,6 +110,25 @@ public static class FlatMesh
 
         visible.Reverse();
         return visible;
+    }
+
+    /// <summary>
+    /// Whether no shape drawn before the one with the given area reaches under it, so that nothing of the art was cut away
+    /// beneath its edge, where a fade centred on the outline shows what lies under it.
+    /// </summary>
+    private static bool IsOverNothing(Shape[] shapes, Geometry whole)
+    {
+        var bounds = whole.EnvelopeInternal;
+        foreach (var shape in shapes)
+        {
+            if (ReferenceEquals(shape.Area, whole))
+                return true;
+
+            if (shape.Area.EnvelopeInternal.Intersects(bounds) && shape.Area.Relate(whole, "T********"))
+                return false;
+        }
+
+        return true;
     }
 
     private static double UnitFor(Shape[] shapes)
@@ -172,21 +198,22 @@ public static class FlatMesh
 
             if (isOutline.All(on => on))
             {
-                yield return new Fringe([.. corners.Select(ToVector)], IsClosed: true);
+                var outside = outline.Outside([.. corners, corners[0]]);
+                yield return new Fringe([.. corners.Select(ToVector)], IsClosed: true, outline.IsOverNothing, outside);
                 continue;
             }
 
             // Runs start after a segment that is not on the outline, so that none is split where the ring closes.
             var start = Array.IndexOf(isOutline, false) + 1;
-            List<Vector2> run = [];
+            List<Coordinate> run = [];
             for (var k = 0; k <= corners.Length; k++)
             {
                 var i = (start + k) % corners.Length;
-                run.Add(ToVector(corners[i]));
+                run.Add(corners[i]);
                 if (k == corners.Length || !isOutline[i])
                 {
                     if (run.Count >= 2)
-                        yield return new Fringe([.. run], IsClosed: false);
+                        yield return new Fringe([.. run.Select(ToVector)], IsClosed: false, Outside: outline.Outside(run));
 
                     run = [];
                 }
@@ -194,8 +221,12 @@ public static class FlatMesh
         }
     }
 
-    /// <summary>A shape's whole edge, and what translucent shapes drawn after it cover.</summary>
-    private sealed record Outline(IndexedFacetDistance Edge, IndexedPointInAreaLocator Above);
+    /// <summary>
+    /// A shape's whole edge, what translucent shapes drawn after it cover, whether it lies over nothing of the art, and the
+    /// ramp of the plain colour shown just outside a run of it (-1 for none).
+    /// </summary>
+    private sealed record Outline(
+        IndexedFacetDistance Edge, IndexedPointInAreaLocator Above, bool IsOverNothing, Func<IReadOnlyList<Coordinate>, int> Outside);
 
     private static Vector2 ToVector(Coordinate corner) => new((float)corner.X, (float)corner.Y);
 
