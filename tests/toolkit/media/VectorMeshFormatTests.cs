@@ -151,12 +151,13 @@ public sealed class VectorMeshFormatTests
         var ramps = new[] { new ColourRamp(new ColourStop(0, new Color32(10, 20, 30))), new ColourRamp(new ColourStop(0, outside)) };
         VectorPart Part(params Fringe[] fringes) => new(square, [0, 2, 1, 0, 3, 2]) { Fringes = fringes };
 
-        // Half a pixel along each corner's mitre: in over nothing, out over a colour; an open run's ends stay where they are.
+        // Half a pixel along each corner's mitre: in over nothing, out over a colour. An open run, whose strips at its ends
+        // would reach over what covers the shape there, fades outwards in the shape's colour as any other does.
         (Fringe Fringe, float Way, Vector2[] Moved)[] cases =
         [
             (new Fringe(around, IsClosed: true, IsCentred: true), -0.5f, around),
             (new Fringe(around, IsClosed: true, Outside: 1), 0.5f, around),
-            (new Fringe(around[..3], IsClosed: false, Outside: 1), 0.5f, [around[1]]),
+            (new Fringe(around[..3], IsClosed: false, Outside: 1), 0, []),
         ];
         foreach (var (fringe, way, moved) in cases)
         {
@@ -170,7 +171,7 @@ public sealed class VectorMeshFormatTests
 
             // A strip over a colour is in that colour.
             var strip = art.Triangles[^art.StripIndices..];
-            Assert.All(strip, i => Assert.True(fringe.Outside < 0 || art.Colours[i] with { A = 255 } == outside));
+            Assert.All(strip, i => Assert.Equal(moved.Length > 0 && fringe.Outside >= 0, art.Colours[i] with { A = 255 } == outside));
         }
     }
 

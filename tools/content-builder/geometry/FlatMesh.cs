@@ -57,7 +57,7 @@ public static class FlatMesh
             var layer = index;
             var outline = new Outline(
                 new IndexedFacetDistance(whole.Boundary), new IndexedPointInAreaLocator(above), IsOverNothing(placed, whole),
-                run => outside.Along(run, layer) is var at and >= 0 ? ramps.IndexOf(layers[at].Visible.Paint.Ramp) : -1);
+                (from, to) => outside.Beside(from, to, layer) is var at and >= 0 ? ramps.IndexOf(layers[at].Visible.Paint.Ramp) : -1);
             var bands = GradientBands.Split(shape).Select(band => Triangulate(band, outline)).Where(band => band.Triangles.Length > 0);
             parts.AddRange(bands.Select(part => part with
             {
@@ -196,24 +196,25 @@ public static class FlatMesh
                     outline.Edge.Distance(new Point(point)) <= OnOutline && outline.Above.Locate(point) == Location.Exterior);
             }
 
+            // A whole ring may fade centred on itself, having no ends, whose strips would reach over what covers the shape there.
             if (isOutline.All(on => on))
             {
-                var outside = outline.Outside([.. corners, corners[0]]);
+                var outside = outline.IsOverNothing ? -1 : OutsideAll(corners, outline);
                 yield return new Fringe([.. corners.Select(ToVector)], IsClosed: true, outline.IsOverNothing, outside);
                 continue;
             }
 
             // Runs start after a segment that is not on the outline, so that none is split where the ring closes.
             var start = Array.IndexOf(isOutline, false) + 1;
-            List<Coordinate> run = [];
+            List<Vector2> run = [];
             for (var k = 0; k <= corners.Length; k++)
             {
                 var i = (start + k) % corners.Length;
-                run.Add(corners[i]);
+                run.Add(ToVector(corners[i]));
                 if (k == corners.Length || !isOutline[i])
                 {
                     if (run.Count >= 2)
-                        yield return new Fringe([.. run.Select(ToVector)], IsClosed: false, Outside: outline.Outside(run));
+                        yield return new Fringe([.. run], IsClosed: false);
 
                     run = [];
                 }
@@ -221,12 +222,25 @@ public static class FlatMesh
         }
     }
 
+    /// <summary>The ramp of the one plain colour shown outside every segment of a ring; -1 for none.</summary>
+    private static int OutsideAll(Coordinate[] corners, Outline outline)
+    {
+        var found = outline.Outside(corners[^1], corners[0]);
+        for (var i = 0; i + 1 < corners.Length && found >= 0; i++)
+        {
+            if (outline.Outside(corners[i], corners[i + 1]) != found)
+                return -1;
+        }
+
+        return found;
+    }
+
     /// <summary>
     /// A shape's whole edge, what translucent shapes drawn after it cover, whether it lies over nothing of the art, and the
-    /// ramp of the plain colour shown just outside a run of it (-1 for none).
+    /// ramp of the plain colour shown just outside a segment of it (-1 for none).
     /// </summary>
     private sealed record Outline(
-        IndexedFacetDistance Edge, IndexedPointInAreaLocator Above, bool IsOverNothing, Func<IReadOnlyList<Coordinate>, int> Outside);
+        IndexedFacetDistance Edge, IndexedPointInAreaLocator Above, bool IsOverNothing, Func<Coordinate, Coordinate, int> Outside);
 
     private static Vector2 ToVector(Coordinate corner) => new((float)corner.X, (float)corner.Y);
 

@@ -53,7 +53,7 @@ public sealed class EdgeStrips(List<Vector3> vertices, List<Color32> colours, Li
         inner.Clear();
         for (var i = 0; i < corners.Length; i++)
         {
-            outwards[corners[i]] = WayOut(corners, i, isClosed: true) * -HalfFade;
+            outwards[corners[i]] = WayOut(corners, i) * -HalfFade;
             inner.Add(Corner(corners[i], outwards[corners[i]], colours[corners[i]].A));
         }
 
@@ -61,39 +61,31 @@ public sealed class EdgeStrips(List<Vector3> vertices, List<Color32> colours, Li
     }
 
     /// <summary>
-    /// Lays a strip centred on the run through the given vertices, which has the shape on its left and the given colour all
-    /// along outside, and moves those vertices half a pixel out, over that colour, which the strip fades in from. The ends of
-    /// an open run stay, since the edge that goes on from them lies under what covers the shape, and would come out from it.
+    /// Lays a strip centred on a closed outline through the given vertices, which has the shape on its left and the given
+    /// colour all along outside, and moves those vertices half a pixel out, over that colour, which the strip fades in from.
     /// </summary>
-    public void AddOver(ReadOnlySpan<int> corners, bool isClosed, Color32 outside)
+    public void AddOver(ReadOnlySpan<int> corners, Color32 outside)
     {
-        var count = corners.Length;
-        if (count < (isClosed ? 3 : 2))
+        if (corners.Length < 3)
             return;
 
         inner.Clear();
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < corners.Length; i++)
         {
-            var way = WayOut(corners, i, isClosed) * HalfFade;
-            if (isClosed || (i > 0 && i < count - 1))
-                outwards[corners[i]] = way;
-
-            inner.Add(Corner(corners[i], -way, 0, outside));
+            outwards[corners[i]] = WayOut(corners, i) * HalfFade;
+            inner.Add(Corner(corners[i], -outwards[corners[i]], 0, outside));
         }
 
-        Lay(isClosed, HalfFade, outside.A);
+        Lay(isClosed: true, HalfFade, outside.A);
     }
 
-    /// <summary>The way out of a run's corner, as the strip's outer corners take it: mitred, or bevelled where too sharp.</summary>
-    private Vector2 WayOut(ReadOnlySpan<int> corners, int i, bool isClosed)
+    /// <summary>The way out of a closed outline's corner, as the strip's outer corners take it: mitred, or bevelled where too sharp.</summary>
+    private Vector2 WayOut(ReadOnlySpan<int> corners, int i)
     {
         var count = corners.Length;
         var at = (Vector2)vertices[corners[i]];
-        var before = isClosed || i > 0 ? EdgeWays.RightOf((Vector2)vertices[corners[(i + count - 1) % count]], at) : default;
-        var after = isClosed || i < count - 1 ? EdgeWays.RightOf(at, (Vector2)vertices[corners[(i + 1) % count]]) : default;
-        if (before == default || after == default)
-            return before + after;
-
+        var before = EdgeWays.RightOf((Vector2)vertices[corners[(i + count - 1) % count]], at);
+        var after = EdgeWays.RightOf(at, (Vector2)vertices[corners[(i + 1) % count]]);
         return EdgeWays.TryMitre(before, after, out var mitre) ? mitre : (before + after).Normalized * EdgeWays.LongestMitre;
     }
 

@@ -101,7 +101,7 @@ public static class VectorArt
                 var found = fringe.Corners.Select(corner => numbers.GetValueOrDefault(corner, -1)).ToArray();
                 var isWhole = fringe.IsClosed && !found.Contains(-1);
                 var flags = (isWhole ? ClosedRun : 0) | (isWhole && fringe.IsCentred ? CentredRun : 0)
-                    | (fringe.Outside >= 0 ? RunOverColour : 0);
+                    | (isWhole && fringe.Outside >= 0 ? RunOverColour : 0);
                 foreach (var run in Runs(found).Where(run => run.Length >= 2))
                 {
                     runs.Add(run);
@@ -168,9 +168,9 @@ public static class VectorArt
             }
 
             var isClosed = (flags & ClosedRun) != 0;
-            if (outside >= 0)
+            if (outside >= 0 && isClosed)
             {
-                strips.AddOver(corners, isClosed, outside < ramps.Length
+                strips.AddOver(corners, outside < ramps.Length
                     ? ramps[outside].At(0)
                     : throw new InvalidDataException("A fringe names a ramp that the art lacks."));
             }
