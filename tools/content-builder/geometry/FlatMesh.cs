@@ -196,7 +196,8 @@ public static class FlatMesh
                     outline.Edge.Distance(new Point(point)) <= OnOutline && outline.Above.Locate(point) == Location.Exterior);
             }
 
-            // A whole ring may fade centred on itself, having no ends, whose strips would reach over what covers the shape there.
+            // Only a whole ring may fade centred on its outline: the strips at the ends of a run would reach over what covers
+            // the shape there.
             if (isOutline.All(on => on))
             {
                 var outside = outline.IsOverNothing ? -1 : OutsideAll(corners, outline);
