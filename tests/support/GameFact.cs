@@ -43,6 +43,8 @@ public sealed class GameTheoryDiscoverer(IMessageSink sink) : TheoryDiscoverer(s
 
 public sealed class GameTestCase : XunitTestCase
 {
+    private const string AloneMark = "Game test ";
+
     [EditorBrowsable(EditorBrowsableState.Never)]
     [Obsolete("Only for deserialization.")]
     public GameTestCase()
@@ -66,9 +68,12 @@ public sealed class GameTestCase : XunitTestCase
         var values = (row ?? []).Select(value => Convert.ToString(value, CultureInfo.InvariantCulture));
         var key = string.Join('\u001f', [shared.UniqueID, name, .. values]);
         var id = new Guid(SHA256.HashData(Encoding.UTF8.GetBytes(key)).AsSpan(0, 16));
-        var collection = new TestCollection(shared.TestAssembly, shared.CollectionDefinition, name, id);
+        var collection = new TestCollection(shared.TestAssembly, shared.CollectionDefinition, AloneMark + name, id);
         return new TestMethod(new TestClass(collection, method.TestClass.Class), method.Method);
     }
+
+    /// <summary>Whether the collection is one that holds a single game test.</summary>
+    public static bool IsAlone(ITestCollection collection) => collection.DisplayName.StartsWith(AloneMark, StringComparison.Ordinal);
 
     public override Task<RunSummary> RunAsync(
         IMessageSink sink, IMessageBus bus, object[] constructorArguments, ExceptionAggregator errors,
