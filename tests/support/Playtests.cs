@@ -12,14 +12,11 @@ public static class Playtests
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(6);
 
     /// <summary>
-    /// A playtest holds a whole game, a third to two thirds of a gigabyte with its software renderer, and the damage checks
-    /// start eight at once, beside the other tests' games and playtests. So only so many play at a time, in the whole run of
-    /// ./test when it names a folder for their turns in GLYPHORA_PLAYTEST_TURNS, else in this process: on eight cores that
-    /// takes no longer, since they keep the processor busy as it is, and the rest of the tests have what they leave.
+    /// A playtest holds a whole game, a third to two thirds of a gigabyte with its software renderer; the damage checks start
+    /// eight at once, beside the other tests' games. So a test process plays a few at a time, which on eight cores takes no
+    /// longer: they keep the processor busy as it is, and the rest of the tests have what they leave.
     /// </summary>
-    private const int AtOnce = 5;
-
-    private static readonly SemaphoreSlim Turns = new(AtOnce);
+    private static readonly SemaphoreSlim AtOnce = new(4);
 
     /// <summary>The playtest as it runs here, from a folder of this process's own made at the first run.</summary>
     private static readonly Lazy<string> Program = new(PlaytestFolder.Make);
@@ -45,33 +42,14 @@ public static class Playtests
             RedirectStandardError = true,
             Environment = { ["TMPDIR"] = scratch.FullName },
         };
-        using var turn = TakeTurn();
-        return Play(start, scratch, limit ?? Limit);
-    }
-
-    /// <summary>Waits for a turn to play, which lasts until it is disposed.</summary>
-    private static IDisposable TakeTurn()
-    {
-        if (Environment.GetEnvironmentVariable("GLYPHORA_PLAYTEST_TURNS") is not { Length: > 0 } folder)
+        AtOnce.Wait();
+        try
         {
-            Turns.Wait();
-            return new Turn(() => Turns.Release());
+            return Play(start, scratch, limit ?? Limit);
         }
-
-        // A turn is a file held open alone, which the system lets go of however the process ends.
-        for (var tries = 0; ; tries++)
+        finally
         {
-            try
-            {
-                var held = new FileStream(
-                    Path.Combine(folder, $"turn-{tries % AtOnce}"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-                return new Turn(held.Dispose);
-            }
-            catch (IOException)
-            {
-                if (tries % AtOnce == AtOnce - 1)
-                    Thread.Sleep(100);
-            }
+            AtOnce.Release();
         }
     }
 
@@ -98,9 +76,4 @@ public static class Playtests
 
     private static string Say(TimeSpan time) =>
         time.TotalMinutes >= 1 ? $"{time.TotalMinutes:0.#} minutes" : $"{time.TotalSeconds:0.#} seconds";
-
-    private sealed class Turn(Action end) : IDisposable
-    {
-        public void Dispose() => end();
-    }
 }
