@@ -9,12 +9,12 @@ using Xunit.Sdk;
 
 namespace Glyphora.Tests;
 
-/// <summary>A fact of a <see cref="GameTest"/>, run in a <see cref="Sandbox"/> of its own.</summary>
+/// <summary>A fact of a <see cref="GameTest"/>, which plays a game of its own on a thread of its own.</summary>
 [XunitTestCaseDiscoverer("Glyphora.Tests.GameFactDiscoverer", "Glyphora.Tests")]
 public sealed class GameFactAttribute : FactAttribute;
 
 /// <summary>
-/// A theory of a <see cref="GameTest"/>. Each row, of primitives, texts and enumerations, gets its own sandbox.
+/// A theory of a <see cref="GameTest"/>. Each row, of primitives, texts and enumerations, is a test and a game of its own.
 /// </summary>
 [XunitTestCaseDiscoverer("Glyphora.Tests.GameTheoryDiscoverer", "Glyphora.Tests")]
 public sealed class GameTheoryAttribute : TheoryAttribute;
@@ -37,12 +37,14 @@ public sealed class GameTheoryDiscoverer(IMessageSink sink) : TheoryDiscoverer(s
     [
         new ExecutionErrorTestCase(
             DiagnosticMessageSink, TestMethodDisplay.ClassAndMethod, TestMethodDisplayOptions.None, method,
-            "Only rows of primitives, texts and enumerations can be carried into a sandbox."),
+            "Only rows of primitives, texts and enumerations can each be a test of their own."),
     ];
 }
 
 public sealed class GameTestCase : XunitTestCase
 {
+    private const string AloneMark = "Game test ";
+
     [EditorBrowsable(EditorBrowsableState.Never)]
     [Obsolete("Only for deserialization.")]
     public GameTestCase()
@@ -56,8 +58,8 @@ public sealed class GameTestCase : XunitTestCase
 
     /// <summary>
     /// The same method in a collection of its own. The runner runs the tests of one collection one after the other, and those
-    /// of a class share one; but a game in a sandbox shares nothing with the next, so even the tests of one class may run at
-    /// once, and a long class no longer holds the run's end.
+    /// of a class share one; but a game shares nothing with the next, so even the tests of one class may run at once, and a
+    /// long class no longer holds the run's end.
     /// </summary>
     private static TestMethod Alone(ITestMethod method, object[]? row)
     {
@@ -66,9 +68,12 @@ public sealed class GameTestCase : XunitTestCase
         var values = (row ?? []).Select(value => Convert.ToString(value, CultureInfo.InvariantCulture));
         var key = string.Join('\u001f', [shared.UniqueID, name, .. values]);
         var id = new Guid(SHA256.HashData(Encoding.UTF8.GetBytes(key)).AsSpan(0, 16));
-        var collection = new TestCollection(shared.TestAssembly, shared.CollectionDefinition, name, id);
+        var collection = new TestCollection(shared.TestAssembly, shared.CollectionDefinition, AloneMark + name, id);
         return new TestMethod(new TestClass(collection, method.TestClass.Class), method.Method);
     }
+
+    /// <summary>Whether the collection is one that holds a single game test.</summary>
+    public static bool IsAlone(ITestCollection collection) => collection.DisplayName.StartsWith(AloneMark, StringComparison.Ordinal);
 
     public override Task<RunSummary> RunAsync(
         IMessageSink sink, IMessageBus bus, object[] constructorArguments, ExceptionAggregator errors,
@@ -92,7 +97,7 @@ public sealed class GameTestCase : XunitTestCase
         {
             // Blocking keeps the number of games that run at once to the runner's number of threads.
             var watch = Stopwatch.StartNew();
-            aggregator.Run(() => Sandbox.Run(TestClass, TestMethod, TestMethodArguments ?? []).GetAwaiter().GetResult());
+            aggregator.Run(() => GameThread.Run(TestClass, TestMethod, TestMethodArguments ?? []).GetAwaiter().GetResult());
             return Task.FromResult((decimal)watch.Elapsed.TotalSeconds);
         }
     }

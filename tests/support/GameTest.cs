@@ -7,7 +7,7 @@ using Glyphora.Playtest;
 namespace Glyphora.Tests;
 
 /// <summary>
-/// A test with a game of its own: fresh static state, a null host, a fixed clock and an empty data folder.
+/// A test with a game of its own: fresh state, a null host, a fixed clock and an empty data folder.
 /// It fails if the game swallowed an exception that the test did not take.
 /// </summary>
 public abstract class GameTest : IDisposable
@@ -35,7 +35,7 @@ public abstract class GameTest : IDisposable
             Directory.Delete(DataFolder, recursive: true);
     }
 
-    /// <summary>Runs a test method inside the game's life. Called in the test's own load context.</summary>
+    /// <summary>Runs a test method inside the game's life, on the game's main thread.</summary>
     internal void Run(Action test)
     {
         using (this)

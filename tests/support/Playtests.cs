@@ -11,6 +11,13 @@ public static class Playtests
     /// </summary>
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(6);
 
+    /// <summary>
+    /// A playtest holds a whole game, a third to two thirds of a gigabyte with its software renderer; the damage checks start
+    /// eight at once, beside the other tests' games. So a test process plays a few at a time, which on eight cores takes no
+    /// longer: they keep the processor busy as it is, and the rest of the tests have what they leave.
+    /// </summary>
+    private static readonly SemaphoreSlim AtOnce = new(4);
+
     /// <summary>The playtest as it runs here, from a folder of this process's own made at the first run.</summary>
     private static readonly Lazy<string> Program = new(PlaytestFolder.Make);
 
@@ -35,9 +42,22 @@ public static class Playtests
             RedirectStandardError = true,
             Environment = { ["TMPDIR"] = scratch.FullName },
         };
+        AtOnce.Wait();
+        try
+        {
+            return Play(start, scratch, limit ?? Limit);
+        }
+        finally
+        {
+            AtOnce.Release();
+        }
+    }
+
+    private static (int ExitCode, string Output) Play(ProcessStartInfo start, DirectoryInfo scratch, TimeSpan limit)
+    {
         using var process = Process.Start(start)!;
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
-        var timedOut = !process.WaitForExit(limit ?? Limit);
+        var timedOut = !process.WaitForExit(limit);
         if (timedOut)
             process.Kill(entireProcessTree: true);
 
@@ -50,7 +70,7 @@ public static class Playtests
         {
             // A process that the playtest started may still be writing there as it ends; the folder is only litter then.
         }
-        var stopped = timedOut ? $"Timed out: stopped after {Say(limit ?? Limit)}, with this output:\n" : "";
+        var stopped = timedOut ? $"Timed out: stopped after {Say(limit)}, with this output:\n" : "";
         return (process.ExitCode, stopped + errors.Result + output.Result);
     }
 

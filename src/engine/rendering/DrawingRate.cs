@@ -26,12 +26,7 @@ public static class DrawingRate
     // A quick motion keeps the quicker rate this long after it slows, so that a hop does not change pace at its top.
     private const int FramesAfterQuickMotion = 30;
 
-    private static int lastQuick = int.MinValue / 2;
-    private static int lastInput = int.MinValue / 2;
-    private static int watchedUntil = int.MinValue / 2;
-    private static int lastDrawn = int.MinValue / 2;
-    private static int restingFrame = -1;
-    private static int leftOutFrame = -1;
+    private static State Game => GameInstance.Current.Get<State>();
 
     /// <summary>Whether no input has come for a while and nothing is watched, so that drawing may slow down.</summary>
     public static bool IsResting => IsRestingAt(Time.Frame);
@@ -40,13 +35,13 @@ public static class DrawingRate
     /// Whether this frame, at rest, may leave what moves slowly where it was last drawn until it has moved far enough to
     /// be worth drawing again: only for a frame that this pacing decided, so that a host which draws every frame never does.
     /// </summary>
-    public static bool HoldsSlowMotions => restingFrame == Time.Frame;
+    public static bool HoldsSlowMotions => Game.RestingFrame == Time.Frame;
 
     /// <summary>
     /// Whether this pacing left this frame out of the pictures, so that work whose sole result is drawn may wait for the
     /// next one that is drawn; never on a host that draws every frame.
     /// </summary>
-    public static bool LeftOut => leftOutFrame == Time.Frame;
+    public static bool LeftOut => Game.LeftOutFrame == Time.Frame;
 
     /// <summary>
     /// Has every frame drawn for so long from now: for a moment of a game that the child watches, such as a round's end, a
@@ -55,31 +50,32 @@ public static class DrawingRate
     public static void Watch(float seconds)
     {
         if (seconds > 0)
-            watchedUntil = Math.Max(watchedUntil, Time.Frame + 1 + (int)MathF.Ceiling(Math.Min(seconds, 60) * FramesPerSecond));
+            Game.WatchedUntil = Math.Max(Game.WatchedUntil, Time.Frame + 1 + (int)MathF.Ceiling(Math.Min(seconds, 60) * FramesPerSecond));
     }
 
     /// <summary>Whether the coming frame should be drawn, given whether input arrived for it.</summary>
     public static bool ShouldDraw(bool hasInput)
     {
+        var game = Game;
         var frame = Time.Frame + 1;
         if (hasInput || Input.PointerHeld || Input.AnyKey || Input.TouchCount > 0)
-            lastInput = frame;
+            game.LastInput = frame;
 
         var resting = IsRestingAt(frame);
-        restingFrame = resting ? frame : -1;
+        game.RestingFrame = resting ? frame : -1;
         var interval = IntervalFor(Graphics.Round.Motion.FastestStep);
         if (interval < RestingInterval)
-            lastQuick = frame;
-        else if (frame - lastQuick < FramesAfterQuickMotion)
+            game.LastQuick = frame;
+        else if (frame - game.LastQuick < FramesAfterQuickMotion)
             interval = MovingInterval;
 
-        if (!resting || frame - lastDrawn >= interval)
+        if (!resting || frame - game.LastDrawn >= interval)
         {
-            lastDrawn = frame;
+            game.LastDrawn = frame;
             return true;
         }
 
-        leftOutFrame = frame;
+        game.LeftOutFrame = frame;
         return false;
     }
 
@@ -90,5 +86,15 @@ public static class DrawingRate
     public static int IntervalFor(float step) =>
         step <= 0 ? RestingInterval : Math.Clamp((int)(SmoothStep / step), MovingInterval, RestingInterval);
 
-    private static bool IsRestingAt(int frame) => frame - lastInput >= FramesAfterInput && frame >= watchedUntil;
+    private static bool IsRestingAt(int frame) => frame - Game.LastInput >= FramesAfterInput && frame >= Game.WatchedUntil;
+
+    private sealed class State
+    {
+        public int LastQuick = int.MinValue / 2;
+        public int LastInput = int.MinValue / 2;
+        public int WatchedUntil = int.MinValue / 2;
+        public int LastDrawn = int.MinValue / 2;
+        public int RestingFrame = -1;
+        public int LeftOutFrame = -1;
+    }
 }

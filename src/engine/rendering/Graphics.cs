@@ -3,29 +3,28 @@ namespace Quil.Engine;
 /// <summary>The frame's drawing, the current target, and operations on whole targets.</summary>
 public static class Graphics
 {
-    private static readonly List<Camera> Cameras = [];
-    private static bool drawsScreen;
+    private static State Game => GameInstance.Current.Get<State>();
 
     /// <summary>Lets frames pass unseen, for speed. Callbacks still run, and textures are still drawn on demand.</summary>
-    public static bool SkipsFrames { get; set; }
+    public static bool SkipsFrames { get => Game.SkipsFrames; set => Game.SkipsFrames = value; }
 
     /// <summary>
     /// Redraws only the parts of the screen that changed since the last frame drawn, and keeps the rest. Off, every
     /// frame is drawn whole; the pictures are the same.
     /// </summary>
-    public static bool DrawsOnlyChanges { get; set; } = true;
+    public static bool DrawsOnlyChanges { get => Game.DrawsOnlyChanges; set => Game.DrawsOnlyChanges = value; }
 
     /// <summary>
     /// Compares every frame that is not drawn whole, whether in part or not at all, with the same frame drawn whole, and each
     /// draw taken from the last frame with the same draw placed afresh; counts those that differ.
     /// </summary>
-    public static bool ChecksDamage { get; set; }
+    public static bool ChecksDamage { get => Game.ChecksDamage; set => Game.ChecksDamage = value; }
 
     /// <summary>
     /// The drawing round that the frames go through: the one way in which the rest of the engine reaches its batcher,
     /// recorder, comparison, replay and motion meter.
     /// </summary>
-    internal static DrawingRound Round { get; set; } = new();
+    internal static DrawingRound Round => Game.Round;
 
     /// <summary>Frames and draws that differed, and changes of renderers that did not report themselves, while <see cref="ChecksDamage"/>.</summary>
     public static int DamageMismatches => Round.Mismatches + LookChanges.Current.Unreported;
@@ -119,11 +118,11 @@ public static class Graphics
 
         SortCameras();
         Target = null;
-        var draws = drawsScreen = IsDrawing;
+        var draws = Game.DrawsScreen = IsDrawing;
         if (!FirstScreenCameraClearsAll())
             Clear(Color.Black);
 
-        foreach (var camera in Cameras)
+        foreach (var camera in Game.Cameras)
         {
             if (camera.IsActiveAndEnabled)
                 Guard.Run((camera, draws), static turn => CameraPass.Render(turn.camera, turn.draws));
@@ -134,7 +133,7 @@ public static class Graphics
     internal static void EndFrame()
     {
         Round.End();
-        Round.Motion.End(Time.Frame, drawsScreen);
+        Round.Motion.End(Time.Frame, Game.DrawsScreen);
         DebugLines.Expire();
         RenderTexture.TrimPool();
     }
@@ -144,23 +143,34 @@ public static class Graphics
     /// </summary>
     private static void SortCameras()
     {
-        Cameras.Clear();
+        var cameras = Game.Cameras;
+        cameras.Clear();
         for (var i = 0; i < Camera.All.Count; i++)
         {
             var camera = Camera.All[i];
-            var at = Cameras.Count;
-            while (at > 0 && Rank(Cameras[at - 1]).CompareTo(Rank(camera)) > 0)
+            var at = cameras.Count;
+            while (at > 0 && Rank(cameras[at - 1]).CompareTo(Rank(camera)) > 0)
                 at--;
 
-            Cameras.Insert(at, camera);
+            cameras.Insert(at, camera);
         }
 
         static (bool, float) Rank(Camera camera) => (camera.TargetTexture is null, camera.Depth);
     }
 
-    private static bool FirstScreenCameraClearsAll() => Cameras.Find(static camera => camera.TargetTexture is null) is
+    private static bool FirstScreenCameraClearsAll() => Game.Cameras.Find(static camera => camera.TargetTexture is null) is
     {
         ClearMode: ClearMode.SolidColor or ClearMode.Sky,
         Viewport: { X: 0, Y: 0, Width: 1, Height: 1 },
     };
+
+    private sealed class State
+    {
+        public readonly List<Camera> Cameras = [];
+        public bool DrawsScreen;
+        public bool SkipsFrames;
+        public bool DrawsOnlyChanges = true;
+        public bool ChecksDamage;
+        public readonly DrawingRound Round = new();
+    }
 }

@@ -6,7 +6,7 @@ public sealed class Variables
     private readonly Dictionary<string, Var> byName = [];
 
     /// <summary>Shared by all graphs, and kept across scenes.</summary>
-    public static Variables Global { get; } = new();
+    public static Variables Global => GameInstance.Current.Get<Variables>();
 
     internal IReadOnlyDictionary<string, Var> All => byName;
 

@@ -21,7 +21,8 @@ public sealed class Font : EngineObject
             part.MarkPackaged();
     }
 
-    public static Font Default => field ??= new Font(GlyphAtlas.Read(
+    public static Font Default =>
+        GameInstance.Current.Get<Made>().Default ??= new Font(GlyphAtlas.Read(
         Resources.Load<TextAsset>(DefaultPath)?.Bytes ?? throw new InvalidOperationException("The font has not been built.")));
 
     /// <summary>The glyphs' metrics; their picture is on the graphics device only.</summary>
@@ -42,5 +43,11 @@ public sealed class Font : EngineObject
             material.MarkPackaged();
         }
         return material;
+    }
+
+    /// <summary>What this makes once in each game, at the first use.</summary>
+    private sealed class Made
+    {
+        public Font? Default;
     }
 }

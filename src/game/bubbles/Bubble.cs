@@ -17,10 +17,12 @@ internal static class Bubble
     private const string Touched = "MouseMT/Down";
     private const string Slot = "SLOT";
 
-    public static SceneObject Original => field ??= Build();
+    public static SceneObject Original =>
+        GameInstance.Current.Get<Made>().Original ??= Build();
 
     private static SceneObject Star =>
-        field ??= Template.Create("Star").WithBurst(ParticleShape.Star, Sparkles.Gold, 12, 360, 95);
+        GameInstance.Current.Get<Made>().Star ??=
+            Template.Create("Star").WithBurst(ParticleShape.Star, Sparkles.Gold, 12, 360, 95);
 
     private static SceneObject Build()
     {
@@ -155,5 +157,12 @@ internal static class Bubble
         var middle = new Vector3(0, letter.Transform.LocalPosition.Y * SlotScale);
         body.Require<BoxCollider>().Center = middle;
         body.Descendant("RING").At(middle);
+    }
+
+    /// <summary>What this makes once in each game, at the first use.</summary>
+    private sealed class Made
+    {
+        public SceneObject? Original;
+        public SceneObject? Star;
     }
 }

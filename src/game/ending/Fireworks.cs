@@ -24,12 +24,16 @@ public static class Fireworks
 
     /// <summary>Those of the show now running: one at a time.</summary>
 
-    private static SceneObject FireCracker => field ??= Rocket(nameof(FireCracker), "cracker", rocket => rocket.parabola = true);
+    private static SceneObject FireCracker =>
+        GameInstance.Current.Get<Made>().FireCracker ??=
+            Rocket(nameof(FireCracker), "cracker", rocket => rocket.parabola = true);
 
     private static SceneObject Salute =>
-        field ??= Rocket(nameof(Salute), "salute", rocket => (rocket.radius, rocket.numOfHalfs) = (70, 3));
+        GameInstance.Current.Get<Made>().Salute ??=
+            Rocket(nameof(Salute), "salute", rocket => (rocket.radius, rocket.numOfHalfs) = (70, 3));
 
-    private static SceneObject Piece => field ??= Template.Create(nameof(Piece)).Scaled(0.2f).WithGraph("FireworkPiece", Fly);
+    private static SceneObject Piece =>
+        GameInstance.Current.Get<Made>().Piece ??= Template.Create(nameof(Piece)).Scaled(0.2f).WithGraph("FireworkPiece", Fly);
 
     /// <summary>The middle of the view: some games end far from the origin.</summary>
     private static Vector3 Middle => Camera.Main!.Transform.Position with { Z = 0 };
@@ -134,5 +138,13 @@ public static class Fireworks
     private sealed class Kept
     {
         public Layers Layers = InFront;
+    }
+
+    /// <summary>What this makes once in each game, at the first use.</summary>
+    private sealed class Made
+    {
+        public SceneObject? FireCracker;
+        public SceneObject? Salute;
+        public SceneObject? Piece;
     }
 }

@@ -1,8 +1,14 @@
+using Glyphora.Desktop;
+
 namespace Glyphora.Tests.Engine;
 
 /// <summary>Games as objects: side by side on threads of their own, and gone once ended.</summary>
+[Collection(nameof(GameInstanceTests))]
 public sealed class GameInstanceTests
 {
+    private const int Games = 300;
+    private const int Load = 64 << 10;
+
     [Fact]
     public void TwoGamesOnTwoThreadsKeepTheirOwnStateAndLendItToWhatTheyStart()
     {
@@ -27,17 +33,22 @@ public sealed class GameInstanceTests
         Assert.Empty(faults);
     }
 
+    /// <summary>
+    /// After hundreds of games that drew and borrowed textures, the process holds what one such game left: every
+    /// game's objects, and the load that each kept, are gone with it.
+    /// </summary>
     [Fact]
     public void AnEndedGameLetsGoOfAllThatItHeld()
     {
+        PlayAndEnd();
+        var afterOne = HeldNow();
         var left = new List<WeakReference>();
-        for (var i = 0; i < 300; i++)
+        for (var i = 0; i < Games; i++)
             left.AddRange(PlayAndEnd());
 
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        GC.WaitForPendingFinalizers();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        var grown = HeldNow() - afterOne;
         Assert.Equal(0, left.Count(reference => reference.IsAlive));
+        Assert.True(grown < Games * Load / 10, $"{Games} games more hold {grown >> 10} KiB more than one.");
     }
 
     private static void Play(int seed, Barrier bothSet)
@@ -67,17 +78,36 @@ public sealed class GameInstanceTests
         Assert.NotSame(game, GameInstance.Current);
     }
 
+    private static long HeldNow()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
     private static WeakReference[] PlayAndEnd()
     {
         var game = GameInstance.Begin();
-        var kept = new byte[64 << 10];
+        var kept = new byte[Load];
+        using var offscreen = new OffscreenHost();
 
         // The scene, its build and what that refers to stay known to the game until it ends.
-        Scenes.Register(0, "Heavy", stage => stage.Child("Holder").With<Holder>(holder => holder.Load = kept));
-        game.Start(new Host());
+        Scenes.Register(0, "Heavy", stage =>
+        {
+            stage.Child("Holder").With<Holder>(holder => holder.Load = kept);
+            stage.Child("Camera").With<Camera>(camera => camera.OrthographicSize = 32);
+            stage.Child("Square")
+                .With<MeshFilter>(filter => filter.SharedMesh = Mesh.Quad(new Rect(-8, -8, 16, 16)))
+                .With<MeshRenderer>(renderer => renderer.SharedMaterial = Material.Default);
+        });
+        game.Start(offscreen.Attach(new Host(), 64, 64));
+        RenderTexture.ReleaseTemporary(RenderTexture.GetTemporary(8, 8));
+        OffscreenHost.Tick(draw: true);
         var holder = Scenes.FindFirst<Holder>()!;
+        EngineObject[] made = [Scenes.FindFirst<Camera>()!, Material.Default, Shader.Find(BuiltInShaders.Copy)!, Texture2D.White];
         game.End();
-        return [new(game), new(holder), new(kept)];
+        return [new(game), new(holder), new(kept), .. made.Select(part => new WeakReference(part))];
     }
 
     private sealed class Holder : Behaviour
@@ -85,3 +115,7 @@ public sealed class GameInstanceTests
         public byte[] Load { get; set; } = [];
     }
 }
+
+/// <summary>The leak check weighs the whole process's managed memory, which other tests would change under it.</summary>
+[CollectionDefinition(nameof(GameInstanceTests), DisableParallelization = true)]
+public sealed class GameInstanceTestsAlone;

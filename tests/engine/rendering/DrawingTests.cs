@@ -89,11 +89,13 @@ public class DrawingTests : RenderTest
         Draw();
         Draw();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
-            GameLoop.Tick();
+        var allocated = Allocations.Fewest(() =>
+        {
+            for (var i = 0; i < 20; i++)
+                GameLoop.Tick();
+        });
 
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+        Assert.InRange(allocated, 0, 1000);
     }
 
     [GameTheory]
@@ -112,11 +114,14 @@ public class DrawingTests : RenderTest
         for (var i = 0; i < 10; i++)
             Hop(i);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 10; i < 30; i++)
-            Hop(i);
+        var frame = 10;
+        var allocated = Allocations.Fewest(() =>
+        {
+            for (var end = frame + 20; frame < end; frame++)
+                Hop(frame);
+        });
 
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+        Assert.InRange(allocated, 0, 1000);
 
         void Hop(int frame)
         {

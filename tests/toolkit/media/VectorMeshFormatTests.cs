@@ -142,6 +142,39 @@ public sealed class VectorMeshFormatTests
         Assert.Throws<InvalidDataException>(() => VectorArt.Decode(bytes));
     }
 
+    [Fact]
+    public void AFadeCentredOnTheOutlineMovesEveryCopyOfTheFillsCornersAlike()
+    {
+        Vector3[] square = [new(0, 0), new(8, 0), new(8, 8), new(0, 8)];
+        Vector2[] around = [.. square.Select(corner => (Vector2)corner)];
+        Color32 outside = new(200, 100, 50);
+        var ramps = new[] { new ColourRamp(new ColourStop(0, new Color32(10, 20, 30))), new ColourRamp(new ColourStop(0, outside)) };
+        VectorPart Part(params Fringe[] fringes) => new(square, [0, 2, 1, 0, 3, 2]) { Fringes = fringes };
+
+        // Half a pixel along each corner's mitre: in over nothing, out over a colour. An open run, whose strips at its ends
+        // would reach over what covers the shape there, fades outwards in the shape's colour as any other does.
+        (Fringe Fringe, float Way, Vector2[] Moved)[] cases =
+        [
+            (new Fringe(around, IsClosed: true, IsCentred: true), -0.5f, around),
+            (new Fringe(around, IsClosed: true, Outside: 1), 0.5f, around),
+            (new Fringe(around[..3], IsClosed: false, Outside: 1), 0, []),
+        ];
+        foreach (var (fringe, way, moved) in cases)
+        {
+            // A second part has the same corners, as gradient bands and pieces that touch do: they move as the first's.
+            var art = VectorArt.Decode(VectorArt.Encode(1, ramps, [Part(fringe), Part()], 3));
+            var fill = art.Triangles[..^art.StripIndices].Distinct().ToArray();
+            Assert.Equal(8, fill.Length);
+            Assert.All(fill, i => Assert.Equal(
+                moved.Contains((Vector2)art.Vertices[i]) ? ((Vector2)art.Vertices[i] - new Vector2(4, 4)) / 4 * way : default,
+                art.Outwards[i]));
+
+            // A strip over a colour is in that colour.
+            var strip = art.Triangles[^art.StripIndices..];
+            Assert.All(strip, i => Assert.Equal(moved.Length > 0 && fringe.Outside >= 0, art.Colours[i] with { A = 255 } == outside));
+        }
+    }
+
     /// <summary>Directed edges: they stay the same whichever corner a triangle starts at, but not if its winding turns.</summary>
     private static IEnumerable<(float, float, float, float, float)> Faces(Vector3[] vertices, int[] triangles) => triangles
         .Select((vertex, i) => (From: vertices[vertex], To: vertices[triangles[i / 3 * 3 + (i + 1) % 3]]))

@@ -42,15 +42,22 @@ public static class FlatMesh
         var toGrid = Affine.Around(new Coordinate(), 1 / unit);
         List<ColourRamp> ramps = [];
         List<VectorPart> parts = [];
-        foreach (var (shape, whole, above) in VisibleOfWhole(drawn.Select(shape => shape.Transformed(toGrid)), Underlap / Grid.Scale))
+        var placed = drawn.Select(shape => shape.Transformed(toGrid)).ToArray();
+        var layers = VisibleOfWhole(placed, Underlap / Grid.Scale);
+        var outside = new ShownOutside([.. layers.Select(layer => layer.Visible)]);
+        for (var index = 0; index < layers.Count; index++)
         {
+            var (shape, whole, above) = layers[index];
             if (!ramps.Contains(shape.Paint.Ramp))
             {
                 ramps.Add(shape.Paint.Ramp);
             }
 
             var (centre, first, second) = shape.Paint.Kind == PaintKind.Solid ? default : shape.Paint.Axes();
-            var outline = new Outline(new IndexedFacetDistance(whole.Boundary), new IndexedPointInAreaLocator(above));
+            var layer = index;
+            var outline = new Outline(
+                new IndexedFacetDistance(whole.Boundary), new IndexedPointInAreaLocator(above), IsOverNothing(placed, whole),
+                (from, to) => outside.Beside(from, to, layer) is var at and >= 0 ? ramps.IndexOf(layers[at].Visible.Paint.Ramp) : -1);
             var bands = GradientBands.Split(shape).Select(band => Triangulate(band, outline)).Where(band => band.Triangles.Length > 0);
             parts.AddRange(bands.Select(part => part with
             {
@@ -103,6 +110,25 @@ public static class FlatMesh
 
         visible.Reverse();
         return visible;
+    }
+
+    /// <summary>
+    /// Whether no shape drawn before the one with the given area reaches under it, so that nothing of the art was cut away
+    /// beneath its edge, where a fade centred on the outline shows what lies under it.
+    /// </summary>
+    private static bool IsOverNothing(Shape[] shapes, Geometry whole)
+    {
+        var bounds = whole.EnvelopeInternal;
+        foreach (var shape in shapes)
+        {
+            if (ReferenceEquals(shape.Area, whole))
+                return true;
+
+            if (shape.Area.EnvelopeInternal.Intersects(bounds) && shape.Area.Relate(whole, "T********"))
+                return false;
+        }
+
+        return true;
     }
 
     private static double UnitFor(Shape[] shapes)
@@ -170,9 +196,12 @@ public static class FlatMesh
                     outline.Edge.Distance(new Point(point)) <= OnOutline && outline.Above.Locate(point) == Location.Exterior);
             }
 
+            // Only a whole ring may fade centred on its outline: the strips at the ends of a run would reach over what covers
+            // the shape there.
             if (isOutline.All(on => on))
             {
-                yield return new Fringe([.. corners.Select(ToVector)], IsClosed: true);
+                var outside = outline.IsOverNothing ? -1 : OutsideAll(corners, outline);
+                yield return new Fringe([.. corners.Select(ToVector)], IsClosed: true, outline.IsOverNothing, outside);
                 continue;
             }
 
@@ -194,8 +223,25 @@ public static class FlatMesh
         }
     }
 
-    /// <summary>A shape's whole edge, and what translucent shapes drawn after it cover.</summary>
-    private sealed record Outline(IndexedFacetDistance Edge, IndexedPointInAreaLocator Above);
+    /// <summary>The ramp of the one plain colour shown outside every segment of a ring; -1 for none.</summary>
+    private static int OutsideAll(Coordinate[] corners, Outline outline)
+    {
+        var found = outline.Outside(corners[^1], corners[0]);
+        for (var i = 0; i + 1 < corners.Length && found >= 0; i++)
+        {
+            if (outline.Outside(corners[i], corners[i + 1]) != found)
+                return -1;
+        }
+
+        return found;
+    }
+
+    /// <summary>
+    /// A shape's whole edge, what translucent shapes drawn after it cover, whether it lies over nothing of the art, and the
+    /// ramp of the plain colour shown just outside a segment of it (-1 for none).
+    /// </summary>
+    private sealed record Outline(
+        IndexedFacetDistance Edge, IndexedPointInAreaLocator Above, bool IsOverNothing, Func<Coordinate, Coordinate, int> Outside);
 
     private static Vector2 ToVector(Coordinate corner) => new((float)corner.X, (float)corner.Y);
 

@@ -5,19 +5,19 @@ public sealed class Camera : Switchable
 {
     public const string MainTag = "MainCamera";
 
-    private static readonly List<Camera> EnabledCameras = [];
+    private static State Game => GameInstance.Current.Get<State>();
 
     private float? aspect;
     private Matrix4x4? projection;
 
     /// <summary>The first enabled camera with the tag <see cref="MainTag"/>.</summary>
-    public static Camera? Main => EnabledCameras.Find(static camera => camera.SceneObject.Tag == MainTag);
+    public static Camera? Main => Game.EnabledCameras.Find(static camera => camera.SceneObject.Tag == MainTag);
 
     /// <summary>The enabled cameras, in the order in which they were enabled.</summary>
-    public static IReadOnlyList<Camera> All => EnabledCameras;
+    public static IReadOnlyList<Camera> All => Game.EnabledCameras;
 
     /// <summary>The camera that is drawing right now.</summary>
-    public static Camera? Current { get; internal set; }
+    public static Camera? Current { get => Game.Current; internal set => Game.Current = value; }
 
     /// <summary>What the camera saw when it last drew, kept for the next time.</summary>
     internal DrawList? DrawList { get; set; }
@@ -153,7 +153,13 @@ public sealed class Camera : Switchable
     public Ray ScreenRay(Vector3 point) =>
         new(ScreenToWorld(new Vector3(point.X, point.Y, NearClip)), Transform.Rotation * new Vector3(0, 0, 1));
 
-    protected override void OnEnable() => EnabledCameras.Add(this);
+    protected override void OnEnable() => Game.EnabledCameras.Add(this);
 
-    protected override void OnDisable() => EnabledCameras.Remove(this);
+    protected override void OnDisable() => Game.EnabledCameras.Remove(this);
+
+    private sealed class State
+    {
+        public readonly List<Camera> EnabledCameras = [];
+        public Camera? Current;
+    }
 }

@@ -15,7 +15,7 @@ internal sealed class Batcher
     private const int MostIndices = 3 * MostVertices;
 
     /// <summary>What draws a look that only multiplies the vertex colours by white.</summary>
-    public static readonly Shader PlainShader = Shader.Find(BuiltInShaders.VertexColor)!;
+    public Shader PlainShader { get; } = Shader.Find(BuiltInShaders.VertexColor)!;
 
     private Vertex[] vertices = new Vertex[4096];
     private int[] indices = new int[8192];

@@ -10,18 +10,27 @@ namespace Quil.Engine;
 /// A pixel just outside an edge is covered by the shape for less than half, so the strip starts at half: it then adds
 /// as little as a quarter of a pixel to the shape's weight, where one starting at full alpha made ink lines and letters
 /// half a pixel bolder on each side. Measured against antialiased fills, that halved the difference at edges.
+/// <para>
+/// That half is lost where a pixel's centre crosses the outline: the fill gains the pixel whole as the strip loses its half,
+/// so the weight of an edge steps by half a pixel along a slanting outline, and across a part or a gap thinner than a pixel
+/// the steps of its two edges show as dashes. Where the art allows, an edge fades over the pixel centred on its outline
+/// instead, so that each pixel is covered as far as the shape covers it and the weight never steps: the fill's corners move
+/// half a pixel in under a strip of its own colour that fades out from them (<see cref="AddCentred"/>), or half a pixel out
+/// under one of the colour outside, which fades in over it (<see cref="AddOver"/>).
+/// </para>
 /// </remarks>
 public sealed class EdgeStrips(List<Vector3> vertices, List<Color32> colours, List<Vector2> outwards, List<int> triangles)
 {
+    /// <summary>How far a centred fade reaches each way from the outline, in pixels.</summary>
+    private const float HalfFade = SmoothEdges.Width / 2;
+
     private readonly List<int> inner = [];
     private readonly List<(int Arriving, int Leaving)> outer = [];
 
     /// <summary>Lays the strip along the run through the given vertices, which has the shape on its left.</summary>
     public void Add(ReadOnlySpan<int> corners, bool isClosed)
     {
-        var count = corners.Length;
-        var segments = isClosed ? count : count - 1;
-        if (segments < 1 || (isClosed && count < 3))
+        if (corners.Length < (isClosed ? 3 : 2))
             return;
 
         // The strip has corners of its own, so that it can be drawn apart from the fill.
@@ -29,6 +38,65 @@ public sealed class EdgeStrips(List<Vector3> vertices, List<Color32> colours, Li
         foreach (var corner in corners)
             inner.Add(Corner(corner, default, (byte)((colours[corner].A + 1) / 2)));
 
+        Lay(isClosed, 1, 0);
+    }
+
+    /// <summary>
+    /// Lays a strip centred on a closed outline through the given vertices, which has the shape on its left, and moves those
+    /// vertices half a pixel in: the shape must lie over nothing of its own art, which would show where they moved from.
+    /// </summary>
+    public void AddCentred(ReadOnlySpan<int> corners)
+    {
+        if (corners.Length < 3)
+            return;
+
+        inner.Clear();
+        for (var i = 0; i < corners.Length; i++)
+        {
+            outwards[corners[i]] = WayOut(corners, i) * -HalfFade;
+            inner.Add(Corner(corners[i], outwards[corners[i]], colours[corners[i]].A));
+        }
+
+        Lay(isClosed: true, HalfFade, 0);
+    }
+
+    /// <summary>
+    /// Lays a strip centred on a closed outline through the given vertices, which has the shape on its left and the given
+    /// colour all along outside, and moves those vertices half a pixel out, over that colour, which the strip fades in from.
+    /// </summary>
+    public void AddOver(ReadOnlySpan<int> corners, Color32 outside)
+    {
+        if (corners.Length < 3)
+            return;
+
+        inner.Clear();
+        for (var i = 0; i < corners.Length; i++)
+        {
+            outwards[corners[i]] = WayOut(corners, i) * HalfFade;
+            inner.Add(Corner(corners[i], -outwards[corners[i]], 0, outside));
+        }
+
+        Lay(isClosed: true, HalfFade, outside.A);
+    }
+
+    /// <summary>The way out of a closed outline's corner, as the strip's outer corners take it: mitred, or bevelled where too sharp.</summary>
+    private Vector2 WayOut(ReadOnlySpan<int> corners, int i)
+    {
+        var count = corners.Length;
+        var at = (Vector2)vertices[corners[i]];
+        var before = EdgeWays.RightOf((Vector2)vertices[corners[(i + count - 1) % count]], at);
+        var after = EdgeWays.RightOf(at, (Vector2)vertices[corners[(i + 1) % count]]);
+        return EdgeWays.TryMitre(before, after, out var mitre) ? mitre : (before + after).Normalized * EdgeWays.LongestMitre;
+    }
+
+    /// <summary>
+    /// Lays the outer corners, <paramref name="reach"/> pixels out with the given alpha, and the strip's triangles along the
+    /// run of <see cref="inner"/> corners.
+    /// </summary>
+    private void Lay(bool isClosed, float reach, byte outerAlpha)
+    {
+        var count = inner.Count;
+        var segments = isClosed ? count : count - 1;
         outer.Clear();
         for (var i = 0; i < count; i++)
         {
@@ -39,19 +107,19 @@ public sealed class EdgeStrips(List<Vector3> vertices, List<Color32> colours, Li
             var after = hasAfter ? Outward(at, inner[(i + 1) % count]) : default;
             if (!hasBefore || !hasAfter)
             {
-                var only = Corner(at, hasBefore ? before : after);
+                var only = Corner(at, (hasBefore ? before : after) * reach, outerAlpha);
                 outer.Add((only, only));
                 continue;
             }
 
             if (EdgeWays.TryMitre(before, after, out var way))
             {
-                var mitre = Corner(at, way);
+                var mitre = Corner(at, way * reach, outerAlpha);
                 outer.Add((mitre, mitre));
                 continue;
             }
 
-            var (arriving, leaving) = (Corner(at, before), Corner(at, after));
+            var (arriving, leaving) = (Corner(at, before * reach, outerAlpha), Corner(at, after * reach, outerAlpha));
             outer.Add((arriving, leaving));
 
             // Where the outline turns towards its inside, a bevel fills the gap between the two strips.
@@ -70,10 +138,11 @@ public sealed class EdgeStrips(List<Vector3> vertices, List<Color32> colours, Li
 
     private Vector2 Outward(int from, int to) => EdgeWays.RightOf((Vector2)vertices[from], (Vector2)vertices[to]);
 
-    private int Corner(int of, Vector2 outward, byte alpha = 0)
+    /// <summary>A copy of a vertex with the given way out and alpha, in its own colour or the one given.</summary>
+    private int Corner(int of, Vector2 outward, byte alpha, Color32? colour = null)
     {
         vertices.Add(vertices[of]);
-        colours.Add(colours[of] with { A = alpha });
+        colours.Add((colour ?? colours[of]) with { A = alpha });
         outwards.Add(outward);
         return vertices.Count - 1;
     }

@@ -38,7 +38,9 @@ internal sealed class DrawableMesh
         {
             var indices = mesh.GetTriangles(i);
             var strips = i == 0 ? Math.Clamp(mesh.StripIndices / 3 * 3, 0, indices.Length) : 0;
-            ranges.Add(Survey(indices) is { Count: > 0 } range ? range with { Strips = Strips(indices, strips) } : default);
+            ranges.Add(Survey(indices, indices.Length - strips) is { Count: > 0 } range
+                ? range with { Strips = Strips(indices, strips) }
+                : default);
         }
     }
 
@@ -60,15 +62,18 @@ internal sealed class DrawableMesh
         return new(start, start > 0 ? fillFirst : 0, fillEnd, count > 0 ? stripFirst : 0);
     }
 
-    /// <summary>Whether a vertex leaves its pixels wholly covered: opaque, and on no edge that fades.</summary>
-    private static bool IsOpaque(in Vertex vertex) =>
-        vertex.Color.A == byte.MaxValue && vertex.Outward.X == 0 && vertex.Outward.Y == 0;
+    /// <summary>
+    /// Whether a vertex leaves its pixels wholly covered: opaque, and on no edge that fades. A corner of a fill that strips
+    /// follow may move in, which leaves what it covers covered; its strip fades.
+    /// </summary>
+    private static bool IsOpaque(in Vertex vertex, bool isStripped) =>
+        vertex.Color.A == byte.MaxValue && (isStripped || (vertex.Outward.X == 0 && vertex.Outward.Y == 0));
 
     /// <summary>
     /// The vertices that the triangles use, and where the triangles that are all opaque at the start end; none when a vertex
     /// is missing or not finite.
     /// </summary>
-    private Range Survey(ReadOnlySpan<int> indices)
+    private Range Survey(ReadOnlySpan<int> indices, int stripStart)
     {
         var all = CollectionsMarshal.AsSpan(vertices);
         var (first, last, split, opaqueLast, restFirst) = (int.MaxValue, -1, -1, -1, int.MaxValue);
@@ -78,7 +83,7 @@ internal sealed class DrawableMesh
             if ((uint)index >= all.Length || !IsFinite(all[index].Position))
                 return default;
 
-            if (split < 0 && !IsOpaque(all[index]))
+            if (split < 0 && !IsOpaque(all[index], i < stripStart && stripStart < indices.Length))
             {
                 split = i / 3 * 3;
                 for (var j = split; j < i; j++)

@@ -6,7 +6,7 @@ namespace Quil.Engine;
 /// </summary>
 public abstract class GeneratedRenderer : Renderer
 {
-    private static readonly MeshBuilder Builder = new();
+    private static MeshBuilder Builder => GameInstance.Current.Get<Scratch>().Builder;
 
     private Mesh? mesh;
 
@@ -21,9 +21,10 @@ public abstract class GeneratedRenderer : Renderer
             if (!PullsItsLook && Exists(mesh) && madeWithReach == reach)
                 return mesh;
 
-            Generate(Builder);
+            var builder = Builder;
+            Generate(builder);
             madeWithReach = reach;
-            return Builder.MoveTo(Exists(mesh) ? mesh : mesh = new Mesh());
+            return builder.MoveTo(Exists(mesh) ? mesh : mesh = new Mesh());
         }
     }
 
@@ -57,4 +58,9 @@ public abstract class GeneratedRenderer : Renderer
     protected abstract void Generate(MeshBuilder builder);
 
     protected override void OnDestroy() => mesh?.DestroyNow();
+
+    private sealed class Scratch
+    {
+        public readonly MeshBuilder Builder = new();
+    }
 }

@@ -3,14 +3,7 @@ namespace Quil.Engine;
 /// <summary>A component that cameras draw: far to near within each sorting order, since there is no depth buffer.</summary>
 public abstract class Renderer : Switchable
 {
-    private static readonly List<Renderer> EnabledRenderers = [];
-
-    // Frames that are not drawn need only these few of a big scene's renderers, in the order of all of them.
-    private static readonly Subset Moving = new();
-    private static readonly Subset Heeded = new();
-
-    // Counts the renderers that took another's place in the list, which may leave a subset out of order.
-    private static int moves;
+    private static State Game => GameInstance.Current.Get<State>();
 
     [Serialized]
     private Material?[] materials = [];
@@ -84,16 +77,16 @@ public abstract class Renderer : Switchable
         ? MeshToWorld.MultiplyBounds(mesh.Bounds)
         : new Bounds(Transform.Position, default);
 
-    internal static List<Renderer> All => EnabledRenderers;
+    internal static List<Renderer> All => Game.EnabledRenderers;
 
     /// <summary>Counts the renderers enabled and disabled, so that a list of them can tell when to look again.</summary>
-    internal static int Changes { get; private set; }
+    internal static int Changes { get => Game.Changes; private set => Game.Changes = value; }
 
     /// <summary>The enabled renderers that move by themselves, in the order of <see cref="All"/>.</summary>
-    internal static List<Renderer> AllMoving => Moving.Members;
+    internal static List<Renderer> AllMoving => Game.Moving.Members;
 
     /// <summary>The enabled renderers beside a component that waits for the picture, in the order of <see cref="All"/>.</summary>
-    internal static List<Renderer> AllHeeded => Heeded.Members;
+    internal static List<Renderer> AllHeeded => Game.Heeded.Members;
 
     internal ReadOnlySpan<Material?> MaterialSpan => materials;
 
@@ -129,10 +122,11 @@ public abstract class Renderer : Switchable
     /// <summary>Follows an object that gained its first component waiting for the picture, or lost its last.</summary>
     internal static void NoteHeeding(SceneObject sceneObject, bool heeded)
     {
+        var heededRenderers = Game.Heeded;
         foreach (var component in sceneObject.Components)
         {
             if (component is Renderer { slot: >= 0 } renderer)
-                Heeded.Change(renderer, heeded);
+                heededRenderers.Change(renderer, heeded);
         }
     }
 
@@ -148,12 +142,13 @@ public abstract class Renderer : Switchable
 
     protected override void OnEnable()
     {
-        Changes++;
+        var game = Game;
+        game.Changes++;
         NoteLookChanged();
-        slot = EnabledRenderers.Count;
-        EnabledRenderers.Add(this);
-        Moving.Change(this, MovesByItself);
-        Heeded.Change(this, SceneObject.HasWillRenderListeners);
+        slot = game.EnabledRenderers.Count;
+        game.EnabledRenderers.Add(this);
+        game.Moving.Change(this, MovesByItself);
+        game.Heeded.Change(this, SceneObject.HasWillRenderListeners);
     }
 
     protected override void OnDisable()
@@ -161,15 +156,17 @@ public abstract class Renderer : Switchable
         if (slot < 0)
             return;
 
-        Changes++;
+        var game = Game;
+        var enabled = game.EnabledRenderers;
+        game.Changes++;
         NoteLookChanged();
-        var last = EnabledRenderers[^1];
-        EnabledRenderers[last.slot = slot] = last;
-        EnabledRenderers.RemoveAt(EnabledRenderers.Count - 1);
-        moves += last == this ? 0 : 1;
+        var last = enabled[^1];
+        enabled[last.slot = slot] = last;
+        enabled.RemoveAt(enabled.Count - 1);
+        game.Moves += last == this ? 0 : 1;
         slot = -1;
-        Moving.Change(this, false);
-        Heeded.Change(this, false);
+        game.Moving.Change(this, false);
+        game.Heeded.Change(this, false);
     }
 
     private Material Own(int index)
@@ -195,7 +192,7 @@ public abstract class Renderer : Switchable
     }
 
     /// <summary>Some of the enabled renderers, put back in the order of all of them when that may have changed.</summary>
-    private sealed class Subset
+    private sealed class Subset(State game)
     {
         private readonly List<Renderer> members = [];
         private bool isOrdered = true;
@@ -205,10 +202,10 @@ public abstract class Renderer : Switchable
         {
             get
             {
-                if (!isOrdered || movesSeen != moves)
+                if (!isOrdered || movesSeen != game.Moves)
                 {
                     members.Sort(static (a, b) => a.slot.CompareTo(b.slot));
-                    (isOrdered, movesSeen) = (true, moves);
+                    (isOrdered, movesSeen) = (true, game.Moves);
                 }
 
                 return members;
@@ -226,5 +223,21 @@ public abstract class Renderer : Switchable
             isOrdered &= members.Count == 0 || members[^1].slot < renderer.slot;
             members.Add(renderer);
         }
+    }
+
+    /// <summary>A game's enabled renderers.</summary>
+    private sealed class State
+    {
+        public readonly List<Renderer> EnabledRenderers = [];
+
+        // Frames that are not drawn need only these few of a big scene's renderers, in the order of all of them.
+        public readonly Subset Moving;
+        public readonly Subset Heeded;
+
+        // Counts the renderers that took another's place in the list, which may leave a subset out of order.
+        public int Moves;
+        public int Changes;
+
+        public State() => (Moving, Heeded) = (new Subset(this), new Subset(this));
     }
 }

@@ -8,7 +8,7 @@ public abstract class RibbonRenderer : GeneratedRenderer
 {
     private const float LongestMitre = 2;
 
-    private static readonly List<Vector3> Path = [];
+    private static List<Vector3> Path => GameInstance.Current.Get<Scratch>().Path;
 
     // How far the rims' corners go out in this generation.
     private float reach;
@@ -122,5 +122,10 @@ public abstract class RibbonRenderer : GeneratedRenderer
             if (step > 0)
                 builder.AddTriangle(centre, rim - 1, rim);
         }
+    }
+
+    private sealed class Scratch
+    {
+        public readonly List<Vector3> Path = [];
     }
 }

@@ -30,7 +30,11 @@ public sealed class SkinnedMeshRenderer : Renderer
     private (Matrix4x4 Own, int Bones) posedAs;
 
     /// <summary>What <see cref="SkinQuality.Auto"/> stands for.</summary>
-    public static BonesPerVertex DefaultQuality { get; set; } = BonesPerVertex.Four;
+    public static BonesPerVertex DefaultQuality
+    {
+        get => GameInstance.Current.Get<Defaults>().Quality;
+        set => GameInstance.Current.Get<Defaults>().Quality = value;
+    }
 
     [Serialized]
     public Mesh? SharedMesh { get; set; }
@@ -114,5 +118,10 @@ public sealed class SkinnedMeshRenderer : Renderer
         }
 
         return total > 0 ? sum / total : Transform.TransformPoint(point);
+    }
+
+    private sealed class Defaults
+    {
+        public BonesPerVertex Quality = BonesPerVertex.Four;
     }
 }

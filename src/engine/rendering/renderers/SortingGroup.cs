@@ -3,7 +3,7 @@ namespace Quil.Engine;
 /// <summary>Makes the renderers at and below its object sort as one, at this object's depth.</summary>
 public sealed class SortingGroup : Switchable
 {
-    private static int enabledCount;
+    private static State Game => GameInstance.Current.Get<State>();
 
     [Serialized]
     public int SortingOrder
@@ -12,17 +12,17 @@ public sealed class SortingGroup : Switchable
         set
         {
             field = value;
-            Changes++;
+            Game.Changes++;
         }
     }
 
     /// <summary>Counts the changes of any group's order or presence, which may change the order of the renderers in it.</summary>
-    internal static int Changes { get; private set; }
+    internal static int Changes => Game.Changes;
 
     /// <summary>The nearest enabled group at or above a transform.</summary>
     internal static SortingGroup? Around(Transform? transform)
     {
-        for (; enabledCount > 0 && transform is not null; transform = transform.Parent)
+        for (; Game.EnabledCount > 0 && transform is not null; transform = transform.Parent)
         {
             if (transform.SceneObject.Get<SortingGroup>() is { Enabled: true } group)
                 return group;
@@ -31,7 +31,15 @@ public sealed class SortingGroup : Switchable
         return null;
     }
 
-    protected override void OnEnable() => (enabledCount, Changes) = (enabledCount + 1, Changes + 1);
+    protected override void OnEnable() => Game.Enable(1);
 
-    protected override void OnDisable() => (enabledCount, Changes) = (enabledCount - 1, Changes + 1);
+    protected override void OnDisable() => Game.Enable(-1);
+
+    private sealed class State
+    {
+        public int EnabledCount;
+        public int Changes;
+
+        public void Enable(int change) => (EnabledCount, Changes) = (EnabledCount + change, Changes + 1);
+    }
 }

@@ -3,8 +3,7 @@ namespace Quil.Engine;
 /// <summary>A shader with values for its properties. Values outlast a change of shader; without one nothing is drawn.</summary>
 public sealed class Material : EngineObject, IShaderValues
 {
-    private static readonly Dictionary<string, Material> Plain = [];
-    private static readonly Dictionary<(string, string), Material> WithKeyword = [];
+    private static State Game => GameInstance.Current.Get<State>();
 
     private readonly List<string> keywords = [];
     private int queue = -1;
@@ -91,11 +90,12 @@ public sealed class Material : EngineObject, IShaderValues
     /// <summary>The shared material of a shader with one keyword on. Copy it before changing it.</summary>
     public static Material SharedFor(string shaderName, string keyword)
     {
-        lock (WithKeyword)
+        var withKeyword = Game.WithKeyword;
+        lock (withKeyword)
         {
-            if (!WithKeyword.TryGetValue((shaderName, keyword), out var material) || material.IsDestroyed)
+            if (!withKeyword.TryGetValue((shaderName, keyword), out var material) || material.IsDestroyed)
             {
-                WithKeyword[(shaderName, keyword)] = material = new Material(shaderName);
+                withKeyword[(shaderName, keyword)] = material = new Material(shaderName);
                 material.SetKeyword(keyword, true);
                 material.MarkPackaged();
             }
@@ -106,11 +106,12 @@ public sealed class Material : EngineObject, IShaderValues
 
     public static Material SharedFor(string shaderName)
     {
-        lock (Plain)
+        var plain = Game.Plain;
+        lock (plain)
         {
-            if (!Plain.TryGetValue(shaderName, out var material) || material.IsDestroyed)
+            if (!plain.TryGetValue(shaderName, out var material) || material.IsDestroyed)
             {
-                Plain[shaderName] = material = new Material(shaderName);
+                plain[shaderName] = material = new Material(shaderName);
                 material.MarkPackaged();
             }
 
@@ -161,5 +162,12 @@ public sealed class Material : EngineObject, IShaderValues
     {
         changes++;
         LookChanges.Note(this);
+    }
+
+    /// <summary>A game's shared materials.</summary>
+    private sealed class State
+    {
+        public readonly Dictionary<string, Material> Plain = [];
+        public readonly Dictionary<(string, string), Material> WithKeyword = [];
     }
 }

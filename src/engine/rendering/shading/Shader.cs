@@ -5,13 +5,12 @@ public sealed class Shader : EngineObject
 {
     public const int DefaultQueue = 3000;
 
-    private static readonly Dictionary<string, Func<Shader>> Factories = BuiltInShaders.Factories();
-    private static readonly Dictionary<string, Shader> Made = [];
+    private static State Game => GameInstance.Current.Get<State>();
 
     public Shader(params ShaderPass[] passes) => Passes = passes;
 
     /// <summary>Values for properties that a material does not have.</summary>
-    public static PropertyBlock Globals { get; } = new();
+    public static PropertyBlock Globals => Game.Globals;
 
     public ShaderPass[] Passes { get; }
 
@@ -55,24 +54,26 @@ public sealed class Shader : EngineObject
 
     public static void Register(string name, Func<Shader> create)
     {
-        lock (Made)
+        var game = Game;
+        lock (game.Made)
         {
-            Factories[name] = create;
-            Made.Remove(name);
+            game.Factories[name] = create;
+            game.Made.Remove(name);
         }
     }
 
     /// <summary>The shader of that name, or null.</summary>
     public static Shader? Find(string? name)
     {
-        lock (Made)
+        var game = Game;
+        lock (game.Made)
         {
-            if (name is null || !Factories.TryGetValue(name, out var create))
+            if (name is null || !game.Factories.TryGetValue(name, out var create))
                 return null;
 
-            if (!Made.TryGetValue(name, out var shader) || shader.IsDestroyed)
+            if (!game.Made.TryGetValue(name, out var shader) || shader.IsDestroyed)
             {
-                Made[name] = shader = create();
+                game.Made[name] = shader = create();
                 shader.Name = name;
                 shader.MarkPackaged();
             }
@@ -82,7 +83,7 @@ public sealed class Shader : EngineObject
     }
 
     /// <summary>The names of all registered shaders.</summary>
-    public static IReadOnlyCollection<string> Names => Factories.Keys;
+    public static IReadOnlyCollection<string> Names => Game.Factories.Keys;
 
     public static int PropertyId(string name) => ((PropertyKey)name).Id;
 
@@ -99,4 +100,12 @@ public sealed class Shader : EngineObject
     }
 
     public bool Declares(PropertyKey key) => FindProperty(key) is not null;
+
+    /// <summary>A game's shaders, the values that they share, and what makes those not yet made.</summary>
+    private sealed class State
+    {
+        public readonly Dictionary<string, Func<Shader>> Factories = BuiltInShaders.Factories();
+        public readonly Dictionary<string, Shader> Made = [];
+        public readonly PropertyBlock Globals = new();
+    }
 }

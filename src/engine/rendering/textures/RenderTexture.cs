@@ -5,7 +5,7 @@ public sealed class RenderTexture : Texture
 {
     private const int FramesKeptUnused = 15;
 
-    private static readonly List<RenderTexture> Pool = [];
+    private static List<RenderTexture> Pool => GameInstance.Current.Get<Borrowed>().Pool;
 
     private int releaseFrame;
 
@@ -30,12 +30,13 @@ public sealed class RenderTexture : Texture
     /// <summary>Borrows a texture, whose pixels may be those of its last use.</summary>
     public static RenderTexture GetTemporary(int width, int height, bool smoothEdges = false)
     {
-        for (var i = Pool.Count - 1; i >= 0; i--)
+        var pool = Pool;
+        for (var i = pool.Count - 1; i >= 0; i--)
         {
-            var texture = Pool[i];
+            var texture = pool[i];
             if (!texture.IsDestroyed && (texture.Width, texture.Height, texture.SmoothEdges) == (width, height, smoothEdges))
             {
-                Pool.RemoveAt(i);
+                pool.RemoveAt(i);
                 texture.FilterMode = FilterMode.Bilinear;
                 texture.Wrap = TextureWrap.Clamp;
                 return texture;
@@ -48,19 +49,21 @@ public sealed class RenderTexture : Texture
     /// <summary>Hands a borrowed texture back; others are left alone.</summary>
     public static void ReleaseTemporary(RenderTexture? texture)
     {
-        if (texture is { IsTemporary: true } && !Pool.Contains(texture))
+        var pool = Pool;
+        if (texture is { IsTemporary: true } && !pool.Contains(texture))
         {
             texture.releaseFrame = Time.Frame;
-            Pool.Add(texture);
+            pool.Add(texture);
         }
     }
 
     internal static void TrimPool()
     {
-        while (Pool.Count > 0 && Time.Frame - Pool[0].releaseFrame > FramesKeptUnused)
+        var pool = Pool;
+        while (pool.Count > 0 && Time.Frame - pool[0].releaseFrame > FramesKeptUnused)
         {
-            Pool[0].DestroyNow();
-            Pool.RemoveAt(0);
+            pool[0].DestroyNow();
+            pool.RemoveAt(0);
         }
     }
 
@@ -70,5 +73,11 @@ public sealed class RenderTexture : Texture
             Graphics.Target = null;
 
         base.OnRelease();
+    }
+
+    /// <summary>A game's textures that were handed back, oldest first, for the next to borrow.</summary>
+    private sealed class Borrowed
+    {
+        public readonly List<RenderTexture> Pool = [];
     }
 }

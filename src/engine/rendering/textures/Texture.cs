@@ -55,7 +55,11 @@ public abstract class Texture : EngineObject
     internal int ContentVersion { get; private set; }
 
     /// <summary>Counts the changes of any texture's pixels, so that draws need look at their textures only after one.</summary>
-    internal static int Changes { get; private set; }
+    internal static int Changes
+    {
+        get => GameInstance.Current.Get<Counter>().Changes;
+        private set => GameInstance.Current.Get<Counter>().Changes = value;
+    }
 
     /// <summary>Whether pixels changed that are shown only at the next draw that reads them, which counts the change then.</summary>
     internal virtual bool HasChangeComing => false;
@@ -92,5 +96,10 @@ public abstract class Texture : EngineObject
 
         Width = width;
         Height = height;
+    }
+
+    private sealed class Counter
+    {
+        public int Changes;
     }
 }

@@ -25,7 +25,14 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>The shared texture of one white pixel.</summary>
-    public static Texture2D White => Exists(field) ? field : field = CreateWhite();
+    public static Texture2D White
+    {
+        get
+        {
+            var made = GameInstance.Current.Get<Made>();
+            return Exists(made.White) ? made.White : made.White = CreateWhite();
+        }
+    }
 
     public TextureFormat Format { get; }
 
@@ -207,4 +214,10 @@ public sealed class Texture2D : Texture
 
     private int Fold(int index, int size) =>
         Wrap == TextureWrap.Clamp ? Math.Clamp(index, 0, size - 1) : ((index % size) + size) % size;
+
+    /// <summary>What this makes once in each game, at the first use.</summary>
+    private sealed class Made
+    {
+        public Texture2D? White;
+    }
 }

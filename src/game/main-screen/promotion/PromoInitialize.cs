@@ -11,7 +11,8 @@ public sealed class PromoInitialize : DataAsset
 
     private readonly List<string> crossItems = [.. Enumerable.Range(1, 8).Select(number => $"{number}_Promo")];
 
-    public static PromoInitialize instance => field ??= new();
+    public static PromoInitialize instance =>
+        GameInstance.Current.Get<Made>().instance ??= new();
 
     /// <summary>The numbers of the letters that have a slot after them, such as 26/3/7, in the order of the icons.</summary>
     public static string SlotLetters => Prefs.GetString("Cross_" + AppState.instance.currentLangStr);
@@ -58,4 +59,10 @@ public sealed class PromoInitialize : DataAsset
     }
 
     private void Rebuild(int icons) => (count, swiperList) = (icons, GetCorrectPromoList(icons));
+
+    /// <summary>What this makes once in each game, at the first use.</summary>
+    private sealed class Made
+    {
+        public PromoInitialize? instance;
+    }
 }

@@ -11,7 +11,8 @@ public sealed class LoadMiniGameResolver : DataAsset
 {
     private const float FadeSeconds = 1.3f;
 
-    public static LoadMiniGameResolver Instance => field ??= new();
+    public static LoadMiniGameResolver Instance =>
+        GameInstance.Current.Get<Made>().Instance ??= new();
 
     public void LoadNextScene()
     {
@@ -43,5 +44,11 @@ public sealed class LoadMiniGameResolver : DataAsset
             ZuliAdSettings.RequestInterstitial();
 
         Scenes.Load(next);
+    }
+
+    /// <summary>What this makes once in each game, at the first use.</summary>
+    private sealed class Made
+    {
+        public LoadMiniGameResolver? Instance;
     }
 }

@@ -8,7 +8,8 @@ public static class HudButtons
     /// <summary>A small finger may miss the picture by a little.</summary>
     private static readonly Vector3 TouchSize = new(250, 250, 1);
 
-    public static AnimationClip Press => field ??= new ClipBuilder("press", 0.45f)
+    public static AnimationClip Press =>
+        GameInstance.Current.Get<Made>().Press ??= new ClipBuilder("press", 0.45f)
         .Stretch((0, 1), (0.08f, 0.84f), (0.45f, 1, Ease.OutElastic))
         .Build();
 
@@ -29,5 +30,11 @@ public static class HudButtons
 
         public VolumeButtonController MusicButton(bool isLeft) =>
             hud.CornerButton<VolumeButtonController>("MusicButton", isLeft, "hud/music-on", "hud/music-off");
+    }
+
+    /// <summary>What this makes once in each game, at the first use.</summary>
+    private sealed class Made
+    {
+        public AnimationClip? Press;
     }
 }

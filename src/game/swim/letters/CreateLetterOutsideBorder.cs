@@ -5,7 +5,14 @@ namespace Glyphora.MiniGames.SwimCatch;
 /// <summary>Sends a wrong letter along the edge at which the swimmer hides.</summary>
 public sealed class CreateLetterOutsideBorder : DataAsset
 {
-    public static CreateLetterOutsideBorder instance => field.IsAlive() ? field : field = new();
+    public static CreateLetterOutsideBorder instance
+    {
+        get
+        {
+            var made = GameInstance.Current.Get<Made>();
+            return made.instance.IsAlive() ? made.instance : made.instance = new();
+        }
+    }
 
     public void Create(Vector3 currentPos)
     {
@@ -18,5 +25,11 @@ public sealed class CreateLetterOutsideBorder : DataAsset
         var entry = logic.EntryOf(0);
         var across = along < 0 ? -lane : lane;
         logic.CreateLetterWithSkin().At(logic.freezeX ? entry with { Y = across } : entry with { X = across });
+    }
+
+    /// <summary>What this makes once in each game, at the first use.</summary>
+    private sealed class Made
+    {
+        public CreateLetterOutsideBorder? instance;
     }
 }

@@ -33,7 +33,14 @@ public sealed partial class SwimCatchLogic : DataAsset
     private int _correctLetterIndex;
     private string _currentLetter = "";
 
-    public static SwimCatchLogic Instance => field.IsAlive() ? field : field = new();
+    public static SwimCatchLogic Instance
+    {
+        get
+        {
+            var made = GameInstance.Current.Get<Made>();
+            return made.Instance.IsAlive() ? made.Instance : made.Instance = new();
+        }
+    }
 
     public static float RowDistance => ScreenView.HalfHeight / 1.7f;
 
@@ -145,5 +152,11 @@ public sealed partial class SwimCatchLogic : DataAsset
         letter.At(x, y, -10);
         if (shape is not null)
             letter.Scaled(0.3f);
+    }
+
+    /// <summary>What this makes once in each game, at the first use.</summary>
+    private sealed class Made
+    {
+        public SwimCatchLogic? Instance;
     }
 }

@@ -16,7 +16,8 @@ public sealed class StarRow : Behaviour
 
     public SceneObject Badge { get; private set; } = null!;
 
-    private static AnimationClip Bounce => field ??= new ClipBuilder("bounce", 0.7f)
+    private static AnimationClip Bounce =>
+        GameInstance.Current.Get<Made>().Bounce ??= new ClipBuilder("bounce", 0.7f)
         .Stretch((0, 1), (0.12f, 1.3f), (0.7f, 1, Ease.OutElastic))
         .Build();
 
@@ -94,5 +95,11 @@ public sealed class StarRow : Behaviour
 
         Shine(star.At(0, 0, -10).Turned(0).Scaled(1));
         Audio.PlaySound("Effects/Star", volume: 0.4f);
+    }
+
+    /// <summary>What this makes once in each game, at the first use.</summary>
+    private sealed class Made
+    {
+        public AnimationClip? Bounce;
     }
 }

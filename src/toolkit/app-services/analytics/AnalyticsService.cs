@@ -13,7 +13,7 @@ public static class AnalyticsService
     public const string ValueParameter = "value";
 
     private static readonly ILog Log = LogFactory.Create(typeof(AnalyticsService));
-    private static readonly IReadOnlyList<ICommonAnalyticsFilter> commonFilter = AnalyticsServiceLocator.Filters();
+    private static IReadOnlyList<ICommonAnalyticsFilter> commonFilter => AnalyticsServiceLocator.Filters();
 
     public static void Initialize()
     {

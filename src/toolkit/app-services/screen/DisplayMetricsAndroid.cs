@@ -5,13 +5,7 @@ public static class DisplayMetricsAndroid
 {
     private const float BaselineDpi = 160;
 
-    private static readonly DisplayMetrics Metrics =
-        Host.Current.Platform == RuntimePlatform.Android ? new(Display.Width, Display.Height, Display.Dpi) : default;
-
-    // Without this the runtime may read the metrics before there is a host.
-    static DisplayMetricsAndroid()
-    {
-    }
+    private static DisplayMetrics Metrics => GameInstance.Current.Get<ReadOnce>().Metrics;
 
     public static float Density => Metrics.Dpi / BaselineDpi;
 
@@ -26,4 +20,11 @@ public static class DisplayMetricsAndroid
     public static float XDPI => Metrics.Dpi;
 
     public static float YDPI => Metrics.Dpi;
+
+    /// <summary>A game's display, read at its first question.</summary>
+    private sealed class ReadOnce
+    {
+        public readonly DisplayMetrics Metrics =
+            Host.Current.Platform == RuntimePlatform.Android ? new(Display.Width, Display.Height, Display.Dpi) : default;
+    }
 }

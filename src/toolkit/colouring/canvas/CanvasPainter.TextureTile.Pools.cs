@@ -9,17 +9,17 @@ public abstract partial class CanvasPainter
     // checks what it hands out.
     public sealed partial class TextureTile
     {
-        public static Pool<RenderTexture> Pool_RenderTexture { get; } =
-            NewPool("RenderTexture", new Gate_Texture<RenderTexture>(side => new(side, side, smoothEdges: false)));
+        public static Pool<RenderTexture> Pool_RenderTexture => Parked.RenderTexture;
 
-        public static Pool<Texture2D> Pool_Texture2D { get; } =
-            NewPool("Texture2D", new Gate_Texture<Texture2D>(side => new(side, side, TextureFormat.ARGB32)));
+        public static Pool<Texture2D> Pool_Texture2D => Parked.Texture2D;
 
-        public static Pool<Pixmap<Color32>> Pool_Pixmap { get; } = NewPool("Pixmap", new Gate_Pixmap());
+        public static Pool<Pixmap<Color32>> Pool_Pixmap => Parked.Pixmap;
 
-        public static Pool<Transform> Pool_Transform { get; } = NewPool("Transform", new Gate_Transform());
+        public static Pool<Transform> Pool_Transform => Parked.Transform;
 
-        public static Pool<TexturePainter> Pool_TexturePainter { get; } = NewPool("TexturePainter", new Gate_TexturePainter());
+        public static Pool<TexturePainter> Pool_TexturePainter => Parked.TexturePainter;
+
+        private static Pools Parked => GameInstance.Current.Get<Pools>();
 
         private static Pool<T> NewPool<T>(string kind, Pool<T>.Gate gate) where T : class =>
             new(gate, $"CanvasPainter.TextureTile[{kind}]", decay: float.PositiveInfinity);
@@ -113,6 +113,22 @@ public abstract partial class CanvasPainter
             public override TexturePainter Create(object? args) => TexturePainter.Create();
 
             public override void Destroy(TexturePainter obj) => obj.Dispose();
+        }
+
+        /// <summary>A game's pools of tiles' parts, which its pool manager knows.</summary>
+        private sealed class Pools
+        {
+            public readonly Pool<RenderTexture> RenderTexture =
+                NewPool("RenderTexture", new Gate_Texture<RenderTexture>(side => new(side, side, smoothEdges: false)));
+
+            public readonly Pool<Texture2D> Texture2D =
+                NewPool("Texture2D", new Gate_Texture<Texture2D>(side => new(side, side, TextureFormat.ARGB32)));
+
+            public readonly Pool<Pixmap<Color32>> Pixmap = NewPool("Pixmap", new Gate_Pixmap());
+
+            public readonly Pool<Transform> Transform = NewPool("Transform", new Gate_Transform());
+
+            public readonly Pool<TexturePainter> TexturePainter = NewPool("TexturePainter", new Gate_TexturePainter());
         }
     }
 }

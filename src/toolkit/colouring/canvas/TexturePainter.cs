@@ -63,7 +63,16 @@ public sealed class TexturePainter : Behaviour, IPreCull, IPostRender
         SetEnabled(false);
     }
 
-    private static Material solid_material => Exists(field) ? field : field = new Material(ColouringShaders.CanvasSolid);
+    private static Material solid_material
+    {
+        get
+        {
+            var made = GameInstance.Current.Get<Made>();
+            return Exists(made.solid_material)
+                ? made.solid_material
+                : made.solid_material = new Material(ColouringShaders.CanvasSolid);
+        }
+    }
 
     // The camera has a target of its own, because a window keeps no alpha to read back.
     private void InitCam(int size)
@@ -75,5 +84,11 @@ public sealed class TexturePainter : Behaviour, IPreCull, IPostRender
 
         camera.TargetTexture.Dispose();
         camera.TargetTexture = new RenderTexture(size, size, smoothEdges: false);
+    }
+
+    /// <summary>What this makes once in each game, at the first use.</summary>
+    private sealed class Made
+    {
+        public Material? solid_material;
     }
 }

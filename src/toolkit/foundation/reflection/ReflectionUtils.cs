@@ -71,7 +71,7 @@ public static class ReflectionUtils
     private static long Widen(object value) =>
         value is ulong bits ? (long)bits : Convert.ToInt64(value, CultureInfo.InvariantCulture);
 
-    // One process may hold several copies of the game, each in a load context of its own: the others' types are not ours.
+    // A process that loads a copy of the game in a load context of its own sees only its own copy's types, and the runtime's.
     private static IEnumerable<Assembly> VisibleAssemblies() =>
         AssemblyLoadContext.GetLoadContext(typeof(ReflectionUtils).Assembly)!.Assemblies
             .Concat(AssemblyLoadContext.Default.Assemblies)

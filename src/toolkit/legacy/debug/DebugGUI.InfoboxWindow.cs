@@ -19,7 +19,8 @@ public sealed partial class DebugGUI
             Center();
         }
 
-        private static GuiStyle btn_style => field ??= Gui.Skin.Button with { Margin = default, WordWrap = true };
+        private static GuiStyle btn_style =>
+            GameInstance.Current.Get<Styles>().Button ??= Gui.Skin.Button with { Margin = default, WordWrap = true };
 
         public void ShowContent(string content, Color color)
         {
@@ -34,6 +35,12 @@ public sealed partial class DebugGUI
             if (GuiLayout.Button(content, btn_style, fillHeight: true))
                 Hide();
             Gui.ContentColor = outer;
+        }
+
+        /// <summary>The window's style, made once in each game from its skin.</summary>
+        private sealed class Styles
+        {
+            public GuiStyle? Button;
         }
     }
 }

@@ -25,9 +25,9 @@ public sealed partial class DebugGUI
             Center();
         }
 
-        private static GuiStyle btn_style => field ??= Gui.Skin.Button with { Margin = default };
+        private static GuiStyle btn_style => Game.Button ??= Gui.Skin.Button with { Margin = default };
 
-        private static GuiStyle EntryStyle => field ??= btn_style with { Alignment = TextAlignment.Left };
+        private static GuiStyle EntryStyle => Game.Entry ??= btn_style with { Alignment = TextAlignment.Left };
 
         public bool Shows(in Log entry) =>
             !(entry.isError ? hide_Errors : entry.isWarning ? hide_Warnings : hide_Logs)
@@ -82,5 +82,7 @@ public sealed partial class DebugGUI
         public bool hide_Warnings;
         public bool hide_Errors;
         public bool use_tag_filter = true;
+        public GuiStyle? Button;
+        public GuiStyle? Entry;
     }
 }

@@ -10,9 +10,17 @@ public sealed class AudioMixerGroupSettings : DataAsset
 
     private Dictionary<AudioClip, string>? clipsToGroupName;
 
-    public static AudioMixerGroupSettings Instance => field.IsAlive() ? field
-        : field = ConfigDataAssetCreator.CreateFromResources<AudioMixerGroupSettings>("AudioMixers/", "AudioMixerGroupSettings",
-            ".asset");
+    public static AudioMixerGroupSettings Instance
+    {
+        get
+        {
+            var made = GameInstance.Current.Get<Made>();
+            return made.Instance.IsAlive()
+                ? made.Instance
+                : made.Instance = ConfigDataAssetCreator.CreateFromResources<AudioMixerGroupSettings>(
+                    "AudioMixers/", "AudioMixerGroupSettings", ".asset");
+        }
+    }
 
     /// <summary>The first label that names the clip, if any does.</summary>
     public string? GetAudioMixerGroupName(AudioClip clip) => (clipsToGroupName ??= InitMapData()).GetValueOrDefault(clip);
@@ -33,5 +41,11 @@ public sealed class AudioMixerGroupSettings : DataAsset
     {
         public string groupName = "";
         public AudioClip?[] clips = [];
+    }
+
+    /// <summary>What this makes once in each game, at the first use.</summary>
+    private sealed class Made
+    {
+        public AudioMixerGroupSettings? Instance;
     }
 }

@@ -11,7 +11,14 @@ public sealed class Sound(Group group, AudioSource? source, bool hasOwnObjectToP
     private FadeInfo fade;
     private float volume = 1;
 
-    public static AudioClip? Click => field.IsAlive() ? field : field = Resources.Load<AudioClip>(PathToClickAudio);
+    public static AudioClip? Click
+    {
+        get
+        {
+            var made = GameInstance.Current.Get<Made>();
+            return made.Click.IsAlive() ? made.Click : made.Click = Resources.Load<AudioClip>(PathToClickAudio);
+        }
+    }
 
     public Group Group { get; } = group;
 
@@ -102,5 +109,11 @@ public sealed class Sound(Group group, AudioSource? source, bool hasOwnObjectToP
     {
         (HasOwnObjectToPlay ? Source?.SceneObject : (EngineObject?)Source)?.Destroy(delay);
         Source = null;
+    }
+
+    /// <summary>What this makes once in each game, at the first use.</summary>
+    private sealed class Made
+    {
+        public AudioClip? Click;
     }
 }

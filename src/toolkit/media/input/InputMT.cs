@@ -14,15 +14,7 @@ public sealed partial class InputMT : BehaviourSingleton<InputMT>
 {
     private static State Game => GameInstance.Current.Get<State>();
 
-    private static readonly MouseButtonState[] mouseButtonStates = [new("Left"), new("Right"), new("Middle")];
-
-    /// <summary>A real pointer is at work in this frame, so there is a place to cast a ray from.</summary>
-
-    static InputMT()
-    {
-        Game.MenuNavigator.OnInteraction += OnMenuInteraction;
-        Game.MenuNavigator.OnNavigation += OnMenuNavigation;
-    }
+    private static MouseButtonState[] mouseButtonStates => Game.Buttons;
 
     /// <summary>Which finger drives the pointer.</summary>
     public enum TrackingMode
@@ -141,7 +133,7 @@ public sealed partial class InputMT : BehaviourSingleton<InputMT>
         return state;
     }
 
-    private static MouseButtonState[] Buttons(bool update) => update ? Fresh(in mouseButtonStates) : mouseButtonStates;
+    private static MouseButtonState[] Buttons(bool update) => update ? Fresh(in Game.Buttons) : mouseButtonStates;
 
     private static MouseButtonState? Button(int index) =>
         Buttons(update: true) is var buttons && (uint)index < buttons.Length ? buttons[index] : null;
@@ -210,10 +202,17 @@ public sealed partial class InputMT : BehaviourSingleton<InputMT>
         public SceneObject? DragObject;
         public readonly RaycastUtility RaycastUtility = new();
         public readonly MenuNavigator MenuNavigator = new();
+        public readonly MouseButtonState[] Buttons = [new("Left"), new("Right"), new("Middle")];
         public int LastFrame = -1;
         public Vector3 CurrentMousePosition;
         public int HeldButtonsCount;
         public int PreviousHeldButtonsCount;
         public bool MouseActivityDetected;
+
+        public State()
+        {
+            MenuNavigator.OnInteraction += OnMenuInteraction;
+            MenuNavigator.OnNavigation += OnMenuNavigation;
+        }
     }
 }

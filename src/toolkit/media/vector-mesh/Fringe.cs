@@ -2,9 +2,11 @@ namespace Quil.ToolKit.SvgComponentsAndCompressor;
 
 /// <summary>
 /// A run of a part's outline, with the part on its left, that is drawn with a feathered edge; closed when it goes all round.
-/// Its corners are corners of the part's triangles.
+/// Its corners are corners of the part's triangles. Its fade may reach inside as well as out (<see cref="EdgeStrips"/>) where
+/// the part lies over nothing of its own art (centred), or where one plain colour of it shows all along just outside, whose
+/// ramp <see cref="Outside"/> names (-1 for none).
 /// </summary>
-public sealed record Fringe(Vector2[] Corners, bool IsClosed);
+public sealed record Fringe(Vector2[] Corners, bool IsClosed, bool IsCentred = false, int Outside = -1);
 
 /// <summary>
 /// Vector art as a mesh takes it: the triangles in painter's order, then the last <see cref="StripIndices"/> indices, the

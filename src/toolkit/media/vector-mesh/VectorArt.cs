@@ -8,6 +8,11 @@ public static class VectorArt
     /// <summary>The name under which bundles know this encoding of a mesh.</summary>
     public const string Codec = "vector";
 
+    // What a fringe is, as the flags of its first byte say; one over a colour names that colour's ramp next.
+    private const byte ClosedRun = 1;
+    private const byte CentredRun = 2;
+    private const byte RunOverColour = 4;
+
     /// <param name="unit">World units per unit of the parts.</param>
     /// <param name="parts">Painted by their ramp: along one axis, or outwards to the ellipse that two axes span.</param>
     public static byte[] Encode(float unit, IReadOnlyList<ColourRamp> ramps, IReadOnlyList<VectorPart> parts, int accuracy)
@@ -70,7 +75,9 @@ public static class VectorArt
             mesh.Vertices[i] *= unit;
         }
 
-        return end < bytes.Length ? Feather(mesh, colours, new ByteCursor(bytes, end)) : new(mesh.Vertices, colours, mesh.Triangles, []);
+        return end < bytes.Length
+            ? Feather(mesh, colours, ramps, new ByteCursor(bytes, end))
+            : new(mesh.Vertices, colours, mesh.Triangles, []);
     }
 
     /// <summary>
@@ -79,7 +86,7 @@ public static class VectorArt
     private static void WriteFringes(BinaryWriter writer, IReadOnlyList<VectorPart> parts)
     {
         List<int[]> runs = [];
-        List<bool> closed = [];
+        List<(byte Flags, int Outside)> kinds = [];
         var first = 0;
         foreach (var part in parts)
         {
@@ -93,10 +100,12 @@ public static class VectorArt
                 // A corner that no triangle has breaks the run there.
                 var found = fringe.Corners.Select(corner => numbers.GetValueOrDefault(corner, -1)).ToArray();
                 var isWhole = fringe.IsClosed && !found.Contains(-1);
+                var flags = (isWhole ? ClosedRun : 0) | (isWhole && fringe.IsCentred ? CentredRun : 0)
+                    | (isWhole && fringe.Outside >= 0 ? RunOverColour : 0);
                 foreach (var run in Runs(found).Where(run => run.Length >= 2))
                 {
                     runs.Add(run);
-                    closed.Add(isWhole);
+                    kinds.Add(((byte)flags, fringe.Outside));
                 }
             }
 
@@ -104,9 +113,12 @@ public static class VectorArt
         }
 
         writer.Write(checked((short)runs.Count));
-        foreach (var (run, isClosed) in runs.Zip(closed))
+        foreach (var (run, (flags, outside)) in runs.Zip(kinds))
         {
-            writer.Write((byte)(isClosed ? 1 : 0));
+            writer.Write(flags);
+            if ((flags & RunOverColour) != 0)
+                writer.Write(checked((short)outside));
+
             writer.Write(checked((short)run.Length));
             foreach (var corner in run)
                 writer.Write(checked((short)corner));
@@ -131,7 +143,7 @@ public static class VectorArt
         yield return [.. run];
     }
 
-    private static DecodedArt Feather(VectorMeshData mesh, Color32[] colours, ByteCursor cursor)
+    private static DecodedArt Feather(VectorMeshData mesh, Color32[] colours, ColourRamp[] ramps, ByteCursor cursor)
     {
         var runCount = cursor.ReadCount();
         if (runCount == 0)
@@ -142,9 +154,11 @@ public static class VectorArt
         List<Vector2> outwards = [.. new Vector2[vertices.Count]];
         List<int> triangles = [.. mesh.Triangles];
         var strips = new EdgeStrips(vertices, colourList, outwards, triangles);
+        Dictionary<Vector3, List<int>>? copies = null;
         for (var r = 0; r < runCount; r++)
         {
-            var isClosed = cursor.ReadByte() != 0;
+            var flags = cursor.ReadByte();
+            var outside = (flags & RunOverColour) == 0 ? -1 : cursor.ReadCount();
             var corners = new int[cursor.ReadCount()];
             for (var i = 0; i < corners.Length; i++)
             {
@@ -153,13 +167,50 @@ public static class VectorArt
                     : throw new InvalidDataException("A fringe names a vertex that the mesh lacks.");
             }
 
-            strips.Add(corners, isClosed);
+            var isClosed = (flags & ClosedRun) != 0;
+            if (outside >= 0 && isClosed)
+            {
+                strips.AddOver(corners, outside < ramps.Length
+                    ? ramps[outside].At(0)
+                    : throw new InvalidDataException("A fringe names a ramp that the art lacks."));
+            }
+            else if ((flags & CentredRun) != 0 && isClosed)
+            {
+                strips.AddCentred(corners);
+            }
+            else
+            {
+                strips.Add(corners, isClosed);
+                continue;
+            }
+
+            // A fade both ways moves the fill's corners, and every copy of a corner moves alike, so that no crack opens.
+            copies ??= CopiesOf(mesh.Vertices);
+            foreach (var corner in corners)
+            {
+                foreach (var copy in copies[mesh.Vertices[corner]])
+                    outwards[copy] = outwards[corner];
+            }
         }
 
         return new([.. vertices], [.. colourList], [.. triangles], [.. outwards])
         {
             StripIndices = triangles.Count - mesh.Triangles.Length,
         };
+    }
+
+    private static Dictionary<Vector3, List<int>> CopiesOf(Vector3[] vertices)
+    {
+        var copies = new Dictionary<Vector3, List<int>>();
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            if (!copies.TryGetValue(vertices[i], out var list))
+                copies[vertices[i]] = list = [];
+
+            list.Add(i);
+        }
+
+        return copies;
     }
 
     private static ColourRamp ReadRamp(ByteCursor cursor)

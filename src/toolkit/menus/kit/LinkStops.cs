@@ -12,7 +12,8 @@ public sealed class LinkStops : Behaviour
 {
     private const float Margin = 20;
 
-    private static Material Unseen => field ??= new(Material.Default) { Color = Color.Clear };
+    private static Material Unseen =>
+        GameInstance.Current.Get<Made>().Unseen ??= new(Material.Default) { Color = Color.Clear };
 
     private readonly List<SceneObject> stops = [];
     private readonly List<Renderer> areas = [];
@@ -122,5 +123,11 @@ public sealed class LinkStops : Behaviour
         public Action Click = () => { };
 
         private void OnMouseUpAsButtonMT() => Click();
+    }
+
+    /// <summary>What this makes once in each game, at the first use.</summary>
+    private sealed class Made
+    {
+        public Material? Unseen;
     }
 }

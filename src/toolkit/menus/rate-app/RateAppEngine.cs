@@ -12,17 +12,21 @@ namespace Quil.ToolKit.StandardMenus.RateApp.RateApp;
 /// <summary>Counts the games, and now and then asks a parent how they like the app.</summary>
 public static class RateAppEngine
 {
-    private static State Game => GameInstance.Current.Get<State>();
+    private static State Game
+    {
+        get
+        {
+            var game = GameInstance.Current.Get<State>();
+            if (!game.IsSetUp)
+                SetUp(game);
+
+            return game;
+        }
+    }
 
     internal static readonly ILog Log = LogFactory.Create(typeof(RateAppEngine));
 
     private static readonly VrkAnalyticsKey Key = ReviewSettingManager.CreateAnalyticsKey("rateUs");
-
-    static RateAppEngine()
-    {
-        UpdateRemoteData();
-        RemoteConfig.ClientInitialized += _ => UpdateRemoteData();
-    }
 
     /// <summary>A rate cycle has ended, in whatever way, and the game may go on.</summary>
     public static event Action? Closed
@@ -53,6 +57,14 @@ public static class RateAppEngine
             ["menuType"] = Game.Settings.RateUsMenuDesign,
             ["number"] = Game.Settings.ShowedCount,
         });
+
+    // Each game takes the remote settings as they are when it first asks, and again whenever they arrive.
+    private static void SetUp(State game)
+    {
+        game.IsSetUp = true;
+        UpdateRemoteData();
+        RemoteConfig.ClientInitialized += _ => UpdateRemoteData();
+    }
 
     private static void UpdateRemoteData()
     {
@@ -100,5 +112,6 @@ public static class RateAppEngine
         public State() => Settings = new(new RateAppRemoteSettings(), Preferences);
 
         public IMenuDesign? RateMenu;
+        public bool IsSetUp;
     }
 }

@@ -27,9 +27,11 @@ internal static class MerryGoRound
     /// <summary>Where the stand in the middle rests, in the ride's own space.</summary>
     public static Vector3 FrontStand => new(0, StandHeight + StandTilt, -Depth);
 
-    private static AnimationClip Turn => field ??= CreateTurn();
+    private static AnimationClip Turn =>
+        GameInstance.Current.Get<Made>().Turn ??= CreateTurn();
 
-    private static Material Canvas => field ??= CreateCanvas();
+    private static Material Canvas =>
+        GameInstance.Current.Get<Made>().Canvas ??= CreateCanvas();
 
     /// <summary>Gives the letter place in the middle.</summary>
     public static SceneObject Build(SceneObject root, HScrollProxyWidget widget)
@@ -141,5 +143,12 @@ internal static class MerryGoRound
 
         stripes.Apply();
         return new(BuiltInShaders.Textured) { MainTexture = stripes, MainTextureScale = new(RoofRepeats, 1) };
+    }
+
+    /// <summary>What this makes once in each game, at the first use.</summary>
+    private sealed class Made
+    {
+        public AnimationClip? Turn;
+        public Material? Canvas;
     }
 }

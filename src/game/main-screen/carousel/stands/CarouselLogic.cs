@@ -27,7 +27,8 @@ public sealed partial class CarouselLogic : DataAsset
     private IReadOnlyDictionary<int, string> _characterIndexes = null!;
     private SceneObject _promoIcon = null!;
 
-    public static CarouselLogic instance => field ??= new();
+    public static CarouselLogic instance =>
+        GameInstance.Current.Get<Made>().instance ??= new();
 
     /// <summary>The stand that stands at a place, counted from the hidden one through left, centre and right.</summary>
     public static int StandAt(int place) => place == 0 ? Places : place;
@@ -184,5 +185,11 @@ public sealed partial class CarouselLogic : DataAsset
         card.Transform.SetParent(nameplate.Transform, keepWorld: false);
         card.At(0, -25).Turned(0).Transform.LocalScale *= 1.16f;
         card.SetActive(true);
+    }
+
+    /// <summary>What this makes once in each game, at the first use.</summary>
+    private sealed class Made
+    {
+        public CarouselLogic? instance;
     }
 }

@@ -44,11 +44,11 @@ public static class Client
         get
         {
             Init();
-            return field ??= StorageServiceClient.Create();
+            return Game.OvhClient ??= StorageServiceClient.Create();
         }
     }
 
-    public static StorageService ovhStorageService => field ??= ovhClient.GetBlobService();
+    public static StorageService ovhStorageService => Game.OvhStorageService ??= ovhClient.GetBlobService();
 
     /// <summary>There is one service, so every choice leads to it, even a stored one that is no longer known.</summary>
     public static StorageServiceBase GetStorageService(VornAppStorageServices choice) => ovhStorageService;
@@ -129,5 +129,7 @@ public static class Client
         public VornAppStorageServices AlStorageService = VornAppStorageServices.OVH;
         public VornAppStorageServices CpStorageService = VornAppStorageServices.OVH;
         public bool IsInited;
+        public StorageServiceClient? OvhClient;
+        public StorageService? OvhStorageService;
     }
 }

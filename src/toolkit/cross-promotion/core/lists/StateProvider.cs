@@ -9,19 +9,21 @@ namespace Quil.ToolKit.CrossPromotion.Lists;
 /// <summary>Holds the current priority lists and bundle table, from their first use on.</summary>
 public static class StateProvider
 {
-    private static Kept Game => GameInstance.Current.Get<Kept>();
+    private static Kept Game
+    {
+        get
+        {
+            var game = GameInstance.Current.Get<Kept>();
+            if (!game.IsSetUp)
+                SetUp(game);
+
+            return game;
+        }
+    }
 
     public const UserType CurrentUserType = UserType.NotPaying;
 
     private static readonly ILog logger = LogFactory.Create(typeof(StateProvider), LogConstants.CrossPromoBundlesLog);
-
-    static StateProvider()
-    {
-        CrossPromoStateController.CrossPromoStateUpdated += state => CurrentState = state;
-        CrossPromoStateController.CrossPromoBundlesUpdated += table => Bundles = table;
-        CrossManager.IconsReturned += () => Game.CurrentState?.ClearTags();
-        AppStoreProxy.StoreOpened += app => Game.CurrentState?.ChangeCrossPromos(app);
-    }
 
     public static SwitchingListAlgorithm SwitchingListAlgorithm => Game.Algorithm ??= ReadAlgorithm();
 
@@ -48,6 +50,16 @@ public static class StateProvider
         }
     }
 
+    // From a game's first use on, the lists follow its updates, its icons and the stores that it opens.
+    private static void SetUp(Kept game)
+    {
+        game.IsSetUp = true;
+        CrossPromoStateController.CrossPromoStateUpdated += state => CurrentState = state;
+        CrossPromoStateController.CrossPromoBundlesUpdated += table => Bundles = table;
+        CrossManager.IconsReturned += () => Game.CurrentState?.ClearTags();
+        AppStoreProxy.StoreOpened += app => Game.CurrentState?.ChangeCrossPromos(app);
+    }
+
     private static SwitchingListAlgorithm ReadAlgorithm()
     {
         var chosen = (SwitchingListAlgorithm)CPRemoteSettings.GetChangeListAlgorithmValue();
@@ -63,5 +75,6 @@ public static class StateProvider
         public State? CurrentState;
         public Bundles? Bundles;
         public SwitchingListAlgorithm? Algorithm;
+        public bool IsSetUp;
     }
 }

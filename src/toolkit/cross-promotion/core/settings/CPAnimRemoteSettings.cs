@@ -13,7 +13,8 @@ public static class CPAnimRemoteSettings
     public static PromoAnimationSettings iconSettings => Icon.Settings;
 
     public static PromoAnimationSettings bannerSettings =>
-        field ??= LogSettings(ParseAnimationKey(CPRemoteSettings.GetBannerAnimationValue()), isIcon: false).Settings;
+        GameInstance.Current.Get<Made>().bannerSettings ??=
+            LogSettings(ParseAnimationKey(CPRemoteSettings.GetBannerAnimationValue()), isIcon: false).Settings;
 
     /// <summary>Icons move only while <see cref="visibilityProportion"/> of them is seen.</summary>
     public static bool tieIconAnimToVisibility => Icon.IsTied;
@@ -21,7 +22,8 @@ public static class CPAnimRemoteSettings
     public static float visibilityProportion => Icon.Proportion;
 
     private static Parsed Icon =>
-        field ??= LogSettings(ParseAnimationKey(CPRemoteSettings.GetIconAnimationValue()), isIcon: true);
+        GameInstance.Current.Get<Made>().Icon ??=
+            LogSettings(ParseAnimationKey(CPRemoteSettings.GetIconAnimationValue()), isIcon: true);
 
     private static Parsed ParseAnimationKey(string remoteValue)
     {
@@ -60,4 +62,11 @@ public static class CPAnimRemoteSettings
     }
 
     private sealed record Parsed(PromoAnimationSettings Settings, bool IsTied, float Proportion);
+
+    /// <summary>What this makes once in each game, at the first use.</summary>
+    private sealed class Made
+    {
+        public PromoAnimationSettings? bannerSettings;
+        public Parsed? Icon;
+    }
 }

@@ -12,17 +12,12 @@ public static partial class CPRemoteSettings
     public const int DefaultBannerComeBackTime = 600;
     public const bool DefaultEnableCustomBannerAnalytics = true;
 
-    static CPRemoteSettings()
-    {
-        if (RemoteConfig.IsInitialized)
-            UpdateRemoteConfigData();
+    private static readonly AnalyticsKey ConfigVersion = CPAnalytics.CreateStoreSpecificAnalyticsKey("configVersion");
+    private static readonly AnalyticsKey BundleConfigVersion = CPAnalytics.CreateStoreSpecificAnalyticsKey("bundleConfigVersion");
 
-        RemoteConfig.ClientInitialized += _ => EngineDispatcher.Dispatch(UpdateRemoteConfigData);
-    }
+    public static AnalyticsKey ConfigVersionKey => SetUp(ConfigVersion);
 
-    public static AnalyticsKey ConfigVersionKey { get; } = GetRemoteKey("configVersion");
-
-    public static AnalyticsKey BundleConfigVersionKey { get; } = GetRemoteKey("bundleConfigVersion");
+    public static AnalyticsKey BundleConfigVersionKey => SetUp(BundleConfigVersion);
 
     public static bool GetUseSharedConfigValue() => RemoteConfig.GetBool(GetRemoteKey("useSharedConfig"), false);
 
@@ -71,6 +66,27 @@ public static partial class CPRemoteSettings
         GetIconAnalyticsValue(), GetIconAnimationValue(), GetPositionScrollValue(), GetBannerComeBackTimeValue(),
         GetBannerAnimationValue(), GetEnableCustomBannerAnalyticsValue(), GetEnablePgBeforeAsvValue());
 
-    private static AnalyticsKey GetRemoteKey(string action, bool isTest = false) =>
-        isTest ? CPAnalytics.CreateTestStoreSpecificAnalyticsKey(action) : CPAnalytics.CreateStoreSpecificAnalyticsKey(action);
+    private static AnalyticsKey GetRemoteKey(string action, bool isTest = false) => SetUp(
+        isTest ? CPAnalytics.CreateTestStoreSpecificAnalyticsKey(action) : CPAnalytics.CreateStoreSpecificAnalyticsKey(action));
+
+    // A game stores every setting at its first use of any, if the remote settings are there, and again whenever they arrive.
+    private static AnalyticsKey SetUp(AnalyticsKey key)
+    {
+        var setUp = GameInstance.Current.Get<SetUpGame>();
+        if (!setUp.IsDone)
+        {
+            setUp.IsDone = true;
+            if (RemoteConfig.IsInitialized)
+                UpdateRemoteConfigData();
+
+            RemoteConfig.ClientInitialized += _ => EngineDispatcher.Dispatch(UpdateRemoteConfigData);
+        }
+
+        return key;
+    }
+
+    private sealed class SetUpGame
+    {
+        public bool IsDone;
+    }
 }

@@ -8,16 +8,20 @@ namespace Quil.ToolKit.StandardMenus.RateApp;
 /// <summary>The remote switches and the key names that all review features share.</summary>
 public static class ReviewSettingManager
 {
-    private static State Game => GameInstance.Current.Get<State>();
+    private static State Game
+    {
+        get
+        {
+            var game = GameInstance.Current.Get<State>();
+            if (!game.IsSetUp)
+                SetUp(game);
+
+            return game;
+        }
+    }
 
     public const string AnalyticsTopic = "rw";
     public const string LocalPrefsPrefix = "vrk/rw/";
-
-    static ReviewSettingManager()
-    {
-        UpdateSettings();
-        RemoteConfig.Initialized += UpdateSettings;
-    }
 
     /// <summary>What the remote settings say of the gate before the store. Nothing takes it away: it is only reported.</summary>
     public static bool IsParentalGateEnabled { get => Game.IsParentalGateEnabled; set => Game.IsParentalGateEnabled = value; }
@@ -27,11 +31,29 @@ public static class ReviewSettingManager
     /// <summary>How often the older rate view may show.</summary>
     public static int MaxShowCount { get => Game.MaxShowCount; set => Game.MaxShowCount = value; }
 
-    public static string CreateLocalPrefsKey(string action) => LocalPrefsPrefix + action;
+    // Any use of the names, not only of the switches, has the game read the switches first.
+    public static string CreateLocalPrefsKey(string action)
+    {
+        _ = Game;
+        return LocalPrefsPrefix + action;
+    }
 
-    public static VrkAnalyticsKey CreateAnalyticsKey(string action) => new(AnalyticsTopic, action, setStore: true);
+    public static VrkAnalyticsKey CreateAnalyticsKey(string action)
+    {
+        _ = Game;
+        return new(AnalyticsTopic, action, setStore: true);
+    }
 
     public static string CreateStringAnalyticsKey(string action) => CreateAnalyticsKey(action).ToStringWithoutStore();
+
+    // A game reads the switches when it first asks for anything of them, as the remote settings are then, and again whenever
+    // those arrive; what they say of the gate is reported then.
+    private static void SetUp(State game)
+    {
+        game.IsSetUp = true;
+        UpdateSettings();
+        RemoteConfig.Initialized += UpdateSettings;
+    }
 
     private static void UpdateSettings()
     {
@@ -51,5 +73,6 @@ public static class ReviewSettingManager
         public bool IsParentalGateEnabled = true;
         public bool IsAlwaysStoreEnabled;
         public int MaxShowCount = 2;
+        public bool IsSetUp;
     }
 }
