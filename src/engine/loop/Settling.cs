@@ -52,6 +52,7 @@ internal static class Settling
         // First, since the collector takes some megabytes more while it collects.
         Host.Current.ReturnFreedNativeMemory();
         Graphics.Round.Shrink();
+        LookChanges.Current.Forget();
         UnusedAssets.Collect(CollectBesideTheGame);
         Game.SettledAllocation = GC.GetTotalAllocatedBytes();
     }

@@ -53,6 +53,16 @@ internal sealed class LookChanges
         return read >= start;
     }
 
+    /// <summary>
+    /// Lets go of the whole log, and of what it holds, before memory is settled: a scene that went must not stay for it. The
+    /// lists look at all their renderers once.
+    /// </summary>
+    public void Forget()
+    {
+        start += log.Count;
+        log.Clear();
+    }
+
     /// <summary>Notes that a list read the whole log, up to <see cref="End"/>.</summary>
     public void Followed() => leastRead = Math.Min(leastRead, End);
 
