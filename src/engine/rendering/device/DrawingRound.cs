@@ -18,7 +18,8 @@ internal sealed class DrawingRound
     private readonly ScreenReplay replayer;
     private readonly DrawStore store;
     private readonly StillLayer layer;
-    private readonly List<int> firsts = [];
+    private readonly List<(RectInt Area, int First)> parts = [];
+    private readonly List<(RectInt Area, long Held)> held = [];
     private FrameDraws draws;
     private FrameDraws last;
     private bool isRecording;
@@ -42,7 +43,7 @@ internal sealed class DrawingRound
         checker = new(Batcher);
         recorder = new(checker, Motion);
         replayer = new(Batcher);
-        layer = new(Batcher);
+        layer = new(Batcher, replayer);
     }
 
     /// <summary>Gathers draws into draw calls, and hands them to the device: the last step of the round.</summary>
@@ -273,25 +274,29 @@ internal sealed class DrawingRound
     }
 
     /// <summary>
-    /// Draws the changed rectangles: where the still layer lies under all that is seen in one, a copy of it first, in one
-    /// draw with the others, and then the draws after what it holds.
+    /// Draws the changed rectangles, each in the parts in which the still layer holds the same start of the list: where it
+    /// lies under all that is seen in a part, a copy of it first, in one draw with the others, and then the draws after
+    /// what it holds there.
     /// </summary>
     private void Replay(RectInt screen)
     {
-        firsts.Clear();
+        parts.Clear();
         foreach (var area in damage)
         {
-            var first = ScreenReplay.FirstSeenIn(draws, area, layer.Held);
-            if (first < 0 && layer.Held > 0)
-                layer.Show(area, screen);
+            layer.Split(area, held);
+            foreach (var (part, key) in held)
+            {
+                var edge = (int)key;
+                var first = ScreenReplay.FirstSeenIn(draws, part, edge);
+                if (first < 0 && edge > 0)
+                    layer.Show(part, screen);
 
-            first = first < 0 ? layer.Held : first;
-
-            firsts.Add(first);
+                parts.Add((part, first < 0 ? edge : first));
+            }
         }
 
-        for (var i = 0; i < damage.Count; i++)
-            replayer.Replay(draws, damage[i], firsts[i]);
+        foreach (var (part, first) in parts)
+            replayer.Replay(draws, part, first);
 
         Batcher.Flush();
     }
@@ -327,7 +332,8 @@ internal sealed class DrawingRound
         else
         {
             comparison.Compare(draws, last, screen, damage);
-            layer.Follow(comparison.Intact);
+            layer.Follow(draws, last.Commands.Count, comparison, screen);
+            layer.Update(draws, screen);
         }
 
         if (isHolding)
@@ -336,7 +342,6 @@ internal sealed class DrawingRound
             isHolding = false;
         }
 
-        layer.Update(draws, screen);
 
         var redrawn = 0L;
         foreach (var area in damage)

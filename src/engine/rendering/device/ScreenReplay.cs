@@ -32,21 +32,26 @@ internal sealed class ScreenReplay(Batcher batcher)
 
     /// <summary>
     /// Draws, within a rectangle of the screen, what of the frame can be seen there and was not drawn yet: from the first
-    /// draw seen there, or from a given one, below which the rectangle was drawn already.
+    /// draw seen there, or from a given one, below which the rectangle was drawn already; up to a given draw, and on the
+    /// screen or into a picture of its size.
     /// </summary>
-    public void Replay(FrameDraws draws, RectInt area, int first = -1)
+    public void Replay(FrameDraws draws, RectInt area, int first = -1, int end = int.MaxValue, RenderTexture? target = null)
     {
         var commands = draws.CommandSpan;
-        foreach (ref var command in commands[(first >= 0 ? first : Math.Max(FirstSeenIn(draws, area, 0), 0))..])
+        end = Math.Min(end, commands.Length);
+        first = first >= 0 ? first : Math.Max(FirstSeenIn(draws, area, 0, end), 0);
+        foreach (ref var command in commands[Math.Min(first, end)..end])
         {
-            if (command.IsDrawn || !command.Pixels.Overlaps(area))
+            // What was drawn on the screen already is drawn into a picture all the same.
+            if ((command.IsDrawn && target is null) || !command.Pixels.Overlaps(area))
                 continue;
 
             var inside = ScreenGeometry.Intersect(command.Surface.Scissor, area);
             if (command.IsClear)
             {
                 batcher.Flush();
-                Host.Current.Graphics.Clear(null, ScreenGeometry.Intersect(command.Pixels, area), command.Color);
+                Host.Current.Graphics.Clear(target, ScreenGeometry.Intersect(command.Pixels, area), command.Color);
+                target?.Change();
                 continue;
             }
 
@@ -64,7 +69,7 @@ internal sealed class ScreenReplay(Batcher batcher)
                 triangles = keptIndices.AsSpan(0, kept);
             }
 
-            var surface = command.Surface with { Scissor = inside };
+            var surface = command.Surface with { Scissor = inside, Target = target };
             if (surface != batcher.Surface)
                 batcher.Surface = surface;
 
@@ -72,7 +77,7 @@ internal sealed class ScreenReplay(Batcher batcher)
         }
 
         // Once the whole screen is drawn, nothing is left to draw again.
-        if (area == Surface.AreaOf(null))
+        if (target is null && area == Surface.AreaOf(null) && end == commands.Length)
         {
             foreach (ref var command in commands)
                 command.IsDrawn = true;
@@ -80,14 +85,14 @@ internal sealed class ScreenReplay(Batcher batcher)
     }
 
     /// <summary>
-    /// The first draw that can be seen in a rectangle, looking no lower than a given draw: the last fill, or the last draw
-    /// of opaque triangles, that covers all of it hides every draw before it there, since it sets each pixel whatever was
-    /// under it; -1 where none at or above the given draw does.
+    /// The first draw that can be seen in a rectangle, looking no lower than a given draw and below an end: the last fill,
+    /// or the last draw of opaque triangles, that covers all of it hides every draw before it there, since it sets each
+    /// pixel whatever was under it; -1 where none at or above the given draw does.
     /// </summary>
-    public static int FirstSeenIn(FrameDraws draws, RectInt area, int lowest)
+    public static int FirstSeenIn(FrameDraws draws, RectInt area, int lowest, int end = int.MaxValue)
     {
         var commands = draws.CommandSpan;
-        for (var i = commands.Length - 1; i >= Math.Max(lowest, 1); i--)
+        for (var i = Math.Min(end, commands.Length) - 1; i >= Math.Max(lowest, 1); i--)
         {
             ref var command = ref commands[i];
             if (command.IsDrawn || !ScreenGeometry.Contains(command.Pixels, area) || !ScreenGeometry.Contains(command.Surface.Scissor, area))
