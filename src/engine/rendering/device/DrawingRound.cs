@@ -354,6 +354,8 @@ internal sealed class DrawingRound
         if (Graphics.ChecksDamage && !isWhole)
             checker.Compare(draws, screen);
 
+        replayer.EndFrame();
+
         // What this frame drew on the screen was recorded.
         Batcher.ReachedScreen = isRecording = isHolding = false;
         lastRecorded = Frame;

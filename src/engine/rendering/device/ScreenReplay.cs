@@ -6,8 +6,16 @@ namespace Quil.Engine;
 /// </summary>
 internal sealed class ScreenReplay(Batcher batcher)
 {
-    // A mesh with fewer triangles than this goes whole into every rectangle that it touches.
+    // A mesh with fewer triangles than this goes whole into every rectangle that it touches; one with more than the
+    // second has its triangles indexed by band of the screen, kept while the draw is looked into frame after frame.
     private const int FewestTrianglesToCut = 8;
+    private const int FewestTrianglesToIndex = 64;
+
+    private readonly Dictionary<ulong, TriangleIndex> indexes = [];
+    private readonly List<TriangleIndex> spareIndexes = [];
+    private readonly List<ulong> unused = [];
+    private readonly List<int> found = [];
+    private int frame;
 
     private Vertex[] keptVertices = new Vertex[1024];
     private int[] keptIndices = new int[2048];
@@ -142,6 +150,41 @@ internal sealed class ScreenReplay(Batcher batcher)
         return false;
     }
 
+    /// <summary>Ends a frame: lets go of the indexes of the draws that neither it nor the last one looked into.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        unused.Clear();
+        foreach (var (hash, index) in indexes)
+        {
+            if (frame - index.UsedIn > 2)
+                unused.Add(hash);
+        }
+
+        foreach (var hash in unused)
+        {
+            spareIndexes.Add(indexes[hash]);
+            indexes.Remove(hash);
+        }
+    }
+
+    /// <summary>The index of a large draw's triangles, found by its fingerprint, which decides where they lie.</summary>
+    private TriangleIndex IndexOf(FrameDraws draws, in DrawCommand command)
+    {
+        if (!indexes.TryGetValue(command.Hash, out var index) || index.Triangles != command.IndexCount / 3)
+        {
+            index ??= spareIndexes.Count > 0 ? spareIndexes[^1] : new TriangleIndex();
+            if (spareIndexes.Count > 0 && index == spareIndexes[^1])
+                spareIndexes.RemoveAt(spareIndexes.Count - 1);
+
+            index.Build(draws.CornersOf(command), draws.IndicesOf(command), Surface.AreaOf(null).Height);
+            indexes[command.Hash] = index;
+        }
+
+        index.UsedIn = frame;
+        return index;
+    }
+
     /// <summary>
     /// The triangles of a draw that can touch a rectangle, with the vertices that they use: a large mesh that reaches into
     /// many small rectangles is sent whole to none of them. What is left out lies wholly outside the scissor, so the
@@ -149,7 +192,21 @@ internal sealed class ScreenReplay(Batcher batcher)
     /// </summary>
     private int TrianglesWithin(FrameDraws draws, ref DrawCommand command, RectInt area, out int vertexTotal)
     {
-        var within = draws.BoxesOf(ref command);
+        found.Clear();
+        if (command.IndexCount >= 3 * FewestTrianglesToIndex)
+        {
+            IndexOf(draws, command).Within(area, found);
+        }
+        else
+        {
+            var boxes = draws.BoxesOf(ref command);
+            for (var t = 0; t < boxes.Length; t++)
+            {
+                if (boxes[t].Overlaps(area))
+                    found.Add(t);
+            }
+        }
+
         if (keptAs.Length < command.VertexCount)
         {
             keptAs = new int[Math.Max(command.VertexCount, keptAs.Length * 2)];
@@ -168,11 +225,8 @@ internal sealed class ScreenReplay(Batcher batcher)
         var source = draws.IndicesOf(command);
         var indexTotal = 0;
         vertexTotal = 0;
-        for (var t = 0; t < within.Length; t++)
+        foreach (var t in found)
         {
-            if (!within[t].Overlaps(area))
-                continue;
-
             if (keptIndices.Length < indexTotal + 3)
                 Array.Resize(ref keptIndices, keptIndices.Length * 2);
 
