@@ -20,6 +20,8 @@ internal sealed class DrawingRound
     private readonly StillLayer layer;
     private readonly List<(RectInt Area, int First)> parts = [];
     private readonly List<(RectInt Area, long Held)> held = [];
+    private readonly List<(RectInt Area, long From)> merged = [];
+    private readonly TileRegions partTiles = new();
     private FrameDraws draws;
     private FrameDraws last;
     private bool isRecording;
@@ -276,11 +278,13 @@ internal sealed class DrawingRound
     /// <summary>
     /// Draws the changed rectangles, each in the parts in which the still layer holds the same start of the list: where it
     /// lies under all that is seen in a part, a copy of it first, in one draw with the others, and then the draws after
-    /// what it holds there.
+    /// what it holds there. Parts drawn from the same draw, both from a copy or both not, are drawn as one where they meet,
+    /// since each call costs.
     /// </summary>
     private void Replay(RectInt screen)
     {
         parts.Clear();
+        partTiles.Fit(screen.Width, screen.Height);
         foreach (var area in damage)
         {
             layer.Split(area, held);
@@ -288,10 +292,19 @@ internal sealed class DrawingRound
             {
                 var edge = (int)key;
                 var first = ScreenReplay.FirstSeenIn(draws, part, edge);
-                if (first < 0 && edge > 0)
+                var from = first >= 0 ? (long)first << 1 : ((long)edge << 1) | (edge > 0 ? 1L : 0);
+                var (left, bottom, right, top) = partTiles.Under(part);
+                for (var row = bottom; row <= top; row++)
+                    partTiles.Keys.AsSpan((row * partTiles.Columns) + left, right - left + 1).Fill(from);
+            }
+
+            partTiles.Split(area, -1, merged);
+            foreach (var (part, from) in merged)
+            {
+                if ((from & 1) != 0)
                     layer.Show(part, screen);
 
-                parts.Add((part, first < 0 ? edge : first));
+                parts.Add((part, (int)(from >> 1)));
             }
         }
 
