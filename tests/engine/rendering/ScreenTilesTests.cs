@@ -13,7 +13,7 @@ public sealed class ScreenTilesTests
         var boxes = new TriangleBox[200];
         TriangleBox.Find(corners, triangles, boxes);
         var index = new TriangleIndex();
-        index.Build(corners, triangles, 450);
+        index.Build(boxes, 450);
         var found = new List<int>();
         for (var i = 0; i < 300; i++)
         {

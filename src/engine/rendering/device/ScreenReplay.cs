@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quil.Engine;
 
 /// <summary>
@@ -169,7 +171,7 @@ internal sealed class ScreenReplay(Batcher batcher)
     }
 
     /// <summary>The index of a large draw's triangles, found by its fingerprint, which decides where they lie.</summary>
-    private TriangleIndex IndexOf(FrameDraws draws, in DrawCommand command)
+    private TriangleIndex IndexOf(FrameDraws draws, ref DrawCommand command)
     {
         if (!indexes.TryGetValue(command.Hash, out var index) || index.Triangles != command.IndexCount / 3)
         {
@@ -177,7 +179,7 @@ internal sealed class ScreenReplay(Batcher batcher)
             if (spareIndexes.Count > 0 && index == spareIndexes[^1])
                 spareIndexes.RemoveAt(spareIndexes.Count - 1);
 
-            index.Build(draws.CornersOf(command), draws.IndicesOf(command), Surface.AreaOf(null).Height);
+            index.Build(draws.BoxesOf(ref command), Surface.AreaOf(null).Height);
             indexes[command.Hash] = index;
         }
 
@@ -195,7 +197,7 @@ internal sealed class ScreenReplay(Batcher batcher)
         found.Clear();
         if (command.IndexCount >= 3 * FewestTrianglesToIndex)
         {
-            IndexOf(draws, command).Within(area, found);
+            IndexOf(draws, ref command).Within(area, found);
         }
         else
         {
@@ -221,29 +223,27 @@ internal sealed class ScreenReplay(Batcher batcher)
             keeping = 1;
         }
 
-        var from = draws.VerticesOf(command);
-        var source = draws.IndicesOf(command);
+        // Room for all that can be kept, so that the loop below only copies.
+        var kept = CollectionsMarshal.AsSpan(found);
+        Room.Reserve(ref keptIndices, 3 * kept.Length);
+        Room.Reserve(ref keptVertices, Math.Min(3 * kept.Length, command.VertexCount));
+        ReadOnlySpan<Vertex> from = draws.VerticesOf(command);
+        ReadOnlySpan<int> source = draws.IndicesOf(command);
+        Span<int> marks = keptIn, places = keptAs, indices = keptIndices;
+        Span<Vertex> vertices = keptVertices;
         var indexTotal = 0;
         vertexTotal = 0;
-        foreach (var t in found)
+        foreach (var t in kept)
         {
-            if (keptIndices.Length < indexTotal + 3)
-                Array.Resize(ref keptIndices, keptIndices.Length * 2);
-
-            for (var k = 0; k < 3; k++)
+            foreach (var v in source.Slice(3 * t, 3))
             {
-                var v = source[(3 * t) + k];
-                if (keptIn[v] != keeping)
+                if (marks[v] != keeping)
                 {
-                    keptIn[v] = keeping;
-                    keptAs[v] = vertexTotal;
-                    if (keptVertices.Length <= vertexTotal)
-                        Array.Resize(ref keptVertices, keptVertices.Length * 2);
-
-                    keptVertices[vertexTotal++] = from[v];
+                    (marks[v], places[v]) = (keeping, vertexTotal);
+                    vertices[vertexTotal++] = from[v];
                 }
 
-                keptIndices[indexTotal++] = keptAs[v];
+                indices[indexTotal++] = places[v];
             }
         }
 

@@ -23,16 +23,16 @@ internal sealed class TriangleIndex
 
     public int Triangles { get; private set; }
 
-    /// <summary>Indexes a draw's triangles, from where their corners lie on a screen of a height.</summary>
-    public void Build(ReadOnlySpan<Vector2> corners, ReadOnlySpan<int> triangles, int screenHeight)
+    /// <summary>Indexes a draw's triangles, from their boxes on a screen of a height.</summary>
+    public void Build(ReadOnlySpan<TriangleBox> found, int screenHeight)
     {
-        Triangles = triangles.Length / 3;
+        Triangles = found.Length;
         (words, bandCount) = ((Triangles + 63) / 64, Math.Max((screenHeight + Band - 1) / Band, 1));
         Room.Reserve(ref boxes, Triangles);
         Room.Reserve(ref bands, words * bandCount);
         Room.Reserve(ref wanted, words);
         Array.Clear(bands, 0, words * bandCount);
-        TriangleBox.Find(corners, triangles, boxes.AsSpan(0, Triangles));
+        found.CopyTo(boxes);
         for (var t = 0; t < Triangles; t++)
         {
             var (first, last) = BandsOf(boxes[t].Bottom, boxes[t].Top);
