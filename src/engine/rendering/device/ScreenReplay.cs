@@ -173,11 +173,17 @@ internal sealed class ScreenReplay(Batcher batcher)
     /// <summary>The index of a large draw's triangles, found by its fingerprint, which decides where they lie.</summary>
     private TriangleIndex IndexOf(FrameDraws draws, ref DrawCommand command)
     {
-        if (!indexes.TryGetValue(command.Hash, out var index) || index.Triangles != command.IndexCount / 3)
+        var triangles = command.IndexCount / 3;
+        if (!indexes.TryGetValue(command.Hash, out var index) || index.Triangles != triangles)
         {
-            index ??= spareIndexes.Count > 0 ? spareIndexes[^1] : new TriangleIndex();
-            if (spareIndexes.Count > 0 && index == spareIndexes[^1])
-                spareIndexes.RemoveAt(spareIndexes.Count - 1);
+            // A spare with room enough, so that a draw that changes every frame makes nothing new.
+            var spare = index is null ? spareIndexes.Count - 1 : -1;
+            while (spare > 0 && spareIndexes[spare].Capacity < triangles)
+                spare--;
+
+            index ??= spare >= 0 ? spareIndexes[spare] : new TriangleIndex();
+            if (spare >= 0)
+                spareIndexes.RemoveAt(spare);
 
             index.Build(draws.BoxesOf(ref command), Surface.AreaOf(null).Height);
             indexes[command.Hash] = index;

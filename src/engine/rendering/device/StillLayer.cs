@@ -154,19 +154,29 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
             return;
         }
 
-        var count = draws.Commands.Count;
-        var keys = tiles.Keys;
+        // The draws up to the lowest that any tile rises to are drawn first where they are wanted, in a few large regions,
+        // since tiles that hold the same start are many and the rest of each rise is short.
+        var (count, keys, low) = (draws.Commands.Count, tiles.Keys, int.MaxValue);
         keysAreEdges = false;
         for (var i = 0; i < edges.Length; i++)
         {
             var rise = (int)Math.Min(lowest[i] != Unchanged ? lowest[i] : lowestAnywhere, count);
-            keys[i] = rise > edges[i] ? ((long)edges[i] << 32) | (uint)rise : Unchanged;
-            edges[i] = Math.Max(edges[i], rise);
+            (lowest[i], low) = (rise, rise > edges[i] ? Math.Min(low, rise) : low);
         }
 
-        tiles.Split(screen, Unchanged, regions);
-        foreach (var (area, key) in regions)
-            Draw(draws, area, (int)(key >> 32), (int)key);
+        for (var step = 0; step < 2; step++)
+        {
+            for (var i = 0; i < edges.Length; i++)
+            {
+                var rise = step == 0 ? Math.Min((int)lowest[i], low) : (int)lowest[i];
+                keys[i] = rise > edges[i] ? ((long)edges[i] << 32) | (uint)rise : Unchanged;
+                edges[i] = Math.Max(edges[i], rise);
+            }
+
+            tiles.Split(screen, Unchanged, regions);
+            foreach (var (area, key) in regions)
+                Draw(draws, area, (int)(key >> 32), (int)key);
+        }
 
         Array.Fill(lowest, Unchanged);
         (lowestAnywhere, frames, IsHeld) = (Unchanged, 0, true);

@@ -23,6 +23,9 @@ internal sealed class TriangleIndex
 
     public int Triangles { get; private set; }
 
+    /// <summary>How many triangles it can index with no more room.</summary>
+    public int Capacity => boxes.Length;
+
     /// <summary>Indexes a draw's triangles, from their boxes on a screen of a height.</summary>
     public void Build(ReadOnlySpan<TriangleBox> found, int screenHeight)
     {
