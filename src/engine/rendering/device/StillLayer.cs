@@ -91,16 +91,28 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
                 Note(area, at, at, keys);
         }
 
-        // The tiles whose edge falls are drawn again from their bottom.
+        // The tiles whose edge falls are drawn again from their bottom: all of them up to the lowest edge first, in a few
+        // large regions, and then each up to its own.
+        var low = Unchanged;
         for (var i = 0; i < edges.Length; i++)
         {
             if (keys[i] != Unchanged)
-                edges[i] = (int)keys[i];
+                (edges[i], low) = ((int)keys[i], Math.Min(low, keys[i]));
         }
+
+        for (var i = 0; i < edges.Length; i++)
+            keys[i] = keys[i] != Unchanged ? low : Unchanged;
 
         tiles.Split(screen, Unchanged, regions);
         foreach (var (area, key) in regions)
             Draw(draws, area, 0, (int)key);
+
+        for (var i = 0; i < edges.Length; i++)
+            keys[i] = keys[i] != Unchanged && edges[i] > low ? (low << 32) | (uint)edges[i] : Unchanged;
+
+        tiles.Split(screen, Unchanged, regions);
+        foreach (var (area, key) in regions)
+            Draw(draws, area, (int)(key >> 32), (int)key);
     }
 
     /// <summary>
