@@ -218,6 +218,31 @@ public sealed class DamageTests : RenderTest
     }
 
     [GameFact]
+    public void AMoverLowInTheOrderHoldsBackOnlyTheArtAboveItWhereItIs()
+    {
+        AddCamera(Color.Black);
+        AddSheet(new Color(0, 1, 0, 0.5f), depth: 5);
+        var low = AddSquare(new(-120, 0, 4), 12, new Color(1, 0, 0, 0.5f));
+        AddSheet(new Color(1, 1, 0, 0.5f), depth: 3, left: 0, cell: 4);
+        var high = AddSquare(new(80, 0, 0), 12, new Color(0, 0, 1, 0.5f));
+
+        // The low mover changes every frame, under the fine sheet on the right where the high one moves: once the layer has
+        // followed them for a moment, each costs a copy and its own two triangles, not the cells of the sheet over the low
+        // one's place in the order; every other frame is held up against the whole picture.
+        for (var step = 1; step <= 32; step++)
+        {
+            Graphics.ChecksDamage = step % 2 == 0;
+            var shift = 3 * (step % 2);
+            (low.Transform.Position, high.Transform.Position) = (new(-120 + shift, 0, 4), new(80 + shift, 0, 0));
+            Draw();
+            if (step > 20 && !Graphics.ChecksDamage)
+                Assert.InRange(Graphics.Triangles, 1, 12);
+        }
+
+        Assert.Equal(0, Graphics.DamageMismatches);
+    }
+
+    [GameFact]
     public void ATextureChangedAfterItWasDrawnIsShownAsItWasThen()
     {
         Graphics.ChecksDamage = true;
@@ -303,16 +328,16 @@ public sealed class DamageTests : RenderTest
         texture.Apply();
     }
 
-    /// <summary>A sheet of 16 by 10 quads of one colour over the whole screen, at a depth.</summary>
-    private static void AddSheet(Color color, float depth)
+    /// <summary>A sheet of square cells of one colour, 20 units wide unless given, from a left edge to the screen's right, at a depth.</summary>
+    private static void AddSheet(Color color, float depth, float left = -160, float cell = 20)
     {
-        var (columns, rows) = (16, 10);
+        var (columns, rows) = ((int)((160 - left) / cell), (int)(200 / cell));
         var corners = new List<Vector3>();
         var triangles = new List<int>();
         for (var row = 0; row <= rows; row++)
         {
             for (var column = 0; column <= columns; column++)
-                corners.Add(new((column * 20f) - 160, (row * 20f) - 100, 0));
+                corners.Add(new((column * cell) + left, (row * cell) - 100, 0));
         }
 
         for (var row = 0; row < rows; row++)

@@ -18,7 +18,10 @@ internal sealed class DrawingRound
     private readonly ScreenReplay replayer;
     private readonly DrawStore store;
     private readonly StillLayer layer;
-    private readonly List<int> firsts = [];
+    private readonly List<(RectInt Area, int First)> parts = [];
+    private readonly List<(RectInt Area, long Held)> held = [];
+    private readonly List<(RectInt Area, long From)> merged = [];
+    private readonly TileRegions partTiles = new();
     private FrameDraws draws;
     private FrameDraws last;
     private bool isRecording;
@@ -42,7 +45,7 @@ internal sealed class DrawingRound
         checker = new(Batcher);
         recorder = new(checker, Motion);
         replayer = new(Batcher);
-        layer = new(Batcher);
+        layer = new(Batcher, replayer);
     }
 
     /// <summary>Gathers draws into draw calls, and hands them to the device: the last step of the round.</summary>
@@ -273,25 +276,40 @@ internal sealed class DrawingRound
     }
 
     /// <summary>
-    /// Draws the changed rectangles: where the still layer lies under all that is seen in one, a copy of it first, in one
-    /// draw with the others, and then the draws after what it holds.
+    /// Draws the changed rectangles, each in the parts in which the still layer holds the same start of the list: where it
+    /// lies under all that is seen in a part, a copy of it first, in one draw with the others, and then the draws after
+    /// what it holds there. Parts drawn from the same draw, both from a copy or both not, are drawn as one where they meet,
+    /// since each call costs.
     /// </summary>
     private void Replay(RectInt screen)
     {
-        firsts.Clear();
+        parts.Clear();
+        partTiles.Fit(screen.Width, screen.Height);
         foreach (var area in damage)
         {
-            var first = ScreenReplay.FirstSeenIn(draws, area, layer.Held);
-            if (first < 0 && layer.Held > 0)
-                layer.Show(area, screen);
+            layer.Split(area, held);
+            foreach (var (part, key) in held)
+            {
+                var edge = (int)key;
+                var first = ScreenReplay.FirstSeenIn(draws, part, edge);
+                var from = first >= 0 ? (long)first << 1 : ((long)edge << 1) | (edge > 0 ? 1L : 0);
+                var (left, bottom, right, top) = partTiles.Under(part);
+                for (var row = bottom; row <= top; row++)
+                    partTiles.Keys.AsSpan((row * partTiles.Columns) + left, right - left + 1).Fill(from);
+            }
 
-            first = first < 0 ? layer.Held : first;
+            partTiles.Split(area, -1, merged);
+            foreach (var (part, from) in merged)
+            {
+                if ((from & 1) != 0)
+                    layer.Show(part, screen);
 
-            firsts.Add(first);
+                parts.Add((part, (int)(from >> 1)));
+            }
         }
 
-        for (var i = 0; i < damage.Count; i++)
-            replayer.Replay(draws, damage[i], firsts[i]);
+        foreach (var (part, first) in parts)
+            replayer.Replay(draws, part, first);
 
         Batcher.Flush();
     }
@@ -327,7 +345,8 @@ internal sealed class DrawingRound
         else
         {
             comparison.Compare(draws, last, screen, damage);
-            layer.Follow(comparison.Intact);
+            layer.Follow(draws, last.Commands.Count, comparison, screen);
+            layer.Update(draws, screen);
         }
 
         if (isHolding)
@@ -336,7 +355,6 @@ internal sealed class DrawingRound
             isHolding = false;
         }
 
-        layer.Update(draws, screen);
 
         var redrawn = 0L;
         foreach (var area in damage)
@@ -348,6 +366,8 @@ internal sealed class DrawingRound
         // A frame in which nothing was found to change is checked too: a change missed there is still on the screen.
         if (Graphics.ChecksDamage && !isWhole)
             checker.Compare(draws, screen);
+
+        replayer.EndFrame();
 
         // What this frame drew on the screen was recorded.
         Batcher.ReachedScreen = isRecording = isHolding = false;

@@ -20,9 +20,17 @@ internal sealed class FrameComparison
     private int[] nextOfHash = [];
     private bool[] matched = [];
     private bool[] kept = [];
+    private int[] matches = [];
+    private int count;
 
-    /// <summary>How many draws at the start of the frame the last comparison found to be the last frame's, in the same places.</summary>
-    public int Intact { get; private set; }
+    /// <summary>
+    /// The rectangles that the last comparison found changed, each with the draw that changed it: its place in this frame's
+    /// list, or, for a draw that is gone, in the last frame's.
+    /// </summary>
+    public List<(int At, bool IsGone, RectInt Area)> Changes { get; } = [];
+
+    /// <summary>For each draw of the frame last compared, the place of the last frame's draw that it was matched with; -1 if none.</summary>
+    public ReadOnlySpan<int> Matches => matches.AsSpan(0, count);
 
     /// <summary>
     /// Finds the rectangles where this frame's draws differ from the last's, which never overlap. A draw kept from the last
@@ -32,9 +40,12 @@ internal sealed class FrameComparison
     public void Compare(FrameDraws draws, FrameDraws last, RectInt screen, List<RectInt> changed)
     {
         cover.Clear();
+        Changes.Clear();
         firstOfHash.Clear();
         var commands = draws.CommandSpan;
         var lastCommands = last.CommandSpan;
+        count = commands.Length;
+        Room.Reserve(ref matches, count);
         if (nextOfHash.Length < lastCommands.Length)
         {
             nextOfHash = new int[Math.Max(lastCommands.Length, nextOfHash.Length * 2)];
@@ -60,7 +71,6 @@ internal sealed class FrameComparison
         }
 
         var (matchedUpTo, at) = (-1, 0);
-        Intact = 0;
         foreach (ref var command in commands)
         {
             var candidate = -1;
@@ -78,8 +88,7 @@ internal sealed class FrameComparison
                     firstOfHash[command.Hash] = nextOfHash[candidate];
             }
 
-            Intact += candidate == at && Intact == at ? 1 : 0;
-            at++;
+            matches[at] = candidate;
             if (candidate >= 0)
             {
                 matched[candidate] = true;
@@ -94,14 +103,16 @@ internal sealed class FrameComparison
             else
             {
                 Split(draws, ref command, screen);
-                AddChange(command, draws.Pieces, screen);
+                AddChange(command, at, false, draws.Pieces, screen);
             }
+
+            at++;
         }
 
         for (var i = 0; i < lastCommands.Length; i++)
         {
             if (!matched[i])
-                AddChange(lastCommands[i], last.Pieces, screen);
+                AddChange(lastCommands[i], i, true, last.Pieces, screen);
         }
 
         cover.Join(screen, changed);
@@ -119,6 +130,8 @@ internal sealed class FrameComparison
     /// <summary>Splits every draw of a frame drawn whole, so that the next frame can find its pieces.</summary>
     public void SplitAll(FrameDraws draws, RectInt screen)
     {
+        count = 0;
+        Changes.Clear();
         foreach (ref var command in draws.CommandSpan)
             Split(draws, ref command, screen);
     }
@@ -183,12 +196,21 @@ internal sealed class FrameComparison
     }
 
     /// <summary>Notes where a draw changed: its pieces, if it was split into them, or else all that it covers.</summary>
-    private void AddChange(in DrawCommand command, List<RectInt> pieces, RectInt screen)
+    private void AddChange(in DrawCommand command, int at, bool isGone, List<RectInt> pieces, RectInt screen)
     {
         if (command.PieceCount == 0)
-            cover.Add(ScreenGeometry.Intersect(command.Pixels, screen));
+            AddChange(ScreenGeometry.Intersect(command.Pixels, screen), at, isGone);
 
         for (var i = command.FirstPiece; i < command.FirstPiece + command.PieceCount; i++)
-            cover.Add(ScreenGeometry.Intersect(pieces[i], screen));
+            AddChange(ScreenGeometry.Intersect(pieces[i], screen), at, isGone);
+    }
+
+    private void AddChange(RectInt area, int at, bool isGone)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+
+        cover.Add(area);
+        Changes.Add((at, isGone, area));
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quil.Engine;
 
 /// <summary>
@@ -6,8 +8,16 @@ namespace Quil.Engine;
 /// </summary>
 internal sealed class ScreenReplay(Batcher batcher)
 {
-    // A mesh with fewer triangles than this goes whole into every rectangle that it touches.
+    // A mesh with fewer triangles than this goes whole into every rectangle that it touches; one with more than the
+    // second has its triangles indexed by band of the screen, kept while the draw is looked into frame after frame.
     private const int FewestTrianglesToCut = 8;
+    private const int FewestTrianglesToIndex = 64;
+
+    private readonly Dictionary<ulong, TriangleIndex> indexes = [];
+    private readonly List<TriangleIndex> spareIndexes = [];
+    private readonly List<ulong> unused = [];
+    private readonly List<int> found = [];
+    private int frame;
 
     private Vertex[] keptVertices = new Vertex[1024];
     private int[] keptIndices = new int[2048];
@@ -32,21 +42,26 @@ internal sealed class ScreenReplay(Batcher batcher)
 
     /// <summary>
     /// Draws, within a rectangle of the screen, what of the frame can be seen there and was not drawn yet: from the first
-    /// draw seen there, or from a given one, below which the rectangle was drawn already.
+    /// draw seen there, or from a given one, below which the rectangle was drawn already; up to a given draw, and on the
+    /// screen or into a picture of its size.
     /// </summary>
-    public void Replay(FrameDraws draws, RectInt area, int first = -1)
+    public void Replay(FrameDraws draws, RectInt area, int first = -1, int end = int.MaxValue, RenderTexture? target = null)
     {
         var commands = draws.CommandSpan;
-        foreach (ref var command in commands[(first >= 0 ? first : Math.Max(FirstSeenIn(draws, area, 0), 0))..])
+        end = Math.Min(end, commands.Length);
+        first = first >= 0 ? first : Math.Max(FirstSeenIn(draws, area, 0, end), 0);
+        foreach (ref var command in commands[Math.Min(first, end)..end])
         {
-            if (command.IsDrawn || !command.Pixels.Overlaps(area))
+            // What was drawn on the screen already is drawn into a picture all the same.
+            if ((command.IsDrawn && target is null) || !command.Pixels.Overlaps(area))
                 continue;
 
             var inside = ScreenGeometry.Intersect(command.Surface.Scissor, area);
             if (command.IsClear)
             {
                 batcher.Flush();
-                Host.Current.Graphics.Clear(null, ScreenGeometry.Intersect(command.Pixels, area), command.Color);
+                Host.Current.Graphics.Clear(target, ScreenGeometry.Intersect(command.Pixels, area), command.Color);
+                target?.Change();
                 continue;
             }
 
@@ -64,7 +79,7 @@ internal sealed class ScreenReplay(Batcher batcher)
                 triangles = keptIndices.AsSpan(0, kept);
             }
 
-            var surface = command.Surface with { Scissor = inside };
+            var surface = command.Surface with { Scissor = inside, Target = target };
             if (surface != batcher.Surface)
                 batcher.Surface = surface;
 
@@ -72,7 +87,7 @@ internal sealed class ScreenReplay(Batcher batcher)
         }
 
         // Once the whole screen is drawn, nothing is left to draw again.
-        if (area == Surface.AreaOf(null))
+        if (target is null && area == Surface.AreaOf(null) && end == commands.Length)
         {
             foreach (ref var command in commands)
                 command.IsDrawn = true;
@@ -80,14 +95,14 @@ internal sealed class ScreenReplay(Batcher batcher)
     }
 
     /// <summary>
-    /// The first draw that can be seen in a rectangle, looking no lower than a given draw: the last fill, or the last draw
-    /// of opaque triangles, that covers all of it hides every draw before it there, since it sets each pixel whatever was
-    /// under it; -1 where none at or above the given draw does.
+    /// The first draw that can be seen in a rectangle, looking no lower than a given draw and below an end: the last fill,
+    /// or the last draw of opaque triangles, that covers all of it hides every draw before it there, since it sets each
+    /// pixel whatever was under it; -1 where none at or above the given draw does.
     /// </summary>
-    public static int FirstSeenIn(FrameDraws draws, RectInt area, int lowest)
+    public static int FirstSeenIn(FrameDraws draws, RectInt area, int lowest, int end = int.MaxValue)
     {
         var commands = draws.CommandSpan;
-        for (var i = commands.Length - 1; i >= Math.Max(lowest, 1); i--)
+        for (var i = Math.Min(end, commands.Length) - 1; i >= Math.Max(lowest, 1); i--)
         {
             ref var command = ref commands[i];
             if (command.IsDrawn || !ScreenGeometry.Contains(command.Pixels, area) || !ScreenGeometry.Contains(command.Surface.Scissor, area))
@@ -137,6 +152,47 @@ internal sealed class ScreenReplay(Batcher batcher)
         return false;
     }
 
+    /// <summary>Ends a frame: lets go of the indexes of the draws that neither it nor the last one looked into.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        unused.Clear();
+        foreach (var (hash, index) in indexes)
+        {
+            if (frame - index.UsedIn > 2)
+                unused.Add(hash);
+        }
+
+        foreach (var hash in unused)
+        {
+            spareIndexes.Add(indexes[hash]);
+            indexes.Remove(hash);
+        }
+    }
+
+    /// <summary>The index of a large draw's triangles, found by its fingerprint, which decides where they lie.</summary>
+    private TriangleIndex IndexOf(FrameDraws draws, ref DrawCommand command)
+    {
+        var triangles = command.IndexCount / 3;
+        if (!indexes.TryGetValue(command.Hash, out var index) || index.Triangles != triangles)
+        {
+            // A spare with room enough, so that a draw that changes every frame makes nothing new.
+            var spare = index is null ? spareIndexes.Count - 1 : -1;
+            while (spare > 0 && spareIndexes[spare].Capacity < triangles)
+                spare--;
+
+            index ??= spare >= 0 ? spareIndexes[spare] : new TriangleIndex();
+            if (spare >= 0)
+                spareIndexes.RemoveAt(spare);
+
+            index.Build(draws.BoxesOf(ref command), Surface.AreaOf(null).Height);
+            indexes[command.Hash] = index;
+        }
+
+        index.UsedIn = frame;
+        return index;
+    }
+
     /// <summary>
     /// The triangles of a draw that can touch a rectangle, with the vertices that they use: a large mesh that reaches into
     /// many small rectangles is sent whole to none of them. What is left out lies wholly outside the scissor, so the
@@ -144,7 +200,21 @@ internal sealed class ScreenReplay(Batcher batcher)
     /// </summary>
     private int TrianglesWithin(FrameDraws draws, ref DrawCommand command, RectInt area, out int vertexTotal)
     {
-        var within = draws.BoxesOf(ref command);
+        found.Clear();
+        if (command.IndexCount >= 3 * FewestTrianglesToIndex)
+        {
+            IndexOf(draws, ref command).Within(area, found);
+        }
+        else
+        {
+            var boxes = draws.BoxesOf(ref command);
+            for (var t = 0; t < boxes.Length; t++)
+            {
+                if (boxes[t].Overlaps(area))
+                    found.Add(t);
+            }
+        }
+
         if (keptAs.Length < command.VertexCount)
         {
             keptAs = new int[Math.Max(command.VertexCount, keptAs.Length * 2)];
@@ -159,32 +229,27 @@ internal sealed class ScreenReplay(Batcher batcher)
             keeping = 1;
         }
 
-        var from = draws.VerticesOf(command);
-        var source = draws.IndicesOf(command);
+        // Room for all that can be kept, so that the loop below only copies.
+        var kept = CollectionsMarshal.AsSpan(found);
+        Room.Reserve(ref keptIndices, 3 * kept.Length);
+        Room.Reserve(ref keptVertices, Math.Min(3 * kept.Length, command.VertexCount));
+        ReadOnlySpan<Vertex> from = draws.VerticesOf(command);
+        ReadOnlySpan<int> source = draws.IndicesOf(command);
+        Span<int> marks = keptIn, places = keptAs, indices = keptIndices;
+        Span<Vertex> vertices = keptVertices;
         var indexTotal = 0;
         vertexTotal = 0;
-        for (var t = 0; t < within.Length; t++)
+        foreach (var t in kept)
         {
-            if (!within[t].Overlaps(area))
-                continue;
-
-            if (keptIndices.Length < indexTotal + 3)
-                Array.Resize(ref keptIndices, keptIndices.Length * 2);
-
-            for (var k = 0; k < 3; k++)
+            foreach (var v in source.Slice(3 * t, 3))
             {
-                var v = source[(3 * t) + k];
-                if (keptIn[v] != keeping)
+                if (marks[v] != keeping)
                 {
-                    keptIn[v] = keeping;
-                    keptAs[v] = vertexTotal;
-                    if (keptVertices.Length <= vertexTotal)
-                        Array.Resize(ref keptVertices, keptVertices.Length * 2);
-
-                    keptVertices[vertexTotal++] = from[v];
+                    (marks[v], places[v]) = (keeping, vertexTotal);
+                    vertices[vertexTotal++] = from[v];
                 }
 
-                keptIndices[indexTotal++] = keptAs[v];
+                indices[indexTotal++] = places[v];
             }
         }
 

@@ -1,46 +1,135 @@
 namespace Quil.Engine;
 
 /// <summary>
-/// What stays still at the bottom of the screen's picture, drawn once into a texture of its own: the longest start of the
-/// draw list that a moment of drawn frames left as it was. A changed rectangle then costs a copy from it, and the draws
-/// after that start, rather than every draw that reaches the rectangle again. Only where the screen has one sample a
-/// pixel: a copy of averaged samples is not what drawing them again gives at an edge drawn over later.
+/// What stays still at the bottom of the screen's picture, drawn once into a texture of its own, tile by tile: each tile of
+/// the screen holds the start of the draw list up to its own edge, just below the lowest draw that changed there of late,
+/// so that a mover low in the list holds back only the tiles that it reaches. A changed rectangle then costs a copy from
+/// the layer and the draws above the edges of its tiles, rather than every draw that reaches it again. A draw below a
+/// tile's edge that changes lowers the edge there, and the tile is drawn again up to it; a moment later the edges rise
+/// to the lowest draw that changed in each tile meanwhile, drawing only the draws in between. Only where the screen has
+/// one sample a pixel: a copy of averaged samples is not what drawing them again gives at an edge drawn over later.
 /// </summary>
-internal sealed class StillLayer(Batcher batcher)
+internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
 {
-    // A start of the list goes into the layer once it stayed as it was for so many drawn frames, and only when drawing
-    // it again would cost more than the copy: when it holds at least so many triangles. Each layer let go sooner than it
-    // took to make doubles the wait for the next, up to a most, since drawing it costs about a whole frame.
+    // The edges rise once in so many drawn frames, to the lowest draw that changed in each tile meanwhile. A tile where
+    // nothing changed rises no higher than the lowest draw that changed anywhere, so that a mover that comes into it finds
+    // its edge below it, rather than drawing the tile again.
+    // A screen where nothing changed needs no layer yet, nor one of fewer triangles than this, which cost less to draw
+    // again than a copy does.
     private const int StillFrames = 8;
-    private const int MostStillFrames = 256;
     private const int FewestTriangles = 256;
+    private const long Unchanged = long.MaxValue;
 
     private readonly Vertex[] corners = new Vertex[4];
+    private readonly TileRegions tiles = new();
+    private readonly List<(RectInt Area, long Key)> regions = [];
     private Material? copy;
     private RenderTexture? picture;
-    private int still = int.MaxValue;
-    private int stillFor;
-    private int wait = StillFrames;
-    private int heldFor;
+    private int[] edges = [];
+    private long[] lowest = [];
+    private int[] lastToNow = [];
+    private long lowestAnywhere = Unchanged;
+    private int frames;
+    private bool keysAreEdges;
 
-    /// <summary>How many draws at the start of the list the layer holds; none while it holds nothing.</summary>
-    public int Held { get; private set; }
-
-    /// <summary>Follows a compared frame, whose first draws, so many, are the last frame's in the same places.</summary>
-    public void Follow(int intact)
-    {
-        heldFor++;
-        if (intact < Held)
-        {
-            Held = 0;
-            wait = heldFor < wait ? Math.Min(2 * wait, MostStillFrames) : StillFrames;
-        }
-
-        (still, stillFor) = (Math.Min(still, intact), stillFor + 1);
-    }
+    /// <summary>Whether the layer holds anything.</summary>
+    public bool IsHeld { get; private set; }
 
     /// <summary>Lets go of what the layer holds, for a frame whose list was not compared with the last.</summary>
-    public void Forget() => (Held, still, stillFor) = (0, int.MaxValue, 0);
+    public void Forget()
+    {
+        keysAreEdges = false;
+        Array.Clear(edges);
+        Array.Fill(lowest, Unchanged);
+        (lowestAnywhere, frames, IsHeld) = (Unchanged, 0, false);
+    }
+
+    /// <summary>
+    /// Follows a compared frame: moves each tile's edge to the same draw in this frame's list, and where a draw below it
+    /// changed, lowers it there and draws the tile again up to it.
+    /// </summary>
+    public void Follow(FrameDraws draws, int lastCount, FrameComparison comparison, RectInt screen)
+    {
+        keysAreEdges = false;
+        if (!Fits(screen, makesPicture: false))
+            return;
+
+        // The place in this frame's list just after the last draw matched below each place of the last frame's.
+        Room.Reserve(ref lastToNow, lastCount + 1);
+        var (place, next) = (0, 0);
+        var matches = comparison.Matches;
+        for (var at = 0; at < matches.Length; at++)
+        {
+            if (matches[at] < 0)
+                continue;
+
+            lastToNow.AsSpan(next, matches[at] + 1 - next).Fill(place);
+            (next, place) = (matches[at] + 1, at + 1);
+        }
+
+        lastToNow.AsSpan(next, lastCount + 1 - next).Fill(place);
+        var keys = tiles.Keys;
+        Array.Fill(keys, Unchanged);
+
+        // A draw gone from below an edge, where it was drawn into the layer.
+        foreach (var (at, isGone, area) in comparison.Changes)
+        {
+            if (isGone)
+                Note(area, at, lastToNow[at], keys);
+        }
+
+        for (var i = 0; i < edges.Length; i++)
+        {
+            edges[i] = lastToNow[Math.Min(edges[i], lastCount)];
+            lowest[i] = lowest[i] == Unchanged ? Unchanged : lastToNow[(int)Math.Min(lowest[i], lastCount)];
+        }
+
+        lowestAnywhere = lowestAnywhere == Unchanged ? Unchanged : lastToNow[(int)Math.Min(lowestAnywhere, lastCount)];
+        foreach (var (at, isGone, area) in comparison.Changes)
+        {
+            if (!isGone)
+                Note(area, at, at, keys);
+        }
+
+        // The tiles whose edge falls are drawn again from their bottom: all of them up to the lowest edge first, in a few
+        // large regions, and then each up to its own.
+        var low = Unchanged;
+        for (var i = 0; i < edges.Length; i++)
+        {
+            if (keys[i] != Unchanged)
+                (edges[i], low) = ((int)keys[i], Math.Min(low, keys[i]));
+        }
+
+        for (var i = 0; i < edges.Length; i++)
+            keys[i] = keys[i] != Unchanged ? low : Unchanged;
+
+        tiles.Split(screen, Unchanged, regions);
+        foreach (var (area, key) in regions)
+            Draw(draws, area, 0, (int)key);
+
+        for (var i = 0; i < edges.Length; i++)
+            keys[i] = keys[i] != Unchanged && edges[i] > low ? (low << 32) | (uint)edges[i] : Unchanged;
+
+        tiles.Split(screen, Unchanged, regions);
+        foreach (var (area, key) in regions)
+            Draw(draws, area, (int)(key >> 32), (int)key);
+    }
+
+    /// <summary>
+    /// Splits a changed rectangle into the parts in which the layer holds the same start of the list, each with how many
+    /// draws it holds there.
+    /// </summary>
+    public void Split(RectInt area, List<(RectInt Area, long Key)> into)
+    {
+        var keys = tiles.Keys;
+        for (var i = 0; i < edges.Length && !keysAreEdges; i++)
+            keys[i] = IsHeld ? edges[i] : 0;
+
+        keysAreEdges = true;
+        tiles.Split(area, -1, into);
+        if (into.Count == 0)
+            into.Add((area, 0));
+    }
 
     /// <summary>Copies a rectangle of the layer to the same place on the screen, in a draw that copies of others join.</summary>
     public void Show(RectInt area, RectInt screen)
@@ -61,57 +150,123 @@ internal sealed class StillLayer(Batcher batcher)
     }
 
     /// <summary>
-    /// After a frame's replay, draws into the layer the start of the list that stayed as it was for a moment, when it
-    /// holds more than the layer does and enough to be worth it.
+    /// Before a frame's replay, once in a moment, raises each tile's edge to the lowest draw that changed there meanwhile,
+    /// drawing into the layer the draws in between. All that a frame draws into the layer comes before its copies from it:
+    /// the software driver lost draws into a texture made after a draw of the same frame had read it.
     /// </summary>
     public void Update(FrameDraws draws, RectInt screen)
     {
-        if (stillFor < wait || Host.Current.Graphics.IsScreenMultisampled)
+        if (++frames < StillFrames)
             return;
 
-        var start = Math.Min(still, draws.Commands.Count);
-        (still, stillFor) = (int.MaxValue, 0);
-        if (start <= Held || TrianglesIn(draws, start) < FewestTriangles)
-            return;
-
-        if (picture is null || (picture.Width, picture.Height) != (screen.Width, screen.Height))
+        if (lowestAnywhere == Unchanged || TrianglesIn(draws) < FewestTriangles || !Fits(screen, makesPicture: true))
         {
-            picture?.DestroyNow();
-            picture = new RenderTexture(screen.Width, screen.Height, smoothEdges: false) { FilterMode = FilterMode.Point };
+            Array.Fill(lowest, Unchanged);
+            (lowestAnywhere, frames) = (Unchanged, 0);
+            return;
         }
 
-        copy ??= new Material(BuiltInShaders.Copy);
-        copy.MainTexture = picture;
-        var outer = batcher.Surface;
-        var device = Host.Current.Graphics;
-        foreach (ref readonly var command in draws.CommandSpan[..start])
+        // The draws up to the lowest that any tile rises to are drawn first where they are wanted, in a few large regions,
+        // since tiles that hold the same start are many and the rest of each rise is short.
+        var (count, keys, low) = (draws.Commands.Count, tiles.Keys, int.MaxValue);
+        keysAreEdges = false;
+        for (var i = 0; i < edges.Length; i++)
         {
-            if (command.IsClear)
+            var rise = (int)Math.Min(lowest[i] != Unchanged ? lowest[i] : lowestAnywhere, count);
+            (lowest[i], low) = (rise, rise > edges[i] ? Math.Min(low, rise) : low);
+        }
+
+        for (var step = 0; step < 2; step++)
+        {
+            for (var i = 0; i < edges.Length; i++)
             {
-                batcher.Flush();
-                device.Clear(picture, command.Pixels, command.Color);
-                picture.Change();
-                continue;
+                var rise = step == 0 ? Math.Min((int)lowest[i], low) : (int)lowest[i];
+                keys[i] = rise > edges[i] ? ((long)edges[i] << 32) | (uint)rise : Unchanged;
+                edges[i] = Math.Max(edges[i], rise);
             }
 
-            var surface = command.Surface with { Target = picture };
-            if (batcher.Surface != surface)
-                batcher.Surface = surface;
-
-            var state = draws.States[command.State];
-            batcher.Replay(state, command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
+            tiles.Split(screen, Unchanged, regions);
+            foreach (var (area, key) in regions)
+                Draw(draws, area, (int)(key >> 32), (int)key);
         }
 
-        batcher.Surface = outer;
-        (Held, heldFor) = (start, 0);
+        Array.Fill(lowest, Unchanged);
+        (lowestAnywhere, frames, IsHeld) = (Unchanged, 0, true);
     }
 
-    private static int TrianglesIn(FrameDraws draws, int count)
+    private static int TrianglesIn(FrameDraws draws)
     {
         var indices = 0;
-        foreach (ref readonly var command in draws.CommandSpan[..count])
+        foreach (ref readonly var command in draws.CommandSpan)
             indices += command.IndexCount;
 
         return indices / 3;
+    }
+
+    /// <summary>
+    /// Notes a rectangle that a draw at a place of the list changed, in the list that the edges are of at that moment; keys
+    /// the tiles where it lies below the edge with the place in this frame's list that their edge falls to.
+    /// </summary>
+    private void Note(RectInt area, int at, int fallsTo, long[] keys)
+    {
+        var (left, bottom, right, top) = tiles.Under(area);
+        lowestAnywhere = Math.Min(lowestAnywhere, at);
+        for (var row = bottom; row <= top; row++)
+        {
+            for (var column = left; column <= right; column++)
+            {
+                var i = (row * tiles.Columns) + column;
+                lowest[i] = Math.Min(lowest[i], at);
+                if (at < edges[i])
+                    keys[i] = Math.Min(keys[i], fallsTo);
+            }
+        }
+    }
+
+    /// <summary>Draws into the layer, within a rectangle, the draws from one place of the list to another.</summary>
+    private void Draw(FrameDraws draws, RectInt area, int from, int to)
+    {
+        if (to <= from)
+            return;
+
+        var outer = batcher.Surface;
+        var first = ScreenReplay.FirstSeenIn(draws, area, from, to);
+        replayer.Replay(draws, area, first < 0 ? from : first, to, picture);
+        batcher.Surface = outer;
+    }
+
+    /// <summary>
+    /// Whether the layer can be used on a screen: one sample a pixel, tiles of its size and, where it is to be drawn into, a
+    /// picture of its size, which it makes if it may. A layer of another size lets go of what it held.
+    /// </summary>
+    private bool Fits(RectInt screen, bool makesPicture)
+    {
+        if (Host.Current.Graphics.IsScreenMultisampled)
+        {
+            if (IsHeld)
+                Forget();
+
+            return false;
+        }
+
+        if (tiles.Fit(screen.Width, screen.Height))
+        {
+            (edges, lowest) = (new int[tiles.Keys.Length], new long[tiles.Keys.Length]);
+            Forget();
+        }
+
+        var fits = picture is not null && (picture.Width, picture.Height) == (screen.Width, screen.Height);
+        if (!fits && IsHeld)
+            Forget();
+
+        if (!fits && makesPicture)
+        {
+            picture?.DestroyNow();
+            picture = new RenderTexture(screen.Width, screen.Height, smoothEdges: false) { FilterMode = FilterMode.Point };
+            copy ??= new Material(BuiltInShaders.Copy);
+            copy.MainTexture = picture;
+        }
+
+        return true;
     }
 }
