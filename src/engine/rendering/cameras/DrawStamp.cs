@@ -3,9 +3,9 @@ using System.Runtime.CompilerServices;
 namespace Quil.Engine;
 
 /// <summary>
-/// What decides how a renderer looks, held as references and versions that are compared, never hashed: its mesh and the
-/// mesh's version, its placement, its materials and block of values with their versions, the versions of the textures
-/// that they read (looked at only after some texture changed), the global values, its order, layer and whether it is on.
+/// What decides how a renderer looks, held as references and versions: its mesh and the mesh's version, its placement, its
+/// materials and block of values with their versions (mixed into one number), the versions of the textures that they read
+/// (summed, and looked at only after some texture changed), the global values, its order, layer and whether it is on.
 /// Whatever changes how a renderer looks changes one of these: meshes, materials and blocks count their changes in their
 /// setters, and a texture counts its own in <see cref="Texture.Change"/>, with one more while changed pixels wait to be
 /// shown at the next draw that reads them.
