@@ -61,22 +61,30 @@ public sealed class GameInstance
     }
 
     /// <summary>The game's own part of type T, made at first use: the state behind one static facade.</summary>
-    public T Get<T>() where T : class, new()
+    public T Get<T>() where T : class, new() => Get<T>(setUp: null);
+
+    /// <summary>
+    /// The game's own part of type T, which <paramref name="setUp"/> readies once, just after it is made: what the set-up
+    /// asks of the facade again finds the part as it is, and is not set up twice.
+    /// </summary>
+    public T Get<T>(Action<T>? setUp) where T : class, new()
     {
         var index = Kind<T>.Index;
         var known = parts;
-        return index < known.Length && known[index] is T part ? part : Make<T>(index);
+        return index < known.Length && known[index] is T part ? part : Make(index, setUp);
     }
 
-    private T Make<T>(int index) where T : class, new()
+    private T Make<T>(int index, Action<T>? setUp) where T : class, new()
     {
+        T part;
+
         // Parts are made on the game's thread as a rule; the lock is for the odd one that a worker asks for first.
         lock (making)
         {
             if (index < parts.Length && parts[index] is T made)
                 return made;
 
-            var part = new T();
+            part = new T();
             var grown = parts;
             if (index >= grown.Length)
                 Array.Resize(ref grown, Math.Max(index + 1, grown.Length * 2));
@@ -84,8 +92,10 @@ public sealed class GameInstance
                 grown = (object?[])grown.Clone();
             grown[index] = part;
             parts = grown;
-            return part;
         }
+
+        setUp?.Invoke(part);
+        return part;
     }
 
     /// <summary>The index of each kind of part: the same in every game.</summary>

@@ -47,6 +47,9 @@ public static class Graphics
     /// <summary>Triangles since this frame's drawing began.</summary>
     public static int Triangles => Round.Batcher.Triangles;
 
+    /// <summary>Vertices sent since this frame's drawing began.</summary>
+    public static int Vertices => Round.Batcher.Vertices;
+
     /// <summary>Has the next frame drawn draw the whole screen, for a host whose screen lost its picture.</summary>
     public static void ForgetScreen() => Round.Forget();
 

@@ -33,6 +33,38 @@ public sealed class GameInstanceTests
         Assert.Empty(faults);
     }
 
+    [Fact]
+    public void APartIsSetUpOnceInEachGameAndWhatItsSetUpAsksFindsItAsItIs()
+    {
+        var setUps = new List<Counted>();
+        Exception? fault = null;
+
+        // On a thread of its own, so that the games made here are current nowhere else.
+        var thread = new Thread(() => fault = Record.Exception(() =>
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                var game = GameInstance.Begin();
+                var first = game.Get<Counted>(SetUp);
+                Assert.Same(first, game.Get<Counted>(SetUp));
+                Assert.Same(first, game.Get<Counted>());
+                Assert.Equal(1, first.SetUps);
+
+                void SetUp(Counted part)
+                {
+                    part.SetUps++;
+                    setUps.Add(part);
+                    Assert.Same(part, game.Get<Counted>(SetUp));
+                }
+            }
+        }));
+        thread.Start();
+        thread.Join();
+
+        Assert.Null(fault);
+        Assert.Equal(2, setUps.Distinct().Count());
+    }
+
     /// <summary>
     /// After hundreds of games that drew and borrowed textures, the process holds what one such game left: every
     /// game's objects, and the load that each kept, are gone with it.
@@ -113,6 +145,11 @@ public sealed class GameInstanceTests
     private sealed class Holder : Behaviour
     {
         public byte[] Load { get; set; } = [];
+    }
+
+    private sealed class Counted
+    {
+        public int SetUps;
     }
 }
 

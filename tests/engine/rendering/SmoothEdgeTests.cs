@@ -18,15 +18,15 @@ public class SmoothEdgeTests : RenderTest
             StripIndices = 6,
         };
         var material = new Material(BuiltInShaders.VertexColor);
-        foreach (var (smooths, triangles) in new[] { (true, 2), (false, 4) })
+        foreach (var (smooths, triangles, vertices) in new[] { (true, 2, 4), (false, 4, 6) })
         {
             Graphics.Target = new RenderTexture(32, 32, smoothEdges: smooths);
-            var before = Graphics.Triangles;
+            var (before, verticesBefore) = (Graphics.Triangles, Graphics.Vertices);
             using (Immediate.Project(-16, 16, -16, 16))
                 Immediate.DrawMesh(mesh, Matrix4x4.Identity, material);
 
             var pixels = Graphics.ReadPixels(new RectInt(0, 0, 32, 32));
-            Assert.Equal(triangles, Graphics.Triangles - before);
+            Assert.Equal((triangles, vertices), (Graphics.Triangles - before, Graphics.Vertices - verticesBefore));
             AssertColor(Color.Red, pixels[(16 * 32) + 16]);
         }
     }

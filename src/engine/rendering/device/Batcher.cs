@@ -31,6 +31,8 @@ internal sealed class Batcher
 
     public int Triangles { get; set; }
 
+    public int Vertices { get; set; }
+
     /// <summary>Whether a draw call reached the screen since this was last cleared.</summary>
     public bool ReachedScreen { get; set; }
 
@@ -103,6 +105,7 @@ internal sealed class Batcher
         Host.Current.Graphics.Draw(current, batchVertices, batchIndices);
         DrawCalls++;
         Triangles += batchIndices.Length / 3;
+        Vertices += batchVertices.Length;
     }
 
     private bool IsFull(int addedVertices, int addedIndices) =>

@@ -84,7 +84,7 @@ internal sealed class DrawingRound
     /// <summary>Starts a frame's drawing.</summary>
     public void Begin()
     {
-        Batcher.DrawCalls = Batcher.Triangles = 0;
+        Batcher.DrawCalls = Batcher.Triangles = Batcher.Vertices = 0;
         NoteDirectDraws();
         Frame++;
         var size = new Vector2Int(Display.Width, Display.Height);
@@ -210,22 +210,25 @@ internal sealed class DrawingRound
         var source = DrawHash.Mix(DrawHash.Mix(DrawHash.Seed, DrawHash.Pair(mesh.InstanceId, mesh.Version)), (ulong)subMesh);
 
         // Which triangles of a mesh are drawn is decided here. Where samples smooth the edges, the feathered strips at the
-        // end have no area, so they are neither recorded nor sent.
-        var drawn = look.Shader.FeathersEdges && Host.Current.Graphics.IsMultisampled(Batcher.Surface.Target)
-            ? part.UnstrippedIndices : part.Indices.Length;
+        // end have no area, so neither they nor the vertices that only they use are recorded or sent.
+        var cut = look.Shader.FeathersEdges && part.HasStrips && Host.Current.Graphics.IsMultisampled(Batcher.Surface.Target);
+        var vertices = cut ? part.FillVertices : part.Vertices;
+        var indices = cut ? part.FillIndices : part.Indices;
+        var firstVertex = cut ? part.FillFirstVertex : part.FirstVertex;
 
         // A small mesh is drawn whole and blended, which costs less than the draw call that parting it would often add.
         if (!part.HasOpaqueStart || coverage <= Batcher.CoverageWorthACall)
         {
-            Add(part.Vertices, part.Indices[..drawn], part.FirstVertex, part.IsOpaque, toWorld, look, pass, coverage, owner, source);
+            Add(vertices, indices, firstVertex, part.IsOpaque, toWorld, look, pass, coverage, owner, source);
             return;
         }
 
         // An opaque interior keeps its unblended draw; only what follows it, such as vector art's feathered edges, blends.
         var opaque = part.OpaqueIndices.Length;
         Add(part.OpaqueVertices, part.OpaqueIndices, part.FirstVertex, true, toWorld, look, pass, coverage, owner, source);
-        var rest = part.RestIndices[..Math.Max(drawn - opaque, 0)];
-        Add(part.RestVertices, rest, part.RestFirstVertex, false, toWorld, look, pass, 0, owner, ~source);
+        var rest = indices[Math.Min(opaque, indices.Length)..];
+        var restVertices = cut ? part.FillRestVertices : part.RestVertices;
+        Add(restVertices, rest, part.RestFirstVertex, false, toWorld, look, pass, 0, owner, ~source);
     }
 
     /// <summary>

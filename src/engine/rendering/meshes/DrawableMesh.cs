@@ -171,14 +171,14 @@ internal sealed class DrawableMesh
 
         public int FillFirstVertex => range.Strips.FillFirst;
 
+        /// <summary>The vertices of the fill's triangles after the opaque start, from <see cref="RestFirstVertex"/>.</summary>
+        public ReadOnlySpan<Vertex> FillRestVertices => all[range.RestFirst..Math.Max(range.Strips.FillEnd, range.RestFirst)];
+
         public ReadOnlySpan<int> StripIndices => Indices[range.Strips.Start..];
 
         /// <summary>The vertices of the strips, from <see cref="StripFirstVertex"/>.</summary>
         public ReadOnlySpan<Vertex> StripVertices => all[range.Strips.StripFirst..(range.First + range.Count)];
 
         public int StripFirstVertex => range.Strips.StripFirst;
-
-        /// <summary>How many of the indices come before the feathered strips at the end, which have no area where unpushed.</summary>
-        public int UnstrippedIndices => range.Strips.Start;
     }
 }

@@ -12,17 +12,7 @@ namespace Quil.ToolKit.StandardMenus.RateApp.RateApp;
 /// <summary>Counts the games, and now and then asks a parent how they like the app.</summary>
 public static class RateAppEngine
 {
-    private static State Game
-    {
-        get
-        {
-            var game = GameInstance.Current.Get<State>();
-            if (!game.IsSetUp)
-                SetUp(game);
-
-            return game;
-        }
-    }
+    private static State Game => GameInstance.Current.Get<State>(SetUp);
 
     internal static readonly ILog Log = LogFactory.Create(typeof(RateAppEngine));
 
@@ -59,9 +49,8 @@ public static class RateAppEngine
         });
 
     // Each game takes the remote settings as they are when it first asks, and again whenever they arrive.
-    private static void SetUp(State game)
+    private static void SetUp(State _)
     {
-        game.IsSetUp = true;
         UpdateRemoteData();
         RemoteConfig.ClientInitialized += _ => UpdateRemoteData();
     }
@@ -112,6 +101,5 @@ public static class RateAppEngine
         public State() => Settings = new(new RateAppRemoteSettings(), Preferences);
 
         public IMenuDesign? RateMenu;
-        public bool IsSetUp;
     }
 }

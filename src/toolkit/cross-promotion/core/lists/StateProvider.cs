@@ -9,17 +9,7 @@ namespace Quil.ToolKit.CrossPromotion.Lists;
 /// <summary>Holds the current priority lists and bundle table, from their first use on.</summary>
 public static class StateProvider
 {
-    private static Kept Game
-    {
-        get
-        {
-            var game = GameInstance.Current.Get<Kept>();
-            if (!game.IsSetUp)
-                SetUp(game);
-
-            return game;
-        }
-    }
+    private static Kept Game => GameInstance.Current.Get<Kept>(SetUp);
 
     public const UserType CurrentUserType = UserType.NotPaying;
 
@@ -51,9 +41,8 @@ public static class StateProvider
     }
 
     // From a game's first use on, the lists follow its updates, its icons and the stores that it opens.
-    private static void SetUp(Kept game)
+    private static void SetUp(Kept _)
     {
-        game.IsSetUp = true;
         CrossPromoStateController.CrossPromoStateUpdated += state => CurrentState = state;
         CrossPromoStateController.CrossPromoBundlesUpdated += table => Bundles = table;
         CrossManager.IconsReturned += () => Game.CurrentState?.ClearTags();
@@ -75,6 +64,5 @@ public static class StateProvider
         public State? CurrentState;
         public Bundles? Bundles;
         public SwitchingListAlgorithm? Algorithm;
-        public bool IsSetUp;
     }
 }

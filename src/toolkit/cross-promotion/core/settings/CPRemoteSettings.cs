@@ -72,21 +72,16 @@ public static partial class CPRemoteSettings
     // A game stores every setting at its first use of any, if the remote settings are there, and again whenever they arrive.
     private static AnalyticsKey SetUp(AnalyticsKey key)
     {
-        var setUp = GameInstance.Current.Get<SetUpGame>();
-        if (!setUp.IsDone)
+        GameInstance.Current.Get<SetUpGame>(static _ =>
         {
-            setUp.IsDone = true;
             if (RemoteConfig.IsInitialized)
                 UpdateRemoteConfigData();
 
             RemoteConfig.ClientInitialized += _ => EngineDispatcher.Dispatch(UpdateRemoteConfigData);
-        }
-
+        });
         return key;
     }
 
-    private sealed class SetUpGame
-    {
-        public bool IsDone;
-    }
+    /// <summary>Only that a game has set itself up.</summary>
+    private sealed class SetUpGame;
 }

@@ -8,17 +8,7 @@ namespace Quil.ToolKit.StandardMenus.RateApp;
 /// <summary>The remote switches and the key names that all review features share.</summary>
 public static class ReviewSettingManager
 {
-    private static State Game
-    {
-        get
-        {
-            var game = GameInstance.Current.Get<State>();
-            if (!game.IsSetUp)
-                SetUp(game);
-
-            return game;
-        }
-    }
+    private static State Game => GameInstance.Current.Get<State>(SetUp);
 
     public const string AnalyticsTopic = "rw";
     public const string LocalPrefsPrefix = "vrk/rw/";
@@ -48,9 +38,8 @@ public static class ReviewSettingManager
 
     // A game reads the switches when it first asks for anything of them, as the remote settings are then, and again whenever
     // those arrive; what they say of the gate is reported then.
-    private static void SetUp(State game)
+    private static void SetUp(State _)
     {
-        game.IsSetUp = true;
         UpdateSettings();
         RemoteConfig.Initialized += UpdateSettings;
     }
@@ -73,6 +62,5 @@ public static class ReviewSettingManager
         public bool IsParentalGateEnabled = true;
         public bool IsAlwaysStoreEnabled;
         public int MaxShowCount = 2;
-        public bool IsSetUp;
     }
 }
