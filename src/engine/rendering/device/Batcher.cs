@@ -46,16 +46,16 @@ internal sealed class Batcher
         }
     }
 
-    /// <summary>Adds triangles in a look whose shader is resolved; gives them as placed in the world.</summary>
+    /// <summary>Adds triangles in a look whose shader is resolved; gives them as placed in the world, their ways out turned if asked.</summary>
     public ReadOnlySpan<Vertex> Add(
         ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles, int firstVertex, bool opaque, in Matrix4x4 toWorld,
-        in Look look, int pass, float coverage, Color tint, bool keepsColors)
+        in Look look, int pass, float coverage, Color tint, bool keepsColors, bool turnsWays = false)
     {
         next.Resolve(look, pass);
         Open(opaque, coverage, source.Length, triangles.Length);
         AppendIndices(triangles, vertexCount - firstVertex);
         var placed = Append(ref vertices, ref vertexCount, source.Length);
-        Placement.Place(source, placed, toWorld, tint, look.Tiling, keepsColors, look.Shader.FeathersEdges);
+        Placement.Place(source, placed, toWorld, tint, look.Tiling, keepsColors, turnsWays);
         return placed;
     }
 

@@ -38,9 +38,13 @@ internal struct DrawCommand
     /// <summary>The object that made the draw; 0 for none.</summary>
     public int Owner;
 
-    /// <summary>A fingerprint of the surface, and of all that decided the placed vertices, which is 0 if they were made anew.</summary>
+    /// <summary>
+    /// A fingerprint of the surface; of all that decided the placed vertices, which is 0 if they were made anew and is the
+    /// draw's <see cref="Hash"/> where it is placed where it is; and of all that but where it is placed.
+    /// </summary>
     public ulong Place;
     public ulong Inputs;
+    public ulong Tone;
 
     /// <summary>Where the draw lies on the screen, unrounded: where it is drawn, if it is held.</summary>
     public Edges Edges;

@@ -14,9 +14,10 @@ internal sealed class DrawStore
     private Vertex[] vertices = new Vertex[FirstVertices];
     private int[] indices = new int[FirstIndices];
     private Vector2[] onScreen = new Vector2[FirstVertices];
-    private Vertex[] spareVertices = [];
-    private Vector2[] spareOnScreen = [];
-    private int[] spareIndices = [];
+
+    // The draws of a list in the order that their vertices lie in the store, which packing goes by.
+    private int[] starts = [];
+    private int[] order = [];
 
     public int VertexCount { get; private set; }
 
@@ -60,36 +61,57 @@ internal sealed class DrawStore
         if (VertexCount <= 2 * liveVertices + FirstVertices && IndexCount <= 2 * liveIndices + FirstIndices)
             return;
 
-        // Draws kept from earlier frames lie before or after newer ones, so they go into the spare arrays, which then swap
-        // with these: the store allocates only while it grows.
-        Room.Reserve(ref spareVertices, liveVertices);
-        Room.Reserve(ref spareOnScreen, liveVertices);
-        Room.Reserve(ref spareIndices, liveIndices);
+        // The draws move down in the order that they lie, each to the end of those before it, so that none is written over
+        // before it moved; no two point at the same vertices. What stayed since the last packing lies at the start where it
+        // belongs and is not copied at all, and draws that lie one after another move in one copy.
+        Room.Reserve(ref starts, commands.Length);
+        Room.Reserve(ref order, commands.Length);
+        for (var i = 0; i < commands.Length; i++)
+            (starts[i], order[i]) = (commands[i].FirstVertex, i);
+
+        Array.Sort(starts, order, 0, commands.Length);
         var (vertexAt, indexAt) = (0, 0);
-        foreach (ref var command in commands)
+        var run = new Run();
+        foreach (var at in order.AsSpan(0, commands.Length))
         {
-            Array.Copy(vertices, command.FirstVertex, spareVertices, vertexAt, command.VertexCount);
-            Array.Copy(onScreen, command.FirstVertex, spareOnScreen, vertexAt, command.VertexCount);
-            Array.Copy(indices, command.FirstIndex, spareIndices, indexAt, command.IndexCount);
+            ref var command = ref commands[at];
+            if (command.FirstVertex != run.From + run.Vertices || command.FirstIndex != run.IndicesFrom + run.Indices)
+            {
+                Move(run);
+                run = new Run(command.FirstVertex, vertexAt, command.FirstIndex, indexAt, 0, 0);
+            }
+
+            (run.Vertices, run.Indices) = (run.Vertices + command.VertexCount, run.Indices + command.IndexCount);
             (command.FirstVertex, command.FirstIndex) = (vertexAt, indexAt);
             (vertexAt, indexAt) = (vertexAt + command.VertexCount, indexAt + command.IndexCount);
         }
 
-        (vertices, spareVertices) = (spareVertices, vertices);
-        (onScreen, spareOnScreen) = (spareOnScreen, onScreen);
-        (indices, spareIndices) = (spareIndices, indices);
+        Move(run);
         (VertexCount, IndexCount) = (vertexAt, indexAt);
     }
 
-    /// <summary>Gives back the room beyond twice what is in the store, and the spare arrays, which the next packing makes again.</summary>
+    /// <summary>Gives back the room beyond twice what is in the store.</summary>
     public void Shrink()
     {
         var vertexRoom = Room.ToKeep(VertexCount, FirstVertices);
         Room.ShrinkTo(ref vertices, vertexRoom);
         Room.ShrinkTo(ref onScreen, vertexRoom);
         Room.ShrinkTo(ref indices, Room.ToKeep(IndexCount, FirstIndices));
-        Room.ShrinkTo(ref spareVertices, vertexRoom);
-        Room.ShrinkTo(ref spareOnScreen, vertexRoom);
-        Room.ShrinkTo(ref spareIndices, Room.ToKeep(IndexCount, FirstIndices));
     }
+
+    /// <summary>Moves a run of draws down to where it now begins; the copies keep what they overlap, as moves do.</summary>
+    private void Move(in Run run)
+    {
+        if (run.From != run.To)
+        {
+            Array.Copy(vertices, run.From, vertices, run.To, run.Vertices);
+            Array.Copy(onScreen, run.From, onScreen, run.To, run.Vertices);
+        }
+
+        if (run.IndicesFrom != run.IndicesTo)
+            Array.Copy(indices, run.IndicesFrom, indices, run.IndicesTo, run.Indices);
+    }
+
+    /// <summary>Draws that lie one after another in the store: where their vertices and indices lie, and where they go.</summary>
+    private record struct Run(int From, int To, int IndicesFrom, int IndicesTo, int Vertices, int Indices);
 }

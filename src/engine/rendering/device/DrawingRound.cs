@@ -248,12 +248,15 @@ internal sealed class DrawingRound
 
         var opaque = blend == Blend.Alpha && shader.AlphaIsVertexAlpha && tint.A >= 1 && (hasOpaqueColors || !keepsColors);
         var surface = Batcher.Surface;
+
+        // Ways out move corners only where the target fades edges itself; where samples smooth them, they are not turned.
+        var turnsWays = shader.FeathersEdges && !Host.Current.Graphics.IsMultisampled(surface.Target);
         if (surface.Target is null && checking >= 0)
         {
             // A draw more than were kept, or one unlike its kept draw, fails the check.
             var isAsKept = checking < checkEnd && recorder.IsAsKept(
                 checking, look with { Shader = shader }, pass, opaque, surface, source, triangles, firstVertex, toWorld, tint,
-                look.Tiling, keepsColors);
+                look.Tiling, keepsColors, turnsWays, sourceName, owner);
             checking = isAsKept ? checking + 1 : checkEnd + 1;
 
             return;
@@ -263,7 +266,7 @@ internal sealed class DrawingRound
         {
             var at = recorder.Record(
                 look with { Shader = shader }, pass, opaque, coverage, surface, source, triangles, firstVertex, toWorld, tint,
-                look.Tiling, keepsColors, sourceName, owner);
+                look.Tiling, keepsColors, turnsWays, sourceName, owner);
             if (!isHolding)
                 replayer.Draw(draws, at);
 
@@ -271,7 +274,8 @@ internal sealed class DrawingRound
         }
 
         var placed = Batcher.Add(
-            source, triangles, firstVertex, opaque, toWorld, look with { Shader = shader }, pass, coverage, tint, keepsColors);
+            source, triangles, firstVertex, opaque, toWorld, look with { Shader = shader }, pass, coverage, tint, keepsColors,
+            turnsWays);
 
         // The drawing rate goes by how things move on the screen, whether or not only what changed is drawn again.
         if (surface.Target is null)

@@ -13,6 +13,7 @@ internal static class Placement
 
         // A way out turns as the normals of the placement do, and keeps its length, which the vertex stage takes in pixels.
         var side = MathF.Sign((m.M00 * m.M11) - (m.M01 * m.M10));
+        var even = turnsOutward ? EdgeWays.EvenTurn(m, side) : 0;
         for (var i = 0; i < placed.Length; i++)
         {
             ref readonly var from = ref source[i];
@@ -25,7 +26,7 @@ internal static class Placement
             to.Uv.X = (from.Uv.X * tiling.X) + tiling.Z;
             to.Uv.Y = (from.Uv.Y * tiling.Y) + tiling.W;
             to.Uv2 = from.Uv2;
-            to.Outward = turnsOutward ? EdgeWays.Turn(from.Outward, m, side) : from.Outward;
+            to.Outward = turnsOutward ? EdgeWays.Turn(from.Outward, m, side, even) : from.Outward;
         }
     }
 

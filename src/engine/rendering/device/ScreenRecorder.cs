@@ -19,8 +19,9 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     private readonly Dictionary<int, OwnerDrawn> ownerDraws = [];
     private readonly List<HeldDraw> heldDraws = [];
 
-    // Where the vertices of this frame's held draws truly are in the world, should the draws be let go before the frame ends.
-    private Vector3[] truePlaces = [];
+    // The vertices of this frame's held draws as they truly are, placed where they are now, should the draws be let go
+    // before the frame ends.
+    private Vertex[] truePlaces = [];
 
     // Where the check of kept draws places them afresh.
     private readonly DrawState checkState = new();
@@ -101,24 +102,27 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     /// Records a draw of the screen, with its vertices placed in the world, for an owner (zero for none); gives its command.
     /// A source from <see cref="DrawingRound.Add(Mesh, int, in Matrix4x4, in Look, int, float, int)"/> names what they come
     /// from, so that a draw of an object whose source, placement and look stay as they were is taken from the last frame
-    /// as it was, pointing at the same vertices; zero, for vertices made anew, always places them.
+    /// as it was, pointing at the same vertices, and a draw placed afresh is fingerprinted by what placed it rather than by
+    /// every placed byte; zero, for vertices made anew, always places and fingerprints them. Ways out are turned only
+    /// where the target fades edges itself (<paramref name="turnsWays"/>); elsewhere they have no effect.
     /// </summary>
     public int Record(
         in Look look, int pass, bool opaque, float coverage, in Surface surface, ReadOnlySpan<Vertex> source,
         ReadOnlySpan<int> triangles, int firstVertex, in Matrix4x4 toWorld, Color tint, Vector4 tiling, bool keepsColors,
-        ulong sourceName, int owner)
+        bool turnsWays, ulong sourceName, int owner)
     {
         var at = draws.Commands.Count;
         var state = draws.StateAt(at);
         state.Resolve(look, pass);
-        var hash = LookHash(state, pass, opaque, out var readsTextures);
         var place = DrawHash.MixSurface(DrawHash.Seed, surface);
-        hash = DrawHash.Mix(hash, place);
+        var seen = DrawHash.Mix(LookHash(state, pass, opaque, out var readsTextures), place);
         var drawn = owner == 0 ? default : ownerDraws.GetValueOrDefault(owner);
-        var inputs = owner == 0 || sourceName == 0 ? 0 : InputsOf(hash, sourceName, toWorld, tint, tiling, keepsColors, firstVertex);
+        var tone = owner == 0 || sourceName == 0
+            ? 0 : ToneOf(seen, sourceName, tint, tiling, keepsColors, turnsWays, firstVertex, source.Length, triangles.Length);
+        var inputs = tone == 0 ? 0 : InputsOf(tone, toWorld);
         var wasAt = last.CommandOf(owner, drawn.Count);
         var was = wasAt >= 0 ? last.CommandSpan[wasAt] : default;
-        var (edges, moved, isHeld, trueCorners, since) = (default(Edges), default(Edges), false, 0, Time.Frame);
+        var (edges, moved, isHeld, trueCorners, since, hash) = (default(Edges), default(Edges), false, 0, Time.Frame, 0ul);
         int vertexAt, indexAt;
         if (inputs != 0 && was.Inputs == inputs && !was.IsHeld && was.VertexCount == source.Length && was.IndexCount == triangles.Length)
         {
@@ -126,7 +130,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             (vertexAt, indexAt) = (was.FirstVertex, was.FirstIndex);
             (edges, moved, hash, since) = (was.Edges, was.Edges, was.Hash, was.Since);
             if (Graphics.ChecksDamage && !IsAsPlaced(
-                    source, triangles, firstVertex, toWorld, tint, tiling, keepsColors, state.Shader.FeathersEdges,
+                    source, triangles, firstVertex, toWorld, tint, tiling, keepsColors, turnsWays,
                     draws.Vertices(vertexAt, source.Length), draws.Indices(indexAt, triangles.Length)))
                 check.NoteTakenDraw();
         }
@@ -136,35 +140,39 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             var placed = draws.Vertices(vertexAt, source.Length);
             var shifted = draws.Indices(indexAt, triangles.Length);
             var corners = draws.Corners(vertexAt, source.Length);
-            Placement.Place(source, placed, toWorld, tint, tiling, keepsColors, state.Shader.FeathersEdges);
+            Placement.Place(source, placed, toWorld, tint, tiling, keepsColors, turnsWays);
             for (var i = 0; i < triangles.Length; i++)
                 shifted[i] = triangles[i] - firstVertex;
 
             edges = moved = Edges.Of(placed, surface, corners);
+            hash = inputs;
             isHeld = wasAt >= 0 && !drawn.IsLetGo && state.Pass.KeepsVertices && edges.IsFinite
                 && IsHeld(was, placed.Length, place, corners);
             if (isHeld)
             {
-                // It stays where it was last drawn, its feathered edges turned as they were; its colours and all else are the new ones.
+                // It stays where it was last drawn, its ways out turned as they were; its colours and all else are the new ones.
                 trueCorners = draws.KeepTrueCorners(corners);
                 last.CornersOf(was).CopyTo(corners);
                 var firstPlace = truePlaceCount;
                 Room.Reserve(ref truePlaces, firstPlace + placed.Length);
                 truePlaceCount += placed.Length;
+                placed.CopyTo(truePlaces.AsSpan(firstPlace));
                 var lastPlaced = last.VerticesOf(was);
-                var feathers = state.Shader.FeathersEdges;
                 for (var i = 0; i < placed.Length; i++)
                 {
-                    truePlaces[firstPlace + i] = placed[i].Position;
                     placed[i].Position = lastPlaced[i].Position;
-                    placed[i].Outward = feathers ? lastPlaced[i].Outward : placed[i].Outward;
+                    placed[i].Outward = turnsWays ? lastPlaced[i].Outward : placed[i].Outward;
                 }
 
+                // Held with all but its placement as it was, it is the last frame's draw byte for byte.
+                hash = tone != 0 && tone == was.Tone ? was.Hash : 0;
                 (edges, since) = (was.Edges, was.Since);
-                heldDraws.Add(new HeldDraw(owner, at, hash, firstPlace));
+                heldDraws.Add(new HeldDraw(owner, at, seen, firstPlace));
             }
 
-            hash = DrawHash.Fingerprint(hash, placed, shifted);
+            // Vertices made anew, or held with a change, are fingerprinted by what they hold.
+            if (hash == 0)
+                hash = DrawHash.Fingerprint(seen, placed, shifted);
         }
 
         if (owner != 0)
@@ -200,6 +208,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             Owner = owner,
             Place = place,
             Inputs = inputs,
+            Tone = tone,
             Edges = edges,
             Since = since,
             IsHeld = isHeld,
@@ -211,22 +220,31 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         return at;
     }
 
-    /// <summary>Whether a draw placed afresh has the fingerprint of the kept draw at a command, for the check of kept draws.</summary>
+    /// <summary>
+    /// Whether a draw placed afresh has the fingerprint and the vertices of the kept draw at a command, for the check of
+    /// kept draws: a mesh changed behind its version leaves its fingerprint as it was, but not its vertices.
+    /// </summary>
     public bool IsAsKept(
         int at, in Look look, int pass, bool opaque, in Surface surface, ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles,
-        int firstVertex, in Matrix4x4 toWorld, Color tint, Vector4 tiling, bool keepsColors)
+        int firstVertex, in Matrix4x4 toWorld, Color tint, Vector4 tiling, bool keepsColors, bool turnsWays, ulong sourceName,
+        int owner)
     {
         checkState.Resolve(look, pass);
-        var hash = DrawHash.Mix(LookHash(checkState, pass, opaque, out _), DrawHash.MixSurface(DrawHash.Seed, surface));
+        var seen = DrawHash.Mix(LookHash(checkState, pass, opaque, out _), DrawHash.MixSurface(DrawHash.Seed, surface));
         Room.Reserve(ref checkVertices, source.Length);
         Room.Reserve(ref checkIndices, triangles.Length);
         var placed = checkVertices.AsSpan(0, source.Length);
         var shifted = checkIndices.AsSpan(0, triangles.Length);
-        Placement.Place(source, placed, toWorld, tint, tiling, keepsColors, checkState.Shader.FeathersEdges);
+        Placement.Place(source, placed, toWorld, tint, tiling, keepsColors, turnsWays);
         for (var i = 0; i < triangles.Length; i++)
             shifted[i] = triangles[i] - firstVertex;
 
-        return DrawHash.Fingerprint(hash, placed, shifted) == draws.CommandSpan[at].Hash;
+        ref readonly var kept = ref draws.CommandSpan[at];
+        var hash = owner == 0 || sourceName == 0 ? DrawHash.Fingerprint(seen, placed, shifted)
+            : InputsOf(ToneOf(seen, sourceName, tint, tiling, keepsColors, turnsWays, firstVertex, source.Length, triangles.Length), toWorld);
+        return hash == kept.Hash && kept.VertexCount == placed.Length && kept.IndexCount == shifted.Length
+            && MemoryMarshal.AsBytes((ReadOnlySpan<Vertex>)placed).SequenceEqual(MemoryMarshal.AsBytes((ReadOnlySpan<Vertex>)draws.VerticesOf(kept)))
+            && ((ReadOnlySpan<int>)shifted).SequenceEqual(draws.IndicesOf(kept));
     }
 
     /// <summary>A fingerprint of a draw's look: its shader, pass, keywords, opacity and every value and texture it reads.</summary>
@@ -288,12 +306,10 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
                 continue;
 
             var placed = draws.VerticesOf(command);
-            for (var i = 0; i < placed.Length; i++)
-                placed[i].Position = truePlaces[held.FirstPlace + i];
-
+            truePlaces.AsSpan(held.FirstPlace, placed.Length).CopyTo(placed);
             var edges = Edges.Of(placed, command.Surface, draws.CornersOf(command));
             command.Pixels = edges.Cover(command.Surface);
-            command.Hash = DrawHash.Fingerprint(held.Look, placed, draws.IndicesOf(command));
+            command.Hash = command.Inputs != 0 ? command.Inputs : DrawHash.Fingerprint(held.Look, placed, draws.IndicesOf(command));
             command.BoxedIn = 0;
             (command.Edges, command.Since, command.IsHeld) = (edges, Time.Frame, false);
         }
@@ -302,10 +318,10 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     /// <summary>Whether a draw taken from the last frame is the one that placing its source afresh gives.</summary>
     private static bool IsAsPlaced(
         ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles, int firstVertex, in Matrix4x4 toWorld, Color tint,
-        Vector4 tiling, bool keepsColors, bool turnsUv2, ReadOnlySpan<Vertex> taken, ReadOnlySpan<int> takenTriangles)
+        Vector4 tiling, bool keepsColors, bool turnsWays, ReadOnlySpan<Vertex> taken, ReadOnlySpan<int> takenTriangles)
     {
         var fresh = new Vertex[source.Length];
-        Placement.Place(source, fresh, toWorld, tint, tiling, keepsColors, turnsUv2);
+        Placement.Place(source, fresh, toWorld, tint, tiling, keepsColors, turnsWays);
         for (var i = 0; i < triangles.Length; i++)
         {
             if (takenTriangles[i] != triangles[i] - firstVertex)
@@ -315,15 +331,27 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         return MemoryMarshal.AsBytes(fresh.AsSpan()).SequenceEqual(MemoryMarshal.AsBytes(taken));
     }
 
-    /// <summary>A fingerprint of all that decides a draw's vertices and pixels: its look and surface, source and placement.</summary>
-    private static ulong InputsOf(
-        ulong look, ulong source, in Matrix4x4 toWorld, Color tint, Vector4 tiling, bool keepsColors, int firstVertex)
+    /// <summary>
+    /// A fingerprint of all that decides a draw's pixels but where it is placed: its look and surface, its source and how
+    /// much of it, and all that colours its vertices. A draw held where it was, with the tone of the draw it was held
+    /// from, is that draw byte for byte.
+    /// </summary>
+    private static ulong ToneOf(
+        ulong look, ulong source, Color tint, Vector4 tiling, bool keepsColors, bool turnsWays, int firstVertex, int vertexCount,
+        int indexCount)
     {
-        var hash = DrawHash.Mix(DrawHash.Mix(look, source), DrawHash.Pair(firstVertex, keepsColors ? 1 : 0));
-        hash = DrawHash.MixAll(hash, MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in toWorld)));
+        var hash = DrawHash.Mix(DrawHash.Mix(look, source), DrawHash.Pair(firstVertex, (keepsColors ? 1 : 0) | (turnsWays ? 2 : 0)));
+        hash = DrawHash.Mix(hash, DrawHash.Pair(vertexCount, indexCount));
         hash = DrawHash.Mix(DrawHash.Mix(hash, DrawHash.Bits(tint.R, tint.G)), DrawHash.Bits(tint.B, tint.A));
         return DrawHash.Mix(DrawHash.Mix(hash, DrawHash.Bits(tiling.X, tiling.Y)), DrawHash.Bits(tiling.Z, tiling.W));
     }
+
+    /// <summary>
+    /// A fingerprint of all that decides a draw's vertices and pixels: its tone and its placement. Placing is the same for
+    /// the same inputs, and a mesh's version changes with its vertices, so it serves as the fingerprint of the placed draw.
+    /// </summary>
+    private static ulong InputsOf(ulong tone, in Matrix4x4 toWorld) =>
+        DrawHash.MixAll(tone, MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in toWorld)));
 
     private static bool IsWithinStep(ReadOnlySpan<Vector2> shownAt, ReadOnlySpan<Vector2> wasAt, ReadOnlySpan<Vector2> now)
     {

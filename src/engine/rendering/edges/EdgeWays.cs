@@ -51,13 +51,36 @@ public static class EdgeWays
         }
     }
 
-    /// <summary>A way out once placed: turned as the placement turns normals, its length kept, since it counts pixels.</summary>
-    internal static Vector2 Turn(Vector2 way, in Matrix4x4 m, float side)
+    /// <summary>
+    /// For a placement that keeps angles (a turn with one scale, mirrored or not, which is the usual case), the factor by which
+    /// <see cref="Turn"/> brings every way back to its length, so that none needs a root of its own; 0 for any other.
+    /// </summary>
+    internal static float EvenTurn(in Matrix4x4 m, float side)
+    {
+        // Products of rotations and scales round in their last bits, so near enough counts: the lengths stay within a
+        // hundred-thousandth of a pixel of their own.
+        const float Near = 1e-5f;
+        var (a, b, c, d) = (m.M00, m.M10, m.M01, m.M11);
+        var size = Math.Abs(a) + Math.Abs(b);
+        var area = Math.Abs((a * d) - (c * b));
+        var keepsAngles = Math.Abs(d - (side * a)) <= Near * size && Math.Abs(c + (side * b)) <= Near * size;
+        return keepsAngles && area > 0 && float.IsFinite(area) ? side / MathF.Sqrt(area) : 0;
+    }
+
+    /// <summary>
+    /// A way out once placed: turned as the placement turns normals, its length kept, since it counts pixels. An even turn
+    /// from <see cref="EvenTurn"/> keeps it by one factor for all.
+    /// </summary>
+    internal static Vector2 Turn(Vector2 way, in Matrix4x4 m, float side, float even = 0)
     {
         if (way.X == 0 && way.Y == 0)
             return way;
 
-        var turned = new Vector2((m.M11 * way.X) - (m.M10 * way.Y), (m.M00 * way.Y) - (m.M01 * way.X)) * side;
+        var turned = new Vector2((m.M11 * way.X) - (m.M10 * way.Y), (m.M00 * way.Y) - (m.M01 * way.X));
+        if (even != 0)
+            return turned * even;
+
+        turned *= side;
         var length = turned.Length;
         return length > 0 ? turned * (way.Length / length) : default;
     }
