@@ -209,6 +209,41 @@ public sealed class DrawingRateTests : RenderTest
     }
 
     [GameFact]
+    public void AtRestADrawLetGoWhereAnotherPartOfItsObjectSteppedIsPlacedWhollyWhereItIs()
+    {
+        Graphics.ChecksDamage = true;
+        AddCamera(Color.Black);
+
+        // Two parts of one mesh whose first has ways out at its corners, which turn with it; the second reaches out far, so
+        // that as the mesh turns a little now and then, it steps a pixel while the first is held, which is then let go.
+        var way = 0.5f / MathF.Sqrt(2);
+        var mesh = new Mesh
+        {
+            Vertices = [new(-15, -15, 0), new(15, -15, 0), new(15, 15, 0), new(-15, 15, 0),
+                new(-15, -15, 0), new(15, -15, 0), new(15, 15, 0), new(-15, 15, 0), new(150, 0, 0)],
+            Outwards = [new(-way, -way), new(way, -way), new(way, way), new(-way, way), default, default, default, default, default],
+            SubMeshCount = 2,
+        };
+        mesh.SetTriangles([0, 1, 2, 0, 2, 3], 0);
+        mesh.SetTriangles([4, 5, 6, 4, 6, 7, 8, 8, 8], 1);
+        var parts = AddSquare(default, 1, Color.White);
+        parts.Require<MeshFilter>().SharedMesh = mesh;
+        parts.SharedMaterials = [new Material(BuiltInShaders.VertexColor), new Material(BuiltInShaders.VertexColor)];
+
+        // The mesh stays still after each turn, so the draw let go is kept as it was in the frames after, and the check
+        // holds all of it, the ways out too, against the mesh placed there afresh.
+        for (var i = 0; i < 240; i++)
+        {
+            if (i % 6 == 0)
+                parts.Transform.LocalEulerAngles += new Vector3(0, 0, 0.25f);
+
+            Desktop.OffscreenHost.Tick(DrawingRate.ShouldDraw(hasInput: i == 0));
+        }
+
+        AssertKeptPictureIsWhole();
+    }
+
+    [GameFact]
     public void DrawListsThatGiveBackTheirRoomBetweenFramesKeepWhatTheNextFrameTakesAndHolds()
     {
         Graphics.ChecksDamage = true;

@@ -29,4 +29,37 @@ public sealed class EdgeWaysTests
 
         static Vector2 Normal(Vector2 from, Vector2 to) => new Vector2(to.Y - from.Y, from.X - to.X).Normalized;
     }
+
+    public static TheoryData<string, Matrix4x4> Placements() => new()
+    {
+        { "as drawn", Matrix4x4.Identity },
+        { "turned and grown", Matrix4x4.TRS(new(40, -7, 3), Quaternion.Euler(0, 0, 30), new(2, 2, 1)) },
+        { "turned and mirrored", Matrix4x4.TRS(default, Quaternion.Euler(0, 0, -55), new(-0.5f, 0.5f, 1)) },
+        { "turned inside a turned parent", Matrix4x4.TRS(default, Quaternion.Euler(0, 0, 17), new(0.3f, 0.3f, 1))
+            * Matrix4x4.TRS(new(5, 5, 0), Quaternion.Euler(0, 0, 71), new(1.7f, 1.7f, 1)) },
+        { "turned inside a parent stretched one way", Matrix4x4.Scale(new(3, 1, 1)) * Matrix4x4.Rotate(Quaternion.Euler(0, 0, 40)) },
+        { "squashed and mirrored", Matrix4x4.TRS(default, Quaternion.Euler(0, 0, 10), new(1, -0.25f, 1)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void APlacedWayOutStaysSquareToItsEdgeOnTheSameSideAndKeepsItsLength(string placement, Matrix4x4 m)
+    {
+        // A corner on edges that run every way, with a way out of half a pixel to their right.
+        for (var angle = 0; angle < 360; angle += 25)
+        {
+            var along = new Vector2(MathF.Cos(angle * MathF.PI / 180), MathF.Sin(angle * MathF.PI / 180));
+            var way = new Vector2(along.Y, -along.X) * 0.5f;
+            Vertex[] placed = [default];
+            Placement.Place([new Vertex(default, Color.White, outward: way)], placed, m, Color.White, new(1, 1, 0, 0), true, turnsOutward: true);
+
+            var (edge, outward) = (Linear(m, along), Linear(m, way));
+            var turned = placed[0].Outward;
+            Assert.True(Math.Abs(turned.Length - 0.5f) < 1e-5f, $"{placement} at {angle}: {turned} is {turned.Length} long");
+            Assert.True(Math.Abs(Vector2.Dot(turned, edge.Normalized)) < 1e-5f, $"{placement} at {angle}: {turned} is not square to {edge}");
+            Assert.True(Vector2.Dot(turned, outward) > 0, $"{placement} at {angle}: {turned} goes in");
+        }
+
+        static Vector2 Linear(in Matrix4x4 m, Vector2 v) => new((m.M00 * v.X) + (m.M01 * v.Y), (m.M10 * v.X) + (m.M11 * v.Y));
+    }
 }

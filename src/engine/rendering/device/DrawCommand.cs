@@ -40,11 +40,13 @@ internal struct DrawCommand
 
     /// <summary>
     /// A fingerprint of the surface; of all that decided the placed vertices, which is 0 if they were made anew and is the
-    /// draw's <see cref="Hash"/> where it is placed where it is; and of all that but where it is placed.
+    /// draw's <see cref="Hash"/> where it is placed where it is; of all that but where it is placed; and of its mesh's
+    /// triangles, the same for draws that share them.
     /// </summary>
     public ulong Place;
     public ulong Inputs;
     public ulong Tone;
+    public ulong Shape;
 
     /// <summary>Where the draw lies on the screen, unrounded: where it is drawn, if it is held.</summary>
     public Edges Edges;

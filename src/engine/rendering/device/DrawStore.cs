@@ -41,6 +41,9 @@ internal sealed class DrawStore
         return first;
     }
 
+    /// <summary>Gives back the room last made for vertices and triangles, which nothing came after.</summary>
+    public void Retract(int vertexCount, int indexCount) => (VertexCount, IndexCount) = (VertexCount - vertexCount, IndexCount - indexCount);
+
     public Span<Vertex> Vertices(int first, int count) => vertices.AsSpan(first, count);
 
     public Span<int> Indices(int first, int count) => indices.AsSpan(first, count);
@@ -61,33 +64,10 @@ internal sealed class DrawStore
         if (VertexCount <= 2 * liveVertices + FirstVertices && IndexCount <= 2 * liveIndices + FirstIndices)
             return;
 
-        // The draws move down in the order that they lie, each to the end of those before it, so that none is written over
-        // before it moved; no two point at the same vertices. What stayed since the last packing lies at the start where it
-        // belongs and is not copied at all, and draws that lie one after another move in one copy.
         Room.Reserve(ref starts, commands.Length);
         Room.Reserve(ref order, commands.Length);
-        for (var i = 0; i < commands.Length; i++)
-            (starts[i], order[i]) = (commands[i].FirstVertex, i);
-
-        Array.Sort(starts, order, 0, commands.Length);
-        var (vertexAt, indexAt) = (0, 0);
-        var run = new Run();
-        foreach (var at in order.AsSpan(0, commands.Length))
-        {
-            ref var command = ref commands[at];
-            if (command.FirstVertex != run.From + run.Vertices || command.FirstIndex != run.IndicesFrom + run.Indices)
-            {
-                Move(run);
-                run = new Run(command.FirstVertex, vertexAt, command.FirstIndex, indexAt, 0, 0);
-            }
-
-            (run.Vertices, run.Indices) = (run.Vertices + command.VertexCount, run.Indices + command.IndexCount);
-            (command.FirstVertex, command.FirstIndex) = (vertexAt, indexAt);
-            (vertexAt, indexAt) = (vertexAt + command.VertexCount, indexAt + command.IndexCount);
-        }
-
-        Move(run);
-        (VertexCount, IndexCount) = (vertexAt, indexAt);
+        VertexCount = Pack(commands, vertices: true);
+        IndexCount = Pack(commands, vertices: false);
     }
 
     /// <summary>Gives back the room beyond twice what is in the store.</summary>
@@ -99,19 +79,51 @@ internal sealed class DrawStore
         Room.ShrinkTo(ref indices, Room.ToKeep(IndexCount, FirstIndices));
     }
 
-    /// <summary>Moves a run of draws down to where it now begins; the copies keep what they overlap, as moves do.</summary>
-    private void Move(in Run run)
+    /// <summary>
+    /// Moves the vertices, or the triangles, of a list's draws down to the start in the order that they lie, each to the
+    /// end of those before it, so that none is written over before it moved; gives where they end. No two draws of a list
+    /// point at the same ones. What stayed since the last packing lies at the start where it belongs and is not copied at
+    /// all, and draws that lie one after another move in one copy.
+    /// </summary>
+    private int Pack(Span<DrawCommand> commands, bool vertices)
     {
-        if (run.From != run.To)
+        for (var i = 0; i < commands.Length; i++)
+            (starts[i], order[i]) = (vertices ? commands[i].FirstVertex : commands[i].FirstIndex, i);
+
+        Array.Sort(starts, order, 0, commands.Length);
+        var (at, from, to, length) = (0, 0, 0, 0);
+        foreach (var i in order.AsSpan(0, commands.Length))
         {
-            Array.Copy(vertices, run.From, vertices, run.To, run.Vertices);
-            Array.Copy(onScreen, run.From, onScreen, run.To, run.Vertices);
+            ref var command = ref commands[i];
+            ref var first = ref vertices ? ref command.FirstVertex : ref command.FirstIndex;
+            if (first != from + length)
+            {
+                Move(vertices, from, to, length);
+                (from, to, length) = (first, at, 0);
+            }
+
+            var count = vertices ? command.VertexCount : command.IndexCount;
+            (first, length, at) = (at, length + count, at + count);
         }
 
-        if (run.IndicesFrom != run.IndicesTo)
-            Array.Copy(indices, run.IndicesFrom, indices, run.IndicesTo, run.Indices);
+        Move(vertices, from, to, length);
+        return at;
     }
 
-    /// <summary>Draws that lie one after another in the store: where their vertices and indices lie, and where they go.</summary>
-    private record struct Run(int From, int To, int IndicesFrom, int IndicesTo, int Vertices, int Indices);
+    /// <summary>Moves vertices, with their corners, or triangles down to where they now begin; a copy keeps what it overlaps.</summary>
+    private void Move(bool isVertices, int from, int to, int length)
+    {
+        if (from == to || length == 0)
+            return;
+
+        if (isVertices)
+        {
+            Array.Copy(vertices, from, vertices, to, length);
+            Array.Copy(onScreen, from, onScreen, to, length);
+        }
+        else
+        {
+            Array.Copy(indices, from, indices, to, length);
+        }
+    }
 }

@@ -120,6 +120,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         var tone = owner == 0 || sourceName == 0
             ? 0 : ToneOf(seen, sourceName, tint, tiling, keepsColors, turnsWays, firstVertex, source.Length, triangles.Length);
         var inputs = tone == 0 ? 0 : InputsOf(tone, toWorld);
+        var shape = sourceName == 0 ? 0 : DrawHash.Mix(DrawHash.Mix(DrawHash.Seed, sourceName), DrawHash.Pair(firstVertex, triangles.Length));
         var wasAt = last.CommandOf(owner, drawn.Count);
         var was = wasAt >= 0 ? last.CommandSpan[wasAt] : default;
         var (edges, moved, isHeld, trueCorners, since, hash) = (default(Edges), default(Edges), false, 0, Time.Frame, 0ul);
@@ -136,43 +137,61 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         }
         else
         {
-            (vertexAt, indexAt) = draws.Append(source.Length, triangles.Length);
+            (vertexAt, _) = draws.Append(source.Length, 0);
             var placed = draws.Vertices(vertexAt, source.Length);
-            var shifted = draws.Indices(indexAt, triangles.Length);
             var corners = draws.Corners(vertexAt, source.Length);
             Placement.Place(source, placed, toWorld, tint, tiling, keepsColors, turnsWays);
-            for (var i = 0; i < triangles.Length; i++)
-                shifted[i] = triangles[i] - firstVertex;
-
             edges = moved = Edges.Of(placed, surface, corners);
             hash = inputs;
             isHeld = wasAt >= 0 && !drawn.IsLetGo && state.Pass.KeepsVertices && edges.IsFinite
                 && IsHeld(was, placed.Length, place, corners);
+
+            // The same triangles of the same mesh are those of the last frame's draw.
+            var sharesTriangles = shape != 0 && was.Shape == shape;
+            if (sharesTriangles)
+                indexAt = was.FirstIndex;
+            else
+                (_, indexAt) = draws.Append(0, triangles.Length);
+
+            var shifted = draws.Indices(indexAt, triangles.Length);
+            for (var i = 0; !sharesTriangles && i < triangles.Length; i++)
+                shifted[i] = triangles[i] - firstVertex;
+
             if (isHeld)
             {
                 // It stays where it was last drawn, its ways out turned as they were; its colours and all else are the new ones.
+                // Where only its placement changed, it is the last frame's draw byte for byte, and points at its vertices.
                 trueCorners = draws.KeepTrueCorners(corners);
-                last.CornersOf(was).CopyTo(corners);
                 var firstPlace = truePlaceCount;
                 Room.Reserve(ref truePlaces, firstPlace + placed.Length);
                 truePlaceCount += placed.Length;
                 placed.CopyTo(truePlaces.AsSpan(firstPlace));
-                var lastPlaced = last.VerticesOf(was);
-                for (var i = 0; i < placed.Length; i++)
+                var isAsWas = tone != 0 && tone == was.Tone && sharesTriangles;
+                if (isAsWas)
                 {
-                    placed[i].Position = lastPlaced[i].Position;
-                    placed[i].Outward = turnsWays ? lastPlaced[i].Outward : placed[i].Outward;
+                    draws.Retract(source.Length, 0);
+                    (vertexAt, hash) = (was.FirstVertex, was.Hash);
+                }
+                else
+                {
+                    last.CornersOf(was).CopyTo(corners);
+                    var lastPlaced = last.VerticesOf(was);
+                    for (var i = 0; i < placed.Length; i++)
+                    {
+                        placed[i].Position = lastPlaced[i].Position;
+                        placed[i].Outward = turnsWays ? lastPlaced[i].Outward : placed[i].Outward;
+                    }
+
+                    hash = 0;
                 }
 
-                // Held with all but its placement as it was, it is the last frame's draw byte for byte.
-                hash = tone != 0 && tone == was.Tone ? was.Hash : 0;
                 (edges, since) = (was.Edges, was.Since);
-                heldDraws.Add(new HeldDraw(owner, at, seen, firstPlace));
+                heldDraws.Add(new HeldDraw(owner, at, seen, firstPlace, isAsWas));
             }
 
             // Vertices made anew, or held with a change, are fingerprinted by what they hold.
             if (hash == 0)
-                hash = DrawHash.Fingerprint(seen, placed, shifted);
+                hash = DrawHash.Fingerprint(seen, draws.Vertices(vertexAt, source.Length), shifted);
         }
 
         if (owner != 0)
@@ -209,6 +228,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             Place = place,
             Inputs = inputs,
             Tone = tone,
+            Shape = shape,
             Edges = edges,
             Since = since,
             IsHeld = isHeld,
@@ -305,6 +325,10 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             if (held.Owner != owner || command.IsDrawn)
                 continue;
 
+            // A draw that pointed at the last frame's vertices gets room of its own.
+            if (held.SharesVertices)
+                (command.FirstVertex, _) = draws.Append(command.VertexCount, 0);
+
             var placed = draws.VerticesOf(command);
             truePlaces.AsSpan(held.FirstPlace, placed.Length).CopyTo(placed);
             var edges = Edges.Of(placed, command.Surface, draws.CornersOf(command));
@@ -373,8 +397,8 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     private readonly record struct OwnerDrawn(int Count, bool IsHeld, bool IsLetGo, int FirstHeld);
 
     /// <summary>
-    /// A draw held in this frame: whose, which command, its fingerprint before its vertices, and where its vertices' true
-    /// places begin.
+    /// A draw held in this frame: whose, which command, its fingerprint before its vertices, where its true vertices begin,
+    /// and whether it points at the vertices of the draw that it was held from.
     /// </summary>
-    private readonly record struct HeldDraw(int Owner, int Command, ulong Look, int FirstPlace);
+    private readonly record struct HeldDraw(int Owner, int Command, ulong Look, int FirstPlace, bool SharesVertices);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quil.Engine;
 
 /// <summary>
@@ -71,6 +73,7 @@ public static class EdgeWays
     /// A way out once placed: turned as the placement turns normals, its length kept, since it counts pixels. An even turn
     /// from <see cref="EvenTurn"/> keeps it by one factor for all.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static Vector2 Turn(Vector2 way, in Matrix4x4 m, float side, float even = 0)
     {
         if (way.X == 0 && way.Y == 0)
@@ -80,8 +83,8 @@ public static class EdgeWays
         if (even != 0)
             return turned * even;
 
-        turned *= side;
-        var length = turned.Length;
-        return length > 0 ? turned * (way.Length / length) : default;
+        // One root for the two lengths.
+        var length = turned.LengthSquared;
+        return length > 0 ? turned * (side * MathF.Sqrt(way.LengthSquared / length)) : default;
     }
 }
