@@ -30,6 +30,7 @@ public sealed class EdgeWaysTests
         static Vector2 Normal(Vector2 from, Vector2 to) => new Vector2(to.Y - from.Y, from.X - to.X).Normalized;
     }
 
+    /// <summary>Placements that keep angles, which turn every way out by one factor, a turn in a turn among them, and some that do not.</summary>
     public static TheoryData<string, Matrix4x4> Placements() => new()
     {
         { "as drawn", Matrix4x4.Identity },
@@ -51,7 +52,8 @@ public sealed class EdgeWaysTests
             var along = new Vector2(MathF.Cos(angle * MathF.PI / 180), MathF.Sin(angle * MathF.PI / 180));
             var way = new Vector2(along.Y, -along.X) * 0.5f;
             Vertex[] placed = [default];
-            Placement.Place([new Vertex(default, Color.White, outward: way)], placed, m, Color.White, new(1, 1, 0, 0), true, turnsOutward: true);
+            Placement.Place(
+                [new Vertex(default, Color.White, outward: way)], placed, m, Color.White, new(1, 1, 0, 0), true, turnsOutward: true);
 
             var (edge, outward) = (Linear(m, along), Linear(m, way));
             var turned = placed[0].Outward;

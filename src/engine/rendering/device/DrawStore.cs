@@ -42,7 +42,8 @@ internal sealed class DrawStore
     }
 
     /// <summary>Gives back the room last made for vertices and triangles, which nothing came after.</summary>
-    public void Retract(int vertexCount, int indexCount) => (VertexCount, IndexCount) = (VertexCount - vertexCount, IndexCount - indexCount);
+    public void Retract(int vertexCount, int indexCount) =>
+        (VertexCount, IndexCount) = (VertexCount - vertexCount, IndexCount - indexCount);
 
     public Span<Vertex> Vertices(int first, int count) => vertices.AsSpan(first, count);
 

@@ -115,12 +115,14 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         var state = draws.StateAt(at);
         state.Resolve(look, pass);
         var place = DrawHash.MixSurface(DrawHash.Seed, surface);
+        // What decides how the draw is seen, wherever its vertices are.
         var seen = DrawHash.Mix(LookHash(state, pass, opaque, out var readsTextures), place);
         var drawn = owner == 0 ? default : ownerDraws.GetValueOrDefault(owner);
         var tone = owner == 0 || sourceName == 0
             ? 0 : ToneOf(seen, sourceName, tint, tiling, keepsColors, turnsWays, firstVertex, source.Length, triangles.Length);
         var inputs = tone == 0 ? 0 : InputsOf(tone, toWorld);
-        var shape = sourceName == 0 ? 0 : DrawHash.Mix(DrawHash.Mix(DrawHash.Seed, sourceName), DrawHash.Pair(firstVertex, triangles.Length));
+        var shape = sourceName == 0
+            ? 0 : DrawHash.Mix(DrawHash.Mix(DrawHash.Seed, sourceName), DrawHash.Pair(firstVertex, triangles.Length));
         var wasAt = last.CommandOf(owner, drawn.Count);
         var was = wasAt >= 0 ? last.CommandSpan[wasAt] : default;
         var (edges, moved, isHeld, trueCorners, since, hash) = (default(Edges), default(Edges), false, 0, Time.Frame, 0ul);
@@ -260,10 +262,11 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             shifted[i] = triangles[i] - firstVertex;
 
         ref readonly var kept = ref draws.CommandSpan[at];
-        var hash = owner == 0 || sourceName == 0 ? DrawHash.Fingerprint(seen, placed, shifted)
-            : InputsOf(ToneOf(seen, sourceName, tint, tiling, keepsColors, turnsWays, firstVertex, source.Length, triangles.Length), toWorld);
+        var hash = owner == 0 || sourceName == 0 ? DrawHash.Fingerprint(seen, placed, shifted) : InputsOf(
+            ToneOf(seen, sourceName, tint, tiling, keepsColors, turnsWays, firstVertex, source.Length, triangles.Length), toWorld);
+        ReadOnlySpan<Vertex> keptVertices = draws.VerticesOf(kept);
         return hash == kept.Hash && kept.VertexCount == placed.Length && kept.IndexCount == shifted.Length
-            && MemoryMarshal.AsBytes((ReadOnlySpan<Vertex>)placed).SequenceEqual(MemoryMarshal.AsBytes((ReadOnlySpan<Vertex>)draws.VerticesOf(kept)))
+            && MemoryMarshal.AsBytes((ReadOnlySpan<Vertex>)placed).SequenceEqual(MemoryMarshal.AsBytes(keptVertices))
             && ((ReadOnlySpan<int>)shifted).SequenceEqual(draws.IndicesOf(kept));
     }
 
