@@ -242,6 +242,36 @@ public sealed class DamageTests : RenderTest
         Assert.Equal(0, Graphics.DamageMismatches);
     }
 
+    // A wash at the bottom of the order that changes every frame, over the whole screen or its top, under fine art that
+    // stays still on the right, where a mover crosses it low down: a copy of the layer where all that it holds is the
+    // camera's fill costs more than the fill, and a layer that would hold nothing else anywhere is not made.
+    [GameTheory]
+    [InlineData(-100, 0f)]
+    [InlineData(20, 0.05f)]
+    public void WhereTheLayerWouldHoldOnlyTheFillUnderAChangeNothingIsCopiedFromIt(float washBottom, float mostCopied)
+    {
+        AddCamera(Color.Black);
+        var wash = AddSheet(new Color(0, 0, 1, 1), depth: 5, bottom: washBottom);
+        AddSheet(new Color(0, 1, 0, 0.5f), depth: 3, left: 0, cell: 4);
+        var mover = AddSquare(new(60, -60, 0), 12, new Color(1, 0, 0, 0.5f));
+        var (copied, drawnIntoLayer) = (0f, 0f);
+        for (var step = 1; step <= 32; step++)
+        {
+            Graphics.ChecksDamage = step % 2 == 0;
+            wash.Material.Color = new Color(0, 0, step % 2 == 0 ? 1 : 0.8f, 1);
+            mover.Transform.Position = new(60 + (3 * (step % 2)), -60, 0);
+            Draw();
+            drawnIntoLayer += Graphics.StillDrawnShare;
+            if (step > 16 && !Graphics.ChecksDamage)
+                copied = Math.Max(copied, Graphics.CopiedShare);
+        }
+
+        Assert.Equal(0, Graphics.DamageMismatches);
+        Assert.InRange(copied, mostCopied / 10, mostCopied);
+        if (mostCopied == 0)
+            Assert.Equal(0, drawnIntoLayer);
+    }
+
     [GameFact]
     public void ATextureChangedAfterItWasDrawnIsShownAsItWasThen()
     {
@@ -328,16 +358,19 @@ public sealed class DamageTests : RenderTest
         texture.Apply();
     }
 
-    /// <summary>A sheet of square cells of one colour, 20 units wide unless given, from a left edge to the screen's right, at a depth.</summary>
-    private static void AddSheet(Color color, float depth, float left = -160, float cell = 20)
+    /// <summary>
+    /// A sheet of square cells of one colour, 20 units wide unless given, from a left edge to the screen's right and from a
+    /// bottom edge to its top, at a depth.
+    /// </summary>
+    private static MeshRenderer AddSheet(Color color, float depth, float left = -160, float cell = 20, float bottom = -100)
     {
-        var (columns, rows) = ((int)((160 - left) / cell), (int)(200 / cell));
+        var (columns, rows) = ((int)((160 - left) / cell), (int)((100 - bottom) / cell));
         var corners = new List<Vector3>();
         var triangles = new List<int>();
         for (var row = 0; row <= rows; row++)
         {
             for (var column = 0; column <= columns; column++)
-                corners.Add(new((column * cell) + left, (row * cell) - 100, 0));
+                corners.Add(new((column * cell) + left, (row * cell) + bottom, 0));
         }
 
         for (var row = 0; row < rows; row++)
@@ -352,6 +385,8 @@ public sealed class DamageTests : RenderTest
         var sheet = new SceneObject("Sheet");
         sheet.Transform.Position = new(0, 0, depth);
         sheet.Add<MeshFilter>().SharedMesh = new Mesh { Vertices = [.. corners], Triangles = [.. triangles] };
-        sheet.Add<MeshRenderer>().SharedMaterial = new Material(BuiltInShaders.VertexColor) { Color = color };
+        var renderer = sheet.Add<MeshRenderer>();
+        renderer.SharedMaterial = new Material(BuiltInShaders.VertexColor) { Color = color };
+        return renderer;
     }
 }

@@ -115,6 +115,13 @@ internal sealed class ScreenReplay(Batcher batcher)
         return -1;
     }
 
+    /// <summary>Whether a recorded draw is a fill that covers all of a rectangle.</summary>
+    public static bool IsFillOf(FrameDraws draws, RectInt area, int at)
+    {
+        ref readonly var command = ref draws.CommandSpan[at];
+        return command.IsClear && ScreenGeometry.Contains(command.Pixels, area) && ScreenGeometry.Contains(command.Surface.Scissor, area);
+    }
+
     /// <summary>Whether one of a draw's triangles, or a quad of two, holds the whole rectangle, so that its every pixel is drawn.</summary>
     private static bool Covers(FrameDraws draws, ref DrawCommand command, RectInt area)
     {
