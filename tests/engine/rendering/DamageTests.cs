@@ -131,7 +131,7 @@ public sealed class DamageTests : RenderTest
     }
 
     [GameFact]
-    public void ALargeMeshSendsIntoEachSmallChangeOnlyTheTrianglesThatReachIt()
+    public void ALargeMeshSendsOnlyTheTrianglesThatReachWhatIsDrawn()
     {
         Graphics.ChecksDamage = true;
         AddCamera(Color.Black);
@@ -139,7 +139,7 @@ public sealed class DamageTests : RenderTest
         var over = AddSquare(new(140, 80, -5), 12, new Color(0, 0, 1, 0.5f));
 
         // A half-transparent sheet of 16 by 10 quads over the whole screen, between the two squares.
-        AddSheet(new Color(0, 1, 0, 0.5f), depth: 0);
+        var sheet = AddSheet(new Color(0, 1, 0, 0.5f), depth: 0);
         Draw();
         var whole = Graphics.Triangles;
 
@@ -158,6 +158,22 @@ public sealed class DamageTests : RenderTest
         Assert.Equal(0, Graphics.DamageMismatches);
         AssertColor(new Color(0.25f, 0.5f, 0, 1), PixelAt(-134, -74), 0.03f);
         AssertColor(new Color(0, 0.25f, 0.5f, 1), PixelAt(134, 74), 0.03f);
+
+        // Grown to reach far beyond the screen, as a backdrop for a roaming camera does, the sheet changes all of it, and
+        // only the few of its quads that lie on the screen are sent, with the squares.
+        sheet.Transform.LocalScale = new(10, 10, 1);
+        for (var step = 1; step <= 2; step++)
+        {
+            Graphics.ChecksDamage = step == 2;
+            sheet.Material.Color = new Color(0, 1, 0, step == 1 ? 0.5f : 0.25f);
+            Draw();
+            if (!Graphics.ChecksDamage)
+                Assert.InRange(Graphics.Triangles, 1, whole / 16);
+        }
+
+        Assert.Equal(1, Graphics.RedrawnShare);
+        Assert.Equal(0, Graphics.DamageMismatches);
+        AssertColor(new Color(0, 0.25f, 0, 1), PixelAt(0, 0), 0.03f);
     }
 
     [GameFact]
