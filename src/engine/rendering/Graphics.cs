@@ -41,6 +41,12 @@ public static class Graphics
     /// <summary>The share of the screen that the last frame drew again.</summary>
     public static float RedrawnShare => Round.RedrawnShare;
 
+    /// <summary>The share of the screen that the last frame copied from the picture of what stays still, rather than drawing it again.</summary>
+    public static float CopiedShare => Round.CopiedShare;
+
+    /// <summary>The share of the screen that the last frame drew into the picture of what stays still.</summary>
+    public static float StillDrawnShare => Round.LayerShare;
+
     /// <summary>Draw calls since this frame's drawing began.</summary>
     public static int DrawCalls => Round.Batcher.DrawCalls;
 

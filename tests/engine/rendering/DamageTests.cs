@@ -131,7 +131,7 @@ public sealed class DamageTests : RenderTest
     }
 
     [GameFact]
-    public void ALargeMeshSendsIntoEachSmallChangeOnlyTheTrianglesThatReachIt()
+    public void ALargeMeshSendsOnlyTheTrianglesThatReachWhatIsDrawn()
     {
         Graphics.ChecksDamage = true;
         AddCamera(Color.Black);
@@ -139,7 +139,7 @@ public sealed class DamageTests : RenderTest
         var over = AddSquare(new(140, 80, -5), 12, new Color(0, 0, 1, 0.5f));
 
         // A half-transparent sheet of 16 by 10 quads over the whole screen, between the two squares.
-        AddSheet(new Color(0, 1, 0, 0.5f), depth: 0);
+        var sheet = AddSheet(new Color(0, 1, 0, 0.5f), depth: 0);
         Draw();
         var whole = Graphics.Triangles;
 
@@ -158,6 +158,22 @@ public sealed class DamageTests : RenderTest
         Assert.Equal(0, Graphics.DamageMismatches);
         AssertColor(new Color(0.25f, 0.5f, 0, 1), PixelAt(-134, -74), 0.03f);
         AssertColor(new Color(0, 0.25f, 0.5f, 1), PixelAt(134, 74), 0.03f);
+
+        // Grown to reach far beyond the screen, as a backdrop for a roaming camera does, the sheet changes all of it, and
+        // only the few of its quads that lie on the screen are sent, with the squares.
+        sheet.Transform.LocalScale = new(10, 10, 1);
+        for (var step = 1; step <= 2; step++)
+        {
+            Graphics.ChecksDamage = step == 2;
+            sheet.Material.Color = new Color(0, 1, 0, step == 1 ? 0.5f : 0.25f);
+            Draw();
+            if (!Graphics.ChecksDamage)
+                Assert.InRange(Graphics.Triangles, 1, whole / 16);
+        }
+
+        Assert.Equal(1, Graphics.RedrawnShare);
+        Assert.Equal(0, Graphics.DamageMismatches);
+        AssertColor(new Color(0, 0.25f, 0, 1), PixelAt(0, 0), 0.03f);
     }
 
     [GameFact]
@@ -240,6 +256,36 @@ public sealed class DamageTests : RenderTest
         }
 
         Assert.Equal(0, Graphics.DamageMismatches);
+    }
+
+    // A wash at the bottom of the order that changes every frame, over the whole screen or its top, under fine art that
+    // stays still on the right, where a mover crosses it low down: a copy of the layer where all that it holds is the
+    // camera's fill costs more than the fill, and a layer that would hold nothing else anywhere is not made.
+    [GameTheory]
+    [InlineData(-100, 0f)]
+    [InlineData(20, 0.05f)]
+    public void WhereTheLayerWouldHoldOnlyTheFillUnderAChangeNothingIsCopiedFromIt(float washBottom, float mostCopied)
+    {
+        AddCamera(Color.Black);
+        var wash = AddSheet(new Color(0, 0, 1, 1), depth: 5, bottom: washBottom);
+        AddSheet(new Color(0, 1, 0, 0.5f), depth: 3, left: 0, cell: 4);
+        var mover = AddSquare(new(60, -60, 0), 12, new Color(1, 0, 0, 0.5f));
+        var (copied, drawnIntoLayer) = (0f, 0f);
+        for (var step = 1; step <= 32; step++)
+        {
+            Graphics.ChecksDamage = step % 2 == 0;
+            wash.Material.Color = new Color(0, 0, step % 2 == 0 ? 1 : 0.8f, 1);
+            mover.Transform.Position = new(60 + (3 * (step % 2)), -60, 0);
+            Draw();
+            drawnIntoLayer += Graphics.StillDrawnShare;
+            if (step > 16 && !Graphics.ChecksDamage)
+                copied = Math.Max(copied, Graphics.CopiedShare);
+        }
+
+        Assert.Equal(0, Graphics.DamageMismatches);
+        Assert.InRange(copied, mostCopied / 10, mostCopied);
+        if (mostCopied == 0)
+            Assert.Equal(0, drawnIntoLayer);
     }
 
     [GameFact]
@@ -328,16 +374,19 @@ public sealed class DamageTests : RenderTest
         texture.Apply();
     }
 
-    /// <summary>A sheet of square cells of one colour, 20 units wide unless given, from a left edge to the screen's right, at a depth.</summary>
-    private static void AddSheet(Color color, float depth, float left = -160, float cell = 20)
+    /// <summary>
+    /// A sheet of square cells of one colour, 20 units wide unless given, from a left edge to the screen's right and from a
+    /// bottom edge to its top, at a depth.
+    /// </summary>
+    private static MeshRenderer AddSheet(Color color, float depth, float left = -160, float cell = 20, float bottom = -100)
     {
-        var (columns, rows) = ((int)((160 - left) / cell), (int)(200 / cell));
+        var (columns, rows) = ((int)((160 - left) / cell), (int)((100 - bottom) / cell));
         var corners = new List<Vector3>();
         var triangles = new List<int>();
         for (var row = 0; row <= rows; row++)
         {
             for (var column = 0; column <= columns; column++)
-                corners.Add(new((column * cell) + left, (row * cell) - 100, 0));
+                corners.Add(new((column * cell) + left, (row * cell) + bottom, 0));
         }
 
         for (var row = 0; row < rows; row++)
@@ -352,6 +401,8 @@ public sealed class DamageTests : RenderTest
         var sheet = new SceneObject("Sheet");
         sheet.Transform.Position = new(0, 0, depth);
         sheet.Add<MeshFilter>().SharedMesh = new Mesh { Vertices = [.. corners], Triangles = [.. triangles] };
-        sheet.Add<MeshRenderer>().SharedMaterial = new Material(BuiltInShaders.VertexColor) { Color = color };
+        var renderer = sheet.Add<MeshRenderer>();
+        renderer.SharedMaterial = new Material(BuiltInShaders.VertexColor) { Color = color };
+        return renderer;
     }
 }

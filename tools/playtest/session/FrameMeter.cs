@@ -21,6 +21,8 @@ public sealed class FrameMeter
         new("rest drawn/s", "0", 60, samples => samples.Rest.PicturesPerSecond),
         new("rest redrawn %", "0.0", 100, samples => samples.Rest.RedrawnPercent),
         new("rest overdraw", "0.00", double.PositiveInfinity, samples => samples.Rest.Overdraw),
+        new("rest copied %", "0.0", 100, samples => samples.Rest.CopiedPercent),
+        new("rest still %", "0.0", double.PositiveInfinity, samples => samples.Rest.StillPercent),
         new("play drawn/s", "0", 60, samples => samples.Play.PicturesPerSecond),
         new("play redrawn %", "0.0", 100, samples => samples.Play.RedrawnPercent),
         new("play overdraw", "0.00", double.PositiveInfinity, samples => samples.Play.Overdraw),
@@ -72,7 +74,7 @@ public sealed class FrameMeter
 
         (hasLoaded ? samples.Loads : draws ? samples.Drawn : samples.Updates).Add(taken);
         if (!hasLoaded)
-            (isResting ? samples.Rest : samples.Play).Add(draws && Graphics.ScreenChanged, Graphics.RedrawnShare, fragments);
+            (isResting ? samples.Rest : samples.Play).Add(draws && Graphics.ScreenChanged, fragments);
 
         if (!draws || hasLoaded)
             return;
@@ -94,29 +96,42 @@ public sealed class FrameMeter
             $"{Figure(samples).ToString(Format, CultureInfo.InvariantCulture),14}{(IsOver(samples) ? '!' : ' ')}";
     }
 
-    /// <summary>How much of the screen the frames of a stretch drew again, and how often over each pixel.</summary>
+    /// <summary>
+    /// How much of the screen the frames of a stretch drew again, how often over each pixel, and how much of it they copied
+    /// from the picture of what stays still and drew into that picture.
+    /// </summary>
     private sealed class Fill
     {
         private int frames;
         private int pictures;
         private double redrawn;
+        private double copied;
+        private double still;
         private double fragments;
 
         public double PicturesPerSecond => frames == 0 ? 0 : 60.0 * pictures / frames;
 
         public double RedrawnPercent => pictures == 0 ? 0 : 100 * redrawn / pictures;
 
+        /// <summary>The share of the screen copied from the still picture, per picture shown.</summary>
+        public double CopiedPercent => pictures == 0 ? 0 : 100 * copied / pictures;
+
+        /// <summary>The share of the screen drawn into the still picture, per picture shown.</summary>
+        public double StillPercent => pictures == 0 ? 0 : 100 * still / pictures;
+
         /// <summary>Samples written per pixel redrawn.</summary>
         public double Overdraw => redrawn == 0 ? 0 : fragments / (redrawn * Display.Width * Display.Height);
 
-        public void Add(bool shown, float share, long written)
+        public void Add(bool shown, long written)
         {
             frames++;
             if (!shown)
                 return;
 
             pictures++;
-            redrawn += share;
+            redrawn += Graphics.RedrawnShare;
+            copied += Graphics.CopiedShare;
+            still += Graphics.StillDrawnShare;
             fragments += written;
         }
     }

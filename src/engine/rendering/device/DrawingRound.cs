@@ -66,6 +66,12 @@ internal sealed class DrawingRound
     /// <summary>The share of the screen that the last frame drew again; 0 when it drew nothing.</summary>
     public float RedrawnShare { get; private set; }
 
+    /// <summary>The share of the screen that the last frame copied from the still layer rather than drawing it again.</summary>
+    public float CopiedShare { get; private set; }
+
+    /// <summary>The share of the screen that the last frame drew into the still layer, counted once for each draw of it.</summary>
+    public float LayerShare => layer.DrawnShare;
+
     /// <summary>
     /// Frames whose kept picture differed from the whole picture drawn afresh, and draws taken from the last frame that
     /// differed from placing them afresh, when that is checked.
@@ -292,6 +298,7 @@ internal sealed class DrawingRound
     {
         parts.Clear();
         partTiles.Fit(screen.Width, screen.Height);
+        var copied = 0L;
         foreach (var area in damage)
         {
             layer.Split(area, held);
@@ -299,6 +306,11 @@ internal sealed class DrawingRound
             {
                 var edge = (int)key;
                 var first = ScreenReplay.FirstSeenIn(draws, part, edge);
+
+                // Where all that the layer holds in a part is a fill, filling it again costs less than a copy.
+                if (first < 0 && edge > 0 && ScreenReplay.IsFillOf(draws, part, edge - 1))
+                    first = edge - 1;
+
                 var from = first >= 0 ? (long)first << 1 : ((long)edge << 1) | (edge > 0 ? 1L : 0);
                 var (left, bottom, right, top) = partTiles.Under(part);
                 for (var row = bottom; row <= top; row++)
@@ -309,7 +321,10 @@ internal sealed class DrawingRound
             foreach (var (part, from) in merged)
             {
                 if ((from & 1) != 0)
+                {
                     layer.Show(part, screen);
+                    copied += (long)part.Width * part.Height;
+                }
 
                 parts.Add((part, (int)(from >> 1)));
             }
@@ -319,6 +334,7 @@ internal sealed class DrawingRound
             replayer.Replay(draws, part, first);
 
         Batcher.Flush();
+        CopiedShare = (float)copied / Math.Max((long)screen.Width * screen.Height, 1);
     }
 
     /// <summary>Draws what changed, and keeps this frame's draw list for the next.</summary>
@@ -327,6 +343,7 @@ internal sealed class DrawingRound
         Batcher.Flush();
         NoteDirectDraws();
         Changed = false;
+        CopiedShare = 0;
         damage.Clear();
         if (!isRecording)
         {

@@ -13,6 +13,10 @@ internal sealed class ScreenReplay(Batcher batcher)
     private const int FewestTrianglesToCut = 8;
     private const int FewestTrianglesToIndex = 64;
 
+    // A draw whose corners span more than so many times the pixels that it can touch is cut to those even where it is
+    // drawn whole.
+    private const double FarOutside = 2;
+
     private readonly Dictionary<ulong, TriangleIndex> indexes = [];
     private readonly List<TriangleIndex> spareIndexes = [];
     private readonly List<ulong> unused = [];
@@ -69,7 +73,7 @@ internal sealed class ScreenReplay(Batcher batcher)
             ReadOnlySpan<Vertex> placed = draws.VerticesOf(command);
             ReadOnlySpan<int> triangles = draws.IndicesOf(command);
             if (state.Pass.KeepsVertices && command.IndexCount >= 3 * FewestTrianglesToCut
-                && !ScreenGeometry.Contains(inside, command.Pixels))
+                && (!ScreenGeometry.Contains(inside, command.Pixels) || ReachesFarOutside(command)))
             {
                 var kept = TrianglesWithin(draws, ref command, inside, out var keptVertexCount);
                 if (kept == 0)
@@ -113,6 +117,24 @@ internal sealed class ScreenReplay(Batcher batcher)
         }
 
         return -1;
+    }
+
+    /// <summary>Whether a recorded draw is a fill that covers all of a rectangle.</summary>
+    public static bool IsFillOf(FrameDraws draws, RectInt area, int at)
+    {
+        ref readonly var command = ref draws.CommandSpan[at];
+        return command.IsClear && ScreenGeometry.Contains(command.Pixels, area) && ScreenGeometry.Contains(command.Surface.Scissor, area);
+    }
+
+    /// <summary>
+    /// Whether a draw reaches far beyond the pixels that it can touch, as a backdrop made for a camera that roams does, so
+    /// that most of its triangles lie outside the screen or the scissor however large a rectangle it is drawn into.
+    /// </summary>
+    private static bool ReachesFarOutside(in DrawCommand command)
+    {
+        var (edges, pixels) = (command.Edges, command.Pixels);
+        return edges.IsFinite
+            && (double)(edges.Right - edges.Left) * (edges.Top - edges.Bottom) > FarOutside * pixels.Width * pixels.Height;
     }
 
     /// <summary>Whether one of a draw's triangles, or a quad of two, holds the whole rectangle, so that its every pixel is drawn.</summary>

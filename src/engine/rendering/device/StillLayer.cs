@@ -31,14 +31,19 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
     private long lowestAnywhere = Unchanged;
     private int frames;
     private bool keysAreEdges;
+    private long drawn;
+    private long screenPixels;
 
     /// <summary>Whether the layer holds anything.</summary>
     public bool IsHeld { get; private set; }
 
+    /// <summary>The share of the screen that the last frame drew into the layer, counted once for each draw of it.</summary>
+    public float DrawnShare => (float)drawn / Math.Max(screenPixels, 1);
+
     /// <summary>Lets go of what the layer holds, for a frame whose list was not compared with the last.</summary>
     public void Forget()
     {
-        keysAreEdges = false;
+        (keysAreEdges, drawn) = (false, 0);
         Array.Clear(edges);
         Array.Fill(lowest, Unchanged);
         (lowestAnywhere, frames, IsHeld) = (Unchanged, 0, false);
@@ -50,7 +55,7 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
     /// </summary>
     public void Follow(FrameDraws draws, int lastCount, FrameComparison comparison, RectInt screen)
     {
-        keysAreEdges = false;
+        (keysAreEdges, drawn, screenPixels) = (false, 0, (long)screen.Width * screen.Height);
         if (!Fits(screen, makesPicture: false))
             return;
 
@@ -159,7 +164,14 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
         if (++frames < StillFrames)
             return;
 
-        if (lowestAnywhere == Unchanged || TrianglesIn(draws) < FewestTriangles || !Fits(screen, makesPicture: true))
+        // What a screen that changes nearly everywhere would hold is little more than the fill under it, which costs less
+        // to draw again than a copy does: the layer is worth it only where the start of the list that it would hold
+        // anywhere has triangles enough.
+        var (count, keys, low, high) = (draws.Commands.Count, tiles.Keys, int.MaxValue, 0);
+        for (var i = 0; i < edges.Length && lowestAnywhere != Unchanged; i++)
+            high = Math.Max(high, (int)Math.Min(lowest[i] != Unchanged ? lowest[i] : lowestAnywhere, count));
+
+        if (lowestAnywhere == Unchanged || TrianglesIn(draws, high) < FewestTriangles || !Fits(screen, makesPicture: true))
         {
             Array.Fill(lowest, Unchanged);
             (lowestAnywhere, frames) = (Unchanged, 0);
@@ -168,7 +180,6 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
 
         // The draws up to the lowest that any tile rises to are drawn first where they are wanted, in a few large regions,
         // since tiles that hold the same start are many and the rest of each rise is short.
-        var (count, keys, low) = (draws.Commands.Count, tiles.Keys, int.MaxValue);
         keysAreEdges = false;
         for (var i = 0; i < edges.Length; i++)
         {
@@ -194,10 +205,11 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
         (lowestAnywhere, frames, IsHeld) = (Unchanged, 0, true);
     }
 
-    private static int TrianglesIn(FrameDraws draws)
+    /// <summary>The triangles of the first draws of the list, so many.</summary>
+    private static int TrianglesIn(FrameDraws draws, int count)
     {
         var indices = 0;
-        foreach (ref readonly var command in draws.CommandSpan)
+        foreach (ref readonly var command in draws.CommandSpan[..count])
             indices += command.IndexCount;
 
         return indices / 3;
@@ -229,6 +241,7 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
         if (to <= from)
             return;
 
+        drawn += (long)area.Width * area.Height;
         var outer = batcher.Surface;
         var first = ScreenReplay.FirstSeenIn(draws, area, from, to);
         replayer.Replay(draws, area, first < 0 ? from : first, to, picture);
