@@ -152,14 +152,24 @@ internal sealed class ScreenReplay(Batcher batcher)
         return false;
     }
 
-    /// <summary>Ends a frame: lets go of the indexes of the draws that neither it nor the last one looked into.</summary>
-    public void EndFrame()
+    /// <summary>
+    /// Ends a frame: lets go of the indexes of the draws that are no longer in its list, which no later frame looks into. One
+    /// that changes every frame has a fingerprint of its own in each, so its index goes at once, for the next frame to reuse:
+    /// kept for two more frames, the indexes of a screen whose moving draws grew in number were made anew in most frames.
+    /// </summary>
+    public void EndFrame(FrameDraws draws)
     {
         frame++;
+        foreach (ref readonly var command in draws.CommandSpan)
+        {
+            if (command.IndexCount >= 3 * FewestTrianglesToIndex && indexes.TryGetValue(command.Hash, out var listed))
+                listed.UsedIn = frame;
+        }
+
         unused.Clear();
         foreach (var (hash, index) in indexes)
         {
-            if (frame - index.UsedIn > 2)
+            if (index.UsedIn != frame)
                 unused.Add(hash);
         }
 
@@ -176,14 +186,21 @@ internal sealed class ScreenReplay(Batcher batcher)
         var triangles = command.IndexCount / 3;
         if (!indexes.TryGetValue(command.Hash, out var index) || index.Triangles != triangles)
         {
-            // A spare with room enough, so that a draw that changes every frame makes nothing new.
-            var spare = index is null ? spareIndexes.Count - 1 : -1;
-            while (spare > 0 && spareIndexes[spare].Capacity < triangles)
-                spare--;
+            // The spare that fits most tightly, so that a draw that changes every frame makes nothing new: the first with room
+            // enough gave a small draw the room of a large one, whose index then grew a small spare, in most frames.
+            var spare = -1;
+            for (var i = 0; index is null && i < spareIndexes.Count; i++)
+            {
+                if (spare < 0 || FitsBetter(spareIndexes[i].Capacity, spareIndexes[spare].Capacity, triangles))
+                    spare = i;
+            }
 
             index ??= spare >= 0 ? spareIndexes[spare] : new TriangleIndex();
             if (spare >= 0)
-                spareIndexes.RemoveAt(spare);
+            {
+                spareIndexes[spare] = spareIndexes[^1];
+                spareIndexes.RemoveAt(spareIndexes.Count - 1);
+            }
 
             index.Build(draws.BoxesOf(ref command), Surface.AreaOf(null).Height);
             indexes[command.Hash] = index;
@@ -192,6 +209,12 @@ internal sealed class ScreenReplay(Batcher batcher)
         index.UsedIn = frame;
         return index;
     }
+
+    /// <summary>Whether a spare of one capacity suits a draw better than one of another: the least with room, or the largest.</summary>
+    private static bool FitsBetter(int capacity, int than, int triangles) =>
+        (capacity >= triangles) != (than >= triangles) ? capacity >= triangles
+        : capacity >= triangles ? capacity < than
+        : capacity > than;
 
     /// <summary>
     /// The triangles of a draw that can touch a rectangle, with the vertices that they use: a large mesh that reaches into
