@@ -14,6 +14,7 @@ internal sealed class ScreenReplay(Batcher batcher)
     private const int FewestTrianglesToIndex = 64;
 
     private readonly Dictionary<ulong, TriangleIndex> indexes = [];
+    // In order of capacity.
     private readonly List<TriangleIndex> spareIndexes = [];
     private readonly List<ulong> unused = [];
     private readonly List<int> found = [];
@@ -175,7 +176,8 @@ internal sealed class ScreenReplay(Batcher batcher)
 
         foreach (var hash in unused)
         {
-            spareIndexes.Add(indexes[hash]);
+            var index = indexes[hash];
+            spareIndexes.Insert(FirstSpareOfAtLeast(index.Capacity), index);
             indexes.Remove(hash);
         }
     }
@@ -186,21 +188,16 @@ internal sealed class ScreenReplay(Batcher batcher)
         var triangles = command.IndexCount / 3;
         if (!indexes.TryGetValue(command.Hash, out var index) || index.Triangles != triangles)
         {
-            // The spare that fits most tightly, so that a draw that changes every frame makes nothing new: the first with room
-            // enough gave a small draw the room of a large one, whose index then grew a small spare, in most frames.
-            var spare = -1;
-            for (var i = 0; index is null && i < spareIndexes.Count; i++)
+            // The spare that fits most tightly, or else the largest, so that a draw that changes every frame makes nothing new:
+            // the first with room enough gave a small draw the room of a large one, whose index then grew a small spare.
+            if (index is null && spareIndexes.Count > 0)
             {
-                if (spare < 0 || FitsBetter(spareIndexes[i].Capacity, spareIndexes[spare].Capacity, triangles))
-                    spare = i;
+                var spare = Math.Min(FirstSpareOfAtLeast(triangles), spareIndexes.Count - 1);
+                index = spareIndexes[spare];
+                spareIndexes.RemoveAt(spare);
             }
 
-            index ??= spare >= 0 ? spareIndexes[spare] : new TriangleIndex();
-            if (spare >= 0)
-            {
-                spareIndexes[spare] = spareIndexes[^1];
-                spareIndexes.RemoveAt(spareIndexes.Count - 1);
-            }
+            index ??= new TriangleIndex();
 
             index.Build(draws.BoxesOf(ref command), Surface.AreaOf(null).Height);
             indexes[command.Hash] = index;
@@ -210,11 +207,18 @@ internal sealed class ScreenReplay(Batcher batcher)
         return index;
     }
 
-    /// <summary>Whether a spare of one capacity suits a draw better than one of another: the least with room, or the largest.</summary>
-    private static bool FitsBetter(int capacity, int than, int triangles) =>
-        (capacity >= triangles) != (than >= triangles) ? capacity >= triangles
-        : capacity >= triangles ? capacity < than
-        : capacity > than;
+    /// <summary>Where the spares, kept in order of capacity, first have room for a number of triangles; their count if none has.</summary>
+    private int FirstSpareOfAtLeast(int triangles)
+    {
+        var (low, high) = (0, spareIndexes.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = spareIndexes[middle].Capacity < triangles ? (middle + 1, high) : (low, middle);
+        }
+
+        return low;
+    }
 
     /// <summary>
     /// The triangles of a draw that can touch a rectangle, with the vertices that they use: a large mesh that reaches into
