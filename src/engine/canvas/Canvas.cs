@@ -15,8 +15,20 @@ public sealed class Canvas : Switchable
 {
     private static State Game => GameInstance.Current.Get<State>();
 
+    /// <summary>Whether the cameras see the graphics below it, so a change notes them all.</summary>
     [Serialized]
-    public CanvasMode Mode { get; set; }
+    public CanvasMode Mode
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            SceneObject?.Transform.NoteLooksBelow();
+        }
+    }
 
     /// <summary>How many local units an overlay is high, whatever the screen; 0 makes them pixels.</summary>
     [Serialized]
@@ -49,13 +61,19 @@ public sealed class Canvas : Switchable
         }
     }
 
+    // Whether a graphic is seen by the cameras depends on the canvases above it.
     protected override void OnEnable()
     {
         Game.All.Add(this);
+        Transform.NoteLooksBelow();
         Arrange();
     }
 
-    protected override void OnDisable() => Game.All.Remove(this);
+    protected override void OnDisable()
+    {
+        Game.All.Remove(this);
+        Transform.NoteLooksBelow();
+    }
 
     private static void Draw(Graphic graphic)
     {

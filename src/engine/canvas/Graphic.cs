@@ -9,7 +9,18 @@ public abstract class Graphic : Renderer
     private (Rect, Color)? builtFor;
 
     [Serialized]
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            NoteLookChanged();
+        }
+    } = Color.White;
 
     /// <summary>Counts as interface under the pointer. A graphic beside an <see cref="IClickListener"/> always does.</summary>
     [Serialized]
@@ -23,9 +34,6 @@ public abstract class Graphic : Renderer
     public Canvas? Canvas => Canvas.AnyEnabled ? GetInParents<Canvas>() : null;
 
     internal override bool IsSeenByCameras => Canvas is not { Mode: CanvasMode.Overlay };
-
-    // Its mesh is made again as it is drawn, whenever its rectangle or colour changed, and a canvas decides whether it is seen.
-    internal override bool PullsItsLook => true;
 
     protected internal override Mesh? CurrentMesh
     {
@@ -42,8 +50,12 @@ public abstract class Graphic : Renderer
         }
     }
 
-    /// <summary>Has the vertices built again before they are next used.</summary>
-    public void MarkChanged() => builtFor = null;
+    /// <summary>Has the vertices built again before they are next used, and tells the cameras.</summary>
+    public void MarkChanged()
+    {
+        builtFor = null;
+        NoteLookChanged();
+    }
 
     /// <summary>Where a screen point lies in the graphic's plane. An overlay needs no camera.</summary>
     public Vector2? ScreenToLocal(Vector2 screenPoint, Camera? camera)

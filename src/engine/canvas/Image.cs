@@ -6,7 +6,18 @@ public sealed class Image : Graphic
     public Image() => RaycastTarget = true;
 
     [Serialized]
-    public Texture? Texture { get; set; }
+    public Texture? Texture
+    {
+        get;
+        set
+        {
+            if (ReferenceEquals(field, value))
+                return;
+
+            field = value;
+            NoteLookChanged();
+        }
+    }
 
     protected internal override Material FallbackMaterial => Material.SharedFor(BuiltInShaders.Sprite);
 

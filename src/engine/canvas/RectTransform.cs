@@ -11,17 +11,17 @@ public sealed class RectTransform : Component
 
     /// <summary>The origin's place in the rectangle, from 0 to 1.</summary>
     [Serialized]
-    public Vector2 Pivot { get; set; } = Middle;
+    public Vector2 Pivot { get; set => Reshape(ref field, value); } = Middle;
 
     [Serialized]
-    public Vector2 AnchorMin { get; set; } = Middle;
+    public Vector2 AnchorMin { get; set => Reshape(ref field, value); } = Middle;
 
     [Serialized]
-    public Vector2 AnchorMax { get; set; } = Middle;
+    public Vector2 AnchorMax { get; set => Reshape(ref field, value); } = Middle;
 
     /// <summary>How much larger the rectangle is than the span of its anchors.</summary>
     [Serialized]
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 SizeDelta { get; set => Reshape(ref field, value); } = new(100, 100);
 
     public Vector2 Size
     {
@@ -61,8 +61,21 @@ public sealed class RectTransform : Component
 
     private Vector2 AnchorSpan => AnchorMin == AnchorMax ? Vector2.Zero : ParentRect.Size * (AnchorMax - AnchorMin);
 
+    /// <summary>A graphic beside it fills the rectangle from now on.</summary>
+    protected override void OnCreate() => Transform.NoteLooksBelow();
+
     /// <summary>Moves the object to where its anchors are now.</summary>
     internal void FollowAnchors() => AnchoredPosition = AnchoredPosition;
+
+    // The rectangles below may follow this one on their anchors, so the graphics of all of them are noted.
+    private void Reshape(ref Vector2 field, Vector2 value)
+    {
+        if (field == value)
+            return;
+
+        field = value;
+        SceneObject?.Transform.NoteLooksBelow();
+    }
 
     private void SetOffsets(Vector2 min, Vector2 max)
     {

@@ -79,7 +79,7 @@ public sealed partial class Transform
         GameInstance.Current.Get<Hierarchy>().Version++;
         Parent = parent;
         Siblings?.Add(this);
-        Invalidate();
+        MovedInTree();
     }
 
     internal void Unlink()
@@ -87,7 +87,17 @@ public sealed partial class Transform
         GameInstance.Current.Get<Hierarchy>().Version++;
         Siblings?.Remove(this);
         Parent = null;
-        Invalidate();
+        MovedInTree();
+    }
+
+    // A stale transform noted its renderers when it went stale, but one that was not drawn since may not have been read:
+    // another parent can also change whether they are seen, so they are all noted.
+    private void MovedInTree()
+    {
+        if (isStale)
+            NoteLooksBelow();
+        else
+            Invalidate();
     }
 
     // An object cannot be without its transform.

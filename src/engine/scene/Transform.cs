@@ -15,6 +15,10 @@ public sealed partial class Transform : Component
         get;
         set
         {
+            // The same pose again moves nothing, so that what sets it each frame does not have its renderers looked at.
+            if (field == value)
+                return;
+
             field = value;
             Invalidate();
         }
@@ -25,6 +29,9 @@ public sealed partial class Transform : Component
         get;
         set
         {
+            if (field == value)
+                return;
+
             field = value;
             Invalidate();
         }
@@ -35,6 +42,9 @@ public sealed partial class Transform : Component
         get;
         set
         {
+            if (field == value)
+                return;
+
             field = value;
             Invalidate();
         }
@@ -181,6 +191,7 @@ public sealed partial class Transform : Component
             return;
 
         isStale = true;
+        NoteWatchers();
         SceneObject.NoteLookChanged();
         foreach (var child in ChildList)
             child.Invalidate();

@@ -17,11 +17,11 @@ public sealed class TextLabel : Graphic
     private float fontSize = 360;
 
     [Serialized]
-    public string Text { get; set; } = "";
+    public string Text { get; set => Relayout(ref field, value); } = "";
 
     /// <summary>Null is <see cref="Font.Default"/>.</summary>
     [Serialized]
-    public Font? Font { get; set; }
+    public Font? Font { get; set => Relayout(ref field, value); }
 
     /// <summary>In points. With <see cref="AutoSize"/> it reads as the size that fits.</summary>
     public float FontSize
@@ -32,32 +32,32 @@ public sealed class TextLabel : Graphic
                 LayOut();
             return AutoSize ? em * PointsPerUnit : fontSize;
         }
-        set => fontSize = value;
+        set => Relayout(ref fontSize, value);
     }
 
     /// <summary>Takes the largest size within the limits at which the text fits its rectangle.</summary>
     [Serialized]
-    public bool AutoSize { get; set; }
+    public bool AutoSize { get; set => Relayout(ref field, value); }
 
     [Serialized]
-    public float MinFontSize { get; set; } = 100;
+    public float MinFontSize { get; set => Relayout(ref field, value); } = 100;
 
     [Serialized]
-    public float MaxFontSize { get; set; } = 720;
+    public float MaxFontSize { get; set => Relayout(ref field, value); } = 720;
 
     [Serialized]
-    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+    public TextAlignment Alignment { get; set => Relayout(ref field, value); } = TextAlignment.Center;
 
     [Serialized]
-    public bool WordWrap { get; set; } = true;
+    public bool WordWrap { get; set => Relayout(ref field, value); } = true;
 
     /// <summary>Extra room between lines, in hundredths of an em.</summary>
     [Serialized]
-    public float LineSpacing { get; set; }
+    public float LineSpacing { get; set => Relayout(ref field, value); }
 
     /// <summary>Extra room between characters, in hundredths of an em.</summary>
     [Serialized]
-    public float CharacterSpacing { get; set; }
+    public float CharacterSpacing { get; set => Relayout(ref field, value); }
 
     /// <summary>The local box around the lines.</summary>
     public Bounds TextBounds => new(LayOut().Extent.Center, layout.Extent.Size);
@@ -104,6 +104,16 @@ public sealed class TextLabel : Graphic
         if (laidOut.HasBacking)
             AddLetters(builder, TextShader.BackingShift);
         AddLetters(builder, 0);
+    }
+
+    /// <summary>Sets what the lines are laid out from, and tells the cameras if it is new.</summary>
+    private void Relayout<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+
+        field = value;
+        NoteLookChanged();
     }
 
     private TextLayout LayOut()

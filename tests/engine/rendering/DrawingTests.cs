@@ -131,6 +131,41 @@ public class DrawingTests : RenderTest
     }
 
     [GameFact]
+    public void LargeDrawsThatChangeEveryFrameMakeNothingNewToFindTheirTrianglesWithinARectangle()
+    {
+        AddCamera(Color.Black);
+        AddSquare(default, 400, Color.Blue).Require<MeshFilter>().SharedMesh = Strips(columns: 300, side: 400);
+
+        // Movers of many sizes that cross one another, so that the rectangles that they changed cut through them.
+        var movers = Enumerable.Range(0, 16).Select(i =>
+        {
+            var mover = AddSquare(new((i % 2 * 40) - 20, (i * 10) - 80, i), 30, Color.Red);
+            mover.Require<MeshFilter>().SharedMesh = Strips(columns: 40 + (i * i * 8), side: 30);
+            mover.Transform.LocalScale = i % 2 == 0 ? new(5, 0.2f, 1) : new(0.2f, 4, 1);
+            return mover;
+        }).ToList();
+        var frame = 0;
+        for (; frame < 10; frame++)
+            Move();
+
+        var allocated = Allocations.Fewest(() =>
+        {
+            for (var end = frame + 20; frame < end; frame++)
+                Move();
+        });
+
+        Assert.InRange(allocated, 0, 1000);
+
+        void Move()
+        {
+            foreach (var mover in movers)
+                mover.Transform.Position += new Vector3(0.5f, 0.25f, 0);
+
+            GameLoop.Tick();
+        }
+    }
+
+    [GameFact]
     public void MirroredFlattenedAndBrokenMeshesDoNoHarmAndEdgesAreSmoothOnAMultisampledScreen()
     {
         AddCamera(Color.Black);

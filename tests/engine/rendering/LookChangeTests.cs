@@ -94,6 +94,74 @@ public sealed class LookChangeTests : RenderTest
     }
 
     [GameFact]
+    public void RenderersThatMakeWhatTheyDrawAreLookedAtOnlyWhenTheyChange()
+    {
+        AddCamera(Color.Black);
+        var line = new SceneObject("Line").Add<LineRenderer>();
+        (line.WidthMultiplier, line.StartColor, line.EndColor) = (6, Color.Magenta, Color.Magenta);
+        line.SetPositions(new(-140, 80, 0), new(-60, 80, 0));
+        var holder = new SceneObject("Holder");
+        var local = holder.Add<LineRenderer>();
+        (local.WidthMultiplier, local.UseWorldSpace) = (6, false);
+        local.SetPositions(new(-140, 60, 0), new(-60, 60, 0));
+        var trail = new SceneObject("Trail").Add<TrailRenderer>();
+        (trail.WidthMultiplier, trail.Lifetime) = (6, 100);
+        trail.Transform.Position = new(-140, 40, 0);
+        var label = new SceneObject("Label").Add<TextLabel>(label => (label.Text, label.FontSize, label.Color) = ("Hop", 300, Color.Red));
+        label.Transform.Position = new(60, 60, 0);
+        var canvas = new SceneObject("Canvas");
+        canvas.Add<Canvas>().Mode = CanvasMode.World;
+        var image = new SceneObject("Image").Add<Image>();
+        image.Transform.SetParent(canvas.Transform);
+        image.RectTransform.SizeDelta = new(20, 20);
+        image.Transform.Position = new(60, -20, 0);
+        var bone = new SceneObject("Bone").Transform;
+        var mesh = Mesh.Quad(new Rect(-10, -10, 20, 20));
+        mesh.BindPoses = [Matrix4x4.Identity];
+        mesh.BoneWeights = [.. Enumerable.Repeat(new BoneWeight { Weight0 = 1 }, 4)];
+        var skin = new SceneObject("Skin").Add<SkinnedMeshRenderer>();
+        (skin.SharedMesh, skin.Bones, skin.SharedMaterial) = (mesh, [bone], new Material(BuiltInShaders.VertexColor));
+        bone.Position = new(-100, -60, 0);
+        for (var i = 0; i < 3; i++)
+            Draw();
+
+        // Still, none of them is looked at: each tells of its changes as other renderers do.
+        var list = Camera.Main!.DrawList!;
+        for (var i = 0; i < 3; i++)
+        {
+            Draw();
+            Assert.Equal(0, list.LastLooked);
+        }
+
+        // Each change reaches the screen, and the check finds none that did not tell of itself.
+        Graphics.ChecksDamage = true;
+        var hop = Count(Color.Red);
+        var changes = new (string What, Action Change, Func<bool> Shows)[]
+        {
+            Shown("a line's point", () => line.SetPosition(1, new(-60, 100, 0)), new(-64, 98), Color.Magenta),
+            Shown("a line's colour", () => line.EndColor = line.StartColor = Color.Green, new(-100, 90), Color.Green),
+            Shown("a line's width", () => line.WidthMultiplier = 30, new(-100, 98), Color.Green),
+            Shown("a local line's object", () => holder.Transform.Position = new(0, -30, 0), new(-100, 30), Color.White),
+            Shown("a trail's move", () => trail.Transform.Position = new(-60, 40, 0), new(-100, 40), Color.White),
+            ("a text", () => label.Text = "Hop hop hop", () => Count(Color.Red) > 2 * hop),
+            ("a text's colour", () => label.Color = Color.Blue, () => Count(Color.Red) == 0 && Count(Color.Blue) > 2 * hop),
+            Shown("an image's colour", () => image.Color = Color.Yellow, new(60, -20), Color.Yellow),
+            Shown("an image's rectangle", () => image.RectTransform.SizeDelta = new(60, 20), new(85, -20), Color.Yellow),
+            Shown("a canvas over the cameras", () => canvas.Get<Canvas>()!.Mode = CanvasMode.Overlay, new(85, -20), Color.Black),
+            Shown("a bone", () => bone.Position = new(-100, -80, 0), new(-100, -85), Color.White),
+        };
+        foreach (var (what, change, shows) in changes)
+        {
+            change();
+            Draw();
+            Assert.True(shows(), what);
+            Assert.Equal((what, 0), (what, Graphics.DamageMismatches));
+        }
+
+        int Count(Color color) => CountPixels(pixel => IsNear(pixel, color, 0.1f));
+    }
+
+    [GameFact]
     public void AShapeMadeAgainAsItWasIsNoChange()
     {
         AddCamera(Color.Black);
@@ -115,6 +183,10 @@ public sealed class LookChangeTests : RenderTest
         Draw();
         Assert.NotEqual(version, mesh.Version);
     }
+
+    /// <summary>A change whose result is the colour of a point of the world.</summary>
+    private (string, Action, Func<bool>) Shown(string what, Action change, Vector2 at, Color seen) =>
+        (what, change, () => IsNear(seen, PixelAt(at.X, at.Y), 0.1f));
 
     private static PropertyBlock Block(Color color)
     {

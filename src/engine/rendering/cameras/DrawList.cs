@@ -13,7 +13,6 @@ internal sealed class DrawList
     private readonly List<DrawEntry> sequence = [];
     private readonly List<Renderer> heeded = [];
     private readonly List<DrawEntry> marked = [];
-    private readonly List<DrawEntry> pulling = [];
     private readonly DrawUsers users = new();
     private readonly Comparison<DrawEntry> compare;
     private Vector3 forward;
@@ -94,8 +93,7 @@ internal sealed class DrawList
 
     /// <summary>
     /// Follows the renderers switched on or off, the groups and the hierarchy, and the renderers whose look changed: those
-    /// that <see cref="LookChanges"/> names, beside a mesh or material that it names, or that make their look as they are
-    /// drawn. Only those are looked at; all are where the list fell behind the log, the view or the values that every
+    /// that <see cref="LookChanges"/> names, or beside a mesh, material or texture that it names. Only those are looked at; all are where the list fell behind the log, the view or the values that every
     /// renderer reads changed, or damage is checked, when a change that did not report itself is counted.
     /// </summary>
     private void Follow(bool isNewView)
@@ -112,8 +110,6 @@ internal sealed class DrawList
         var follows = changes.TryFollow(read, Graphics.Round.Frame, out var noted);
         foreach (var changed in noted)
             Mark(changed);
-        foreach (var entry in pulling)
-            Mark(entry);
 
         var shared = (Shader.Globals.Version, DrawStamp.Sum(Shader.Globals));
         var looksAtAll = !follows || isNewView || shared != sharedSeen;
@@ -192,7 +188,6 @@ internal sealed class DrawList
     private void Regather()
     {
         entries.Clear();
-        pulling.Clear();
         foreach (var renderer in Renderer.All)
         {
             if (!byRenderer.TryGetValue(renderer, out var entry))
@@ -203,8 +198,6 @@ internal sealed class DrawList
 
             entry.IsGathered = true;
             entries.Add(entry);
-            if (renderer.PullsItsLook)
-                pulling.Add(entry);
         }
 
         if (byRenderer.Count != entries.Count)

@@ -20,6 +20,9 @@ internal sealed class DrawUsers
             now.Add(mesh);
 
         var renderer = entry.Renderer;
+        if (renderer.SourceMesh is { } source && source != entry.Stamp.Mesh)
+            now.Add(source);
+
         var materials = renderer.MaterialSpan;
         for (var i = 0; i < Math.Max(materials.Length, 1); i++)
         {

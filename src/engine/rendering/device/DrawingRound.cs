@@ -391,7 +391,7 @@ internal sealed class DrawingRound
         if (Graphics.ChecksDamage && !isWhole)
             checker.Compare(draws, screen);
 
-        replayer.EndFrame();
+        replayer.EndFrame(draws);
 
         // What this frame drew on the screen was recorded.
         Batcher.ReachedScreen = isRecording = isHolding = false;

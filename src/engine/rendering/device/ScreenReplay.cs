@@ -18,6 +18,7 @@ internal sealed class ScreenReplay(Batcher batcher)
     private const double FarOutside = 2;
 
     private readonly Dictionary<ulong, TriangleIndex> indexes = [];
+    // In order of capacity.
     private readonly List<TriangleIndex> spareIndexes = [];
     private readonly List<ulong> unused = [];
     private readonly List<int> found = [];
@@ -174,20 +175,31 @@ internal sealed class ScreenReplay(Batcher batcher)
         return false;
     }
 
-    /// <summary>Ends a frame: lets go of the indexes of the draws that neither it nor the last one looked into.</summary>
-    public void EndFrame()
+    /// <summary>
+    /// Ends a frame: lets go of the indexes of the draws that are no longer in its list, which no later frame looks into. One
+    /// that changes every frame has a fingerprint of its own in each, so its index goes at once, for the next frame to reuse:
+    /// kept for two more frames, the indexes of a screen whose moving draws grew in number were made anew in most frames.
+    /// </summary>
+    public void EndFrame(FrameDraws draws)
     {
         frame++;
+        foreach (ref readonly var command in draws.CommandSpan)
+        {
+            if (command.IndexCount >= 3 * FewestTrianglesToIndex && indexes.TryGetValue(command.Hash, out var listed))
+                listed.UsedIn = frame;
+        }
+
         unused.Clear();
         foreach (var (hash, index) in indexes)
         {
-            if (frame - index.UsedIn > 2)
+            if (index.UsedIn != frame)
                 unused.Add(hash);
         }
 
         foreach (var hash in unused)
         {
-            spareIndexes.Add(indexes[hash]);
+            var index = indexes[hash];
+            spareIndexes.Insert(FirstSpareOfAtLeast(index.Capacity), index);
             indexes.Remove(hash);
         }
     }
@@ -198,14 +210,16 @@ internal sealed class ScreenReplay(Batcher batcher)
         var triangles = command.IndexCount / 3;
         if (!indexes.TryGetValue(command.Hash, out var index) || index.Triangles != triangles)
         {
-            // A spare with room enough, so that a draw that changes every frame makes nothing new.
-            var spare = index is null ? spareIndexes.Count - 1 : -1;
-            while (spare > 0 && spareIndexes[spare].Capacity < triangles)
-                spare--;
-
-            index ??= spare >= 0 ? spareIndexes[spare] : new TriangleIndex();
-            if (spare >= 0)
+            // The spare that fits most tightly, or else the largest, so that a draw that changes every frame makes nothing new:
+            // the first with room enough gave a small draw the room of a large one, whose index then grew a small spare.
+            if (index is null && spareIndexes.Count > 0)
+            {
+                var spare = Math.Min(FirstSpareOfAtLeast(triangles), spareIndexes.Count - 1);
+                index = spareIndexes[spare];
                 spareIndexes.RemoveAt(spare);
+            }
+
+            index ??= new TriangleIndex();
 
             index.Build(draws.BoxesOf(ref command), Surface.AreaOf(null).Height);
             indexes[command.Hash] = index;
@@ -213,6 +227,19 @@ internal sealed class ScreenReplay(Batcher batcher)
 
         index.UsedIn = frame;
         return index;
+    }
+
+    /// <summary>Where the spares, kept in order of capacity, first have room for a number of triangles; their count if none has.</summary>
+    private int FirstSpareOfAtLeast(int triangles)
+    {
+        var (low, high) = (0, spareIndexes.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = spareIndexes[middle].Capacity < triangles ? (middle + 1, high) : (low, middle);
+        }
+
+        return low;
     }
 
     /// <summary>

@@ -18,13 +18,13 @@ internal sealed class TriangleIndex
     private int words;
     private int bandCount;
 
-    /// <summary>The frame in which it was last looked into.</summary>
+    /// <summary>The last frame that looked into it or listed its draw.</summary>
     public int UsedIn { get; set; }
 
     public int Triangles { get; private set; }
 
-    /// <summary>How many triangles it can index with no more room.</summary>
-    public int Capacity => boxes.Length;
+    /// <summary>How many triangles it can index with no more room, in its boxes and in its bands.</summary>
+    public int Capacity => bandCount == 0 ? 0 : Math.Min(boxes.Length, bands.Length / bandCount * 64);
 
     /// <summary>Indexes a draw's triangles, from their boxes on a screen of a height.</summary>
     public void Build(ReadOnlySpan<TriangleBox> found, int screenHeight)

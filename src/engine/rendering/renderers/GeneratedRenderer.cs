@@ -1,8 +1,8 @@
 namespace Quil.Engine;
 
 /// <summary>
-/// A renderer that makes its own vertex-coloured mesh: whenever it is asked for it, or, for one that says when its shape
-/// changes, only after it said so or the reach of its rims changed.
+/// A renderer that makes its own vertex-coloured mesh, in world space: again only after it said that its shape changed,
+/// its object moved where the shape follows it, or the reach of its rims changed.
 /// </summary>
 public abstract class GeneratedRenderer : Renderer
 {
@@ -13,25 +13,29 @@ public abstract class GeneratedRenderer : Renderer
     // The reach of the rims that the mesh was made with; not a number until it is made, and once it is to be made again.
     private float madeWithReach = float.NaN;
 
+    // Where the object was when the mesh was made, for a shape that follows it.
+    private Matrix4x4 madeAt;
+
     protected internal sealed override Mesh CurrentMesh
     {
         get
         {
             var reach = RimReach;
-            if (!PullsItsLook && Exists(mesh) && madeWithReach == reach)
+            var at = FollowsTransform ? Transform.LocalToWorld : default;
+            if (Exists(mesh) && madeWithReach == reach && madeAt.Equals(at))
                 return mesh;
 
             var builder = Builder;
             Generate(builder);
-            madeWithReach = reach;
+            (madeWithReach, madeAt) = (reach, at);
             return builder.MoveTo(Exists(mesh) ? mesh : mesh = new Mesh());
         }
     }
 
     protected internal override Matrix4x4 MeshToWorld => Matrix4x4.Identity;
 
-    // Its mesh is made as it is drawn, unless it says when its shape changes.
-    internal override bool PullsItsLook => true;
+    /// <summary>Whether the shape is made from where the object is, whose moves note the renderer already.</summary>
+    private protected virtual bool FollowsTransform => false;
 
     /// <summary>Vertex colours, with rims that fade where edges are smoothed.</summary>
     protected internal override Material FallbackMaterial =>
@@ -47,11 +51,21 @@ public abstract class GeneratedRenderer : Renderer
             ? SmoothEdges.RimReach
             : 0;
 
-    /// <summary>For a renderer that says when its shape changes: has its mesh made again, and tells the cameras.</summary>
+    /// <summary>Has the mesh made again, and tells the cameras: whatever changes the shape calls it.</summary>
     private protected void Remake()
     {
         madeWithReach = float.NaN;
         NoteLookChanged();
+    }
+
+    /// <summary>Sets a value that the shape is made from, and has it made again if the value is new.</summary>
+    private protected void Reshape<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+
+        field = value;
+        Remake();
     }
 
     /// <summary>Adds the triangles, in world space.</summary>

@@ -101,9 +101,6 @@ public sealed class ParticleSystem : GeneratedRenderer
 
     private protected override bool MovesByItself => true;
 
-    // It says when its particles change, so that one with none in the air costs nothing.
-    internal override bool PullsItsLook => false;
-
     internal override void Advance()
     {
         var delta = Time.Delta;

@@ -18,6 +18,9 @@ public abstract class Renderer : Switchable
         get;
         set
         {
+            if (field == value)
+                return;
+
             field = value;
             NoteLookChanged();
         }
@@ -32,6 +35,10 @@ public abstract class Renderer : Switchable
         get => materials.Length > 0 ? materials[0] : null;
         set
         {
+            // What sets its material each frame, as some interface does, changes nothing while it sets the same one.
+            if (materials.Length > 0 && ReferenceEquals(materials[0], value))
+                return;
+
             materials = materials.Length > 0 ? materials : new Material?[1];
             materials[0] = value;
             NoteLookChanged();
@@ -94,8 +101,8 @@ public abstract class Renderer : Switchable
 
     internal virtual bool IsSeenByCameras => true;
 
-    /// <summary>Whether the renderer makes what it draws as it is drawn, so that no change of it is noted: it is looked at every frame.</summary>
-    internal virtual bool PullsItsLook => false;
+    /// <summary>A mesh that the drawn one is made from, whose change is the renderer's, as a skinned mesh's at rest.</summary>
+    internal virtual Mesh? SourceMesh => null;
 
     /// <summary>What there is to draw right now.</summary>
     protected internal abstract Mesh? CurrentMesh { get; }

@@ -14,27 +14,27 @@ public abstract class RibbonRenderer : GeneratedRenderer
     private float reach;
 
     [Serialized]
-    public float StartWidth { get; set; } = 1;
+    public float StartWidth { get; set => Reshape(ref field, value); } = 1;
 
     [Serialized]
-    public float EndWidth { get; set; } = 1;
+    public float EndWidth { get; set => Reshape(ref field, value); } = 1;
 
     [Serialized]
-    public float WidthMultiplier { get; set; } = 1;
+    public float WidthMultiplier { get; set => Reshape(ref field, value); } = 1;
 
     [Serialized]
-    public Color StartColor { get; set; } = Color.White;
+    public Color StartColor { get; set => Reshape(ref field, value); } = Color.White;
 
     [Serialized]
-    public Color EndColor { get; set; } = Color.White;
+    public Color EndColor { get; set => Reshape(ref field, value); } = Color.White;
 
     /// <summary>Extra vertices that round each corner; with none the corners are pointed.</summary>
     [Serialized]
-    public int CornerVertices { get; set; }
+    public int CornerVertices { get; set => Reshape(ref field, value); }
 
     /// <summary>Extra vertices that round each end; with none the ends are cut square.</summary>
     [Serialized]
-    public int CapVertices { get; set; }
+    public int CapVertices { get; set => Reshape(ref field, value); }
 
     private protected virtual bool IsClosed => false;
 

@@ -28,6 +28,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     private Matrix4x4[] boneToWorld = [];
     private Matrix4x4[] posedWith = [];
     private (Matrix4x4 Own, int Bones) posedAs;
+    private Transform?[] watched = [];
 
     /// <summary>What <see cref="SkinQuality.Auto"/> stands for.</summary>
     public static BonesPerVertex DefaultQuality
@@ -37,16 +38,41 @@ public sealed class SkinnedMeshRenderer : Renderer
     }
 
     [Serialized]
-    public Mesh? SharedMesh { get; set; }
+    public Mesh? SharedMesh
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteLookChanged();
+        }
+    }
 
+    /// <summary>A new array, not one changed in place, is a change of the bones.</summary>
     [Serialized]
-    public Transform?[] Bones { get; set; } = [];
+    public Transform?[] Bones
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteLookChanged();
+        }
+    } = [];
 
     [Serialized]
     public Transform? RootBone { get; set; }
 
     [Serialized]
-    public SkinQuality Quality { get; set; }
+    public SkinQuality Quality
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteLookChanged();
+        }
+    }
 
     /// <summary>Only kept: the pose is always up to date.</summary>
     [Serialized]
@@ -59,13 +85,22 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     protected internal override Matrix4x4 MeshToWorld => HasSkin ? Matrix4x4.Identity : Transform.LocalToWorld;
 
-    // Its bones, which are other objects, pose it as it is drawn.
-    internal override bool PullsItsLook => true;
+    internal override Mesh? SourceMesh => HasSkin ? SharedMesh : null;
 
     private bool HasSkin => Exists(SharedMesh) && Bones.Length > 0 && SharedMesh.Poses.Length >= Bones.Length
         && SharedMesh.Weights.Length == SharedMesh.VertexCount;
 
-    protected override void OnDestroy() => posed?.DestroyNow();
+    protected override void OnDestroy()
+    {
+        Unwatch();
+        posed?.DestroyNow();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Unwatch();
+    }
 
     /// <summary>
     /// The mesh as the bones bend it, skinned again only when they, the mesh or the object moved since, so that a character
@@ -84,6 +119,7 @@ public sealed class SkinnedMeshRenderer : Renderer
             positions = new Vector3[mesh.VertexCount];
         }
 
+        WatchBones();
         Array.Resize(ref boneToWorld, Bones.Length);
         for (var i = 0; i < Bones.Length; i++)
             boneToWorld[i] = Bones[i] is { IsDestroyed: false } bone ? bone.LocalToWorld * mesh.Poses[i] : Transform.LocalToWorld;
@@ -100,6 +136,26 @@ public sealed class SkinnedMeshRenderer : Renderer
 
         posed.SetVertices(positions);
         return posed;
+    }
+
+    /// <summary>Has the bones, which are other objects, tell the cameras when they move, as the object's own moves do.</summary>
+    private void WatchBones()
+    {
+        if (watched.AsSpan().SequenceEqual(Bones))
+            return;
+
+        Unwatch();
+        watched = [.. Bones];
+        foreach (var bone in watched)
+            bone?.Watch(this);
+    }
+
+    private void Unwatch()
+    {
+        foreach (var bone in watched)
+            bone?.Unwatch(this);
+
+        watched = [];
     }
 
     private Vector3 Skin(Vector3 point, BoneWeight w, int boneCount)

@@ -13,20 +13,40 @@ public sealed class TrailRenderer : RibbonRenderer
     public float MinVertexDistance { get; set; } = 0.1f;
 
     [Serialized]
-    public bool Emitting { get; set; } = true;
+    public bool Emitting { get; set => Reshape(ref field, value); } = true;
 
-    public void Clear() => marks.Clear();
+    public void Clear()
+    {
+        if (marks.Count > 0)
+            Remake();
+
+        marks.Clear();
+    }
 
     private protected override bool MovesByItself => true;
 
+    // While it emits, the trail starts where the object is.
+    private protected override bool FollowsTransform => Emitting;
+
     internal override void Advance()
     {
+        // A mark that comes or goes changes the shape; a trail whose object rests and whose marks stay changes nothing.
+        var changed = false;
         while (marks.Count > 0 && Time.Now - marks[0].Time > Lifetime)
+        {
             marks.RemoveAt(0);
+            changed = true;
+        }
 
         var position = Transform.Position;
         if (Emitting && (marks.Count == 0 || Vector3.Distance(marks[^1].Position, position) >= MinVertexDistance))
+        {
             marks.Add((position, Time.Now));
+            changed = true;
+        }
+
+        if (changed)
+            Remake();
     }
 
     private protected override void TracePath()

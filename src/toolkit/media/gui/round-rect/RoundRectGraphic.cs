@@ -97,7 +97,11 @@ public sealed class RoundRectGraphic : Graphic
         (follower.Pivot, follower.AnchorMin, follower.AnchorMax) = (rtfm.Pivot, rtfm.AnchorMin, rtfm.AnchorMax);
         (follower.OffsetMin, follower.OffsetMax) = (rtfm.OffsetMin, rtfm.OffsetMax);
         RoundRect.UpdateShadowMatrix(Transform, shadow.Transform);
-        (shadow.expand_size, shadow.total_rect, shadow.RaycastTarget) = (expand_size, total_rect, false);
-        shadow.MarkChanged();
+        shadow.RaycastTarget = false;
+        if ((shadow.expand_size, shadow.total_rect) != (expand_size, total_rect))
+        {
+            (shadow.expand_size, shadow.total_rect) = (expand_size, total_rect);
+            shadow.MarkChanged();
+        }
     }
 }
