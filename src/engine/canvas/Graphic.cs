@@ -14,7 +14,7 @@ public abstract class Graphic : Renderer
         get;
         set
         {
-            if (field == value)
+            if (field.Equals(value))
                 return;
 
             field = value;

@@ -70,7 +70,7 @@ public sealed class RectTransform : Component
     // The rectangles below may follow this one on their anchors, so the graphics of all of them are noted.
     private void Reshape(ref Vector2 field, Vector2 value)
     {
-        if (field == value)
+        if (field.Equals(value))
             return;
 
         field = value;

@@ -15,8 +15,9 @@ public sealed partial class Transform : Component
         get;
         set
         {
-            // The same pose again moves nothing, so that what sets it each frame does not have its renderers looked at.
-            if (field == value)
+            // The same pose again moves nothing, so that what sets it each frame does not have its renderers looked at. Only
+            // the very same counts: a step finer than the tolerance of == is a slow turn or drift, and must add up.
+            if (field.Equals(value))
                 return;
 
             field = value;
@@ -29,7 +30,7 @@ public sealed partial class Transform : Component
         get;
         set
         {
-            if (field == value)
+            if (field.Equals(value))
                 return;
 
             field = value;
@@ -42,7 +43,7 @@ public sealed partial class Transform : Component
         get;
         set
         {
-            if (field == value)
+            if (field.Equals(value))
                 return;
 
             field = value;

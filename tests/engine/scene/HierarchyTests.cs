@@ -37,6 +37,28 @@ public sealed class HierarchyTests : GameTest
         Assert.Equal([copy], Scenes.FindAll<Holder>(includeInactive: true));
     }
 
+    [GameFact]
+    public void SmallStepsAddUpAndAPoseSetAsItIsNotesNothing()
+    {
+        // Steps far finer than the tolerance of == on vectors and turns, as a slow spin or drift takes each frame.
+        var moved = new SceneObject("slow").Transform;
+        for (var i = 0; i < 100; i++)
+        {
+            moved.Rotate(new Vector3(0, 0, 0.01f));
+            moved.LocalPosition += new Vector3(1e-6f, 0, 0);
+            moved.LocalScale += new Vector3(0, 1e-6f, 0);
+        }
+
+        Assert.Equal(1, moved.LocalEulerAngles.Z, 0.02);
+        Assert.Equal(1e-4, moved.LocalPosition.X, 1e-6);
+        Assert.Equal(1 + 1e-4, moved.LocalScale.Y, 1e-5);
+
+        var changes = LookChanges.Current;
+        var before = changes.End;
+        (moved.LocalPosition, moved.LocalRotation, moved.LocalScale) = (moved.LocalPosition, moved.LocalRotation, moved.LocalScale);
+        Assert.Equal(before, changes.End);
+    }
+
     [GameTheory]
     [InlineData(2, 2, 0.1f, 30)]
     [InlineData(-2, 2, 1, 30)]

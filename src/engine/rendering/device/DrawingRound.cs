@@ -70,7 +70,7 @@ internal sealed class DrawingRound
     public float CopiedShare { get; private set; }
 
     /// <summary>The share of the screen that the last frame drew into the still layer, counted once for each draw of it.</summary>
-    public float LayerShare => layer.DrawnShare;
+    public float LayerShare { get; private set; }
 
     /// <summary>
     /// Frames whose kept picture differed from the whole picture drawn afresh, and draws taken from the last frame that
@@ -139,6 +139,7 @@ internal sealed class DrawingRound
         draws.Shrink();
         last.Shrink();
         store.Shrink();
+        recorder.Shrink();
     }
 
     /// <summary>Called before a texture's pixels change: a held-back draw that reads it must see it as it was.</summary>
@@ -343,7 +344,7 @@ internal sealed class DrawingRound
         Batcher.Flush();
         NoteDirectDraws();
         Changed = false;
-        CopiedShare = 0;
+        (CopiedShare, LayerShare) = (0, 0);
         damage.Clear();
         if (!isRecording)
         {
@@ -371,6 +372,7 @@ internal sealed class DrawingRound
             comparison.Compare(draws, last, screen, damage);
             layer.Follow(draws, last.Commands.Count, comparison, screen);
             layer.Update(draws, screen);
+            LayerShare = layer.DrawnShare;
         }
 
         if (isHolding)

@@ -44,6 +44,9 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         truePlaceCount = 0;
     }
 
+    /// <summary>Gives back the room for true places beyond twice what the last frame held, which only a frame needs.</summary>
+    public void Shrink() => Room.ShrinkTo(ref truePlaces, Room.ToKeep(truePlaceCount, 0));
+
     /// <summary>Records a fill of the screen; gives its command.</summary>
     public int RecordFill(RectInt area, Color color)
     {

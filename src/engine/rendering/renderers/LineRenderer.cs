@@ -39,7 +39,7 @@ public sealed class LineRenderer : RibbonRenderer
 
     public void SetPosition(int index, Vector3 position)
     {
-        if (points[index] == position)
+        if (points[index].Equals(position))
             return;
 
         points[index] = position;

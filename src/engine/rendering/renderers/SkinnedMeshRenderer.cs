@@ -34,7 +34,16 @@ public sealed class SkinnedMeshRenderer : Renderer
     public static BonesPerVertex DefaultQuality
     {
         get => GameInstance.Current.Get<Defaults>().Quality;
-        set => GameInstance.Current.Get<Defaults>().Quality = value;
+        set
+        {
+            var defaults = GameInstance.Current.Get<Defaults>();
+            if (defaults.Quality == value)
+                return;
+
+            // Every renderer that follows the default is skinned anew, so the lists look at all of theirs once.
+            defaults.Quality = value;
+            LookChanges.Current.Forget();
+        }
     }
 
     [Serialized]

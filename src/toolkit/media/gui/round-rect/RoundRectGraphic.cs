@@ -98,7 +98,7 @@ public sealed class RoundRectGraphic : Graphic
         (follower.OffsetMin, follower.OffsetMax) = (rtfm.OffsetMin, rtfm.OffsetMax);
         RoundRect.UpdateShadowMatrix(Transform, shadow.Transform);
         shadow.RaycastTarget = false;
-        if ((shadow.expand_size, shadow.total_rect) != (expand_size, total_rect))
+        if (!(shadow.expand_size, shadow.total_rect).Equals((expand_size, total_rect)))
         {
             (shadow.expand_size, shadow.total_rect) = (expand_size, total_rect);
             shadow.MarkChanged();
