@@ -38,6 +38,38 @@ public abstract class RenderTest : GameTest
     }
 
     /// <summary>A plain square around a point.</summary>
+    /// <summary>
+    /// A sheet of square cells of one colour, 20 units wide unless given, from a left edge to the screen's right and from a
+    /// bottom edge to its top, at a depth.
+    /// </summary>
+    protected static MeshRenderer AddSheet(Color color, float depth, float left = -160, float cell = 20, float bottom = -100)
+    {
+        var (columns, rows) = ((int)((160 - left) / cell), (int)((100 - bottom) / cell));
+        var corners = new List<Vector3>();
+        var triangles = new List<int>();
+        for (var row = 0; row <= rows; row++)
+        {
+            for (var column = 0; column <= columns; column++)
+                corners.Add(new((column * cell) + left, (row * cell) + bottom, 0));
+        }
+
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                var first = (row * (columns + 1)) + column;
+                triangles.AddRange([first, first + columns + 1, first + 1, first + 1, first + columns + 1, first + columns + 2]);
+            }
+        }
+
+        var sheet = new SceneObject("Sheet");
+        sheet.Transform.Position = new(0, 0, depth);
+        sheet.Add<MeshFilter>().SharedMesh = new Mesh { Vertices = [.. corners], Triangles = [.. triangles] };
+        var renderer = sheet.Add<MeshRenderer>();
+        renderer.SharedMaterial = new Material(BuiltInShaders.VertexColor) { Color = color };
+        return renderer;
+    }
+
     protected static MeshRenderer AddSquare(Vector3 centre, float side, Color color, string shader = BuiltInShaders.VertexColor)
     {
         var square = new SceneObject("Square");

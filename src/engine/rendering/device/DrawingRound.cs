@@ -18,10 +18,7 @@ internal sealed class DrawingRound
     private readonly ScreenReplay replayer;
     private readonly DrawStore store;
     private readonly StillLayer layer;
-    private readonly List<(RectInt Area, int First)> parts = [];
-    private readonly List<(RectInt Area, long Held)> held = [];
-    private readonly List<(RectInt Area, long From)> merged = [];
-    private readonly TileRegions partTiles = new();
+    private readonly ReplayParts parts = new();
     private FrameDraws draws;
     private FrameDraws last;
     private bool isRecording;
@@ -289,49 +286,11 @@ internal sealed class DrawingRound
             Motion.Note(owner, Edges.Of(placed, surface, default));
     }
 
-    /// <summary>
-    /// Draws the changed rectangles, each in the parts in which the still layer holds the same start of the list: where it
-    /// lies under all that is seen in a part, a copy of it first, in one draw with the others, and then the draws after
-    /// what it holds there. Parts drawn from the same draw, both from a copy or both not, are drawn as one where they meet,
-    /// since each call costs.
-    /// </summary>
+    /// <summary>Draws the changed rectangles, in the parts that the still layer cuts them into.</summary>
     private void Replay(RectInt screen)
     {
-        parts.Clear();
-        partTiles.Fit(screen.Width, screen.Height);
-        var copied = 0L;
-        foreach (var area in damage)
-        {
-            layer.Split(area, held);
-            foreach (var (part, key) in held)
-            {
-                var edge = (int)key;
-                var first = ScreenReplay.FirstSeenIn(draws, part, edge);
-
-                // Where all that the layer holds in a part is a fill, filling it again costs less than a copy.
-                if (first < 0 && edge > 0 && ScreenReplay.IsFillOf(draws, part, edge - 1))
-                    first = edge - 1;
-
-                var from = first >= 0 ? (long)first << 1 : ((long)edge << 1) | (edge > 0 ? 1L : 0);
-                var (left, bottom, right, top) = partTiles.Under(part);
-                for (var row = bottom; row <= top; row++)
-                    partTiles.Keys.AsSpan((row * partTiles.Columns) + left, right - left + 1).Fill(from);
-            }
-
-            partTiles.Split(area, -1, merged);
-            foreach (var (part, from) in merged)
-            {
-                if ((from & 1) != 0)
-                {
-                    layer.Show(part, screen);
-                    copied += (long)part.Width * part.Height;
-                }
-
-                parts.Add((part, (int)(from >> 1)));
-            }
-        }
-
-        foreach (var (part, first) in parts)
+        var copied = parts.Cut(damage, draws, layer, screen);
+        foreach (var (part, first) in parts.Parts)
             replayer.Replay(draws, part, first);
 
         Batcher.Flush();
@@ -380,7 +339,6 @@ internal sealed class DrawingRound
             Replay(screen);
             isHolding = false;
         }
-
 
         var redrawn = 0L;
         foreach (var area in damage)

@@ -10,42 +10,28 @@ namespace Quil.Engine;
 /// </summary>
 internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
 {
-    // At rest, something that moves slowly keeps the place where it was last drawn until a vertex of it would step further
-    // than a smooth motion does between pictures, or for this many frames at most, so that it is drawn in fewer frames
-    // than it moves in, and never stays far from where it is.
-    private const float HeldStep = DrawingRate.SmoothStep;
-    private const int MostFramesHeld = 15;
-
     private readonly Dictionary<int, OwnerDrawn> ownerDraws = [];
-    private readonly List<HeldDraw> heldDraws = [];
-
-    // The vertices of this frame's held draws as they truly are, placed where they are now, should the draws be let go
-    // before the frame ends.
-    private Vertex[] truePlaces = [];
+    private readonly HeldDraws held = new();
 
     // Where the check of kept draws places them afresh.
     private readonly DrawState checkState = new();
     private Vertex[] checkVertices = [];
-    private int[] checkIndices = [];
-    private int truePlaceCount;
 
     // This frame's list and the last drawn one's, which the round gives at each frame's beginning.
     private FrameDraws draws = null!;
     private FrameDraws last = null!;
     private int frame;
-    private bool holdsSlowMotions;
 
     /// <summary>Starts a frame's record in one draw list, beside the last frame's.</summary>
     public void Begin(FrameDraws into, FrameDraws lastDrawn, int frameNumber, bool holds)
     {
-        (draws, last, frame, holdsSlowMotions) = (into, lastDrawn, frameNumber, holds);
+        (draws, last, frame) = (into, lastDrawn, frameNumber);
         ownerDraws.Clear();
-        heldDraws.Clear();
-        truePlaceCount = 0;
+        held.Begin(into, lastDrawn, holds);
     }
 
-    /// <summary>Gives back the room for true places beyond twice what the last frame held, which only a frame needs.</summary>
-    public void Shrink() => Room.ShrinkTo(ref truePlaces, Room.ToKeep(truePlaceCount, 0));
+    /// <summary>Gives back the room that a busier frame left behind.</summary>
+    public void Shrink() => held.Shrink();
 
     /// <summary>Records a fill of the screen; gives its command.</summary>
     public int RecordFill(RectInt area, Color color)
@@ -97,7 +83,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         }
 
         draws.Runs[owner] = (first, lastCommands.Length);
-        ownerDraws[owner] = new OwnerDrawn(lastCommands.Length, false, true, heldDraws.Count);
+        ownerDraws[owner] = new OwnerDrawn(lastCommands.Length, false, true, held.Count);
         return first;
     }
 
@@ -149,7 +135,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             edges = moved = Edges.Of(placed, surface, corners);
             hash = inputs;
             isHeld = wasAt >= 0 && !drawn.IsLetGo && state.Pass.KeepsVertices && edges.IsFinite
-                && IsHeld(was, placed.Length, place, corners);
+                && held.IsHeld(was, placed.Length, place, corners);
 
             // The same triangles of the same mesh are those of the last frame's draw.
             var sharesTriangles = shape != 0 && was.Shape == shape;
@@ -167,11 +153,8 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
                 // It stays where it was last drawn, its ways out turned as they were; its colours and all else are the new ones.
                 // Where only its placement changed, it is the last frame's draw byte for byte, and points at its vertices.
                 trueCorners = draws.KeepTrueCorners(corners);
-                var firstPlace = truePlaceCount;
-                Room.Reserve(ref truePlaces, firstPlace + placed.Length);
-                truePlaceCount += placed.Length;
-                placed.CopyTo(truePlaces.AsSpan(firstPlace));
                 var isAsWas = tone != 0 && tone == was.Tone && sharesTriangles;
+                held.Hold(owner, at, seen, placed, isAsWas);
                 if (isAsWas)
                 {
                     draws.Retract(source.Length, 0);
@@ -191,7 +174,6 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
                 }
 
                 (edges, since) = (was.Edges, was.Since);
-                heldDraws.Add(new HeldDraw(owner, at, seen, firstPlace, isAsWas));
             }
 
             // Vertices made anew, or held with a change, are fingerprinted by what they hold.
@@ -205,9 +187,9 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
 
             // The draws of one object are held together or not at all, so that its parts never come apart.
             if (!isHeld && drawn.IsHeld)
-                LetGo(owner, drawn.FirstHeld);
+                held.LetGo(owner, drawn.FirstHeld);
 
-            var firstHeld = drawn.Count == 0 ? heldDraws.Count - (isHeld ? 1 : 0) : drawn.FirstHeld;
+            var firstHeld = drawn.Count == 0 ? held.Count - (isHeld ? 1 : 0) : drawn.FirstHeld;
             ownerDraws[owner] = new OwnerDrawn(drawn.Count + 1, isHeld, drawn.IsLetGo || !isHeld, firstHeld);
         }
 
@@ -256,21 +238,16 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     {
         checkState.Resolve(look, pass);
         var seen = DrawHash.Mix(LookHash(checkState, pass, opaque, out _), DrawHash.MixSurface(DrawHash.Seed, surface));
-        Room.Reserve(ref checkVertices, source.Length);
-        Room.Reserve(ref checkIndices, triangles.Length);
-        var placed = checkVertices.AsSpan(0, source.Length);
-        var shifted = checkIndices.AsSpan(0, triangles.Length);
-        Placement.Place(source, placed, toWorld, tint, tiling, keepsColors, turnsWays);
-        for (var i = 0; i < triangles.Length; i++)
-            shifted[i] = triangles[i] - firstVertex;
-
         ref readonly var kept = ref draws.CommandSpan[at];
-        var hash = owner == 0 || sourceName == 0 ? DrawHash.Fingerprint(seen, placed, shifted) : InputsOf(
-            ToneOf(seen, sourceName, tint, tiling, keepsColors, turnsWays, firstVertex, source.Length, triangles.Length), toWorld);
         ReadOnlySpan<Vertex> keptVertices = draws.VerticesOf(kept);
-        return hash == kept.Hash && kept.VertexCount == placed.Length && kept.IndexCount == shifted.Length
-            && MemoryMarshal.AsBytes((ReadOnlySpan<Vertex>)placed).SequenceEqual(MemoryMarshal.AsBytes(keptVertices))
-            && ((ReadOnlySpan<int>)shifted).SequenceEqual(draws.IndicesOf(kept));
+        ReadOnlySpan<int> keptTriangles = draws.IndicesOf(kept);
+        if (kept.VertexCount != source.Length || kept.IndexCount != triangles.Length || !IsAsPlaced(
+                source, triangles, firstVertex, toWorld, tint, tiling, keepsColors, turnsWays, keptVertices, keptTriangles))
+            return false;
+
+        var hash = owner == 0 || sourceName == 0 ? DrawHash.Fingerprint(seen, keptVertices, keptTriangles) : InputsOf(
+            ToneOf(seen, sourceName, tint, tiling, keepsColors, turnsWays, firstVertex, source.Length, triangles.Length), toWorld);
+        return hash == kept.Hash;
     }
 
     /// <summary>A fingerprint of a draw's look: its shader, pass, keywords, opacity and every value and texture it reads.</summary>
@@ -308,57 +285,21 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         }
     }
 
-    /// <summary>
-    /// Whether a draw, at rest, stays where it was last drawn: when it was drawn on the same surface not long ago, and no
-    /// vertex of it would have gone a step from there by the next picture, going on as it went since the last, so that its
-    /// pixels need not change yet.
-    /// </summary>
-    private bool IsHeld(in DrawCommand was, int vertexCount, ulong place, ReadOnlySpan<Vector2> corners) =>
-        holdsSlowMotions && was.VertexCount == vertexCount && vertexCount > 0 && was.Place == place
-        && Time.Frame - was.Since < MostFramesHeld
-        && IsWithinStep(last.CornersOf(was), last.TrueCornersOf(was), corners);
-
-    /// <summary>
-    /// Places where they are now the draws of an owner that were held earlier in this frame, since another draw of it is not;
-    /// those already sent to the screen stay as they were sent.
-    /// </summary>
-    private void LetGo(int owner, int firstHeld)
-    {
-        var commands = draws.CommandSpan;
-        foreach (var held in CollectionsMarshal.AsSpan(heldDraws)[firstHeld..])
-        {
-            ref var command = ref commands[held.Command];
-            if (held.Owner != owner || command.IsDrawn)
-                continue;
-
-            // A draw that pointed at the last frame's vertices gets room of its own.
-            if (held.SharesVertices)
-                (command.FirstVertex, _) = draws.Append(command.VertexCount, 0);
-
-            var placed = draws.VerticesOf(command);
-            truePlaces.AsSpan(held.FirstPlace, placed.Length).CopyTo(placed);
-            var edges = Edges.Of(placed, command.Surface, draws.CornersOf(command));
-            command.Pixels = edges.Cover(command.Surface);
-            command.Hash = command.Inputs != 0 ? command.Inputs : DrawHash.Fingerprint(held.Look, placed, draws.IndicesOf(command));
-            command.BoxedIn = 0;
-            (command.Edges, command.Since, command.IsHeld) = (edges, Time.Frame, false);
-        }
-    }
-
-    /// <summary>Whether a draw taken from the last frame is the one that placing its source afresh gives.</summary>
-    private static bool IsAsPlaced(
+    /// <summary>Whether the vertices and triangles of a draw are those that placing its source afresh gives.</summary>
+    private bool IsAsPlaced(
         ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles, int firstVertex, in Matrix4x4 toWorld, Color tint,
         Vector4 tiling, bool keepsColors, bool turnsWays, ReadOnlySpan<Vertex> taken, ReadOnlySpan<int> takenTriangles)
     {
-        var fresh = new Vertex[source.Length];
-        Placement.Place(source, fresh, toWorld, tint, tiling, keepsColors, turnsWays);
         for (var i = 0; i < triangles.Length; i++)
         {
             if (takenTriangles[i] != triangles[i] - firstVertex)
                 return false;
         }
 
-        return MemoryMarshal.AsBytes(fresh.AsSpan()).SequenceEqual(MemoryMarshal.AsBytes(taken));
+        Room.Reserve(ref checkVertices, source.Length);
+        var fresh = checkVertices.AsSpan(0, source.Length);
+        Placement.Place(source, fresh, toWorld, tint, tiling, keepsColors, turnsWays);
+        return MemoryMarshal.AsBytes((ReadOnlySpan<Vertex>)fresh).SequenceEqual(MemoryMarshal.AsBytes(taken));
     }
 
     /// <summary>
@@ -383,28 +324,9 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     private static ulong InputsOf(ulong tone, in Matrix4x4 toWorld) =>
         DrawHash.MixAll(tone, MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in toWorld)));
 
-    private static bool IsWithinStep(ReadOnlySpan<Vector2> shownAt, ReadOnlySpan<Vector2> wasAt, ReadOnlySpan<Vector2> now)
-    {
-        for (var i = 0; i < now.Length; i++)
-        {
-            var x = Math.Abs(now[i].X - shownAt[i].X) + Math.Abs(now[i].X - wasAt[i].X);
-            var y = Math.Abs(now[i].Y - shownAt[i].Y) + Math.Abs(now[i].Y - wasAt[i].Y);
-            if (!(x <= HeldStep && y <= HeldStep))
-                return false;
-        }
-
-        return true;
-    }
-
     /// <summary>
     /// How many draws of an object this frame has seen; whether all of them so far were held, or else whether any was drawn
     /// where it is now; and where its held draws begin.
     /// </summary>
     private readonly record struct OwnerDrawn(int Count, bool IsHeld, bool IsLetGo, int FirstHeld);
-
-    /// <summary>
-    /// A draw held in this frame: whose, which command, its fingerprint before its vertices, where its true vertices begin,
-    /// and whether it points at the vertices of the draw that it was held from.
-    /// </summary>
-    private readonly record struct HeldDraw(int Owner, int Command, ulong Look, int FirstPlace, bool SharesVertices);
 }

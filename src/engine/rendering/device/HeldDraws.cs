@@ -1,0 +1,108 @@
+using System.Runtime.InteropServices;
+
+namespace Quil.Engine;
+
+/// <summary>
+/// At rest, the draws of a frame that move slowly and so stay where they were last drawn, with their vertices as they
+/// truly are, to be placed there should a draw of the same object not be held.
+/// </summary>
+internal sealed class HeldDraws
+{
+    // Something that moves slowly keeps the place where it was last drawn until a vertex of it would step further than a
+    // smooth motion does between pictures, or for this many frames at most, so that it is drawn in fewer frames than it
+    // moves in, and never stays far from where it is.
+    private const float HeldStep = DrawingRate.SmoothStep;
+    private const int MostFramesHeld = 15;
+
+    private readonly List<Held> held = [];
+
+    // The vertices of this frame's held draws, placed where they are now.
+    private Vertex[] truePlaces = [];
+    private int truePlaceCount;
+    private FrameDraws draws = null!;
+    private FrameDraws last = null!;
+    private bool holds;
+
+    /// <summary>How many draws this frame has held so far.</summary>
+    public int Count => held.Count;
+
+    /// <summary>Starts a frame, whose draws are held only where <paramref name="holdsSlowMotions"/>.</summary>
+    public void Begin(FrameDraws into, FrameDraws lastDrawn, bool holdsSlowMotions)
+    {
+        (draws, last, holds) = (into, lastDrawn, holdsSlowMotions);
+        held.Clear();
+        truePlaceCount = 0;
+    }
+
+    /// <summary>Gives back the room for true places beyond twice what the last frame held, which only a frame needs.</summary>
+    public void Shrink() => Room.ShrinkTo(ref truePlaces, Room.ToKeep(truePlaceCount, 0));
+
+    /// <summary>
+    /// Whether a draw stays where it was last drawn: when it was drawn on the same surface not long ago, and no vertex of
+    /// it would have gone a step from there by the next picture, going on as it went since the last, so that its pixels
+    /// need not change yet.
+    /// </summary>
+    public bool IsHeld(in DrawCommand was, int vertexCount, ulong place, ReadOnlySpan<Vector2> corners) =>
+        holds && was.VertexCount == vertexCount && vertexCount > 0 && was.Place == place
+        && Time.Frame - was.Since < MostFramesHeld
+        && IsWithinStep(last.CornersOf(was), last.TrueCornersOf(was), corners);
+
+    /// <summary>
+    /// Notes a draw held at a command, with its fingerprint before its vertices, its vertices as they truly are, and whether
+    /// it points at the vertices of the draw that it was held from.
+    /// </summary>
+    public void Hold(int owner, int command, ulong look, ReadOnlySpan<Vertex> truePlaced, bool sharesVertices)
+    {
+        var first = truePlaceCount;
+        Room.Reserve(ref truePlaces, first + truePlaced.Length);
+        truePlaceCount += truePlaced.Length;
+        truePlaced.CopyTo(truePlaces.AsSpan(first));
+        held.Add(new Held(owner, command, look, first, sharesVertices));
+    }
+
+    /// <summary>
+    /// Places where they are now the draws of an owner that were held earlier in this frame, from the one given on, since
+    /// another draw of it is not; those already sent to the screen stay as they were sent.
+    /// </summary>
+    public void LetGo(int owner, int firstHeld)
+    {
+        var commands = draws.CommandSpan;
+        foreach (var draw in CollectionsMarshal.AsSpan(held)[firstHeld..])
+        {
+            ref var command = ref commands[draw.Command];
+            if (draw.Owner != owner || command.IsDrawn)
+                continue;
+
+            // A draw that pointed at the last frame's vertices gets room of its own.
+            if (draw.SharesVertices)
+                (command.FirstVertex, _) = draws.Append(command.VertexCount, 0);
+
+            var placed = draws.VerticesOf(command);
+            truePlaces.AsSpan(draw.FirstPlace, placed.Length).CopyTo(placed);
+            var edges = Edges.Of(placed, command.Surface, draws.CornersOf(command));
+            command.Pixels = edges.Cover(command.Surface);
+            command.Hash = command.Inputs != 0 ? command.Inputs : DrawHash.Fingerprint(draw.Look, placed, draws.IndicesOf(command));
+            command.BoxedIn = 0;
+            (command.Edges, command.Since, command.IsHeld) = (edges, Time.Frame, false);
+        }
+    }
+
+    private static bool IsWithinStep(ReadOnlySpan<Vector2> shownAt, ReadOnlySpan<Vector2> wasAt, ReadOnlySpan<Vector2> now)
+    {
+        for (var i = 0; i < now.Length; i++)
+        {
+            var x = Math.Abs(now[i].X - shownAt[i].X) + Math.Abs(now[i].X - wasAt[i].X);
+            var y = Math.Abs(now[i].Y - shownAt[i].Y) + Math.Abs(now[i].Y - wasAt[i].Y);
+            if (!(x <= HeldStep && y <= HeldStep))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// A held draw: whose, which command, its fingerprint before its vertices, where its true vertices begin, and whether
+    /// it points at the vertices of the draw that it was held from.
+    /// </summary>
+    private readonly record struct Held(int Owner, int Command, ulong Look, int FirstPlace, bool SharesVertices);
+}

@@ -1,0 +1,84 @@
+namespace Glyphora.Tests.Rendering;
+
+public sealed class StillLayerTests : RenderTest
+{
+    protected override Vector2Int ScreenSize => new(320, 200);
+
+    [GameFact]
+    public void ArtThatStaysStillUnderAMoverIsCopiedRatherThanDrawnAgain()
+    {
+        AddCamera(Color.Black);
+        AddSheet(new Color(0, 1, 0, 0.5f), depth: 5);
+        var mover = AddSquare(new(-100, 0, 0), 12, new Color(0, 0, 1, 0.5f));
+
+        // Once the sheet has stayed still for a moment, each changed rectangle costs a copy of two triangles and the mover's
+        // own two, not the cells of the sheet that it reaches; every other frame is held up against the whole picture.
+        for (var step = 1; step <= 24; step++)
+        {
+            Graphics.ChecksDamage = step % 2 == 0;
+            mover.Transform.Position = new(-100 + (3 * step), 0, 0);
+            Draw();
+            if (step > 12 && !Graphics.ChecksDamage)
+                Assert.InRange(Graphics.Triangles, 1, 4 * Graphics.ChangedAreas.Count);
+        }
+
+        Assert.Equal(0, Graphics.DamageMismatches);
+        AssertColor(new Color(0, 0.25f, 0.5f, 1), PixelAt(-28, 0), 0.03f);
+        AssertColor(new Color(0, 0.5f, 0, 1), PixelAt(-60, 0), 0.03f);
+    }
+
+    [GameFact]
+    public void AMoverLowInTheOrderHoldsBackOnlyTheArtAboveItWhereItIs()
+    {
+        AddCamera(Color.Black);
+        AddSheet(new Color(0, 1, 0, 0.5f), depth: 5);
+        var low = AddSquare(new(-120, 0, 4), 12, new Color(1, 0, 0, 0.5f));
+        AddSheet(new Color(1, 1, 0, 0.5f), depth: 3, left: 0, cell: 4);
+        var high = AddSquare(new(80, 0, 0), 12, new Color(0, 0, 1, 0.5f));
+
+        // The low mover changes every frame, under the fine sheet on the right where the high one moves: once the layer has
+        // followed them for a moment, each costs a copy and its own two triangles, not the cells of the sheet over the low
+        // one's place in the order; every other frame is held up against the whole picture.
+        for (var step = 1; step <= 32; step++)
+        {
+            Graphics.ChecksDamage = step % 2 == 0;
+            var shift = 3 * (step % 2);
+            (low.Transform.Position, high.Transform.Position) = (new(-120 + shift, 0, 4), new(80 + shift, 0, 0));
+            Draw();
+            if (step > 20 && !Graphics.ChecksDamage)
+                Assert.InRange(Graphics.Triangles, 1, 12);
+        }
+
+        Assert.Equal(0, Graphics.DamageMismatches);
+    }
+
+    // A wash at the bottom of the order that changes every frame, over the whole screen or its top, under fine art that
+    // stays still on the right, where a mover crosses it low down: a copy of the layer where all that it holds is the
+    // camera's fill costs more than the fill, and a layer that would hold nothing else anywhere is not made.
+    [GameTheory]
+    [InlineData(-100, 0f)]
+    [InlineData(20, 0.05f)]
+    public void WhereTheLayerWouldHoldOnlyTheFillUnderAChangeNothingIsCopiedFromIt(float washBottom, float mostCopied)
+    {
+        AddCamera(Color.Black);
+        var wash = AddSheet(new Color(0, 0, 1, 1), depth: 5, bottom: washBottom);
+        AddSheet(new Color(0, 1, 0, 0.5f), depth: 3, left: 0, cell: 4);
+        var mover = AddSquare(new(60, -60, 0), 12, new Color(1, 0, 0, 0.5f));
+        var (copied, drawnIntoLayer) = (0f, 0f);
+        for (var step = 1; step <= 32; step++)
+        {
+            Graphics.ChecksDamage = step % 2 == 0;
+            wash.Material.Color = new Color(0, 0, step % 2 == 0 ? 1 : 0.8f, 1);
+            mover.Transform.Position = new(60 + (3 * (step % 2)), -60, 0);
+            Draw();
+            drawnIntoLayer += Graphics.StillDrawnShare;
+            if (step > 16 && !Graphics.ChecksDamage)
+                copied = Math.Max(copied, Graphics.CopiedShare);
+        }
+
+        Assert.Equal(0, Graphics.DamageMismatches);
+        Assert.InRange(copied, mostCopied / 10, mostCopied);
+        if (mostCopied == 0)
+            Assert.Equal(0, drawnIntoLayer);
+    }
+}
