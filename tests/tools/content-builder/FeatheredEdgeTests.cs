@@ -131,6 +131,51 @@ public sealed class FeatheredEdgeTests : RenderTest
         Assert.Equal(pictures[1], pictures[0]);
     }
 
+    [GameFact]
+    public void AFillWhoseEdgeLiesUnderInkDrawnOverItNeedsNoFringe()
+    {
+        // A living letter's fill reaches halfway under its ink ring, which is a mesh of its own drawn over it.
+        var area = Areas.Union(Areas.Circle(50, 50, 26), Areas.Polygon([new(20, 20), new(80, 20), new(80, 32), new(20, 32)]));
+        var ink = Areas.Subtract(Areas.Grow(area, 6), area);
+        Shape[] fill = [new(Areas.Grow(area, 3), Paint.Solid(Color32.White))];
+        var inkMesh = VectorArt.ToMesh(FlatMesh.Pack([new Shape(ink, Paint.Solid(new(74, 44, 63)))]));
+        var (feathered, covered) = (FlatMesh.Pack(fill), FlatMesh.Pack(fill, coveredBy: ink));
+        Assert.True(VectorArt.Decode(feathered).StripIndices > 0);
+        Assert.Equal(0, VectorArt.Decode(covered).StripIndices);
+
+        // Drawn on one sample a pixel, turned, the fill without strips looks exactly as the one with them where the ink is two
+        // pixels wide or more, and all but the same where it is thinner, when the fill's fade reaches out of the ink's core.
+        AddCamera(Background);
+        foreach (var scale in new[] { 0.2f, 0.35f, 1.1f, 2.5f })
+        {
+            var pictures = new[] { feathered, covered }.Select(packed =>
+            {
+                var holder = new SceneObject("Holder");
+                holder.Transform.LocalScale = new Vector3(scale, scale, 1);
+                holder.Transform.EulerAngles = new Vector3(0, 0, 13);
+                var pieces = new[] { (VectorArt.ToMesh(packed), 0f, (Color)Fill), (inkMesh, -1f, Color.White) };
+                foreach (var (mesh, depth, colour) in pieces)
+                {
+                    var piece = new SceneObject("Piece");
+                    piece.Transform.SetParent(holder.Transform, false);
+                    piece.Transform.LocalPosition = new Vector3(-50, -50, depth);
+                    piece.Add<MeshFilter>().SharedMesh = mesh;
+                    piece.Add<MeshRenderer>().SharedMaterial = new Material(Material.Default) { Color = colour };
+                }
+
+                Draw();
+                var picture = Enumerable.Range(0, Side * Side).Select(at => (Color32)Pixel(at % Side, at / Side)).ToArray();
+                holder.Destroy();
+                Step();
+                return picture;
+            }).ToArray();
+
+            Assert.Contains(pictures[0], pixel => pixel.Equals((Color32)Fill));
+            var most = pictures[0].Zip(pictures[1], (a, b) => new[] { a.R - b.R, a.G - b.G, a.B - b.B }.Max(Math.Abs)).Max();
+            Assert.True(most <= (6 * scale >= 2 ? 0 : 8), $"At {6 * scale} pixels of ink a colour differs by {most}.");
+        }
+    }
+
     /// <summary>A drawing of the game's own art, whose colours are all plain.</summary>
     private static Shape[] ArtOf(string name) =>
         [.. SvgReader.Read(Path.Combine(Repository, "content/art", name + ".svg")).Shapes()];

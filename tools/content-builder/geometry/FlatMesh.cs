@@ -34,12 +34,17 @@ public static class FlatMesh
     private static readonly PrecisionModel Grid = new(1 << Accuracy);
     private static readonly BufferParameters Sharp = new() { JoinStyle = JoinStyle.Mitre, SimplifyFactor = 0 };
 
-    /// <summary>The bytes for <see cref="VectorArt"/>: the shapes in painter's order, less what later ones hide.</summary>
-    public static byte[] Pack(IEnumerable<Shape> shapes)
+    /// <summary>
+    /// The bytes for <see cref="VectorArt"/>: the shapes in painter's order, less what later ones hide. Where another mesh,
+    /// drawn over this one wherever it goes, covers an area opaquely (<paramref name="coveredBy"/>), the outlines within it
+    /// get no feathered strip, which would be sent and drawn for nothing.
+    /// </summary>
+    public static byte[] Pack(IEnumerable<Shape> shapes, Geometry? coveredBy = null)
     {
         var drawn = shapes.Where(shape => !shape.Area.IsEmpty).ToArray();
         var unit = UnitFor(drawn);
         var toGrid = Affine.Around(new Coordinate(), 1 / unit);
+        var covered = coveredBy is null ? Areas.Empty : toGrid.Transform(coveredBy);
         List<ColourRamp> ramps = [];
         List<VectorPart> parts = [];
         var placed = drawn.Select(shape => shape.Transformed(toGrid)).ToArray();
@@ -56,7 +61,8 @@ public static class FlatMesh
             var (centre, first, second) = shape.Paint.Kind == PaintKind.Solid ? default : shape.Paint.Axes();
             var layer = index;
             var outline = new Outline(
-                new IndexedFacetDistance(whole.Boundary), new IndexedPointInAreaLocator(above), IsOverNothing(placed, whole),
+                new IndexedFacetDistance(whole.Boundary), new IndexedPointInAreaLocator(Areas.Union(above, covered)),
+                IsOverNothing(placed, whole),
                 (from, to) => outside.Beside(from, to, layer) is var at and >= 0 ? ramps.IndexOf(layers[at].Visible.Paint.Ramp) : -1);
             var bands = GradientBands.Split(shape).Select(band => Triangulate(band, outline)).Where(band => band.Triangles.Length > 0);
             parts.AddRange(bands.Select(part => part with
@@ -173,8 +179,8 @@ public static class FlatMesh
 
     /// <summary>
     /// The runs of a polygon's rings that lie on the shape's own outline, with the shape on their left, and under no
-    /// translucent shape. The rest lies under the shapes that cover it, or inside the shape where gradient bands meet, and
-    /// must stay unfeathered: the fringes are drawn after all the interiors, so one there would show on top of what covers it.
+    /// translucent shape nor another mesh that covers them. The rest lies under what covers it, or inside the shape where
+    /// gradient bands meet, and must stay unfeathered: the fringes are drawn after all the interiors, so one there would show on top of what covers it.
     /// </summary>
     private static IEnumerable<Fringe> Fringes(Polygon polygon, Outline outline)
     {
@@ -237,8 +243,8 @@ public static class FlatMesh
     }
 
     /// <summary>
-    /// A shape's whole edge, what translucent shapes drawn after it cover, whether it lies over nothing of the art, and the
-    /// ramp of the plain colour shown just outside a segment of it (-1 for none).
+    /// A shape's whole edge, what translucent shapes drawn after it or another mesh drawn over it cover, whether it lies over
+    /// nothing of the art, and the ramp of the plain colour shown just outside a segment of it (-1 for none).
     /// </summary>
     private sealed record Outline(
         IndexedFacetDistance Edge, IndexedPointInAreaLocator Above, bool IsOverNothing, Func<Coordinate, Coordinate, int> Outside);

@@ -47,7 +47,8 @@ internal sealed record CompiledLetter
         return new CompiledLetter
         {
             Colour = body.Colour,
-            Fill = FlatMesh.Pack([body.Fill(Color32.White)]),
+            // The fill's edge lies in the middle of the ink, which is drawn over it, so it needs no fade of its own.
+            Fill = FlatMesh.Pack([body.Fill(Color32.White)], coveredBy: body.InkRing),
             Finish = FlatMesh.Pack(finish),
             Picture = FlatMesh.Pack([body.Fill(body.Colour), .. finish]),
             Silhouette = White(body.Silhouette),

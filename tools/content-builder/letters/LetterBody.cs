@@ -48,6 +48,9 @@ internal sealed class LetterBody
 
     public Color32 Colour => Color32.Hex(Palette[Lessons.ColourNames[Drawing.Key]]);
 
+    /// <summary>The ink of the outline, opaque, around the area.</summary>
+    public Geometry InkRing => Areas.Subtract(Silhouette, Area);
+
     /// <summary>The fill. It reaches under the outline, so that no seam shows between them.</summary>
     public Shape Fill(Color32 colour) => new(Areas.Grow(Area, InkWidth / 2), Paint.Solid(colour));
 
@@ -60,7 +63,7 @@ internal sealed class LetterBody
         [
             new(Areas.Subtract(Area, Shifted(Area, -16, 26)), Paint.Solid(Ink.WithAlpha(38))),
             new(Areas.Grow(Areas.Grow(gloss, -9), 9), Paint.Solid(new(255, 255, 255, 105))),
-            new(Areas.Subtract(Silhouette, Area), Paint.Solid(Ink)),
+            new(InkRing, Paint.Solid(Ink)),
         ];
     }
 
