@@ -45,7 +45,7 @@ public sealed class SwimBands : Behaviour
         for (var i = 0; i < pattern.Length; i++)
         {
             // Corners beyond the wash carry on its gradient, so that what lies between them and the corners within is right.
-            var color = Vector4.Lerp(bottom, top, (pattern[i].Y + shift.Y + reach) / (2 * reach)) * shades[i];
+            var color = Vector4.LerpUnclamped(bottom, top, (pattern[i].Y + shift.Y + reach) / (2 * reach)) * shades[i];
             colors[i] = new(Channel(color.X), Channel(color.Y), Channel(color.Z), 255);
         }
 
