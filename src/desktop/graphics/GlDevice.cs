@@ -31,6 +31,11 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private GlWindowBuffer? windowBuffer;
     private uint sampleQuery;
 
+    // What the context holds of the state that only draws set, so that a draw sends only what differs from the last.
+    private GlProgram? usedProgram;
+    private Quil.Engine.Blend? setBlend;
+    private RectInt setViewport;
+
     internal GlDevice(GL gl)
     {
         this.gl = gl;
@@ -87,7 +92,12 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         SetUniforms(program, state);
         SetBlend(state.Blend);
         target.BindForDrawing(surface.Scissor);
-        gl.Viewport(surface.Viewport.X, surface.Viewport.Y, (uint)surface.Viewport.Width, (uint)surface.Viewport.Height);
+        if (surface.Viewport != setViewport)
+        {
+            setViewport = surface.Viewport;
+            gl.Viewport(setViewport.X, setViewport.Y, (uint)setViewport.Width, (uint)setViewport.Height);
+        }
+
         gl.BufferData(ArrayBuffer, vertices, StreamDraw);
         gl.BufferData(ElementArrayBuffer, indices, StreamDraw);
         gl.DrawElements(Triangles, (uint)indices.Length, UnsignedInt, null);
@@ -224,13 +234,28 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private void SetUniforms(GlProgram program, DrawState state)
     {
         var worldToClip = state.Surface.WorldToClip;
-        gl.UseProgram(program.Handle);
-        gl.UniformMatrix4(program.WorldToClip, 1, transpose: false, (float*)&worldToClip);
+        if (program != usedProgram)
+        {
+            usedProgram = program;
+            gl.UseProgram(program.Handle);
+        }
+
+        if (program.HeldWorldToClip is not { } held || !held.Equals(worldToClip))
+        {
+            program.HeldWorldToClip = worldToClip;
+            gl.UniformMatrix4(program.WorldToClip, 1, transpose: false, (float*)&worldToClip);
+        }
+
         if (program.EdgeReach >= 0)
         {
             var viewport = state.Surface.Viewport;
-            var reach = SmoothsEdgesOn(state.Surface.Target) ? SmoothEdges.Width : 0;
-            gl.Uniform3(program.EdgeReach, 2f / Math.Max(viewport.Width, 1), 2f / Math.Max(viewport.Height, 1), reach);
+            var width = SmoothsEdgesOn(state.Surface.Target) ? SmoothEdges.Width : 0;
+            var reach = new Vector3(2f / Math.Max(viewport.Width, 1), 2f / Math.Max(viewport.Height, 1), width);
+            if (program.HeldEdgeReach is not { } heldReach || !heldReach.Equals(reach))
+            {
+                program.HeldEdgeReach = reach;
+                gl.Uniform3(program.EdgeReach, reach.X, reach.Y, reach.Z);
+            }
         }
 
         var unit = 0;
@@ -240,25 +265,32 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             if (location < 0)
                 continue;
 
-            switch (state.Shader.Uniforms[i].Kind)
+            var kind = state.Shader.Uniforms[i].Kind;
+            if (kind == ShaderValueKind.Texture)
             {
-                case ShaderValueKind.Float:
+                gl.ActiveTexture(Texture0 + unit);
+                Find(value.Texture!).Bind(value.Texture!.FilterMode, value.Texture.Wrap);
+                if (program.Changes(i, new ShaderValue(kind, unit, 0, 0, 0)))
+                    gl.Uniform1(location, unit);
+
+                unit++;
+            }
+            else if (program.Changes(i, value))
+            {
+                if (kind == ShaderValueKind.Float)
                     gl.Uniform1(location, value.Float);
-                    break;
-                case ShaderValueKind.Texture:
-                    gl.ActiveTexture(Texture0 + unit);
-                    Find(value.Texture!).Bind(value.Texture!.FilterMode, value.Texture.Wrap);
-                    gl.Uniform1(location, unit++);
-                    break;
-                default:
+                else
                     gl.Uniform4(location, value.X, value.Y, value.Z, value.W);
-                    break;
             }
         }
     }
 
     private void SetBlend(Quil.Engine.Blend blend)
     {
+        if (blend == setBlend)
+            return;
+
+        setBlend = blend;
         if (blend == Quil.Engine.Blend.None)
         {
             gl.Disable(GLEnum.Blend);

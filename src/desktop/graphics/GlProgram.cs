@@ -7,6 +7,8 @@ namespace Glyphora.Desktop;
 /// <summary>One pass of a shader, compiled for one set of keywords.</summary>
 internal sealed class GlProgram
 {
+    private readonly ShaderValue?[] set;
+
     private const string VertexInputs = """
         layout(location = 0) in vec3 inPosition;
         layout(location = 1) in vec4 inColor;
@@ -56,9 +58,16 @@ internal sealed class GlProgram
         WorldToClip = gl.GetUniformLocation(handle, "worldToClip");
         EdgeReach = gl.GetUniformLocation(handle, "edgeReach");
         Locations = Array.ConvertAll(shader.Uniforms, uniform => gl.GetUniformLocation(handle, uniform.Name));
+        set = new ShaderValue?[Locations.Length];
     }
 
     public uint Handle { get; }
+
+    /// <summary>The camera matrix that the program holds: a program keeps its uniforms from draw to draw.</summary>
+    public Matrix4x4? HeldWorldToClip { get; set; }
+
+    /// <summary>The reach of smoothed edges that the program holds.</summary>
+    public Vector3? HeldEdgeReach { get; set; }
 
     public int WorldToClip { get; }
 
@@ -67,6 +76,19 @@ internal sealed class GlProgram
 
     /// <summary>Where each of the shader's uniforms goes; -1 for those that this pass does not read.</summary>
     public int[] Locations { get; }
+
+    /// <summary>
+    /// Whether a uniform must be set to a value, which the program then holds: a program keeps its uniforms, so one that holds
+    /// the value already is not sent again. A texture's uniform holds the number of its unit, not the texture.
+    /// </summary>
+    public bool Changes(int uniform, ShaderValue value)
+    {
+        if (set[uniform] == value)
+            return false;
+
+        set[uniform] = value;
+        return true;
+    }
 
     /// <summary>Null, with the compiler's complaint logged, when the source is faulty.</summary>
     public static GlProgram? Compile(GL gl, Shader shader, ShaderPass pass, int keywords)

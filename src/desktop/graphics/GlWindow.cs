@@ -101,8 +101,9 @@ internal sealed unsafe class GlWindow : IDisposable
 
         // The driver that draws on the processor starts a thread for every core, and all of them wake for every picture
         // however little of it changed: past eight they cost more at rest than they win on a picture drawn whole. Fewer
-        // were measured too: at rest, drawn 30 times a second, one, two or four cost the same as eight within the noise,
-        // while two took up to twice as long over the larger pictures in play. A number that someone set stays.
+        // cost less at rest, with one a tenth to a fifth less in all, but each picture of play takes longer: at 1280 x 720
+        // a frame under taps took 7.8 ms with eight, 8.5 with four, 10.1 with two and 16 with one, which no longer keeps
+        // up. A number that someone set stays.
         if (OperatingSystem.IsLinux())
             SDL_setenv_unsafe(DrawingThreads, Math.Min(Environment.ProcessorCount, MostDrawingThreads).ToString(CultureInfo.InvariantCulture), 0);
         if (!needsDisplay && OperatingSystem.IsLinux())

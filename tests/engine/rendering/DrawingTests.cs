@@ -332,6 +332,26 @@ public class DrawingTests : RenderTest
     }
 
     [GameFact]
+    public void DrawsOfOneShaderInTurnEachShowTheirOwnValuesFrameAfterFrame()
+    {
+        // The device sends a program only the values that it does not hold yet, so one that comes back is sent again.
+        Shader.Register("Red", () => new Shader(ShaderPass.Of("vec4(_Red, 0.0, color.b, 1.0)"))
+        {
+            Properties = [ShaderProperty.Tint, ShaderProperty.Float("_Red")],
+        });
+        AddCamera(Color.Black);
+        var squares = new[] { AddSquare(new(-50, 0, 0), 40, Color.Blue, "Red"), AddSquare(new(50, 0, 0), 40, Color.Blue, "Red") };
+        foreach (var (left, right) in new[] { (1f, 0.5f), (0.5f, 1f), (0.5f, 0.25f) })
+        {
+            squares[0].Material.SetFloat("_Red", left);
+            squares[1].Material.SetFloat("_Red", right);
+            Draw();
+            AssertColor(new Color(left, 0, 1), PixelAt(-50, 0));
+            AssertColor(new Color(right, 0, 1), PixelAt(50, 0));
+        }
+    }
+
+    [GameFact]
     public void AFaultyShaderIsReportedOnceAndTheRestIsDrawn()
     {
         Shader.Register("Faulty", () => new Shader(ShaderPass.Of("nonsense")));
