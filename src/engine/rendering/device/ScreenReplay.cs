@@ -16,7 +16,6 @@ internal sealed class ScreenReplay(Batcher batcher)
     // A draw whose corners span more than so many times the pixels that it can touch is cut to those even where it is
     // drawn whole.
     private const double FarOutside = 2;
-
     private readonly Dictionary<ulong, TriangleIndex> indexes = [];
     // In order of capacity.
     private readonly List<TriangleIndex> spareIndexes = [];
@@ -83,8 +82,13 @@ internal sealed class ScreenReplay(Batcher batcher)
                 if (surface != batcher.Surface)
                     batcher.Surface = surface;
 
-                SendFound(draws, state, command);
-                continue;
+                // Where two thirds of its triangles or more reach the part, the draw is sent whole: picking them costs more
+                // than the driver's setup of the few that lie outside.
+                if (3 * found.Count < 2 * (command.IndexCount / 3))
+                {
+                    SendFound(draws, state, command);
+                    continue;
+                }
             }
 
             if (surface != batcher.Surface)
