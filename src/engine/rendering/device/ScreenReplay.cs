@@ -21,9 +21,11 @@ internal sealed class ScreenReplay(Batcher batcher)
     private readonly List<TriangleIndex> spareIndexes = [];
     private readonly List<ulong> unused = [];
     private readonly List<int> found = [];
-    // The large draws looked into once this frame, which are indexed when looked into again: an index costs more to make
-    // than one look through the boxes of its triangles, and a draw that changes every frame is mostly looked into once.
-    private readonly HashSet<ulong> lookedInOnce = [];
+    // The large draws looked into in this frame and in the last, by fingerprint: one is indexed when it is looked into
+    // again, in the same frame or the next, since an index costs more to make than one look through the boxes of its
+    // triangles, and a draw that changes every frame is mostly looked into once.
+    private HashSet<ulong> lookedInNow = [];
+    private HashSet<ulong> lookedInLast = [];
     private int frame;
 
     private int[] keptAs = [];
@@ -189,7 +191,8 @@ internal sealed class ScreenReplay(Batcher batcher)
     public void EndFrame(FrameDraws draws)
     {
         frame++;
-        lookedInOnce.Clear();
+        (lookedInLast, lookedInNow) = (lookedInNow, lookedInLast);
+        lookedInNow.Clear();
         foreach (ref readonly var command in draws.CommandSpan)
         {
             if (command.IndexCount >= 3 * FewestTrianglesToIndex && indexes.TryGetValue(command.Hash, out var listed))
@@ -257,8 +260,9 @@ internal sealed class ScreenReplay(Batcher batcher)
     private void FindWithin(FrameDraws draws, ref DrawCommand command, RectInt area)
     {
         found.Clear();
+        var hash = command.Hash;
         if (command.IndexCount >= 3 * FewestTrianglesToIndex
-            && (indexes.ContainsKey(command.Hash) || !lookedInOnce.Add(command.Hash)))
+            && (indexes.ContainsKey(hash) || lookedInLast.Contains(hash) || !lookedInNow.Add(hash)))
         {
             IndexOf(draws, ref command).Within(area, found);
             return;
