@@ -52,6 +52,33 @@ public sealed class StillLayerTests : RenderTest
         Assert.Equal(0, Graphics.DamageMismatches);
     }
 
+    [GameFact]
+    public void AMoverAboveTheEdgesOfSeveralPartsIsSentOnceForTheirRectangle()
+    {
+        AddCamera(Color.Black);
+        AddSheet(new Color(0, 1, 0, 0.5f), depth: 5, cell: 4);
+        var low = AddSquare(new(0, 0, 4), 90, new Color(1, 0, 0, 0.5f));
+        AddSquare(new(20, 20, 2), 40, Color.White);
+        var high = AddSquare(new(30, 30, 0), 60, new Color(0, 0, 1, 0.5f));
+
+        // The tiles that only the high mover reaches hold all below it, the others only what is below the low one, so the
+        // rectangle that they share is drawn in parts of two edges: each part is copied (two triangles) and the low mover
+        // and the panel drawn in the parts that hold less, but the high mover is sent once, not once for each part.
+        var most = 0;
+        for (var step = 1; step <= 32; step++)
+        {
+            Graphics.ChecksDamage = step % 2 == 0;
+            var shift = 3 * (step % 2);
+            (low.Transform.Position, high.Transform.Position) = (new(shift, 0, 4), new(30 + shift, 30, 0));
+            Draw();
+            if (step > 20 && !Graphics.ChecksDamage)
+                most = Math.Max(most, Graphics.Triangles);
+        }
+
+        Assert.Equal(0, Graphics.DamageMismatches);
+        Assert.InRange(most, 1, 22);
+    }
+
     // A wash at the bottom of the order that changes every frame, over the whole screen or its top, under fine art that
     // stays still on the right, where a mover crosses it low down: a copy of the layer where all that it holds is the
     // camera's fill costs more than the fill, and a layer that would hold nothing else anywhere is not made.

@@ -21,6 +21,9 @@ public sealed class FrameMeter
         new("rest drawn/s", "0", 60, samples => samples.Rest.PicturesPerSecond),
         new("rest redrawn %", "0.0", 100, samples => samples.Rest.RedrawnPercent),
         new("rest overdraw", "0.00", double.PositiveInfinity, samples => samples.Rest.Overdraw),
+        new("rest calls", "0", double.PositiveInfinity, samples => samples.Rest.CallsPerPicture),
+        new("rest triangles", "0", double.PositiveInfinity, samples => samples.Rest.TrianglesPerPicture),
+        new("rest vertices", "0", double.PositiveInfinity, samples => samples.Rest.VerticesPerPicture),
         new("rest copied %", "0.0", 100, samples => samples.Rest.CopiedPercent),
         new("rest still %", "0.0", double.PositiveInfinity, samples => samples.Rest.StillPercent),
         new("play drawn/s", "0", 60, samples => samples.Play.PicturesPerSecond),
@@ -98,7 +101,7 @@ public sealed class FrameMeter
 
     /// <summary>
     /// How much of the screen the frames of a stretch drew again, how often over each pixel, and how much of it they copied
-    /// from the picture of what stays still and drew into that picture.
+    /// from the picture of what stays still and drew into that picture, and what they sent the device.
     /// </summary>
     private sealed class Fill
     {
@@ -108,6 +111,9 @@ public sealed class FrameMeter
         private double copied;
         private double still;
         private double fragments;
+        private long calls;
+        private long triangles;
+        private long vertices;
 
         public double PicturesPerSecond => frames == 0 ? 0 : 60.0 * pictures / frames;
 
@@ -118,6 +124,13 @@ public sealed class FrameMeter
 
         /// <summary>The share of the screen drawn into the still picture, per picture shown.</summary>
         public double StillPercent => pictures == 0 ? 0 : 100 * still / pictures;
+
+        /// <summary>Draw calls, triangles and vertices sent, per picture shown.</summary>
+        public double CallsPerPicture => pictures == 0 ? 0 : (double)calls / pictures;
+
+        public double TrianglesPerPicture => pictures == 0 ? 0 : (double)triangles / pictures;
+
+        public double VerticesPerPicture => pictures == 0 ? 0 : (double)vertices / pictures;
 
         /// <summary>Samples written per pixel redrawn.</summary>
         public double Overdraw => redrawn == 0 ? 0 : fragments / (redrawn * Display.Width * Display.Height);
@@ -133,6 +146,7 @@ public sealed class FrameMeter
             copied += Graphics.CopiedShare;
             still += Graphics.StillDrawnShare;
             fragments += written;
+            (calls, triangles, vertices) = (calls + Graphics.DrawCalls, triangles + Graphics.Triangles, vertices + Graphics.Vertices);
         }
     }
 

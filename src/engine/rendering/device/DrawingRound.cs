@@ -290,8 +290,8 @@ internal sealed class DrawingRound
     private void Replay(RectInt screen)
     {
         var copied = parts.Cut(damage, draws, layer, screen);
-        foreach (var (part, first) in parts.Parts)
-            replayer.Replay(draws, part, first);
+        foreach (var (part, first, end) in parts.Parts)
+            replayer.Replay(draws, part, first, end);
 
         Batcher.Flush();
         CopiedShare = (float)copied / Math.Max((long)screen.Width * screen.Height, 1);

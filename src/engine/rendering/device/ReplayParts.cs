@@ -4,7 +4,9 @@ namespace Quil.Engine;
 /// Cuts the changed rectangles into the parts that the replay draws, each from a draw of its own: where the still layer
 /// holds the same start of the list, the part starts with a copy of the layer and then the draws after what it holds
 /// there, unless a fill or a cover lies above it. Parts drawn from the same draw, both from a copy or both not, are one
-/// where they meet, since each call costs.
+/// where they meet, since each call costs. What lies above the first draw of every part of a rectangle is drawn once in
+/// the whole of it, after the parts: a mover above the layer's edges is sent once, and most often whole, rather than cut
+/// into each part that it reaches.
 /// </summary>
 internal sealed class ReplayParts
 {
@@ -12,8 +14,11 @@ internal sealed class ReplayParts
     private readonly List<(RectInt Area, long From)> merged = [];
     private readonly TileRegions tiles = new();
 
-    /// <summary>This frame's parts, each with the first draw to draw in it.</summary>
-    public List<(RectInt Area, int First)> Parts { get; } = [];
+    /// <summary>
+    /// This frame's parts, each with the first draw to draw in it and the end of its draws, in the order to draw them: the
+    /// parts of a rectangle, then the rectangle itself from the highest of their first draws.
+    /// </summary>
+    public List<(RectInt Area, int First, int End)> Parts { get; } = [];
 
     /// <summary>
     /// Cuts the changed rectangles into parts, and has the layer show itself where a part starts with a copy of it, all
@@ -44,6 +49,11 @@ internal sealed class ReplayParts
             }
 
             tiles.Split(area, -1, merged);
+            var highest = 0;
+            foreach (var (_, from) in merged)
+                highest = Math.Max(highest, (int)(from >> 1));
+
+            var end = merged.Count > 1 ? highest : int.MaxValue;
             foreach (var (part, from) in merged)
             {
                 if ((from & 1) != 0)
@@ -52,8 +62,12 @@ internal sealed class ReplayParts
                     copied += (long)part.Width * part.Height;
                 }
 
-                Parts.Add((part, (int)(from >> 1)));
+                if ((int)(from >> 1) < end)
+                    Parts.Add((part, (int)(from >> 1), end));
             }
+
+            if (merged.Count > 1)
+                Parts.Add((area, highest, int.MaxValue));
         }
 
         return copied;

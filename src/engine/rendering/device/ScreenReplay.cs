@@ -16,16 +16,18 @@ internal sealed class ScreenReplay(Batcher batcher)
     // A draw whose corners span more than so many times the pixels that it can touch is cut to those even where it is
     // drawn whole.
     private const double FarOutside = 2;
-
     private readonly Dictionary<ulong, TriangleIndex> indexes = [];
     // In order of capacity.
     private readonly List<TriangleIndex> spareIndexes = [];
     private readonly List<ulong> unused = [];
     private readonly List<int> found = [];
+    // The large draws looked into in this frame and in the last, by fingerprint: one is indexed when it is looked into
+    // again, in the same frame or the next, since an index costs more to make than one look through the boxes of its
+    // triangles, and a draw that changes every frame is mostly looked into once.
+    private HashSet<ulong> lookedInNow = [];
+    private HashSet<ulong> lookedInLast = [];
     private int frame;
 
-    private Vertex[] keptVertices = new Vertex[1024];
-    private int[] keptIndices = new int[2048];
     private int[] keptAs = [];
     private int[] keptIn = [];
     private int keeping;
@@ -70,25 +72,31 @@ internal sealed class ScreenReplay(Batcher batcher)
                 continue;
             }
 
+            var surface = command.Surface with { Scissor = inside, Target = target };
             var state = draws.States[command.State];
-            ReadOnlySpan<Vertex> placed = draws.VerticesOf(command);
-            ReadOnlySpan<int> triangles = draws.IndicesOf(command);
             if (state.Pass.KeepsVertices && command.IndexCount >= 3 * FewestTrianglesToCut
                 && (!ScreenGeometry.Contains(inside, command.Pixels) || ReachesFarOutside(command)))
             {
-                var kept = TrianglesWithin(draws, ref command, inside, out var keptVertexCount);
-                if (kept == 0)
+                FindWithin(draws, ref command, inside);
+                if (found.Count == 0)
                     continue;
 
-                placed = keptVertices.AsSpan(0, keptVertexCount);
-                triangles = keptIndices.AsSpan(0, kept);
+                if (surface != batcher.Surface)
+                    batcher.Surface = surface;
+
+                // Where two thirds of its triangles or more reach the part, the draw is sent whole: picking them costs more
+                // than the driver's setup of the few that lie outside.
+                if (3 * found.Count < 2 * (command.IndexCount / 3))
+                {
+                    SendFound(draws, state, command);
+                    continue;
+                }
             }
 
-            var surface = command.Surface with { Scissor = inside, Target = target };
             if (surface != batcher.Surface)
                 batcher.Surface = surface;
 
-            batcher.Replay(state, command.IsOpaque, command.Coverage, placed, triangles);
+            batcher.Replay(state, command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
         }
 
         // Once the whole screen is drawn, nothing is left to draw again.
@@ -183,6 +191,8 @@ internal sealed class ScreenReplay(Batcher batcher)
     public void EndFrame(FrameDraws draws)
     {
         frame++;
+        (lookedInLast, lookedInNow) = (lookedInNow, lookedInLast);
+        lookedInNow.Clear();
         foreach (ref readonly var command in draws.CommandSpan)
         {
             if (command.IndexCount >= 3 * FewestTrianglesToIndex && indexes.TryGetValue(command.Hash, out var listed))
@@ -243,27 +253,32 @@ internal sealed class ScreenReplay(Batcher batcher)
     }
 
     /// <summary>
-    /// The triangles of a draw that can touch a rectangle, with the vertices that they use: a large mesh that reaches into
-    /// many small rectangles is sent whole to none of them. What is left out lies wholly outside the scissor, so the
-    /// pixels within it are the same. They go to the start of keptIndices and keptVertices; returns the count of indices.
+    /// Finds the triangles of a draw that can touch a rectangle, into found: a large mesh that reaches into many small
+    /// rectangles is sent whole to none of them. What is left out lies wholly outside the scissor, so the pixels within it
+    /// are the same.
     /// </summary>
-    private int TrianglesWithin(FrameDraws draws, ref DrawCommand command, RectInt area, out int vertexTotal)
+    private void FindWithin(FrameDraws draws, ref DrawCommand command, RectInt area)
     {
         found.Clear();
-        if (command.IndexCount >= 3 * FewestTrianglesToIndex)
+        var hash = command.Hash;
+        if (command.IndexCount >= 3 * FewestTrianglesToIndex
+            && (indexes.ContainsKey(hash) || lookedInLast.Contains(hash) || !lookedInNow.Add(hash)))
         {
             IndexOf(draws, ref command).Within(area, found);
-        }
-        else
-        {
-            var boxes = draws.BoxesOf(ref command);
-            for (var t = 0; t < boxes.Length; t++)
-            {
-                if (boxes[t].Overlaps(area))
-                    found.Add(t);
-            }
+            return;
         }
 
+        var boxes = draws.BoxesOf(ref command);
+        for (var t = 0; t < boxes.Length; t++)
+        {
+            if (boxes[t].Overlaps(area))
+                found.Add(t);
+        }
+    }
+
+    /// <summary>Sends the triangles found of a draw, with the vertices that they use, each once, straight into the batcher's call.</summary>
+    private void SendFound(FrameDraws draws, DrawState state, in DrawCommand command)
+    {
         if (keptAs.Length < command.VertexCount)
         {
             keptAs = new int[Math.Max(command.VertexCount, keptAs.Length * 2)];
@@ -271,30 +286,28 @@ internal sealed class ScreenReplay(Batcher batcher)
             keeping = 0;
         }
 
-        // A vertex's slot in keptAs holds its new number while keptIn holds this pass's number.
+        // A vertex's slot in keptAs holds its number in the call while keptIn holds this pass's number.
         if (++keeping == int.MaxValue)
         {
             Array.Clear(keptIn);
             keeping = 1;
         }
 
-        // Room for all that can be kept, so that the loop below only copies.
-        var kept = CollectionsMarshal.AsSpan(found);
-        Room.Reserve(ref keptIndices, 3 * kept.Length);
-        Room.Reserve(ref keptVertices, Math.Min(3 * kept.Length, command.VertexCount));
+        var picked = CollectionsMarshal.AsSpan(found);
+        var mostVertices = Math.Min(3 * picked.Length, command.VertexCount);
+        var vertices = batcher.Reserve(
+            state, command.IsOpaque, command.Coverage, mostVertices, 3 * picked.Length, out var indices, out var shift);
         ReadOnlySpan<Vertex> from = draws.VerticesOf(command);
         ReadOnlySpan<int> source = draws.IndicesOf(command);
-        Span<int> marks = keptIn, places = keptAs, indices = keptIndices;
-        Span<Vertex> vertices = keptVertices;
-        var indexTotal = 0;
-        vertexTotal = 0;
-        foreach (var t in kept)
+        Span<int> marks = keptIn, places = keptAs;
+        var (indexTotal, vertexTotal) = (0, 0);
+        foreach (var t in picked)
         {
             foreach (var v in source.Slice(3 * t, 3))
             {
                 if (marks[v] != keeping)
                 {
-                    (marks[v], places[v]) = (keeping, vertexTotal);
+                    (marks[v], places[v]) = (keeping, shift + vertexTotal);
                     vertices[vertexTotal++] = from[v];
                 }
 
@@ -302,6 +315,6 @@ internal sealed class ScreenReplay(Batcher batcher)
             }
         }
 
-        return indexTotal;
+        batcher.GiveBack(mostVertices - vertexTotal);
     }
 }
