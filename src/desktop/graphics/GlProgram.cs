@@ -7,8 +7,6 @@ namespace Glyphora.Desktop;
 /// <summary>One pass of a shader, compiled for one set of keywords.</summary>
 internal sealed class GlProgram
 {
-    private readonly ShaderValue?[] set;
-
     private const string VertexInputs = """
         layout(location = 0) in vec3 inPosition;
         layout(location = 1) in vec4 inColor;
@@ -51,6 +49,8 @@ internal sealed class GlProgram
         noperspective in vec3 world;
         out vec4 shadedPixel;
         """;
+
+    private readonly ShaderValue?[] set;
 
     private GlProgram(GL gl, uint handle, Shader shader)
     {

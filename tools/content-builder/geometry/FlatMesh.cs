@@ -180,7 +180,8 @@ public static class FlatMesh
     /// <summary>
     /// The runs of a polygon's rings that lie on the shape's own outline, with the shape on their left, and under no
     /// translucent shape nor another mesh that covers them. The rest lies under what covers it, or inside the shape where
-    /// gradient bands meet, and must stay unfeathered: the fringes are drawn after all the interiors, so one there would show on top of what covers it.
+    /// gradient bands meet, and must stay unfeathered: the fringes are drawn after all the interiors, so one there would
+    /// show on top of what covers it.
     /// </summary>
     private static IEnumerable<Fringe> Fringes(Polygon polygon, Outline outline)
     {

@@ -16,6 +16,7 @@ internal sealed class ScreenReplay(Batcher batcher)
     // A draw whose corners span more than so many times the pixels that it can touch is cut to those even where it is
     // drawn whole.
     private const double FarOutside = 2;
+
     private readonly Dictionary<ulong, TriangleIndex> indexes = [];
     // In order of capacity.
     private readonly List<TriangleIndex> spareIndexes = [];
