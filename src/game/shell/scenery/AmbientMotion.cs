@@ -1,6 +1,9 @@
 namespace Glyphora;
 
-/// <summary>The small endless motion of scenery, about the pose that its object was given.</summary>
+/// <summary>
+/// The small endless motion of scenery, about the pose that its object was given. It serves the picture alone and follows
+/// the clock, so a frame that is not drawn leaves it as it is, and the next drawn one poses it as if it had moved every frame.
+/// </summary>
 public sealed class AmbientMotion : Behaviour
 {
     /// <summary>How far it leans each way.</summary>
@@ -32,6 +35,9 @@ public sealed class AmbientMotion : Behaviour
 
     protected override void OnUpdate()
     {
+        if (Graphics.SkipsFrames && DrawingRate.LeftOut)
+            return;
+
         var wave = MathF.Sin(Time.SinceSceneLoad / Period * MathF.Tau + phase);
         if (Degrees != 0 || Spin != 0)
             SceneObject.Turned(restAngle + Degrees * wave + Spin * Time.SinceSceneLoad);

@@ -1,0 +1,34 @@
+namespace Glyphora.Tests.Shell;
+
+public sealed class AmbientMotionTests : RenderTest
+{
+    [GameFact]
+    public void AtRestSceneryIsPosedForDrawnFramesOnlyAndWhereTheClockPutsIt()
+    {
+        AddCamera(Color.Black);
+        var plant = AddSquare(default, 40, Color.Green).SceneObject;
+        plant.Add<AmbientMotion>(sway => (sway.Degrees, sway.Bob, sway.Period) = (10, 20, 1));
+        var (drawn, leftOut, last) = (0, 0, (Angle: 0f, Height: 0f));
+        for (var i = 0; i < 30; i++)
+        {
+            var draws = DrawingRate.ShouldDraw(hasInput: false);
+            Desktop.OffscreenHost.Tick(draws);
+            var now = (Angle: plant.Transform.LocalEulerAngles.Z, Height: plant.Transform.LocalPosition.Y);
+            if (draws)
+            {
+                // At the origin the phase is nought, and the bob is the wave itself, as if it had moved every frame.
+                var wave = MathF.Sin(Time.SinceSceneLoad * MathF.Tau);
+                Assert.Equal(0, Maths.DeltaAngle(10 * wave, now.Angle), 0.01);
+                Assert.Equal(20 * wave, now.Height, 0.01);
+            }
+            else
+            {
+                Assert.Equal(last, now);
+            }
+
+            (drawn, leftOut, last) = (drawn + (draws ? 1 : 0), leftOut + (draws ? 0 : 1), now);
+        }
+
+        Assert.True(drawn > 0 && leftOut > 0, $"{drawn} drawn, {leftOut} left out");
+    }
+}
