@@ -1,6 +1,7 @@
 namespace Glyphora.Tests.Shell;
 
-public sealed class AmbientMotionTests : RenderTest
+/// <summary>The scenery's endless motions, which serve the picture alone, at the picture's rate.</summary>
+public sealed class SceneryMotionTests : RenderTest
 {
     [GameFact]
     public void AtRestSceneryIsPosedForDrawnFramesOnlyAndWhereTheClockPutsIt()
@@ -8,18 +9,25 @@ public sealed class AmbientMotionTests : RenderTest
         AddCamera(Color.Black);
         var plant = AddSquare(default, 40, Color.Green).SceneObject;
         plant.Add<AmbientMotion>(sway => (sway.Degrees, sway.Bob, sway.Period) = (10, 20, 1));
-        var (drawn, leftOut, last) = (0, 0, (Angle: 0f, Height: 0f));
+        var cloud = AddSquare(new(0, 200, 0), 40, Color.White).SceneObject;
+        cloud.Add<Drift>(drift => (drift.Speed, drift.Reach) = (30, 1000));
+        var (drawn, leftOut, last) = (0, 0, (Angle: 0f, Height: 0f, Along: 0f));
+        (float Time, float Along)? firstDrawn = null;
         for (var i = 0; i < 30; i++)
         {
             var draws = DrawingRate.ShouldDraw(hasInput: false);
             Desktop.OffscreenHost.Tick(draws);
-            var now = (Angle: plant.Transform.LocalEulerAngles.Z, Height: plant.Transform.LocalPosition.Y);
+            var now = (Angle: plant.Transform.LocalEulerAngles.Z, Height: plant.Transform.LocalPosition.Y,
+                Along: cloud.Transform.LocalPosition.X);
             if (draws)
             {
-                // At the origin the phase is nought, and the bob is the wave itself, as if it had moved every frame.
+                // At the origin the phase is nought, and the bob is the wave itself, as if it had moved every frame; the
+                // drift has gone on by all the time since the first drawn frame.
                 var wave = MathF.Sin(Time.SinceSceneLoad * MathF.Tau);
                 Assert.Equal(0, Maths.DeltaAngle(10 * wave, now.Angle), 0.01);
                 Assert.Equal(20 * wave, now.Height, 0.01);
+                firstDrawn ??= (Time.SinceSceneLoad, now.Along);
+                Assert.Equal(30 * (Time.SinceSceneLoad - firstDrawn.Value.Time), now.Along - firstDrawn.Value.Along, 0.01);
             }
             else
             {
