@@ -33,11 +33,12 @@ public static class FlatMesh
     private const double OnOutline = 0.15;
 
     /// <summary>
-    /// How far, in the coordinates that the grid rounds, the outlines of the coarsest level of detail may stray from the
-    /// shapes'. Each level doubles the last, from the first; a level is packed only where its shapes have at most
-    /// <see cref="LevelShare"/> of the corners of the last one packed, which decides the triangles of its fill and strips.
+    /// How far, in the coordinates that the grid rounds, the outlines of each coarser level of detail may stray from the
+    /// shapes': a level is a quarter of a pixel off where the art, which reaches 2048 from its origin, is drawn some 1000,
+    /// 250 and 60 pixels wide. A level is packed only where its shapes have at most <see cref="LevelShare"/> of the corners
+    /// of the last one packed, which decide the triangles of its fill and strips.
     /// </summary>
-    private static readonly double[] LevelTolerances = [1, 2, 4, 8, 16, 32, 64];
+    private static readonly double[] LevelTolerances = [2, 8, 32];
 
     private const double LevelShare = 0.8;
 
@@ -60,16 +61,17 @@ public static class FlatMesh
         var placed = drawn.Select(shape => shape.Transformed(toGrid)).ToArray();
         var parts = Parts(placed, covered, ramps);
         List<ArtLevel> coarser = [];
-        var (corners, simplified) = (CornersOf(placed), placed);
+        var corners = CornersOf(placed);
         foreach (var tolerance in LevelTolerances)
         {
-            // Each level is simplified from the last, and cut and packed only once it drops enough corners to pay. The
-            // shapes alone decide which levels there are, so art packed with and without what covers it has the same ones.
-            simplified = Array.ConvertAll(simplified, shape => shape with { Area = Simplified(shape.Area, tolerance) });
+            // A level is cut and packed only once it drops enough corners to pay. The shapes alone decide which levels there
+            // are, so that art packed with and without what covers it has the same ones.
+            var simplified = Array.ConvertAll(placed, shape => shape with { Area = Simplified(shape.Area, tolerance) });
             if (CornersOf(simplified) > corners * LevelShare)
                 continue;
 
-            var error = placed.Zip(simplified).Max(pair => Stray(pair.First.Area, pair.Second.Area));
+            // Both this outline and the finest are rounded to the grid, each corner by at most half a step's diagonal.
+            var error = tolerance + (Math.Sqrt(2) / Grid.Scale);
             coarser.Add(new ArtLevel((float)(error * unit), Parts(simplified, covered, ramps)));
             corners = CornersOf(simplified);
         }
@@ -113,24 +115,11 @@ public static class FlatMesh
 
     /// <summary>
     /// An area with the corners dropped that lie within the tolerance of its outline's straight way past them, its rings
-    /// neither crossing nor lost.
+    /// neither crossing nor lost. Each edge kept passes within the tolerance of the corners that it stands for, so no point
+    /// of either outline lies farther than that from the other.
     /// </summary>
     private static Geometry Simplified(Geometry area, double tolerance) =>
         TopologyPreservingSimplifier.Simplify(area, tolerance) is { IsEmpty: false } simplified ? simplified : area;
-
-    /// <summary>
-    /// The farthest that a corner of an outline lies from the outline simplified from it. Its corners are some of the
-    /// outline's, each straight edge of it passes within that of the corners that it stands for, so no point of either
-    /// outline lies farther from the other.
-    /// </summary>
-    private static double Stray(Geometry area, Geometry simplified)
-    {
-        if (ReferenceEquals(area, simplified))
-            return 0;
-
-        var edge = new IndexedFacetDistance(simplified.Boundary);
-        return area.Coordinates.Max(corner => edge.Distance(new Point(corner)));
-    }
 
     private static int CornersOf(Shape[] shapes) => shapes.Sum(shape => shape.Area.NumPoints);
 

@@ -78,7 +78,7 @@ public static class VectorArt
             ramps[i] = ReadRamp(cursor);
         }
 
-        var finest = DecodeLevel(bytes, cursor, unit, ramps);
+        var finest = DecodeLevel(bytes, cursor, unit, ramps, isFinest: true);
         if (cursor.Position >= bytes.Length)
             return finest;
 
@@ -87,7 +87,7 @@ public static class VectorArt
         {
             var error = cursor.ReadSingle();
             level = float.IsFinite(error) && error >= 0
-                ? (error, DecodeLevel(bytes, cursor, unit, ramps))
+                ? (error, DecodeLevel(bytes, cursor, unit, ramps, isFinest: false))
                 : throw new InvalidDataException("A level of detail has no error.");
         }
 
@@ -103,8 +103,11 @@ public static class VectorArt
         StripIndices = decoded.StripIndices,
     };
 
-    /// <summary>One level's mesh and its fringes at the cursor, which is left after them.</summary>
-    private static DecodedArt DecodeLevel(byte[] bytes, ByteCursor cursor, float unit, ColourRamp[] ramps)
+    /// <summary>
+    /// One level's mesh and its fringes at the cursor, which is left after them. Only the finest may end without fringes, as
+    /// art made before they were did.
+    /// </summary>
+    private static DecodedArt DecodeLevel(byte[] bytes, ByteCursor cursor, float unit, ColourRamp[] ramps, bool isFinest)
     {
         var mesh = VectorMeshReader.Read(bytes, cursor.Position, out var end);
         var colours = new Color32[mesh.Vertices.Length];
@@ -121,7 +124,9 @@ public static class VectorArt
         }
 
         cursor.Position = end;
-        return end < bytes.Length ? Feather(mesh, colours, ramps, cursor) : new(mesh.Vertices, colours, mesh.Triangles, []);
+        return end < bytes.Length || !isFinest
+            ? Feather(mesh, colours, ramps, cursor)
+            : new(mesh.Vertices, colours, mesh.Triangles, []);
     }
 
     /// <summary>
