@@ -190,7 +190,7 @@ public class DrawingTests : RenderTest
     }
 
     [GameFact]
-    public void AMeshIsDrawnAtTheCoarsestLevelWhoseErrorStaysUnderAQuarterOfAPixel()
+    public void AMeshIsDrawnAtTheCoarsestLevelWhoseErrorStaysUnderHalfAPixel()
     {
         var camera = AddCamera(Color.Black);
         var art = AddSquare(default, 40, Color.White);
@@ -201,12 +201,13 @@ public class DrawingTests : RenderTest
         fine.Levels = [new(middle, 0.2f), new(coarse, 2)];
         art.Require<MeshFilter>().SharedMesh = fine;
 
-        // A unit spans about a pixel, then ten, then a tenth; the draw's scale counts as the camera's, in its longest
-        // direction. Each case moves the camera, so that the whole screen is drawn and its triangles counted.
+        // A unit spans about a pixel, then ten, then a tenth, a fifth and a third of one: a level is drawn while its error
+        // spans half a pixel or less. The draw's scale counts as the camera's, in its longest direction. Each case moves
+        // the camera, so that the whole screen is drawn and its triangles counted.
         (float Scale, float HalfHeight, int Triangles, Color Seen)[] cases =
         [
             (1, 100, 20, Color.Blue), (10, 101, 200, Color.White), (1, 10, 200, Color.White), (1, 1000, 2, Color.Red),
-            (0.5f, 99, 20, Color.Blue),
+            (1, 500, 2, Color.Red), (1, 333, 20, Color.Blue), (0.5f, 99, 20, Color.Blue),
         ];
         foreach (var (scale, halfHeight, triangles, seen) in cases)
         {

@@ -34,9 +34,9 @@ public static class FlatMesh
 
     /// <summary>
     /// How far, in the coordinates that the grid rounds, the outlines of each coarser level of detail may stray from the
-    /// shapes': a level is a quarter of a pixel off where the art, which reaches 2048 from its origin, is drawn some 1000,
-    /// 250 and 60 pixels wide. A level is packed only where its shapes have at most <see cref="LevelShare"/> of the corners
-    /// of the last one packed, which decide the triangles of its fill and strips.
+    /// shapes': half a pixel, as far as a draw lets a level stray, where art as wide as the twice <see cref="Reach"/> that
+    /// the grid spans is drawn some 1000, 250 and 60 pixels wide. A level is packed only where its shapes have at most
+    /// <see cref="LevelShare"/> of the corners of the last one packed, which decide the triangles of its fill and strips.
     /// </summary>
     private static readonly double[] LevelTolerances = [2, 8, 32];
 

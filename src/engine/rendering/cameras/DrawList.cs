@@ -10,10 +10,11 @@ namespace Quil.Engine;
 internal sealed class DrawList
 {
     /// <summary>
-    /// How far, in pixels, the outline of a coarser level may lie from its mesh's where it is drawn in its place: the
-    /// feathered edge fades over a whole pixel, within which a quarter showed no difference to the eye.
+    /// How far, in pixels, the outline of a coarser level may lie from its mesh's where it is drawn in its place. An edge
+    /// fades over a whole pixel, and letters and faces drawn with half a pixel looked as with a quarter or none, beside
+    /// them and enlarged, for a third fewer triangles than a quarter sent.
     /// </summary>
-    public const float DetailTolerance = 0.25f;
+    public const float DetailTolerance = 0.5f;
 
     private readonly List<DrawEntry> entries = [];
     private readonly Dictionary<Renderer, DrawEntry> byRenderer = [];
