@@ -190,6 +190,47 @@ public class DrawingTests : RenderTest
     }
 
     [GameFact]
+    public void AMeshIsDrawnAtTheCoarsestLevelWhoseErrorStaysUnderHalfAPixel()
+    {
+        var camera = AddCamera(Color.Black);
+        var art = AddSquare(default, 40, Color.White);
+        var fine = Strips(columns: 100, side: 40);
+        var (middle, coarse) = (Strips(columns: 10, side: 40), Strips(columns: 1, side: 40));
+        middle.Colors32 = [.. Enumerable.Repeat(new Color32(0, 0, 255, 255), middle.VertexCount)];
+        coarse.Colors32 = [.. Enumerable.Repeat(new Color32(255, 0, 0, 255), coarse.VertexCount)];
+        fine.Levels = [new(middle, 0.2f), new(coarse, 2)];
+        art.Require<MeshFilter>().SharedMesh = fine;
+
+        // A unit spans about a pixel, then ten, then a tenth, a fifth and a third of one: a level is drawn while its error
+        // spans half a pixel or less. The draw's scale counts as the camera's, in its longest direction. Each case moves
+        // the camera, so that the whole screen is drawn and its triangles counted.
+        (float Scale, float HalfHeight, int Triangles, Color Seen)[] cases =
+        [
+            (1, 100, 20, Color.Blue), (10, 101, 200, Color.White), (1, 10, 200, Color.White), (1, 1000, 2, Color.Red),
+            (1, 500, 2, Color.Red), (1, 333, 20, Color.Blue), (0.5f, 99, 20, Color.Blue),
+        ];
+        foreach (var (scale, halfHeight, triangles, seen) in cases)
+        {
+            art.Transform.LocalScale = new(scale, 1, 1);
+            camera.OrthographicSize = halfHeight;
+            Draw();
+            Assert.Equal((triangles, seen), (Graphics.Triangles, PixelAt(0, 0)));
+        }
+
+        // A change of level alone is drawn as any change that shows, and all else reads the finest mesh.
+        art.Transform.LocalScale = new(0.05f, 0.05f, 1);
+        Draw();
+        Assert.Equal(Color.Red, PixelAt(0, 0));
+        Assert.Equal(new Vector3(-1, -1, 0), art.Bounds.Min);
+        Assert.Same(fine, art.Require<MeshFilter>().SharedMesh);
+
+        // A change of the mesh lets go of levels that no longer stand for it.
+        fine.Colors32 = [.. Enumerable.Repeat(new Color32(0, 255, 0, 255), fine.VertexCount)];
+        Draw();
+        Assert.Equal(Color.Green, PixelAt(0, 0));
+    }
+
+    [GameFact]
     public void ACameraRendersOnDemandIntoAClearTextureEvenWhileFramesAreSkipped()
     {
         var camera = AddCamera(default, halfHeight: 32);

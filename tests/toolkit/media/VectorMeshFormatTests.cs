@@ -175,6 +175,43 @@ public sealed class VectorMeshFormatTests
         }
     }
 
+    [Fact]
+    public void CoarserLevelsFollowTheFinestWhoseBytesStayAsTheyWere()
+    {
+        Vector3[] square = [new(0, 0), new(8, 0), new(8, 8), new(0, 8)];
+        Vector2[] around = [.. square.Select(corner => (Vector2)corner)];
+        var ramps = new[] { new ColourRamp(new ColourStop(0, new Color32(10, 20, 30))) };
+        var fine = new VectorPart(square, [0, 2, 1, 0, 3, 2]) { Fringes = [new Fringe(around, IsClosed: true)] };
+        var coarse = new VectorPart(square[..3], [0, 2, 1]) { Fringes = [new Fringe(around[..3], IsClosed: true)] };
+        var before = VectorArt.Encode(2, ramps, [fine], 3);
+        var bytes = VectorArt.Encode(2, ramps, [fine], 3, [new ArtLevel(0.5f, [coarse]), new ArtLevel(3, [coarse])]);
+
+        // Art of before levels reads as it did, and the finest level of art with them reads as that art.
+        Assert.Equal(before, bytes[..before.Length]);
+        var (old, art) = (VectorArt.Decode(before), VectorArt.Decode(bytes));
+        Assert.Empty(old.Coarser);
+        Assert.Equal(old.Vertices, art.Vertices);
+        Assert.Equal(old.Triangles, art.Triangles);
+        Assert.Equal(old.Outwards, art.Outwards);
+        Assert.Equal([0.5f, 3], art.Coarser.Select(level => level.Error));
+        // Each level reads as art of its parts alone would, on the same ramps and unit.
+        var (level, alone) = (art.Coarser[0].Art, VectorArt.Decode(VectorArt.Encode(2, ramps, [coarse], 3)));
+        Assert.Equal(alone.Vertices, level.Vertices);
+        Assert.Equal(alone.Triangles, level.Triangles);
+        Assert.Equal(alone.Colours, level.Colours);
+        Assert.Equal(alone.StripIndices, level.StripIndices);
+        Assert.Equal(new Vector3(16, 16, 0), level.Vertices.Max(vertex => vertex.X) * new Vector3(1, 1, 0));
+        var mesh = VectorArt.ToMesh(bytes);
+        Assert.Equal([0.5f, 3], mesh.Levels.Select(one => one.Error));
+        Assert.Equal(alone.Vertices.Length, mesh.Levels[0].Mesh.VertexCount);
+
+        // A level cut short, or whose error is no distance, is refused.
+        var negative = bytes.ToArray();
+        BitConverter.GetBytes(-1f).CopyTo(negative, before.Length + 2);
+        byte[][] refused = [.. Enumerable.Range(before.Length + 1, bytes.Length - before.Length - 1).Select(end => bytes[..end]), negative];
+        Assert.All(refused, file => Assert.Throws<InvalidDataException>(() => VectorArt.Decode(file)));
+    }
+
     /// <summary>Directed edges: they stay the same whichever corner a triangle starts at, but not if its winding turns.</summary>
     private static IEnumerable<(float, float, float, float, float)> Faces(Vector3[] vertices, int[] triangles) => triangles
         .Select((vertex, i) => (From: vertices[vertex], To: vertices[triangles[i / 3 * 3 + (i + 1) % 3]]))

@@ -138,13 +138,14 @@ public sealed class FeatheredEdgeTests : RenderTest
         var area = Areas.Union(Areas.Circle(50, 50, 26), Areas.Polygon([new(20, 20), new(80, 20), new(80, 32), new(20, 32)]));
         var ink = Areas.Subtract(Areas.Grow(area, 6), area);
         Shape[] fill = [new(Areas.Grow(area, 3), Paint.Solid(Color32.White))];
-        var inkMesh = VectorArt.ToMesh(FlatMesh.Pack([new Shape(ink, Paint.Solid(new(74, 44, 63)))]));
+        var inkMesh = Finest(FlatMesh.Pack([new Shape(ink, Paint.Solid(new(74, 44, 63)))]));
         var (feathered, covered) = (FlatMesh.Pack(fill), FlatMesh.Pack(fill, coveredBy: ink));
         Assert.True(VectorArt.Decode(feathered).StripIndices > 0);
         Assert.Equal(0, VectorArt.Decode(covered).StripIndices);
 
         // Drawn on one sample a pixel, turned, the fill without strips looks exactly as the one with them where the ink is two
-        // pixels wide or more, and all but the same where it is thinner, when the fill's fade reaches out of the ink's core.
+        // pixels wide or more, and all but the same where it is thinner, when the fill's fade reaches out of the ink's core. Both
+        // are drawn at their finest: a coarser level's outline may stray by a quarter of a pixel, which the ink's edge does too.
         AddCamera(Background);
         foreach (var scale in new[] { 0.2f, 0.35f, 1.1f, 2.5f })
         {
@@ -153,7 +154,7 @@ public sealed class FeatheredEdgeTests : RenderTest
                 var holder = new SceneObject("Holder");
                 holder.Transform.LocalScale = new Vector3(scale, scale, 1);
                 holder.Transform.EulerAngles = new Vector3(0, 0, 13);
-                var pieces = new[] { (VectorArt.ToMesh(packed), 0f, (Color)Fill), (inkMesh, -1f, Color.White) };
+                var pieces = new[] { (Finest(packed), 0f, (Color)Fill), (inkMesh, -1f, Color.White) };
                 foreach (var (mesh, depth, colour) in pieces)
                 {
                     var piece = new SceneObject("Piece");
@@ -175,6 +176,8 @@ public sealed class FeatheredEdgeTests : RenderTest
             Assert.True(most <= (6 * scale >= 2 ? 0 : 8), $"At {6 * scale} pixels of ink a colour differs by {most}.");
         }
     }
+
+    private static Mesh Finest(byte[] packed) => VectorArt.ToMesh(VectorArt.Decode(packed) with { Coarser = [] });
 
     /// <summary>A drawing of the game's own art, whose colours are all plain.</summary>
     private static Shape[] ArtOf(string name) =>

@@ -5,6 +5,7 @@ using NetTopologySuite.Mathematics;
 using NetTopologySuite.Operation.Buffer;
 using NetTopologySuite.Operation.Distance;
 using NetTopologySuite.Precision;
+using NetTopologySuite.Simplify;
 using NetTopologySuite.Triangulate.Polygon;
 using Quil.ToolKit.SvgComponentsAndCompressor;
 
@@ -31,13 +32,24 @@ public static class FlatMesh
     /// </summary>
     private const double OnOutline = 0.15;
 
+    /// <summary>
+    /// How far, in the coordinates that the grid rounds, the outlines of each coarser level of detail may stray from the
+    /// shapes': half a pixel, as far as a draw lets a level stray, where art as wide as the twice <see cref="Reach"/> that
+    /// the grid spans is drawn some 1000, 250 and 60 pixels wide. A level is packed only where its shapes have at most
+    /// <see cref="LevelShare"/> of the corners of the last one packed, which decide the triangles of its fill and strips.
+    /// </summary>
+    private static readonly double[] LevelTolerances = [2, 8, 32];
+
+    private const double LevelShare = 0.8;
+
     private static readonly PrecisionModel Grid = new(1 << Accuracy);
     private static readonly BufferParameters Sharp = new() { JoinStyle = JoinStyle.Mitre, SimplifyFactor = 0 };
 
     /// <summary>
     /// The bytes for <see cref="VectorArt"/>: the shapes in painter's order, less what later ones hide. Where another mesh,
     /// drawn over this one wherever it goes, covers an area opaquely (<paramref name="coveredBy"/>), the outlines within it
-    /// get no feathered strip, which would be sent and drawn for nothing.
+    /// get no feathered strip, which would be sent and drawn for nothing. Coarser levels of detail follow, each made from
+    /// the shapes simplified, their topology kept, before what covers what is cut, so that no crack opens between them.
     /// </summary>
     public static byte[] Pack(IEnumerable<Shape> shapes, Geometry? coveredBy = null)
     {
@@ -46,8 +58,31 @@ public static class FlatMesh
         var toGrid = Affine.Around(new Coordinate(), 1 / unit);
         var covered = coveredBy is null ? Areas.Empty : toGrid.Transform(coveredBy);
         List<ColourRamp> ramps = [];
-        List<VectorPart> parts = [];
         var placed = drawn.Select(shape => shape.Transformed(toGrid)).ToArray();
+        var parts = Parts(placed, covered, ramps);
+        List<ArtLevel> coarser = [];
+        var corners = CornersOf(placed);
+        foreach (var tolerance in LevelTolerances)
+        {
+            // A level is cut and packed only once it drops enough corners to pay. The shapes alone decide which levels there
+            // are, so that art packed with and without what covers it has the same ones.
+            var simplified = Array.ConvertAll(placed, shape => shape with { Area = Simplified(shape.Area, tolerance) });
+            if (CornersOf(simplified) > corners * LevelShare)
+                continue;
+
+            // Both this outline and the finest are rounded to the grid, each corner by at most half a step's diagonal.
+            var error = tolerance + (Math.Sqrt(2) / Grid.Scale);
+            coarser.Add(new ArtLevel((float)(error * unit), Parts(simplified, covered, ramps)));
+            corners = CornersOf(simplified);
+        }
+
+        return VectorArt.Encode((float)unit, ramps, parts, Accuracy, coarser);
+    }
+
+    /// <summary>The parts of the shapes, placed on the grid, and their ramps added to those given.</summary>
+    private static List<VectorPart> Parts(Shape[] placed, Geometry covered, List<ColourRamp> ramps)
+    {
+        List<VectorPart> parts = [];
         var layers = VisibleOfWhole(placed, Underlap / Grid.Scale);
         var outside = new ShownOutside([.. layers.Select(layer => layer.Visible)]);
         for (var index = 0; index < layers.Count; index++)
@@ -75,8 +110,19 @@ public static class FlatMesh
             }));
         }
 
-        return VectorArt.Encode((float)unit, ramps, parts, Accuracy);
+        return parts;
     }
+
+    /// <summary>
+    /// An area with the corners dropped that lie within the tolerance of its outline's straight way past them, its rings
+    /// neither crossing nor lost. Each edge kept passes within the tolerance of the corners that it stands for, so no point
+    /// of either outline lies farther than that from the other.
+    /// </summary>
+    private static Geometry Simplified(Geometry area, double tolerance) =>
+        TopologyPreservingSimplifier.Simplify(area, tolerance) is { IsEmpty: false } simplified ? simplified : area;
+
+    private static int CornersOf(Shape[] shapes) => shapes.Sum(shape => shape.Area.NumPoints);
+
 
     /// <summary>
     /// Cuts from each shape what later opaque ones cover, so that nothing hidden shows through when the whole is faded, and no

@@ -97,7 +97,7 @@ internal static class CameraPass
         Notify<IPreRender>(camera, camera, static (listener, _) => listener.OnPreRender());
         if (draws)
         {
-            list.Draw(camera, surface.WorldToClip);
+            list.Draw(camera, surface);
             DebugLines.Draw(camera);
         }
 

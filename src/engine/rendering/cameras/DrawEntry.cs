@@ -10,6 +10,9 @@ internal sealed class DrawEntry(Renderer renderer)
     /// <summary>The mesh that the renderer draws, while it is seen.</summary>
     public Mesh? Mesh { get; set; }
 
+    /// <summary>The level of detail of the mesh that is drawn, for the size at which it is seen.</summary>
+    public Mesh? Drawn { get; set; }
+
     public bool IsSeen { get; set; }
 
     public DrawOrder Order { get; set; }

@@ -4,10 +4,18 @@ namespace Quil.Engine;
 /// What one camera sees, culled and put in drawing order, kept from one drawn frame to the next. Each renderer's
 /// <see cref="DrawStamp"/> tells whether anything that decides how it looks changed; only then is it culled, ordered and
 /// drawn afresh, and the list sorted again only when what is in it or its order changed. On a recorded screen an unchanged
-/// renderer's draws are kept from the last frame as they were.
+/// renderer's draws are kept from the last frame as they were. A mesh with coarser levels of detail is drawn at the
+/// coarsest that its size on the target lets pass for it.
 /// </summary>
 internal sealed class DrawList
 {
+    /// <summary>
+    /// How far, in pixels, the outline of a coarser level may lie from its mesh's where it is drawn in its place. An edge
+    /// fades over a whole pixel, and letters and faces drawn with half a pixel looked as with a quarter or none, beside
+    /// them and enlarged, for a third fewer triangles than a quarter sent.
+    /// </summary>
+    public const float DetailTolerance = 0.5f;
+
     private readonly List<DrawEntry> entries = [];
     private readonly Dictionary<Renderer, DrawEntry> byRenderer = [];
     private readonly List<DrawEntry> sequence = [];
@@ -46,11 +54,12 @@ internal sealed class DrawList
             CameraPass.Notify<IWillRender>(renderer, camera, static (listener, camera) => listener.OnWillRender(camera));
     }
 
-    public void Draw(Camera camera, in Matrix4x4 worldToClip)
+    public void Draw(Camera camera, in Surface surface)
     {
         var round = Graphics.Round;
         var newView = new ViewKey(
-            worldToClip, camera.Transform.Rotation * new Vector3(0, 0, 1), camera.CullingMask, camera.ReplacementShader, camera.ReplacementTag);
+            surface.WorldToClip, new Vector2(surface.Viewport.Width, surface.Viewport.Height) / 2,
+            camera.Transform.Rotation * new Vector3(0, 0, 1), camera.CullingMask, camera.ReplacementShader, camera.ReplacementTag);
         var isNewView = newView != view;
         (view, forward) = (newView, newView.Forward);
         Follow(isNewView);
@@ -234,9 +243,23 @@ internal sealed class DrawList
         if (Math.Abs(centre.X) - extents.X <= 1 && Math.Abs(centre.Y) - extents.Y <= 1 && Math.Abs(centre.Z) - extents.Z <= 1)
         {
             (entry.Mesh, entry.IsSeen) = (mesh, true);
+            entry.Drawn = mesh.Levels.Count > 0 ? mesh.ForScale(PixelsPerUnit(stamp.ToWorld), DetailTolerance) : mesh;
             entry.Order = OrderOf(renderer, world.Center);
             entry.Coverage = Math.Min(extents.X, 1) * Math.Min(extents.Y, 1);
         }
+    }
+
+    /// <summary>The most pixels that a unit of a mesh so placed spans on the target, in any direction.</summary>
+    private float PixelsPerUnit(in Matrix4x4 toWorld)
+    {
+        var toClip = view.WorldToClip * toWorld;
+        var (a, b) = (toClip.M00 * view.HalfPixels.X, toClip.M01 * view.HalfPixels.X);
+        var (c, d) = (toClip.M10 * view.HalfPixels.Y, toClip.M11 * view.HalfPixels.Y);
+
+        // The larger singular value of the 2-by-2 part that takes the mesh's plane to pixels.
+        var half = (a * a + b * b + c * c + d * d) / 2;
+        var determinant = a * d - b * c;
+        return MathF.Sqrt(half + MathF.Sqrt(MathF.Max(half * half - determinant * determinant, 0)));
     }
 
     private DrawOrder OrderOf(Renderer renderer, Vector3 centre) => DrawOrder.Of(
@@ -245,7 +268,7 @@ internal sealed class DrawList
     private static void Draw(DrawEntry entry, Camera camera)
     {
         var renderer = entry.Renderer;
-        var mesh = entry.Mesh!;
+        var mesh = entry.Drawn!;
         var materials = renderer.MaterialSpan;
         renderer.PrepareOverrides();
         for (var i = 0; i < Math.Max(materials.Length, 1); i++)
@@ -293,5 +316,6 @@ internal sealed class DrawList
         && later.Group == earlier.Group;
 
     /// <summary>What of a camera decides what each renderer looks like through it.</summary>
-    private readonly record struct ViewKey(Matrix4x4 WorldToClip, Vector3 Forward, int Mask, Shader? Replacement, string? Tag);
+    private readonly record struct ViewKey(
+        Matrix4x4 WorldToClip, Vector2 HalfPixels, Vector3 Forward, int Mask, Shader? Replacement, string? Tag);
 }

@@ -19,6 +19,7 @@ public sealed class Mesh : EngineObject
     private DrawableMesh? drawable;
     private bool isDrawableStale;
     private Bounds? bounds;
+    private MeshLevel[] levels = [];
 
     public int VertexCount => positions.Count;
 
@@ -53,6 +54,21 @@ public sealed class Mesh : EngineObject
     /// area only where a target of one sample a pixel smooths edges, and may be left out elsewhere.
     /// </summary>
     public int StripIndices { get; set { field = value; Touch(); } }
+
+    /// <summary>
+    /// Coarser meshes of the same art, finest first, which a draw too small to show the difference takes in its place
+    /// (<see cref="ForScale"/>); all else that reads the mesh reads this one. Any change of the mesh lets go of them, since
+    /// they no longer stand for it.
+    /// </summary>
+    public IReadOnlyList<MeshLevel> Levels
+    {
+        get => levels;
+        set
+        {
+            Touch();
+            levels = [.. value];
+        }
+    }
 
     public Vector4[] Tangents { get => [.. field]; set => field = [.. value]; } = [];
 
@@ -116,6 +132,24 @@ public sealed class Mesh : EngineObject
         };
     }
 
+    /// <summary>
+    /// The coarsest level whose outline lies within <paramref name="tolerance"/> of this mesh's where a unit of it is
+    /// <paramref name="scale"/> long, or this mesh.
+    /// </summary>
+    public Mesh ForScale(float scale, float tolerance)
+    {
+        var chosen = this;
+        foreach (var level in levels)
+        {
+            if (level.Error * scale > tolerance)
+                break;
+
+            chosen = level.Mesh;
+        }
+
+        return chosen;
+    }
+
     public ReadOnlySpan<Vector2> GetUvs(int channel) => CollectionsMarshal.AsSpan(uvs[channel]);
 
     public ReadOnlySpan<int> GetTriangles(int subMesh = 0) => CollectionsMarshal.AsSpan(subMeshes[subMesh]);
@@ -176,6 +210,9 @@ public sealed class Mesh : EngineObject
 
         for (var channel = 0; channel < UvChannels; channel++)
             SetUvs(channel, source.GetUvs(channel));
+
+        if (source.levels.Length > 0 || levels.Length > 0)
+            Levels = source.levels;
     }
 
     internal DrawableMesh.Part GetDrawable(int subMesh)
@@ -203,6 +240,7 @@ public sealed class Mesh : EngineObject
 
     private void Touch()
     {
+        levels = [];
         Version++;
         isDrawableStale = true;
         LookChanges.Note(this);

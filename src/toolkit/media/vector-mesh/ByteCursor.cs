@@ -7,7 +7,7 @@ internal sealed class ByteCursor(byte[] bytes, int position = 0)
 {
     public const int MaxFieldWidth = 24;
 
-    public int Position { get; private set; } = position;
+    public int Position { get; set; } = position;
 
     public byte ReadByte() => Take(1)[0];
 

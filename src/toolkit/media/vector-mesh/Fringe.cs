@@ -16,4 +16,7 @@ public sealed record Fringe(Vector2[] Corners, bool IsClosed, bool IsCentred = f
 public sealed record DecodedArt(Vector3[] Vertices, Color32[] Colours, int[] Triangles, Vector2[] Outwards)
 {
     public int StripIndices { get; init; }
+
+    /// <summary>Coarser levels of detail, finest first, each with the farthest that its outline lies from this one's.</summary>
+    public IReadOnlyList<(float Error, DecodedArt Art)> Coarser { get; init; } = [];
 }

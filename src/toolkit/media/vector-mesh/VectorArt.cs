@@ -1,7 +1,8 @@
 namespace Quil.ToolKit.SvgComponentsAndCompressor;
 
 /// <summary>
-/// Coloured vector art as it is shipped: a unit, a table of ramps, and a compressed mesh whose parts point into it.
+/// Coloured vector art as it is shipped: a unit, a table of ramps, and a compressed mesh whose parts point into it, with its
+/// fringes; then, in art that has them, a count of coarser levels of detail, each its error, its mesh and its fringes.
 /// </summary>
 public static class VectorArt
 {
@@ -15,7 +16,10 @@ public static class VectorArt
 
     /// <param name="unit">World units per unit of the parts.</param>
     /// <param name="parts">Painted by their ramp: along one axis, or outwards to the ellipse that two axes span.</param>
-    public static byte[] Encode(float unit, IReadOnlyList<ColourRamp> ramps, IReadOnlyList<VectorPart> parts, int accuracy)
+    /// <param name="coarser">Levels of detail from the finest on, each painted from the same ramps.</param>
+    public static byte[] Encode(
+        float unit, IReadOnlyList<ColourRamp> ramps, IReadOnlyList<VectorPart> parts, int accuracy,
+        IReadOnlyList<ArtLevel>? coarser = null)
     {
         var stream = new MemoryStream();
         using var writer = new BinaryWriter(stream);
@@ -33,6 +37,19 @@ public static class VectorArt
 
         writer.Write(VectorMeshWriter.Write(parts, meshType: 2, accuracy));
         WriteFringes(writer, parts);
+
+        // Bytes that end after the finest level are art of before levels, which a reader still takes whole.
+        if (coarser is { Count: > 0 })
+        {
+            writer.Write(checked((short)coarser.Count));
+            foreach (var level in coarser)
+            {
+                writer.Write(level.Error);
+                writer.Write(VectorMeshWriter.Write(level.Parts, meshType: 2, accuracy));
+                WriteFringes(writer, level.Parts);
+            }
+        }
+
         return stream.ToArray();
     }
 
@@ -40,17 +57,17 @@ public static class VectorArt
 
     public static Mesh ToMesh(DecodedArt decoded)
     {
-        return new Mesh
-        {
-            Vertices = decoded.Vertices,
-            Colors32 = decoded.Colours,
-            Triangles = decoded.Triangles,
-            Outwards = decoded.Outwards,
-            StripIndices = decoded.StripIndices,
-        };
+        var mesh = MeshOf(decoded);
+        if (decoded.Coarser.Count > 0)
+            mesh.Levels = [.. decoded.Coarser.Select(level => new MeshLevel(MeshOf(level.Art), level.Error))];
+
+        return mesh;
     }
 
-    /// <summary>The triangles in painter's order, with a colour for each vertex, and then the strips along the fringes.</summary>
+    /// <summary>
+    /// The triangles in painter's order, with a colour for each vertex, and then the strips along the fringes; with the
+    /// coarser levels of detail that the art has, each so decoded.
+    /// </summary>
     public static DecodedArt Decode(byte[] bytes)
     {
         var cursor = new ByteCursor(bytes);
@@ -61,6 +78,37 @@ public static class VectorArt
             ramps[i] = ReadRamp(cursor);
         }
 
+        var finest = DecodeLevel(bytes, cursor, unit, ramps, isFinest: true);
+        if (cursor.Position >= bytes.Length)
+            return finest;
+
+        var coarser = new (float, DecodedArt)[cursor.ReadCount()];
+        foreach (ref var level in coarser.AsSpan())
+        {
+            var error = cursor.ReadSingle();
+            level = float.IsFinite(error) && error >= 0
+                ? (error, DecodeLevel(bytes, cursor, unit, ramps, isFinest: false))
+                : throw new InvalidDataException("A level of detail has no error.");
+        }
+
+        return finest with { Coarser = coarser };
+    }
+
+    private static Mesh MeshOf(DecodedArt decoded) => new()
+    {
+        Vertices = decoded.Vertices,
+        Colors32 = decoded.Colours,
+        Triangles = decoded.Triangles,
+        Outwards = decoded.Outwards,
+        StripIndices = decoded.StripIndices,
+    };
+
+    /// <summary>
+    /// One level's mesh and its fringes at the cursor, which is left after them. Only the finest may end without fringes, as
+    /// art made before they were did.
+    /// </summary>
+    private static DecodedArt DecodeLevel(byte[] bytes, ByteCursor cursor, float unit, ColourRamp[] ramps, bool isFinest)
+    {
         var mesh = VectorMeshReader.Read(bytes, cursor.Position, out var end);
         var colours = new Color32[mesh.Vertices.Length];
         for (var i = 0; i < colours.Length; i++)
@@ -75,8 +123,9 @@ public static class VectorArt
             mesh.Vertices[i] *= unit;
         }
 
-        return end < bytes.Length
-            ? Feather(mesh, colours, ramps, new ByteCursor(bytes, end))
+        cursor.Position = end;
+        return end < bytes.Length || !isFinest
+            ? Feather(mesh, colours, ramps, cursor)
             : new(mesh.Vertices, colours, mesh.Triangles, []);
     }
 
