@@ -15,6 +15,11 @@ internal sealed class ByteCursor(byte[] bytes, int position = 0)
 
     public float ReadSingle() => BinaryPrimitives.ReadSingleLittleEndian(Take(4));
 
+    public int ReadInt32() => BinaryPrimitives.ReadInt32LittleEndian(Take(4));
+
+    /// <summary>Passes over so many bytes, which must all be there.</summary>
+    public void Skip(int count) => Take(count >= 0 ? count : throw new InvalidDataException("A length is negative."));
+
     public int ReadCount() => ReadInt16() is >= 0 and var count ? count : throw new InvalidDataException("A count is negative.");
 
     public Vector2 ReadPoint() => new(ReadInt16(), ReadInt16());

@@ -18,5 +18,5 @@ public sealed record DecodedArt(Vector3[] Vertices, Color32[] Colours, int[] Tri
     public int StripIndices { get; init; }
 
     /// <summary>Coarser levels of detail, finest first, each with the farthest that its outline lies from this one's.</summary>
-    public IReadOnlyList<(float Error, DecodedArt Art)> Coarser { get; init; } = [];
+    public IReadOnlyList<CoarserArt> Coarser { get; init; } = [];
 }

@@ -2,7 +2,8 @@ namespace Quil.ToolKit.SvgComponentsAndCompressor;
 
 /// <summary>
 /// Coloured vector art as it is shipped: a unit, a table of ramps, and a compressed mesh whose parts point into it, with its
-/// fringes; then, in art that has them, a count of coarser levels of detail, each its error, its mesh and its fringes.
+/// fringes; then, in art that has them, a count of coarser levels of detail, each its error, the length of what follows,
+/// and its mesh and its fringes, which are decoded only when a draw first asks for them.
 /// </summary>
 public static class VectorArt
 {
@@ -44,9 +45,17 @@ public static class VectorArt
             writer.Write(checked((short)coarser.Count));
             foreach (var level in coarser)
             {
+                var levelStream = new MemoryStream();
+                using (var levelWriter = new BinaryWriter(levelStream))
+                {
+                    levelWriter.Write(VectorMeshWriter.Write(level.Parts, meshType: 2, accuracy));
+                    WriteFringes(levelWriter, level.Parts);
+                }
+
+                var bytes = levelStream.ToArray();
                 writer.Write(level.Error);
-                writer.Write(VectorMeshWriter.Write(level.Parts, meshType: 2, accuracy));
-                WriteFringes(writer, level.Parts);
+                writer.Write(bytes.Length);
+                writer.Write(bytes);
             }
         }
 
@@ -59,7 +68,7 @@ public static class VectorArt
     {
         var mesh = MeshOf(decoded);
         if (decoded.Coarser.Count > 0)
-            mesh.Levels = [.. decoded.Coarser.Select(level => new MeshLevel(MeshOf(level.Art), level.Error))];
+            mesh.Levels = [.. decoded.Coarser.Select(level => new MeshLevel(() => MeshOf(level.Art), level.Error))];
 
         return mesh;
     }
@@ -82,13 +91,16 @@ public static class VectorArt
         if (cursor.Position >= bytes.Length)
             return finest;
 
-        var coarser = new (float, DecodedArt)[cursor.ReadCount()];
-        foreach (ref var level in coarser.AsSpan())
+        var coarser = new CoarserArt[cursor.ReadCount()];
+        for (var i = 0; i < coarser.Length; i++)
         {
             var error = cursor.ReadSingle();
-            level = float.IsFinite(error) && error >= 0
-                ? (error, DecodeLevel(bytes, cursor, unit, ramps, isFinest: false))
-                : throw new InvalidDataException("A level of detail has no error.");
+            if (!float.IsFinite(error) || error < 0)
+                throw new InvalidDataException("A level of detail has no error.");
+
+            var (length, start) = (cursor.ReadInt32(), cursor.Position);
+            cursor.Skip(length);
+            coarser[i] = new CoarserArt(error, () => DecodeLevel(bytes, start, length, unit, ramps));
         }
 
         return finest with { Coarser = coarser };
@@ -102,6 +114,14 @@ public static class VectorArt
         Outwards = decoded.Outwards,
         StripIndices = decoded.StripIndices,
     };
+
+    /// <summary>A coarser level's mesh and fringes, which fill the bytes from <paramref name="start"/> exactly.</summary>
+    private static DecodedArt DecodeLevel(byte[] bytes, int start, int length, float unit, ColourRamp[] ramps)
+    {
+        var cursor = new ByteCursor(bytes, start);
+        var level = DecodeLevel(bytes, cursor, unit, ramps, isFinest: false);
+        return cursor.Position == start + length ? level : throw new InvalidDataException("A level of detail overruns its length.");
+    }
 
     /// <summary>
     /// One level's mesh and its fringes at the cursor, which is left after them. Only the finest may end without fringes, as
