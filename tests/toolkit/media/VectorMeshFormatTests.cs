@@ -205,11 +205,22 @@ public sealed class VectorMeshFormatTests
         Assert.Equal([0.5f, 3], mesh.Levels.Select(one => one.Error));
         Assert.Equal(alone.Vertices.Length, mesh.Levels[0].Mesh.VertexCount);
 
-        // A level cut short, or whose error is no distance, is refused.
+        // A level cut short, whose error is no distance, or followed by more, is refused.
         var negative = bytes.ToArray();
         BitConverter.GetBytes(-1f).CopyTo(negative, before.Length + 2);
-        byte[][] refused = [.. Enumerable.Range(before.Length + 1, bytes.Length - before.Length - 1).Select(end => bytes[..end]), negative];
+        byte[][] refused =
+        [
+            .. Enumerable.Range(before.Length + 1, bytes.Length - before.Length - 1).Select(end => bytes[..end]), negative, [.. bytes, 0],
+        ];
         Assert.All(refused, file => Assert.Throws<InvalidDataException>(() => VectorArt.Decode(file)));
+
+        // A level whose own bytes are damaged is found only when a draw takes it, and then draws as the finest.
+        var damaged = bytes.ToArray();
+        var body = before.Length + 2 + 4 + 4;
+        damaged.AsSpan(body, BitConverter.ToInt32(bytes, body - 4)).Fill(0xFF);
+        var fallen = VectorArt.ToMesh(damaged);
+        Assert.Equal(VectorArt.ToMesh(before).VertexCount, fallen.Levels[0].Mesh.VertexCount);
+        Assert.Equal(alone.Vertices.Length, fallen.Levels[1].Mesh.VertexCount);
     }
 
     /// <summary>Directed edges: they stay the same whichever corner a triangle starts at, but not if its winding turns.</summary>

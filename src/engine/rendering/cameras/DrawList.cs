@@ -242,8 +242,8 @@ internal sealed class DrawList
         // Written so that a box that is not a number counts as unseen.
         if (Math.Abs(centre.X) - extents.X <= 1 && Math.Abs(centre.Y) - extents.Y <= 1 && Math.Abs(centre.Z) - extents.Z <= 1)
         {
-            (entry.Mesh, entry.IsSeen) = (mesh, true);
             entry.Drawn = mesh.Levels.Count > 0 ? mesh.ForScale(PixelsPerUnit(stamp.ToWorld), DetailTolerance) : mesh;
+            (entry.Mesh, entry.IsSeen) = (mesh, true);
             entry.Order = OrderOf(renderer, world.Center);
             entry.Coverage = Math.Min(extents.X, 1) * Math.Min(extents.Y, 1);
         }

@@ -68,14 +68,14 @@ public static class VectorArt
     {
         var mesh = MeshOf(decoded);
         if (decoded.Coarser.Count > 0)
-            mesh.Levels = [.. decoded.Coarser.Select(level => new MeshLevel(() => MeshOf(level.Art), level.Error))];
+            mesh.Levels = [.. decoded.Coarser.Select(level => new MeshLevel(() => LevelOrFinest(level, mesh), level.Error))];
 
         return mesh;
     }
 
     /// <summary>
     /// The triangles in painter's order, with a colour for each vertex, and then the strips along the fringes; with the
-    /// coarser levels of detail that the art has, each so decoded.
+    /// coarser levels of detail that the art has, each decoded when it is first asked for.
     /// </summary>
     public static DecodedArt Decode(byte[] bytes)
     {
@@ -103,7 +103,25 @@ public static class VectorArt
             coarser[i] = new CoarserArt(error, () => DecodeLevel(bytes, start, length, unit, ramps));
         }
 
-        return finest with { Coarser = coarser };
+        return cursor.Position == bytes.Length
+            ? finest with { Coarser = coarser }
+            : throw new InvalidDataException("Bytes follow the last level of detail.");
+    }
+
+    /// <summary>
+    /// A level's mesh, or where its bytes prove damaged when a draw first takes it, the finest, which was read whole with the
+    /// bundle: a bundle may come from outside, and a level that fails mid-frame must not stop the frame.
+    /// </summary>
+    private static Mesh LevelOrFinest(CoarserArt level, Mesh finest)
+    {
+        try
+        {
+            return MeshOf(level.Art);
+        }
+        catch (InvalidDataException)
+        {
+            return finest;
+        }
     }
 
     private static Mesh MeshOf(DecodedArt decoded) => new()
