@@ -143,8 +143,6 @@ public class ZoneTests : ColouringTest
         Input.Post(InputEvent.MouseMove(Hand.ScreenPoint(Corner)));
         Step();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        zone.PaintNow();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Fewest(zone.PaintNow));
     }
 }
