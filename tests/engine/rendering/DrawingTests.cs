@@ -195,7 +195,8 @@ public class DrawingTests : RenderTest
         var camera = AddCamera(Color.Black);
         var art = AddSquare(default, 40, Color.White);
         var fine = Strips(columns: 100, side: 40);
-        var (middle, coarse) = (Strips(columns: 10, side: 40), Strips(columns: 1, side: 40));
+        // The coarsest is smaller than the finest, so that bounds read from a level would show.
+        var (middle, coarse) = (Strips(columns: 10, side: 40), Strips(columns: 1, side: 30));
         middle.Colors32 = [.. Enumerable.Repeat(new Color32(0, 0, 255, 255), middle.VertexCount)];
         coarse.Colors32 = [.. Enumerable.Repeat(new Color32(255, 0, 0, 255), coarse.VertexCount)];
         fine.Levels = [new(middle, 0.2f), new(coarse, 2)];
@@ -217,7 +218,7 @@ public class DrawingTests : RenderTest
             Assert.Equal((triangles, seen), (Graphics.Triangles, PixelAt(0, 0)));
         }
 
-        // A change of level alone is drawn as any change that shows, and all else reads the finest mesh.
+        // A change of scale that changes the level is drawn as any change that shows, and all else reads the finest mesh.
         art.Transform.LocalScale = new(0.05f, 0.05f, 1);
         Draw();
         Assert.Equal(Color.Red, PixelAt(0, 0));

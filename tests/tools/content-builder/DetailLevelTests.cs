@@ -36,19 +36,27 @@ public sealed class DetailLevelTests
         });
 
         // A point farther than a level's error from every outline shows the colour of the last shape over it, or nothing.
+        // Nearer an outline within the art either shape may show, but one must: a crack between them would show nothing.
         var outlines = shapes.Select(shape => new IndexedFacetDistance(shape.Area.Boundary)).ToArray();
+        var whole = Areas.Union(shapes.Select(shape => shape.Area));
+        var rim = new IndexedFacetDistance(whole.Boundary);
         foreach (var (error, level) in levels)
         {
             for (var x = -340.5; x < 340; x += 9)
             {
                 for (var y = -340.5; y < 340; y += 9)
                 {
-                    var point = new Point(x, y);
+                    var (point, at) = (new Point(x, y), new Vector2((float)x, (float)y));
                     if (outlines.Any(outline => outline.Distance(point) <= error + 0.5))
+                    {
+                        if (whole.Contains(point) && rim.Distance(point) > error + 0.5)
+                            Assert.NotNull(ColourAt(level, at));
+
                         continue;
+                    }
 
                     var over = shapes.LastOrDefault(shape => shape.Area.Contains(point));
-                    Assert.Equal(over?.Paint.Ramp.At(0), ColourAt(level, new Vector2((float)x, (float)y)));
+                    Assert.Equal(over?.Paint.Ramp.At(0), ColourAt(level, at));
                 }
             }
         }
