@@ -195,7 +195,7 @@ public sealed class VectorMeshFormatTests
         Assert.Equal(old.Outwards, art.Outwards);
         Assert.Equal([0.5f, 3], art.Coarser.Select(level => level.Error));
         // Each level reads as art of its parts alone would, on the same ramps and unit.
-        var (level, alone) = (art.Coarser[0].Art, VectorArt.Decode(VectorArt.Encode(2, ramps, [coarse], 3)));
+        var (level, alone) = (art.Coarser[0].Decode(), VectorArt.Decode(VectorArt.Encode(2, ramps, [coarse], 3)));
         Assert.Equal(alone.Vertices, level.Vertices);
         Assert.Equal(alone.Triangles, level.Triangles);
         Assert.Equal(alone.Colours, level.Colours);

@@ -25,7 +25,7 @@ public sealed class DetailLevelTests
             new(Areas.Circle(95, 50, 30, 0.05), Paint.Solid(Pupil)),
         ];
         var art = VectorArt.Decode(FlatMesh.Pack(shapes));
-        (float Error, DecodedArt Art)[] levels = [(0, art), .. art.Coarser.Select(level => (level.Error, level.Art))];
+        (float Error, DecodedArt Art)[] levels = [(0, art), .. art.Coarser.Select(level => (level.Error, level.Decode()))];
 
         Assert.True(levels.Length >= 3, $"{levels.Length - 1} coarser levels");
         Assert.All(levels.Zip(levels.Skip(1)), pair =>

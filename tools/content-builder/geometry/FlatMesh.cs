@@ -67,13 +67,14 @@ public static class FlatMesh
             // A level is cut and packed only once it drops enough corners to pay. The shapes alone decide which levels there
             // are, so that art packed with and without what covers it has the same ones.
             var simplified = Array.ConvertAll(placed, shape => shape with { Area = Simplified(shape.Area, tolerance) });
-            if (CornersOf(simplified) > corners * LevelShare)
+            var kept = CornersOf(simplified);
+            if (kept > corners * LevelShare)
                 continue;
 
             // Both this outline and the finest are rounded to the grid, each corner by at most half a step's diagonal.
             var error = tolerance + (Math.Sqrt(2) / Grid.Scale);
             coarser.Add(new ArtLevel((float)(error * unit), Parts(simplified, covered, ramps)));
-            corners = CornersOf(simplified);
+            corners = kept;
         }
 
         return VectorArt.Encode((float)unit, ramps, parts, Accuracy, coarser);
@@ -122,7 +123,6 @@ public static class FlatMesh
         TopologyPreservingSimplifier.Simplify(area, tolerance) is { IsEmpty: false } simplified ? simplified : area;
 
     private static int CornersOf(Shape[] shapes) => shapes.Sum(shape => shape.Area.NumPoints);
-
 
     /// <summary>
     /// Cuts from each shape what later opaque ones cover, so that nothing hidden shows through when the whole is faded, and no

@@ -1,15 +1,8 @@
 namespace Quil.ToolKit.SvgComponentsAndCompressor;
 
 /// <summary>
-/// A coarser level of detail of decoded art, with the farthest that its outline lies from the finest level's. It is decoded
-/// when it is first asked for, since most art is never drawn small enough to need all its levels, and loading them all
-/// made a screen's first load half as long again.
+/// A coarser level of detail of decoded art, with the farthest that its outline lies from the finest level's, and how to
+/// decode it: only when it is asked for, since most art is never drawn small enough to need all its levels, and loading
+/// them all made a screen's first load half as long again. The mesh made from it keeps the result.
 /// </summary>
-public sealed class CoarserArt(float error, Func<DecodedArt> decode)
-{
-    private DecodedArt? art;
-
-    public float Error => error;
-
-    public DecodedArt Art => art ??= decode();
-}
+public sealed record CoarserArt(float Error, Func<DecodedArt> Decode);

@@ -36,8 +36,7 @@ public static class VectorArt
             }
         }
 
-        writer.Write(VectorMeshWriter.Write(parts, meshType: 2, accuracy));
-        WriteFringes(writer, parts);
+        writer.Write(MeshAndFringes(parts, accuracy));
 
         // Bytes that end after the finest level are art of before levels, which a reader still takes whole.
         if (coarser is { Count: > 0 })
@@ -45,14 +44,7 @@ public static class VectorArt
             writer.Write(checked((short)coarser.Count));
             foreach (var level in coarser)
             {
-                var levelStream = new MemoryStream();
-                using (var levelWriter = new BinaryWriter(levelStream))
-                {
-                    levelWriter.Write(VectorMeshWriter.Write(level.Parts, meshType: 2, accuracy));
-                    WriteFringes(levelWriter, level.Parts);
-                }
-
-                var bytes = levelStream.ToArray();
+                var bytes = MeshAndFringes(level.Parts, accuracy);
                 writer.Write(level.Error);
                 writer.Write(bytes.Length);
                 writer.Write(bytes);
@@ -63,6 +55,19 @@ public static class VectorArt
     }
 
     public static Mesh ToMesh(byte[] bytes) => ToMesh(Decode(bytes));
+
+    /// <summary>One level of art: its compressed mesh, then its fringes.</summary>
+    private static byte[] MeshAndFringes(IReadOnlyList<VectorPart> parts, int accuracy)
+    {
+        var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream))
+        {
+            writer.Write(VectorMeshWriter.Write(parts, meshType: 2, accuracy));
+            WriteFringes(writer, parts);
+        }
+
+        return stream.ToArray();
+    }
 
     public static Mesh ToMesh(DecodedArt decoded)
     {
@@ -116,7 +121,7 @@ public static class VectorArt
     {
         try
         {
-            return MeshOf(level.Art);
+            return MeshOf(level.Decode());
         }
         catch (InvalidDataException)
         {
