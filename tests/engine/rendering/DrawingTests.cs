@@ -216,6 +216,9 @@ public class DrawingTests : RenderTest
             camera.OrthographicSize = halfHeight;
             Draw();
             Assert.Equal((triangles, seen), (Graphics.Triangles, PixelAt(0, 0)));
+
+            // A frame at rest between cases, so that the art is not taken for a mover and drawn from a picture.
+            Draw();
         }
 
         // A change of scale that changes the level is drawn as any change that shows, and all else reads the finest mesh.

@@ -116,7 +116,9 @@ internal sealed class Batcher
             (value.Texture as Texture2D)?.UploadChanges();
 
         current.Surface = surface;
-        surface.Target?.Change();
+        if (surface.Target is { IsDrawnAhead: false } target)
+            target.Change();
+
         ReachedScreen |= surface.Target is null;
 
         current.Blend = isOpaque ? Blend.None : current.Pass.Blend;

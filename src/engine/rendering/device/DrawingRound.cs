@@ -19,6 +19,7 @@ internal sealed class DrawingRound
     private readonly DrawStore store;
     private readonly StillLayer layer;
     private readonly ReplayParts parts = new();
+    private readonly RasterCache cache;
     private FrameDraws draws;
     private FrameDraws last;
     private bool isRecording;
@@ -43,6 +44,7 @@ internal sealed class DrawingRound
         recorder = new(checker, Motion);
         replayer = new(Batcher);
         layer = new(Batcher, replayer);
+        cache = new(Batcher);
     }
 
     /// <summary>Gathers draws into draw calls, and hands them to the device: the last step of the round.</summary>
@@ -78,6 +80,9 @@ internal sealed class DrawingRound
     /// <summary>The kept picture and the whole one of the last frame that differed, bottom row first; empty for a draw.</summary>
     public (Color32[] Kept, Color32[] Whole) LastMismatch => checker.LastMismatch;
 
+    /// <summary>How many pictures of moving art the raster cache holds.</summary>
+    public int Pictures => cache.Count;
+
     /// <summary>Whether this frame's screen draws come here: from its start to its end, while it is drawn and damage is on.</summary>
     public bool IsRecording => isRecording;
 
@@ -101,6 +106,7 @@ internal sealed class DrawingRound
             (draws, last) = (last, draws);
             draws.Clear();
             store.Pack(last);
+            cache.Sweep(last, Frame);
             recorder.Begin(draws, last, Frame, holds: !isWhole && DrawingRate.HoldsSlowMotions);
         }
     }
@@ -137,6 +143,7 @@ internal sealed class DrawingRound
         last.Shrink();
         store.Shrink();
         recorder.Shrink();
+        cache.SweepSoon();
     }
 
     /// <summary>Called before a texture's pixels change: a held-back draw that reads it must see it as it was.</summary>
@@ -157,6 +164,7 @@ internal sealed class DrawingRound
 
         // The frame goes on where it was, on the surface of whoever asked.
         var surface = Batcher.Surface;
+        cache.MakeFound();
         replayer.Replay(draws, Surface.AreaOf(null));
         Batcher.Flush();
         Batcher.Surface = surface;
@@ -210,6 +218,15 @@ internal sealed class DrawingRound
     /// </summary>
     public void Add(Mesh mesh, int subMesh, in Matrix4x4 toWorld, in Look look, int pass, float coverage, int owner)
     {
+        // Vector art that moves is drawn as a quad of its picture, where the screen is recorded.
+        if (isRecording && Batcher.Surface.Target is null && cache.Find(
+                mesh, subMesh, toWorld, look, pass, owner, Batcher.Surface, Frame, lastRecorded, mayMake: isHolding,
+                isCheck: checking >= 0) is { } picture)
+        {
+            Add(picture.Corners, RasterCache.Octagon, 0, false, toWorld, picture.Look, 0, coverage, owner, picture.Name);
+            return;
+        }
+
         var part = mesh.GetDrawable(subMesh);
         var source = DrawHash.Mix(DrawHash.Mix(DrawHash.Seed, DrawHash.Pair(mesh.InstanceId, mesh.Version)), (ulong)subMesh);
 
@@ -302,6 +319,7 @@ internal sealed class DrawingRound
     {
         Batcher.Flush();
         NoteDirectDraws();
+        cache.MakeFound();
         Changed = false;
         (CopiedShare, LayerShare) = (0, 0);
         damage.Clear();

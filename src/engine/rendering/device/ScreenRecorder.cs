@@ -110,8 +110,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         var tone = owner == 0 || sourceName == 0
             ? 0 : ToneOf(seen, sourceName, tint, tiling, keepsColors, turnsWays, firstVertex, source.Length, triangles.Length);
         var inputs = tone == 0 ? 0 : InputsOf(tone, toWorld);
-        var shape = sourceName == 0
-            ? 0 : DrawHash.Mix(DrawHash.Mix(DrawHash.Seed, sourceName), DrawHash.Pair(firstVertex, triangles.Length));
+        var shape = sourceName == 0 ? 0 : ShapeOf(sourceName, firstVertex, triangles.Length);
         var wasAt = last.CommandOf(owner, drawn.Count);
         var was = wasAt >= 0 ? last.CommandSpan[wasAt] : default;
         var (edges, moved, isHeld, trueCorners, since, hash) = (default(Edges), default(Edges), false, 0, Time.Frame, 0ul);
@@ -249,6 +248,10 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             ToneOf(seen, sourceName, tint, tiling, keepsColors, turnsWays, firstVertex, source.Length, triangles.Length), toWorld);
         return hash == kept.Hash;
     }
+
+    /// <summary>What names a draw's triangles: the name of its source, where they begin in it and how many there are.</summary>
+    public static ulong ShapeOf(ulong sourceName, int firstVertex, int indexCount) =>
+        DrawHash.Mix(DrawHash.Mix(DrawHash.Seed, sourceName), DrawHash.Pair(firstVertex, indexCount));
 
     /// <summary>A fingerprint of a draw's look: its shader, pass, keywords, opacity and every value and texture it reads.</summary>
     private ulong LookHash(DrawState state, int pass, bool opaque, out bool readsTextures)

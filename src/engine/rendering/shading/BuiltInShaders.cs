@@ -2,7 +2,7 @@ using static Quil.Engine.ShaderProperty;
 
 namespace Quil.Engine;
 
-/// <summary>The shaders that come with the engine. All blend with straight alpha, except <see cref="Copy"/>.</summary>
+/// <summary>The shaders that come with the engine. All blend with straight alpha, except <see cref="Cached"/> and <see cref="Copy"/>.</summary>
 public static class BuiltInShaders
 {
     /// <summary>Vertex colour × "_Color" × "_Alpha": the shader of vector art, and the fastest.</summary>
@@ -16,6 +16,9 @@ public static class BuiltInShaders
 
     /// <summary>"_MainTex" × "_Color".</summary>
     public const string TintedTexture = "Unlit/TintedTextureShader";
+
+    /// <summary>"_MainTex" × vertex colour × "_Color", all with colours multiplied by their alpha: how the raster cache shows art.</summary>
+    public const string Cached = "Hidden/Cached";
 
     /// <summary>"_MainTex", replacing what is there.</summary>
     public const string Copy = "Hidden/Copy";
@@ -47,6 +50,10 @@ public static class BuiltInShaders
             IsTextureTimesColor = true,
         },
         [TextShader.Name] = TextShader.Create,
+        [Cached] = () => new(ShaderPass.Of($"{Texel} * color", Blend.Premultiplied))
+        {
+            Properties = [MainTexture, Tint],
+        },
         [Copy] = () => new(ShaderPass.Of(Texel, Blend.None)) { Properties = [MainTexture] },
     };
 }

@@ -1,0 +1,160 @@
+namespace Quil.Engine;
+
+/// <summary>
+/// Hands out rectangles of a texture in shelves: rows of one height each, from a few heights half as tall again as the last,
+/// cut from left to right. A freed rectangle is taken again by one that fits its shelf and width; a shelf that empties
+/// takes rectangles of any height that it holds.
+/// </summary>
+internal sealed class AtlasShelves(int width, int height)
+{
+    // Widths are counted in steps of this many pixels, so that freed rectangles fit others of about their size.
+    private const int Step = 8;
+    private static readonly int[] Heights = [16, 24, 32, 48, 64, 96, 128, 192, 256, 384, 512];
+
+    private readonly List<Shelf> shelves = [];
+    private int top;
+
+    public int Width => width;
+
+    public int Height => height;
+
+    /// <summary>The tallest rectangle that is handed out.</summary>
+    public static int Tallest => Heights[^1];
+
+    /// <summary>Finds room for a rectangle; false when there is none.</summary>
+    public bool TryTake(int w, int h, out RectInt area)
+    {
+        area = default;
+        var (rounded, tall) = ((w + Step - 1) / Step * Step, HeightFor(h));
+        if (rounded > width || tall == 0)
+            return false;
+
+        var shelf = ShelfFor(rounded, tall);
+        if (shelf is null)
+        {
+            if (top + tall > height)
+                return false;
+
+            shelf = new Shelf(top, tall, width);
+            shelves.Add(shelf);
+            top += tall;
+        }
+        else if (shelf.Live == 0)
+        {
+            shelf.Reset(tall);
+        }
+
+        area = new RectInt(shelf.Take(rounded), shelf.Y, rounded, tall);
+        return true;
+    }
+
+    /// <summary>The least height of a shelf that holds a rectangle so tall; 0 when none does.</summary>
+    private static int HeightFor(int h)
+    {
+        foreach (var each in Heights)
+        {
+            if (each >= h)
+                return each;
+        }
+
+        return 0;
+    }
+
+    /// <summary>A shelf of the height with room for the width first, then an empty one tall enough; null for a new one.</summary>
+    private Shelf? ShelfFor(int w, int tall)
+    {
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Height == tall && shelf.Live > 0 && shelf.Fits(w))
+                return shelf;
+        }
+
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Live == 0 && shelf.Room >= tall)
+                return shelf;
+        }
+
+        return null;
+    }
+
+    /// <summary>Gives back a rectangle that <see cref="TryTake"/> handed out.</summary>
+    public void Give(RectInt area)
+    {
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Y == area.Y)
+                shelf.Give(area.X, area.Width);
+        }
+    }
+
+    /// <summary>Gives back every rectangle.</summary>
+    public void Clear()
+    {
+        shelves.Clear();
+        top = 0;
+    }
+
+    /// <summary>One row of rectangles of one height, with what was freed in it.</summary>
+    private sealed class Shelf(int y, int room, int width)
+    {
+        private readonly List<(int X, int Width)> freed = [];
+        private int end;
+
+        public int Y => y;
+
+        /// <summary>The height of the rectangles that it holds now, at most <see cref="Room"/>.</summary>
+        public int Height { get; private set; } = room;
+
+        /// <summary>How tall the shelf is.</summary>
+        public int Room { get; } = room;
+
+        /// <summary>How many of its rectangles are out.</summary>
+        public int Live { get; private set; }
+
+        public bool Fits(int w) => end + w <= width || FreedFor(w) >= 0;
+
+        public int Take(int w)
+        {
+            Live++;
+            var at = FreedFor(w);
+            if (at < 0)
+            {
+                end += w;
+                return end - w;
+            }
+
+            var (x, room) = freed[at];
+            if (room == w)
+                freed.RemoveAt(at);
+            else
+                freed[at] = (x + w, room - w);
+
+            return x;
+        }
+
+        private int FreedFor(int w)
+        {
+            for (var i = 0; i < freed.Count; i++)
+            {
+                if (freed[i].Width >= w)
+                    return i;
+            }
+
+            return -1;
+        }
+
+        public void Give(int x, int w)
+        {
+            freed.Add((x, w));
+            if (--Live == 0)
+                Reset(Height);
+        }
+
+        public void Reset(int tall)
+        {
+            (Height, end, Live) = (tall, 0, 0);
+            freed.Clear();
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Quil.Engine;
+
+/// <summary>
+/// A sub-mesh drawn into the raster cache's atlas at one scale: the rectangle that holds it, how its corners land there,
+/// and the octagon, in the mesh's own units, that shows it where the mesh would be drawn.
+/// </summary>
+internal sealed class Picture(
+    Mesh mesh, int version, int subMesh, Vector2 scale, RectInt slot, Matrix4x4 toAtlas, Vertex[] corners, ulong name,
+    PropertyBlock values, Look look)
+{
+    public Mesh Mesh => mesh;
+
+    public int SubMesh => subMesh;
+
+    /// <summary>The rectangle of the atlas that holds it.</summary>
+    public RectInt Slot => slot;
+
+    /// <summary>Takes the mesh's units to the atlas's pixels.</summary>
+    public Matrix4x4 ToAtlas => toAtlas;
+
+    /// <summary>The corners of its octagon, which the cache's <see cref="RasterCache.Octagon"/> joins.</summary>
+    public ReadOnlySpan<Vertex> Corners => corners;
+
+    /// <summary>The name of the octagon's vertices, by which a draw of it is taken from the last frame.</summary>
+    public ulong Name => name;
+
+    /// <summary>How a recorded draw of the octagon names its triangles, by which a sweep finds the pictures still drawn.</summary>
+    public ulong Shape { get; } = ScreenRecorder.ShapeOf(name, 0, RasterCache.Octagon.Length);
+
+    /// <summary>The atlas, and the tint of the draw that shows it now.</summary>
+    public PropertyBlock Values => values;
+
+    public Look Look => look;
+
+    /// <summary>Whether it was drawn into the atlas.</summary>
+    public bool IsMade { get; set; }
+
+    /// <summary>Whether it shows the mesh as it is now, at a scale near enough to its own.</summary>
+    public bool Shows(Mesh now, Vector2 at) =>
+        now == mesh && now.Version == version && IsNear(at.X / scale.X) && IsNear(at.Y / scale.Y);
+
+    private static bool IsNear(float ratio) => ratio is <= RasterCache.ScaleSlack and >= 1 / RasterCache.ScaleSlack;
+}

@@ -1,0 +1,292 @@
+namespace Quil.Engine;
+
+/// <summary>
+/// Keeps vector art that moves rasterized, as a compositor keeps a layer. A plain vector-coloured mesh of some size whose
+/// renderer changed in two drawn frames running, with the same mesh, is drawn once into a texture of the round's (the
+/// atlas) at the size at which the screen shows it, and from then on drawn as an octagon of that picture wherever it moves or
+/// turns, as long as its scale stays within a few per cent of it: six triangles rather than all of its own and its
+/// feathered edges. The picture is made before anything of the frame reads it, and a rectangle of the atlas is handed out
+/// again only once no draw of the list that frames keep from names it.
+/// </summary>
+internal sealed class RasterCache(Batcher batcher)
+{
+    /// <summary>The side of the atlas, in pixels.</summary>
+    public const int AtlasSize = 2048;
+
+    /// <summary>A mesh of fewer triangles costs little more to draw than its picture.</summary>
+    public const int FewestTriangles = 32;
+
+    /// <summary>How far the scale at which a picture is shown may stray from the one it was made at, as a factor.</summary>
+    public const float ScaleSlack = 1.06f;
+
+    // Clear pixels around the art: its feathered edges reach a pixel and a half out, and a picture's edge reads no neighbour.
+    private const int Margin = 3;
+
+    // How often the rectangles that no kept draw names are given back, in recorded frames, and while the atlas is full.
+    private const int SweepFrames = 120;
+    private const int FullSweepFrames = 15;
+
+    private static readonly int[] QuadTriangles = [0, 1, 2, 0, 2, 3];
+    private static readonly int[] OctagonTriangles = [0, 1, 2, 0, 2, 3, 0, 3, 4, 0, 4, 5, 0, 5, 6, 0, 6, 7];
+
+    private readonly Dictionary<Key, Picture> pictures = [];
+    private readonly Dictionary<Key, Sighting> sightings = [];
+    private readonly List<Picture> unmade = [];
+    private readonly HashSet<ulong> named = [];
+    private readonly List<Key> gone = [];
+    private readonly Vertex[] clear = new Vertex[4];
+    private readonly AtlasShelves shelves = new(AtlasSize, AtlasSize);
+    private RenderTexture? atlas;
+    private Material? shown;
+    private Material? plain;
+    private ulong pictureCount;
+    private int sinceSweep;
+    private bool isFull;
+
+    /// <summary>The triangles that join the corners of every picture's octagon.</summary>
+    public static ReadOnlySpan<int> Octagon => OctagonTriangles;
+
+    /// <summary>How many pictures the atlas holds.</summary>
+    public int Count => pictures.Count;
+
+    /// <summary>
+    /// The picture to draw in place of a sub-mesh drawn afresh on the screen in a recorded frame, or null to draw the mesh.
+    /// A picture is made only where <paramref name="mayMake"/> (nothing of the frame was drawn yet); while kept draws are
+    /// checked, only one already made is given, and nothing is noted.
+    /// </summary>
+    public Picture? Find(
+        Mesh mesh, int subMesh, in Matrix4x4 toWorld, in Look look, int pass, int owner, in Surface surface, int frame,
+        int lastRecorded, bool mayMake, bool isCheck)
+    {
+        if (owner == 0 || !IsPlain(look))
+            return null;
+
+        var key = new Key(owner, subMesh, pass);
+        var scale = ScaleOf(toWorld, surface);
+        pictures.TryGetValue(key, out var picture);
+        if (picture is not null && picture.Shows(mesh, scale))
+        {
+            if (!isCheck)
+                sightings[key] = new Sighting(mesh, mesh.Version, frame);
+
+            picture.Values.Set(ShaderIds.Color, Premultiplied(look.Tint));
+            return isCheck && !picture.IsMade ? null : picture;
+        }
+
+        if (isCheck)
+            return null;
+
+        // A mesh that changed only by where it is, in the last drawn frame too, is taken for a mover.
+        var moves = sightings.TryGetValue(key, out var last) && last.Mesh == mesh && last.Version == mesh.Version
+            && last.Frame == lastRecorded;
+        sightings[key] = new Sighting(mesh, mesh.Version, frame);
+        if (picture is not null)
+            Give(key, picture);
+
+        if (!moves || !mayMake || Make(mesh, subMesh, scale) is not { } made)
+            return null;
+
+        pictures[key] = made;
+        unmade.Add(made);
+        made.Values.Set(ShaderIds.Color, Premultiplied(look.Tint));
+        return made;
+    }
+
+    /// <summary>
+    /// At a recorded frame's beginning, now and then, gives back the pictures that no draw of the last drawn frame names,
+    /// since only those can be kept into this one.
+    /// </summary>
+    public void Sweep(FrameDraws last, int frame)
+    {
+        if (++sinceSweep < (isFull ? FullSweepFrames : SweepFrames) || pictures.Count + sightings.Count == 0)
+            return;
+
+        (sinceSweep, isFull) = (0, false);
+        named.Clear();
+        foreach (ref readonly var command in last.CommandSpan)
+            named.Add(command.Shape);
+
+        foreach (var (key, picture) in pictures)
+        {
+            if (!named.Contains(picture.Shape))
+                gone.Add(key);
+        }
+
+        foreach (var key in gone)
+            Give(key, pictures[key]);
+
+        gone.Clear();
+        foreach (var (key, sighting) in sightings)
+        {
+            if (frame - sighting.Frame > SweepFrames)
+                gone.Add(key);
+        }
+
+        foreach (var key in gone)
+            sightings.Remove(key);
+
+        gone.Clear();
+    }
+
+    /// <summary>Sweeps at the next recorded frame, as after a scene settles.</summary>
+    public void SweepSoon() => sinceSweep = SweepFrames;
+
+    /// <summary>Draws the pictures found since the last call into the atlas: before anything of the frame reads them.</summary>
+    public void MakeFound()
+    {
+        if (unmade.Count == 0)
+            return;
+
+        var outer = batcher.Surface;
+        var whole = new RectInt(0, 0, AtlasSize, AtlasSize);
+        batcher.Surface = new Surface(atlas, whole, whole, Matrix4x4.Ortho(0, AtlasSize, 0, AtlasSize, -1, 1));
+        var look = new Look(plain!, plain!.Shader!);
+
+        // A rectangle handed out again still holds its last picture: all are cleared first, in one draw.
+        foreach (var picture in unmade)
+        {
+            var slot = picture.Slot;
+            for (var i = 0; i < 4; i++)
+                clear[i] = new Vertex(new Vector3(i is 0 or 3 ? slot.X : slot.XMax, i < 2 ? slot.Y : slot.YMax, 0), default);
+
+            batcher.Add(clear, QuadTriangles, 0, opaque: true, Matrix4x4.Identity, look, 0, 1, Color.White, keepsColors: true);
+        }
+
+        foreach (var picture in unmade)
+        {
+            var part = picture.Mesh.GetDrawable(picture.SubMesh);
+            batcher.Add(
+                part.Vertices, part.Indices, part.FirstVertex, opaque: false, picture.ToAtlas, look, 0, 0, Color.White,
+                keepsColors: true, turnsWays: true);
+            picture.IsMade = true;
+        }
+
+        batcher.Surface = outer;
+        unmade.Clear();
+    }
+
+    /// <summary>
+    /// Whether a look draws vertex colours times a tint, and nothing else: the look of vector art. Its keywords are those of
+    /// particles and ribbons, which fade their rims themselves.
+    /// </summary>
+    private bool IsPlain(in Look look) =>
+        (look.IsPlainColor || look.Shader == batcher.PlainShader) && !look.Material.HasKeyword(SmoothEdges.RimsKeyword)
+        && look.Tint.A > 0;
+
+    /// <summary>The tint of a picture, whose colours are multiplied by their alpha as the picture's are.</summary>
+    private static Color Premultiplied(Color tint) => new(tint.R * tint.A, tint.G * tint.A, tint.B * tint.A, tint.A);
+
+    /// <summary>How many pixels of the surface a unit along the mesh's x and its y spans.</summary>
+    private static Vector2 ScaleOf(in Matrix4x4 toWorld, in Surface surface)
+    {
+        var toClip = surface.WorldToClip * toWorld;
+        var (x, y) = (surface.Viewport.Width / 2f, surface.Viewport.Height / 2f);
+        return new(
+            MathF.Sqrt((toClip.M00 * x * toClip.M00 * x) + (toClip.M10 * y * toClip.M10 * y)),
+            MathF.Sqrt((toClip.M01 * x * toClip.M01 * x) + (toClip.M11 * y * toClip.M11 * y)));
+    }
+
+    /// <summary>A picture of a sub-mesh at a scale, with its rectangle of the atlas; null where it is not worth one or finds no room.</summary>
+    private Picture? Make(Mesh mesh, int subMesh, Vector2 scale)
+    {
+        var part = mesh.GetDrawable(subMesh);
+        if (part.Indices.Length < 3 * FewestTriangles || !(scale.X > 0.01f && scale.Y > 0.01f) || isFull)
+            return null;
+
+        var (low, high) = (new Vector3(float.MaxValue, float.MaxValue, float.MaxValue), -new Vector3(float.MaxValue, float.MaxValue, float.MaxValue));
+        foreach (ref readonly var vertex in part.Vertices)
+            (low, high) = (Vector3.Min(low, vertex.Position), Vector3.Max(high, vertex.Position));
+
+        var width = (high.X - low.X) * scale.X;
+        var height = (high.Y - low.Y) * scale.Y;
+        if (!(width + height < 2 * AtlasShelves.Tallest))
+            return null;
+
+        var (w, h) = ((int)MathF.Ceiling(width) + (2 * Margin), (int)MathF.Ceiling(height) + (2 * Margin));
+        if (w > AtlasShelves.Tallest || h > AtlasShelves.Tallest || !shelves.TryTake(w, h, out var slot))
+        {
+            isFull |= w <= AtlasShelves.Tallest && h <= AtlasShelves.Tallest;
+            return null;
+        }
+
+        EnsureAtlas();
+
+        // The mesh's corner (low) lies a margin into the rectangle.
+        var toAtlas = new Matrix4x4
+        {
+            M00 = scale.X,
+            M11 = scale.Y,
+            M03 = slot.X + Margin - (low.X * scale.X),
+            M13 = slot.Y + Margin - (low.Y * scale.Y),
+            M33 = 1,
+        };
+        var corners = OctagonAround(part.Vertices, low, scale, w, h);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var (x, y) = (corners[i].Position.X, corners[i].Position.Y);
+            var local = new Vector3(low.X + ((x - Margin) / scale.X), low.Y + ((y - Margin) / scale.Y), (low.Z + high.Z) / 2);
+            corners[i] = new Vertex(local, Color.White, new Vector2((slot.X + x) / AtlasSize, (slot.Y + y) / AtlasSize));
+        }
+
+        var name = DrawHash.Mix(DrawHash.Seed, ++pictureCount | (1ul << 63));
+        var values = new PropertyBlock();
+        values.Set(ShaderIds.MainTexture, atlas);
+        return new Picture(mesh, mesh.Version, subMesh, scale, slot, toAtlas, corners, name, values, new Look(shown!, shown!.Shader!, values));
+    }
+
+    /// <summary>
+    /// The corners, in pixels of the picture's rectangle, of the octagon that holds the art and the margin around it: its
+    /// sides are those of the rectangle and four at 45 degrees, so that round and slanted art sends fewer clear pixels.
+    /// </summary>
+    private static Vertex[] OctagonAround(ReadOnlySpan<Vertex> vertices, Vector3 low, Vector2 scale, int w, int h)
+    {
+        var (rising, falling) = ((low: float.MaxValue, high: float.MinValue), (low: float.MaxValue, high: float.MinValue));
+        foreach (ref readonly var vertex in vertices)
+        {
+            var (x, y) = ((vertex.Position.X - low.X) * scale.X, (vertex.Position.Y - low.Y) * scale.Y);
+            rising = (Math.Min(rising.low, x + y), Math.Max(rising.high, x + y));
+            falling = (Math.Min(falling.low, x - y), Math.Max(falling.high, x - y));
+        }
+
+        // In the rectangle's pixels, where the art's low corner lies a margin in; the slanted sides move out a margin too.
+        var reach = Margin * MathF.Sqrt(2);
+        var (up, upHigh) = (rising.low + (2 * Margin) - reach, rising.high + (2 * Margin) + reach);
+        var (down, downHigh) = (falling.low - reach, falling.high + reach);
+        (float X, float Y)[] at =
+        [
+            (up, 0), (downHigh, 0), (w, w - downHigh), (w, upHigh - w), (upHigh - h, h), (down + h, h), (0, -down), (0, up),
+        ];
+        var corners = new Vertex[at.Length];
+        for (var i = 0; i < at.Length; i++)
+            corners[i].Position = new Vector3(Math.Clamp(at[i].X, 0, w), Math.Clamp(at[i].Y, 0, h), 0);
+
+        return corners;
+    }
+
+    private void EnsureAtlas()
+    {
+        if (atlas is not null)
+            return;
+
+        atlas = new RenderTexture(AtlasSize, AtlasSize, smoothEdges: false)
+        {
+            IsDrawnAhead = true,
+            HideFlags = HideFlags.HiddenAndNotSaved,
+        };
+        shown ??= new Material(BuiltInShaders.Cached) { HideFlags = HideFlags.HiddenAndNotSaved };
+        plain ??= new Material(BuiltInShaders.VertexColor) { HideFlags = HideFlags.HiddenAndNotSaved };
+    }
+
+    private void Give(Key key, Picture picture)
+    {
+        pictures.Remove(key);
+        unmade.Remove(picture);
+        shelves.Give(picture.Slot);
+    }
+
+    /// <summary>Which renderer's sub-mesh, in which pass, a picture shows.</summary>
+    private readonly record struct Key(int Owner, int SubMesh, int Pass);
+
+    /// <summary>The mesh that a key drew afresh last, and in which frame.</summary>
+    private readonly record struct Sighting(Mesh Mesh, int Version, int Frame);
+}

@@ -1,0 +1,122 @@
+using Glyphora.ContentBuilder;
+using Quil.ToolKit.SvgComponentsAndCompressor;
+
+namespace Glyphora.Tests.Rendering;
+
+/// <summary>Vector art that moves, drawn from a picture of it in the raster cache, against the same art drawn from its mesh.</summary>
+public sealed class RasterCacheTests : RenderTest
+{
+    // A disc with an ink ring and a turned bar over it, a hairline, and a translucent patch: edges of every kind that art has.
+    private const string Art = """
+        <svg viewBox='0 0 100 100'>
+        <circle cx='50' cy='50' r='36' fill='#f6c33b' stroke='#4a2c3f' stroke-width='6'/>
+        <rect x='30' y='38' width='40' height='10' rx='5' fill='#3b82f6' transform='rotate(17 50 43)'/>
+        <path d='M12 88 L84 72' stroke='#4a2c3f' stroke-width='2' stroke-linecap='round'/>
+        <rect x='60' y='8' width='30' height='24' fill='#ff000080'/>
+        </svg>
+        """;
+
+    protected override Vector2Int ScreenSize => new(240, 200);
+
+    [GameFact]
+    public void ArtThatMovesIsDrawnFromItsPictureAndLooksAsItsMeshDoes()
+    {
+        AddCamera(new Color(0.75f, 0.9f, 1));
+        var mesh = VectorArt.ToMesh(VectorArt.Decode(FlatMesh.Pack(SvgReader.Parse(Art, "test.svg").Shapes())));
+        var holder = new SceneObject("Holder").Transform;
+        var art = new SceneObject("Art");
+        art.Transform.SetParent(holder, false);
+        art.Transform.LocalPosition = -mesh.Bounds.Center;
+        var filter = art.Add<MeshFilter>();
+        var renderer = art.Add<MeshRenderer>();
+        renderer.SharedMaterial = new Material(BuiltInShaders.VertexColor);
+
+        // Placed at a fraction of a pixel, turned, squashed, tinted: each pose is drawn from a fresh copy of the mesh, which is
+        // drawn from its triangles; then the art steps away and back, which makes it a mover, and it is drawn from its picture.
+        (Vector3 At, float Turn, Vector2 Scale, Color Tint)[] cases =
+        [
+            (new(0.3f, -0.6f, 0), 0, new(1.4f, 1.4f), Color.White), (new(-10.5f, 4.25f, 0), 33, new(1.2f, 1.5f), Color.White),
+            (new(5, 2, 0), -70, new(-1.3f, 1.3f), new Color(1, 0.6f, 0.8f, 0.7f)),
+        ];
+        foreach (var (at, turn, scale, tint) in cases)
+        {
+            filter.SharedMesh = mesh.Copy();
+            renderer.SharedMaterial.Color = tint;
+            Pose(holder, at, turn, scale);
+            Draw();
+            Draw();
+            var fromMesh = Picture();
+
+            Pose(holder, at + new Vector3(7, 3, 0), turn, scale);
+            Draw();
+            Graphics.ChecksDamage = true;
+            Pose(holder, at, turn, scale);
+            Draw();
+            Graphics.ChecksDamage = false;
+            Pose(holder, at + new Vector3(0.01f, 0, 0), turn, scale);
+            Draw();
+            var fromPicture = Picture();
+            Assert.InRange(Graphics.Triangles, 6, 12);
+            Assert.Equal(0, Graphics.DamageMismatches);
+
+            // Resampled at another fraction of a pixel, an edge may shift by up to half a pixel's weight; no more, and only at edges.
+            var differences = fromMesh.Zip(fromPicture, Difference).ToArray();
+            var report = $"max {differences.Max()}, mean {differences.Average()}, over 0.1 {differences.Count(d => d > 0.1f)}";
+            Assert.True(differences.Max() <= 0.6f && differences.Average() <= 0.004f, report);
+            Assert.True(differences.Count(difference => difference > 0.1f) <= differences.Length / 50, report);
+        }
+    }
+
+    [GameFact]
+    public void APictureIsMadeAgainWhereItsScaleStraysAndGivenBackOnceNoDrawNamesIt()
+    {
+        AddCamera(Color.Black);
+        var art = AddSquare(default, 60, Color.White);
+        art.Require<MeshFilter>().SharedMesh = Rings(64, 30);
+
+        // Breathing by a few per cent keeps the picture; growing by a fifth makes another in its place.
+        (float Scale, int Pictures, int MostTriangles)[] steps = [(1, 0, 400), (1.02f, 1, 400), (1.04f, 1, 12), (1, 1, 12), (1.2f, 1, 400), (1.18f, 1, 12)];
+        foreach (var (scale, pictures, mostTriangles) in steps)
+        {
+            art.Transform.LocalScale = new(scale, scale, 1);
+            Draw();
+            Assert.Equal(pictures, Graphics.Round.Pictures);
+            Assert.InRange(Graphics.Triangles, 1, mostTriangles);
+        }
+
+        // Art that is gone names its picture in no draw, so a while later its rectangle is given back.
+        art.SceneObject.Destroy();
+        for (var frame = 0; frame < 130; frame++)
+            Draw();
+
+        Assert.Equal(0, Graphics.Round.Pictures);
+    }
+
+    private static void Pose(Transform transform, Vector3 at, float turn, Vector2 scale)
+    {
+        transform.Position = at;
+        transform.EulerAngles = new(0, 0, turn);
+        transform.LocalScale = new(scale.X, scale.Y, 1);
+    }
+
+    private Color[] Picture() => Enumerable.Range(0, Display.Width * Display.Height)
+        .Select(at => Pixel(at % Display.Width, at / Display.Width)).ToArray();
+
+    private static float Difference(Color a, Color b) =>
+        new[] { a.R - b.R, a.G - b.G, a.B - b.B }.Max(MathF.Abs);
+
+    /// <summary>A disc of rings around its centre, of many triangles.</summary>
+    private static Mesh Rings(int sides, float radius)
+    {
+        var corners = new List<Vector3> { default };
+        var triangles = new List<int>();
+        for (var i = 0; i < sides; i++)
+        {
+            var angle = i * 2 * MathF.PI / sides;
+            corners.Add(new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * radius);
+            triangles.AddRange([0, 1 + i, 1 + ((i + 1) % sides)]);
+        }
+
+        return new Mesh { Vertices = [.. corners], Triangles = [.. triangles] };
+    }
+}
