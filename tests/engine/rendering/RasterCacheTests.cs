@@ -74,8 +74,10 @@ public sealed class RasterCacheTests : RenderTest
         var art = AddSquare(default, 60, Color.White);
         art.Require<MeshFilter>().SharedMesh = Rings(64, 30);
 
-        // Breathing by a few per cent keeps the picture; growing by a fifth makes another in its place.
-        (float Scale, int Pictures, int MostTriangles)[] steps = [(1, 0, 400), (1.02f, 1, 400), (1.04f, 1, 12), (1, 1, 12), (1.2f, 1, 400), (1.18f, 1, 12)];
+        // A picture is made a little larger than the art is shown, so that breathing keeps it; growing past it makes another,
+        // and the art back at its size finds the first again.
+        (float Scale, int Pictures, int MostTriangles)[] steps =
+            [(1, 0, 400), (1.02f, 1, 400), (1.04f, 1, 12), (0.9f, 1, 12), (1.3f, 2, 400), (1.25f, 2, 12), (1, 2, 12)];
         foreach (var (scale, pictures, mostTriangles) in steps)
         {
             art.Transform.LocalScale = new(scale, scale, 1);

@@ -35,9 +35,9 @@ internal sealed class Picture(
     /// <summary>Whether it was drawn into the atlas.</summary>
     public bool IsMade { get; set; }
 
-    /// <summary>Whether it shows the mesh as it is now, at a scale near enough to its own.</summary>
+    /// <summary>Whether it shows the mesh as it is now, at a scale near enough to its own: a little larger, or smaller.</summary>
     public bool Shows(Mesh now, Vector2 at) =>
         now == mesh && now.Version == version && IsNear(at.X / scale.X) && IsNear(at.Y / scale.Y);
 
-    private static bool IsNear(float ratio) => ratio is <= RasterCache.ScaleSlack and >= 1 / RasterCache.ScaleSlack;
+    private static bool IsNear(float ratio) => ratio is <= RasterCache.Grows and >= RasterCache.Shrinks;
 }

@@ -16,8 +16,24 @@ internal sealed class RasterCache(Batcher batcher)
     /// <summary>A mesh of fewer triangles costs little more to draw than its picture.</summary>
     public const int FewestTriangles = 32;
 
-    /// <summary>How far the scale at which a picture is shown may stray from the one it was made at, as a factor.</summary>
-    public const float ScaleSlack = 1.06f;
+    /// <summary>
+    /// On a screen of one sample a pixel, whose driver draws on the processor, a picture is made only of art with a triangle
+    /// for at most so many of its pixels: such a driver shades a picture's pixel at a few times the cost of a plain colour's,
+    /// and sets up a triangle at that of some hundreds of them. A graphics card shades pixels at next to no cost.
+    /// </summary>
+    public const int PixelsPerTriangle = 400;
+
+    /// <summary>
+    /// A picture is made this much larger than it is shown, and shown down to <see cref="Shrinks"/> of that and up to
+    /// <see cref="Grows"/> of it, so that art that breathes or squashes as it moves is not drawn again at each step.
+    /// </summary>
+    public const float Headroom = 1.12f;
+
+    /// <summary>The least scale at which a picture is shown, as a share of the one it was made at.</summary>
+    public const float Shrinks = 0.75f;
+
+    /// <summary>The greatest scale at which a picture is shown, as a share of the one it was made at.</summary>
+    public const float Grows = 1.02f;
 
     // Clear pixels around the art: its feathered edges reach a pixel and a half out, and a picture's edge reads no neighbour.
     private const int Margin = 3;
@@ -26,10 +42,15 @@ internal sealed class RasterCache(Batcher batcher)
     private const int SweepFrames = 120;
     private const int FullSweepFrames = 15;
 
+    // Art that makes this many pictures within so many frames makes none for the quiet frames after.
+    private const int UnsteadyMakes = 4;
+    private const int UnsteadyFrames = 120;
+    private const int QuietFrames = 1200;
+
     private static readonly int[] QuadTriangles = [0, 1, 2, 0, 2, 3];
     private static readonly int[] OctagonTriangles = [0, 1, 2, 0, 2, 3, 0, 3, 4, 0, 4, 5, 0, 5, 6, 0, 6, 7];
 
-    private readonly Dictionary<Key, Picture> pictures = [];
+    private readonly Dictionary<Key, (Picture? Recent, Picture? Older)> pictures = [];
     private readonly Dictionary<Key, Sighting> sightings = [];
     private readonly List<Picture> unmade = [];
     private readonly HashSet<ulong> named = [];
@@ -47,7 +68,7 @@ internal sealed class RasterCache(Batcher batcher)
     public static ReadOnlySpan<int> Octagon => OctagonTriangles;
 
     /// <summary>How many pictures the atlas holds.</summary>
-    public int Count => pictures.Count;
+    public int Count { get; private set; }
 
     /// <summary>
     /// The picture to draw in place of a sub-mesh drawn afresh on the screen in a recorded frame, or null to draw the mesh.
@@ -58,35 +79,62 @@ internal sealed class RasterCache(Batcher batcher)
         Mesh mesh, int subMesh, in Matrix4x4 toWorld, in Look look, int pass, int owner, in Surface surface, int frame,
         int lastRecorded, bool mayMake, bool isCheck)
     {
-        if (owner == 0 || !IsPlain(look))
+        if (owner == 0 || !IsPlain(look) || mesh.GetDrawable(subMesh).Indices.Length < 3 * FewestTriangles)
             return null;
 
+        // Each renderer keeps the pictures of its last two looks, so that art that breathes, or steps between two levels of
+        // detail, finds one of them again.
         var key = new Key(owner, subMesh, pass);
         var scale = ScaleOf(toWorld, surface);
-        pictures.TryGetValue(key, out var picture);
-        if (picture is not null && picture.Shows(mesh, scale))
+        var (recent, older) = pictures.GetValueOrDefault(key);
+        var picture = recent is not null && recent.Shows(mesh, scale) ? recent
+            : older is not null && older.Shows(mesh, scale) ? older : null;
+        if (picture is not null)
         {
-            if (!isCheck)
-                sightings[key] = new Sighting(mesh, mesh.Version, frame);
+            if (isCheck)
+                return picture.IsMade ? picture : null;
 
+            if (picture == older)
+                pictures[key] = (older, recent);
+
+            sightings[key] = sightings.GetValueOrDefault(key) with { Mesh = mesh, Version = mesh.Version, Frame = frame };
             picture.Values.Set(ShaderIds.Color, Premultiplied(look.Tint));
-            return isCheck && !picture.IsMade ? null : picture;
+            return picture;
         }
 
         if (isCheck)
             return null;
 
-        // A mesh that changed only by where it is, in the last drawn frame too, is taken for a mover.
+        // A mesh that changed only by where it is, in the last drawn frame too, is taken for a mover; but one whose scale
+        // keeps running past its pictures, as a blink or a turn through its edge does, is drawn from its mesh for a while.
         var moves = sightings.TryGetValue(key, out var last) && last.Mesh == mesh && last.Version == mesh.Version
             && last.Frame == lastRecorded;
-        sightings[key] = new Sighting(mesh, mesh.Version, frame);
-        if (picture is not null)
-            Give(key, picture);
-
-        if (!moves || !mayMake || Make(mesh, subMesh, scale) is not { } made)
+        var steady = frame >= last.Unsteady;
+        var (makes, since) = frame - last.MadeSince > UnsteadyFrames ? (0, frame) : (last.Made, last.MadeSince);
+        if (!moves || !mayMake || !steady || makes >= UnsteadyMakes)
+        {
+            sightings[key] = new Sighting(
+                mesh, mesh.Version, frame, makes, since, steady && makes >= UnsteadyMakes ? frame + QuietFrames : last.Unsteady);
             return null;
+        }
 
-        pictures[key] = made;
+        sightings[key] = new Sighting(mesh, mesh.Version, frame, makes + 1, since, last.Unsteady);
+
+        if (older is not null)
+            Give(older);
+
+        if (Make(mesh, subMesh, scale) is not { } made)
+        {
+            // Art that no picture is worth, or too large for one, is not measured again for a while.
+            Forget(key, (recent, null));
+            if (!isFull)
+                sightings[key] = sightings[key] with { Unsteady = frame + QuietFrames };
+
+            return null;
+        }
+
+        pictures[key] = (made, recent);
+        Count++;
         unmade.Add(made);
         made.Values.Set(ShaderIds.Color, Premultiplied(look.Tint));
         return made;
@@ -106,19 +154,19 @@ internal sealed class RasterCache(Batcher batcher)
         foreach (ref readonly var command in last.CommandSpan)
             named.Add(command.Shape);
 
-        foreach (var (key, picture) in pictures)
-        {
-            if (!named.Contains(picture.Shape))
-                gone.Add(key);
-        }
+        foreach (var (key, _) in pictures)
+            gone.Add(key);
 
         foreach (var key in gone)
-            Give(key, pictures[key]);
+        {
+            var (recent, older) = pictures[key];
+            Forget(key, (Named(recent), Named(older)));
+        }
 
         gone.Clear();
         foreach (var (key, sighting) in sightings)
         {
-            if (frame - sighting.Frame > SweepFrames)
+            if (frame - sighting.Frame > SweepFrames && frame >= sighting.Unsteady)
                 gone.Add(key);
         }
 
@@ -126,6 +174,25 @@ internal sealed class RasterCache(Batcher batcher)
             sightings.Remove(key);
 
         gone.Clear();
+    }
+
+    /// <summary>A picture that a draw of the last frame names; gives back one that none does.</summary>
+    private Picture? Named(Picture? picture)
+    {
+        if (picture is null || named.Contains(picture.Shape))
+            return picture;
+
+        Give(picture);
+        return null;
+    }
+
+    /// <summary>Keeps the pictures of a key that are left, or lets go of the key.</summary>
+    private void Forget(Key key, (Picture? Recent, Picture? Older) left)
+    {
+        if (left.Recent is null && left.Older is null)
+            pictures.Remove(key);
+        else
+            pictures[key] = left.Recent is null ? (left.Older, null) : left;
     }
 
     /// <summary>Sweeps at the next recorded frame, as after a scene settles.</summary>
@@ -190,9 +257,10 @@ internal sealed class RasterCache(Batcher batcher)
     private Picture? Make(Mesh mesh, int subMesh, Vector2 scale)
     {
         var part = mesh.GetDrawable(subMesh);
-        if (part.Indices.Length < 3 * FewestTriangles || !(scale.X > 0.01f && scale.Y > 0.01f) || isFull)
+        if (!(scale.X > 0.01f && scale.Y > 0.01f) || isFull)
             return null;
 
+        scale *= Headroom;
         var (low, high) = (new Vector3(float.MaxValue, float.MaxValue, float.MaxValue), -new Vector3(float.MaxValue, float.MaxValue, float.MaxValue));
         foreach (ref readonly var vertex in part.Vertices)
             (low, high) = (Vector3.Min(low, vertex.Position), Vector3.Max(high, vertex.Position));
@@ -203,6 +271,10 @@ internal sealed class RasterCache(Batcher batcher)
             return null;
 
         var (w, h) = ((int)MathF.Ceiling(width) + (2 * Margin), (int)MathF.Ceiling(height) + (2 * Margin));
+        if (!Host.Current.Graphics.IsScreenMultisampled
+            && part.Indices.Length / 3 * PixelsPerTriangle < width * height / (Headroom * Headroom))
+            return null;
+
         if (w > AtlasShelves.Tallest || h > AtlasShelves.Tallest || !shelves.TryTake(w, h, out var slot))
         {
             isFull |= w <= AtlasShelves.Tallest && h <= AtlasShelves.Tallest;
@@ -277,9 +349,9 @@ internal sealed class RasterCache(Batcher batcher)
         plain ??= new Material(BuiltInShaders.VertexColor) { HideFlags = HideFlags.HiddenAndNotSaved };
     }
 
-    private void Give(Key key, Picture picture)
+    private void Give(Picture picture)
     {
-        pictures.Remove(key);
+        Count--;
         unmade.Remove(picture);
         shelves.Give(picture.Slot);
     }
@@ -288,5 +360,9 @@ internal sealed class RasterCache(Batcher batcher)
     private readonly record struct Key(int Owner, int SubMesh, int Pass);
 
     /// <summary>The mesh that a key drew afresh last, and in which frame.</summary>
-    private readonly record struct Sighting(Mesh Mesh, int Version, int Frame);
+    /// <summary>
+    /// The mesh that a key drew afresh last, and in which frame; how many pictures it had made since a frame, and the frame
+    /// before which it makes none.
+    /// </summary>
+    private readonly record struct Sighting(Mesh Mesh, int Version, int Frame, int Made, int MadeSince, int Unsteady);
 }
