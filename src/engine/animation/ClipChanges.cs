@@ -8,7 +8,9 @@ internal sealed class ClipChanges
 {
     public int Count { get; private set; }
 
-    public static int Now => GameInstance.Current.Get<ClipChanges>().Count;
+    public static int Now => Of(GameInstance.Current).Count;
+
+    public static ClipChanges Of(GameInstance game) => game.Get<ClipChanges>();
 
     public static void Note() => GameInstance.Current.Get<ClipChanges>().Count++;
 }

@@ -86,8 +86,8 @@ public sealed class ClipController : Animated
             current = null;
     }
 
-    // A state that leads on when its clip has played through moves the controller's own state, which the game reads.
-    private protected override bool OnlyPosesThePicture => base.OnlyPosesThePicture && current is not { Next.Length: > 0 };
+    // A state that leads on when its clip has played through, or at once without a clip, moves the controller's own state.
+    private protected override bool LeadsOn => current is { Next.Length: > 0 };
 
     private protected override void Advance(float seconds)
     {
