@@ -17,7 +17,8 @@ public abstract class Animated : Behaviour
     // The game's seconds of frames not drawn when the player last moved: those since, an idle loop has yet to catch up on.
     private double skippedSeen;
 
-    // Whether all that plays only poses, and whether nothing plays at all, as found at a count of the game's clip changes.
+    // The changes of what it plays so far, and whether all that plays only poses and whether nothing plays, as found at a count.
+    private int changes;
     private (int Changes, bool OnlyPoses, bool NothingPlays) posing = (-1, false, false);
 
     private protected List<ClipState> States { get; } = [];
@@ -82,10 +83,9 @@ public abstract class Animated : Behaviour
         }
 
         using var all = new Scratch<Animated>(skips ? game.Busy : game.Running);
-        var changes = ClipChanges.Of(GameInstance.Current);
         foreach (var animated in all)
         {
-            var (isIdle, isStill) = animated.PaceAt(changes.Count);
+            var (isIdle, isStill) = animated.Pace;
             if (skips && isIdle)
                 continue;
 
@@ -109,7 +109,7 @@ public abstract class Animated : Behaviour
     /// Whether all that plays is a loop that only poses and colours (<see cref="AnimationClip.OnlyPoses"/>) and no fade runs,
     /// so that nothing but the picture follows it.
     /// </summary>
-    private bool OnlyPosesThePicture => PaceAt(ClipChanges.Now).IsIdle;
+    private bool OnlyPosesThePicture => Pace.IsIdle;
 
     /// <summary>
     /// Whether a state leads on by itself, which moves what the game reads, however the player stands.
@@ -121,19 +121,32 @@ public abstract class Animated : Behaviour
     /// state plays or has just ended, so that a step would pose, raise and stop nothing. Most players of a big scene stand
     /// so at a time, such as a tile that hops only when touched.
     /// </summary>
-    private (bool IsIdle, bool IsStill) PaceAt(int changes)
+    private (bool IsIdle, bool IsStill) Pace
     {
-        // What plays changes only by a change that the game counts.
-        if (posing.Changes != changes)
+        get
         {
-            posing = (changes, States.TrueForAll(static state => !state.Enabled || (state.IsRepeating && state.Clip.OnlyPoses)),
-                States.TrueForAll(static state => state is { Enabled: false, HasEnded: false }));
+            if (posing.Changes != changes)
+            {
+                posing = (changes, States.TrueForAll(static state => !state.Enabled || (state.IsRepeating && state.Clip.OnlyPoses)),
+                    States.TrueForAll(static state => state is { Enabled: false, HasEnded: false }));
+            }
+
+            if (fadeElapsed < fadeSeconds || LeadsOn)
+                return (false, false);
+
+            return (States.Count > 0 && posing.OnlyPoses, posing.NothingPlays);
         }
+    }
 
-        if (fadeElapsed < fadeSeconds || LeadsOn)
-            return (false, false);
-
-        return (States.Count > 0 && posing.OnlyPoses, posing.NothingPlays);
+    /// <summary>
+    /// Counts a change of what it plays: a state switched on or off or given another way to wrap, made or dropped, a fade,
+    /// a controller's state entered. What it found of its states holds until its own count moves; the game's count, which
+    /// every change moves, sorts the players again.
+    /// </summary>
+    internal void NoteChange()
+    {
+        changes++;
+        ClipChanges.Note();
     }
 
     /// <summary>
@@ -168,7 +181,7 @@ public abstract class Animated : Behaviour
     {
         Game.Running.Add(this);
         skippedSeen = Game.Skipped;
-        ClipChanges.Note();
+        NoteChange();
         if (isPrepared)
             return;
 
@@ -218,7 +231,7 @@ public abstract class Animated : Behaviour
     private protected void FadeOver(float seconds)
     {
         (fadeSeconds, fadeElapsed) = (seconds, 0);
-        ClipChanges.Note();
+        NoteChange();
         foreach (var node in nodes)
             node.RestartFade();
     }

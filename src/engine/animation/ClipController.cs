@@ -103,7 +103,7 @@ public sealed class ClipController : Animated
 
         (current, currentHash) = (state, Hash(LayerPrefix, state.Name));
         States.Clear();
-        ClipChanges.Note();
+        NoteChange();
         if (state.Clip is not { } clip)
             return true;
 
@@ -130,7 +130,7 @@ public sealed class ClipController : Animated
     private ClipState PlayedStateOf(ControllerState state, AnimationClip clip)
     {
         if (!playedStates.TryGetValue(state, out var played) || played.Clip != clip)
-            playedStates[state] = played = new(state.Name, clip, WrapMode.Default);
+            playedStates[state] = played = new(this, state.Name, clip, WrapMode.Default);
         return played;
     }
 

@@ -104,13 +104,16 @@ public sealed class ClipPlayerTests : GameTest
         Step();
         Assert.Equal("Run", controller.Current.Name);
 
-        // A player that has played nothing for a while crossfades over the whole fade, and once its clip has ended and it
-        // has stood still again, blends in at once.
+        // A player that has played nothing since it woke blends in at once and crossfades over the whole fade; once that
+        // clip has ended and it has stood still again, it blends in at once again.
         var player = Player(Slide(), new ClipBuilder("up", 1).OffsetY((0, 100)).Build());
         Step(60);
+        player.Blend("up");
+        Step();
+        Assert.Equal(100, player.Transform.LocalPosition.Y);
         player.CrossFade("slide", 0.5f);
         Step(15);
-        Assert.Equal(12.5f, player.Transform.LocalPosition.X, 0.1f);
+        Assert.Equal((12.5f, 50), (MathF.Round(player.Transform.LocalPosition.X, 1), MathF.Round(player.Transform.LocalPosition.Y, 1)));
         StepUntil(() => !player.IsPlaying);
         Step(60);
         player.Blend("up");
