@@ -17,8 +17,9 @@ public abstract class Animated : Behaviour
     // The game's seconds of frames not drawn when the player last moved: those since, an idle loop has yet to catch up on.
     private double skippedSeen;
 
-    // Whether all that plays only poses, as found at a count of the game's clip changes.
-    private (int Changes, bool OnlyPoses) posing = (-1, false);
+    // The changes of what it plays so far, and whether all that plays only poses and whether nothing plays, as found at a count.
+    private int changes;
+    private (int Changes, bool OnlyPoses, bool NothingPlays) posing = (-1, false, false);
 
     private protected List<ClipState> States { get; } = [];
 
@@ -58,7 +59,8 @@ public abstract class Animated : Behaviour
     /// <summary>
     /// Moves every player on. On a frame that is not drawn, one that only plays idle loops stays as it is: its pose serves
     /// the picture alone, and the next drawn frame poses it for the time of both, as if it had moved every frame. One that
-    /// plays anything else by then drops what it owed, so that what starts plays from its start.
+    /// plays anything else by then drops what it owed, so that what starts plays from its start. One that plays nothing is
+    /// not stepped on any frame.
     /// </summary>
     internal static void AdvanceAll()
     {
@@ -83,11 +85,18 @@ public abstract class Animated : Behaviour
         using var all = new Scratch<Animated>(skips ? game.Busy : game.Running);
         foreach (var animated in all)
         {
-            if (!animated.IsRunnable)
+            var (isIdle, isStill) = animated.Pace;
+            if (skips && isIdle)
                 continue;
 
-            var isIdle = animated.OnlyPosesThePicture;
-            if (skips && isIdle)
+            // One that stands still would only move the clock of a fade that has run out, and owes the picture nothing.
+            if (isStill)
+            {
+                animated.skippedSeen = game.Skipped;
+                continue;
+            }
+
+            if (!animated.IsRunnable)
                 continue;
 
             var seconds = Time.Delta + (isIdle ? (float)(game.Skipped - animated.skippedSeen) : 0);
@@ -100,18 +109,44 @@ public abstract class Animated : Behaviour
     /// Whether all that plays is a loop that only poses and colours (<see cref="AnimationClip.OnlyPoses"/>) and no fade runs,
     /// so that nothing but the picture follows it.
     /// </summary>
-    private protected virtual bool OnlyPosesThePicture
+    private bool OnlyPosesThePicture => Pace.IsIdle;
+
+    /// <summary>
+    /// Whether a state leads on by itself, which moves what the game reads, however the player stands.
+    /// </summary>
+    private protected virtual bool LeadsOn => false;
+
+    /// <summary>
+    /// Whether the player is idle (see <see cref="OnlyPosesThePicture"/>), and whether it stands still: no fade runs and no
+    /// state plays or has just ended, so that a step would pose, raise and stop nothing. Most players of a big scene stand
+    /// so at a time, such as a tile that hops only when touched.
+    /// </summary>
+    private (bool IsIdle, bool IsStill) Pace
     {
         get
         {
-            if (States.Count == 0 || fadeElapsed < fadeSeconds)
-                return false;
+            if (posing.Changes != changes)
+            {
+                posing = (changes, States.TrueForAll(static state => !state.Enabled || (state.IsRepeating && state.Clip.OnlyPoses)),
+                    States.TrueForAll(static state => state is { Enabled: false, HasEnded: false }));
+            }
 
-            if (posing.Changes != ClipChanges.Now)
-                posing = (ClipChanges.Now, States.TrueForAll(static state => !state.Enabled || (state.IsRepeating && state.Clip.OnlyPoses)));
+            if (fadeElapsed < fadeSeconds || LeadsOn)
+                return (false, false);
 
-            return posing.OnlyPoses;
+            return (States.Count > 0 && posing.OnlyPoses, posing.NothingPlays);
         }
+    }
+
+    /// <summary>
+    /// Counts a change of what it plays: a state switched on or off or given another way to wrap, made or dropped, a fade,
+    /// a controller's state entered. What it found of its states holds until its own count moves; the game's count, which
+    /// every change moves, sorts the players again.
+    /// </summary>
+    internal void NoteChange()
+    {
+        changes++;
+        ClipChanges.Note();
     }
 
     /// <summary>
@@ -146,7 +181,7 @@ public abstract class Animated : Behaviour
     {
         Game.Running.Add(this);
         skippedSeen = Game.Skipped;
-        ClipChanges.Note();
+        NoteChange();
         if (isPrepared)
             return;
 
@@ -196,7 +231,7 @@ public abstract class Animated : Behaviour
     private protected void FadeOver(float seconds)
     {
         (fadeSeconds, fadeElapsed) = (seconds, 0);
-        ClipChanges.Note();
+        NoteChange();
         foreach (var node in nodes)
             node.RestartFade();
     }

@@ -2,7 +2,8 @@ namespace Quil.Engine;
 
 /// <summary>
 /// The game's count of changes of what its players play: a state switched on or off or given another way to wrap, a state
-/// made or dropped. A player keeps what it found of its states until the count moves.
+/// made or dropped. The players are sorted again for a frame that is not drawn once the count moves; each keeps what it
+/// found of its own states until its own count moves.
 /// </summary>
 internal sealed class ClipChanges
 {

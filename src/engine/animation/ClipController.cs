@@ -86,8 +86,8 @@ public sealed class ClipController : Animated
             current = null;
     }
 
-    // A state that leads on when its clip has played through moves the controller's own state, which the game reads.
-    private protected override bool OnlyPosesThePicture => base.OnlyPosesThePicture && current is not { Next.Length: > 0 };
+    // A state that leads on when its clip has played through, or at once without a clip, moves the controller's own state.
+    private protected override bool LeadsOn => current is { Next.Length: > 0 };
 
     private protected override void Advance(float seconds)
     {
@@ -103,7 +103,7 @@ public sealed class ClipController : Animated
 
         (current, currentHash) = (state, Hash(LayerPrefix, state.Name));
         States.Clear();
-        ClipChanges.Note();
+        NoteChange();
         if (state.Clip is not { } clip)
             return true;
 
@@ -130,7 +130,7 @@ public sealed class ClipController : Animated
     private ClipState PlayedStateOf(ControllerState state, AnimationClip clip)
     {
         if (!playedStates.TryGetValue(state, out var played) || played.Clip != clip)
-            playedStates[state] = played = new(state.Name, clip, WrapMode.Default);
+            playedStates[state] = played = new(this, state.Name, clip, WrapMode.Default);
         return played;
     }
 

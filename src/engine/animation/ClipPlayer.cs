@@ -27,7 +27,7 @@ public sealed class ClipPlayer : Animated
             clips = [.. value];
             names = clips.ConvertAll(clip => clip.Name);
             States.Clear();
-            ClipChanges.Note();
+            NoteChange();
         }
     }
 
@@ -57,8 +57,8 @@ public sealed class ClipPlayer : Animated
             if (index < 0)
                 return null;
 
-            States.Add(new ClipState(name, clips[index], WrapMode));
-            ClipChanges.Note();
+            States.Add(new ClipState(this, name, clips[index], WrapMode));
+            NoteChange();
             return States[^1];
         }
     }
@@ -181,6 +181,6 @@ public sealed class ClipPlayer : Animated
         names.RemoveAt(index);
         clips.RemoveAt(index);
         States.RemoveAll(state => state.Name == name);
-        ClipChanges.Note();
+        NoteChange();
     }
 }

@@ -6,12 +6,16 @@ public sealed class ClipState
     // However fast a short loop spins, a frame raises its events only this often.
     private const int MostCyclesPerFrame = 4;
 
+    private readonly Animated owner;
     private TrackBinding[] bindings;
     private int boundVersion = -1;
     private bool isFresh = true;
 
-    internal ClipState(string name, AnimationClip clip, WrapMode wrapMode) =>
+    internal ClipState(Animated owner, string name, AnimationClip clip, WrapMode wrapMode)
+    {
+        this.owner = owner;
         (Name, Clip, WrapMode, bindings) = (name, clip, wrapMode, new TrackBinding[clip.Tracks.Length]);
+    }
 
     public string Name { get; }
 
@@ -26,7 +30,7 @@ public sealed class ClipState
         set
         {
             if (field != value)
-                ClipChanges.Note();
+                owner.NoteChange();
 
             field = value;
         }
@@ -43,7 +47,7 @@ public sealed class ClipState
         set
         {
             if (field != value)
-                ClipChanges.Note();
+                owner.NoteChange();
 
             field = value;
         }

@@ -8,6 +8,9 @@ public sealed class State
     private readonly List<int> barriers = [];
     private int entered;
 
+    // Whether this entry's actions are all through and said so, after which the state only waits for an event.
+    private bool isThrough;
+
     internal State(StateMachine machine, string name)
     {
         this.machine = machine;
@@ -68,6 +71,9 @@ public sealed class State
 
     internal void Update()
     {
+        if (isThrough)
+            return;
+
         for (var i = 0; i < entered && machine.IsStayingIn(this); i++)
         {
             if (!actions[i].IsFinished)
@@ -84,13 +90,17 @@ public sealed class State
             actions[entered++].Enter();
 
         if (machine.IsStayingIn(this) && entered == actions.Count && AreEnteredFinished)
+        {
+            // A state that the end leads nowhere from would say so again every frame to no end.
+            isThrough = machine.IsRunnable;
             machine.Send(StateMachine.Finished);
+        }
     }
 
     internal void Exit()
     {
         var count = entered;
-        entered = 0;
+        (entered, isThrough) = (0, false);
         for (var i = 0; i < count; i++)
             actions[i].Exit();
     }

@@ -97,6 +97,31 @@ public sealed class ClipPlayerTests : GameTest
     }
 
     [GameFact]
+    public void PlayersThatStoodStillStartAsThoughTheyHadBeenSteppedAllAlong()
+    {
+        // A controller's state with no clip that leads on plays nothing, and leads on at its first step all the same.
+        var controller = new SceneObject().Add<ClipController>(c => c.AddState("Wait", next: "Run").AddState("Run", Slide()));
+        Step();
+        Assert.Equal("Run", controller.Current.Name);
+
+        // A player that has played nothing since it woke blends in at once and crossfades over the whole fade; once that
+        // clip has ended and it has stood still again, it blends in at once again.
+        var player = Player(Slide(), new ClipBuilder("up", 1).OffsetY((0, 100)).Build());
+        Step(60);
+        player.Blend("up");
+        Step();
+        Assert.Equal(100, player.Transform.LocalPosition.Y);
+        player.CrossFade("slide", 0.5f);
+        Step(15);
+        Assert.Equal((12.5f, 50), (MathF.Round(player.Transform.LocalPosition.X, 1), MathF.Round(player.Transform.LocalPosition.Y, 1)));
+        StepUntil(() => !player.IsPlaying);
+        Step(60);
+        player.Blend("up");
+        Step();
+        Assert.Equal((100, 100), (player.Transform.LocalPosition.X, player.Transform.LocalPosition.Y));
+    }
+
+    [GameFact]
     public void OnceAwakeAFaceAllocatesNothingToPlayAClipOrEnterAStateForTheFirstTime()
     {
         var blink = new ClipBuilder("blink", 0.2f).On("eye").Stretch((0, 1), (0.1f, 0, Ease.Linear)).Build();

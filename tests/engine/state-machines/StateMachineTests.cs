@@ -82,6 +82,25 @@ public sealed class StateMachineTests : GameTest
     }
 
     [GameFact]
+    public void AStateThatIsThroughStillFollowsEventsAndRunsAfreshWhenEnteredAgain()
+    {
+        var machine = Machine(graph =>
+        {
+            graph.State("Wait").Do(Act.Delay(0.1f)).After(() => calls.Add("rang")).On("again", "Wait").On("go", "Gone");
+            graph.State("Gone").Do(new Note(calls, "gone"));
+        });
+
+        StepSeconds(0.5f);
+        machine.Send("again");
+        Assert.Equal("rang", Calls);
+        StepSeconds(0.5f);
+        Assert.Equal(("rang rang", "Wait"), (Calls, machine.StateName));
+
+        machine.Send("go");
+        Assert.Equal(("rang rang +gone", "Gone"), (Calls, machine.StateName));
+    }
+
+    [GameFact]
     public void AFailingActionAnEndlessLoopAndAMisspeltStateDoNotStopTheFrame()
     {
         var failing = Machine(graph =>

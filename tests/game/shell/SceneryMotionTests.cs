@@ -39,4 +39,41 @@ public sealed class SceneryMotionTests : RenderTest
 
         Assert.True(drawn > 0 && leftOut > 0, $"{drawn} drawn, {leftOut} left out");
     }
+
+    [GameFact]
+    public void AtRestTheMapsBandsAndStarsArePosedForDrawnFramesOnlyAndWhereTheClockPutsThem()
+    {
+        AddCamera(Color.Black);
+        var band = AddSquare(default, 40, Color.Blue).SceneObject;
+        var star = AddSquare(new(0, 200, 0), 20, Color.Yellow).Transform;
+
+        // A star swells along a straight line, so that its scale tells the time of its curve.
+        new SceneObject("Strip").Add<BottomMover>(mover => (mover.OrigObjects, mover.moveSpeed, mover.spaces, mover.additionalStars, mover.scaleCurve) =
+            ([band], [30], [5000], [star], Curve.Linear(0, 1, 100, 2)));
+        var (drawn, leftOut, last) = (0, 0, (Along: 0f, Swell: 0f));
+        (float Time, float Along, float Swell)? firstDrawn = null;
+        for (var i = 0; i < 30; i++)
+        {
+            var draws = DrawingRate.ShouldDraw(hasInput: false);
+            Desktop.OffscreenHost.Tick(draws);
+            var now = (Along: band.Transform.Position.X, Swell: star.LocalScale.X);
+            if (draws)
+            {
+                // The band has gone on by all the time since the first drawn frame, and the star, posed before its step,
+                // by all but this frame's.
+                firstDrawn ??= (Time.SinceSceneLoad, now.Along, now.Swell);
+                var (time, along, swell) = firstDrawn.Value;
+                Assert.Equal(30 * (Time.SinceSceneLoad - time), now.Along - along, 0.01);
+                Assert.Equal((Time.SinceSceneLoad - time) / 100, now.Swell - swell, 0.0001);
+            }
+            else
+            {
+                Assert.Equal(last, now);
+            }
+
+            (drawn, leftOut, last) = (drawn + (draws ? 1 : 0), leftOut + (draws ? 0 : 1), now);
+        }
+
+        Assert.True(drawn > 1 && leftOut > 0, $"{drawn} drawn, {leftOut} left out");
+    }
 }

@@ -2,7 +2,9 @@ using Glyphora.MainScreen;
 using Quil.ToolKit.Extensions.Engine;
 
 /// <summary>
-/// Scrolls bands sideways without end, each followed by a copy of itself. From the third on, they are twinkling stars.
+/// Scrolls bands sideways without end, each followed by a copy of itself. From the third on, they are twinkling stars. It
+/// serves the picture alone, so a frame that is not drawn leaves all where it is, and the next drawn one carries it on by
+/// the time of both.
 /// </summary>
 public sealed class BottomMover : Behaviour
 {
@@ -26,6 +28,9 @@ public sealed class BottomMover : Behaviour
 
     private StarsMover? starsMover;
 
+    // The seconds of the frames left out of the pictures since the last drawn one.
+    private float owed;
+
     protected override void OnStart()
     {
         (CopyedObjects, objPosParams) = (new SceneObject[OrigObjects.Length], new (float, float)[OrigObjects.Length]);
@@ -37,13 +42,20 @@ public sealed class BottomMover : Behaviour
 
     protected override void OnUpdate()
     {
-        for (var i = 0; i < OrigObjects.Length; i++)
+        if (Graphics.SkipsFrames && DrawingRate.LeftOut)
         {
-            Move(OrigObjects[i], moveSpeed[i] * Time.Delta, i);
-            Move(CopyedObjects[i], moveSpeed[i] * Time.Delta, i);
+            owed += Time.Delta;
+            return;
         }
 
-        starsMover?.Move();
+        for (var i = 0; i < OrigObjects.Length; i++)
+        {
+            Move(OrigObjects[i], moveSpeed[i] * (owed + Time.Delta), i);
+            Move(CopyedObjects[i], moveSpeed[i] * (owed + Time.Delta), i);
+        }
+
+        starsMover?.Move(owed, Time.Delta);
+        owed = 0;
     }
 
     private void CopyObjects(int i)
@@ -82,17 +94,24 @@ public sealed class BottomMover : Behaviour
 
         private float scaleTime => scaleCurve.EndTime;
 
-        public void Move()
+        /// <summary>
+        /// Catches up on the seconds that frames left out owe, poses each star where its curves then stand, and moves them on
+        /// by this frame's seconds, which the next frame shows.
+        /// </summary>
+        public void Move(float owed, float seconds)
         {
             for (var i = 0; i < stars.Count; i++)
             {
                 if (!stars[i].IsAlive())
                     continue;
 
+                if (owed > 0)
+                    (scaleState[i], rotateState[i]) = ((scaleState[i] + owed) % scaleTime, (rotateState[i] + owed) % rotateTime);
+
                 stars[i].LocalScale = Vector3.One * scaleCurve.Evaluate(scaleState[i]);
                 stars[i].SceneObject.Turned(rotateCurve.Evaluate(rotateState[i]));
-                scaleState[i] = (scaleState[i] + Time.Delta) % scaleTime;
-                rotateState[i] = (rotateState[i] + Time.Delta) % rotateTime;
+                scaleState[i] = (scaleState[i] + seconds) % scaleTime;
+                rotateState[i] = (rotateState[i] + seconds) % rotateTime;
             }
         }
     }
