@@ -86,7 +86,25 @@ public sealed class RasterCacheTests : RenderTest
             Assert.InRange(Graphics.Triangles, 1, mostTriangles);
         }
 
+        // At rest the art's draw is kept, and names the picture that it shows: sweeps give back only the one that it no longer
+        // shows, while other art takes pictures beside it, and the art looks as it did.
+        var resting = CountPixels(pixel => pixel.R > 0.5f);
+        var other = AddSquare(new(60, 0, 0), 30, Color.Red);
+        other.Require<MeshFilter>().SharedMesh = Rings(64, 15);
+        for (var frame = 0; frame < 130; frame++)
+        {
+            other.Transform.Position = new(60, frame % 2, 0);
+            Draw();
+        }
+
+        Assert.Equal(2, Graphics.Round.Pictures);
+        Assert.Equal(resting, CountPixels(pixel => pixel.R > 0.5f && pixel.G > 0.5f));
+        Graphics.ChecksDamage = true;
+        Draw();
+        Assert.Equal(0, Graphics.DamageMismatches);
+
         // Art that is gone names its picture in no draw, so a while later its rectangle is given back.
+        other.SceneObject.Destroy();
         art.SceneObject.Destroy();
         for (var frame = 0; frame < 130; frame++)
             Draw();

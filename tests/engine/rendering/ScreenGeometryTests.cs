@@ -100,15 +100,15 @@ public sealed class ScreenGeometryTests
     {
         var cover = new RectangleCover();
         var screen = new RectInt(0, 0, 1280, 720);
-        for (var x = 0; x < 1280; x += 40)
+        for (var x = 0; x < 1280; x += 20)
         {
-            for (var y = 0; y < 720; y += 90)
+            for (var y = 0; y < 720; y += 40)
                 cover.Add(new RectInt(x, y, 2, 2));
         }
 
         var joined = new List<RectInt>();
         cover.Join(screen, joined);
-        Assert.InRange(joined.Count, 1, 64);
+        Assert.InRange(joined.Count, 1, RectangleCover.MostRectangles);
         var area = joined.Sum(r => (long)r.Width * r.Height);
         Assert.True(joined.All(a => joined.All(b => a == b || !a.Overlaps(b))), "rectangles overlap");
         Assert.True(area <= 1280L * 720, $"{area} is more than the screen");

@@ -14,10 +14,6 @@ internal sealed class AtlasShelves(int width, int height)
     private readonly List<Shelf> shelves = [];
     private int top;
 
-    public int Width => width;
-
-    public int Height => height;
-
     /// <summary>The tallest rectangle that is handed out.</summary>
     public static int Tallest => Heights[^1];
 
@@ -86,13 +82,6 @@ internal sealed class AtlasShelves(int width, int height)
             if (shelf.Y == area.Y)
                 shelf.Give(area.X, area.Width);
         }
-    }
-
-    /// <summary>Gives back every rectangle.</summary>
-    public void Clear()
-    {
-        shelves.Clear();
-        top = 0;
     }
 
     /// <summary>One row of rectangles of one height, with what was freed in it.</summary>

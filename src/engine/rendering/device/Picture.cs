@@ -27,8 +27,12 @@ internal sealed class Picture(
     /// <summary>How a recorded draw of the octagon names its triangles, by which a sweep finds the pictures still drawn.</summary>
     public ulong Shape { get; } = ScreenRecorder.ShapeOf(name, 0, RasterCache.Octagon.Length);
 
-    /// <summary>The atlas, and the tint of the draw that shows it now.</summary>
-    public PropertyBlock Values => values;
+    /// <summary>The tint of the draw that shows it now, its colour multiplied by its alpha.</summary>
+    public Color Tint
+    {
+        get => values.TryGet(ShaderIds.Color, out var tint) ? tint.Color : Color.White;
+        set => values.Set(ShaderIds.Color, value);
+    }
 
     public Look Look => look;
 

@@ -91,21 +91,22 @@ internal sealed class RasterCache(Batcher batcher)
             : older is not null && older.Shows(mesh, scale) ? older : null;
         if (picture is not null)
         {
+            // A kept draw is checked against the tint that the renderer has now, which a picture must show as it is.
             if (isCheck)
-                return picture.IsMade ? picture : null;
+                return picture.IsMade && picture.Tint == Premultiplied(look.Tint) ? picture : null;
 
             if (picture == older)
                 pictures[key] = (older, recent);
 
             sightings[key] = sightings.GetValueOrDefault(key) with { Mesh = mesh, Version = mesh.Version, Frame = frame };
-            picture.Values.Set(ShaderIds.Color, Premultiplied(look.Tint));
+            picture.Tint = Premultiplied(look.Tint);
             return picture;
         }
 
         if (isCheck)
             return null;
 
-        // A mesh that changed only by where it is, in the last drawn frame too, is taken for a mover; but one whose scale
+        // A renderer drawn afresh with the same mesh in the last drawn frame too is taken for a mover; but one whose scale
         // keeps running past its pictures, as a blink or a turn through its edge does, is drawn from its mesh for a while.
         var moves = sightings.TryGetValue(key, out var last) && last.Mesh == mesh && last.Version == mesh.Version
             && last.Frame == lastRecorded;
@@ -136,7 +137,7 @@ internal sealed class RasterCache(Batcher batcher)
         pictures[key] = (made, recent);
         Count++;
         unmade.Add(made);
-        made.Values.Set(ShaderIds.Color, Premultiplied(look.Tint));
+        made.Tint = Premultiplied(look.Tint);
         return made;
     }
 
@@ -237,8 +238,8 @@ internal sealed class RasterCache(Batcher batcher)
     /// particles and ribbons, which fade their rims themselves.
     /// </summary>
     private bool IsPlain(in Look look) =>
-        (look.IsPlainColor || look.Shader == batcher.PlainShader) && !look.Material.HasKeyword(SmoothEdges.RimsKeyword)
-        && look.Tint.A > 0;
+        (look.IsPlainColor || look.Shader == batcher.PlainShader) && look.Shader.UsesVertexColors
+        && !look.Material.HasKeyword(SmoothEdges.RimsKeyword) && look.Tint.A > 0;
 
     /// <summary>The tint of a picture, whose colours are multiplied by their alpha as the picture's are.</summary>
     private static Color Premultiplied(Color tint) => new(tint.R * tint.A, tint.G * tint.A, tint.B * tint.A, tint.A);
@@ -261,9 +262,7 @@ internal sealed class RasterCache(Batcher batcher)
             return null;
 
         scale *= Headroom;
-        var (low, high) = (new Vector3(float.MaxValue, float.MaxValue, float.MaxValue), -new Vector3(float.MaxValue, float.MaxValue, float.MaxValue));
-        foreach (ref readonly var vertex in part.Vertices)
-            (low, high) = (Vector3.Min(low, vertex.Position), Vector3.Max(high, vertex.Position));
+        var (low, high) = PictureOutline.BoundsOf(part.Vertices);
 
         var width = (high.X - low.X) * scale.X;
         var height = (high.Y - low.Y) * scale.Y;
@@ -282,57 +281,11 @@ internal sealed class RasterCache(Batcher batcher)
         }
 
         EnsureAtlas();
-
-        // The mesh's corner (low) lies a margin into the rectangle.
-        var toAtlas = new Matrix4x4
-        {
-            M00 = scale.X,
-            M11 = scale.Y,
-            M03 = slot.X + Margin - (low.X * scale.X),
-            M13 = slot.Y + Margin - (low.Y * scale.Y),
-            M33 = 1,
-        };
-        var corners = OctagonAround(part.Vertices, low, scale, w, h);
-        for (var i = 0; i < corners.Length; i++)
-        {
-            var (x, y) = (corners[i].Position.X, corners[i].Position.Y);
-            var local = new Vector3(low.X + ((x - Margin) / scale.X), low.Y + ((y - Margin) / scale.Y), (low.Z + high.Z) / 2);
-            corners[i] = new Vertex(local, Color.White, new Vector2((slot.X + x) / AtlasSize, (slot.Y + y) / AtlasSize));
-        }
-
+        var (toAtlas, corners) = PictureOutline.Lay(part.Vertices, low, high, scale, slot, w, h, Margin, AtlasSize);
         var name = DrawHash.Mix(DrawHash.Seed, ++pictureCount | (1ul << 63));
         var values = new PropertyBlock();
         values.Set(ShaderIds.MainTexture, atlas);
         return new Picture(mesh, mesh.Version, subMesh, scale, slot, toAtlas, corners, name, values, new Look(shown!, shown!.Shader!, values));
-    }
-
-    /// <summary>
-    /// The corners, in pixels of the picture's rectangle, of the octagon that holds the art and the margin around it: its
-    /// sides are those of the rectangle and four at 45 degrees, so that round and slanted art sends fewer clear pixels.
-    /// </summary>
-    private static Vertex[] OctagonAround(ReadOnlySpan<Vertex> vertices, Vector3 low, Vector2 scale, int w, int h)
-    {
-        var (rising, falling) = ((low: float.MaxValue, high: float.MinValue), (low: float.MaxValue, high: float.MinValue));
-        foreach (ref readonly var vertex in vertices)
-        {
-            var (x, y) = ((vertex.Position.X - low.X) * scale.X, (vertex.Position.Y - low.Y) * scale.Y);
-            rising = (Math.Min(rising.low, x + y), Math.Max(rising.high, x + y));
-            falling = (Math.Min(falling.low, x - y), Math.Max(falling.high, x - y));
-        }
-
-        // In the rectangle's pixels, where the art's low corner lies a margin in; the slanted sides move out a margin too.
-        var reach = Margin * MathF.Sqrt(2);
-        var (up, upHigh) = (rising.low + (2 * Margin) - reach, rising.high + (2 * Margin) + reach);
-        var (down, downHigh) = (falling.low - reach, falling.high + reach);
-        (float X, float Y)[] at =
-        [
-            (up, 0), (downHigh, 0), (w, w - downHigh), (w, upHigh - w), (upHigh - h, h), (down + h, h), (0, -down), (0, up),
-        ];
-        var corners = new Vertex[at.Length];
-        for (var i = 0; i < at.Length; i++)
-            corners[i].Position = new Vector3(Math.Clamp(at[i].X, 0, w), Math.Clamp(at[i].Y, 0, h), 0);
-
-        return corners;
     }
 
     private void EnsureAtlas()
@@ -359,7 +312,6 @@ internal sealed class RasterCache(Batcher batcher)
     /// <summary>Which renderer's sub-mesh, in which pass, a picture shows.</summary>
     private readonly record struct Key(int Owner, int SubMesh, int Pass);
 
-    /// <summary>The mesh that a key drew afresh last, and in which frame.</summary>
     /// <summary>
     /// The mesh that a key drew afresh last, and in which frame; how many pictures it had made since a frame, and the frame
     /// before which it makes none.

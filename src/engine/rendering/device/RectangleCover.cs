@@ -3,8 +3,9 @@ namespace Quil.Engine;
 /// <summary>Joins the rectangles that changed in a frame into a few that never overlap and cover them all.</summary>
 internal sealed class RectangleCover
 {
-    // Each rectangle draws again what touches it, so they are kept few.
-    private const int MostRectangles = 64;
+    // Each rectangle draws again what touches it, so they are kept to a few hundred: coarser ones would draw the pixels
+    // between movers again, and a driver on the processor pays more for those than for the calls of finer ones.
+    public const int MostRectangles = 256;
 
     // The side, in pixels, of the finest grid that changed rectangles are joined on.
     private const int FinestCell = 8;
