@@ -86,19 +86,20 @@ public sealed class RasterCacheTests : RenderTest
             Assert.InRange(Graphics.Triangles, 1, mostTriangles);
         }
 
-        // At rest the art's draw is kept, and names the picture that it shows: sweeps give back only the one that it no longer
-        // shows, while other art takes pictures beside it, and the art looks as it did.
-        var resting = CountPixels(pixel => pixel.R > 0.5f);
+        // At rest, art drawn from a picture is soon drawn from its mesh again, as sharp as it was made, and a sweep gives back
+        // the pictures that it no longer shows; art that moves beside it keeps the one that it shows, and makes none anew.
         var other = AddSquare(new(60, 0, 0), 30, Color.Red);
         other.Require<MeshFilter>().SharedMesh = Rings(64, 15);
+        var most = 0;
         for (var frame = 0; frame < 130; frame++)
         {
             other.Transform.Position = new(60, frame % 2, 0);
             Draw();
+            most = frame > 40 ? Math.Max(most, Graphics.Triangles) : most;
         }
 
-        Assert.Equal(2, Graphics.Round.Pictures);
-        Assert.Equal(resting, CountPixels(pixel => pixel.R > 0.5f && pixel.G > 0.5f));
+        Assert.Equal(1, Graphics.Round.Pictures);
+        Assert.InRange(most, 1, 20);
         Graphics.ChecksDamage = true;
         Draw();
         Assert.Equal(0, Graphics.DamageMismatches);

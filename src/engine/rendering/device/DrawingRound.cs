@@ -184,7 +184,7 @@ internal sealed class DrawingRound
     /// </summary>
     public int Keep(int owner)
     {
-        if (!isRecording || Batcher.Surface.Target is not null)
+        if (!isRecording || Batcher.Surface.Target is not null || cache.HasComeToRest(owner, Frame))
             return -1;
 
         var first = recorder.Keep(owner);

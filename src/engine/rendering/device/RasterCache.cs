@@ -42,9 +42,12 @@ internal sealed class RasterCache(Batcher batcher)
     private const int SweepFrames = 120;
     private const int FullSweepFrames = 15;
 
+    // Art drawn from a picture that stays still for so many frames is drawn from its mesh again, as sharp as it was made.
+    private const int RestFrames = 30;
+
     // Art that makes this many pictures within so many frames makes none for the quiet frames after.
-    private const int UnsteadyMakes = 4;
-    private const int UnsteadyFrames = 120;
+    private const int UnsteadyMakes = 2;
+    private const int UnsteadyFrames = 240;
     private const int QuietFrames = 1200;
 
     private static readonly int[] QuadTriangles = [0, 1, 2, 0, 2, 3];
@@ -52,13 +55,18 @@ internal sealed class RasterCache(Batcher batcher)
 
     private readonly Dictionary<Key, (Picture? Recent, Picture? Older)> pictures = [];
     private readonly Dictionary<Key, Sighting> sightings = [];
+
+    // For each renderer drawn from a picture, the last frame in which it was drawn afresh; less than zero, the frame in which
+    // it came to rest and is drawn from its mesh.
+    private readonly Dictionary<int, int> shown = [];
     private readonly List<Picture> unmade = [];
     private readonly HashSet<ulong> named = [];
     private readonly List<Key> gone = [];
+    private readonly List<int> resting = [];
     private readonly Vertex[] clear = new Vertex[4];
     private readonly AtlasShelves shelves = new(AtlasSize, AtlasSize);
     private RenderTexture? atlas;
-    private Material? shown;
+    private Material? showing;
     private Material? plain;
     private ulong pictureCount;
     private int sinceSweep;
@@ -82,9 +90,20 @@ internal sealed class RasterCache(Batcher batcher)
         if (owner == 0 || !IsPlain(look) || mesh.GetDrawable(subMesh).Indices.Length < 3 * FewestTriangles)
             return null;
 
+        var key = new Key(owner, subMesh, pass);
+        if (!isCheck && shown.TryGetValue(owner, out var rested) && rested < 0)
+        {
+            if (-rested == frame)
+            {
+                sightings[key] = sightings.GetValueOrDefault(key) with { Mesh = mesh, Version = mesh.Version, Frame = frame };
+                return null;
+            }
+
+            shown.Remove(owner);
+        }
+
         // Each renderer keeps the pictures of its last two looks, so that art that breathes, or steps between two levels of
         // detail, finds one of them again.
-        var key = new Key(owner, subMesh, pass);
         var scale = ScaleOf(toWorld, surface);
         var (recent, older) = pictures.GetValueOrDefault(key);
         var picture = recent is not null && recent.Shows(mesh, scale) ? recent
@@ -99,7 +118,7 @@ internal sealed class RasterCache(Batcher batcher)
                 pictures[key] = (older, recent);
 
             sightings[key] = sightings.GetValueOrDefault(key) with { Mesh = mesh, Version = mesh.Version, Frame = frame };
-            picture.Tint = Premultiplied(look.Tint);
+            (shown[owner], picture.Tint) = (frame, Premultiplied(look.Tint));
             return picture;
         }
 
@@ -134,7 +153,7 @@ internal sealed class RasterCache(Batcher batcher)
             return null;
         }
 
-        pictures[key] = (made, recent);
+        (pictures[key], shown[owner]) = ((made, recent), frame);
         Count++;
         unmade.Add(made);
         made.Tint = Premultiplied(look.Tint);
@@ -175,6 +194,16 @@ internal sealed class RasterCache(Batcher batcher)
             sightings.Remove(key);
 
         gone.Clear();
+        foreach (var (owner, drawn) in shown)
+        {
+            if (frame - Math.Abs(drawn) > SweepFrames)
+                resting.Add(owner);
+        }
+
+        foreach (var owner in resting)
+            shown.Remove(owner);
+
+        resting.Clear();
     }
 
     /// <summary>A picture that a draw of the last frame names; gives back one that none does.</summary>
@@ -194,6 +223,19 @@ internal sealed class RasterCache(Batcher batcher)
             pictures.Remove(key);
         else
             pictures[key] = left.Recent is null ? (left.Older, null) : left;
+    }
+
+    /// <summary>
+    /// Whether a renderer whose draws are to be kept was drawn from a picture and has stayed still for a while: it is then
+    /// drawn afresh once, from its mesh, since a picture is resampled wherever it is shown and looks a little softer.
+    /// </summary>
+    public bool HasComeToRest(int owner, int frame)
+    {
+        if (shown.Count == 0 || !shown.TryGetValue(owner, out var last) || last < 0 || frame - last < RestFrames)
+            return false;
+
+        shown[owner] = -frame;
+        return true;
     }
 
     /// <summary>Sweeps at the next recorded frame, as after a scene settles.</summary>
@@ -285,7 +327,7 @@ internal sealed class RasterCache(Batcher batcher)
         var name = DrawHash.Mix(DrawHash.Seed, ++pictureCount | (1ul << 63));
         var values = new PropertyBlock();
         values.Set(ShaderIds.MainTexture, atlas);
-        return new Picture(mesh, mesh.Version, subMesh, scale, slot, toAtlas, corners, name, values, new Look(shown!, shown!.Shader!, values));
+        return new Picture(mesh, mesh.Version, subMesh, scale, slot, toAtlas, corners, name, values, new Look(showing!, showing!.Shader!, values));
     }
 
     private void EnsureAtlas()
@@ -298,7 +340,7 @@ internal sealed class RasterCache(Batcher batcher)
             IsDrawnAhead = true,
             HideFlags = HideFlags.HiddenAndNotSaved,
         };
-        shown ??= new Material(BuiltInShaders.Cached) { HideFlags = HideFlags.HiddenAndNotSaved };
+        showing ??= new Material(BuiltInShaders.Cached) { HideFlags = HideFlags.HiddenAndNotSaved };
         plain ??= new Material(BuiltInShaders.VertexColor) { HideFlags = HideFlags.HiddenAndNotSaved };
     }
 
