@@ -23,16 +23,9 @@ public sealed class RasterCacheTests : RenderTest
     {
         AddCamera(new Color(0.75f, 0.9f, 1));
         var mesh = VectorArt.ToMesh(VectorArt.Decode(FlatMesh.Pack(SvgReader.Parse(Art, "test.svg").Shapes())));
-        var holder = new SceneObject("Holder").Transform;
-        var art = new SceneObject("Art");
-        art.Transform.SetParent(holder, false);
-        art.Transform.LocalPosition = -mesh.Bounds.Center;
-        var filter = art.Add<MeshFilter>();
-        var renderer = art.Add<MeshRenderer>();
-        renderer.SharedMaterial = new Material(BuiltInShaders.VertexColor);
 
-        // Placed at a fraction of a pixel, turned, squashed, tinted: each pose is drawn from a fresh copy of the mesh, which is
-        // drawn from its triangles; then the art steps away and back, which makes it a mover, and it is drawn from its picture.
+        // Placed at a fraction of a pixel, turned, squashed, tinted: each pose is drawn by art of its own, from its triangles;
+        // then the art steps away and back, which makes it a mover, and it is drawn from its picture.
         (Vector3 At, float Turn, Vector2 Scale, Color Tint)[] cases =
         [
             (new(0.3f, -0.6f, 0), 0, new(1.4f, 1.4f), Color.White), (new(-10.5f, 4.25f, 0), 33, new(1.2f, 1.5f), Color.White),
@@ -40,8 +33,12 @@ public sealed class RasterCacheTests : RenderTest
         ];
         foreach (var (at, turn, scale, tint) in cases)
         {
-            filter.SharedMesh = mesh.Copy();
-            renderer.SharedMaterial.Color = tint;
+            var holder = new SceneObject("Holder").Transform;
+            var art = new SceneObject("Art");
+            art.Transform.SetParent(holder, false);
+            art.Transform.LocalPosition = -mesh.Bounds.Center;
+            art.Add<MeshFilter>().SharedMesh = mesh;
+            art.Add<MeshRenderer>().SharedMaterial = new Material(BuiltInShaders.VertexColor) { Color = tint };
             Pose(holder, at, turn, scale);
             Draw();
             Draw();
@@ -64,6 +61,7 @@ public sealed class RasterCacheTests : RenderTest
             var report = $"max {differences.Max()}, mean {differences.Average()}, over 0.1 {differences.Count(d => d > 0.1f)}";
             Assert.True(differences.Max() <= 0.6f && differences.Average() <= 0.004f, report);
             Assert.True(differences.Count(difference => difference > 0.1f) <= differences.Length / 50, report);
+            holder.SceneObject.Destroy();
         }
     }
 
