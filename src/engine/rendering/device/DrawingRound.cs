@@ -106,7 +106,7 @@ internal sealed class DrawingRound
             (draws, last) = (last, draws);
             draws.Clear();
             store.Pack(last);
-            cache.Sweep(last, Frame);
+            cache.Begin(last, Frame);
             recorder.Begin(draws, last, Frame, holds: !isWhole && DrawingRate.HoldsSlowMotions);
         }
     }

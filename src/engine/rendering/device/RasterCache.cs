@@ -63,6 +63,7 @@ internal sealed class RasterCache(Batcher batcher)
     private readonly HashSet<ulong> named = [];
     private readonly List<Key> gone = [];
     private readonly List<int> resting = [];
+    private readonly HashSet<int> rested = [];
     private readonly Vertex[] clear = new Vertex[4];
     private readonly AtlasShelves shelves = new(AtlasSize, AtlasSize);
     private RenderTexture? atlas;
@@ -91,11 +92,11 @@ internal sealed class RasterCache(Batcher batcher)
             return null;
 
         var key = new Key(owner, subMesh, pass);
-        if (!isCheck && shown.TryGetValue(owner, out var rested) && rested < 0)
+        if (!isCheck && shown.TryGetValue(owner, out var restedAt) && restedAt < 0)
         {
-            if (-rested == frame)
+            if (-restedAt == frame)
             {
-                sightings[key] = sightings.GetValueOrDefault(key) with { Mesh = mesh, Version = mesh.Version, Frame = frame };
+                See(key, mesh, frame);
                 return null;
             }
 
@@ -117,7 +118,7 @@ internal sealed class RasterCache(Batcher batcher)
             if (picture == older)
                 pictures[key] = (older, recent);
 
-            sightings[key] = sightings.GetValueOrDefault(key) with { Mesh = mesh, Version = mesh.Version, Frame = frame };
+            See(key, mesh, frame);
             (shown[owner], picture.Tint) = (frame, Premultiplied(look.Tint));
             return picture;
         }
@@ -161,11 +162,19 @@ internal sealed class RasterCache(Batcher batcher)
     }
 
     /// <summary>
-    /// At a recorded frame's beginning, now and then, gives back the pictures that no draw of the last drawn frame names,
-    /// since only those can be kept into this one.
+    /// At a recorded frame's beginning, finds the renderers drawn from a picture that stayed still for a while, which
+    /// <see cref="HasComeToRest"/> then names; and now and then gives back the pictures that no draw of the last drawn frame
+    /// names, since only those can be kept into this one.
     /// </summary>
-    public void Sweep(FrameDraws last, int frame)
+    public void Begin(FrameDraws last, int frame)
     {
+        rested.Clear();
+        foreach (var (owner, drawn) in shown)
+        {
+            if (drawn >= 0 && frame - drawn >= RestFrames)
+                rested.Add(owner);
+        }
+
         if (++sinceSweep < (isFull ? FullSweepFrames : SweepFrames) || pictures.Count + sightings.Count == 0)
             return;
 
@@ -206,6 +215,10 @@ internal sealed class RasterCache(Batcher batcher)
         resting.Clear();
     }
 
+    /// <summary>Notes that a key drew a mesh afresh in a frame, keeping what it counts of its pictures.</summary>
+    private void See(Key key, Mesh mesh, int frame) =>
+        sightings[key] = sightings.GetValueOrDefault(key) with { Mesh = mesh, Version = mesh.Version, Frame = frame };
+
     /// <summary>A picture that a draw of the last frame names; gives back one that none does.</summary>
     private Picture? Named(Picture? picture)
     {
@@ -231,7 +244,7 @@ internal sealed class RasterCache(Batcher batcher)
     /// </summary>
     public bool HasComeToRest(int owner, int frame)
     {
-        if (shown.Count == 0 || !shown.TryGetValue(owner, out var last) || last < 0 || frame - last < RestFrames)
+        if (rested.Count == 0 || !rested.Remove(owner))
             return false;
 
         shown[owner] = -frame;
