@@ -111,6 +111,49 @@ public sealed class RasterCacheTests : RenderTest
         Assert.Equal(0, Graphics.Round.Pictures);
     }
 
+    [GameFact]
+    public void ArtThatFindsTheAtlasFullIsDrawnFromAPictureOnceRoomComesBack()
+    {
+        AddCamera(Color.Black);
+
+        // Sixteen large movers fill the atlas, as a busy scene leaves it for the next; art that starts to move then finds no
+        // room, and is drawn from its mesh frame after frame.
+        var fillers = new List<Transform>();
+        for (var i = 0; i < 16; i++)
+        {
+            var filler = AddSquare(default, 60, Color.White);
+            filler.Require<MeshFilter>().SharedMesh = Rings(1024, 200);
+            fillers.Add(filler.Transform);
+        }
+
+        var art = AddSquare(new(40, 0, 0), 60, Color.Red);
+        art.Require<MeshFilter>().SharedMesh = Rings(64, 30);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            foreach (var filler in fillers)
+                filler.Position = new(frame % 2, 0, 0);
+
+            art.Transform.Position = new(40, frame < 3 ? 0 : frame % 2, 0);
+            Draw();
+        }
+
+        Assert.Equal(16, Graphics.Round.Pictures);
+
+        // Once the fillers are gone and their rectangles given back, the art is drawn from a picture, though it found no room
+        // many times over.
+        foreach (var filler in fillers)
+            filler.SceneObject.Destroy();
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            art.Transform.Position = new(40, frame % 2, 0);
+            Draw();
+        }
+
+        Assert.Equal(1, Graphics.Round.Pictures);
+        Assert.InRange(Graphics.Triangles, 1, 12);
+    }
+
     private static void Pose(Transform transform, Vector3 at, float turn, Vector2 scale)
     {
         transform.Position = at;

@@ -139,20 +139,19 @@ internal sealed class RasterCache(Batcher batcher)
             return null;
         }
 
-        sightings[key] = new Sighting(mesh, mesh.Version, frame, makes + 1, since, last.Unsteady);
-
         if (older is not null)
             Give(older);
 
         if (Make(mesh, subMesh, scale) is not { } made)
         {
-            // Art that no picture is worth, or too large for one, is not measured again for a while.
+            // Art that no picture is worth, or too large for one, is not measured again for a while; art that found no room,
+            // as while a scene that went still holds the atlas, is tried again, and counts no picture made.
             Forget(key, (recent, null));
-            if (!isFull)
-                sightings[key] = sightings[key] with { Unsteady = frame + QuietFrames };
-
+            sightings[key] = new Sighting(mesh, mesh.Version, frame, makes, since, isFull ? last.Unsteady : frame + QuietFrames);
             return null;
         }
+
+        sightings[key] = new Sighting(mesh, mesh.Version, frame, makes + 1, since, last.Unsteady);
 
         (pictures[key], shown[owner]) = ((made, recent), frame);
         Count++;
