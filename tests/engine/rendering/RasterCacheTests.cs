@@ -116,13 +116,13 @@ public sealed class RasterCacheTests : RenderTest
     {
         AddCamera(Color.Black);
 
-        // Sixteen large movers fill the atlas, as a busy scene leaves it for the next; art that starts to move then finds no
-        // room, and is drawn from its mesh frame after frame.
+        // Sixteen movers, each as wide as a quarter of the atlas and nearly as tall, fill it, as a busy scene leaves it for the
+        // next; art that starts to move then finds no room, and is drawn from its mesh frame after frame.
         var fillers = new List<Transform>();
         for (var i = 0; i < 16; i++)
         {
             var filler = AddSquare(default, 60, Color.White);
-            filler.Require<MeshFilter>().SharedMesh = Rings(1024, 200);
+            filler.Require<MeshFilter>().SharedMesh = Rings(1024, 225);
             fillers.Add(filler.Transform);
         }
 
@@ -152,6 +152,27 @@ public sealed class RasterCacheTests : RenderTest
 
         Assert.Equal(1, Graphics.Round.Pictures);
         Assert.InRange(Graphics.Triangles, 1, 12);
+    }
+
+    [Fact]
+    public void TheAtlasJoinsFreedNeighboursAndPutsARectangleOnATallerShelfOnceNoNewShelfFits()
+    {
+        var shelves = new AtlasShelves(64, 64);
+        Assert.True(shelves.TryTake(16, 30, out var first));
+        Assert.True(shelves.TryTake(16, 30, out var second));
+        Assert.True(shelves.TryTake(32, 30, out _));
+        Assert.True(shelves.TryTake(48, 30, out var below));
+        Assert.Equal(new RectInt(0, 32, 48, 32), below);
+
+        // Two freed neighbours hold a rectangle as wide as both; a short one finds no shelf of its own height and no room for
+        // one, and goes where a taller shelf has room; then the atlas is full.
+        shelves.Give(first);
+        shelves.Give(second);
+        Assert.True(shelves.TryTake(32, 30, out var joined));
+        Assert.Equal(new RectInt(0, 0, 32, 32), joined);
+        Assert.True(shelves.TryTake(16, 10, out var shorter));
+        Assert.Equal(new RectInt(48, 32, 16, 16), shorter);
+        Assert.False(shelves.TryTake(16, 10, out _));
     }
 
     private static void Pose(Transform transform, Vector3 at, float turn, Vector2 scale)

@@ -2,8 +2,9 @@ namespace Quil.Engine;
 
 /// <summary>
 /// Hands out rectangles of a texture in shelves: rows of one height each, from a few heights half as tall again as the last,
-/// cut from left to right. A freed rectangle is taken again by one that fits its shelf and width; a shelf that empties
-/// takes rectangles of any height that it holds.
+/// cut from left to right. A freed rectangle is taken again by one that fits its shelf and width, and freed neighbours
+/// join; a shelf that empties takes rectangles of any height that it holds, and once no new shelf fits, a rectangle goes on
+/// a taller shelf that has room for it.
 /// </summary>
 internal sealed class AtlasShelves(int width, int height)
 {
@@ -26,15 +27,16 @@ internal sealed class AtlasShelves(int width, int height)
             return false;
 
         var shelf = ShelfFor(rounded, tall);
-        if (shelf is null)
+        if (shelf is null && top + tall <= height)
         {
-            if (top + tall > height)
-                return false;
-
             shelf = new Shelf(top, tall, width);
             shelves.Add(shelf);
             top += tall;
         }
+
+        shelf ??= TallerFor(rounded, tall);
+        if (shelf is null)
+            return false;
         else if (shelf.Live == 0)
         {
             shelf.Reset(tall);
@@ -72,6 +74,19 @@ internal sealed class AtlasShelves(int width, int height)
         }
 
         return null;
+    }
+
+    /// <summary>The least tall of the shelves of taller rectangles with room for the width; null if none has.</summary>
+    private Shelf? TallerFor(int w, int tall)
+    {
+        Shelf? found = null;
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Height > tall && shelf.Live > 0 && shelf.Fits(w) && (found is null || shelf.Height < found.Height))
+                found = shelf;
+        }
+
+        return found;
     }
 
     /// <summary>Gives back a rectangle that <see cref="TryTake"/> handed out.</summary>
@@ -135,9 +150,27 @@ internal sealed class AtlasShelves(int width, int height)
 
         public void Give(int x, int w)
         {
-            freed.Add((x, w));
             if (--Live == 0)
+            {
                 Reset(Height);
+                return;
+            }
+
+            // Freed neighbours join, and room freed at the end of what was cut goes back to it.
+            for (var i = freed.Count - 1; i >= 0; i--)
+            {
+                var (fx, fw) = freed[i];
+                if (fx + fw == x || x + w == fx)
+                {
+                    (x, w) = (Math.Min(fx, x), fw + w);
+                    freed.RemoveAt(i);
+                }
+            }
+
+            if (x + w == end)
+                end = x;
+            else
+                freed.Add((x, w));
         }
 
         public void Reset(int tall)

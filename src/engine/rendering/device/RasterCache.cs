@@ -48,7 +48,7 @@ internal sealed class RasterCache(Batcher batcher)
     // Art that makes this many pictures within so many frames makes none for the quiet frames after.
     private const int UnsteadyMakes = 2;
     private const int UnsteadyFrames = 240;
-    private const int QuietFrames = 1200;
+    private const int QuietFrames = 300;
 
     private static readonly int[] QuadTriangles = [0, 1, 2, 0, 2, 3];
     private static readonly int[] OctagonTriangles = [0, 1, 2, 0, 2, 3, 0, 3, 4, 0, 4, 5, 0, 5, 6, 0, 6, 7];
