@@ -155,7 +155,7 @@ public sealed class RasterCacheTests : RenderTest
     }
 
     [Fact]
-    public void TheAtlasJoinsFreedNeighboursAndPutsARectangleOnATallerShelfOnceNoNewShelfFits()
+    public void TheAtlasJoinsFreedNeighboursAndPutsARectangleBesideOthersOnAShelfTallEnoughOnceNoNewShelfFits()
     {
         var shelves = new AtlasShelves(64, 64);
         Assert.True(shelves.TryTake(16, 30, out var first));
@@ -173,6 +173,14 @@ public sealed class RasterCacheTests : RenderTest
         Assert.True(shelves.TryTake(16, 10, out var shorter));
         Assert.Equal(new RectInt(48, 32, 16, 16), shorter);
         Assert.False(shelves.TryTake(16, 10, out _));
+
+        // A tall shelf that emptied and took short rectangles again still holds a tall one beside them.
+        var atlas = new AtlasShelves(64, 64);
+        Assert.True(atlas.TryTake(32, 60, out var tall));
+        atlas.Give(tall);
+        Assert.True(atlas.TryTake(16, 10, out _));
+        Assert.True(atlas.TryTake(32, 60, out var beside));
+        Assert.Equal(new RectInt(16, 0, 32, 64), beside);
     }
 
     private static void Pose(Transform transform, Vector3 at, float turn, Vector2 scale)

@@ -3,8 +3,8 @@ namespace Quil.Engine;
 /// <summary>
 /// Hands out rectangles of a texture in shelves: rows of one height each, from a few heights half as tall again as the last,
 /// cut from left to right. A freed rectangle is taken again by one that fits its shelf and width, and freed neighbours
-/// join; a shelf that empties takes rectangles of any height that it holds, and once no new shelf fits, a rectangle goes on
-/// a taller shelf that has room for it.
+/// join; a shelf that empties takes rectangles of any height that it holds, the least tall such shelf first, and once no
+/// new shelf fits, a rectangle goes beside others of another height on a shelf tall enough for it.
 /// </summary>
 internal sealed class AtlasShelves(int width, int height)
 {
@@ -67,22 +67,27 @@ internal sealed class AtlasShelves(int width, int height)
                 return shelf;
         }
 
+        // Of the empty shelves, the least tall that holds it, so that a tall shelf is left for tall rectangles.
+        Shelf? empty = null;
         foreach (var shelf in shelves)
         {
-            if (shelf.Live == 0 && shelf.Room >= tall)
-                return shelf;
+            if (shelf.Live == 0 && shelf.Room >= tall && (empty is null || shelf.Room < empty.Room))
+                empty = shelf;
         }
 
-        return null;
+        return empty;
     }
 
-    /// <summary>The least tall of the shelves of taller rectangles with room for the width; null if none has.</summary>
+    /// <summary>
+    /// The least tall of the shelves, holding rectangles of another height, that are tall enough and have room for the width;
+    /// null if none has. Each rectangle has columns of a shelf to itself, so one taller than the rest of it fits as well.
+    /// </summary>
     private Shelf? TallerFor(int w, int tall)
     {
         Shelf? found = null;
         foreach (var shelf in shelves)
         {
-            if (shelf.Height > tall && shelf.Live > 0 && shelf.Fits(w) && (found is null || shelf.Height < found.Height))
+            if (shelf.Room >= tall && shelf.Live > 0 && shelf.Fits(w) && (found is null || shelf.Room < found.Room))
                 found = shelf;
         }
 
