@@ -83,9 +83,6 @@ public sealed class ScreenGeometryTests
     [InlineData(new[] { 0, 0, 20, 8, 0, 8, 8, 8 }, new[] { 0, 0, 24, 8, 0, 8, 8, 8 })] // an L is two, that never overlap
     [InlineData(new[] { 0, 0, 16, 16, 0, 10, 16, 16 }, new[] { 0, 0, 16, 32 })] // runs that repeat the row below grow up
     [InlineData(new[] { 250, 150, 20, 20 }, new[] { 248, 144, 8, 16 })] // cut at the screen's edge
-    [InlineData(new[] { 0, 0, 64, 64, 8, 8, 64, 64 }, new[] { 0, 0, 72, 72 })] // a mover's stair of runs is drawn as one
-    [InlineData(new[] { 0, 0, 64, 64, 16, 16, 64, 64, 72, 8, 8, 8 }, new[] { 0, 0, 80, 80 })] // with a change in its notch
-    [InlineData(new[] { 0, 0, 64, 64, 48, 48, 64, 64 }, new[] { 0, 0, 64, 48, 0, 48, 112, 16, 48, 64, 64, 48 })] // a long step stays apart
     public void ChangedRectanglesAreCoveredByFewThatNeverOverlap(int[] added, int[] expected)
     {
         var cover = new RectangleCover();

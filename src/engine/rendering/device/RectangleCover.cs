@@ -95,51 +95,9 @@ internal sealed class RectangleCover
             }
 
             if (into.Count <= MostRectangles || cell >= Math.Max(screen.Width, screen.Height))
-            {
-                JoinNeighbours(into);
                 return;
-            }
         }
     }
-
-    /// <summary>
-    /// Draws as one two rectangles whose bounds add at most a quarter of their area and overlap no other: a mover's old and
-    /// new place make a stair of runs, and each rectangle costs a driver on the processor a call and its setup for every draw
-    /// that touches it, which a few pixels drawn again cost less than.
-    /// </summary>
-    private static void JoinNeighbours(List<RectInt> into)
-    {
-        for (var i = 0; i < into.Count; i++)
-        {
-            for (var j = i + 1; j < into.Count; j++)
-            {
-                var (a, b) = (into[i], into[j]);
-                var both = RectInt.MinMax(
-                    Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.XMax, b.XMax), Math.Max(a.YMax, b.YMax));
-                var parts = Area(a) + Area(b);
-                if (4 * (Area(both) - parts) > parts || OverlapsAnother(into, both, i, j))
-                    continue;
-
-                // What the joined one now borders is looked at again from the start.
-                into[i] = both;
-                into.RemoveAt(j);
-                j = i;
-            }
-        }
-    }
-
-    private static bool OverlapsAnother(List<RectInt> rectangles, RectInt area, int first, int second)
-    {
-        for (var k = 0; k < rectangles.Count; k++)
-        {
-            if (k != first && k != second && rectangles[k].Overlaps(area))
-                return true;
-        }
-
-        return false;
-    }
-
-    private static long Area(RectInt r) => (long)r.Width * r.Height;
 
     /// <summary>The place, from the given one on, in the rectangles still growing of the one with this run's columns; -1 if none.</summary>
     private int FindGrowing(int from, RectInt run, List<RectInt> into)
