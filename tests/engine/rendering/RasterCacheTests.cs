@@ -181,6 +181,21 @@ public sealed class RasterCacheTests : RenderTest
         Assert.True(atlas.TryTake(16, 10, out _));
         Assert.True(atlas.TryTake(32, 60, out var beside));
         Assert.Equal(new RectInt(16, 0, 32, 64), beside);
+
+        // Room given back at the end of what a shelf cut goes back to it; of two emptied shelves, a short rectangle takes
+        // the less tall.
+        var ends = new AtlasShelves(64, 96);
+        Assert.True(ends.TryTake(16, 60, out var high));
+        Assert.True(ends.TryTake(16, 30, out var low));
+        Assert.True(ends.TryTake(16, 30, out var last));
+        ends.Give(last);
+        Assert.True(ends.TryTake(48, 30, out var back));
+        Assert.Equal(new RectInt(16, 64, 48, 32), back);
+        ends.Give(high);
+        ends.Give(low);
+        ends.Give(back);
+        Assert.True(ends.TryTake(16, 10, out var least));
+        Assert.Equal(64, least.Y);
     }
 
     private static void Pose(Transform transform, Vector3 at, float turn, Vector2 scale)

@@ -37,10 +37,9 @@ internal sealed class AtlasShelves(int width, int height)
         shelf ??= TallerFor(rounded, tall);
         if (shelf is null)
             return false;
-        else if (shelf.Live == 0)
-        {
+
+        if (shelf.Live == 0)
             shelf.Reset(tall);
-        }
 
         area = new RectInt(shelf.Take(rounded), shelf.Y, rounded, tall);
         return true;
@@ -58,7 +57,7 @@ internal sealed class AtlasShelves(int width, int height)
         return 0;
     }
 
-    /// <summary>A shelf of the height with room for the width first, then an empty one tall enough; null for a new one.</summary>
+    /// <summary>A shelf of the height with room for the width first, then the least tall empty one tall enough; else null.</summary>
     private Shelf? ShelfFor(int w, int tall)
     {
         foreach (var shelf in shelves)
@@ -112,7 +111,7 @@ internal sealed class AtlasShelves(int width, int height)
 
         public int Y => y;
 
-        /// <summary>The height of the rectangles that it holds now, at most <see cref="Room"/>.</summary>
+        /// <summary>The height that it was last cut for, at most <see cref="Room"/>; rectangles of others may lie beside them.</summary>
         public int Height { get; private set; } = room;
 
         /// <summary>How tall the shelf is.</summary>
