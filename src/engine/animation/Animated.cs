@@ -65,7 +65,7 @@ public abstract class Animated : Behaviour
     internal static void AdvanceAll()
     {
         var game = Game;
-        var skips = Graphics.SkipsFrames && DrawingRate.LeftOut;
+        var skips = DrawingRate.LeftOut;
         game.Skipped += skips ? Time.Delta : 0;
 
         // A frame that is not drawn visits only the players that were not idle when they were last sorted: a player turns

@@ -38,10 +38,28 @@ public static class DrawingRate
     public static bool HoldsSlowMotions => Game.RestingFrame == Time.Frame;
 
     /// <summary>
-    /// Whether this pacing left this frame out of the pictures, so that work whose sole result is drawn may wait for the
-    /// next one that is drawn; never on a host that draws every frame.
+    /// Whether this pacing left this frame out of the pictures and the host draws none of it, so that work whose sole result
+    /// is drawn may wait for the next one that is drawn; never on a host that draws every frame.
     /// </summary>
-    public static bool LeftOut => Game.LeftOutFrame == Time.Frame;
+    public static bool LeftOut => Game.LeftOutFrame == Time.Frame && Graphics.SkipsFrames;
+
+    /// <summary>
+    /// For work whose sole result is drawn and that moves by the time that passes: whether this frame is left out, its
+    /// seconds then owed; otherwise the seconds to move by, those of the frames left out since the last drawn one and this
+    /// frame's, and the owed ones forgotten.
+    /// </summary>
+    public static bool LeftOutOwing(ref float owed, out float seconds)
+    {
+        owed += Time.Delta;
+        if (LeftOut)
+        {
+            seconds = 0;
+            return true;
+        }
+
+        (seconds, owed) = (owed, 0);
+        return false;
+    }
 
     /// <summary>
     /// Has every frame drawn for so long from now: for a moment of a game that the child watches, such as a round's end, a

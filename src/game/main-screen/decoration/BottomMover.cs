@@ -42,20 +42,16 @@ public sealed class BottomMover : Behaviour
 
     protected override void OnUpdate()
     {
-        if (Graphics.SkipsFrames && DrawingRate.LeftOut)
-        {
-            owed += Time.Delta;
+        if (DrawingRate.LeftOutOwing(ref owed, out var seconds))
             return;
-        }
 
         for (var i = 0; i < OrigObjects.Length; i++)
         {
-            Move(OrigObjects[i], moveSpeed[i] * (owed + Time.Delta), i);
-            Move(CopyedObjects[i], moveSpeed[i] * (owed + Time.Delta), i);
+            Move(OrigObjects[i], moveSpeed[i] * seconds, i);
+            Move(CopyedObjects[i], moveSpeed[i] * seconds, i);
         }
 
-        starsMover?.Move(owed, Time.Delta);
-        owed = 0;
+        starsMover?.Move(seconds - Time.Delta, Time.Delta);
     }
 
     private void CopyObjects(int i)

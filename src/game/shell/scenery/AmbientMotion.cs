@@ -35,7 +35,7 @@ public sealed class AmbientMotion : Behaviour
 
     protected override void OnUpdate()
     {
-        if (Graphics.SkipsFrames && DrawingRate.LeftOut)
+        if (DrawingRate.LeftOut)
             return;
 
         var wave = MathF.Sin(Time.SinceSceneLoad / Period * MathF.Tau + phase);

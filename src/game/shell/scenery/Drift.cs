@@ -17,12 +17,10 @@ public sealed class Drift : Behaviour
 
     protected override void OnUpdate()
     {
-        owed += Time.Delta;
-        if (Graphics.SkipsFrames && DrawingRate.LeftOut)
+        if (DrawingRate.LeftOutOwing(ref owed, out var seconds))
             return;
 
         var place = Transform.LocalPosition;
-        Transform.LocalPosition = place with { X = Maths.Repeat(place.X + Speed * owed + Reach, 2 * Reach) - Reach };
-        owed = 0;
+        Transform.LocalPosition = place with { X = Maths.Repeat(place.X + Speed * seconds + Reach, 2 * Reach) - Reach };
     }
 }
