@@ -69,8 +69,10 @@ public sealed class AudioSource : Behaviour
         voice = new Voice(Clip, start);
         AudioOutput.Start(this, voice);
 
-        // A sound that the game makes marks a moment that the child watches, so it is drawn at the full rate.
-        if (!Loop)
+        // A sound that the game makes in answer to the child, or in a moment already watched, marks a moment that the child
+        // watches, so it is drawn at the full rate; one that a screen left waiting makes by itself, as a hint that comes
+        // back every few seconds, is part of that screen at rest.
+        if (!Loop && !DrawingRate.IsResting)
             DrawingRate.Watch(Math.Min(Clip.Length, MostSecondsWatched));
     }
 

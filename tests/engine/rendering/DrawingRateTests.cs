@@ -98,14 +98,21 @@ public sealed class DrawingRateTests : RenderTest
         Assert.Equal(15, CountDrawn(15, inputAt: -1));
         Assert.InRange(CountDrawn(30, inputAt: -1), 9, 11);
 
-        // A sound that the game makes is such a moment, for its length; one that loops, such as music, is not.
-        var sound = new SceneObject("Sound").Add<AudioSource>(source => source.Clip = AudioClip.FromSamples("cheer", new float[11025], 44100));
+        // A sound that the game makes in a moment watched is such a moment too, for its length; one that loops, such as
+        // music, is not, nor one that a screen at rest makes by itself, such as a hint that comes back.
+        var sound = new SceneObject("Sound").Add<AudioSource>(source => source.Clip = AudioClip.FromSamples("cheer", new float[22050], 44100));
         sound.Play();
-        Assert.Equal(15, CountDrawn(15, inputAt: -1));
+        Assert.InRange(CountDrawn(30, inputAt: -1), 9, 11);
+        DrawingRate.Watch(0.1f);
+        Desktop.OffscreenHost.Tick(DrawingRate.ShouldDraw(hasInput: false));
+        sound.Play();
+        Assert.Equal(29, CountDrawn(29, inputAt: -1));
         Assert.InRange(CountDrawn(30, inputAt: -1), 9, 11);
         sound.Loop = true;
+        DrawingRate.Watch(0.1f);
+        Desktop.OffscreenHost.Tick(DrawingRate.ShouldDraw(hasInput: false));
         sound.Play();
-        Assert.InRange(CountDrawn(30, inputAt: -1), 9, 11);
+        Assert.InRange(CountDrawn(36, inputAt: -1), 14, 16);
     }
 
     [GameFact]
