@@ -155,7 +155,9 @@ public sealed class CarriageController : Behaviour
 
     private void OnCourseDone()
     {
+        // Watched from this frame on: the letter has just landed, which no sound of a screen at rest marks.
         _courseDone = true;
+        DrawingRate.Watch(Time.Delta);
         if (_lift > 0)
             StartRoutine(ComeDown());
         StartRoutine(GetReady());
