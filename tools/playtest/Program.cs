@@ -11,6 +11,7 @@ var commands = new RootCommand("Plays and pictures the real game, offscreen.")
     new SoakCommand(),
     new KillCommand(),
     new BenchCommand(),
+    new RestCommand(),
     SheetCommand.Create(),
 };
 return LaunchArguments.Invoke(commands, args);

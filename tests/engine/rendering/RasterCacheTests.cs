@@ -72,10 +72,13 @@ public sealed class RasterCacheTests : RenderTest
         var art = AddSquare(default, 60, Color.White);
         art.Require<MeshFilter>().SharedMesh = Rings(64, 30);
 
-        // A picture is made a little larger than the art is shown, so that breathing keeps it; growing past it makes another,
-        // and the art back at its size finds the first again.
+        // A picture is made a little larger than the art is shown, so that breathing keeps it; growing past it makes another
+        // once the scale holds still, and the art back at its size finds the first again.
         (float Scale, int Pictures, int MostTriangles)[] steps =
-            [(1, 0, 400), (1.02f, 1, 400), (1.04f, 1, 12), (0.9f, 1, 12), (1.3f, 2, 400), (1.25f, 2, 12), (1, 2, 12)];
+        [
+            (1, 0, 400), (1.01f, 1, 400), (1.04f, 1, 12), (0.9f, 1, 12), (1.3f, 1, 400), (1.31f, 2, 400), (1.25f, 2, 12),
+            (1, 2, 12),
+        ];
         foreach (var (scale, pictures, mostTriangles) in steps)
         {
             art.Transform.LocalScale = new(scale, scale, 1);
@@ -109,6 +112,40 @@ public sealed class RasterCacheTests : RenderTest
             Draw();
 
         Assert.Equal(0, Graphics.Round.Pictures);
+    }
+
+    [GameFact]
+    public void ArtThatGrowsAsItComesMakesNoPictureOnTheWayAndOneAsSoonAsItsSizeHolds()
+    {
+        AddCamera(Color.Black);
+        var art = AddSquare(default, 60, Color.White);
+        art.Require<MeshFilter>().SharedMesh = Rings(64, 30);
+
+        // A hand that grows into view over a fifth of a second runs past any picture made on the way, so it makes none; once
+        // it only breathes, it is drawn from a picture at once, rather than from its mesh for seconds as art that made
+        // picture after picture is.
+        for (var frame = 1; frame <= 12; frame++)
+        {
+            var scale = frame / 12f;
+            art.Transform.LocalScale = new(scale, scale, 1);
+            Draw();
+            Assert.Equal(0, Graphics.Round.Pictures);
+        }
+
+        var most = 0;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            var scale = 1 + (0.005f * (frame % 2));
+            art.Transform.LocalScale = new(scale, scale, 1);
+            Draw();
+            most = frame > 2 ? Math.Max(most, Graphics.Triangles) : most;
+        }
+
+        Assert.Equal(1, Graphics.Round.Pictures);
+        Assert.InRange(most, 1, 12);
+        Graphics.ChecksDamage = true;
+        Draw();
+        Assert.Equal(0, Graphics.DamageMismatches);
     }
 
     [GameFact]

@@ -79,6 +79,39 @@ public sealed class StillLayerTests : RenderTest
         Assert.InRange(most, 1, 22);
     }
 
+    [GameFact]
+    public void ALowMoverThatComesBackDrawsNothingIntoTheLayerInItsFrameAndIsHeldAgainAfter()
+    {
+        AddCamera(Color.Black);
+        AddSheet(new Color(0, 1, 0, 0.5f), depth: 5);
+        var drop = AddSquare(new(-100, 40, 4), 8, new Color(1, 1, 1, 0.6f));
+        AddSheet(new Color(1, 1, 0, 0.5f), depth: 3, left: 0, cell: 4);
+        var high = AddSquare(new(80, -40, 0), 12, new Color(0, 0, 1, 0.5f));
+
+        // The high mover keeps the layer in use while the drop, low in the order, stays away long enough for the tiles
+        // where it comes back to rise above it, as a fountain's drops do. Where it comes back, those tiles are drawn from
+        // their bottom until the edges next rise, not drawn into the layer in that frame; a moment later they are held
+        // again, and every other frame is held up against the whole picture.
+        var (returns, drawnOnReturn, heldAfter) = (0, 0f, 0f);
+        for (var step = 1; step <= 120; step++)
+        {
+            Graphics.ChecksDamage = step % 2 == 0;
+            var comesBack = step % 40 == 0;
+            (high.Transform.Position, drop.Transform.Position) =
+                (new(80 + (3 * (step % 2)), -40, 0), new(-100 + (comesBack ? 6 : 0), 40, 4));
+            Draw();
+            if (comesBack && step > 40)
+                (returns, drawnOnReturn) = (returns + 1, drawnOnReturn + Graphics.StillDrawnShare);
+            else if (step % 40 > 20 && !Graphics.ChecksDamage)
+                heldAfter = Math.Max(heldAfter, Graphics.CopiedShare);
+        }
+
+        Assert.Equal(0, Graphics.DamageMismatches);
+        Assert.Equal(2, returns);
+        Assert.Equal(0, drawnOnReturn);
+        Assert.True(heldAfter > 0);
+    }
+
     // A wash at the bottom of the order that changes every frame, over the whole screen or its top, under fine art that
     // stays still on the right, where a mover crosses it low down: a copy of the layer where all that it holds is the
     // camera's fill costs more than the fill, and a layer that would hold nothing else anywhere is not made.

@@ -6,7 +6,7 @@ namespace Quil.Engine;
 /// </summary>
 internal sealed class Picture(
     Mesh mesh, int version, int subMesh, Vector2 scale, RectInt slot, Matrix4x4 toAtlas, Vertex[] corners, ulong name,
-    PropertyBlock values, Look look)
+    PropertyBlock values, Look look, Look asIs)
 {
     public Mesh Mesh => mesh;
 
@@ -34,7 +34,8 @@ internal sealed class Picture(
         set => values.Set(ShaderIds.Color, value);
     }
 
-    public Look Look => look;
+    /// <summary>How it is shown: untinted, by a shader that reads the picture alone.</summary>
+    public Look Look => Tint == Color.White ? asIs : look;
 
     /// <summary>Whether it was drawn into the atlas.</summary>
     public bool IsMade { get; set; }

@@ -50,6 +50,10 @@ internal sealed class RasterCache(Batcher batcher)
     private const int UnsteadyFrames = 240;
     private const int QuietFrames = 300;
 
+    // A picture is made only of art whose scale changed by less than this share since the last drawn frame: art that grows
+    // or shrinks as it comes and goes would run past every picture made on the way, and would count them.
+    private const float SteadyScale = 0.02f;
+
     private static readonly int[] QuadTriangles = [0, 1, 2, 0, 2, 3];
     private static readonly int[] OctagonTriangles = [0, 1, 2, 0, 2, 3, 0, 3, 4, 0, 4, 5, 0, 5, 6, 0, 6, 7];
 
@@ -68,6 +72,7 @@ internal sealed class RasterCache(Batcher batcher)
     private readonly AtlasShelves shelves = new(AtlasSize, AtlasSize);
     private RenderTexture? atlas;
     private Material? showing;
+    private Material? asIs;
     private Material? plain;
     private ulong pictureCount;
     private int sinceSweep;
@@ -91,12 +96,12 @@ internal sealed class RasterCache(Batcher batcher)
         if (owner == 0 || !IsPlain(look) || mesh.GetDrawable(subMesh).Indices.Length < 3 * FewestTriangles)
             return null;
 
-        var key = new Key(owner, subMesh, pass);
+        var (key, scale) = (new Key(owner, subMesh, pass), ScaleOf(toWorld, surface));
         if (!isCheck && shown.TryGetValue(owner, out var restedAt) && restedAt < 0)
         {
             if (-restedAt == frame)
             {
-                See(key, mesh, frame);
+                See(key, mesh, frame, scale);
                 return null;
             }
 
@@ -105,7 +110,6 @@ internal sealed class RasterCache(Batcher batcher)
 
         // Each renderer keeps the pictures of its last two looks, so that art that breathes, or steps between two levels of
         // detail, finds one of them again.
-        var scale = ScaleOf(toWorld, surface);
         var (recent, older) = pictures.GetValueOrDefault(key);
         var picture = recent is not null && recent.Shows(mesh, scale) ? recent
             : older is not null && older.Shows(mesh, scale) ? older : null;
@@ -118,7 +122,7 @@ internal sealed class RasterCache(Batcher batcher)
             if (picture == older)
                 pictures[key] = (older, recent);
 
-            See(key, mesh, frame);
+            See(key, mesh, frame, scale);
             (shown[owner], picture.Tint) = (frame, Premultiplied(look.Tint));
             return picture;
         }
@@ -129,13 +133,14 @@ internal sealed class RasterCache(Batcher batcher)
         // A renderer drawn afresh with the same mesh in the last drawn frame too is taken for a mover; but one whose scale
         // keeps running past its pictures, as a blink or a turn through its edge does, is drawn from its mesh for a while.
         var moves = sightings.TryGetValue(key, out var last) && last.Mesh == mesh && last.Version == mesh.Version
-            && last.Frame == lastRecorded;
+            && last.Frame == lastRecorded && IsSteady(scale, last.Scale);
         var steady = frame >= last.Unsteady;
         var (makes, since) = frame - last.MadeSince > UnsteadyFrames ? (0, frame) : (last.Made, last.MadeSince);
         if (!moves || !mayMake || !steady || makes >= UnsteadyMakes)
         {
             sightings[key] = new Sighting(
-                mesh, mesh.Version, frame, makes, since, steady && makes >= UnsteadyMakes ? frame + QuietFrames : last.Unsteady);
+                mesh, mesh.Version, frame, scale, makes, since,
+                steady && makes >= UnsteadyMakes ? frame + QuietFrames : last.Unsteady);
             return null;
         }
 
@@ -147,11 +152,12 @@ internal sealed class RasterCache(Batcher batcher)
             // Art that no picture is worth, or too large for one, is not measured again for a while; art that found no room,
             // as while a scene that went still holds the atlas, is tried again, and counts no picture made.
             Forget(key, (recent, null));
-            sightings[key] = new Sighting(mesh, mesh.Version, frame, makes, since, isFull ? last.Unsteady : frame + QuietFrames);
+            sightings[key] = new Sighting(
+                mesh, mesh.Version, frame, scale, makes, since, isFull ? last.Unsteady : frame + QuietFrames);
             return null;
         }
 
-        sightings[key] = new Sighting(mesh, mesh.Version, frame, makes + 1, since, last.Unsteady);
+        sightings[key] = new Sighting(mesh, mesh.Version, frame, scale, makes + 1, since, last.Unsteady);
 
         (pictures[key], shown[owner]) = ((made, recent), frame);
         Count++;
@@ -215,8 +221,12 @@ internal sealed class RasterCache(Batcher batcher)
     }
 
     /// <summary>Notes that a key drew a mesh afresh in a frame, keeping what it counts of its pictures.</summary>
-    private void See(Key key, Mesh mesh, int frame) =>
-        sightings[key] = sightings.GetValueOrDefault(key) with { Mesh = mesh, Version = mesh.Version, Frame = frame };
+    private void See(Key key, Mesh mesh, int frame, Vector2 scale) =>
+        sightings[key] = sightings.GetValueOrDefault(key) with { Mesh = mesh, Version = mesh.Version, Frame = frame, Scale = scale };
+
+    /// <summary>Whether a scale is within <see cref="SteadyScale"/> of the one before it.</summary>
+    private static bool IsSteady(Vector2 scale, Vector2 before) =>
+        MathF.Abs(scale.X - before.X) < SteadyScale * before.X && MathF.Abs(scale.Y - before.Y) < SteadyScale * before.Y;
 
     /// <summary>A picture that a draw of the last frame names; gives back one that none does.</summary>
     private Picture? Named(Picture? picture)
@@ -339,7 +349,9 @@ internal sealed class RasterCache(Batcher batcher)
         var name = DrawHash.Mix(DrawHash.Seed, ++pictureCount | (1ul << 63));
         var values = new PropertyBlock();
         values.Set(ShaderIds.MainTexture, atlas);
-        return new Picture(mesh, mesh.Version, subMesh, scale, slot, toAtlas, corners, name, values, new Look(showing!, showing!.Shader!, values));
+        return new Picture(
+            mesh, mesh.Version, subMesh, scale, slot, toAtlas, corners, name, values, new Look(showing!, showing!.Shader!, values),
+            new Look(asIs!, asIs!.Shader!, values));
     }
 
     private void EnsureAtlas()
@@ -353,6 +365,7 @@ internal sealed class RasterCache(Batcher batcher)
             HideFlags = HideFlags.HiddenAndNotSaved,
         };
         showing ??= new Material(BuiltInShaders.Cached) { HideFlags = HideFlags.HiddenAndNotSaved };
+        asIs ??= new Material(BuiltInShaders.CachedAsIs) { HideFlags = HideFlags.HiddenAndNotSaved };
         plain ??= new Material(BuiltInShaders.VertexColor) { HideFlags = HideFlags.HiddenAndNotSaved };
     }
 
@@ -367,8 +380,8 @@ internal sealed class RasterCache(Batcher batcher)
     private readonly record struct Key(int Owner, int SubMesh, int Pass);
 
     /// <summary>
-    /// The mesh that a key drew afresh last, and in which frame; how many pictures it had made since a frame, and the frame
-    /// before which it makes none.
+    /// The mesh that a key drew afresh last, in which frame and at what scale; how many pictures it had made since a frame,
+    /// and the frame before which it makes none.
     /// </summary>
-    private readonly record struct Sighting(Mesh Mesh, int Version, int Frame, int Made, int MadeSince, int Unsteady);
+    private readonly record struct Sighting(Mesh Mesh, int Version, int Frame, Vector2 Scale, int Made, int MadeSince, int Unsteady);
 }

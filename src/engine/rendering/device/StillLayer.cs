@@ -5,8 +5,8 @@ namespace Quil.Engine;
 /// the screen holds the start of the draw list up to its own edge, just below the lowest draw that changed there of late,
 /// so that a mover low in the list holds back only the tiles that it reaches. A changed rectangle then costs a copy from
 /// the layer and the draws above the edges of its tiles, rather than every draw that reaches it again. A draw below a
-/// tile's edge that changes lowers the edge there, and the tile is drawn again up to it; a moment later the edges rise
-/// to the lowest draw that changed in each tile meanwhile, drawing only the draws in between. Only where the screen has
+/// tile's edge that changes lets go of what the tile held, so that it is drawn from its bottom; a moment later the edges
+/// rise to the lowest draw that changed in each tile meanwhile, drawing only the draws in between. Only where the screen has
 /// one sample a pixel: a copy of averaged samples is not what drawing them again gives at an edge drawn over later.
 /// </summary>
 internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
@@ -51,7 +51,7 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
 
     /// <summary>
     /// Follows a compared frame: moves each tile's edge to the same draw in this frame's list, and where a draw below it
-    /// changed, lowers it there and draws the tile again up to it.
+    /// changed, lets go of what the tile held until the edges next rise.
     /// </summary>
     public void Follow(FrameDraws draws, int lastCount, FrameComparison comparison, RectInt screen)
     {
@@ -96,28 +96,14 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
                 Note(area, at, at, keys);
         }
 
-        // The tiles whose edge falls are drawn again from their bottom: all of them up to the lowest edge first, in a few
-        // large regions, and then each up to its own.
-        var low = Unchanged;
+        // A tile whose edge falls holds nothing until the edges next rise, which draw it again from its bottom with the
+        // others. Drawn into the layer at once, it would cost the software driver a batch of work of its own in most frames,
+        // as a fountain's drops or a plant's steps come into tiles whose edges had risen above them.
         for (var i = 0; i < edges.Length; i++)
         {
             if (keys[i] != Unchanged)
-                (edges[i], low) = ((int)keys[i], Math.Min(low, keys[i]));
+                edges[i] = 0;
         }
-
-        for (var i = 0; i < edges.Length; i++)
-            keys[i] = keys[i] != Unchanged ? low : Unchanged;
-
-        tiles.Split(screen, Unchanged, regions);
-        foreach (var (area, key) in regions)
-            Draw(draws, area, 0, (int)key);
-
-        for (var i = 0; i < edges.Length; i++)
-            keys[i] = keys[i] != Unchanged && edges[i] > low ? (low << 32) | (uint)edges[i] : Unchanged;
-
-        tiles.Split(screen, Unchanged, regions);
-        foreach (var (area, key) in regions)
-            Draw(draws, area, (int)(key >> 32), (int)key);
     }
 
     /// <summary>

@@ -2,7 +2,10 @@ using static Quil.Engine.ShaderProperty;
 
 namespace Quil.Engine;
 
-/// <summary>The shaders that come with the engine. All blend with straight alpha, except <see cref="Cached"/> and <see cref="Copy"/>.</summary>
+/// <summary>
+/// The shaders that come with the engine. All blend with straight alpha, except <see cref="Cached"/>, <see cref="CachedAsIs"/>
+/// and <see cref="Copy"/>.
+/// </summary>
 public static class BuiltInShaders
 {
     /// <summary>Vertex colour × "_Color" × "_Alpha": the shader of vector art, and the fastest.</summary>
@@ -19,6 +22,12 @@ public static class BuiltInShaders
 
     /// <summary>"_MainTex" × vertex colour × "_Color", all with colours multiplied by their alpha: how the raster cache shows art.</summary>
     public const string Cached = "Hidden/Cached";
+
+    /// <summary>
+    /// "_MainTex" alone, with colours multiplied by their alpha: how the raster cache shows art that is not tinted, which
+    /// costs a driver on the processor a tenth less a pixel than <see cref="Cached"/>.
+    /// </summary>
+    public const string CachedAsIs = "Hidden/CachedAsIs";
 
     /// <summary>"_MainTex", replacing what is there.</summary>
     public const string Copy = "Hidden/Copy";
@@ -53,6 +62,11 @@ public static class BuiltInShaders
         [Cached] = () => new(ShaderPass.Of($"{Texel} * color", Blend.Premultiplied))
         {
             Properties = [MainTexture, Tint],
+        },
+        [CachedAsIs] = () => new(ShaderPass.Of(Texel, Blend.Premultiplied))
+        {
+            Properties = [MainTexture],
+            UsesVertexColors = false,
         },
         [Copy] = () => new(ShaderPass.Of(Texel, Blend.None)) { Properties = [MainTexture] },
     };
