@@ -149,6 +149,30 @@ public sealed class RasterCacheTests : RenderTest
     }
 
     [GameFact]
+    public void APictureWhoseTintFadesAndComesBackIsDrawnInTheTintOfEachFrame()
+    {
+        AddCamera(Color.Black);
+        var art = AddSquare(default, 60, Color.White);
+        art.Require<MeshFilter>().SharedMesh = Rings(64, 30);
+
+        // Moving, the art is soon drawn from its picture; then it fades for a frame and comes back as it moves on, and each
+        // of those frames is held up against the whole picture: shown white and shown tinted are two looks of one picture.
+        float[] alphas = [1, 1, 1, 1, 0.6f, 1, 0.6f, 1];
+        for (var step = 0; step < alphas.Length; step++)
+        {
+            Graphics.ChecksDamage = step >= 3;
+            art.Transform.Position = new(step % 2, 0, 0);
+            art.SharedMaterial!.Color = Color.White.WithAlpha(alphas[step]);
+            Draw();
+            if (step >= 3)
+                AssertColor(new Color(alphas[step], alphas[step], alphas[step], 1), PixelAt(0, 0), 0.03f);
+        }
+
+        Assert.Equal(1, Graphics.Round.Pictures);
+        Assert.Equal(0, Graphics.DamageMismatches);
+    }
+
+    [GameFact]
     public void ArtThatFindsTheAtlasFullIsDrawnFromAPictureOnceRoomComesBack()
     {
         AddCamera(Color.Black);

@@ -88,28 +88,31 @@ public sealed class StillLayerTests : RenderTest
         AddSheet(new Color(1, 1, 0, 0.5f), depth: 3, left: 0, cell: 4);
         var high = AddSquare(new(80, -40, 0), 12, new Color(0, 0, 1, 0.5f));
 
-        // The high mover keeps the layer in use while the drop, low in the order, stays away long enough for the tiles
-        // where it comes back to rise above it, as a fountain's drops do. Where it comes back, those tiles are drawn from
-        // their bottom until the edges next rise, not drawn into the layer in that frame; a moment later they are held
-        // again, and every other frame is held up against the whole picture.
-        var (returns, drawnOnReturn, heldAfter) = (0, 0f, 0f);
+        // The high mover keeps the layer in use while the drop, low in the order, stays still long enough for the tiles
+        // where it lies to rise above it, as a fountain's drops do. When it steps aside, those tiles are drawn from their
+        // bottom until the edges next rise, not drawn into the layer in that frame; when it steps back a moment later, with
+        // the high mover still, they are held again and its rectangle is copied. The steps aside come between two rises
+        // of the edges (every 8 drawn frames), and every other frame is held up against the whole picture.
+        var (drawnAside, copiedBack) = (new List<float>(), new List<float>());
         for (var step = 1; step <= 120; step++)
         {
-            Graphics.ChecksDamage = step % 2 == 0;
-            var comesBack = step % 40 == 0;
-            (high.Transform.Position, drop.Transform.Position) =
-                (new(80 + (3 * (step % 2)), -40, 0), new(-100 + (comesBack ? 6 : 0), 40, 4));
+            Graphics.ChecksDamage = step % 2 == 1;
+            var (aside, back) = (step % 40 == 4, step % 40 == 16);
+            var highShift = back ? 3 : 3 * (step % 2);
+            high.Transform.Position = new(80 + highShift, -40, 0);
+            if (aside || back)
+                drop.Transform.Position = new(aside ? -94 : -100, 40, 4);
+
             Draw();
-            if (comesBack && step > 40)
-                (returns, drawnOnReturn) = (returns + 1, drawnOnReturn + Graphics.StillDrawnShare);
-            else if (step % 40 > 20 && !Graphics.ChecksDamage)
-                heldAfter = Math.Max(heldAfter, Graphics.CopiedShare);
+            if (step > 40 && aside)
+                drawnAside.Add(Graphics.StillDrawnShare);
+            else if (step > 40 && back)
+                copiedBack.Add(Graphics.CopiedShare);
         }
 
         Assert.Equal(0, Graphics.DamageMismatches);
-        Assert.Equal(2, returns);
-        Assert.Equal(0, drawnOnReturn);
-        Assert.True(heldAfter > 0);
+        Assert.Equal([0f, 0f], drawnAside);
+        Assert.All(copiedBack, copied => Assert.True(copied > 0));
     }
 
     // A wash at the bottom of the order that changes every frame, over the whole screen or its top, under fine art that

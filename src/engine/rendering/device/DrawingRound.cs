@@ -347,7 +347,7 @@ internal sealed class DrawingRound
         else
         {
             comparison.Compare(draws, last, screen, damage);
-            layer.Follow(draws, last.Commands.Count, comparison, screen);
+            layer.Follow(last.Commands.Count, comparison, screen);
             layer.Update(draws, screen);
             LayerShare = layer.DrawnShare;
         }

@@ -34,7 +34,7 @@ internal sealed class Picture(
         set => values.Set(ShaderIds.Color, value);
     }
 
-    /// <summary>How it is shown: untinted, by a shader that reads the picture alone.</summary>
+    /// <summary>How it is shown: by the shader of tinted pictures, or, where its tint is white, by one that reads it alone.</summary>
     public Look Look => Tint == Color.White ? asIs : look;
 
     /// <summary>Whether it was drawn into the atlas.</summary>

@@ -50,9 +50,9 @@ internal sealed class RasterCache(Batcher batcher)
     private const int UnsteadyFrames = 240;
     private const int QuietFrames = 300;
 
-    // A picture is made only of art whose scale changed by less than this share since the last drawn frame: art that grows
-    // or shrinks as it comes and goes would run past every picture made on the way, and would count them.
-    private const float SteadyScale = 0.02f;
+    // A picture is made only of art whose scale changed since the last drawn frame by less than a picture may grow: art that
+    // grows or shrinks as it comes and goes would run past every picture made on the way, and would count them.
+    private const float HeldScale = Grows - 1;
 
     private static readonly int[] QuadTriangles = [0, 1, 2, 0, 2, 3];
     private static readonly int[] OctagonTriangles = [0, 1, 2, 0, 2, 3, 0, 3, 4, 0, 4, 5, 0, 5, 6, 0, 6, 7];
@@ -130,10 +130,11 @@ internal sealed class RasterCache(Batcher batcher)
         if (isCheck)
             return null;
 
-        // A renderer drawn afresh with the same mesh in the last drawn frame too is taken for a mover; but one whose scale
-        // keeps running past its pictures, as a blink or a turn through its edge does, is drawn from its mesh for a while.
+        // A renderer drawn afresh with the same mesh, at nearly the same scale, in the last drawn frame too is taken for a
+        // mover; but one whose scale keeps running past its pictures, as a blink or a turn through its edge does, is drawn
+        // from its mesh for a while.
         var moves = sightings.TryGetValue(key, out var last) && last.Mesh == mesh && last.Version == mesh.Version
-            && last.Frame == lastRecorded && IsSteady(scale, last.Scale);
+            && last.Frame == lastRecorded && HoldsScale(scale, last.Scale);
         var steady = frame >= last.Unsteady;
         var (makes, since) = frame - last.MadeSince > UnsteadyFrames ? (0, frame) : (last.Made, last.MadeSince);
         if (!moves || !mayMake || !steady || makes >= UnsteadyMakes)
@@ -224,9 +225,9 @@ internal sealed class RasterCache(Batcher batcher)
     private void See(Key key, Mesh mesh, int frame, Vector2 scale) =>
         sightings[key] = sightings.GetValueOrDefault(key) with { Mesh = mesh, Version = mesh.Version, Frame = frame, Scale = scale };
 
-    /// <summary>Whether a scale is within <see cref="SteadyScale"/> of the one before it.</summary>
-    private static bool IsSteady(Vector2 scale, Vector2 before) =>
-        MathF.Abs(scale.X - before.X) < SteadyScale * before.X && MathF.Abs(scale.Y - before.Y) < SteadyScale * before.Y;
+    /// <summary>Whether a scale is within <see cref="HeldScale"/> of the one before it.</summary>
+    private static bool HoldsScale(Vector2 scale, Vector2 before) =>
+        MathF.Abs(scale.X - before.X) < HeldScale * before.X && MathF.Abs(scale.Y - before.Y) < HeldScale * before.Y;
 
     /// <summary>A picture that a draw of the last frame names; gives back one that none does.</summary>
     private Picture? Named(Picture? picture)

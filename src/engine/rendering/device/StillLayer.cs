@@ -13,7 +13,7 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
 {
     // The edges rise once in so many drawn frames, to the lowest draw that changed in each tile meanwhile. A tile where
     // nothing changed rises no higher than the lowest draw that changed anywhere, so that a mover that comes into it finds
-    // its edge below it, rather than drawing the tile again.
+    // its edge below it, rather than the tile letting go of what it held.
     // A screen where nothing changed needs no layer yet, nor one of fewer triangles than this, which cost less to draw
     // again than a copy does.
     private const int StillFrames = 8;
@@ -53,7 +53,7 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
     /// Follows a compared frame: moves each tile's edge to the same draw in this frame's list, and where a draw below it
     /// changed, lets go of what the tile held until the edges next rise.
     /// </summary>
-    public void Follow(FrameDraws draws, int lastCount, FrameComparison comparison, RectInt screen)
+    public void Follow(int lastCount, FrameComparison comparison, RectInt screen)
     {
         (keysAreEdges, drawn, screenPixels) = (false, 0, (long)screen.Width * screen.Height);
         if (!Fits(screen, makesPicture: false))
@@ -73,14 +73,12 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
         }
 
         lastToNow.AsSpan(next, lastCount + 1 - next).Fill(place);
-        var keys = tiles.Keys;
-        Array.Fill(keys, Unchanged);
 
         // A draw gone from below an edge, where it was drawn into the layer.
         foreach (var (at, isGone, area) in comparison.Changes)
         {
             if (isGone)
-                Note(area, at, lastToNow[at], keys);
+                Note(area, at);
         }
 
         for (var i = 0; i < edges.Length; i++)
@@ -93,16 +91,7 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
         foreach (var (at, isGone, area) in comparison.Changes)
         {
             if (!isGone)
-                Note(area, at, at, keys);
-        }
-
-        // A tile whose edge falls holds nothing until the edges next rise, which draw it again from its bottom with the
-        // others. Drawn into the layer at once, it would cost the software driver a batch of work of its own in most frames,
-        // as a fountain's drops or a plant's steps come into tiles whose edges had risen above them.
-        for (var i = 0; i < edges.Length; i++)
-        {
-            if (keys[i] != Unchanged)
-                edges[i] = 0;
+                Note(area, at);
         }
     }
 
@@ -202,10 +191,13 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
     }
 
     /// <summary>
-    /// Notes a rectangle that a draw at a place of the list changed, in the list that the edges are of at that moment; keys
-    /// the tiles where it lies below the edge with the place in this frame's list that their edge falls to.
+    /// Notes a rectangle that a draw at a place of the list changed, in the list that the edges are of at that moment. A
+    /// tile where it lies below the edge lets go of what it held (its edge falls to the bottom) until the edges next rise,
+    /// which draw it again from its bottom with the others: drawn into the layer at once, it would cost the software driver
+    /// a batch of work of its own in most frames, as a fountain's drops or a plant's steps come into tiles whose edges had
+    /// risen above them.
     /// </summary>
-    private void Note(RectInt area, int at, int fallsTo, long[] keys)
+    private void Note(RectInt area, int at)
     {
         var (left, bottom, right, top) = tiles.Under(area);
         lowestAnywhere = Math.Min(lowestAnywhere, at);
@@ -216,7 +208,7 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
                 var i = (row * tiles.Columns) + column;
                 lowest[i] = Math.Min(lowest[i], at);
                 if (at < edges[i])
-                    keys[i] = Math.Min(keys[i], fallsTo);
+                    edges[i] = 0;
             }
         }
     }

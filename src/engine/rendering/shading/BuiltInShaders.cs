@@ -25,7 +25,7 @@ public static class BuiltInShaders
 
     /// <summary>
     /// "_MainTex" alone, with colours multiplied by their alpha: how the raster cache shows art that is not tinted, which
-    /// costs a driver on the processor a tenth less a pixel than <see cref="Cached"/>.
+    /// costs a driver on the processor less a pixel than <see cref="Cached"/>, having no colour to bring across the triangle.
     /// </summary>
     public const string CachedAsIs = "Hidden/CachedAsIs";
 
