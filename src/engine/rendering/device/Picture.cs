@@ -8,6 +8,8 @@ internal sealed class Picture(
     Mesh mesh, int version, int subMesh, Vector2 scale, RectInt slot, Matrix4x4 toAtlas, Vertex[] corners, ulong name,
     PropertyBlock values, Look look, Look asIs)
 {
+    private bool isUntinted = true;
+
     public Mesh Mesh => mesh;
 
     public int SubMesh => subMesh;
@@ -31,11 +33,15 @@ internal sealed class Picture(
     public Color Tint
     {
         get => values.TryGet(ShaderIds.Color, out var tint) ? tint.Color : Color.White;
-        set => values.Set(ShaderIds.Color, value);
+        set
+        {
+            values.Set(ShaderIds.Color, value);
+            isUntinted = value == Color.White;
+        }
     }
 
     /// <summary>How it is shown: by the shader of tinted pictures, or, where its tint is white, by one that reads it alone.</summary>
-    public Look Look => Tint == Color.White ? asIs : look;
+    public Look Look => isUntinted ? asIs : look;
 
     /// <summary>Whether it was drawn into the atlas.</summary>
     public bool IsMade { get; set; }
