@@ -91,19 +91,10 @@ public sealed class RasterCacheTests : RenderTest
         // the pictures that it no longer shows; art that moves beside it keeps the one that it shows, and makes none anew.
         var other = AddSquare(new(60, 0, 0), 30, Color.Red);
         other.Require<MeshFilter>().SharedMesh = Rings(64, 15);
-        var most = 0;
-        for (var frame = 0; frame < 130; frame++)
-        {
-            other.Transform.Position = new(60, frame % 2, 0);
-            Draw();
-            most = frame > 40 ? Math.Max(most, Graphics.Triangles) : most;
-        }
-
+        var most = MostTriangles(130, after: 40, frame => other.Transform.Position = new(60, frame % 2, 0));
         Assert.Equal(1, Graphics.Round.Pictures);
         Assert.InRange(most, 1, 20);
-        Graphics.ChecksDamage = true;
-        Draw();
-        Assert.Equal(0, Graphics.DamageMismatches);
+        AssertLooksAsDrawnWhole();
 
         // Art that is gone names its picture in no draw, so a while later its rectangle is given back.
         other.SceneObject.Destroy();
@@ -132,20 +123,14 @@ public sealed class RasterCacheTests : RenderTest
             Assert.Equal(0, Graphics.Round.Pictures);
         }
 
-        var most = 0;
-        for (var frame = 0; frame < 20; frame++)
+        var most = MostTriangles(20, after: 2, frame =>
         {
             var scale = 1 + (0.005f * (frame % 2));
             art.Transform.LocalScale = new(scale, scale, 1);
-            Draw();
-            most = frame > 2 ? Math.Max(most, Graphics.Triangles) : most;
-        }
-
+        });
         Assert.Equal(1, Graphics.Round.Pictures);
         Assert.InRange(most, 1, 12);
-        Graphics.ChecksDamage = true;
-        Draw();
-        Assert.Equal(0, Graphics.DamageMismatches);
+        AssertLooksAsDrawnWhole();
     }
 
     [GameFact]
@@ -257,6 +242,28 @@ public sealed class RasterCacheTests : RenderTest
         ends.Give(back);
         Assert.True(ends.TryTake(16, 10, out var least));
         Assert.Equal(64, least.Y);
+    }
+
+    /// <summary>Draws frames, each posed first, and gives the most triangles that one after the given frame sent.</summary>
+    private int MostTriangles(int frames, int after, Action<int> pose)
+    {
+        var most = 0;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            pose(frame);
+            Draw();
+            most = frame > after ? Math.Max(most, Graphics.Triangles) : most;
+        }
+
+        return most;
+    }
+
+    /// <summary>Draws one more frame, held up against the whole picture drawn afresh.</summary>
+    private void AssertLooksAsDrawnWhole()
+    {
+        Graphics.ChecksDamage = true;
+        Draw();
+        Assert.Equal(0, Graphics.DamageMismatches);
     }
 
     private static void Pose(Transform transform, Vector3 at, float turn, Vector2 scale)
