@@ -30,6 +30,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private GlTarget? screen;
     private GlWindowBuffer? windowBuffer;
     private uint sampleQuery;
+    private RasterThreads? rasterThreads;
 
     // What the context holds of the state that only draws set, so that a draw sends only what differs from the last.
     private GlProgram? usedProgram;
@@ -67,13 +68,32 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     public bool IsMultisampled(RenderTexture? target) => !SmoothsEdgesOn(target);
 
     /// <summary>Whether the driver draws on the processor, where every pixel copied to the window costs.</summary>
-    internal bool IsSoftware { get; }
+    public bool IsSoftware { get; }
 
     /// <summary>Whether the window's own framebuffer, bound when the context was made, has several samples a pixel.</summary>
     internal bool IsWindowMultisampled { get; }
 
     /// <summary>Whether the screen is the window's back buffer, which the window must then keep.</summary>
     internal bool DrawsOnWindow => windowBuffer is not null;
+
+    /// <summary>
+    /// Whether a driver that draws on the processor, on Linux, has its raster threads kept to a few processors while the
+    /// game rests (<see cref="RasterThreads"/>). They are the process's, so only the one game of a process sets this: the
+    /// window's, and a playtest's that measures frames as the window draws them; tests that play many games at once do not.
+    /// </summary>
+    public bool RestsRasterThreads
+    {
+        get => rasterThreads is not null;
+        set
+        {
+            if (!value)
+                rasterThreads?.Follow(isResting: false);
+
+            rasterThreads = value && IsSoftware && OperatingSystem.IsLinux() ? rasterThreads ?? new() : null;
+        }
+    }
+
+    public void BeginPicture(bool atRest) => rasterThreads?.Follow(atRest);
 
     public void Clear(RenderTexture? target, RectInt area, Color color) => TargetOf(target, color.A < 1).Clear(area, color);
 

@@ -32,6 +32,7 @@ public sealed class RestCommand : SessionCommand
     protected override int Run(ParseResult given, SessionOptions options) => Session.Run(options, session =>
     {
         var (tick, drawn, samples, triangles, redrawn, copied) = (session.RunFrame, 0, 0L, 0L, 0.0, 0.0);
+        session.Device.RestsRasterThreads = true;
         session.RunFrame = mustDraw =>
         {
             var draws = DrawingRate.ShouldDraw(Input.HasPendingEvents) || mustDraw;

@@ -11,6 +11,7 @@ public sealed class FrameMeter
         new("update ms", "0.00", 2, samples => Share(samples.Updates, 0.5)),
         new("99% ms", "0.00", 2, samples => Share(samples.Updates, 0.99)),
         new("drawn ms", "0.0", 16.7, samples => Share(samples.Drawn, 0.5)),
+        new("rest drawn ms", "0.0", 33.3, samples => Share(samples.RestDrawn, 0.5)),
         new("multisampled %", "0", 100, samples => samples.Multisampled.DefaultIfEmpty().Average()),
         new("draw calls", "0", 150, samples => Share(samples.DrawCalls, 1)),
         new("triangles", "0", double.PositiveInfinity, samples => Share(samples.Triangles, 1)),
@@ -40,6 +41,9 @@ public sealed class FrameMeter
     {
         (this.session, runFrame) = (session, session.RunFrame);
         session.RunFrame = Measure;
+
+        // At rest the driver's threads are moved as a window moves them.
+        session.Device.RestsRasterThreads = true;
         Scenes.Loaded += _ => hasLoaded = true;
     }
 
@@ -75,7 +79,7 @@ public sealed class FrameMeter
         if (!scenes.TryGetValue(Scenes.Active.Name, out var samples))
             scenes[Scenes.Active.Name] = samples = new();
 
-        (hasLoaded ? samples.Loads : draws ? samples.Drawn : samples.Updates).Add(taken);
+        (hasLoaded ? samples.Loads : !draws ? samples.Updates : isResting ? samples.RestDrawn : samples.Drawn).Add(taken);
         if (!hasLoaded)
             (isResting ? samples.Rest : samples.Play).Add(draws && Graphics.ScreenChanged, fragments);
 
@@ -158,7 +162,10 @@ public sealed class FrameMeter
 
         public List<double> Updates { get; } = [];
 
+        /// <summary>The frames drawn in play; at rest a picture has two frames or more to be drawn in.</summary>
         public List<double> Drawn { get; } = [];
+
+        public List<double> RestDrawn { get; } = [];
 
         public List<double> Multisampled { get; } = [];
 

@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Glyphora.Desktop;
+
+/// <summary>
+/// The threads on which a driver that draws on the processor rasterizes, on Linux, kept to a few processors while the game
+/// rests. Each of them wakes for every batch of work it is handed, and spread over many processors they take more processor
+/// time for the same pixels than on a few: a picture at rest, which has a frame and more to take, costs a fifth to a third
+/// less on two of them. In play they have every processor the game may use again, before the frame is drawn, so that no
+/// picture there takes longer.
+/// </summary>
+public sealed unsafe partial class RasterThreads
+{
+    /// <summary>How many processors the raster threads share at rest.</summary>
+    public const int RestingProcessors = 2;
+
+    private const string Tasks = "/proc/self/task";
+    private const string NamePrefix = "llvmpipe-";
+
+    // The kernel's set of processors: a bit for each of the first 1024.
+    private const int MaskWords = 16;
+
+    private readonly ulong[] allowed = new ulong[MaskWords];
+    private readonly ulong[]? resting;
+    private readonly List<int> narrowed = [];
+    private bool isNarrow;
+
+    /// <summary>Takes the processors that the calling thread may run on as those that the raster threads have in play.</summary>
+    public RasterThreads()
+    {
+        fixed (ulong* mask = allowed)
+        {
+            if (GetAffinity(0, MaskWords * sizeof(ulong), mask) != 0)
+                return;
+        }
+
+        resting = Narrowed(allowed, RestingProcessors);
+    }
+
+    /// <summary>
+    /// The set of the last <paramref name="count"/> processors of an allowed set, or null where it holds no more than that
+    /// and there is nothing to narrow.
+    /// </summary>
+    public static ulong[]? Narrowed(ReadOnlySpan<ulong> allowed, int count)
+    {
+        var left = count;
+        var mask = new ulong[allowed.Length];
+        for (var bit = (allowed.Length * 64) - 1; bit >= 0 && left > 0; bit--)
+        {
+            if ((allowed[bit / 64] & (1ul << (bit % 64))) == 0)
+                continue;
+
+            mask[bit / 64] |= 1ul << (bit % 64);
+            left--;
+        }
+
+        var found = 0;
+        foreach (var word in allowed)
+            found += BitOperations.PopCount(word);
+
+        return found > count ? mask : null;
+    }
+
+    /// <summary>
+    /// Keeps the raster threads to a few processors while the game rests, and gives them all back as soon as it does not.
+    /// They are looked for as the game comes to rest, and a thread that ended, or one that may not be moved, is left as it is.
+    /// </summary>
+    public void Follow(bool isResting)
+    {
+        if (resting is null || isResting == isNarrow)
+            return;
+
+        isNarrow = isResting;
+        if (isResting)
+        {
+            foreach (var thread in Find())
+            {
+                if (Move(thread, resting))
+                    narrowed.Add(thread);
+            }
+
+            return;
+        }
+
+        foreach (var thread in narrowed)
+            Move(thread, allowed);
+
+        narrowed.Clear();
+    }
+
+    /// <summary>The ids of the process's raster threads, by the names that the driver gives them.</summary>
+    private static List<int> Find()
+    {
+        var found = new List<int>();
+        foreach (var task in Directory.EnumerateDirectories(Tasks))
+        {
+            try
+            {
+                if (File.ReadAllText(Path.Combine(task, "comm")).StartsWith(NamePrefix, StringComparison.Ordinal))
+                    found.Add(int.Parse(Path.GetFileName(task), CultureInfo.InvariantCulture));
+            }
+            catch (IOException)
+            {
+                // The thread ended meanwhile.
+            }
+        }
+
+        return found;
+    }
+
+    private static bool Move(int thread, ulong[] processors)
+    {
+        fixed (ulong* mask = processors)
+            return SetAffinity(thread, (nuint)(processors.Length * sizeof(ulong)), mask) == 0;
+    }
+
+    [LibraryImport("libc", EntryPoint = "sched_getaffinity")]
+    private static partial int GetAffinity(int thread, nuint size, ulong* mask);
+
+    [LibraryImport("libc", EntryPoint = "sched_setaffinity")]
+    private static partial int SetAffinity(int thread, nuint size, ulong* mask);
+}
