@@ -19,14 +19,15 @@ public sealed class RasterThreadsTests : RenderTest
     }
 
     [GameFact]
-    public void TheDriversThreadsShareTwoProcessorsAtRestAndHaveThemAllBackAtTheFirstInput()
+    public void TheDriversThreadsShareTwoProcessorsAtRestAndHaveThemAllBackBeforeAFrameInPlayDraws()
     {
         var device = Offscreen.Device;
         var allowed = Processors("self");
         device.RestsRasterThreads = true;
         AddCamera(Color.Black);
         var mover = AddSquare(default, 40, Color.Red);
-        void Frames(int count, bool input)
+        var probe = new SceneObject("Probe").Add<Idle>();
+        void Frames(int count, bool input = false)
         {
             for (var i = 0; i < count; i++)
             {
@@ -35,26 +36,48 @@ public sealed class RasterThreadsTests : RenderTest
             }
         }
 
+        // What the threads had while the frame drew, after its cameras and before their draws reached the driver.
+        List<List<int>> WhileDrawn(List<string> threads, bool input = false)
+        {
+            var seen = new List<List<int>>();
+            GameLoop.DrawOverFrame(probe, () => seen.AddRange(threads.Select(Processors)));
+            Frames(1, input);
+            Assert.Equal(threads.Count, seen.Count);
+            return seen;
+        }
+
+        void AssertEach(IEnumerable<string> threads, IEnumerable<int> processors) =>
+            Assert.All(threads, thread => Assert.Equal(processors, Processors(thread)));
+
         try
         {
-            // Where there is nothing to narrow, as on a graphics card or two processors, the threads are left alone.
-            Frames(90, input: false);
+            Frames(90);
             var threads = DriverThreads();
-            if (!device.IsSoftware || threads.Count == 0 || allowed.Count <= RasterThreads.RestingProcessors)
+
+            // Where there is nothing to move, as on a graphics card, with two processors or with the driver's threads
+            // turned off, the threads are left alone.
+            if (!device.RestsRasterThreads || allowed.Count <= RasterThreads.RestingProcessors
+                || Environment.GetEnvironmentVariable("LP_NUM_THREADS") == "0")
             {
-                Assert.All(threads, thread => Assert.Equal(allowed, Processors(thread)));
+                AssertEach(threads, allowed);
                 return;
             }
 
+            Assert.NotEmpty(threads);
             Assert.True(DrawingRate.IsResting);
-            Assert.All(threads, thread => Assert.Equal(allowed.TakeLast(RasterThreads.RestingProcessors), Processors(thread)));
+            AssertEach(threads, allowed.TakeLast(RasterThreads.RestingProcessors));
 
-            Frames(1, input: true);
-            Assert.All(threads, thread => Assert.Equal(allowed, Processors(thread)));
+            // Given back for the frame of the input, and for a moment watched.
+            Assert.All(WhileDrawn(threads, input: true), seen => Assert.Equal(allowed, seen));
+            Frames(90);
+            AssertEach(threads, allowed.TakeLast(RasterThreads.RestingProcessors));
+            DrawingRate.Watch(1);
+            Assert.All(WhileDrawn(threads), seen => Assert.Equal(allowed, seen));
 
-            Frames(90, input: false);
+            Frames(120);
+            AssertEach(threads, allowed.TakeLast(RasterThreads.RestingProcessors));
             device.RestsRasterThreads = false;
-            Assert.All(threads, thread => Assert.Equal(allowed, Processors(thread)));
+            AssertEach(threads, allowed);
         }
         finally
         {
@@ -82,6 +105,8 @@ public sealed class RasterThreadsTests : RenderTest
         var status = File.ReadAllLines(thread == "self" ? "/proc/thread-self/status" : $"/proc/self/task/{thread}/status");
         return Parse(status.First(line => line.StartsWith("Cpus_allowed_list:", StringComparison.Ordinal)).Split(':')[1].Trim());
     }
+
+    private sealed class Idle : Behaviour;
 
     /// <summary>A list such as "0-3,8,10-11".</summary>
     private static List<int> Parse(string list) => list.Split(',').SelectMany(part =>

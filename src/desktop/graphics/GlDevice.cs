@@ -68,7 +68,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     public bool IsMultisampled(RenderTexture? target) => !SmoothsEdgesOn(target);
 
     /// <summary>Whether the driver draws on the processor, where every pixel copied to the window costs.</summary>
-    public bool IsSoftware { get; }
+    internal bool IsSoftware { get; }
 
     /// <summary>Whether the window's own framebuffer, bound when the context was made, has several samples a pixel.</summary>
     internal bool IsWindowMultisampled { get; }
@@ -78,8 +78,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     /// <summary>
     /// Whether a driver that draws on the processor, on Linux, has its raster threads kept to a few processors while the
-    /// game rests (<see cref="RasterThreads"/>). They are the process's, so only the one game of a process sets this: the
-    /// window's, and a playtest's that measures frames as the window draws them; tests that play many games at once do not.
+    /// game rests (<see cref="RasterThreads"/>); false wherever it cannot be. They are the process's, so only the one game
+    /// of a process sets this: the window's, and a playtest's that measures frames as the window draws them. Tests, which
+    /// play many games at once in one process, leave them alone, but for the short one of this.
     /// </summary>
     public bool RestsRasterThreads
     {

@@ -7,9 +7,9 @@ namespace Glyphora.Desktop;
 /// <summary>
 /// The threads on which a driver that draws on the processor rasterizes, on Linux, kept to a few processors while the game
 /// rests. Each of them wakes for every batch of work it is handed, and spread over many processors they take more processor
-/// time for the same pixels than on a few: a picture at rest, which has a frame and more to take, costs a fifth to a third
-/// less on two of them. In play they have every processor the game may use again, before the frame is drawn, so that no
-/// picture there takes longer.
+/// time for the same pixels than on a few: at rest, where a picture has two frames or more to be drawn in, the game took a
+/// sixth to a third less of the processor with them on two. Before the first frame drawn in play each has the processors
+/// back that it had, so that the frames there are drawn on all of them.
 /// </summary>
 public sealed unsafe partial class RasterThreads
 {
@@ -22,21 +22,16 @@ public sealed unsafe partial class RasterThreads
     // The kernel's set of processors: a bit for each of the first 1024.
     private const int MaskWords = 16;
 
-    private readonly ulong[] allowed = new ulong[MaskWords];
     private readonly ulong[]? resting;
-    private readonly List<int> narrowed = [];
+    private readonly List<(int Thread, ulong[] Processors)> narrowed = [];
     private bool isNarrow;
 
-    /// <summary>Takes the processors that the calling thread may run on as those that the raster threads have in play.</summary>
+    /// <summary>At rest the raster threads share the last processors of those that the calling thread may run on.</summary>
     public RasterThreads()
     {
-        fixed (ulong* mask = allowed)
-        {
-            if (GetAffinity(0, MaskWords * sizeof(ulong), mask) != 0)
-                return;
-        }
-
-        resting = Narrowed(allowed, RestingProcessors);
+        var allowed = new ulong[MaskWords];
+        if (Processors(0, allowed))
+            resting = Narrowed(allowed, RestingProcessors);
     }
 
     /// <summary>
@@ -77,37 +72,48 @@ public sealed unsafe partial class RasterThreads
         {
             foreach (var thread in Find())
             {
-                if (Move(thread, resting))
-                    narrowed.Add(thread);
+                var own = new ulong[MaskWords];
+                if (Processors(thread, own) && Move(thread, resting))
+                    narrowed.Add((thread, own));
             }
 
             return;
         }
 
-        foreach (var thread in narrowed)
-            Move(thread, allowed);
+        foreach (var (thread, own) in narrowed)
+            Move(thread, own);
 
         narrowed.Clear();
     }
 
-    /// <summary>The ids of the process's raster threads, by the names that the driver gives them.</summary>
+    /// <summary>
+    /// The ids of the process's raster threads, by the names that the driver gives them; those found before the kernel's
+    /// list of them could no longer be read, which leaves the rest where they are.
+    /// </summary>
     private static List<int> Find()
     {
         var found = new List<int>();
-        foreach (var task in Directory.EnumerateDirectories(Tasks))
+        try
         {
-            try
+            foreach (var task in Directory.EnumerateDirectories(Tasks))
             {
                 if (File.ReadAllText(Path.Combine(task, "comm")).StartsWith(NamePrefix, StringComparison.Ordinal))
                     found.Add(int.Parse(Path.GetFileName(task), CultureInfo.InvariantCulture));
             }
-            catch (IOException)
-            {
-                // The thread ended meanwhile.
-            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A thread ended meanwhile, or the list is not ours to read.
         }
 
         return found;
+    }
+
+    /// <summary>Reads the processors that a thread may run on.</summary>
+    private static bool Processors(int thread, ulong[] into)
+    {
+        fixed (ulong* mask = into)
+            return GetAffinity(thread, (nuint)(into.Length * sizeof(ulong)), mask) == 0;
     }
 
     private static bool Move(int thread, ulong[] processors)

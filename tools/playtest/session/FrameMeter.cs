@@ -64,7 +64,6 @@ public sealed class FrameMeter
     {
         // Frames are drawn as a window draws them, and those in between show what the update alone costs.
         var draws = DrawingRate.ShouldDraw(Input.HasPendingEvents) || mustDraw;
-        var isResting = DrawingRate.IsResting;
         var (start, bytesBefore) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         hasLoaded = false;
         session.Device.BeginCountingSamples();
@@ -72,6 +71,8 @@ public sealed class FrameMeter
         if (draws)
             session.FinishDrawing();
 
+        // As the frame had it, and the device with it: a moment watched that began in it is not at rest.
+        var isResting = DrawingRate.IsResting;
         var fragments = session.Device.EndCountingSamples();
 
         var taken = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
