@@ -40,22 +40,21 @@ public sealed unsafe partial class RasterThreads
     /// </summary>
     public static ulong[]? Narrowed(ReadOnlySpan<ulong> allowed, int count)
     {
-        var left = count;
-        var mask = new ulong[allowed.Length];
-        for (var bit = (allowed.Length * 64) - 1; bit >= 0 && left > 0; bit--)
-        {
-            if ((allowed[bit / 64] & (1ul << (bit % 64))) == 0)
-                continue;
-
-            mask[bit / 64] |= 1ul << (bit % 64);
-            left--;
-        }
-
         var found = 0;
         foreach (var word in allowed)
             found += BitOperations.PopCount(word);
 
-        return found > count ? mask : null;
+        if (found <= count)
+            return null;
+
+        var mask = new ulong[allowed.Length];
+        for (var bit = (allowed.Length * 64) - 1; count > 0; bit--)
+        {
+            if ((allowed[bit / 64] & (1ul << (bit % 64))) != 0)
+                (mask[bit / 64], count) = (mask[bit / 64] | (1ul << (bit % 64)), count - 1);
+        }
+
+        return mask;
     }
 
     /// <summary>
