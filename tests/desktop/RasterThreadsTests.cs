@@ -18,6 +18,9 @@ public sealed class RasterThreadsTests : RenderTest
         Assert.Equal(resting is null ? null : Mask(resting), narrowed);
     }
 
+    // At rest one frame in two or three is drawn: enough frames for the threads to move.
+    private const int RestingFrames = 3 * (RasterThreads.PicturesBeforeMoving + 1);
+
     [GameFact]
     public void TheDriversThreadsShareTwoProcessorsAtRestAndHaveThemAllBackBeforeAFrameInPlayDraws()
     {
@@ -51,8 +54,11 @@ public sealed class RasterThreadsTests : RenderTest
 
         try
         {
-            Frames(90);
+            // The first pictures at rest, as at the start, are drawn on every processor.
+            Frames(30);
             var threads = DriverThreads();
+            AssertEach(threads, allowed);
+            Frames(RestingFrames);
 
             // Where there is nothing to move, as on a graphics card, with two processors or with the driver's threads
             // turned off, the threads are left alone.
@@ -69,12 +75,12 @@ public sealed class RasterThreadsTests : RenderTest
 
             // Given back for the frame of the input, and for a moment watched.
             Assert.All(WhileDrawn(threads, input: true), seen => Assert.Equal(allowed, seen));
-            Frames(90);
+            Frames(RestingFrames);
             AssertEach(threads, allowed.TakeLast(RasterThreads.RestingProcessors));
             DrawingRate.Watch(1);
             Assert.All(WhileDrawn(threads), seen => Assert.Equal(allowed, seen));
 
-            Frames(120);
+            Frames(RestingFrames);
             AssertEach(threads, allowed.TakeLast(RasterThreads.RestingProcessors));
             device.RestsRasterThreads = false;
             AssertEach(threads, allowed);

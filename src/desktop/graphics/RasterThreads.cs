@@ -16,6 +16,12 @@ public sealed unsafe partial class RasterThreads
     /// <summary>How many processors the raster threads share at rest.</summary>
     public const int RestingProcessors = 2;
 
+    /// <summary>
+    /// The pictures drawn at rest, two seconds of them, before the threads move: the game starts at rest, and its first
+    /// pictures, on a computer still busy starting it, come sooner with every processor that the scheduler can choose.
+    /// </summary>
+    public const int PicturesBeforeMoving = 60;
+
     private const string Tasks = "/proc/self/task";
     private const string NamePrefix = "llvmpipe-";
 
@@ -24,6 +30,7 @@ public sealed unsafe partial class RasterThreads
 
     private readonly ulong[]? resting;
     private readonly List<(int Thread, ulong[] Processors)> narrowed = [];
+    private int restingPictures;
     private bool isNarrow;
 
     /// <summary>At rest the raster threads share the last processors of those that the calling thread may run on.</summary>
@@ -58,12 +65,14 @@ public sealed unsafe partial class RasterThreads
     }
 
     /// <summary>
-    /// Keeps the raster threads to a few processors while the game rests, and gives them all back as soon as it does not.
-    /// They are looked for as the game comes to rest, and a thread that ended, or one that may not be moved, is left as it is.
+    /// Told of each picture whether the game rests: keeps the raster threads to a few processors once it has rested for
+    /// <see cref="PicturesBeforeMoving"/> pictures, and gives them all back as soon as it does not. They are looked for as
+    /// they move, and a thread that ended, or one that may not be moved, is left as it is.
     /// </summary>
     public void Follow(bool isResting)
     {
-        if (resting is null || isResting == isNarrow)
+        restingPictures = isResting ? restingPictures + 1 : 0;
+        if (resting is null || (isResting ? restingPictures != PicturesBeforeMoving : !isNarrow))
             return;
 
         isNarrow = isResting;
