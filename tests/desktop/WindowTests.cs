@@ -269,10 +269,12 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void TheGamePlaysOnWhenItsSteadyClockIsSetBack()
     {
-        // The steady clock is faked in the game alone, and set back a minute while it plays.
+        // The steady clock is faked in the game alone, and set back a minute while it plays. The faking reads its setting
+        // again at most once a second: made to read it at every look at the clock, it crashed or hung the runtime's start
+        // in about one start of twenty-five on a busy machine, as its threads looked at once.
         var setting = Path.Combine(desktop.Folder, "clock");
         File.WriteAllText(setting, "+0");
-        string[] faking = ["LD_PRELOAD", "FAKETIME_TIMESTAMP_FILE", "FAKETIME_NO_CACHE"];
+        string[] faking = ["LD_PRELOAD", "FAKETIME_TIMESTAMP_FILE", "FAKETIME_CACHE_DURATION"];
         (desktop.Environment[faking[0]], desktop.Environment[faking[1]], desktop.Environment[faking[2]]) =
             (FakedClock, setting, "1");
         var game = desktop.Play(Game, "--size", "800x600");
@@ -282,7 +284,9 @@ public sealed class WindowTests : IDisposable
         WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
         Thread.Sleep(1000);
         File.WriteAllText(setting, "-60");
-        Thread.Sleep(3000);
+
+        // A second for the setting to be read, and three of play set back.
+        Thread.Sleep(4000);
 
         Assert.False(game.HasExited, $"The game ended: {(game.HasExited ? Finish(game).Errors : "")}");
         Assert.Equal(0, desktop.Stop(game).Code);
