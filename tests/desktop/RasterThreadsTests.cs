@@ -14,15 +14,27 @@ public sealed class RasterThreadsTests : RenderTest
     [InlineData("5", null)]
     public void AtRestTheLastTwoProcessorsAreKeptWhereThereAreMore(string allowed, string? resting)
     {
-        var narrowed = RasterThreads.Narrowed(Mask(allowed), RasterThreads.RestingProcessors);
+        var narrowed = RasterThreads.Narrowed(Mask(allowed), 2);
         Assert.Equal(resting is null ? null : Mask(resting), narrowed);
     }
+
+    [Theory]
+    [InlineData(1, 0.2, 1)]
+    [InlineData(1, 0.45, 1)]
+    [InlineData(1, 0.6, 2)]
+    [InlineData(1, 3.0, 2)]
+    [InlineData(2, 0.9, 2)]
+    [InlineData(2, 0.4, 2)]
+    [InlineData(2, 0.3, 1)]
+    [InlineData(2, 0.0, 1)]
+    public void AtRestTheThreadsShareOneProcessorWhileItHasRoomAndTwoWhenItIsBusy(int sharing, double busy, int next) =>
+        Assert.Equal(next, RasterThreads.SharingNext(sharing, busy));
 
     // At rest one frame in two or three is drawn: enough frames for the threads to move.
     private const int RestingFrames = 3 * (RasterThreads.PicturesBeforeMoving + 1);
 
     [GameFact]
-    public void TheDriversThreadsShareTwoProcessorsAtRestAndHaveThemAllBackBeforeAFrameInPlayDraws()
+    public void TheDriversThreadsShareOneProcessorAtRestAndHaveThemAllBackBeforeAFrameInPlayDraws()
     {
         var device = Offscreen.Device;
         var allowed = Processors("self");
@@ -60,9 +72,9 @@ public sealed class RasterThreadsTests : RenderTest
             AssertEach(threads, allowed);
             Frames(RestingFrames);
 
-            // Where there is nothing to move, as on a graphics card, with two processors or with the driver's threads
+            // Where there is nothing to move, as on a graphics card, with one processor or with the driver's threads
             // turned off, the threads are left alone.
-            if (!device.RestsRasterThreads || allowed.Count <= RasterThreads.RestingProcessors
+            if (!device.RestsRasterThreads || allowed.Count <= 1
                 || Environment.GetEnvironmentVariable("LP_NUM_THREADS") == "0")
             {
                 AssertEach(threads, allowed);
@@ -71,17 +83,17 @@ public sealed class RasterThreadsTests : RenderTest
 
             Assert.NotEmpty(threads);
             Assert.True(DrawingRate.IsResting);
-            AssertEach(threads, allowed.TakeLast(RasterThreads.RestingProcessors));
+            AssertEach(threads, allowed.TakeLast(1));
 
             // Given back for the frame of the input, and for a moment watched.
             Assert.All(WhileDrawn(threads, input: true), seen => Assert.Equal(allowed, seen));
             Frames(RestingFrames);
-            AssertEach(threads, allowed.TakeLast(RasterThreads.RestingProcessors));
+            AssertEach(threads, allowed.TakeLast(1));
             DrawingRate.Watch(1);
             Assert.All(WhileDrawn(threads), seen => Assert.Equal(allowed, seen));
 
             Frames(RestingFrames);
-            AssertEach(threads, allowed.TakeLast(RasterThreads.RestingProcessors));
+            AssertEach(threads, allowed.TakeLast(1));
             device.RestsRasterThreads = false;
             AssertEach(threads, allowed);
         }
