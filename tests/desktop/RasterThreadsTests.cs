@@ -81,21 +81,25 @@ public sealed class RasterThreadsTests : RenderTest
                 return;
             }
 
+            // The game's own thread keeps off the processor that they share.
             Assert.NotEmpty(threads);
             Assert.True(DrawingRate.IsResting);
             AssertEach(threads, allowed.TakeLast(1));
+            AssertEach(["self"], allowed.SkipLast(1));
 
             // Given back for the frame of the input, and for a moment watched.
-            Assert.All(WhileDrawn(threads, input: true), seen => Assert.Equal(allowed, seen));
+            var all = threads.Append("self").ToList();
+            Assert.All(WhileDrawn(all, input: true), seen => Assert.Equal(allowed, seen));
             Frames(RestingFrames);
             AssertEach(threads, allowed.TakeLast(1));
             DrawingRate.Watch(1);
-            Assert.All(WhileDrawn(threads), seen => Assert.Equal(allowed, seen));
+            Assert.All(WhileDrawn(all), seen => Assert.Equal(allowed, seen));
 
             Frames(RestingFrames);
             AssertEach(threads, allowed.TakeLast(1));
+            AssertEach(["self"], allowed.SkipLast(1));
             device.RestsRasterThreads = false;
-            AssertEach(threads, allowed);
+            AssertEach(all, allowed);
         }
         finally
         {

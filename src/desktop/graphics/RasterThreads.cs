@@ -52,6 +52,8 @@ public sealed unsafe partial class RasterThreads
     // The sets of processors to rest on, by how many share them less one; null where there is nothing to narrow.
     private readonly ulong[]?[] resting = new ulong[RestingProcessors][];
     private readonly List<(int Thread, ulong[] Processors)> narrowed = [];
+    private readonly ulong[] ownProcessors = new ulong[MaskWords];
+    private readonly ulong[] othersProcessors = new ulong[MaskWords];
     private int restingPictures;
     private bool isNarrow;
     private int sharing = 1;
@@ -124,6 +126,7 @@ public sealed unsafe partial class RasterThreads
 
         if (restingPictures == PicturesBeforeMoving)
         {
+            Processors(0, ownProcessors);
             foreach (var thread in Find())
             {
                 var own = new ulong[MaskWords];
@@ -147,17 +150,31 @@ public sealed unsafe partial class RasterThreads
         }
     }
 
-    /// <summary>Moves the threads to the processors that they share now, and starts weighing their work there.</summary>
+    /// <summary>
+    /// Moves the threads to the processors that they share now, and the calling thread, the game's, off them, so that the
+    /// two do not take turns on one processor (at rest that cost the game's thread up to a tenth more); then starts weighing
+    /// the threads' work there.
+    /// </summary>
     private void MoveAll()
     {
+        var shared = resting[sharing - 1];
         foreach (var (thread, own) in narrowed)
-            Move(thread, resting[sharing - 1] ?? own);
+            Move(thread, shared ?? own);
 
+        var hasOthers = false;
+        for (var word = 0; word < MaskWords; word++)
+        {
+            othersProcessors[word] = ownProcessors[word] & ~(shared?[word] ?? 0);
+            hasOthers |= othersProcessors[word] != 0;
+        }
+
+        Move(0, hasOthers ? othersProcessors : ownProcessors);
         (weighedSince, busySince) = (Stopwatch.GetTimestamp(), BusyTicks());
     }
 
     private void GiveBack()
     {
+        Move(0, ownProcessors);
         foreach (var (thread, own) in narrowed)
             Move(thread, own);
 
