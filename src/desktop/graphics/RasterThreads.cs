@@ -9,7 +9,7 @@ namespace Glyphora.Desktop;
 /// The threads on which a driver that draws on the processor rasterizes, on Linux, kept to few processors while the game
 /// rests. Each of them wakes for every batch of work it is handed, and spread over many processors they take more processor
 /// time for the same pixels than on few: at rest, where a picture has two frames or more to be drawn in, they took a fifth
-/// less of the processor on one than on two, and about a third less on two than on all. So at rest they share one, as long
+/// less of the processor on one than on two, and a sixth to a third less on two than on all. So at rest they share one, as long
 /// as it has room to spare; where they keep it busier than <see cref="BusiestShare"/>, as on a slow computer, two. Before
 /// the first frame drawn in play each has the processors back that it had, so that the frames there are drawn on all of them.
 /// </summary>
@@ -37,8 +37,9 @@ public sealed unsafe partial class RasterThreads
     /// </summary>
     public const double QuietShare = 0.35;
 
-    // How long the threads' work is weighed before it decides how many processors they share, in seconds.
-    private const double WeighedSeconds = 2;
+    // How long the threads' work is weighed before it decides how many processors they share, in seconds: soon enough that
+    // a picture too large for one processor is not drawn slowly for long.
+    private const double WeighedSeconds = 1;
 
     // The kernel counts a thread's time in hundredths of a second.
     private const double TickSeconds = 0.01;
