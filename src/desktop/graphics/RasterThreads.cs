@@ -9,9 +9,10 @@ namespace Glyphora.Desktop;
 /// The threads on which a driver that draws on the processor rasterizes, on Linux, kept to few processors while the game
 /// rests. Each of them wakes for every batch of work it is handed, and spread over many processors they take more processor
 /// time for the same pixels than on few: at rest, where a picture has two frames or more to be drawn in, they took a fifth
-/// less of the processor on one than on two, and a sixth to a third less on two than on all. So at rest they share one, as long
-/// as it has room to spare; where they keep it busier than <see cref="BusiestShare"/>, as on a slow computer, two. Before
-/// the first frame drawn in play each has the processors back that it had, so that the frames there are drawn on all of them.
+/// less of the processor on one than on two, and a sixth to a third less on two than on all. So at rest they share one, as
+/// long as it has room to spare; where they keep it busier than <see cref="BusiestShare"/>, as on a slow computer, two.
+/// Before the first frame drawn in play each has the processors back that it had, so that the frames there are drawn on
+/// all of them.
 /// </summary>
 public sealed unsafe partial class RasterThreads
 {
@@ -72,15 +73,14 @@ public sealed unsafe partial class RasterThreads
             resting[count - 1] = Narrowed(allowed, count);
     }
 
-    /// <summary>How many processors the raster threads share at rest: one at first, and afterwards as they last needed.</summary>
-    public int Sharing => sharing;
-
     /// <summary>
     /// How many processors threads that shared some should share next, given the share of one processor that they kept busy:
     /// two once one is busier than <see cref="BusiestShare"/>, and one again once two are quieter than <see cref="QuietShare"/>.
     /// </summary>
     public static int SharingNext(int sharing, double busy) =>
-        sharing < RestingProcessors && busy > BusiestShare ? sharing + 1 : sharing > 1 && busy < QuietShare ? sharing - 1 : sharing;
+        sharing < RestingProcessors && busy > BusiestShare ? sharing + 1
+        : sharing > 1 && busy < QuietShare ? sharing - 1
+        : sharing;
 
     /// <summary>
     /// The set of the last <paramref name="count"/> processors of an allowed set, or null where it holds no more than that
@@ -141,7 +141,8 @@ public sealed unsafe partial class RasterThreads
         else if (isNarrow && Stopwatch.GetElapsedTime(weighedSince).TotalSeconds >= WeighedSeconds)
         {
             var (busy, now) = (BusyTicks(), Stopwatch.GetTimestamp());
-            var next = SharingNext(sharing, (busy - busySince) * TickSeconds / Stopwatch.GetElapsedTime(weighedSince, now).TotalSeconds);
+            var seconds = Stopwatch.GetElapsedTime(weighedSince, now).TotalSeconds;
+            var next = SharingNext(sharing, (busy - busySince) * TickSeconds / seconds);
             (weighedSince, busySince) = (now, busy);
             if (next != sharing)
             {
@@ -193,7 +194,8 @@ public sealed unsafe partial class RasterThreads
             {
                 var stat = File.ReadAllText($"{Tasks}/{thread}/stat");
                 var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
-                ticks += long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+                ticks += long.Parse(fields[11], CultureInfo.InvariantCulture)
+                    + long.Parse(fields[12], CultureInfo.InvariantCulture);
             }
             catch (IOException)
             {
