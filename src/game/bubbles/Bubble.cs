@@ -153,10 +153,27 @@ internal static class Bubble
     {
         letter.At(letter.Transform.LocalPosition with { X = 0 });
         white.Named("WHITE").At(letter.Transform.LocalPosition).Transform.SetParent(letter.Transform);
+        DrawAsOne(white, letter.Descendant("SKIN_3D"));
 
         var middle = new Vector3(0, letter.Transform.LocalPosition.Y * SlotScale);
         body.Require<BoxCollider>().Center = middle;
         body.Descendant("RING").At(middle);
+    }
+
+    /// <summary>
+    /// The white backing never moves apart from its letter, which covers it: drawn as one mesh, a flying bubble shows the two
+    /// as one picture rather than the letter's laid over the backing's.
+    /// </summary>
+    private static void DrawAsOne(SceneObject white, SceneObject letter)
+    {
+        var (under, over) = (white.Require<MeshRenderer>(), letter.Require<MeshRenderer>());
+        var (below, above) = (white.Require<MeshFilter>(), letter.Require<MeshFilter>());
+        if (under.SharedMaterial != over.SharedMaterial || below.SharedMesh is not { } backing || above.SharedMesh is not { } shape)
+            return;
+
+        var place = letter.Transform.WorldToLocal * white.Transform.LocalToWorld;
+        if (MeshJoin.Join(backing, place, shape) is { } joined)
+            (above.SharedMesh, under.Enabled) = (joined, false);
     }
 
     /// <summary>What this makes once in each game, at the first use.</summary>

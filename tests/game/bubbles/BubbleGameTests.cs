@@ -200,6 +200,28 @@ public sealed class BubbleGameTests : ToolkitTest
         StepUntil(() => LetterProgress.IsColoured(Round.LetterKey));
     }
 
+    [GameFact]
+    public void AFlyingLetterIsDrawnWithItsWhiteBackingAsOneMesh()
+    {
+        Visit(GameScenes.Bubbles);
+        StepSeconds(4);
+        var letters = Round.Sky.Transform.Children.Select(BubbleParts.Letter).ToList();
+        Assert.NotEmpty(letters);
+        foreach (var letter in letters)
+        {
+            var white = letter.Descendant("WHITE");
+            var (backing, drawn) = (white.Require<MeshRenderer>(), letter.Descendant("SKIN_3D").Require<MeshRenderer>());
+            var (alone, joined) = (backing.Bounds, drawn.Bounds);
+            joined.Expand(0.01f);
+
+            // The backing is not drawn itself, but as a part of the letter's mesh, where it was.
+            Assert.False(backing.Enabled);
+            Assert.True(joined.Contains(alone.Min) && joined.Contains(alone.Max), $"{alone} lies within {joined}");
+            var vertices = white.Require<MeshFilter>().SharedMesh!.VertexCount;
+            Assert.InRange(drawn.Get<MeshFilter>()!.SharedMesh!.VertexCount, vertices + 3, int.MaxValue);
+        }
+    }
+
     [GameTheory]
     [InlineData(1, 1024, 768)]
     [InlineData(1, 1280, 720)]

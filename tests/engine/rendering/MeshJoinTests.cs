@@ -1,0 +1,83 @@
+namespace Glyphora.Tests.Rendering;
+
+/// <summary>Two meshes joined into one draw exactly what they drew apart, one after the other.</summary>
+public class MeshJoinTests : RenderTest
+{
+    protected override Vector2Int ScreenSize => new(320, 200);
+
+    [GameFact]
+    public void JoinedMeshesDrawWhatTheirPartsDrewWithTheirStripsAndLevels()
+    {
+        // A white backing, turned and enlarged, under a red square that covers its middle: the backing's strip must turn
+        // with it, and both strips fade on a target of one sample a pixel.
+        var (backing, shape) = (Square(Color.White), Square(Color.Red));
+        backing.Levels = [new MeshLevel(Square(Color.White), 0.5f)];
+        shape.Levels = [new MeshLevel(Square(Color.Red), 1f)];
+        var place = Matrix4x4.TRS(new Vector3(3, 2, 0), Quaternion.Euler(0, 0, 30), new Vector3(2.5f, 2.5f, 1));
+        var joined = MeshJoin.Join(backing, place, shape)!;
+
+        Assert.Equal(backing.StripIndices + shape.StripIndices, joined.StripIndices);
+        Assert.Equal((1.25f, 2 * backing.VertexCount), (joined.Levels[0].Error, joined.Levels[0].Mesh.VertexCount));
+        var material = new Material(BuiltInShaders.VertexColor);
+        foreach (var smooths in new[] { true, false })
+        {
+            var apart = Picture(smooths, () =>
+            {
+                Immediate.DrawMesh(backing, place, material);
+                Immediate.DrawMesh(shape, Matrix4x4.Identity, material);
+            });
+            var together = Picture(smooths, () => Immediate.DrawMesh(joined, Matrix4x4.Identity, material));
+
+            Assert.True(apart.Count(pixel => pixel.G is > 25 and < 230) > 20, "the backing shows its edge");
+            Assert.Equal(apart, together);
+        }
+    }
+
+    [GameTheory]
+    [InlineData("stretched")]
+    [InlineData("mirrored")]
+    [InlineData("tilted")]
+    [InlineData("two sub-meshes")]
+    [InlineData("bones")]
+    [InlineData("colours on one only")]
+    public void WhatWouldBendOrLoseItsDataIsNotJoined(string why)
+    {
+        var (under, over) = (Square(Color.White), Square(Color.Red));
+        var place = why switch
+        {
+            "stretched" => Matrix4x4.Scale(new Vector3(1, 2, 1)),
+            "mirrored" => Matrix4x4.Scale(new Vector3(-1, 1, 1)),
+            "tilted" => Matrix4x4.Rotate(Quaternion.Euler(40, 0, 0)),
+            _ => Matrix4x4.Identity,
+        };
+        if (why == "two sub-meshes")
+            over.SubMeshCount = 2;
+        else if (why == "bones")
+            over.BoneWeights = [.. Enumerable.Repeat(new BoneWeight { Weight0 = 1 }, over.VertexCount)];
+        else if (why == "colours on one only")
+            under.SetColors([]);
+
+        Assert.Null(MeshJoin.Join(under, place, over));
+        Assert.NotNull(MeshJoin.Join(Square(Color.White), Matrix4x4.Scale(new Vector3(2, 2, 1)), Square(Color.Red)));
+    }
+
+    /// <summary>A square ten units across with a strip along its top edge, whose outer corners know the way out.</summary>
+    private static Mesh Square(Color color) => new()
+    {
+        Vertices = [new(-5, -5, 0), new(5, -5, 0), new(5, 5, 0), new(-5, 5, 0), new(-5, 5, 0), new(5, 5, 0)],
+        Colors = [color, color, color, color, default, default],
+        Outwards = [default, default, default, default, new(0, 1), new(0, 1)],
+        Triangles = [0, 1, 2, 0, 2, 3, 3, 2, 5, 3, 5, 4],
+        StripIndices = 6,
+    };
+
+    private static Color32[] Picture(bool smoothsEdges, Action draw)
+    {
+        Graphics.Target = new RenderTexture(48, 48, smoothEdges: smoothsEdges);
+        Graphics.Clear(Color.Black);
+        using (Immediate.Project(-24, 24, -24, 24))
+            draw();
+
+        return Graphics.ReadPixels(new RectInt(0, 0, 48, 48));
+    }
+}
