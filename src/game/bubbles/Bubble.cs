@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Assets.Scripts.Larko;
 using Assets.Scripts.Larko.PMScripts.FirstLevel;
 using Glyphora.Ending;
@@ -171,15 +172,41 @@ internal static class Bubble
         if (under.SharedMaterial != over.SharedMaterial || below.SharedMesh is not { } backing || above.SharedMesh is not { } shape)
             return;
 
+        // Bubbles of one letter place its backing alike, but for the rounding of where they were, so they share one mesh for
+        // as long as the letter's own is loaded.
         var place = letter.Transform.WorldToLocal * white.Transform.LocalToWorld;
-        if (MeshJoin.Join(backing, place, shape) is { } joined)
+        var joins = GameInstance.Current.Get<Made>().Joins;
+        if (!joins.TryGetValue(shape, out var kept) || kept.Backing != backing || !IsNear(kept.Place, place))
+            joins.AddOrUpdate(shape, kept = new Joined(backing, place, MeshJoin.Join(backing, place, shape)));
+
+        if (kept.Mesh is { } joined)
             (above.SharedMesh, under.Enabled) = (joined, false);
     }
+
+    /// <summary>
+    /// Whether two placements in the letter's plane are the same but for rounding; the depth of the backing plays no part,
+    /// since the joined mesh draws in the order of its triangles.
+    /// </summary>
+    private static bool IsNear(in Matrix4x4 a, in Matrix4x4 b)
+    {
+        ReadOnlySpan<(int Row, int Column)> plane = [(0, 0), (1, 0), (0, 1), (1, 1), (0, 3), (1, 3)];
+        foreach (var (row, column) in plane)
+        {
+            if (MathF.Abs(a[row, column] - b[row, column]) > 1e-3f * (1 + MathF.Abs(a[row, column])))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>A letter's mesh joined with its backing's, placed so; null where the two cannot be one.</summary>
+    private sealed record Joined(Mesh Backing, Matrix4x4 Place, Mesh? Mesh);
 
     /// <summary>What this makes once in each game, at the first use.</summary>
     private sealed class Made
     {
         public SceneObject? Original;
         public SceneObject? Star;
+        public readonly ConditionalWeakTable<Mesh, Joined> Joins = [];
     }
 }

@@ -220,6 +220,11 @@ public sealed class BubbleGameTests : ToolkitTest
             var vertices = white.Require<MeshFilter>().SharedMesh!.VertexCount;
             Assert.InRange(drawn.Get<MeshFilter>()!.SharedMesh!.VertexCount, vertices + 3, int.MaxValue);
         }
+
+        // Bubbles of one letter share its joined mesh.
+        var alike = letters.GroupBy(letter => letter.Name).Where(same => same.Count() > 1).ToList();
+        Assert.NotEmpty(alike);
+        Assert.All(alike, same => Assert.Single(same.Select(letter => letter.Descendant("SKIN_3D").Require<MeshFilter>().SharedMesh).Distinct()));
     }
 
     [GameTheory]
