@@ -169,7 +169,8 @@ internal static class Bubble
     {
         var (under, over) = (white.Require<MeshRenderer>(), letter.Require<MeshRenderer>());
         var (below, above) = (white.Require<MeshFilter>(), letter.Require<MeshFilter>());
-        if (under.SharedMaterial != over.SharedMaterial || below.SharedMesh is not { } backing || above.SharedMesh is not { } shape)
+        if (under.SharedMaterial != over.SharedMaterial || below.SharedMesh is not { } backing
+            || above.SharedMesh is not { } shape)
             return;
 
         // Bubbles of one letter place its backing alike, but for the rounding of where they were, so they share one mesh for

@@ -224,7 +224,8 @@ public sealed class BubbleGameTests : ToolkitTest
         // Bubbles of one letter share its joined mesh.
         var alike = letters.GroupBy(letter => letter.Name).Where(same => same.Count() > 1).ToList();
         Assert.NotEmpty(alike);
-        Assert.All(alike, same => Assert.Single(same.Select(letter => letter.Descendant("SKIN_3D").Require<MeshFilter>().SharedMesh).Distinct()));
+        Assert.All(alike, same =>
+            Assert.Single(same.Select(letter => letter.Descendant("SKIN_3D").Require<MeshFilter>().SharedMesh).Distinct()));
     }
 
     [GameTheory]

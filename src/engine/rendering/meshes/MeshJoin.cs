@@ -40,17 +40,19 @@ public static class MeshJoin
         if (under.SubMeshCount != 1 || over.SubMeshCount != 1 || under.Weights.Length + over.Weights.Length > 0)
             return false;
 
-        static bool Holds(int count, int vertices) => count == vertices;
-        var same = (Holds(under.ColorSpan.Length, under.VertexCount) == Holds(over.ColorSpan.Length, over.VertexCount))
-            && (Holds(under.OutwardSpan.Length, under.VertexCount) == Holds(over.OutwardSpan.Length, over.VertexCount))
-            && under.Normals.Length == 0 && over.Normals.Length == 0;
+        // Each kind of data at the corners is held by both meshes or by neither.
+        bool Alike(Func<Mesh, int> held) => (held(under) == under.VertexCount) == (held(over) == over.VertexCount);
+        var same = Alike(mesh => mesh.ColorSpan.Length) && Alike(mesh => mesh.OutwardSpan.Length)
+            && under.Normals.Length + over.Normals.Length == 0;
         for (var channel = 0; channel < Mesh.UvChannels; channel++)
-            same &= Holds(under.GetUvs(channel).Length, under.VertexCount) == Holds(over.GetUvs(channel).Length, over.VertexCount);
+            same &= Alike(mesh => mesh.GetUvs(channel).Length);
 
         return same;
     }
 
-    /// <summary>The even scale of a placement that turns and scales in its plane, or null where it stretches, mirrors or tilts.</summary>
+    /// <summary>
+    /// The even scale of a placement that turns and scales in its plane, or null where it stretches, mirrors or tilts.
+    /// </summary>
     private static float? ScaleOf(in Matrix4x4 place)
     {
         var (across, up) = (new Vector2(place.M00, place.M10), new Vector2(place.M01, place.M11));
@@ -80,8 +82,8 @@ public static class MeshJoin
         for (var i = 0; i < under.OutwardSpan.Length; i++)
         {
             var way = under.OutwardSpan[i];
-            outwards[i] = new Vector2(
-                (underToOver.M00 * way.X) + (underToOver.M01 * way.Y), (underToOver.M10 * way.X) + (underToOver.M11 * way.Y)) / scale;
+            var turned = underToOver.MultiplyVector(new Vector3(way.X, way.Y, 0));
+            outwards[i] = new Vector2(turned.X, turned.Y) / scale;
         }
 
         over.OutwardSpan.CopyTo(outwards.AsSpan(under.OutwardSpan.Length));
