@@ -8,16 +8,18 @@ public class MeshJoinTests : RenderTest
     [GameFact]
     public void JoinedMeshesDrawWhatTheirPartsDrewWithTheirStripsAndLevels()
     {
-        // A white backing, turned and enlarged, under a red square that covers its middle: the backing's strip must turn
-        // with it, and both strips fade on a target of one sample a pixel.
+        // A white backing, turned and stretched, under a red square that covers its middle: the backing's strip must turn
+        // with it as its normals do, and both strips fade on a target of one sample a pixel.
         var (backing, shape) = (Square(Color.White), Square(Color.Red));
         backing.Levels = [new MeshLevel(Square(Color.White), 0.5f)];
         shape.Levels = [new MeshLevel(Square(Color.Red), 1f)];
-        var place = Matrix4x4.TRS(new Vector3(3, 2, 0), Quaternion.Euler(0, 0, 30), new Vector3(2.5f, 2.5f, 1));
+        var place = Matrix4x4.Translate(new Vector3(3, 2, 0)) * Matrix4x4.Scale(new Vector3(2.5f, 1.6f, 1))
+            * Matrix4x4.Rotate(Quaternion.Euler(0, 0, 30));
         var joined = MeshJoin.Join(backing, place, shape)!;
 
         Assert.Equal(backing.StripIndices + shape.StripIndices, joined.StripIndices);
-        Assert.Equal((1.25f, 2 * backing.VertexCount), (joined.Levels[0].Error, joined.Levels[0].Mesh.VertexCount));
+        Assert.Equal(1.25f, joined.Levels[0].Error, 4);
+        Assert.Equal(2 * backing.VertexCount, joined.Levels[0].Mesh.VertexCount);
         var material = new Material(BuiltInShaders.VertexColor);
         foreach (var smooths in new[] { true, false })
         {
@@ -34,7 +36,6 @@ public class MeshJoinTests : RenderTest
     }
 
     [GameTheory]
-    [InlineData("stretched")]
     [InlineData("mirrored")]
     [InlineData("tilted")]
     [InlineData("two sub-meshes")]
@@ -45,7 +46,6 @@ public class MeshJoinTests : RenderTest
         var (under, over) = (Square(Color.White), Square(Color.Red));
         var place = why switch
         {
-            "stretched" => Matrix4x4.Scale(new Vector3(1, 2, 1)),
             "mirrored" => Matrix4x4.Scale(new Vector3(-1, 1, 1)),
             "tilted" => Matrix4x4.Rotate(Quaternion.Euler(40, 0, 0)),
             _ => Matrix4x4.Identity,

@@ -7,21 +7,18 @@ namespace Quil.Engine;
 /// </summary>
 public static class MeshJoin
 {
-    // How far from a turn and an even scale a placement may be, and still turn the ways out as the corners turn.
-    private const float Slack = 1e-3f;
-
     /// <summary>
     /// The two meshes as one, <paramref name="under"/> placed by <paramref name="underToOver"/> and drawn first, with levels of
     /// detail that join theirs, level by level; null where they cannot be one: either has bones or more than one sub-mesh,
-    /// they differ in the data that their corners hold, or the placement stretches or mirrors the mesh beneath, which
-    /// would bend its ways out.
+    /// they differ in the data that their corners hold, or the placement mirrors the mesh beneath or tilts it out of its
+    /// plane.
     /// </summary>
     public static Mesh? Join(Mesh under, in Matrix4x4 underToOver, Mesh over)
     {
         if (ScaleOf(underToOver) is not { } scale || !CanJoin(under, over))
             return null;
 
-        var joined = Joined(under, underToOver, scale, over);
+        var joined = Joined(under, underToOver, over);
         var levels = Math.Min(under.Levels.Count, over.Levels.Count);
         if (levels == 0)
             return joined;
@@ -30,7 +27,7 @@ public static class MeshJoin
         joined.Levels = [.. Enumerable.Range(0, levels).Select(i =>
         {
             var (below, above) = (under.Levels[i], over.Levels[i]);
-            return new MeshLevel(() => Joined(below.Mesh, place, scale, above.Mesh), MathF.Max(below.Error * scale, above.Error));
+            return new MeshLevel(() => Joined(below.Mesh, place, above.Mesh), MathF.Max(below.Error * scale, above.Error));
         })];
         return joined;
     }
@@ -51,20 +48,22 @@ public static class MeshJoin
     }
 
     /// <summary>
-    /// The even scale of a placement that turns and scales in its plane, or null where it stretches, mirrors or tilts.
+    /// The most that a placement that turns, scales or stretches in its plane lengthens a line, or null where it mirrors or
+    /// tilts.
     /// </summary>
     private static float? ScaleOf(in Matrix4x4 place)
     {
-        var (across, up) = (new Vector2(place.M00, place.M10), new Vector2(place.M01, place.M11));
-        var scale = across.Length;
-        var even = scale > 0 && MathF.Abs(up.Length - scale) <= Slack * scale
-            && MathF.Abs(Vector2.Dot(across, up)) <= Slack * scale * scale
-            && (across.X * up.Y) - (across.Y * up.X) > 0
-            && place.M20 == 0 && place.M21 == 0 && place.M02 == 0 && place.M12 == 0;
-        return even ? scale : null;
+        var (a, b, c, d) = (place.M00, place.M10, place.M01, place.M11);
+        var area = (a * d) - (b * c);
+        if (area <= 0 || place.M20 != 0 || place.M21 != 0 || place.M02 != 0 || place.M12 != 0)
+            return null;
+
+        // The larger of the two lengths that the placement takes a circle of one to.
+        var squares = ((a * a) + (b * b) + (c * c) + (d * d)) / 2;
+        return MathF.Sqrt(squares + MathF.Sqrt(MathF.Max((squares * squares) - (area * area), 0)));
     }
 
-    private static Mesh Joined(Mesh under, in Matrix4x4 underToOver, float scale, Mesh over)
+    private static Mesh Joined(Mesh under, in Matrix4x4 underToOver, Mesh over)
     {
         var count = under.VertexCount;
         var positions = new Vector3[count + over.VertexCount];
@@ -77,14 +76,13 @@ public static class MeshJoin
         for (var channel = 0; channel < Mesh.UvChannels; channel++)
             mesh.SetUvs(channel, [.. under.GetUvs(channel), .. over.GetUvs(channel)]);
 
-        // A way out is a direction and a reach in pixels: it turns with the mesh, and keeps its length.
+        // A way out is a direction and a reach in pixels: it turns as the placement turns normals, and keeps its length, as
+        // it would where the mesh beneath were drawn so placed. Turned again where the joined mesh is drawn, it points where
+        // the two placements at once would turn it, since the turns of normals multiply as the placements do.
         var outwards = new Vector2[under.OutwardSpan.Length + over.OutwardSpan.Length];
+        var even = EdgeWays.EvenTurn(underToOver, 1);
         for (var i = 0; i < under.OutwardSpan.Length; i++)
-        {
-            var way = under.OutwardSpan[i];
-            var turned = underToOver.MultiplyVector(new Vector3(way.X, way.Y, 0));
-            outwards[i] = new Vector2(turned.X, turned.Y) / scale;
-        }
+            outwards[i] = EdgeWays.Turn(under.OutwardSpan[i], underToOver, 1, even);
 
         over.OutwardSpan.CopyTo(outwards.AsSpan(under.OutwardSpan.Length));
         mesh.SetOutwards(outwards);
