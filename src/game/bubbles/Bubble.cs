@@ -165,24 +165,17 @@ internal static class Bubble
     /// The white backing never moves apart from its letter, which covers it: drawn as one mesh, a flying bubble shows the two
     /// as one picture rather than the letter's laid over the backing's.
     /// </summary>
-    private static void DrawAsOne(SceneObject white, SceneObject letter)
-    {
-        var (under, over) = (white.Require<MeshRenderer>(), letter.Require<MeshRenderer>());
-        var (below, above) = (white.Require<MeshFilter>(), letter.Require<MeshFilter>());
-        if (under.SharedMaterial != over.SharedMaterial || below.SharedMesh is not { } backing
-            || above.SharedMesh is not { } shape)
-            return;
+    private static void DrawAsOne(SceneObject white, SceneObject letter) =>
+        BubbleParts.DrawAsOne(white, letter, static (backing, place, shape) =>
+        {
+            // Bubbles of one letter place its backing alike, but for the rounding of where they were, so they share one mesh
+            // for as long as the letter's own is loaded.
+            var joins = GameInstance.Current.Get<Made>().Joins;
+            if (!joins.TryGetValue(shape, out var kept) || kept.Backing != backing || !IsNear(kept.Place, place))
+                joins.AddOrUpdate(shape, kept = new Joined(backing, place, MeshJoin.Join(backing, place, shape)));
 
-        // Bubbles of one letter place its backing alike, but for the rounding of where they were, so they share one mesh for
-        // as long as the letter's own is loaded.
-        var place = letter.Transform.WorldToLocal * white.Transform.LocalToWorld;
-        var joins = GameInstance.Current.Get<Made>().Joins;
-        if (!joins.TryGetValue(shape, out var kept) || kept.Backing != backing || !IsNear(kept.Place, place))
-            joins.AddOrUpdate(shape, kept = new Joined(backing, place, MeshJoin.Join(backing, place, shape)));
-
-        if (kept.Mesh is { } joined)
-            (above.SharedMesh, under.Enabled) = (joined, false);
-    }
+            return kept.Mesh;
+        });
 
     /// <summary>
     /// Whether two placements in the letter's plane are the same but for rounding; the depth of the backing plays no part,

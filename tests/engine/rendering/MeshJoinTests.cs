@@ -5,20 +5,26 @@ public class MeshJoinTests : RenderTest
 {
     protected override Vector2Int ScreenSize => new(320, 200);
 
-    [GameFact]
-    public void JoinedMeshesDrawWhatTheirPartsDrewWithTheirStripsAndLevels()
+    [GameTheory]
+    [InlineData("turned and stretched around it")]
+    [InlineData("within it")]
+    public void JoinedMeshesDrawWhatTheirPartsDrewWithTheirStripsAndLevels(string backingLies)
     {
-        // A white backing, turned and stretched, under a red square that covers its middle: the backing's strip must turn
-        // with it as its normals do, and both strips fade on a target of one sample a pixel.
+        // A white backing under a red square. Turned and stretched around the square, the backing's strip must turn with it
+        // as its normals do; within the square, the square covers that strip as it covers the rest of the backing. Strips
+        // fade on a target of one sample a pixel.
         var (backing, shape) = (Square(Color.White), Square(Color.Red));
         backing.Levels = [new MeshLevel(Square(Color.White), 0.5f)];
         shape.Levels = [new MeshLevel(Square(Color.Red), 1f)];
-        var place = Matrix4x4.Translate(new Vector3(3, 2, 0)) * Matrix4x4.Scale(new Vector3(2.5f, 1.6f, 1))
-            * Matrix4x4.Rotate(Quaternion.Euler(0, 0, 30));
+        var around = backingLies == "turned and stretched around it";
+        var place = around
+            ? Matrix4x4.Translate(new Vector3(3, 2, 0)) * Matrix4x4.Scale(new Vector3(2.5f, 1.6f, 1))
+                * Matrix4x4.Rotate(Quaternion.Euler(0, 0, 30))
+            : Matrix4x4.Translate(new Vector3(0, 1, 0)) * Matrix4x4.Scale(new Vector3(0.6f, 0.6f, 1));
         var joined = MeshJoin.Join(backing, place, shape)!;
 
-        Assert.Equal(backing.StripIndices + shape.StripIndices, joined.StripIndices);
-        Assert.Equal(1.25f, joined.Levels[0].Error, 4);
+        Assert.Equal(shape.StripIndices, joined.StripIndices);
+        Assert.Equal(around ? 1.25f : 1f, joined.Levels[0].Error, 4);
         Assert.Equal(2 * backing.VertexCount, joined.Levels[0].Mesh.VertexCount);
         var material = new Material(BuiltInShaders.VertexColor);
         foreach (var smooths in new[] { true, false })
@@ -30,7 +36,7 @@ public class MeshJoinTests : RenderTest
             });
             var together = Picture(smooths, () => Immediate.DrawMesh(joined, Matrix4x4.Identity, material));
 
-            Assert.True(apart.Count(pixel => pixel.G is > 25 and < 230) > 20, "the backing shows its edge");
+            Assert.Equal(around, apart.Count(pixel => pixel.G is > 25 and < 230) > 20);
             Assert.Equal(apart, together);
         }
     }

@@ -201,7 +201,7 @@ public sealed class BubbleGameTests : ToolkitTest
     }
 
     [GameFact]
-    public void AFlyingLetterIsDrawnWithItsWhiteBackingAsOneMesh()
+    public void LettersInFlightAndOnTheBucketAreDrawnWithWhatTheyCoverAsOneMesh()
     {
         Visit(GameScenes.Bubbles);
         StepSeconds(4);
@@ -226,6 +226,13 @@ public sealed class BubbleGameTests : ToolkitTest
         Assert.NotEmpty(alike);
         Assert.All(alike, same =>
             Assert.Single(same.Select(letter => letter.Descendant("SKIN_3D").Require<MeshFilter>().SharedMesh).Distinct()));
+
+        // The bucket's letter draws its backing and its flat face as parts of its raised face.
+        var numbers = Round.Bucket.SceneObject.Descendant("NUMBERS");
+        var parts = new[] { "SKIN_WHITE", "SKIN_FLAT", "SKIN_3D" }.Select(name => numbers.Descendant(name)).ToList();
+        Assert.Equal([false, false, true], parts.Select(part => part.Require<MeshRenderer>().Enabled));
+        var counts = parts.Select(part => part.Require<MeshFilter>().SharedMesh!.VertexCount).ToList();
+        Assert.True(counts[0] < counts[1] && counts[1] < counts[2], $"each holds the one beneath: {string.Join(", ", counts)}");
     }
 
     [GameTheory]

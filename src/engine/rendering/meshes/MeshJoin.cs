@@ -1,8 +1,8 @@
 namespace Quil.Engine;
 
 /// <summary>
-/// One mesh that draws two as one: the art beneath, placed in the units of the art above, then the art above, with the
-/// strips along both shapes' edges at the end. Art whose parts never move apart is then one draw and, where it moves, one
+/// One mesh that draws two as one: the art beneath, placed in the units of the art above, then the art above, each with the
+/// strips along its shapes' edges. Art whose parts never move apart is then one draw and, where it moves, one
 /// picture of the raster cache rather than one for each part laid over the other.
 /// </summary>
 public static class MeshJoin
@@ -87,23 +87,17 @@ public static class MeshJoin
         over.OutwardSpan.CopyTo(outwards.AsSpan(under.OutwardSpan.Length));
         mesh.SetOutwards(outwards);
 
-        // Both shapes first, then both shapes' strips, which only a target of one sample a pixel draws.
-        var below = under.GetTriangles();
+        // The mesh beneath whole, its strips too, since the mesh above may cover its edges as it covers its shapes; then the
+        // mesh above, whose strips stay at the end, where only a target of one sample a pixel draws them. The strips beneath
+        // are sent to every target, but where samples smooth edges their corners do not move, and they have no area.
+        var indices = new int[under.GetTriangles().Length + over.GetTriangles().Length];
+        under.GetTriangles().CopyTo(indices);
         var above = over.GetTriangles();
-        var (belowShapes, aboveShapes) = (below.Length - under.StripIndices, above.Length - over.StripIndices);
-        var indices = new List<int>(below.Length + above.Length);
-        Add(below[..belowShapes], 0);
-        Add(above[..aboveShapes], count);
-        Add(below[belowShapes..], 0);
-        Add(above[aboveShapes..], count);
-        mesh.SetTriangles([.. indices]);
-        mesh.StripIndices = under.StripIndices + over.StripIndices;
-        return mesh;
+        for (var i = 0; i < above.Length; i++)
+            indices[indices.Length - above.Length + i] = above[i] + count;
 
-        void Add(ReadOnlySpan<int> part, int offset)
-        {
-            foreach (var index in part)
-                indices.Add(index + offset);
-        }
+        mesh.SetTriangles(indices);
+        mesh.StripIndices = over.StripIndices;
+        return mesh;
     }
 }
