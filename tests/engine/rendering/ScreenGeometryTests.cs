@@ -80,7 +80,11 @@ public sealed class ScreenGeometryTests
     [InlineData(new[] { 0, 0, 8, 8 }, new[] { 0, 0, 8, 8 })] // one cell stays one rectangle
     [InlineData(new[] { 0, 0, 4, 4, 4, 4, 4, 4 }, new[] { 0, 0, 8, 8 })] // within one cell they join
     [InlineData(new[] { 0, 0, 8, 8, 100, 0, 8, 8 }, new[] { 0, 0, 8, 8, 96, 0, 16, 8 })] // far apart they stay apart
-    [InlineData(new[] { 0, 0, 20, 8, 0, 8, 8, 8 }, new[] { 0, 0, 24, 8, 0, 8, 8, 8 })] // an L is two, that never overlap
+    [InlineData(new[] { 0, 0, 20, 8, 0, 8, 8, 8 }, new[] { 0, 0, 24, 16 })] // a small L is one, with a few untouched pixels
+    [InlineData(new[] { 0, 0, 160, 8, 0, 8, 8, 8 }, new[] { 0, 0, 160, 8, 0, 8, 8, 8 })] // a long one is two, never overlapping
+    [InlineData(new[] { 0, 0, 8, 16, 24, 0, 8, 16, 0, 16, 32, 8 }, new[] { 0, 0, 32, 24 })] // a run joins all that it reaches
+    [InlineData(new[] { 0, 0, 8, 16, 16, 0, 8, 8, 0, 16, 32, 8 }, new[] { 0, 0, 8, 16, 16, 0, 8, 8, 0, 16, 32, 8 })] // not over others
+    [InlineData(new[] { 0, 0, 32, 8, 0, 8, 8, 8, 24, 8, 8, 8 }, new[] { 0, 0, 32, 8, 0, 8, 8, 8, 24, 8, 8, 8 })] // nor a run beside
     [InlineData(new[] { 0, 0, 16, 16, 0, 10, 16, 16 }, new[] { 0, 0, 16, 32 })] // runs that repeat the row below grow up
     [InlineData(new[] { 250, 150, 20, 20 }, new[] { 248, 144, 8, 16 })] // cut at the screen's edge
     public void ChangedRectanglesAreCoveredByFewThatNeverOverlap(int[] added, int[] expected)
@@ -93,6 +97,38 @@ public sealed class ScreenGeometryTests
         var joined = new List<RectInt>();
         cover.Join(screen, joined);
         Assert.Equal(Enumerable.Range(0, expected.Length / 4).Select(i => new RectInt(expected[4 * i], expected[(4 * i) + 1], expected[(4 * i) + 2], expected[(4 * i) + 3])), joined);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void MoversOfManyPartsAreCoveredWhollyAndOnce(int seed)
+    {
+        // Clusters of overlapping boxes, as the parts of walking letters and floating bubbles leave them.
+        var (chance, cover, screen) = (new Random(seed), new RectangleCover(), new RectInt(0, 0, 640, 360));
+        var added = new List<RectInt>();
+        for (var mover = 0; mover < 6; mover++)
+        {
+            var (x, y) = (chance.Next(0, 560), chance.Next(0, 280));
+            for (var part = 0; part < 12; part++)
+            {
+                var box = ScreenGeometry.Intersect(
+                    new RectInt(x + chance.Next(-20, 60), y + chance.Next(-20, 60), chance.Next(1, 50), chance.Next(1, 50)), screen);
+                cover.Add(box);
+                added.Add(box);
+            }
+        }
+
+        var joined = new List<RectInt>();
+        cover.Join(screen, joined);
+        Assert.True(joined.All(a => joined.All(b => a == b || !a.Overlaps(b))), "rectangles overlap");
+        foreach (var box in added.Where(b => b.Width > 0 && b.Height > 0))
+        {
+            var covered = joined.Sum(r => (long)Math.Max(0, Math.Min(r.XMax, box.XMax) - Math.Max(r.X, box.X))
+                * Math.Max(0, Math.Min(r.YMax, box.YMax) - Math.Max(r.Y, box.Y)));
+            Assert.Equal((long)box.Width * box.Height, covered);
+        }
     }
 
     [Fact]
