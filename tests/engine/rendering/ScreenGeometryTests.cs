@@ -81,10 +81,11 @@ public sealed class ScreenGeometryTests
     [InlineData(new[] { 0, 0, 4, 4, 4, 4, 4, 4 }, new[] { 0, 0, 8, 8 })] // within one cell they join
     [InlineData(new[] { 0, 0, 8, 8, 100, 0, 8, 8 }, new[] { 0, 0, 8, 8, 96, 0, 16, 8 })] // far apart they stay apart
     [InlineData(new[] { 0, 0, 20, 8, 0, 8, 8, 8 }, new[] { 0, 0, 24, 16 })] // a small L is one, with a few untouched pixels
-    [InlineData(new[] { 0, 0, 160, 8, 0, 8, 8, 8 }, new[] { 0, 0, 160, 8, 0, 8, 8, 8 })] // a long one is two, never overlapping
+    [InlineData(new[] { 0, 0, 160, 8, 0, 8, 8, 8 }, new[] { 0, 0, 160, 8, 0, 8, 8, 8 })] // a long L is two, never overlapping
     [InlineData(new[] { 0, 0, 8, 16, 24, 0, 8, 16, 0, 16, 32, 8 }, new[] { 0, 0, 32, 24 })] // a run joins all that it reaches
-    [InlineData(new[] { 0, 0, 8, 16, 16, 0, 8, 8, 0, 16, 32, 8 }, new[] { 0, 0, 8, 16, 16, 0, 8, 8, 0, 16, 32, 8 })] // not over others
-    [InlineData(new[] { 0, 0, 32, 8, 0, 8, 8, 8, 24, 8, 8, 8 }, new[] { 0, 0, 32, 8, 0, 8, 8, 8, 24, 8, 8, 8 })] // nor a run beside
+    // A run joins nothing where that would reach another rectangle, or a run beside it.
+    [InlineData(new[] { 0, 0, 8, 16, 16, 0, 8, 8, 0, 16, 32, 8 }, new[] { 0, 0, 8, 16, 16, 0, 8, 8, 0, 16, 32, 8 })]
+    [InlineData(new[] { 0, 0, 32, 8, 0, 8, 8, 8, 24, 8, 8, 8 }, new[] { 0, 0, 32, 8, 0, 8, 8, 8, 24, 8, 8, 8 })]
     [InlineData(new[] { 0, 0, 16, 16, 0, 10, 16, 16 }, new[] { 0, 0, 16, 32 })] // runs that repeat the row below grow up
     [InlineData(new[] { 250, 150, 20, 20 }, new[] { 248, 144, 8, 16 })] // cut at the screen's edge
     public void ChangedRectanglesAreCoveredByFewThatNeverOverlap(int[] added, int[] expected)
@@ -96,7 +97,9 @@ public sealed class ScreenGeometryTests
 
         var joined = new List<RectInt>();
         cover.Join(screen, joined);
-        Assert.Equal(Enumerable.Range(0, expected.Length / 4).Select(i => new RectInt(expected[4 * i], expected[(4 * i) + 1], expected[(4 * i) + 2], expected[(4 * i) + 3])), joined);
+        var wanted = Enumerable.Range(0, expected.Length / 4)
+            .Select(i => new RectInt(expected[4 * i], expected[(4 * i) + 1], expected[(4 * i) + 2], expected[(4 * i) + 3]));
+        Assert.Equal(wanted, joined);
     }
 
     [Theory]
@@ -113,8 +116,8 @@ public sealed class ScreenGeometryTests
             var (x, y) = (chance.Next(0, 560), chance.Next(0, 280));
             for (var part = 0; part < 12; part++)
             {
-                var box = ScreenGeometry.Intersect(
-                    new RectInt(x + chance.Next(-20, 60), y + chance.Next(-20, 60), chance.Next(1, 50), chance.Next(1, 50)), screen);
+                var (dx, dy) = (chance.Next(-20, 60), chance.Next(-20, 60));
+                var box = ScreenGeometry.Intersect(new RectInt(x + dx, y + dy, chance.Next(1, 50), chance.Next(1, 50)), screen);
                 cover.Add(box);
                 added.Add(box);
             }
