@@ -19,7 +19,7 @@ internal static class PictureOutline
     /// </summary>
     public static (Matrix4x4 ToAtlas, Vertex[] Corners) Lay(
         ReadOnlySpan<Vertex> vertices, Vector3 low, Vector3 high, Vector2 scale, RectInt slot, int w, int h, int margin,
-        int atlasSize)
+        Vector2 atlasSize)
     {
         var toAtlas = new Matrix4x4
         {
@@ -34,7 +34,7 @@ internal static class PictureOutline
         {
             var (x, y) = (corners[i].Position.X, corners[i].Position.Y);
             var local = new Vector3(low.X + ((x - margin) / scale.X), low.Y + ((y - margin) / scale.Y), (low.Z + high.Z) / 2);
-            corners[i] = new Vertex(local, Color.White, new Vector2((slot.X + x) / atlasSize, (slot.Y + y) / atlasSize));
+            corners[i] = new Vertex(local, Color.White, new Vector2((slot.X + x) / atlasSize.X, (slot.Y + y) / atlasSize.Y));
         }
 
         return (toAtlas, corners);

@@ -10,8 +10,15 @@ namespace Quil.Engine;
 /// </summary>
 internal sealed class RasterCache(Batcher batcher)
 {
-    /// <summary>The side of the atlas, in pixels.</summary>
-    public const int AtlasSize = 2048;
+    /// <summary>
+    /// The width of the atlas, in pixels: as narrow as the widest picture. A driver on the processor keeps a texture row
+    /// after row, so a picture in a narrow atlas lies on fewer pages of memory than in a wide one, whose rows each start a
+    /// page or two further on, and its raster threads read it in less time.
+    /// </summary>
+    public static int AtlasWidth => AtlasShelves.Tallest;
+
+    /// <summary>The height of the atlas, in pixels: its area is that of a square of 2,048 pixels a side.</summary>
+    public const int AtlasHeight = 8192;
 
     /// <summary>A mesh of fewer triangles costs little more to draw than its picture.</summary>
     public const int FewestTriangles = 32;
@@ -69,7 +76,7 @@ internal sealed class RasterCache(Batcher batcher)
     private readonly List<int> resting = [];
     private readonly HashSet<int> rested = [];
     private readonly Vertex[] clear = new Vertex[4];
-    private readonly AtlasShelves shelves = new(AtlasSize, AtlasSize);
+    private readonly AtlasShelves shelves = new(AtlasWidth, AtlasHeight);
     private RenderTexture? atlas;
     private Material? showing;
     private Material? asIs;
@@ -271,8 +278,8 @@ internal sealed class RasterCache(Batcher batcher)
             return;
 
         var outer = batcher.Surface;
-        var whole = new RectInt(0, 0, AtlasSize, AtlasSize);
-        batcher.Surface = new Surface(atlas, whole, whole, Matrix4x4.Ortho(0, AtlasSize, 0, AtlasSize, -1, 1));
+        var whole = new RectInt(0, 0, AtlasWidth, AtlasHeight);
+        batcher.Surface = new Surface(atlas, whole, whole, Matrix4x4.Ortho(0, AtlasWidth, 0, AtlasHeight, -1, 1));
         var look = new Look(plain!, plain!.Shader!);
 
         // A rectangle handed out again still holds its last picture: all are cleared first, in one draw.
@@ -346,7 +353,7 @@ internal sealed class RasterCache(Batcher batcher)
         }
 
         EnsureAtlas();
-        var (toAtlas, corners) = PictureOutline.Lay(part.Vertices, low, high, scale, slot, w, h, Margin, AtlasSize);
+        var (toAtlas, corners) = PictureOutline.Lay(part.Vertices, low, high, scale, slot, w, h, Margin, new Vector2(AtlasWidth, AtlasHeight));
         var name = DrawHash.Mix(DrawHash.Seed, ++pictureCount | (1ul << 63));
         var values = new PropertyBlock();
         values.Set(ShaderIds.MainTexture, atlas);
@@ -360,7 +367,7 @@ internal sealed class RasterCache(Batcher batcher)
         if (atlas is not null)
             return;
 
-        atlas = new RenderTexture(AtlasSize, AtlasSize, smoothEdges: false)
+        atlas = new RenderTexture(AtlasWidth, AtlasHeight, smoothEdges: false)
         {
             IsDrawnAhead = true,
             HideFlags = HideFlags.HiddenAndNotSaved,
