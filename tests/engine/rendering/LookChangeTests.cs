@@ -34,6 +34,7 @@ public sealed class LookChangeTests : RenderTest
             ("a sprite's colour", () => sprite.Color = Color.Magenta, new(-10, 50), Color.Magenta),
             ("a layer out of sight", () => sprite.SceneObject.Layer = 3, new(-10, 50), Color.Black),
             ("the order", () => (left.SortingOrder, right.SortingOrder) = (2, 3), new(-60, -40), Color.Blue),
+            ("a mesh's box far off", () => mesh!.Bounds = new(new(1000, 0, 0), default), new(-60, -40), Color.Black),
         };
         Camera.Main!.CullingMask = ~(1 << 3);
         foreach (var (what, change, at, seen) in changes)
@@ -149,6 +150,7 @@ public sealed class LookChangeTests : RenderTest
             Shown("an image's rectangle", () => image.RectTransform.SizeDelta = new(60, 20), new(85, -20), Color.Yellow),
             Shown("a canvas over the cameras", () => canvas.Get<Canvas>()!.Mode = CanvasMode.Overlay, new(85, -20), Color.Black),
             Shown("a bone", () => bone.Position = new(-100, -80, 0), new(-100, -85), Color.White),
+            Shown("a pose at rest", () => mesh.BindPoses = [Matrix4x4.Translate(new(40, 0, 0))], new(-60, -85), Color.White),
         };
         foreach (var (what, change, shows) in changes)
         {

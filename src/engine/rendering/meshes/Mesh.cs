@@ -23,7 +23,7 @@ public sealed class Mesh : EngineObject
 
     public int VertexCount => positions.Count;
 
-    /// <summary>Goes up whenever vertices or triangles change.</summary>
+    /// <summary>Goes up whenever what decides how it is drawn changes: its vertices, triangles, box or skin.</summary>
     public int Version { get; private set; }
 
     public Vector3[] Vertices { get => [.. positions]; set => SetVertices(value); }
@@ -72,9 +72,11 @@ public sealed class Mesh : EngineObject
 
     public Vector4[] Tangents { get => [.. field]; set => field = [.. value]; } = [];
 
-    public BoneWeight[] BoneWeights { get => [.. Weights]; set => Weights = [.. value]; }
+    /// <summary>Which bones move each vertex of a skinned mesh, and how much: a change moves what the skin draws.</summary>
+    public BoneWeight[] BoneWeights { get => [.. Weights]; set => Weights = Reskinned(Weights, value); }
 
-    public Matrix4x4[] BindPoses { get => [.. Poses]; set => Poses = [.. value]; }
+    /// <summary>Where each bone was when the mesh was bound to it: a change moves what the skin draws.</summary>
+    public Matrix4x4[] BindPoses { get => [.. Poses]; set => Poses = Reskinned(Poses, value); }
 
     /// <summary>The indices of all sub-meshes; setting them leaves one sub-mesh.</summary>
     public int[] Triangles
@@ -103,8 +105,22 @@ public sealed class Mesh : EngineObject
         }
     }
 
-    /// <summary>The box around the vertices, or the one that was set since they last changed.</summary>
-    public Bounds Bounds { get => bounds ??= Bounds.Around(VertexSpan); set => bounds = value; }
+    /// <summary>
+    /// The box around the vertices, or the one that was set since they last changed. The cameras cull and order by it, so a
+    /// box set anew is a change of the mesh.
+    /// </summary>
+    public Bounds Bounds
+    {
+        get => bounds ??= Bounds.Around(VertexSpan);
+        set
+        {
+            if (bounds is { } held && held.Equals(value))
+                return;
+
+            bounds = value;
+            NoteChanged();
+        }
+    }
 
     public ReadOnlySpan<Vector3> VertexSpan => CollectionsMarshal.AsSpan(positions);
 
@@ -156,8 +172,8 @@ public sealed class Mesh : EngineObject
 
     public void SetVertices(ReadOnlySpan<Vector3> values)
     {
-        Replace(positions, values);
-        RecalculateBounds();
+        if (Replace(positions, values))
+            bounds = null;
     }
 
     public void SetNormals(ReadOnlySpan<Vector3> values) => Replace(normals, values);
@@ -170,7 +186,16 @@ public sealed class Mesh : EngineObject
 
     public void SetTriangles(ReadOnlySpan<int> indices, int subMesh = 0) => Replace(subMeshes[subMesh], indices);
 
-    public void RecalculateBounds() => bounds = null;
+    /// <summary>Has the box found from the vertices again, in place of one that was set.</summary>
+    public void RecalculateBounds()
+    {
+        if (bounds is not { } held)
+            return;
+
+        bounds = null;
+        if (!held.Equals(Bounds))
+            NoteChanged();
+    }
 
     public void Clear()
     {
@@ -200,8 +225,12 @@ public sealed class Mesh : EngineObject
         SetVertices(source.VertexSpan);
         SetColors(source.ColorSpan);
         SetOutwards(source.OutwardSpan);
-        (Normals, Tangents, Weights, Poses, bounds) =
-            (source.Normals, source.Tangents, source.Weights, source.Poses, sourceBounds);
+        (Normals, Tangents, BoneWeights, BindPoses) = (source.Normals, source.Tangents, source.Weights, source.Poses);
+        if (sourceBounds is { } box)
+            Bounds = box;
+        else
+            RecalculateBounds();
+
         SubMeshCount = source.SubMeshCount;
         for (var i = 0; i < SubMeshCount; i++)
             SetTriangles(source.GetTriangles(i), i);
@@ -227,22 +256,43 @@ public sealed class Mesh : EngineObject
     }
 
     // The same values again change nothing, so that a mesh made afresh each frame as it was is not drawn again.
-    private void Replace<T>(List<T> list, ReadOnlySpan<T> values)
+    private bool Replace<T>(List<T> list, ReadOnlySpan<T> values)
         where T : unmanaged
     {
-        if (MemoryMarshal.AsBytes(values).SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(list))))
-            return;
+        if (IsSame<T>(values, CollectionsMarshal.AsSpan(list)))
+            return false;
 
         CollectionsMarshal.SetCount(list, values.Length);
         values.CopyTo(CollectionsMarshal.AsSpan(list));
         Touch();
+        return true;
     }
+
+    // Bones and their poses at rest decide where a skin draws its vertices, but not the vertices themselves.
+    private T[] Reskinned<T>(T[] held, T[] values)
+        where T : unmanaged
+    {
+        if (IsSame<T>(values, held))
+            return held;
+
+        NoteChanged();
+        return [.. values];
+    }
+
+    private static bool IsSame<T>(ReadOnlySpan<T> a, ReadOnlySpan<T> b)
+        where T : unmanaged => MemoryMarshal.AsBytes(a).SequenceEqual(MemoryMarshal.AsBytes(b));
 
     private void Touch()
     {
         levels = [];
-        Version++;
         isDrawableStale = true;
+        NoteChanged();
+    }
+
+    /// <summary>Counts a change of how the mesh is drawn, and tells the cameras, which look again at its renderers.</summary>
+    private void NoteChanged()
+    {
+        Version++;
         LookChanges.Note(this);
     }
 }
