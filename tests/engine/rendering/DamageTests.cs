@@ -230,6 +230,41 @@ public sealed class DamageTests : RenderTest
     }
 
     [GameFact]
+    public void ATextureChangedLaterInTheFrameThatReadItIsShownAsItWasAndThenAsItBecame()
+    {
+        Graphics.ChecksDamage = true;
+        AddCamera(Color.Black);
+        var drawn = new RenderTexture(8, 8, smoothEdges: false);
+        var (painted, blue) = (new Texture2D(2, 2), new Texture2D(2, 2));
+        (painted.FilterMode, blue.FilterMode) = (FilterMode.Point, FilterMode.Point);
+        Paint(painted, Color.Red);
+        Paint(blue, Color.Blue);
+        AddSquare(new(-50, 0, 0), 40, Color.White, BuiltInShaders.Textured).Material.MainTexture = drawn;
+        AddSquare(new(50, 0, 0), 40, Color.White, BuiltInShaders.Textured).Material.MainTexture = painted;
+        var late = Camera.Main!.SceneObject.Add<AfterTheScene>();
+        Draw();
+        Draw();
+
+        // After the screen's draws read the texture, a draw goes into it or its pixels change: the frame shows it as it was,
+        // and the next as it became.
+        var changes = new (string What, Action Change, Vector2 At, Color Was, Color Became)[]
+        {
+            ("a draw into it", () => Graphics.Blit(blue, drawn), new(-50, 0), Color.Black, Color.Blue),
+            ("pixels applied", () => Paint(painted, Color.Blue), new(50, 0), Color.Red, Color.Blue),
+        };
+        foreach (var (what, change, at, was, became) in changes)
+        {
+            late.Change = change;
+            Draw();
+            Assert.True(IsNear(was, PixelAt(at.X, at.Y)), $"{what}, that frame: {(Color32)PixelAt(at.X, at.Y)}");
+            Draw();
+            Assert.True(IsNear(became, PixelAt(at.X, at.Y)), $"{what}, the next: {(Color32)PixelAt(at.X, at.Y)}");
+        }
+
+        Assert.Equal(0, Graphics.DamageMismatches);
+    }
+
+    [GameFact]
     public void ADrawOfSmallPiecesFarApartRedrawsOnlyThePieces()
     {
         Graphics.ChecksDamage = true;
@@ -294,5 +329,17 @@ public sealed class DamageTests : RenderTest
     {
         texture.SetPixels([color, color, color, color]);
         texture.Apply();
+    }
+
+    /// <summary>Makes a change once, after its camera drew the scene.</summary>
+    private sealed class AfterTheScene : Behaviour, IPostRender
+    {
+        public Action? Change { get; set; }
+
+        public void OnPostRender()
+        {
+            Change?.Invoke();
+            Change = null;
+        }
     }
 }

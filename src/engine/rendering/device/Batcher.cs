@@ -117,7 +117,7 @@ internal sealed class Batcher
 
         current.Surface = surface;
         if (surface.Target is { IsDrawnAhead: false } target)
-            target.Change();
+            target.CountChange();
 
         ReachedScreen |= surface.Target is null;
 

@@ -294,6 +294,11 @@ internal sealed class DrawingRound
             return;
         }
 
+        // What this frame held back and reads the target is drawn before anything goes into it, as it was; the batcher,
+        // which draws into it, calls nothing of the round back.
+        if (surface.Target is { IsDrawnAhead: false } target)
+            Changing(target);
+
         var placed = Batcher.Add(
             source, triangles, firstVertex, opaque, toWorld, look with { Shader = shader }, pass, coverage, tint, keepsColors,
             turnsWays);

@@ -69,7 +69,7 @@ internal sealed class ScreenReplay(Batcher batcher)
             {
                 batcher.Flush();
                 Host.Current.Graphics.Clear(target, ScreenGeometry.Intersect(command.Pixels, area), command.Color);
-                target?.Change();
+                target?.CountChange();
                 continue;
             }
 

@@ -67,10 +67,19 @@ public abstract class Texture : EngineObject
     /// <summary>The last frame in which a held-back screen draw read this texture.</summary>
     internal int HeldInFrame { get; set; }
 
-    /// <summary>Called before the pixels change.</summary>
+    /// <summary>Called before the pixels change: a held-back draw that reads them draws first, as they were.</summary>
     internal void Change()
     {
         Graphics.Round.Changing(this);
+        CountChange();
+    }
+
+    /// <summary>
+    /// Counts a change of the pixels that the drawing round makes itself, as it draws into the texture or uploads its pixels:
+    /// what it held back that reads them was drawn before that, so it calls nothing of the round back.
+    /// </summary>
+    internal void CountChange()
+    {
         ContentVersion++;
         NoteChangeComing();
     }

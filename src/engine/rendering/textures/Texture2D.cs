@@ -131,6 +131,7 @@ public sealed class Texture2D : Texture
     public void Resize(int width, int height)
     {
         Graphics.Round.Batcher.Flush();
+        Graphics.Round.Changing(this);
         SetSize(width, height);
         pixels = new Color32[width * height];
         needsUpload = IsReadable = true;
@@ -146,6 +147,8 @@ public sealed class Texture2D : Texture
         // Pixels that were let go cannot have changed since they were shown.
         if (!needsUpload && IsReadable && pixelSource is null)
         {
+            // What was held back of this frame and reads the pixels is drawn first, with those that it read.
+            Graphics.Round.Changing(this);
             needsUpload = true;
             NoteChangeComing();
         }
@@ -184,7 +187,7 @@ public sealed class Texture2D : Texture
         if (needsUpload)
         {
             needsUpload = false;
-            Change();
+            CountChange();
             Host.Current.Graphics.Upload(this, pixelSource?.Invoke() ?? pixels);
             DropReleasedPixels();
         }
