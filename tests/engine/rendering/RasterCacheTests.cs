@@ -162,8 +162,8 @@ public sealed class RasterCacheTests : RenderTest
     {
         AddCamera(Color.Black);
 
-        // Sixteen movers, each as wide as a quarter of the atlas and nearly as tall, fill it, as a busy scene leaves it for the
-        // next; art that starts to move then finds no room, and is drawn from its mesh frame after frame.
+        // Sixteen movers, each nearly as wide as the atlas and on a shelf of a sixteenth of its height, fill it, as a busy
+        // scene leaves it for the next; art that starts to move then finds no room, and is drawn from its mesh frame after frame.
         var fillers = new List<Transform>();
         for (var i = 0; i < 16; i++)
         {

@@ -353,7 +353,8 @@ internal sealed class RasterCache(Batcher batcher)
         }
 
         EnsureAtlas();
-        var (toAtlas, corners) = PictureOutline.Lay(part.Vertices, low, high, scale, slot, w, h, Margin, new Vector2(AtlasWidth, AtlasHeight));
+        var (toAtlas, corners) = PictureOutline.Lay(
+            part.Vertices, low, high, scale, slot, w, h, Margin, new Vector2(AtlasWidth, AtlasHeight));
         var name = DrawHash.Mix(DrawHash.Seed, ++pictureCount | (1ul << 63));
         var values = new PropertyBlock();
         values.Set(ShaderIds.MainTexture, atlas);
