@@ -235,6 +235,16 @@ public class DrawingTests : RenderTest
     }
 
     [GameFact]
+    public void AMeshClearedOfNoVerticesStillLetsGoOfABoxThatWasSet()
+    {
+        var mesh = new Mesh { Bounds = new(new(5, 5, 0), Vector3.One) };
+        var version = mesh.Version;
+        mesh.Clear();
+        Assert.Equal(default, mesh.Bounds);
+        Assert.NotEqual(version, mesh.Version);
+    }
+
+    [GameFact]
     public void ACameraRendersOnDemandIntoAClearTextureEvenWhileFramesAreSkipped()
     {
         var camera = AddCamera(default, halfHeight: 32);

@@ -200,6 +200,7 @@ public sealed class Mesh : EngineObject
     public void Clear()
     {
         SetVertices([]);
+        RecalculateBounds();
         Triangles = [];
         colors.Clear();
         outwards.Clear();
