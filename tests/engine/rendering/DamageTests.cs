@@ -241,19 +241,30 @@ public sealed class DamageTests : RenderTest
         Paint(blue, Color.Blue);
         AddSquare(new(-50, 0, 0), 40, Color.White, BuiltInShaders.Textured).Material.MainTexture = drawn;
         AddSquare(new(50, 0, 0), 40, Color.White, BuiltInShaders.Textured).Material.MainTexture = painted;
+
+        // Red and blue halves, twice across a square: repeated, red shows at a quarter of its second half; clamped, blue.
+        var striped = new Texture2D(2, 2) { FilterMode = FilterMode.Point };
+        striped.SetPixels([Color.Red, Color.Blue, Color.Red, Color.Blue]);
+        striped.Apply();
+        var tiled = AddSquare(new(0, -50, 0), 40, Color.White, BuiltInShaders.Textured);
+        (tiled.Material.MainTexture, tiled.Material.MainTextureScale) = (striped, new Vector2(2, 1));
         var late = Camera.Main!.SceneObject.Add<AfterTheScene>();
         Draw();
         Draw();
 
-        // After the screen's draws read the texture, a draw goes into it or its pixels change: the frame shows it as it was,
-        // and the next as it became.
-        var changes = new (string What, Action Change, Vector2 At, Color Was, Color Became)[]
+        // After the screen's draws read the texture, a draw goes into it, its pixels change or it is read another way: the
+        // frame shows it as it was, and the next as it became. The square read another way steps a pixel first, so that
+        // the frame draws it again.
+        var changes = new (string What, Action? Before, Action Change, Vector2 At, Color Was, Color Became)[]
         {
-            ("a draw into it", () => Graphics.Blit(blue, drawn), new(-50, 0), Color.Black, Color.Blue),
-            ("pixels applied", () => Paint(painted, Color.Blue), new(50, 0), Color.Red, Color.Blue),
+            ("a draw into it", null, () => Graphics.Blit(blue, drawn), new(-50, 0), Color.Black, Color.Blue),
+            ("pixels applied", null, () => Paint(painted, Color.Blue), new(50, 0), Color.Red, Color.Blue),
+            ("read another way", () => tiled.Transform.Position += new Vector3(1, 0, 0), () => striped.Wrap = TextureWrap.Clamp,
+                new(6, -50), Color.Red, Color.Blue),
         };
-        foreach (var (what, change, at, was, became) in changes)
+        foreach (var (what, before, change, at, was, became) in changes)
         {
+            before?.Invoke();
             late.Change = change;
             Draw();
             Assert.True(IsNear(was, PixelAt(at.X, at.Y)), $"{what}, that frame: {(Color32)PixelAt(at.X, at.Y)}");

@@ -89,6 +89,39 @@ public sealed class DrawingRateTests : RenderTest
     }
 
     [GameFact]
+    public void AtRestParticlesMoveAndAreThrownForDrawnFramesOnlyAndAsIfTheyHadMovedEveryFrame()
+    {
+        AddCamera(Color.Black);
+        ParticleSystem Sparks(int burst, float rate) => new SceneObject("Sparks").Add<ParticleSystem>(system =>
+        {
+            (system.Shape, system.Burst, system.Rate, system.Duration) = (ParticleShape.Circle, burst, rate, 100);
+            (system.Speed, system.Direction, system.Drag, system.Spin) = (new(100, 100), default, 0, default);
+            (system.Size, system.Lifetime) = (new(4, 4), new(100, 100));
+        });
+
+        // One spark that flies right at an even speed, the middle of its box where it is, and a stream of them.
+        var (one, stream) = (Sparks(1, 0), Sparks(0, 20));
+        one.Play();
+        stream.Play();
+        var (drawn, leftOut, seconds, shown, last) = (0, 0, 0f, 0f, (X: float.NaN, Count: -1));
+        for (var i = 0; i < 30; i++)
+        {
+            var draws = DrawingRate.ShouldDraw(hasInput: false);
+            Desktop.OffscreenHost.Tick(draws);
+            seconds += Time.Delta;
+            shown = draws ? seconds : shown;
+            var now = (X: one.Bounds.Center.X, Count: stream.ParticleCount);
+            Assert.True(
+                draws ? Math.Abs(now.X - (100 * shown)) < 0.01f && now.Count == (int)((20 * shown) + 0.001f) : now == last,
+                $"frame {i}, drawn {draws}: {now}");
+            (drawn, leftOut, last) = (drawn + (draws ? 1 : 0), leftOut + (draws ? 0 : 1), now);
+        }
+
+        // What moves quickly is drawn every other frame.
+        Assert.Equal((15, 15), (drawn, leftOut));
+    }
+
+    [GameFact]
     public void AMomentWatchedBringsBackEveryFrameAtOnceAndForItsTimeOnly()
     {
         AddCamera(Color.Black);

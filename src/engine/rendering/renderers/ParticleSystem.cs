@@ -49,6 +49,9 @@ public sealed class ParticleSystem : GeneratedRenderer
     private float roundTime;
     private float due;
 
+    // The seconds that frames left out of the pictures passed, which the next drawn frame moves the particles by.
+    private float owed;
+
     /// <summary>While false, rounds go on but throw nothing.</summary>
     [Serialized]
     public bool EmissionEnabled { get; set; } = true;
@@ -101,9 +104,15 @@ public sealed class ParticleSystem : GeneratedRenderer
 
     private protected override bool MovesByItself => true;
 
+    /// <summary>
+    /// Moves the particles on and throws those due. They are only seen, so a frame left out of the pictures moves nothing,
+    /// and the next drawn frame moves them by the time of both and throws what both would have.
+    /// </summary>
     internal override void Advance()
     {
-        var delta = Time.Delta;
+        if (DrawingRate.LeftOutOwing(ref owed, out var delta))
+            return;
+
         if (particles.Count > 0)
             Remake();
 
@@ -128,6 +137,7 @@ public sealed class ParticleSystem : GeneratedRenderer
     protected override void OnEnable()
     {
         base.OnEnable();
+        owed = 0;
         if (PlayOnEnable)
             Play();
     }

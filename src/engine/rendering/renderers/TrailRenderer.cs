@@ -30,6 +30,11 @@ public sealed class TrailRenderer : RibbonRenderer
 
     internal override void Advance()
     {
+        // The trail is only seen: a frame left out of the pictures adds no mark, and the next drawn one lets go of both
+        // frames' old marks.
+        if (DrawingRate.LeftOut)
+            return;
+
         // A mark that comes or goes changes the shape; a trail whose object rests and whose marks stay changes nothing.
         var changed = false;
         while (marks.Count > 0 && Time.Now - marks[0].Time > Lifetime)

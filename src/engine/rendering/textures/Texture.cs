@@ -32,10 +32,12 @@ public abstract class Texture : EngineObject
         get;
         set
         {
-            if (field != value)
-                NoteChangeComing();
+            if (field == value)
+                return;
 
-            (field, ContentVersion) = (value, ContentVersion + (field != value ? 1 : 0));
+            ChangingHowRead();
+            (field, ContentVersion) = (value, ContentVersion + 1);
+            NoteChangeComing();
         }
     } = FilterMode.Bilinear;
 
@@ -44,10 +46,12 @@ public abstract class Texture : EngineObject
         get;
         set
         {
-            if (field != value)
-                NoteChangeComing();
+            if (field == value)
+                return;
 
-            (field, ContentVersion) = (value, ContentVersion + (field != value ? 1 : 0));
+            ChangingHowRead();
+            (field, ContentVersion) = (value, ContentVersion + 1);
+            NoteChangeComing();
         }
     }
 
@@ -72,6 +76,16 @@ public abstract class Texture : EngineObject
     {
         Graphics.Round.Changing(this);
         CountChange();
+    }
+
+    /// <summary>
+    /// Called before the pixels are read another way: the draws that wait for the device, and those held back, read them
+    /// as they were, as before a change of the pixels.
+    /// </summary>
+    private void ChangingHowRead()
+    {
+        Graphics.Round.Batcher.Flush();
+        Graphics.Round.Changing(this);
     }
 
     /// <summary>
