@@ -119,6 +119,28 @@ public sealed class DrawingRateTests : RenderTest
 
         // What moves quickly is drawn every other frame.
         Assert.Equal((15, 15), (drawn, leftOut));
+
+        // Started or stopped on a drawn frame after one left out, a round counts from then on: a new spark is not moved by
+        // the frame before it, and what was due in that frame is still thrown.
+        var late = Sparks(1, 0);
+        for (var wasDrawn = true; ; seconds += Time.Delta)
+        {
+            var draws = DrawingRate.ShouldDraw(hasInput: false);
+            var (starts, before) = (draws && !wasDrawn, seconds);
+            if (starts)
+            {
+                late.Play();
+                stream.Stop();
+            }
+
+            Desktop.OffscreenHost.Tick(wasDrawn = draws);
+            if (!starts)
+                continue;
+
+            Assert.True(Math.Abs(late.Bounds.Center.X - (100 * Time.Delta)) < 0.01f, $"the late spark is at {late.Bounds.Center.X}");
+            Assert.Equal((int)((20 * before) + 0.001f), stream.ParticleCount);
+            break;
+        }
     }
 
     [GameFact]

@@ -27,6 +27,10 @@ public sealed class EdgeStrips(List<Vector3> vertices, List<Color32> colours, Li
     private readonly List<int> inner = [];
     private readonly List<(int Arriving, int Leaving)> outer = [];
 
+    // The fill's vertices come before any strip's; those at one place, found when a fade first moves corners.
+    private readonly int fillVertices = vertices.Count;
+    private Dictionary<Vector3, List<int>>? copies;
+
     /// <summary>Lays the strip along the run through the given vertices, which has the shape on its left.</summary>
     public void Add(ReadOnlySpan<int> corners, bool isClosed)
     {
@@ -58,6 +62,7 @@ public sealed class EdgeStrips(List<Vector3> vertices, List<Color32> colours, Li
         }
 
         Lay(isClosed: true, HalfFade, 0);
+        MoveCopies(corners);
     }
 
     /// <summary>
@@ -77,6 +82,35 @@ public sealed class EdgeStrips(List<Vector3> vertices, List<Color32> colours, Li
         }
 
         Lay(isClosed: true, HalfFade, outside.A);
+        MoveCopies(corners);
+    }
+
+    /// <summary>
+    /// Moves every vertex of the fill at the place of a moved corner alike, as the triangles of other parts that meet there
+    /// have their own, so that no crack opens between them.
+    /// </summary>
+    private void MoveCopies(ReadOnlySpan<int> corners)
+    {
+        if (copies is null)
+        {
+            copies = [];
+            for (var i = 0; i < fillVertices; i++)
+            {
+                if (!copies.TryGetValue(vertices[i], out var list))
+                    copies[vertices[i]] = list = [];
+
+                list.Add(i);
+            }
+        }
+
+        foreach (var corner in corners)
+        {
+            if (copies.TryGetValue(vertices[corner], out var list))
+            {
+                foreach (var copy in list)
+                    outwards[copy] = outwards[corner];
+            }
+        }
     }
 
     /// <summary>The way out of a closed outline's corner, as the strip's outer corners take it: mitred, or bevelled where too sharp.</summary>

@@ -54,7 +54,17 @@ public sealed class ParticleSystem : GeneratedRenderer
 
     /// <summary>While false, rounds go on but throw nothing.</summary>
     [Serialized]
-    public bool EmissionEnabled { get; set; } = true;
+    public bool EmissionEnabled
+    {
+        get;
+        set
+        {
+            if (field != value)
+                CatchUp();
+
+            field = value;
+        }
+    } = true;
 
     public int ParticleCount => particles.Count;
 
@@ -65,13 +75,18 @@ public sealed class ParticleSystem : GeneratedRenderer
     /// <summary>Starts a round.</summary>
     public void Play()
     {
+        CatchUp();
         isEmitting = true;
         roundTime = 0;
         Emit(EmissionEnabled ? Burst : 0);
     }
 
     /// <summary>Ends the round; what is in the air flies on.</summary>
-    public void Stop() => isEmitting = false;
+    public void Stop()
+    {
+        CatchUp();
+        isEmitting = false;
+    }
 
     public void Clear()
     {
@@ -83,6 +98,7 @@ public sealed class ParticleSystem : GeneratedRenderer
 
     public void Emit(int count)
     {
+        CatchUp();
         if (count > 0 && particles.Count < MaxParticles)
             Remake();
 
@@ -110,9 +126,39 @@ public sealed class ParticleSystem : GeneratedRenderer
     /// </summary>
     internal override void Advance()
     {
-        if (DrawingRate.LeftOutOwing(ref owed, out var delta))
-            return;
+        if (!DrawingRate.LeftOutOwing(ref owed, out var seconds))
+            Step(seconds);
+    }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        owed = 0;
+        if (PlayOnEnable)
+            Play();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Stop();
+        Clear();
+    }
+
+    /// <summary>
+    /// Moves the particles on by the time that frames left out of the pictures owe, before a change of what is thrown, so
+    /// that what comes after the change counts from it on.
+    /// </summary>
+    private void CatchUp()
+    {
+        var seconds = owed;
+        owed = 0;
+        if (seconds > 0)
+            Step(seconds);
+    }
+
+    private void Step(float delta)
+    {
         if (particles.Count > 0)
             Remake();
 
@@ -132,21 +178,6 @@ public sealed class ParticleSystem : GeneratedRenderer
         CollectionsMarshal.SetCount(particles, alive);
         if (isEmitting)
             ContinueRound(delta);
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        owed = 0;
-        if (PlayOnEnable)
-            Play();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Stop();
-        Clear();
     }
 
     protected override void Generate(MeshBuilder builder)
@@ -189,7 +220,12 @@ public sealed class ParticleSystem : GeneratedRenderer
         roundTime += delta;
         isEmitting = roundTime < Duration;
         if (!isEmitting && Loop)
+        {
+            // The next round began when this one ended, within the step.
+            var over = roundTime - Duration;
             Play();
+            roundTime = over;
+        }
     }
 
     private struct Particle

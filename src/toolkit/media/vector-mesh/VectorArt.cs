@@ -246,7 +246,6 @@ public static class VectorArt
         List<Vector2> outwards = [.. new Vector2[vertices.Count]];
         List<int> triangles = [.. mesh.Triangles];
         var strips = new EdgeStrips(vertices, colourList, outwards, triangles);
-        Dictionary<Vector3, List<int>>? copies = null;
         for (var r = 0; r < runCount; r++)
         {
             var flags = cursor.ReadByte();
@@ -273,15 +272,6 @@ public static class VectorArt
             else
             {
                 strips.Add(corners, isClosed);
-                continue;
-            }
-
-            // A fade both ways moves the fill's corners, and every copy of a corner moves alike, so that no crack opens.
-            copies ??= CopiesOf(mesh.Vertices);
-            foreach (var corner in corners)
-            {
-                foreach (var copy in copies[mesh.Vertices[corner]])
-                    outwards[copy] = outwards[corner];
             }
         }
 
@@ -289,20 +279,6 @@ public static class VectorArt
         {
             StripIndices = triangles.Count - mesh.Triangles.Length,
         };
-    }
-
-    private static Dictionary<Vector3, List<int>> CopiesOf(Vector3[] vertices)
-    {
-        var copies = new Dictionary<Vector3, List<int>>();
-        for (var i = 0; i < vertices.Length; i++)
-        {
-            if (!copies.TryGetValue(vertices[i], out var list))
-                copies[vertices[i]] = list = [];
-
-            list.Add(i);
-        }
-
-        return copies;
     }
 
     private static ColourRamp ReadRamp(ByteCursor cursor)
