@@ -27,33 +27,9 @@ public abstract class Texture : EngineObject
 
     public int Height { get; private set; }
 
-    public FilterMode FilterMode
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
+    public FilterMode FilterMode { get; set => ReadAnotherWay(ref field, value); } = FilterMode.Bilinear;
 
-            ChangingHowRead();
-            (field, ContentVersion) = (value, ContentVersion + 1);
-            NoteChangeComing();
-        }
-    } = FilterMode.Bilinear;
-
-    public TextureWrap Wrap
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-
-            ChangingHowRead();
-            (field, ContentVersion) = (value, ContentVersion + 1);
-            NoteChangeComing();
-        }
-    }
+    public TextureWrap Wrap { get; set => ReadAnotherWay(ref field, value); }
 
     /// <summary>Counts changes of the pixels and of how they are read, so that a draw that reads them can tell whether they changed.</summary>
     internal int ContentVersion { get; private set; }
@@ -79,13 +55,19 @@ public abstract class Texture : EngineObject
     }
 
     /// <summary>
-    /// Called before the pixels are read another way: the draws that wait for the device, and those held back, read them
-    /// as they were, as before a change of the pixels.
+    /// Sets how the pixels are read, a change of them as a draw sees them: what waits for the device, and what was held
+    /// back, is drawn first and reads them as they were.
     /// </summary>
-    private void ChangingHowRead()
+    private void ReadAnotherWay<T>(ref T field, T value)
+        where T : struct, Enum
     {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+
         Graphics.Round.Batcher.Flush();
         Graphics.Round.Changing(this);
+        field = value;
+        CountChange();
     }
 
     /// <summary>
