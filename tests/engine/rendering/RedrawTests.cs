@@ -1,4 +1,6 @@
 using System.Collections;
+using Glyphora.ContentBuilder;
+using Quil.ToolKit.SvgComponentsAndCompressor;
 
 namespace Glyphora.Tests.Rendering;
 
@@ -35,6 +37,47 @@ public class RedrawTests : RenderTest
         Assert.Equal(0, Differing(shown, Offscreen.ReadPicture()));
         Draw();
         Assert.NotEqual(0, Differing(shown, Offscreen.ReadPicture()));
+    }
+
+    [GameFact]
+    public void ArtThatMovedAndStoppedLooksAsItDidBeforeItMovedAndARedrawWhilePausedShowsIt()
+    {
+        // A disc with an ink ring, a turned bar and a hairline: edges of every kind that art has, turned and placed at a
+        // fraction of a pixel. A mover is drawn from its mesh, so it is as crisp as still art, wherever it stops.
+        const string art = """
+            <svg viewBox='0 0 100 100'>
+            <circle cx='50' cy='50' r='36' fill='#f6c33b' stroke='#4a2c3f' stroke-width='6'/>
+            <rect x='30' y='38' width='40' height='10' rx='5' fill='#3b82f6' transform='rotate(17 50 43)'/>
+            <path d='M12 88 L84 72' stroke='#4a2c3f' stroke-width='2' stroke-linecap='round'/>
+            </svg>
+            """;
+        AddCamera(new Color(0.75f, 0.9f, 1));
+        var mesh = VectorArt.ToMesh(VectorArt.Decode(FlatMesh.Pack(SvgReader.Parse(art, "test.svg").Shapes())));
+        var mover = new SceneObject("Art");
+        mover.Add<MeshFilter>().SharedMesh = mesh;
+        mover.Add<MeshRenderer>().SharedMaterial = new Material(BuiltInShaders.VertexColor);
+        mover.Transform.EulerAngles = new(0, 0, 33);
+        var still = new Vector3(-20.3f, 4.6f, 0) - mesh.Bounds.Center;
+        mover.Transform.Position = still;
+        Draw();
+        var before = Offscreen.ReadPicture();
+
+        Graphics.ChecksDamage = true;
+        for (var step = 1; step <= 12; step++)
+        {
+            mover.Transform.Position = still + new Vector3(step * 1.7f, step * 0.4f, 0);
+            Draw();
+        }
+
+        mover.Transform.Position = still;
+        Draw();
+        Draw();
+        Assert.Equal(0, Graphics.DamageMismatches);
+        Assert.Equal(0, Differing(before, Offscreen.ReadPicture()));
+
+        Graphics.ForgetScreen();
+        GameLoop.Redraw();
+        Assert.Equal(0, Differing(before, Offscreen.ReadPicture()));
     }
 
     private static int Differing(Color32[] a, Color32[] b) => a.Zip(b).Count(pair => pair.First != pair.Second);

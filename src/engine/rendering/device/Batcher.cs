@@ -116,7 +116,7 @@ internal sealed class Batcher
             (value.Texture as Texture2D)?.UploadChanges();
 
         current.Surface = surface;
-        if (surface.Target is { IsDrawnAhead: false } target)
+        if (surface.Target is { } target)
             target.CountChange();
 
         ReachedScreen |= surface.Target is null;

@@ -19,7 +19,6 @@ internal sealed class DrawingRound
     private readonly DrawStore store;
     private readonly StillLayer layer;
     private readonly ReplayParts parts = new();
-    private readonly RasterCache cache;
     private FrameDraws draws;
     private FrameDraws last;
     private bool isRecording;
@@ -44,7 +43,6 @@ internal sealed class DrawingRound
         recorder = new(checker, Motion);
         replayer = new(Batcher);
         layer = new(Batcher, replayer);
-        cache = new(Batcher);
     }
 
     /// <summary>Gathers draws into draw calls, and hands them to the device: the last step of the round.</summary>
@@ -80,9 +78,6 @@ internal sealed class DrawingRound
     /// <summary>The kept picture and the whole one of the last frame that differed, bottom row first; empty for a draw.</summary>
     public (Color32[] Kept, Color32[] Whole) LastMismatch => checker.LastMismatch;
 
-    /// <summary>How many pictures of moving art the raster cache holds.</summary>
-    public int Pictures => cache.Count;
-
     /// <summary>Whether this frame's screen draws come here: from its start to its end, while it is drawn and damage is on.</summary>
     public bool IsRecording => isRecording;
 
@@ -106,7 +101,6 @@ internal sealed class DrawingRound
             (draws, last) = (last, draws);
             draws.Clear();
             store.Pack(last);
-            cache.Begin(last, Frame);
             recorder.Begin(draws, last, Frame, holds: !isWhole && DrawingRate.HoldsSlowMotions);
         }
     }
@@ -143,7 +137,6 @@ internal sealed class DrawingRound
         last.Shrink();
         store.Shrink();
         recorder.Shrink();
-        cache.SweepSoon();
     }
 
     /// <summary>Called before a texture's pixels change: a held-back draw that reads it must see it as it was.</summary>
@@ -164,7 +157,6 @@ internal sealed class DrawingRound
 
         // The frame goes on where it was, on the surface of whoever asked.
         var surface = Batcher.Surface;
-        cache.MakeFound();
         replayer.Replay(draws, Surface.AreaOf(null));
         Batcher.Flush();
         Batcher.Surface = surface;
@@ -184,7 +176,7 @@ internal sealed class DrawingRound
     /// </summary>
     public int Keep(int owner)
     {
-        if (!isRecording || Batcher.Surface.Target is not null || cache.HasComeToRest(owner, Frame))
+        if (!isRecording || Batcher.Surface.Target is not null)
             return -1;
 
         var first = recorder.Keep(owner);
@@ -218,15 +210,6 @@ internal sealed class DrawingRound
     /// </summary>
     public void Add(Mesh mesh, int subMesh, in Matrix4x4 toWorld, in Look look, int pass, float coverage, int owner)
     {
-        // Vector art that moves is drawn as a quad of its picture, where the screen is recorded.
-        if (isRecording && Batcher.Surface.Target is null && cache.Find(
-                mesh, subMesh, toWorld, look, pass, owner, Batcher.Surface, Frame, lastRecorded, mayMake: isHolding,
-                isCheck: checking >= 0) is { } picture)
-        {
-            Add(picture.Corners, RasterCache.Octagon, 0, false, toWorld, picture.Look, 0, coverage, owner, picture.Name);
-            return;
-        }
-
         var part = mesh.GetDrawable(subMesh);
         var source = DrawHash.Mix(DrawHash.Mix(DrawHash.Seed, DrawHash.Pair(mesh.InstanceId, mesh.Version)), (ulong)subMesh);
 
@@ -296,7 +279,7 @@ internal sealed class DrawingRound
 
         // What this frame held back and reads the target is drawn before anything goes into it, as it was; the batcher,
         // which draws into it, calls nothing of the round back.
-        if (surface.Target is { IsDrawnAhead: false } target)
+        if (surface.Target is { } target)
             Changing(target);
 
         var placed = Batcher.Add(
@@ -324,7 +307,6 @@ internal sealed class DrawingRound
     {
         Batcher.Flush();
         NoteDirectDraws();
-        cache.MakeFound();
         Changed = false;
         (CopiedShare, LayerShare) = (0, 0);
         damage.Clear();
