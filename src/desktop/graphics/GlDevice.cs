@@ -290,7 +290,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             if (kind == ShaderValueKind.Texture)
             {
                 gl.ActiveTexture(Texture0 + unit);
-                Find(value.Texture!).Bind(value.Texture!.FilterMode, value.Texture.Wrap);
+                Find(value.Texture!).Bind((FilterMode)(int)value.X, (TextureWrap)(int)value.Y);
                 if (program.Changes(i, new ShaderValue(kind, unit, 0, 0, 0)))
                     gl.Uniform1(location, unit);
 

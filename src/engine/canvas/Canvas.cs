@@ -83,7 +83,7 @@ public sealed class Canvas : Switchable
             graphic.PrepareOverrides();
             var look = new Look(material, shader, graphic.Overrides);
             for (var pass = 0; pass < shader.Passes.Length; pass++)
-                Graphics.Round.Add(mesh, 0, graphic.MeshToWorld, look, pass, 0, graphic.InstanceId);
+                Graphics.Round.Add(Graphics.Surface, mesh, 0, graphic.MeshToWorld, look, pass, 0, graphic.InstanceId);
         }
     }
 

@@ -62,9 +62,15 @@ public static class Graphics
     /// <summary>What immediate drawing, clearing and reading act on; null is the screen.</summary>
     public static RenderTexture? Target
     {
-        get => Round.Batcher.Surface.Target;
-        set => Round.Batcher.Surface = new Surface(value, Surface.AreaOf(value), Round.Batcher.Surface.WorldToClip);
+        get => Game.Surface.Target;
+        set => Game.Surface = new Surface(value, Surface.AreaOf(value), Game.Surface.WorldToClip);
     }
+
+    /// <summary>
+    /// Where immediate drawing goes: the target, its viewport, the scissor and the projection, which a camera's turn and
+    /// <see cref="Immediate"/>'s scopes set for what they call. The round takes it as an argument of each draw.
+    /// </summary>
+    internal static Surface Surface { get => Game.Surface; set => Game.Surface = value; }
 
     /// <summary>Whether anything would come of drawing to the current target.</summary>
     public static bool IsDrawing => Host.Current.Graphics.CanDraw && (Target is not null || !SkipsFrames);
@@ -72,22 +78,8 @@ public static class Graphics
     /// <summary>Fills the current target, or the current camera's part of it.</summary>
     public static void Clear(Color color)
     {
-        var round = Round;
-        round.Batcher.Flush();
-        if (!IsDrawing)
-            return;
-
-        if (Target is null && round.IsRecording)
-        {
-            round.Clear(round.Batcher.Surface.Scissor, color);
-            return;
-        }
-
-        Target?.Change();
-        if (Target is null)
-            round.NoteDirectDraw();
-
-        Host.Current.Graphics.Clear(Target, round.Batcher.Surface.Scissor, color);
+        if (IsDrawing)
+            Round.Clear(Surface, Surface.Scissor, color);
     }
 
     /// <summary>
@@ -95,30 +87,30 @@ public static class Graphics
     /// </summary>
     public static void Blit(Texture source, RenderTexture? destination, Material? material = null, int pass = 0)
     {
-        var outer = Round.Batcher.Surface;
         material ??= Material.SharedFor(BuiltInShaders.Copy);
         material.MainTexture = source;
-        Target = destination;
-        Immediate.FullScreen(material, pass);
-        Round.Batcher.Surface = outer;
+        Immediate.FullScreen(new Surface(destination, Surface.AreaOf(destination), Surface.WorldToClip), material, pass);
     }
 
     /// <summary>An area of the current target, bottom row first.</summary>
     public static Color32[] ReadPixels(RectInt area)
     {
         var pixels = new Color32[area.Width * area.Height];
-        Round.Batcher.Flush();
-        if (Target is null)
-            Round.DrawHeldBack();
-
-        Host.Current.Graphics.ReadPixels(Target, area, pixels);
+        Round.Read(Target, area, pixels);
         return pixels;
     }
 
-    /// <summary>Moves trails and particles on, unless the frame is drawn again, and gives every enabled camera its turn.</summary>
+    /// <summary>
+    /// Decides what the frame is, moves trails and particles on unless the frame is drawn again, and gives every enabled
+    /// camera its turn.
+    /// </summary>
     internal static void RenderFrame(bool movesOn = true)
     {
-        Round.Begin();
+        Target = null;
+        var draws = IsDrawing;
+        Round.Begin(new FramePlan(
+            Time.Frame, draws, DrawsOnlyChanges, IsWhole: false, DrawingRate.HoldsSlowMotions, ChecksDamage,
+            Host.Current.Graphics.IsScreenMultisampled));
         if (movesOn)
         {
             foreach (var renderer in Renderer.AllMoving)
@@ -126,8 +118,6 @@ public static class Graphics
         }
 
         SortCameras();
-        Target = null;
-        var draws = Game.DrawsScreen = IsDrawing;
         if (draws)
             Host.Current.Graphics.BeginPicture(DrawingRate.IsResting);
 
@@ -145,7 +135,7 @@ public static class Graphics
     internal static void EndFrame()
     {
         Round.End();
-        Round.Motion.End(Time.Frame, Game.DrawsScreen);
+        Round.Motion.End(Round.Plan);
         DebugLines.Expire();
         RenderTexture.TrimPool();
     }
@@ -179,7 +169,7 @@ public static class Graphics
     private sealed class State
     {
         public readonly List<Camera> Cameras = [];
-        public bool DrawsScreen;
+        public Surface Surface;
         public bool SkipsFrames;
         public bool DrawsOnlyChanges = true;
         public bool ChecksDamage;

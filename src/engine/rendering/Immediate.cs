@@ -10,51 +10,63 @@ public static class Immediate
 
     /// <summary>Lays the given rectangle of coordinates over the viewport until the scope ends; z may be within ±100.</summary>
     public static Scope Project(float left, float right, float bottom, float top) =>
-        new(Graphics.Round.Batcher.Surface with { WorldToClip = Matrix4x4.Ortho(left, right, bottom, top, -DepthRange, DepthRange) });
+        new(Projected(Graphics.Surface, left, right, bottom, top));
 
     /// <summary>Makes coordinates pixels, from the bottom left, until the scope ends.</summary>
-    public static Scope ProjectPixels() => Project(0, Graphics.Round.Batcher.Surface.Viewport.Width, 0, Graphics.Round.Batcher.Surface.Viewport.Height);
+    public static Scope ProjectPixels() => Project(0, Graphics.Surface.Viewport.Width, 0, Graphics.Surface.Viewport.Height);
 
     /// <summary>Lets only the given pixels change until the scope ends.</summary>
-    public static Scope Clip(RectInt pixels) => new(Graphics.Round.Batcher.Surface with { Scissor = pixels });
+    public static Scope Clip(RectInt pixels) => new(Graphics.Surface with { Scissor = pixels });
 
     /// <summary>Covers the whole viewport, with texture coordinates from 0 to 1.</summary>
-    public static void FullScreen(Material material, int pass = 0)
+    public static void FullScreen(Material material, int pass = 0) => FullScreen(Graphics.Surface, material, pass);
+
+    /// <summary>Covers the whole viewport of a surface, with texture coordinates from 0 to 1.</summary>
+    internal static void FullScreen(in Surface surface, Material material, int pass = 0)
     {
-        using (Project(0, 1, 0, 1))
-            Rectangle(new Rect(0, 0, 1, 1), Color.White, material, pass: pass);
+        Span<Vertex> corners = stackalloc Vertex[4];
+        Corners(corners, new Rect(0, 0, 1, 1), Color.White, new Rect(0, 0, 1, 1));
+        Quad(Projected(surface, 0, 1, 0, 1), corners, material, pass);
     }
+
+    private static Surface Projected(in Surface surface, float left, float right, float bottom, float top) =>
+        surface with { WorldToClip = Matrix4x4.Ortho(left, right, bottom, top, -DepthRange, DepthRange) };
 
     /// <summary>Fills a rectangle at z = 0; without a material, in the plain colour.</summary>
     public static void Rectangle(Rect area, Color color, Material? material = null, Rect? uv = null, int pass = 0)
     {
-        var part = uv ?? new Rect(0, 0, 1, 1);
-        Quad(
-            [
-                new(new Vector3(area.XMin, area.YMin, 0), color, new Vector2(part.XMin, part.YMin)),
-                new(new Vector3(area.XMin, area.YMax, 0), color, new Vector2(part.XMin, part.YMax)),
-                new(new Vector3(area.XMax, area.YMax, 0), color, new Vector2(part.XMax, part.YMax)),
-                new(new Vector3(area.XMax, area.YMin, 0), color, new Vector2(part.XMax, part.YMin)),
-            ],
-            material,
-            pass);
+        Span<Vertex> corners = stackalloc Vertex[4];
+        Corners(corners, area, color, uv ?? new Rect(0, 0, 1, 1));
+        Quad(corners, material, pass);
     }
 
     /// <summary>Fills the figure between four corners.</summary>
-    public static void Quad(ReadOnlySpan<Vertex> corners, Material? material = null, int pass = 0)
+    public static void Quad(ReadOnlySpan<Vertex> corners, Material? material = null, int pass = 0) =>
+        Quad(Graphics.Surface, corners, material, pass);
+
+    private static void Quad(in Surface surface, ReadOnlySpan<Vertex> corners, Material? material, int pass)
     {
         material ??= Material.Default;
-        if (CanDraw(material, pass))
+        if (CanDraw(surface, material, pass))
         {
             var look = new Look(material, material.Shader!);
-            Graphics.Round.Add(corners[..4], [0, 1, 2, 0, 2, 3], 0, hasOpaqueColors: false, Matrix4x4.Identity, look, pass, 0, owner: 0);
+            Graphics.Round.Add(
+                surface, corners[..4], [0, 1, 2, 0, 2, 3], 0, hasOpaqueColors: false, Matrix4x4.Identity, look, pass, 0, owner: 0);
         }
+    }
+
+    private static void Corners(Span<Vertex> corners, Rect area, Color color, Rect part)
+    {
+        corners[0] = new(new Vector3(area.XMin, area.YMin, 0), color, new Vector2(part.XMin, part.YMin));
+        corners[1] = new(new Vector3(area.XMin, area.YMax, 0), color, new Vector2(part.XMin, part.YMax));
+        corners[2] = new(new Vector3(area.XMax, area.YMax, 0), color, new Vector2(part.XMax, part.YMax));
+        corners[3] = new(new Vector3(area.XMax, area.YMin, 0), color, new Vector2(part.XMax, part.YMin));
     }
 
     /// <summary>Draws a line of a width in pixels.</summary>
     public static void Line(Vector3 from, Vector3 to, Color color, float width = 1, Material? material = null)
     {
-        var surface = Graphics.Round.Batcher.Surface;
+        var surface = Graphics.Surface;
         var (wide, high) = (surface.Viewport.Width, surface.Viewport.Height);
         var span = surface.WorldToClip.MultiplyVector(to - from);
         var normal = new Vector2(-span.Y * high, span.X * wide).Normalized * width;
@@ -64,11 +76,12 @@ public static class Immediate
 
     public static void DrawMesh(Mesh mesh, Matrix4x4 toWorld, Material material, int subMesh = 0, int pass = 0)
     {
-        if (CanDraw(material, pass))
-            Graphics.Round.Add(mesh, subMesh, toWorld, new Look(material, material.Shader!), pass, 0, owner: 0);
+        if (CanDraw(Graphics.Surface, material, pass))
+            Graphics.Round.Add(Graphics.Surface, mesh, subMesh, toWorld, new Look(material, material.Shader!), pass, 0, owner: 0);
     }
 
-    private static bool CanDraw(Material material, int pass) => Graphics.IsDrawing && (uint)pass < material.PassCount;
+    private static bool CanDraw(in Surface surface, Material material, int pass) =>
+        Host.Current.Graphics.CanDraw && (surface.Target is not null || !Graphics.SkipsFrames) && (uint)pass < material.PassCount;
 
     /// <summary>Brings back the earlier target, projection and clipping when disposed.</summary>
     public readonly ref struct Scope
@@ -77,10 +90,10 @@ public static class Immediate
 
         internal Scope(Surface inner)
         {
-            outer = Graphics.Round.Batcher.Surface;
-            Graphics.Round.Batcher.Surface = inner;
+            outer = Graphics.Surface;
+            Graphics.Surface = inner;
         }
 
-        public void Dispose() => Graphics.Round.Batcher.Surface = outer;
+        public void Dispose() => Graphics.Surface = outer;
     }
 }

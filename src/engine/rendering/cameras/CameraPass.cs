@@ -6,7 +6,7 @@ internal static class CameraPass
     /// <summary>Takes the turn. Without <paramref name="draws"/> only the callbacks run, so the game behaves the same.</summary>
     public static void Render(Camera camera, bool draws)
     {
-        var outer = (Camera.Current, Graphics.Round.Batcher.Surface);
+        var outer = (Camera.Current, Graphics.Surface);
 
         // Each camera keeps its list from frame to frame; a turn of it within its own turn takes one for that turn only.
         var list = camera.DrawList is { IsInUse: false } own ? own : new DrawList();
@@ -21,7 +21,7 @@ internal static class CameraPass
         }
         finally
         {
-            (Camera.Current, Graphics.Round.Batcher.Surface) = outer;
+            (Camera.Current, Graphics.Surface) = outer;
             list.IsInUse = false;
         }
     }
@@ -76,23 +76,23 @@ internal static class CameraPass
         var picture = RenderTexture.GetTemporary(surface.Viewport.Width, surface.Viewport.Height, smoothEdges: true);
         try
         {
-            Graphics.Target = picture;
-            Graphics.Clear(default);
-            DrawScene(camera, list, new Surface(picture, Surface.AreaOf(picture), surface.WorldToClip), draws: true);
+            var inPicture = new Surface(picture, Surface.AreaOf(picture), surface.WorldToClip);
+            Graphics.Round.Clear(inPicture, inPicture.Scissor, default);
+            DrawScene(camera, list, inPicture, draws: true);
             effect.OnRenderImage(picture, surface.Target);
         }
         finally
         {
-            Graphics.Round.Batcher.Flush();
             RenderTexture.ReleaseTemporary(picture);
         }
     }
 
     private static void DrawScene(Camera camera, DrawList list, Surface surface, bool draws)
     {
-        Graphics.Round.Batcher.Surface = surface;
+        // The camera's callbacks draw with its view.
+        Graphics.Surface = surface;
         if (draws && camera.ClearMode is ClearMode.SolidColor or ClearMode.Sky)
-            Graphics.Clear(camera.BackgroundColor);
+            Graphics.Round.Clear(surface, surface.Scissor, camera.BackgroundColor);
 
         Notify<IPreRender>(camera, camera, static (listener, _) => listener.OnPreRender());
         if (draws)

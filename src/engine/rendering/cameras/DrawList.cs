@@ -62,7 +62,7 @@ internal sealed class DrawList
             camera.Transform.Rotation * new Vector3(0, 0, 1), camera.CullingMask, camera.ReplacementShader, camera.ReplacementTag);
         var isNewView = newView != view;
         (view, forward) = (newView, newView.Forward);
-        Follow(isNewView);
+        Follow(round.Plan, isNewView);
         if (!isSorted)
         {
             sequence.Clear();
@@ -77,26 +77,26 @@ internal sealed class DrawList
             isSorted = true;
         }
 
-        var recorded = round.IsRecording && round.Batcher.Surface.Target is null;
+        var recorded = round.IsRecording && surface.Target is null;
         foreach (var entry in sequence)
         {
             var owner = entry.Renderer.InstanceId;
-            if (recorded && !entry.IsChanged && entry.RecordedIn == round.LastRecorded && round.Keep(owner) >= 0)
+            if (recorded && !entry.IsChanged && entry.RecordedIn == round.LastRecorded && round.Keep(owner, surface) >= 0)
             {
                 // While damage is checked, the kept draws are held against the renderer drawn afresh.
-                if (Graphics.ChecksDamage)
+                if (round.Plan.ChecksDamage)
                 {
-                    Draw(entry, camera);
+                    Draw(round, surface, entry, camera);
                     round.EndCheck();
                 }
             }
             else
             {
-                Draw(entry, camera);
+                Draw(round, surface, entry, camera);
             }
 
             entry.IsChanged &= !recorded;
-            entry.RecordedIn = recorded ? round.Frame : 0;
+            entry.RecordedIn = recorded ? round.Plan.Number : 0;
         }
     }
 
@@ -105,7 +105,7 @@ internal sealed class DrawList
     /// that <see cref="LookChanges"/> names, or beside a mesh, material or texture that it names. Only those are looked at; all are where the list fell behind the log, the view or the values that every
     /// renderer reads changed, or damage is checked, when a change that did not report itself is counted.
     /// </summary>
-    private void Follow(bool isNewView)
+    private void Follow(in FramePlan frame, bool isNewView)
     {
         var now = (Renderers: Renderer.Changes, Groups: SortingGroup.Changes, Hierarchy: Transform.HierarchyVersion);
         if (now.Renderers != gathered.Renderers)
@@ -116,13 +116,13 @@ internal sealed class DrawList
         gathered = now;
         isSorted &= !ordersChanged && !isNewView;
         var changes = LookChanges.Current;
-        var follows = changes.TryFollow(read, Graphics.Round.Frame, out var noted);
+        var follows = changes.TryFollow(read, frame.Number, out var noted);
         foreach (var changed in noted)
             Mark(changed);
 
         var shared = (Shader.Globals.Version, DrawStamp.Sum(Shader.Globals));
         var looksAtAll = !follows || isNewView || shared != sharedSeen;
-        var checks = Graphics.ChecksDamage && !looksAtAll;
+        var checks = frame.ChecksDamage && !looksAtAll;
         sharedSeen = shared;
         LastLooked = (looksAtAll || checks ? entries : marked).Count;
         foreach (var entry in looksAtAll || checks ? entries : marked)
@@ -265,7 +265,7 @@ internal sealed class DrawList
     private DrawOrder OrderOf(Renderer renderer, Vector3 centre) => DrawOrder.Of(
         renderer, renderer.SortingOrder, renderer.SharedMaterial?.RenderQueue ?? Shader.DefaultQueue, centre, forward, renderer.Transform);
 
-    private static void Draw(DrawEntry entry, Camera camera)
+    private static void Draw(DrawingRound round, in Surface surface, DrawEntry entry, Camera camera)
     {
         var renderer = entry.Renderer;
         var mesh = entry.Drawn!;
@@ -279,8 +279,8 @@ internal sealed class DrawList
                 var look = new Look(material, shader, renderer.Overrides);
                 for (var pass = 0; pass < shader.Passes.Length; pass++)
                 {
-                    Graphics.Round.Add(
-                        mesh, Math.Min(i, mesh.SubMeshCount - 1), entry.Stamp.ToWorld, look, pass, entry.Coverage, renderer.InstanceId);
+                    round.Add(
+                        surface, mesh, Math.Min(i, mesh.SubMeshCount - 1), entry.Stamp.ToWorld, look, pass, entry.Coverage, renderer.InstanceId);
                 }
             }
         }

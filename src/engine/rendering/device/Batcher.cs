@@ -1,9 +1,11 @@
 namespace Quil.Engine;
 
 /// <summary>
-/// Gathers consecutive draws that look alike into one draw call. Placement, tint and texture tiling are worked into
-/// the vertices, so draws that differ only in those still share a call. It is the last step of the drawing round, and
-/// calls nothing of it back: a draw of the screen made outside a recorded frame only leaves <see cref="ReachedScreen"/> set.
+/// Gathers consecutive draws that look alike, on the same surface, into one draw call. Placement, tint and texture tiling
+/// are worked into the vertices, so draws that differ only in those still share a call. It is the last step of the
+/// drawing round, and calls nothing of it back: each draw names its surface, textures reach the device before the round
+/// hands in a draw that reads them, and a draw of the screen made outside a recorded frame only leaves
+/// <see cref="ReachedScreen"/> set.
 /// </summary>
 internal sealed class Batcher
 {
@@ -23,7 +25,7 @@ internal sealed class Batcher
     private int indexCount;
     private DrawState current = new();
     private DrawState next = new();
-    private Surface surface;
+    private Surface batchSurface;
     private bool isOpaque;
     private float opaqueCoverage;
 
@@ -36,23 +38,13 @@ internal sealed class Batcher
     /// <summary>Whether a draw call reached the screen since this was last cleared.</summary>
     public bool ReachedScreen { get; set; }
 
-    public Surface Surface
-    {
-        get => surface;
-        set
-        {
-            Flush();
-            surface = value;
-        }
-    }
-
     /// <summary>Adds triangles in a look whose shader is resolved; gives them as placed in the world, their ways out turned if asked.</summary>
     public ReadOnlySpan<Vertex> Add(
-        ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles, int firstVertex, bool opaque, in Matrix4x4 toWorld,
-        in Look look, int pass, float coverage, Color tint, bool keepsColors, bool turnsWays = false)
+        in Surface surface, ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles, int firstVertex, bool opaque,
+        in Matrix4x4 toWorld, in Look look, int pass, float coverage, Color tint, bool keepsColors, bool turnsWays = false)
     {
         next.Resolve(look, pass);
-        Open(opaque, coverage, source.Length, triangles.Length);
+        Open(surface, opaque, coverage, source.Length, triangles.Length);
         AppendIndices(triangles, vertexCount - firstVertex);
         var placed = Append(ref vertices, ref vertexCount, source.Length);
         Placement.Place(source, placed, toWorld, tint, look.Tiling, keepsColors, turnsWays);
@@ -60,10 +52,11 @@ internal sealed class Batcher
     }
 
     /// <summary>Adds triangles that were placed in the world before, with the look that they were kept with.</summary>
-    public void Replay(DrawState look, bool opaque, float coverage, ReadOnlySpan<Vertex> placed, ReadOnlySpan<int> triangles)
+    public void Replay(
+        in Surface surface, DrawState look, bool opaque, float coverage, ReadOnlySpan<Vertex> placed, ReadOnlySpan<int> triangles)
     {
         next.CopyFrom(look);
-        Open(opaque, coverage, placed.Length, triangles.Length);
+        Open(surface, opaque, coverage, placed.Length, triangles.Length);
         AppendIndices(triangles, vertexCount);
         placed.CopyTo(Append(ref vertices, ref vertexCount, placed.Length));
     }
@@ -74,10 +67,11 @@ internal sealed class Batcher
     /// in the call, which the indices count from. <see cref="GiveBack"/> returns what was not used.
     /// </summary>
     public Span<Vertex> Reserve(
-        DrawState look, bool opaque, float coverage, int mostVertices, int indexCount, out Span<int> indices, out int shift)
+        in Surface surface, DrawState look, bool opaque, float coverage, int mostVertices, int indexCount, out Span<int> indices,
+        out int shift)
     {
         next.CopyFrom(look);
-        Open(opaque, coverage, mostVertices, indexCount);
+        Open(surface, opaque, coverage, mostVertices, indexCount);
         shift = vertexCount;
         indices = Append(ref this.indices, ref this.indexCount, indexCount);
         return Append(ref vertices, ref vertexCount, mostVertices);
@@ -87,15 +81,15 @@ internal sealed class Batcher
     public void GiveBack(int unusedVertices) => vertexCount -= unusedVertices;
 
     /// <summary>Flushes what cannot share a call with the next draw, whose look is in <see cref="next"/>.</summary>
-    private void Open(bool opaque, float coverage, int addedVertices, int addedIndices)
+    private void Open(in Surface on, bool opaque, float coverage, int addedVertices, int addedIndices)
     {
-        if (indexCount > 0
-            && (!next.HasSameLook(current) || WouldBlendMuch(opaque, coverage) || IsFull(addedVertices, addedIndices)))
+        if (indexCount > 0 && (on != batchSurface || !next.HasSameLook(current) || WouldBlendMuch(opaque, coverage)
+            || IsFull(addedVertices, addedIndices)))
             Flush();
 
         if (indexCount == 0)
         {
-            (current, next) = (next, current);
+            (current, next, batchSurface) = (next, current, on);
             isOpaque = true;
             opaqueCoverage = 0;
         }
@@ -112,14 +106,11 @@ internal sealed class Batcher
         var batchVertices = vertices.AsSpan(0, vertexCount);
         var batchIndices = indices.AsSpan(0, indexCount);
         vertexCount = indexCount = 0;
-        foreach (var value in current.Values)
-            (value.Texture as Texture2D)?.UploadChanges();
-
-        current.Surface = surface;
-        if (surface.Target is { } target)
+        current.Surface = batchSurface;
+        if (batchSurface.Target is { } target)
             target.CountChange();
 
-        ReachedScreen |= surface.Target is null;
+        ReachedScreen |= batchSurface.Target is null;
 
         current.Blend = isOpaque ? Blend.None : current.Pass.Blend;
         Host.Current.Graphics.Draw(current, batchVertices, batchIndices);

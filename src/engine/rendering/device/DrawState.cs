@@ -17,7 +17,7 @@ public sealed class DrawState
     /// <summary>One bit for each of the shader's keywords that is on.</summary>
     public int Keywords { get; private set; }
 
-    /// <summary>The value of each of the shader's uniforms.</summary>
+    /// <summary>The value of each of the shader's uniforms; a texture's holds how it is read: the filter in X, the wrap in Y.</summary>
     public ReadOnlySpan<ShaderValue> Values => values.AsSpan(0, Shader.Uniforms.Length);
 
     /// <summary>The value of a uniform of the shader, or its default where the draw sets none.</summary>
@@ -45,11 +45,16 @@ public sealed class DrawState
         if (values.Length < uniforms.Length)
             values = new ShaderValue[uniforms.Length];
 
+        // A texture goes with how it is read as the draw is handed in (the filter in X, the wrap in Y), so that one read
+        // another way later in the frame leaves the draws before that as they were.
         for (var i = 0; i < uniforms.Length; i++)
         {
             values[i] = look.Find(uniforms[i].Id, uniforms[i].Default);
-            if (uniforms[i].Kind == ShaderValueKind.Texture && values[i].Texture is not { IsDestroyed: false })
-                values[i] = Texture2D.White;
+            if (uniforms[i].Kind != ShaderValueKind.Texture)
+                continue;
+
+            var texture = values[i].Texture is { IsDestroyed: false } read ? read : Texture2D.White;
+            values[i] = new ShaderValue(ShaderValueKind.Texture, (int)texture.FilterMode, (int)texture.Wrap, 0, 0, texture);
         }
     }
 

@@ -44,19 +44,12 @@ public abstract class Texture : EngineObject
     /// <summary>Whether pixels changed that are shown only at the next draw that reads them, which counts the change then.</summary>
     internal virtual bool HasChangeComing => false;
 
-    /// <summary>The last frame in which a held-back screen draw read this texture.</summary>
+    /// <summary>The last frame in which a recorded screen draw read this texture, which the round looks at before it changes.</summary>
     internal int HeldInFrame { get; set; }
 
-    /// <summary>Called before the pixels change: a held-back draw that reads them draws first, as they were.</summary>
-    internal void Change()
-    {
-        Graphics.Round.Changing(this);
-        CountChange();
-    }
-
     /// <summary>
-    /// Sets how the pixels are read, a change of them as a draw sees them: what waits for the device, and what was held
-    /// back, is drawn first and reads them as they were.
+    /// Sets how the pixels are read, a change of them as a draw sees them. A draw takes how its textures are read as it is
+    /// handed in, so what waits for the device, or was held back, still reads them as they were.
     /// </summary>
     private void ReadAnotherWay<T>(ref T field, T value)
         where T : struct, Enum
@@ -64,15 +57,13 @@ public abstract class Texture : EngineObject
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
 
-        Graphics.Round.Batcher.Flush();
-        Graphics.Round.Changing(this);
         field = value;
         CountChange();
     }
 
     /// <summary>
-    /// Counts a change of the pixels that the drawing round makes itself, as it draws into the texture or uploads its pixels:
-    /// what it held back that reads them was drawn before that, so it calls nothing of the round back.
+    /// Counts a change of the pixels or of how they are read: the drawing round's own, as it draws into the texture or
+    /// uploads its pixels, or a setter's. Nothing of the round is called: it looks at its textures itself before it changes one.
     /// </summary>
     internal void CountChange()
     {
@@ -87,11 +78,11 @@ public abstract class Texture : EngineObject
         LookChanges.Note(this);
     }
 
+    /// <summary>Counts the change, and has the round free the texture on the device once no draw of the frame reads it.</summary>
     protected override void OnRelease()
     {
-        Graphics.Round.Batcher.Flush();
-        Change();
-        Host.Current.Graphics.Release(this);
+        CountChange();
+        Graphics.Round.Release(this);
     }
 
     private protected void SetSize(int width, int height)

@@ -130,8 +130,6 @@ public sealed class Texture2D : Texture
     /// <summary>Gives the texture another size, and clear pixels.</summary>
     public void Resize(int width, int height)
     {
-        Graphics.Round.Batcher.Flush();
-        Graphics.Round.Changing(this);
         SetSize(width, height);
         pixels = new Color32[width * height];
         needsUpload = IsReadable = true;
@@ -142,13 +140,10 @@ public sealed class Texture2D : Texture
     /// <summary>Shows the changed pixels. Releasing them saves memory, but they can then be neither read nor changed.</summary>
     public void Apply(bool releasePixels = false)
     {
-        Graphics.Round.Batcher.Flush();
-
-        // Pixels that were let go cannot have changed since they were shown.
+        // Pixels that were let go cannot have changed since they were shown. The new ones go to the device as the round
+        // hands in the next draw that reads them, after what waits or was held back with the old ones.
         if (!needsUpload && IsReadable && pixelSource is null)
         {
-            // What was held back of this frame and reads the pixels is drawn first, with those that it read.
-            Graphics.Round.Changing(this);
             needsUpload = true;
             NoteChangeComing();
         }

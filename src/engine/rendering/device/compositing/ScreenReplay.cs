@@ -33,7 +33,7 @@ internal sealed class ScreenReplay(Batcher batcher)
     private int[] keptIn = [];
     private int keeping;
 
-    /// <summary>Draws one recorded draw or fill as it was recorded, on the batcher's surface.</summary>
+    /// <summary>Draws one recorded draw or fill as it was recorded.</summary>
     public void Draw(FrameDraws draws, int at)
     {
         ref var command = ref draws.CommandSpan[at];
@@ -45,7 +45,9 @@ internal sealed class ScreenReplay(Batcher batcher)
             return;
         }
 
-        batcher.Replay(draws.States[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
+        batcher.Replay(
+            command.Surface, draws.States[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command),
+            draws.IndicesOf(command));
     }
 
     /// <summary>
@@ -82,22 +84,16 @@ internal sealed class ScreenReplay(Batcher batcher)
                 if (found.Count == 0)
                     continue;
 
-                if (surface != batcher.Surface)
-                    batcher.Surface = surface;
-
                 // Where two thirds of its triangles or more reach the part, the draw is sent whole: picking them costs more
                 // than the driver's setup of the few that lie outside.
                 if (3 * found.Count < 2 * (command.IndexCount / 3))
                 {
-                    SendFound(draws, state, command);
+                    SendFound(surface, draws, state, command);
                     continue;
                 }
             }
 
-            if (surface != batcher.Surface)
-                batcher.Surface = surface;
-
-            batcher.Replay(state, command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
+            batcher.Replay(surface, state, command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
         }
 
         // Once the whole screen is drawn, nothing is left to draw again.
@@ -189,9 +185,9 @@ internal sealed class ScreenReplay(Batcher batcher)
     /// that changes every frame has a fingerprint of its own in each, so its index goes at once, for the next frame to reuse:
     /// kept for two more frames, the indexes of a screen whose moving draws grew in number were made anew in most frames.
     /// </summary>
-    public void EndFrame(FrameDraws draws)
+    public void EndFrame(FrameDraws draws, int number)
     {
-        frame++;
+        frame = number;
         (lookedInLast, lookedInNow) = (lookedInNow, lookedInLast);
         lookedInNow.Clear();
         foreach (ref readonly var command in draws.CommandSpan)
@@ -278,7 +274,7 @@ internal sealed class ScreenReplay(Batcher batcher)
     }
 
     /// <summary>Sends the triangles found of a draw, with the vertices that they use, each once, straight into the batcher's call.</summary>
-    private void SendFound(FrameDraws draws, DrawState state, in DrawCommand command)
+    private void SendFound(in Surface surface, FrameDraws draws, DrawState state, in DrawCommand command)
     {
         if (keptAs.Length < command.VertexCount)
         {
@@ -297,7 +293,7 @@ internal sealed class ScreenReplay(Batcher batcher)
         var picked = CollectionsMarshal.AsSpan(found);
         var mostVertices = Math.Min(3 * picked.Length, command.VertexCount);
         var vertices = batcher.Reserve(
-            state, command.IsOpaque, command.Coverage, mostVertices, 3 * picked.Length, out var indices, out var shift);
+            surface, state, command.IsOpaque, command.Coverage, mostVertices, 3 * picked.Length, out var indices, out var shift);
         ReadOnlySpan<Vertex> from = draws.VerticesOf(command);
         ReadOnlySpan<int> source = draws.IndicesOf(command);
         Span<int> marks = keptIn, places = keptAs;

@@ -53,10 +53,10 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
     /// Follows a compared frame: moves each tile's edge to the same draw in this frame's list, and where a draw below it
     /// changed, lets go of what the tile held until the edges next rise.
     /// </summary>
-    public void Follow(int lastCount, FrameComparison comparison, RectInt screen)
+    public void Follow(int lastCount, FrameComparison comparison, RectInt screen, bool isMultisampled)
     {
         (keysAreEdges, drawn, screenPixels) = (false, 0, (long)screen.Width * screen.Height);
-        if (!Fits(screen, makesPicture: false))
+        if (!Fits(screen, isMultisampled, makesPicture: false))
             return;
 
         // The place in this frame's list just after the last draw matched below each place of the last frame's.
@@ -122,11 +122,8 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
         }
 
         var surface = new Surface(null, screen, Matrix4x4.Ortho(0, width, 0, height, -1, 1));
-        if (batcher.Surface != surface)
-            batcher.Surface = surface;
-
         var look = new Look(copy!, copy!.Shader!);
-        batcher.Add(corners, [0, 1, 2, 0, 2, 3], 0, opaque: true, Matrix4x4.Identity, look, 0, 1, Color.White, keepsColors: true);
+        batcher.Add(surface, corners, [0, 1, 2, 0, 2, 3], 0, opaque: true, Matrix4x4.Identity, look, 0, 1, Color.White, keepsColors: true);
     }
 
     /// <summary>
@@ -134,7 +131,7 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
     /// drawing into the layer the draws in between. All that a frame draws into the layer comes before its copies from it:
     /// the software driver lost draws into a texture made after a draw of the same frame had read it.
     /// </summary>
-    public void Update(FrameDraws draws, RectInt screen)
+    public void Update(FrameDraws draws, RectInt screen, bool isMultisampled)
     {
         if (++frames < StillFrames)
             return;
@@ -146,7 +143,8 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
         for (var i = 0; i < edges.Length && lowestAnywhere != Unchanged; i++)
             high = Math.Max(high, (int)Math.Min(lowest[i] != Unchanged ? lowest[i] : lowestAnywhere, count));
 
-        if (lowestAnywhere == Unchanged || TrianglesIn(draws, high) < FewestTriangles || !Fits(screen, makesPicture: true))
+        if (lowestAnywhere == Unchanged || TrianglesIn(draws, high) < FewestTriangles
+            || !Fits(screen, isMultisampled, makesPicture: true))
         {
             Array.Fill(lowest, Unchanged);
             (lowestAnywhere, frames) = (Unchanged, 0);
@@ -220,19 +218,18 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
             return;
 
         drawn += (long)area.Width * area.Height;
-        var outer = batcher.Surface;
         var first = ScreenReplay.FirstSeenIn(draws, area, from, to);
         replayer.Replay(draws, area, first < 0 ? from : first, to, picture);
-        batcher.Surface = outer;
     }
 
     /// <summary>
     /// Whether the layer can be used on a screen: one sample a pixel, tiles of its size and, where it is to be drawn into, a
-    /// picture of its size, which it makes if it may. A layer of another size lets go of what it held.
+    /// picture of its size, which it makes if it may. A layer of another size lets go of what it held; its picture is
+    /// freed once the frame ends.
     /// </summary>
-    private bool Fits(RectInt screen, bool makesPicture)
+    private bool Fits(RectInt screen, bool isMultisampled, bool makesPicture)
     {
-        if (Host.Current.Graphics.IsScreenMultisampled)
+        if (isMultisampled)
         {
             if (IsHeld)
                 Forget();

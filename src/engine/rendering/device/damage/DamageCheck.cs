@@ -20,7 +20,7 @@ internal sealed class DamageCheck(Batcher batcher)
     public void NoteTakenDraw() => (Mismatches, LastMismatch) = (Mismatches + 1, ([], []));
 
     /// <summary>Draws the whole picture afresh into a texture and compares it with the kept one.</summary>
-    public void Compare(FrameDraws draws, RectInt screen)
+    public void Compare(FrameDraws draws, RectInt screen, bool isMultisampled)
     {
         // Two pictures of the whole screen each frame were most of what a check cost the collector, so they are kept.
         var size = screen.Width * screen.Height;
@@ -28,7 +28,7 @@ internal sealed class DamageCheck(Batcher batcher)
             pictures = (new Color32[size], new Color32[size]);
         var (kept, fresh) = pictures;
         var device = Host.Current.Graphics;
-        var target = RenderTexture.GetTemporary(screen.Width, screen.Height, smoothEdges: device.IsScreenMultisampled);
+        var target = RenderTexture.GetTemporary(screen.Width, screen.Height, smoothEdges: isMultisampled);
         try
         {
             foreach (ref var command in draws.CommandSpan)
@@ -41,12 +41,11 @@ internal sealed class DamageCheck(Batcher batcher)
                     continue;
                 }
 
-                batcher.Surface = surface;
-                batcher.Replay(draws.States[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
+                batcher.Replay(surface, draws.States[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
             }
 
             // The kept picture is read only once the whole one is on its way, so that the driver draws both in one go.
-            batcher.Surface = new Surface(null, screen, default);
+            batcher.Flush();
             device.ReadPixels(null, screen, kept);
             device.ReadPixels(target, screen, fresh);
         }

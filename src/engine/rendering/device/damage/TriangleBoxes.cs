@@ -9,13 +9,13 @@ internal sealed class TriangleBoxes
     private TriangleBox[] boxes = [];
     private int count;
 
-    /// <summary>Counts the frames begun, so that a draw boxed in an earlier one is boxed again; never zero.</summary>
-    public int Frame { get; private set; } = 1;
+    /// <summary>Counts the starts, so that a draw boxed before the last is boxed again; never zero. A redraw starts again too.</summary>
+    public int Generation { get; private set; } = 1;
 
     /// <summary>Starts a frame, forgetting the boxes of the last.</summary>
     public void Begin()
     {
-        Frame = Frame == int.MaxValue ? 1 : Frame + 1;
+        Generation = Generation == int.MaxValue ? 1 : Generation + 1;
         count = 0;
     }
 

@@ -2,12 +2,15 @@ namespace Quil.Engine;
 
 /// <summary>
 /// The drawing round, which keeps the screen's picture from one drawn frame to the next and redraws only where it changed.
-/// Its calls run one way: the draw lists hand it their draws; those of the screen go to a <see cref="ScreenRecorder"/>,
-/// which only records them in this frame's <see cref="FrameDraws"/>; at the end of the frame a
-/// <see cref="FrameComparison"/> with the last drawn frame's list yields the rectangles that changed; a
-/// <see cref="ScreenReplay"/> draws those through the <see cref="Batcher"/>, with the scissor; and the host's presenter
-/// shows them. A frame that is to be drawn whole, or that reads the screen before its end, draws what it records at once.
-/// Draws of textures go straight to the batcher.
+/// What a frame is comes in one <see cref="FramePlan"/> at <see cref="Begin"/>, and its calls run one way: the draw lists
+/// hand it their draws, each with its surface; those of a recorded screen go to a <see cref="ScreenRecorder"/>, which only
+/// records them in this frame's <see cref="FrameDraws"/>; at the end of the frame a <see cref="FrameComparison"/> with the
+/// last drawn frame's list yields the rectangles that changed; a <see cref="ScreenReplay"/> draws those through the
+/// <see cref="Batcher"/>, with the scissor; and the host's presenter shows them. Draws of textures go straight to the
+/// batcher. What the held-back draws read is looked at only here, at the points where it could change under them: before
+/// a draw or a fill goes into a texture, before a texture's new pixels go to the device, and before the screen is read.
+/// There the round draws what it held back first, and the rest of the frame at once. A texture freed in a frame is let go
+/// of after its end.
 /// </summary>
 internal sealed class DrawingRound
 {
@@ -19,9 +22,11 @@ internal sealed class DrawingRound
     private readonly DrawStore store;
     private readonly StillLayer layer;
     private readonly ReplayParts parts = new();
+    private readonly List<Texture> released = [];
     private FrameDraws draws;
     private FrameDraws last;
-    private bool isRecording;
+    private FramePlan plan;
+    private bool isOpen;
     private bool isHolding;
     private bool isWhole;
     private bool isLastKept;
@@ -51,8 +56,8 @@ internal sealed class DrawingRound
     /// <summary>How fast what is on the screen moves, which the drawing rate goes by.</summary>
     public MotionMeter Motion { get; } = new();
 
-    /// <summary>Counts frames, so that a texture can tell whether a held-back draw reads it.</summary>
-    public int Frame { get; private set; }
+    /// <summary>What this frame is, or the last one was, as decided at its start.</summary>
+    public FramePlan Plan => plan;
 
     /// <summary>Whether the screen's picture changed in the last frame.</summary>
     public bool Changed { get; private set; }
@@ -78,30 +83,37 @@ internal sealed class DrawingRound
     /// <summary>The kept picture and the whole one of the last frame that differed, bottom row first; empty for a draw.</summary>
     public (Color32[] Kept, Color32[] Whole) LastMismatch => checker.LastMismatch;
 
-    /// <summary>Whether this frame's screen draws come here: from its start to its end, while it is drawn and damage is on.</summary>
-    public bool IsRecording => isRecording;
+    /// <summary>Whether this frame's screen draws are recorded: from its start to its end, where the plan says so.</summary>
+    public bool IsRecording => isOpen && plan.IsRecorded;
 
     /// <summary>The frame whose draws of the screen were recorded last before this one's: those that <see cref="Keep"/> takes.</summary>
     public int LastRecorded => lastRecorded;
 
-    /// <summary>Starts a frame's drawing.</summary>
-    public void Begin()
+    /// <summary>
+    /// Starts a frame's drawing, as asked: the round adds whether it is drawn whole, as it is where the picture kept is not
+    /// known or the screen changed its size, which also keeps slow motions from being held.
+    /// </summary>
+    public void Begin(FramePlan asked)
     {
+        ReleaseFreed();
         Batcher.DrawCalls = Batcher.Triangles = Batcher.Vertices = 0;
         NoteDirectDraws();
-        Frame++;
         var size = new Vector2Int(Display.Width, Display.Height);
         cameras = DrawHash.Seed;
-        isRecording = isHolding = Graphics.IsDrawing && Graphics.DrawsOnlyChanges;
-        isWhole = !isLastKept || size != lastSize;
+        var whole = asked.IsWhole || !isLastKept || size != lastSize;
         lastSize = size;
-        if (isRecording)
+        plan = asked with
+        {
+            IsRecorded = asked.IsRecorded && asked.IsDrawn, IsWhole = whole, HoldsSlowMotions = asked.HoldsSlowMotions && !whole,
+        };
+        (isOpen, isHolding, isWhole) = (true, plan.IsRecorded, whole);
+        if (plan.IsRecorded)
         {
             // The last frame's draws stay where they are, to be taken again where nothing that decides them changed.
             (draws, last) = (last, draws);
             draws.Clear();
             store.Pack(last);
-            recorder.Begin(draws, last, Frame, holds: !isWhole && DrawingRate.HoldsSlowMotions);
+            recorder.Begin(draws, last, plan);
         }
     }
 
@@ -110,7 +122,7 @@ internal sealed class DrawingRound
         cameras = DrawHash.MixSurface(DrawHash.Mix(cameras, (ulong)(uint)camera), surface);
 
     /// <summary>A draw reached the screen outside a recorded frame, so the picture kept is no longer known.</summary>
-    public void NoteDirectDraw() => isLastKept &= isRecording;
+    private void NoteDirectDraw() => isLastKept &= IsRecording;
 
     /// <summary>Notes what the batcher drew on the screen since it was last asked.</summary>
     private void NoteDirectDraws()
@@ -130,7 +142,7 @@ internal sealed class DrawingRound
     /// </summary>
     public void Shrink()
     {
-        if (isRecording)
+        if (IsRecording)
             return;
 
         draws.Shrink();
@@ -139,44 +151,103 @@ internal sealed class DrawingRound
         recorder.Shrink();
     }
 
-    /// <summary>Called before a texture's pixels change: a held-back draw that reads it must see it as it was.</summary>
-    public void Changing(Texture texture)
+    /// <summary>Before a texture changes under the draws that this frame held back: those that read it are drawn first.</summary>
+    private void BeforeChangeOf(Texture texture)
     {
-        if (isHolding && texture.HeldInFrame == Frame)
+        if (isHolding && texture.HeldInFrame == plan.Number)
             DrawHeldBack();
     }
 
-    /// <summary>Called before the screen is read in the middle of a frame: draws all that was held back, and the rest at once.</summary>
-    public void DrawHeldBack()
+    /// <summary>Draws all that was held back, and the rest of the frame at once, which is then drawn whole.</summary>
+    private void DrawHeldBack()
     {
-        if (!isHolding)
-            return;
-
-        isHolding = false;
-        isWhole = true;
-
-        // The frame goes on where it was, on the surface of whoever asked.
-        var surface = Batcher.Surface;
+        (isHolding, isWhole) = (false, true);
         replayer.Replay(draws, Surface.AreaOf(null));
         Batcher.Flush();
-        Batcher.Surface = surface;
     }
 
-    /// <summary>Keeps a fill of the screen.</summary>
-    public void Clear(RectInt area, Color color)
+    /// <summary>
+    /// Sends the new pixels of the textures that a draw reads to the device, once what waits and what was held back that
+    /// read them as they were is drawn.
+    /// </summary>
+    private void Upload(Shader shader, in Look look)
     {
-        var at = recorder.RecordFill(area, color);
-        if (!isHolding)
-            replayer.Draw(draws, at);
+        foreach (var uniform in shader.Uniforms)
+        {
+            if (uniform.Kind != ShaderValueKind.Texture)
+                continue;
+
+            var read = look.Find(uniform.Id, uniform.Default).Texture;
+            if ((read is { IsDestroyed: false } ? read : Texture2D.White) is Texture2D { HasChangeComing: true } texture)
+            {
+                BeforeChangeOf(texture);
+                Batcher.Flush();
+                texture.UploadChanges();
+            }
+        }
+    }
+
+    /// <summary>Fills an area of a surface: on a recorded screen, a fill that is kept with the draws.</summary>
+    public void Clear(in Surface surface, RectInt area, Color color)
+    {
+        if (surface.Target is null && IsRecording)
+        {
+            var at = recorder.RecordFill(area, color);
+            if (!isHolding)
+                replayer.Draw(draws, at);
+
+            return;
+        }
+
+        if (surface.Target is { } target)
+            BeforeChangeOf(target);
+        else
+            NoteDirectDraw();
+
+        Batcher.Flush();
+        Host.Current.Graphics.Clear(surface.Target, area, color);
+        surface.Target?.CountChange();
+    }
+
+    /// <summary>Reads an area of a texture, or of the screen as this frame has drawn it so far.</summary>
+    public void Read(RenderTexture? source, RectInt area, Span<Color32> pixels)
+    {
+        if (source is null && isHolding)
+            DrawHeldBack();
+
+        Batcher.Flush();
+        Host.Current.Graphics.ReadPixels(source, area, pixels);
+    }
+
+    /// <summary>Lets the device free a texture: at once between frames, or once this one ended, since what it held back may read it.</summary>
+    public void Release(Texture texture)
+    {
+        if (isOpen)
+        {
+            released.Add(texture);
+            return;
+        }
+
+        Batcher.Flush();
+        Host.Current.Graphics.Release(texture);
+    }
+
+    private void ReleaseFreed()
+    {
+        isOpen = false;
+        foreach (var texture in released)
+            Release(texture);
+
+        released.Clear();
     }
 
     /// <summary>
     /// Takes all the draws of an object from the last recorded frame as they were, for an object that reports that nothing
     /// of it changed since, where the screen is recorded; gives how many, or -1 where they are to be drawn afresh.
     /// </summary>
-    public int Keep(int owner)
+    public int Keep(int owner, in Surface surface)
     {
-        if (!isRecording || Batcher.Surface.Target is not null)
+        if (!IsRecording || surface.Target is not null)
             return -1;
 
         var first = recorder.Keep(owner);
@@ -187,7 +258,7 @@ internal sealed class DrawingRound
         for (var at = first; !isHolding && at < first + count; at++)
             replayer.Draw(draws, at);
 
-        (checking, checkEnd) = (Graphics.ChecksDamage ? first : -1, first + count);
+        (checking, checkEnd) = (plan.ChecksDamage ? first : -1, first + count);
         return count;
     }
 
@@ -205,17 +276,17 @@ internal sealed class DrawingRound
     }
 
     /// <summary>
-    /// Draws a sub-mesh that covers about the given share of the viewport on the batcher's surface, for an owner (zero for
-    /// none), whose moves on the screen the drawing rate goes by.
+    /// Draws a sub-mesh that covers about the given share of the viewport on a surface, for an owner (zero for none), whose
+    /// moves on the screen the drawing rate goes by.
     /// </summary>
-    public void Add(Mesh mesh, int subMesh, in Matrix4x4 toWorld, in Look look, int pass, float coverage, int owner)
+    public void Add(in Surface surface, Mesh mesh, int subMesh, in Matrix4x4 toWorld, in Look look, int pass, float coverage, int owner)
     {
         var part = mesh.GetDrawable(subMesh);
         var source = DrawHash.Mix(DrawHash.Mix(DrawHash.Seed, DrawHash.Pair(mesh.InstanceId, mesh.Version)), (ulong)subMesh);
 
         // Which triangles of a mesh are drawn is decided here. Where samples smooth the edges, the feathered strips at the
         // end have no area, so neither they nor the vertices that only they use are recorded or sent.
-        var cut = look.Shader.FeathersEdges && part.HasStrips && Host.Current.Graphics.IsMultisampled(Batcher.Surface.Target);
+        var cut = look.Shader.FeathersEdges && part.HasStrips && IsMultisampled(surface);
         var vertices = cut ? part.FillVertices : part.Vertices;
         var indices = cut ? part.FillIndices : part.Indices;
         var firstVertex = cut ? part.FillFirstVertex : part.FirstVertex;
@@ -223,24 +294,24 @@ internal sealed class DrawingRound
         // A small mesh is drawn whole and blended, which costs less than the draw call that parting it would often add.
         if (!part.HasOpaqueStart || coverage <= Batcher.CoverageWorthACall)
         {
-            Add(vertices, indices, firstVertex, part.IsOpaque, toWorld, look, pass, coverage, owner, source);
+            Add(surface, vertices, indices, firstVertex, part.IsOpaque, toWorld, look, pass, coverage, owner, source);
             return;
         }
 
         // An opaque interior keeps its unblended draw; only what follows it, such as vector art's feathered edges, blends.
         var opaque = part.OpaqueIndices.Length;
-        Add(part.OpaqueVertices, part.OpaqueIndices, part.FirstVertex, true, toWorld, look, pass, coverage, owner, source);
+        Add(surface, part.OpaqueVertices, part.OpaqueIndices, part.FirstVertex, true, toWorld, look, pass, coverage, owner, source);
         var rest = indices[Math.Min(opaque, indices.Length)..];
         var restVertices = cut ? part.FillRestVertices : part.RestVertices;
-        Add(restVertices, rest, part.RestFirstVertex, false, toWorld, look, pass, 0, owner, ~source);
+        Add(surface, restVertices, rest, part.RestFirstVertex, false, toWorld, look, pass, 0, owner, ~source);
     }
 
     /// <summary>
-    /// Draws triangles on the batcher's surface, for an owner (zero for none). A name of their source lets an unchanged
-    /// draw of the screen be taken from the last frame as it was; zero, for vertices made anew, always places them.
+    /// Draws triangles on a surface, for an owner (zero for none). A name of their source lets an unchanged draw of the
+    /// screen be taken from the last frame as it was; zero, for vertices made anew, always places them.
     /// </summary>
     public void Add(
-        ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles, int firstVertex, bool hasOpaqueColors, in Matrix4x4 toWorld,
+        in Surface surface, ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles, int firstVertex, bool hasOpaqueColors, in Matrix4x4 toWorld,
         in Look look, int pass, float coverage, int owner, ulong sourceName = 0)
     {
         var shader = look.IsPlainColor ? Batcher.PlainShader : look.Shader;
@@ -251,10 +322,9 @@ internal sealed class DrawingRound
             return;
 
         var opaque = blend == Blend.Alpha && shader.AlphaIsVertexAlpha && tint.A >= 1 && (hasOpaqueColors || !keepsColors);
-        var surface = Batcher.Surface;
 
         // Ways out move corners only where the target fades edges itself; where samples smooth them, they are not turned.
-        var turnsWays = shader.FeathersEdges && !Host.Current.Graphics.IsMultisampled(surface.Target);
+        var turnsWays = shader.FeathersEdges && !IsMultisampled(surface);
         if (surface.Target is null && checking >= 0)
         {
             // A draw more than were kept, or one unlike its kept draw, fails the check.
@@ -266,7 +336,8 @@ internal sealed class DrawingRound
             return;
         }
 
-        if (surface.Target is null && isRecording)
+        Upload(shader, look);
+        if (surface.Target is null && IsRecording)
         {
             var at = recorder.Record(
                 look with { Shader = shader }, pass, opaque, coverage, surface, source, triangles, firstVertex, toWorld, tint,
@@ -280,16 +351,20 @@ internal sealed class DrawingRound
         // What this frame held back and reads the target is drawn before anything goes into it, as it was; the batcher,
         // which draws into it, calls nothing of the round back.
         if (surface.Target is { } target)
-            Changing(target);
+            BeforeChangeOf(target);
 
         var placed = Batcher.Add(
-            source, triangles, firstVertex, opaque, toWorld, look with { Shader = shader }, pass, coverage, tint, keepsColors,
+            surface, source, triangles, firstVertex, opaque, toWorld, look with { Shader = shader }, pass, coverage, tint, keepsColors,
             turnsWays);
 
         // The drawing rate goes by how things move on the screen, whether or not only what changed is drawn again.
         if (surface.Target is null)
             Motion.Note(owner, Edges.Of(placed, surface, default));
     }
+
+    /// <summary>Whether a surface keeps several samples a pixel, which smooth edges by themselves.</summary>
+    private bool IsMultisampled(in Surface surface) =>
+        surface.Target is null ? plan.IsMultisampled : Host.Current.Graphics.IsMultisampled(surface.Target);
 
     /// <summary>Draws the changed rectangles, in the parts that the still layer cuts them into.</summary>
     private void Replay(RectInt screen)
@@ -310,15 +385,16 @@ internal sealed class DrawingRound
         Changed = false;
         (CopiedShare, LayerShare) = (0, 0);
         damage.Clear();
-        if (!isRecording)
+        if (!plan.IsRecorded)
         {
             // A frame left undrawn leaves the picture as it was; one drawn whole changes all of it.
-            isLastKept &= !Graphics.IsDrawing;
-            Changed = Graphics.IsDrawing;
+            isLastKept &= !plan.IsDrawn;
+            Changed = plan.IsDrawn;
             RedrawnShare = Changed ? 1 : 0;
             if (Changed)
                 damage.Add(Surface.AreaOf(null));
 
+            ReleaseFreed();
             return;
         }
 
@@ -334,8 +410,8 @@ internal sealed class DrawingRound
         else
         {
             comparison.Compare(draws, last, screen, damage);
-            layer.Follow(last.Commands.Count, comparison, screen);
-            layer.Update(draws, screen);
+            layer.Follow(last.Commands.Count, comparison, screen, plan.IsMultisampled);
+            layer.Update(draws, screen, plan.IsMultisampled);
             LayerShare = layer.DrawnShare;
         }
 
@@ -353,14 +429,16 @@ internal sealed class DrawingRound
         Changed = damage.Count > 0;
 
         // A frame in which nothing was found to change is checked too: a change missed there is still on the screen.
-        if (Graphics.ChecksDamage && !isWhole)
-            checker.Compare(draws, screen);
+        if (plan.ChecksDamage && !isWhole)
+            checker.Compare(draws, screen, plan.IsMultisampled);
 
-        replayer.EndFrame(draws);
+        replayer.EndFrame(draws, plan.Number);
 
         // What this frame drew on the screen was recorded.
-        Batcher.ReachedScreen = isRecording = isHolding = false;
-        lastRecorded = Frame;
+        Batcher.Flush();
+        Batcher.ReachedScreen = isHolding = false;
+        lastRecorded = plan.Number;
         isLastKept = true;
+        ReleaseFreed();
     }
 }

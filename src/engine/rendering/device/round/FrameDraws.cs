@@ -106,9 +106,9 @@ internal sealed class FrameDraws(TriangleBoxes boxes, DrawStore store)
     public ReadOnlySpan<TriangleBox> BoxesOf(ref DrawCommand command)
     {
         var count = command.IndexCount / 3;
-        if (command.BoxedIn != boxes.Frame)
+        if (command.BoxedIn != boxes.Generation)
         {
-            (command.FirstBox, command.BoxedIn) = (boxes.Add(count), boxes.Frame);
+            (command.FirstBox, command.BoxedIn) = (boxes.Add(count), boxes.Generation);
             TriangleBox.Find(CornersOf(command), IndicesOf(command), boxes.At(command.FirstBox, count));
         }
 

@@ -21,15 +21,15 @@ internal sealed class HeldDraws
     private int truePlaceCount;
     private FrameDraws draws = null!;
     private FrameDraws last = null!;
-    private bool holds;
+    private FramePlan plan;
 
     /// <summary>How many draws this frame has held so far.</summary>
     public int Count => held.Count;
 
-    /// <summary>Starts a frame, whose draws are held only where <paramref name="holdsSlowMotions"/>.</summary>
-    public void Begin(FrameDraws into, FrameDraws lastDrawn, bool holdsSlowMotions)
+    /// <summary>Starts a frame, whose draws are held only where its plan holds slow motions.</summary>
+    public void Begin(FrameDraws into, FrameDraws lastDrawn, in FramePlan frame)
     {
-        (draws, last, holds) = (into, lastDrawn, holdsSlowMotions);
+        (draws, last, plan) = (into, lastDrawn, frame);
         held.Clear();
         truePlaceCount = 0;
     }
@@ -43,8 +43,8 @@ internal sealed class HeldDraws
     /// need not change yet.
     /// </summary>
     public bool IsHeld(in DrawCommand was, int vertexCount, ulong place, ReadOnlySpan<Vector2> corners) =>
-        holds && was.VertexCount == vertexCount && vertexCount > 0 && was.Place == place
-        && Time.Frame - was.Since < MostFramesHeld
+        plan.HoldsSlowMotions && was.VertexCount == vertexCount && vertexCount > 0 && was.Place == place
+        && plan.Number - was.Since < MostFramesHeld
         && IsWithinStep(last.CornersOf(was), last.TrueCornersOf(was), corners);
 
     /// <summary>
@@ -83,7 +83,7 @@ internal sealed class HeldDraws
             command.Pixels = edges.Cover(command.Surface);
             command.Hash = command.Inputs != 0 ? command.Inputs : DrawHash.Fingerprint(draw.Look, placed, draws.IndicesOf(command));
             command.BoxedIn = 0;
-            (command.Edges, command.Since, command.IsHeld) = (edges, Time.Frame, false);
+            (command.Edges, command.Since, command.IsHeld) = (edges, plan.Number, false);
         }
     }
 

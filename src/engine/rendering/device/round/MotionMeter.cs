@@ -23,9 +23,9 @@ internal sealed class MotionMeter
     }
 
     /// <summary>Ends a frame: one that was drawn measures the steps since the last drawn one; one left undrawn is forgotten.</summary>
-    public void End(int frame, bool drawn)
+    public void End(in FramePlan frame)
     {
-        if (!drawn)
+        if (!frame.IsDrawn)
         {
             owners.Clear();
             return;
@@ -38,8 +38,8 @@ internal sealed class MotionMeter
                 fastest = Math.Max(fastest, now.StepFrom(before));
         }
 
-        FastestStep = fastest / Math.Clamp(frame - lastMeasured, 1, int.MaxValue);
-        lastMeasured = frame;
+        FastestStep = fastest / Math.Clamp(frame.Number - lastMeasured, 1, int.MaxValue);
+        lastMeasured = frame.Number;
         (owners, lastOwners) = (lastOwners, owners);
         owners.Clear();
     }

@@ -20,14 +20,14 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     // This frame's list and the last drawn one's, which the round gives at each frame's beginning.
     private FrameDraws draws = null!;
     private FrameDraws last = null!;
-    private int frame;
+    private FramePlan plan;
 
     /// <summary>Starts a frame's record in one draw list, beside the last frame's.</summary>
-    public void Begin(FrameDraws into, FrameDraws lastDrawn, int frameNumber, bool holds)
+    public void Begin(FrameDraws into, FrameDraws lastDrawn, in FramePlan frame)
     {
-        (draws, last, frame) = (into, lastDrawn, frameNumber);
+        (draws, last, plan) = (into, lastDrawn, frame);
         ownerDraws.Clear();
-        held.Begin(into, lastDrawn, holds);
+        held.Begin(into, lastDrawn, frame);
     }
 
     /// <summary>Gives back the room that a busier frame left behind.</summary>
@@ -113,14 +113,14 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         var shape = sourceName == 0 ? 0 : ShapeOf(sourceName, firstVertex, triangles.Length);
         var wasAt = last.CommandOf(owner, drawn.Count);
         var was = wasAt >= 0 ? last.CommandSpan[wasAt] : default;
-        var (edges, moved, isHeld, trueCorners, since, hash) = (default(Edges), default(Edges), false, 0, Time.Frame, 0ul);
+        var (edges, moved, isHeld, trueCorners, since, hash) = (default(Edges), default(Edges), false, 0, plan.Number, 0ul);
         int vertexAt, indexAt;
         if (inputs != 0 && was.Inputs == inputs && !was.IsHeld && was.VertexCount == source.Length && was.IndexCount == triangles.Length)
         {
             // Nothing that decides this draw changed since the last frame, so it is taken as it was then, where it truly was.
             (vertexAt, indexAt) = (was.FirstVertex, was.FirstIndex);
             (edges, moved, hash, since) = (was.Edges, was.Edges, was.Hash, was.Since);
-            if (Graphics.ChecksDamage && !IsAsPlaced(
+            if (plan.ChecksDamage && !IsAsPlaced(
                     source, triangles, firstVertex, toWorld, tint, tiling, keepsColors, turnsWays,
                     draws.Vertices(vertexAt, source.Length), draws.Indices(indexAt, triangles.Length)))
                 check.NoteTakenDraw();
@@ -263,11 +263,10 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         {
             if (value.Texture is { } texture)
             {
-                (texture as Texture2D)?.UploadChanges();
-                texture.HeldInFrame = frame;
+                texture.HeldInFrame = plan.Number;
                 readsTextures = true;
                 hash = DrawHash.Mix(hash, DrawHash.Pair(texture.InstanceId, texture.ContentVersion));
-                hash = DrawHash.Mix(hash, DrawHash.Pair((int)texture.FilterMode, (int)texture.Wrap));
+                hash = DrawHash.Mix(hash, DrawHash.Pair((int)value.X, (int)value.Y));
             }
             else
             {
@@ -284,7 +283,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         foreach (var value in state.Values)
         {
             if (value.Texture is { } texture)
-                texture.HeldInFrame = frame;
+                texture.HeldInFrame = plan.Number;
         }
     }
 
