@@ -107,7 +107,7 @@ internal sealed class Batcher
         var batchIndices = indices.AsSpan(0, indexCount);
         vertexCount = indexCount = 0;
         current.Surface = batchSurface;
-        if (batchSurface.Target is { } target)
+        if (batchSurface.Target is { IsDrawnAhead: false } target)
             target.CountChange();
 
         ReachedScreen |= batchSurface.Target is null;

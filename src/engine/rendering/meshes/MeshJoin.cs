@@ -2,8 +2,8 @@ namespace Quil.Engine;
 
 /// <summary>
 /// One mesh that draws two as one: the art beneath, placed in the units of the art above, then the art above, each with the
-/// strips along its shapes' edges. Art whose parts never move apart is then one draw rather than one for each part laid
-/// over the other.
+/// strips along its shapes' edges. Art whose parts never move apart is then one draw and, where it moves, one
+/// picture of the raster cache rather than one for each part laid over the other.
 /// </summary>
 public static class MeshJoin
 {

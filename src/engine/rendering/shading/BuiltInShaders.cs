@@ -3,7 +3,8 @@ using static Quil.Engine.ShaderProperty;
 namespace Quil.Engine;
 
 /// <summary>
-/// The shaders that come with the engine. All blend with straight alpha, except <see cref="Copy"/>.
+/// The shaders that come with the engine. All blend with straight alpha, except <see cref="Cached"/>, <see cref="CachedAsIs"/>
+/// and <see cref="Copy"/>.
 /// </summary>
 public static class BuiltInShaders
 {
@@ -18,6 +19,15 @@ public static class BuiltInShaders
 
     /// <summary>"_MainTex" × "_Color".</summary>
     public const string TintedTexture = "Unlit/TintedTextureShader";
+
+    /// <summary>"_MainTex" × vertex colour × "_Color", all with colours multiplied by their alpha: how the raster cache shows art.</summary>
+    public const string Cached = "Hidden/Cached";
+
+    /// <summary>
+    /// "_MainTex" alone, with colours multiplied by their alpha: how the raster cache shows art that is not tinted, which
+    /// costs a driver on the processor less a pixel than <see cref="Cached"/>, having no colour to bring across the triangle.
+    /// </summary>
+    public const string CachedAsIs = "Hidden/CachedAsIs";
 
     /// <summary>"_MainTex", replacing what is there.</summary>
     public const string Copy = "Hidden/Copy";
@@ -49,6 +59,15 @@ public static class BuiltInShaders
             IsTextureTimesColor = true,
         },
         [TextShader.Name] = TextShader.Create,
+        [Cached] = () => new(ShaderPass.Of($"{Texel} * color", Blend.Premultiplied))
+        {
+            Properties = [MainTexture, Tint],
+        },
+        [CachedAsIs] = () => new(ShaderPass.Of(Texel, Blend.Premultiplied))
+        {
+            Properties = [MainTexture],
+            UsesVertexColors = false,
+        },
         [Copy] = () => new(ShaderPass.Of(Texel, Blend.None)) { Properties = [MainTexture] },
     };
 }

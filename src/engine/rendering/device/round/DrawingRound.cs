@@ -22,6 +22,7 @@ internal sealed class DrawingRound
     private readonly DrawStore store;
     private readonly StillLayer layer;
     private readonly ReplayParts parts = new();
+    private readonly RasterCache cache;
     private readonly List<Texture> released = [];
     private FrameDraws draws;
     private FrameDraws last;
@@ -48,6 +49,7 @@ internal sealed class DrawingRound
         recorder = new(checker, Motion);
         replayer = new(Batcher);
         layer = new(Batcher, replayer);
+        cache = new(Batcher);
     }
 
     /// <summary>Gathers draws into draw calls, and hands them to the device: the last step of the round.</summary>
@@ -83,6 +85,9 @@ internal sealed class DrawingRound
     /// <summary>The kept picture and the whole one of the last frame that differed, bottom row first; empty for a draw.</summary>
     public (Color32[] Kept, Color32[] Whole) LastMismatch => checker.LastMismatch;
 
+    /// <summary>How many pictures of moving art the raster cache holds.</summary>
+    public int Pictures => cache.Count;
+
     /// <summary>Whether this frame's screen draws are recorded: from its start to its end, where the plan says so.</summary>
     public bool IsRecording => isOpen && plan.IsRecorded;
 
@@ -113,6 +118,7 @@ internal sealed class DrawingRound
             (draws, last) = (last, draws);
             draws.Clear();
             store.Pack(last);
+            cache.Begin(last, plan.Number);
             recorder.Begin(draws, last, plan);
         }
     }
@@ -149,6 +155,7 @@ internal sealed class DrawingRound
         last.Shrink();
         store.Shrink();
         recorder.Shrink();
+        cache.SweepSoon();
     }
 
     /// <summary>Before a texture changes under the draws that this frame held back: those that read it are drawn first.</summary>
@@ -162,6 +169,7 @@ internal sealed class DrawingRound
     private void DrawHeldBack()
     {
         (isHolding, isWhole) = (false, true);
+        cache.MakeFound();
         replayer.Replay(draws, Surface.AreaOf(null));
         Batcher.Flush();
     }
@@ -247,7 +255,7 @@ internal sealed class DrawingRound
     /// </summary>
     public int Keep(int owner, in Surface surface)
     {
-        if (!IsRecording || surface.Target is not null)
+        if (!IsRecording || surface.Target is not null || cache.HasComeToRest(owner, plan.Number))
             return -1;
 
         var first = recorder.Keep(owner);
@@ -281,6 +289,15 @@ internal sealed class DrawingRound
     /// </summary>
     public void Add(in Surface surface, Mesh mesh, int subMesh, in Matrix4x4 toWorld, in Look look, int pass, float coverage, int owner)
     {
+        // Vector art that moves is drawn as a quad of its picture, where the screen is recorded.
+        if (IsRecording && surface.Target is null && cache.Find(
+                mesh, subMesh, toWorld, look, pass, owner, surface, plan.Number, lastRecorded, mayMake: isHolding,
+                isCheck: checking >= 0) is { } picture)
+        {
+            Add(surface, picture.Corners, RasterCache.Octagon, 0, false, toWorld, picture.Look, 0, coverage, owner, picture.Name);
+            return;
+        }
+
         var part = mesh.GetDrawable(subMesh);
         var source = DrawHash.Mix(DrawHash.Mix(DrawHash.Seed, DrawHash.Pair(mesh.InstanceId, mesh.Version)), (ulong)subMesh);
 
@@ -350,7 +367,7 @@ internal sealed class DrawingRound
 
         // What this frame held back and reads the target is drawn before anything goes into it, as it was; the batcher,
         // which draws into it, calls nothing of the round back.
-        if (surface.Target is { } target)
+        if (surface.Target is { IsDrawnAhead: false } target)
             BeforeChangeOf(target);
 
         var placed = Batcher.Add(
@@ -382,6 +399,7 @@ internal sealed class DrawingRound
     {
         Batcher.Flush();
         NoteDirectDraws();
+        cache.MakeFound();
         Changed = false;
         (CopiedShare, LayerShare) = (0, 0);
         damage.Clear();

@@ -1,0 +1,186 @@
+namespace Quil.Engine;
+
+/// <summary>
+/// Hands out rectangles of a texture in shelves: rows of one height each, from a few heights half as tall again as the last,
+/// cut from left to right. A freed rectangle is taken again by one that fits its shelf and width, and freed neighbours
+/// join; a shelf that empties takes rectangles of any height that it holds, the least tall such shelf first, and once no
+/// new shelf fits, a rectangle goes beside others of another height on a shelf tall enough for it.
+/// </summary>
+internal sealed class AtlasShelves(int width, int height)
+{
+    // Widths are counted in steps of this many pixels, so that freed rectangles fit others of about their size.
+    private const int Step = 8;
+    private static readonly int[] Heights = [16, 24, 32, 48, 64, 96, 128, 192, 256, 384, 512];
+
+    private readonly List<Shelf> shelves = [];
+    private int top;
+
+    /// <summary>The tallest rectangle that is handed out.</summary>
+    public static int Tallest => Heights[^1];
+
+    /// <summary>Finds room for a rectangle; false when there is none.</summary>
+    public bool TryTake(int w, int h, out RectInt area)
+    {
+        area = default;
+        var (rounded, tall) = ((w + Step - 1) / Step * Step, HeightFor(h));
+        if (rounded > width || tall == 0)
+            return false;
+
+        var shelf = ShelfFor(rounded, tall);
+        if (shelf is null && top + tall <= height)
+        {
+            shelf = new Shelf(top, tall, width);
+            shelves.Add(shelf);
+            top += tall;
+        }
+
+        shelf ??= TallerFor(rounded, tall);
+        if (shelf is null)
+            return false;
+
+        if (shelf.Live == 0)
+            shelf.Reset(tall);
+
+        area = new RectInt(shelf.Take(rounded), shelf.Y, rounded, tall);
+        return true;
+    }
+
+    /// <summary>The least height of a shelf that holds a rectangle so tall; 0 when none does.</summary>
+    private static int HeightFor(int h)
+    {
+        foreach (var each in Heights)
+        {
+            if (each >= h)
+                return each;
+        }
+
+        return 0;
+    }
+
+    /// <summary>A shelf of the height with room for the width first, then the least tall empty one tall enough; else null.</summary>
+    private Shelf? ShelfFor(int w, int tall)
+    {
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Height == tall && shelf.Live > 0 && shelf.Fits(w))
+                return shelf;
+        }
+
+        // Of the empty shelves, the least tall that holds it, so that a tall shelf is left for tall rectangles.
+        Shelf? empty = null;
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Live == 0 && shelf.Room >= tall && (empty is null || shelf.Room < empty.Room))
+                empty = shelf;
+        }
+
+        return empty;
+    }
+
+    /// <summary>
+    /// The least tall of the shelves, holding rectangles of another height, that are tall enough and have room for the width;
+    /// null if none has. Each rectangle has columns of a shelf to itself, so one taller than the rest of it fits as well.
+    /// </summary>
+    private Shelf? TallerFor(int w, int tall)
+    {
+        Shelf? found = null;
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Room >= tall && shelf.Live > 0 && shelf.Fits(w) && (found is null || shelf.Room < found.Room))
+                found = shelf;
+        }
+
+        return found;
+    }
+
+    /// <summary>Gives back a rectangle that <see cref="TryTake"/> handed out.</summary>
+    public void Give(RectInt area)
+    {
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Y == area.Y)
+                shelf.Give(area.X, area.Width);
+        }
+    }
+
+    /// <summary>One row of rectangles of one height, with what was freed in it.</summary>
+    private sealed class Shelf(int y, int room, int width)
+    {
+        private readonly List<(int X, int Width)> freed = [];
+        private int end;
+
+        public int Y => y;
+
+        /// <summary>The height that it was last cut for, at most <see cref="Room"/>; rectangles of others may lie beside them.</summary>
+        public int Height { get; private set; } = room;
+
+        /// <summary>How tall the shelf is.</summary>
+        public int Room { get; } = room;
+
+        /// <summary>How many of its rectangles are out.</summary>
+        public int Live { get; private set; }
+
+        public bool Fits(int w) => end + w <= width || FreedFor(w) >= 0;
+
+        public int Take(int w)
+        {
+            Live++;
+            var at = FreedFor(w);
+            if (at < 0)
+            {
+                end += w;
+                return end - w;
+            }
+
+            var (x, room) = freed[at];
+            if (room == w)
+                freed.RemoveAt(at);
+            else
+                freed[at] = (x + w, room - w);
+
+            return x;
+        }
+
+        private int FreedFor(int w)
+        {
+            for (var i = 0; i < freed.Count; i++)
+            {
+                if (freed[i].Width >= w)
+                    return i;
+            }
+
+            return -1;
+        }
+
+        public void Give(int x, int w)
+        {
+            if (--Live == 0)
+            {
+                Reset(Height);
+                return;
+            }
+
+            // Freed neighbours join, and room freed at the end of what was cut goes back to it.
+            for (var i = freed.Count - 1; i >= 0; i--)
+            {
+                var (fx, fw) = freed[i];
+                if (fx + fw == x || x + w == fx)
+                {
+                    (x, w) = (Math.Min(fx, x), fw + w);
+                    freed.RemoveAt(i);
+                }
+            }
+
+            if (x + w == end)
+                end = x;
+            else
+                freed.Add((x, w));
+        }
+
+        public void Reset(int tall)
+        {
+            (Height, end, Live) = (tall, 0, 0);
+            freed.Clear();
+        }
+    }
+}
