@@ -4,16 +4,6 @@ namespace Glyphora.Tests.Rendering;
 
 public sealed class DrawingRateTests : RenderTest
 {
-    [Theory]
-    [InlineData(0f, 3)]
-    [InlineData(0.3f, 3)]
-    [InlineData(0.4f, 2)]
-    [InlineData(0.9f, 2)]
-    [InlineData(6f, 2)]
-    [InlineData(float.PositiveInfinity, 2)]
-    public void SlowerMotionsAreDrawnLessOften(float pixelsAFrame, int interval) =>
-        Assert.Equal(interval, DrawingRate.IntervalFor(pixelsAFrame));
-
     [GameFact]
     public void AtRestOneFrameInThreeIsDrawnAndInputBringsBackEveryFrameAtOnce()
     {

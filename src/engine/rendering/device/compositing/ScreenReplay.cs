@@ -2,6 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Quil.Engine;
 
+// Compositing: drawing the changed rectangles again from the list (ScreenReplay, TriangleIndex), in the parts that the still
+// layer cuts them into (ReplayParts, StillLayer, TileRegions). It calls the batcher and damage's geometry.
+
 /// <summary>
 /// Draws a frame's recorded draws of the screen through the batcher: all of them, or those that can touch a changed
 /// rectangle, with the scissor, from the last that hides everything before it there.

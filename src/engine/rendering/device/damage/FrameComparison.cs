@@ -1,5 +1,9 @@
 namespace Quil.Engine;
 
+// Damage: which pixels of the screen two frames' draw lists leave changed (FrameComparison, RectangleCover), the geometry
+// it measures with (Edges, ScreenGeometry, TriangleBox), and the check of the kept picture against a whole one
+// (DamageCheck). It reads the lists; only the check draws, through the batcher.
+
 /// <summary>
 /// Compares a frame's draw list with the last drawn frame's and gives the rectangles that changed. The draws are matched in
 /// order by their fingerprints; those that are new, gone, changed or moved in the order changed the pixels they can touch.

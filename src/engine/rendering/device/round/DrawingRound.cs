@@ -1,5 +1,9 @@
 namespace Quil.Engine;
 
+// The round: the frame's plan, the draw list of the screen (FrameDraws, DrawCommand, DrawStore, DrawHash), the recorder and
+// its held draws, and the motion meter. It calls damage, compositing, pictures and the batcher, in that order through a
+// frame; none of them calls it.
+
 /// <summary>
 /// The drawing round, which keeps the screen's picture from one drawn frame to the next and redraws only where it changed.
 /// What a frame is comes in one <see cref="FramePlan"/> at <see cref="Begin"/>, and its calls run one way: the draw lists
