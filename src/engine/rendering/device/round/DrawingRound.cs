@@ -346,23 +346,21 @@ internal sealed class DrawingRound
 
         // Ways out move corners only where the target fades edges itself; where samples smooth them, they are not turned.
         var turnsWays = shader.FeathersEdges && !IsMultisampled(surface);
+        var draw = new DrawInput(
+            look with { Shader = shader }, pass, opaque, coverage, surface, source, triangles, firstVertex, toWorld, tint,
+            look.Tiling, keepsColors, turnsWays, sourceName, owner);
         if (surface.Target is null && checking >= 0)
         {
             // A draw more than were kept, or one unlike its kept draw, fails the check.
-            var isAsKept = checking < checkEnd && recorder.IsAsKept(
-                checking, look with { Shader = shader }, pass, opaque, surface, source, triangles, firstVertex, toWorld, tint,
-                look.Tiling, keepsColors, turnsWays, sourceName, owner);
+            var isAsKept = checking < checkEnd && recorder.IsAsKept(checking, draw);
             checking = isAsKept ? checking + 1 : checkEnd + 1;
-
             return;
         }
 
         Upload(shader, look);
         if (surface.Target is null && IsRecording)
         {
-            var at = recorder.Record(
-                look with { Shader = shader }, pass, opaque, coverage, surface, source, triangles, firstVertex, toWorld, tint,
-                look.Tiling, keepsColors, turnsWays, sourceName, owner);
+            var at = recorder.Record(draw);
             if (!isHolding)
                 replayer.Draw(draws, at);
 

@@ -89,48 +89,44 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
 
     /// <summary>
     /// Records a draw of the screen, with its vertices placed in the world, for an owner (zero for none); gives its command.
-    /// A source from <see cref="DrawingRound.Add(Mesh, int, in Matrix4x4, in Look, int, float, int)"/> names what they come
-    /// from, so that a draw of an object whose source, placement and look stay as they were is taken from the last frame
-    /// as it was, pointing at the same vertices, and a draw placed afresh is fingerprinted by what placed it rather than by
-    /// every placed byte; zero, for vertices made anew, always places and fingerprints them. Ways out are turned only
-    /// where the target fades edges itself (<paramref name="turnsWays"/>); elsewhere they have no effect.
+    /// The name of a mesh's source lets a draw of an object whose source, placement and look stay as they were be taken
+    /// from the last frame as it was, pointing at the same vertices, and a draw placed afresh be fingerprinted by what
+    /// placed it rather than by every placed byte; zero, for vertices made anew, always places and fingerprints them. Ways
+    /// out are turned only where the target fades edges itself (<see cref="DrawInput.TurnsWays"/>).
     /// </summary>
-    public int Record(
-        in Look look, int pass, bool opaque, float coverage, in Surface surface, ReadOnlySpan<Vertex> source,
-        ReadOnlySpan<int> triangles, int firstVertex, in Matrix4x4 toWorld, Color tint, Vector4 tiling, bool keepsColors,
-        bool turnsWays, ulong sourceName, int owner)
+    public int Record(in DrawInput draw)
     {
+        var (surface, owner, sourceName, firstVertex) = (draw.Surface, draw.Owner, draw.SourceName, draw.FirstVertex);
+        var (vertexCount, indexCount) = (draw.Source.Length, draw.Triangles.Length);
         var at = draws.Commands.Count;
         var state = draws.StateAt(at);
-        state.Resolve(look, pass);
+        state.Resolve(draw.Look, draw.Pass);
         var place = DrawHash.MixSurface(DrawHash.Seed, surface);
         // What decides how the draw is seen, wherever its vertices are.
-        var seen = DrawHash.Mix(LookHash(state, pass, opaque, out var readsTextures), place);
+        var seen = DrawHash.Mix(LookHash(state, draw.Pass, draw.Opaque, out var readsTextures), place);
         var drawn = owner == 0 ? default : ownerDraws.GetValueOrDefault(owner);
         var tone = owner == 0 || sourceName == 0
-            ? 0 : ToneOf(seen, sourceName, tint, tiling, keepsColors, turnsWays, firstVertex, source.Length, triangles.Length);
-        var inputs = tone == 0 ? 0 : InputsOf(tone, toWorld);
-        var shape = sourceName == 0 ? 0 : ShapeOf(sourceName, firstVertex, triangles.Length);
+            ? 0 : ToneOf(seen, draw);
+        var inputs = tone == 0 ? 0 : InputsOf(tone, draw.ToWorld);
+        var shape = sourceName == 0 ? 0 : ShapeOf(sourceName, firstVertex, indexCount);
         var wasAt = last.CommandOf(owner, drawn.Count);
         var was = wasAt >= 0 ? last.CommandSpan[wasAt] : default;
         var (edges, moved, isHeld, trueCorners, since, hash) = (default(Edges), default(Edges), false, 0, plan.Number, 0ul);
         int vertexAt, indexAt;
-        if (inputs != 0 && was.Inputs == inputs && !was.IsHeld && was.VertexCount == source.Length && was.IndexCount == triangles.Length)
+        if (inputs != 0 && was.Inputs == inputs && !was.IsHeld && was.VertexCount == vertexCount && was.IndexCount == indexCount)
         {
             // Nothing that decides this draw changed since the last frame, so it is taken as it was then, where it truly was.
             (vertexAt, indexAt) = (was.FirstVertex, was.FirstIndex);
             (edges, moved, hash, since) = (was.Edges, was.Edges, was.Hash, was.Since);
-            if (plan.ChecksDamage && !IsAsPlaced(
-                    source, triangles, firstVertex, toWorld, tint, tiling, keepsColors, turnsWays,
-                    draws.Vertices(vertexAt, source.Length), draws.Indices(indexAt, triangles.Length)))
+            if (plan.ChecksDamage && !IsAsPlaced(draw, draws.Vertices(vertexAt, vertexCount), draws.Indices(indexAt, indexCount)))
                 check.NoteTakenDraw();
         }
         else
         {
-            (vertexAt, _) = draws.Append(source.Length, 0);
-            var placed = draws.Vertices(vertexAt, source.Length);
-            var corners = draws.Corners(vertexAt, source.Length);
-            Placement.Place(source, placed, toWorld, tint, tiling, keepsColors, turnsWays);
+            (vertexAt, _) = draws.Append(vertexCount, 0);
+            var placed = draws.Vertices(vertexAt, vertexCount);
+            var corners = draws.Corners(vertexAt, vertexCount);
+            draw.Place(placed);
             edges = moved = Edges.Of(placed, surface, corners);
             hash = inputs;
             isHeld = wasAt >= 0 && !drawn.IsLetGo && state.Pass.KeepsVertices && edges.IsFinite
@@ -141,11 +137,11 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             if (sharesTriangles)
                 indexAt = was.FirstIndex;
             else
-                (_, indexAt) = draws.Append(0, triangles.Length);
+                (_, indexAt) = draws.Append(0, indexCount);
 
-            var shifted = draws.Indices(indexAt, triangles.Length);
-            for (var i = 0; !sharesTriangles && i < triangles.Length; i++)
-                shifted[i] = triangles[i] - firstVertex;
+            var shifted = draws.Indices(indexAt, indexCount);
+            for (var i = 0; !sharesTriangles && i < indexCount; i++)
+                shifted[i] = draw.Triangles[i] - firstVertex;
 
             if (isHeld)
             {
@@ -156,7 +152,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
                 held.Hold(owner, at, seen, placed, isAsWas);
                 if (isAsWas)
                 {
-                    draws.Retract(source.Length, 0);
+                    draws.Retract(vertexCount, 0);
                     (vertexAt, hash) = (was.FirstVertex, was.Hash);
                 }
                 else
@@ -166,7 +162,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
                     for (var i = 0; i < placed.Length; i++)
                     {
                         placed[i].Position = lastPlaced[i].Position;
-                        placed[i].Outward = turnsWays ? lastPlaced[i].Outward : placed[i].Outward;
+                        placed[i].Outward = draw.TurnsWays ? lastPlaced[i].Outward : placed[i].Outward;
                     }
 
                     hash = 0;
@@ -177,7 +173,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
 
             // Vertices made anew, or held with a change, are fingerprinted by what they hold.
             if (hash == 0)
-                hash = DrawHash.Fingerprint(seen, draws.Vertices(vertexAt, source.Length), shifted);
+                hash = DrawHash.Fingerprint(seen, draws.Vertices(vertexAt, vertexCount), shifted);
         }
 
         if (owner != 0)
@@ -195,20 +191,20 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         // Where the shader moves vertices itself, they land where its twin on the processor says, or anywhere in the viewport.
         var pixels = state.Pass.KeepsVertices ? edges.Cover(surface)
             : state.Pass.Displacement is { } displacement
-                ? Edges.Displaced(draws.Vertices(vertexAt, source.Length), surface, state, displacement).Cover(surface)
+                ? Edges.Displaced(draws.Vertices(vertexAt, vertexCount), surface, state, displacement).Cover(surface)
             : ScreenGeometry.Intersect(surface.Scissor, surface.Viewport);
         draws.Commands.Add(new DrawCommand
         {
             State = at,
-            IsOpaque = opaque,
-            Coverage = coverage,
+            IsOpaque = draw.Opaque,
+            Coverage = draw.Coverage,
             Surface = surface,
             Pixels = pixels,
             Hash = hash,
             FirstVertex = vertexAt,
-            VertexCount = source.Length,
+            VertexCount = vertexCount,
             FirstIndex = indexAt,
-            IndexCount = triangles.Length,
+            IndexCount = indexCount,
             ReadsTextures = readsTextures,
             Owner = owner,
             Place = place,
@@ -230,22 +226,19 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     /// Whether a draw placed afresh has the fingerprint and the vertices of the kept draw at a command, for the check of
     /// kept draws: a mesh changed behind its version leaves its fingerprint as it was, but not its vertices.
     /// </summary>
-    public bool IsAsKept(
-        int at, in Look look, int pass, bool opaque, in Surface surface, ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles,
-        int firstVertex, in Matrix4x4 toWorld, Color tint, Vector4 tiling, bool keepsColors, bool turnsWays, ulong sourceName,
-        int owner)
+    public bool IsAsKept(int at, in DrawInput draw)
     {
-        checkState.Resolve(look, pass);
-        var seen = DrawHash.Mix(LookHash(checkState, pass, opaque, out _), DrawHash.MixSurface(DrawHash.Seed, surface));
+        checkState.Resolve(draw.Look, draw.Pass);
+        var seen = DrawHash.Mix(LookHash(checkState, draw.Pass, draw.Opaque, out _), DrawHash.MixSurface(DrawHash.Seed, draw.Surface));
         ref readonly var kept = ref draws.CommandSpan[at];
         ReadOnlySpan<Vertex> keptVertices = draws.VerticesOf(kept);
         ReadOnlySpan<int> keptTriangles = draws.IndicesOf(kept);
-        if (kept.VertexCount != source.Length || kept.IndexCount != triangles.Length || !IsAsPlaced(
-                source, triangles, firstVertex, toWorld, tint, tiling, keepsColors, turnsWays, keptVertices, keptTriangles))
+        if (kept.VertexCount != draw.Source.Length || kept.IndexCount != draw.Triangles.Length
+            || !IsAsPlaced(draw, keptVertices, keptTriangles))
             return false;
 
-        var hash = owner == 0 || sourceName == 0 ? DrawHash.Fingerprint(seen, keptVertices, keptTriangles) : InputsOf(
-            ToneOf(seen, sourceName, tint, tiling, keepsColors, turnsWays, firstVertex, source.Length, triangles.Length), toWorld);
+        var hash = draw.Owner == 0 || draw.SourceName == 0
+            ? DrawHash.Fingerprint(seen, keptVertices, keptTriangles) : InputsOf(ToneOf(seen, draw), draw.ToWorld);
         return hash == kept.Hash;
     }
 
@@ -288,19 +281,17 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     }
 
     /// <summary>Whether the vertices and triangles of a draw are those that placing its source afresh gives.</summary>
-    private bool IsAsPlaced(
-        ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles, int firstVertex, in Matrix4x4 toWorld, Color tint,
-        Vector4 tiling, bool keepsColors, bool turnsWays, ReadOnlySpan<Vertex> taken, ReadOnlySpan<int> takenTriangles)
+    private bool IsAsPlaced(in DrawInput draw, ReadOnlySpan<Vertex> taken, ReadOnlySpan<int> takenTriangles)
     {
-        for (var i = 0; i < triangles.Length; i++)
+        for (var i = 0; i < draw.Triangles.Length; i++)
         {
-            if (takenTriangles[i] != triangles[i] - firstVertex)
+            if (takenTriangles[i] != draw.Triangles[i] - draw.FirstVertex)
                 return false;
         }
 
-        Room.Reserve(ref checkVertices, source.Length);
-        var fresh = checkVertices.AsSpan(0, source.Length);
-        Placement.Place(source, fresh, toWorld, tint, tiling, keepsColors, turnsWays);
+        Room.Reserve(ref checkVertices, draw.Source.Length);
+        var fresh = checkVertices.AsSpan(0, draw.Source.Length);
+        draw.Place(fresh);
         return MemoryMarshal.AsBytes((ReadOnlySpan<Vertex>)fresh).SequenceEqual(MemoryMarshal.AsBytes(taken));
     }
 
@@ -309,12 +300,12 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     /// much of it, and all that colours its vertices. A draw held where it was, with the tone of the draw it was held
     /// from, is that draw byte for byte.
     /// </summary>
-    private static ulong ToneOf(
-        ulong look, ulong source, Color tint, Vector4 tiling, bool keepsColors, bool turnsWays, int firstVertex, int vertexCount,
-        int indexCount)
+    private static ulong ToneOf(ulong look, in DrawInput draw)
     {
-        var hash = DrawHash.Mix(DrawHash.Mix(look, source), DrawHash.Pair(firstVertex, (keepsColors ? 1 : 0) | (turnsWays ? 2 : 0)));
-        hash = DrawHash.Mix(hash, DrawHash.Pair(vertexCount, indexCount));
+        var (tint, tiling) = (draw.Tint, draw.Tiling);
+        var ways = (draw.KeepsColors ? 1 : 0) | (draw.TurnsWays ? 2 : 0);
+        var hash = DrawHash.Mix(DrawHash.Mix(look, draw.SourceName), DrawHash.Pair(draw.FirstVertex, ways));
+        hash = DrawHash.Mix(hash, DrawHash.Pair(draw.Source.Length, draw.Triangles.Length));
         hash = DrawHash.Mix(DrawHash.Mix(hash, DrawHash.Bits(tint.R, tint.G)), DrawHash.Bits(tint.B, tint.A));
         return DrawHash.Mix(DrawHash.Mix(hash, DrawHash.Bits(tiling.X, tiling.Y)), DrawHash.Bits(tiling.Z, tiling.W));
     }
