@@ -6,7 +6,10 @@ namespace Quil.Engine;
 /// </summary>
 internal sealed class TileRegions
 {
-    /// <summary>The side of a tile, in pixels.</summary>
+    /// <summary>
+    /// The side of a tile, in pixels: finer tiles follow a mover more closely but cut a rectangle into more parts, each of
+    /// which costs the draws that touch it again.
+    /// </summary>
     public const int Side = 32;
 
     private readonly List<int> growing = [];

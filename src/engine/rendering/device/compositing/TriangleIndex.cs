@@ -9,7 +9,7 @@ namespace Quil.Engine;
 /// </summary>
 internal sealed class TriangleIndex
 {
-    /// <summary>The height of a band, in pixels.</summary>
+    /// <summary>The height of a band, in pixels: as tall as a tile of the still layer, whose parts a rectangle is cut into.</summary>
     public const int Band = 32;
 
     private TriangleBox[] boxes = [];

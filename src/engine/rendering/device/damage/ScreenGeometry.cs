@@ -3,7 +3,11 @@ namespace Quil.Engine;
 /// <summary>The plane geometry that the damage of the screen rests on: rectangles, triangles and quads in pixels.</summary>
 internal static class ScreenGeometry
 {
-    /// <summary>Edges are widened by this, so that smoothed or sampled pixels beside a triangle still count as its own.</summary>
+    /// <summary>
+    /// Edges are widened by this, so that smoothed or sampled pixels beside a triangle still count as its own: a feathered
+    /// strip reaches at most a pixel and a half beyond its corners once pushed out, and a sample half a pixel more. This is
+    /// the one place where a draw's box is padded.
+    /// </summary>
     public const int Margin = 2;
 
     /// <summary>The pixels in both rectangles; none where they do not overlap.</summary>
