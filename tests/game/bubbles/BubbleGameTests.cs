@@ -200,6 +200,32 @@ public sealed class BubbleGameTests : ToolkitTest
         StepUntil(() => LetterProgress.IsColoured(Round.LetterKey));
     }
 
+    // In a window, at rest, the frames that are drawn take longer than those left out between them, and some stall.
+    [GameTheory]
+    [InlineData(1f / 60, 1f / 60)]
+    [InlineData(0.025f, 0.0083f)]
+    [InlineData(0.021f, 0.0123f)]
+    [InlineData(0.06f, 0.01f)]
+    public void TheOpeningLetterStopsAtItsSizeAndShrinksToNothingHoweverUnevenlyFramesCome(float drawn, float leftOut)
+    {
+        Scenes.Load(GameScenes.Bubbles);
+        StepUntil(() => Scenes.FindFirst<ShowLetterOnStart>() is not null);
+        var opening = Scenes.FindFirst<ShowLetterOnStart>()!;
+        var sizes = new List<float>();
+        for (var frame = 0; EngineObject.Exists(opening); frame++)
+        {
+            sizes.Add(opening.Transform.LocalScale.X);
+            Clock.Step = frame % 2 == 0 ? drawn : leftOut;
+            Step();
+        }
+
+        // It holds its size exactly while its name is said, and never turns inside out on its way to nothing.
+        var held = sizes.Count(size => size == opening.maxSize) * (drawn + leftOut) / 2;
+        Assert.Equal(opening.maxSize, sizes.Max());
+        Assert.InRange(held, opening.waitTime - 0.1f, opening.waitTime + 0.1f);
+        Assert.Equal(0f, sizes.Min());
+    }
+
     [GameFact]
     public void LettersInFlightAndOnTheBucketAreDrawnWithWhatTheyCoverAsOneMesh()
     {
