@@ -52,7 +52,9 @@ public sealed class DesktopEntryTests : IDisposable
         Assert.All(earlier, file => Assert.False(File.Exists(Path.Combine(data, file)), file));
         AddToMenu(program, "--remove");
 
-        var left = Directory.GetFiles(data, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(data, file));
+        // The desktop's own index of the entries, where the system has the program that writes it, is the desktop's.
+        var left = Directory.GetFiles(data, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(data, file))
+            .Where(file => file != "applications/mimeinfo.cache");
         Assert.Equal(others, left.Order(StringComparer.Ordinal));
     }
 
@@ -73,7 +75,10 @@ public sealed class DesktopEntryTests : IDisposable
 
     private void AddToMenu(string program, params string[] arguments)
     {
-        var start = new ProcessStartInfo("sh", [Path.Combine(program, "add-to-menu"), .. arguments]) { RedirectStandardError = true };
+        var start = new ProcessStartInfo("sh", [Path.Combine(program, "add-to-menu"), .. arguments])
+        {
+            RedirectStandardError = true,
+        };
         start.Environment["XDG_DATA_HOME"] = Path.Combine(root, "data");
         using var script = Process.Start(start)!;
         var errors = script.StandardError.ReadToEnd();
