@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using System.Xml.Linq;
 
 namespace Glyphora.Tests.Window;
 
@@ -56,6 +57,35 @@ public sealed class DesktopEntryTests : IDisposable
         var left = Directory.GetFiles(data, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(data, file))
             .Where(file => file != "applications/mimeinfo.cache");
         Assert.Equal(others, left.Order(StringComparer.Ordinal));
+    }
+
+    /// <summary>
+    /// A menu and a software centre name the game, and say what it is, in each of its languages, in its own words: the first
+    /// sentence of its welcome to the parents.
+    /// </summary>
+    [Fact]
+    public void TheEntryAndTheMetainfoSayWhatTheGameIsInEachOfItsLanguagesAsItsWelcomeSaysIt()
+    {
+        var terms = new TermTable();
+        terms.Read(File.ReadAllText(Path.Combine(Folder, "../../../content/text/parents.terms")));
+        var entry = File.ReadAllLines(Path.Combine(Folder, EntryName));
+        var metainfo = XDocument.Load(Path.Combine(Folder, "com.example.glyphora.metainfo.xml")).Root!;
+        var summaries = metainfo.Elements("summary")
+            .ToDictionary(summary => (string?)summary.Attribute(XNamespace.Xml + "lang") ?? "en", summary => summary.Value);
+
+        foreach (var tag in Localization.Languages.Select(language => language.Tag))
+        {
+            var welcome = terms.Find("vrk/WELCOME_TEXT", tag)!;
+            var sentence = welcome[..welcome.IndexOf("<br>", StringComparison.Ordinal)]
+                .Replace("$", "Glyphora", StringComparison.Ordinal);
+            var key = tag == "en" ? "" : $"[{tag}]";
+            Assert.Contains($"Name{key}=Glyphora", entry);
+            Assert.Contains($"Comment{key}={sentence}", entry);
+            Assert.Equal(sentence.TrimEnd('.'), summaries[tag]);
+        }
+
+        Assert.Equal(Localization.Languages.Select(language => language.Tag).Order(StringComparer.Ordinal),
+            metainfo.Element("languages")!.Elements("lang").Select(lang => lang.Value).Order(StringComparer.Ordinal));
     }
 
     private const string EntryName = "com.example.glyphora.desktop";
