@@ -127,6 +127,34 @@ public sealed class ProgramLogTests : IDisposable
         Assert.Equal(box.Text, lines[^1]);
     }
 
+    [Fact]
+    public void ALibraryThatAsksForANewerCLibraryIsSaidAsWhatTheSystemLacksAndNotAsACopyToMend()
+    {
+        // As the loader said it on a system of 2.31, which lacks 2.33 and 2.34 but names only the first that it missed.
+        const string library = "/opt/glyphora/libSDL3.so";
+        const string message = "Unable to load shared library 'SDL3' or one of its dependencies. In order to help diagnose "
+            + "loading problems, consider using a tool like strace.\n"
+            + $"{library}: /lib/x86_64-linux-gnu/libc.so.6: version `GLIBC_2.33' not found (required by {library})\n"
+            + "libSDL3.so: cannot open shared object file: No such file or directory";
+        var boxes = new List<string>();
+        var command = new RootCommand();
+        command.SetAction(new Action<ParseResult>(_ => throw new DllNotFoundException(message)));
+        var log = new ProgramLog(inFile: true)
+        {
+            DataFolder = folder,
+            HasConsole = false,
+            ShowBox = (text, _) => boxes.Add(text),
+        };
+        using (log)
+            Assert.Equal(1, LaunchArguments.Invoke(command, [], log));
+
+        var box = Assert.Single(boxes);
+        var said = $"^{Application.ProductName} cannot start: this system's C library(, glibc [0-9.]+,)? is older than "
+            + "the version 2\\.34 that the game needs\\.";
+        Assert.Matches(said, box);
+        Assert.DoesNotContain("folder", box, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(new[] { "xmessage", "kdialog", "zenity" }, "zenity", "--error --no-markup --title Glyphora --text {text}")]
     [InlineData(new[] { "xmessage", "kdialog" }, "kdialog", "--title Glyphora --error {markup}")]

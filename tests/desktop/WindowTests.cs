@@ -237,7 +237,7 @@ public sealed class WindowTests : IDisposable
         WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
 
         // A desktop knows the window by the class that its entry names.
-        var entry = File.ReadAllLines(Path.Combine(DesktopEntryTests.Folder, "glyphora.desktop"));
+        var entry = File.ReadAllLines(Path.Combine(DesktopEntryTests.Folder, "com.example.glyphora.desktop"));
         var named = Assert.Single(entry, line => line.StartsWith("StartupWMClass=", StringComparison.Ordinal))[15..];
         Assert.Equal(desktop.Xdotool("search --onlyvisible --name Glyphora"), desktop.Xdotool($"search --onlyvisible --class ^{named}$"));
         var (code, _, errors) = desktop.Stop(game);
