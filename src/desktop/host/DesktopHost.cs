@@ -81,12 +81,13 @@ public static class DesktopHost
         catch (IOException error) when (IsDiskFull(error))
         {
             throw new StartupException(
-                $"The data folder '{folder}' cannot be written to: its disk is full. Make room on it, or choose another folder "
-                + "with --data-dir.");
+                $"The data folder '{DiskStorage.ShownPath(folder)}' cannot be written to: its disk is full. Make room on it, "
+                + "or choose another folder with --data-dir.");
         }
         catch (Exception error) when (error is IOException or ArgumentException)
         {
-            throw new StartupException($"The data folder '{folder}' cannot be written to. Choose another with --data-dir.");
+            throw new StartupException(
+                $"The data folder '{DiskStorage.ShownPath(folder)}' cannot be written to. Choose another with --data-dir.");
         }
     }
 

@@ -18,7 +18,14 @@ public sealed partial class DiskStorage(string dataFolder, string? contentFolder
 
     public string ContentFolder { get; } = Normalize(contentFolder ?? DefaultContentFolder);
 
-    public string Shown(string path) => path.Replace('/', Path.DirectorySeparatorChar);
+    public string Shown(string path) => ShownPath(path);
+
+    /// <summary>
+    /// A path as the platform writes it, on one line: a name may hold a line end or a terminal's escape, which would forge a
+    /// line of the log or steer the terminal.
+    /// </summary>
+    public static string ShownPath(string path) =>
+        LogText.Escaped(path.Replace('/', Path.DirectorySeparatorChar), int.MaxValue);
 
     public bool FileExists(string path) => File.Exists(path);
 

@@ -50,7 +50,7 @@ internal static class PaintingStore
         using var bytes = new MemoryStream();
         using var writer = new BinaryWriter(bytes);
         write(writer);
-        return Attempt($"save the painting '{path}'", () =>
+        return Attempt($"save the painting '{Storage.Shown(path)}'", () =>
         {
             SavedFile.ClearTheWay(Storage, path);
             Storage.Write(path, bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
@@ -77,7 +77,7 @@ internal static class PaintingStore
         Attempt($"list '{folder}'", () =>
         {
             foreach (var file in Storage.ListFiles(FolderPath(folder), recursive: true).Where(which))
-                Attempt($"{verb} the painting '{file}'", () => action(file));
+                Attempt($"{verb} the painting '{Storage.Shown(file)}'", () => action(file));
         });
 
     private static bool Attempt(string what, Action action)
