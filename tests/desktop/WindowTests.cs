@@ -317,7 +317,7 @@ public sealed class WindowTests : IDisposable
         }
     }
 
-    /// <summary>The runtime read the name with replacement characters, and the game kept the child's progress in that folder.</summary>
+    /// <summary>The runtime read the name with replacement characters, and the game kept the progress in that folder.</summary>
     [Fact]
     public void ADataFolderWhoseNameIsNotUtf8IsRefusedInOneLine()
     {
