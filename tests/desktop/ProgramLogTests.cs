@@ -75,6 +75,30 @@ public sealed class ProgramLogTests : IDisposable
         Assert.Equal(endsAStackTracesLine ? 3 : 2, File.ReadAllLines(Path.Combine(folder, ProgramLog.FileName)).Length);
     }
 
+    /// <summary>
+    /// A data folder whose name held a line end and a time wrote a line of its own into the log, through each line that names
+    /// it, and so did any message that carries it, such as the runtime's.
+    /// </summary>
+    [Fact]
+    public void APathThatHoldsALineEndStartsNoLineOfItsOwn()
+    {
+        var forged = Path.Combine(folder, "x\n2000-01-01 00:00:00 The painting is damaged");
+        Directory.CreateDirectory(Path.Combine(forged, ProgramLog.FileName));
+        Directory.CreateDirectory(Path.Combine(forged, DataFolderLock.FileName));
+        using (var log = new ProgramLog(inFile: true) { DataFolder = forged, HasConsole = false })
+        {
+            var storage = new DiskStorage(forged);
+            using (DataFolderLock.Take(storage.DataFolder, log.Write, storage.Shown))
+                log.Note($"Started, with its data in {storage.Shown(storage.DataFolder)}");
+            log.Note(new DirectoryNotFoundException($"Could not find a part of the path '{forged}/a'.").ToString());
+        }
+
+        var lines = File.ReadAllLines(Path.Combine(forged, ProgramLog.FileName));
+        Assert.Equal(5, lines.Length);
+        Assert.DoesNotContain(lines, line => line.StartsWith("2000-", StringComparison.Ordinal));
+        Assert.Equal(3, lines.Count(line => line.Contains("x\\u000a2000-01-01 00:00:00 The painting", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("--help", "--size <WxH>", false)]
     [InlineData("--size 1", "--help", true)]

@@ -317,6 +317,20 @@ public sealed class WindowTests : IDisposable
         }
     }
 
+    /// <summary>The runtime read the name with replacement characters, and the game kept the progress in that folder.</summary>
+    [Fact]
+    public void ADataFolderWhoseNameIsNotUtf8IsRefusedInOneLine()
+    {
+        desktop.Name = null;
+        var program = Path.Combine(AppContext.BaseDirectory, Game);
+        var (code, _, errors) = Finish(desktop.Start(
+            "sh", "-c", $"cd \"{desktop.Folder}\" && exec dotnet {program} --data-dir \"$(printf 'x-\\351t\\351')\""));
+
+        Assert.Equal(1, code);
+        Assert.Matches("^The data folder '.*x-\uFFFDt\uFFFD' has a name that is not UTF-8, .* --data-dir\\.$", errors.Trim());
+        Assert.Empty(Directory.GetDirectories(desktop.Folder, "x-*"));
+    }
+
     [Theory]
     [InlineData("--size 10x", "1280x720")]
     [InlineData("--size 199x600", "from 200 to 8192")]
