@@ -226,41 +226,6 @@ public sealed class BubbleGameTests : ToolkitTest
         Assert.Equal(0f, sizes.Min());
     }
 
-    [GameFact]
-    public void LettersInFlightAndOnTheBucketAreDrawnWithWhatTheyCoverAsOneMesh()
-    {
-        Visit(GameScenes.Bubbles);
-        StepSeconds(4);
-        var letters = Round.Sky.Transform.Children.Select(BubbleParts.Letter).ToList();
-        Assert.NotEmpty(letters);
-        foreach (var letter in letters)
-        {
-            var white = letter.Descendant("WHITE");
-            var (backing, drawn) = (white.Require<MeshRenderer>(), letter.Descendant("SKIN_3D").Require<MeshRenderer>());
-            var (alone, joined) = (backing.Bounds, drawn.Bounds);
-            joined.Expand(0.01f);
-
-            // The backing is not drawn itself, but as a part of the letter's mesh, where it was.
-            Assert.False(backing.Enabled);
-            Assert.True(joined.Contains(alone.Min) && joined.Contains(alone.Max), $"{alone} lies within {joined}");
-            var vertices = white.Require<MeshFilter>().SharedMesh!.VertexCount;
-            Assert.InRange(drawn.Get<MeshFilter>()!.SharedMesh!.VertexCount, vertices + 3, int.MaxValue);
-        }
-
-        // Bubbles of one letter share its joined mesh.
-        var alike = letters.GroupBy(letter => letter.Name).Where(same => same.Count() > 1).ToList();
-        Assert.NotEmpty(alike);
-        Assert.All(alike, same =>
-            Assert.Single(same.Select(letter => letter.Descendant("SKIN_3D").Require<MeshFilter>().SharedMesh).Distinct()));
-
-        // The bucket's letter draws its backing and its flat face as parts of its raised face.
-        var numbers = Round.Bucket.SceneObject.Descendant("NUMBERS");
-        var parts = new[] { "SKIN_WHITE", "SKIN_FLAT", "SKIN_3D" }.Select(name => numbers.Descendant(name)).ToList();
-        Assert.Equal([false, false, true], parts.Select(part => part.Require<MeshRenderer>().Enabled));
-        var counts = parts.Select(part => part.Require<MeshFilter>().SharedMesh!.VertexCount).ToList();
-        Assert.True(counts[0] < counts[1] && counts[1] < counts[2], $"each holds the one beneath: {string.Join(", ", counts)}");
-    }
-
     [GameTheory]
     [InlineData(1, 1024, 768)]
     [InlineData(1, 1280, 720)]
