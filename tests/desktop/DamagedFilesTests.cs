@@ -141,6 +141,31 @@ public class DamagedFilesTests : GameTest
         Assert.Contains("kept", written);
     }
 
+    /// <summary>A damaged last good copy under a damaged file went unsaid, and a later save replaced it.</summary>
+    [GameTheory]
+    [InlineData("preferences.json")]
+    [InlineData("vrnlocalprefs.bytes")]
+    public void ADamagedLastGoodCopyIsSaidAndKeptAsideToo(string file)
+    {
+        var saved = Files[file];
+        var path = Damage(file, "random", saved.Valid);
+        var lastGood = Damage(file + ".last-good", "half", saved.Valid);
+        var damaged = File.ReadAllBytes(lastGood);
+
+        Assert.Null(saved.Kept());
+        saved.Save();
+        saved.Save();
+
+        var errors = Logged.Where(line => line.Type is LogType.Error or LogType.Exception).Select(line => line.Text).ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.StartsWith($"The preference file '{Shown(path)}' is damaged", errors[0]);
+        Assert.Matches(
+            $"^The last good copy of the preferences '{Regex.Escape(Shown(lastGood))}' is damaged and is not used: [^\n]+; "
+            + $"it is kept as '{Regex.Escape(Shown(lastGood))}\\.damaged'\\.$", errors[1]);
+        Assert.Equal(damaged, File.ReadAllBytes(lastGood + ".damaged"));
+        Assert.Contains("fresh", saved.Decoded(File.ReadAllText(path)));
+    }
+
     [GameTheory]
     [InlineData("preferences.json")]
     [InlineData("vrnlocalprefs.bytes")]

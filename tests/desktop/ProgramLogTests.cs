@@ -75,6 +75,30 @@ public sealed class ProgramLogTests : IDisposable
         Assert.Equal(endsAStackTracesLine ? 3 : 2, File.ReadAllLines(Path.Combine(folder, ProgramLog.FileName)).Length);
     }
 
+    /// <summary>
+    /// A data folder whose name held a line end and a time wrote a line of its own into the log, through each line that names
+    /// it, and so did any message that carries it, such as the runtime's.
+    /// </summary>
+    [Fact]
+    public void APathThatHoldsALineEndStartsNoLineOfItsOwn()
+    {
+        var forged = Path.Combine(folder, "x\n2000-01-01 00:00:00 The painting is damaged");
+        Directory.CreateDirectory(Path.Combine(forged, ProgramLog.FileName));
+        Directory.CreateDirectory(Path.Combine(forged, DataFolderLock.FileName));
+        using (var log = new ProgramLog(inFile: true) { DataFolder = forged, HasConsole = false })
+        {
+            var storage = new DiskStorage(forged);
+            using (DataFolderLock.Take(storage.DataFolder, log.Write, storage.Shown))
+                log.Note($"Started, with its data in {storage.Shown(storage.DataFolder)}");
+            log.Note(new DirectoryNotFoundException($"Could not find a part of the path '{forged}/a'.").ToString());
+        }
+
+        var lines = File.ReadAllLines(Path.Combine(forged, ProgramLog.FileName));
+        Assert.Equal(5, lines.Length);
+        Assert.DoesNotContain(lines, line => line.StartsWith("2000-", StringComparison.Ordinal));
+        Assert.Equal(3, lines.Count(line => line.Contains("x\\u000a2000-01-01 00:00:00 The painting", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("--help", "--size <WxH>", false)]
     [InlineData("--size 1", "--help", true)]
@@ -125,6 +149,34 @@ public sealed class ProgramLogTests : IDisposable
         var lines = Read(ProgramLog.FileName);
         Assert.StartsWith($"{failure.FullName}: {message}", lines[0], StringComparison.Ordinal);
         Assert.Equal(box.Text, lines[^1]);
+    }
+
+    [Fact]
+    public void ALibraryThatAsksForANewerCLibraryIsSaidAsWhatTheSystemLacksAndNotAsACopyToMend()
+    {
+        // As the loader said it on a system of 2.31, which lacks 2.33 and 2.34 but names only the first that it missed.
+        const string library = "/opt/glyphora/libSDL3.so";
+        const string message = "Unable to load shared library 'SDL3' or one of its dependencies. In order to help diagnose "
+            + "loading problems, consider using a tool like strace.\n"
+            + $"{library}: /lib/x86_64-linux-gnu/libc.so.6: version `GLIBC_2.33' not found (required by {library})\n"
+            + "libSDL3.so: cannot open shared object file: No such file or directory";
+        var boxes = new List<string>();
+        var command = new RootCommand();
+        command.SetAction(new Action<ParseResult>(_ => throw new DllNotFoundException(message)));
+        var log = new ProgramLog(inFile: true)
+        {
+            DataFolder = folder,
+            HasConsole = false,
+            ShowBox = (text, _) => boxes.Add(text),
+        };
+        using (log)
+            Assert.Equal(1, LaunchArguments.Invoke(command, [], log));
+
+        var box = Assert.Single(boxes);
+        var said = $"^{Application.ProductName} cannot start: this system's C library(, glibc [0-9.]+,)? is older than "
+            + "the version 2\\.34 that the game needs\\.";
+        Assert.Matches(said, box);
+        Assert.DoesNotContain("folder", box, StringComparison.Ordinal);
     }
 
     [Theory]

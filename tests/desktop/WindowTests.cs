@@ -237,7 +237,7 @@ public sealed class WindowTests : IDisposable
         WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
 
         // A desktop knows the window by the class that its entry names.
-        var entry = File.ReadAllLines(Path.Combine(DesktopEntryTests.Folder, "glyphora.desktop"));
+        var entry = File.ReadAllLines(Path.Combine(DesktopEntryTests.Folder, "com.example.glyphora.desktop"));
         var named = Assert.Single(entry, line => line.StartsWith("StartupWMClass=", StringComparison.Ordinal))[15..];
         Assert.Equal(desktop.Xdotool("search --onlyvisible --name Glyphora"), desktop.Xdotool($"search --onlyvisible --class ^{named}$"));
         var (code, _, errors) = desktop.Stop(game);
@@ -315,6 +315,20 @@ public sealed class WindowTests : IDisposable
         {
             Shell($"rm -rf \"{home}\" \"{desktop.Folder}\"/home-*");
         }
+    }
+
+    /// <summary>The runtime read the name with replacement characters, and the game kept the progress in that folder.</summary>
+    [Fact]
+    public void ADataFolderWhoseNameIsNotUtf8IsRefusedInOneLine()
+    {
+        desktop.Name = null;
+        var program = Path.Combine(AppContext.BaseDirectory, Game);
+        var (code, _, errors) = Finish(desktop.Start(
+            "sh", "-c", $"cd \"{desktop.Folder}\" && exec dotnet {program} --data-dir \"$(printf 'x-\\351t\\351')\""));
+
+        Assert.Equal(1, code);
+        Assert.Matches("^The data folder '.*x-\uFFFDt\uFFFD' has a name that is not UTF-8, .* --data-dir\\.$", errors.Trim());
+        Assert.Empty(Directory.GetDirectories(desktop.Folder, "x-*"));
     }
 
     [Theory]

@@ -30,13 +30,19 @@ public static class Playtests
     }
 
     /// <summary>Runs a playtest; one that runs out of time is stopped, and its output begins by saying so.</summary>
-    public static (int ExitCode, string Output) Run(string arguments, TimeSpan? limit = null)
+    /// <param name="under">A program that runs the playtest, such as strace, with its arguments before the playtest's own.</param>
+    public static (int ExitCode, string Output) Run(
+        string arguments, TimeSpan? limit = null, (string Program, string Arguments)? under = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         // A playtest keeps its data in a folder of its own under the temporary folder, which it cannot delete when it is
         // stopped: so that folder lies in one of ours, which goes however the playtest ends.
         var scratch = Directory.CreateTempSubdirectory("glyphora-playtest-run-");
-        var start = new ProcessStartInfo(dotnet, $"\"{Program.Value}\" {arguments}")
+        var playtest = $"\"{Program.Value}\" {arguments}";
+        var (program, command) = under is { } wrapper
+            ? (wrapper.Program, $"{wrapper.Arguments} {dotnet} {playtest}")
+            : (dotnet, playtest);
+        var start = new ProcessStartInfo(program, command)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -29,7 +29,7 @@ public class StorageOver(IStorage inner) : IStorage
 
     public void CreateFolder(string path) => inner.CreateFolder(path);
 
-    public void Delete(string path) => inner.Delete(path);
+    public virtual void Delete(string path) => inner.Delete(path);
 
     public virtual void DeleteFolder(string path) => inner.DeleteFolder(path);
 }

@@ -40,12 +40,15 @@ public static class ProgramIcon
     /// <summary>The icon at one size, as a PNG file.</summary>
     public static byte[] Png(int size) => ImageFile.EncodePng(size, size, BottomRowFirst(GameIcon.Paint(size), size));
 
-    /// <summary>Writes the icon at the sizes that a Linux desktop's menus look for, as an icon theme lays them out.</summary>
+    /// <summary>
+    /// Writes the icon at the sizes that a Linux desktop's menus look for, as an icon theme lays them out, named as the desktop
+    /// entry is. A software centre shows it at up to 512.
+    /// </summary>
     public static void WriteTheme(string folder)
     {
-        foreach (var size in (int[])[.. Sizes, 128])
+        foreach (var size in (int[])[.. Sizes, 128, 512])
         {
-            var file = Path.Combine(folder, "hicolor", $"{size}x{size}", "apps", "glyphora.png");
+            var file = Path.Combine(folder, "hicolor", $"{size}x{size}", "apps", "com.example.glyphora.png");
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllBytes(file, Png(size));
         }

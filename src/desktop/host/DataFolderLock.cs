@@ -16,10 +16,10 @@ public sealed class DataFolderLock : IDisposable
 
     /// <summary>Throws <see cref="StartupException"/> while another process holds the folder.</summary>
     /// <param name="say">Takes the line that says what stood in the lock's place; the console's error stream by default.</param>
-    /// <param name="shown">Writes a path as the platform does, as the storage shows it; as given by default.</param>
+    /// <param name="shown">Writes a path as the platform does, as the storage shows it; as the disk's storage by default.</param>
     public static DataFolderLock Take(string dataFolder, Action<string>? say = null, Func<string, string>? shown = null)
     {
-        var folder = shown?.Invoke(dataFolder) ?? dataFolder;
+        var folder = (shown ?? DiskStorage.ShownPath)(dataFolder);
         var path = Path.Combine(dataFolder, FileName);
         // What stands in the lock's place and cannot be moved aside is left for the taking to refuse.
         if (PlainFile.ClearTheWay(dataFolder, FileName, "The lock file") is { } line)

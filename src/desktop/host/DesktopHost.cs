@@ -12,7 +12,7 @@ public static class DesktopHost
     /// <summary>A host with a fixed clock and no picture, sound or links. Throws <see cref="StartupException"/>.</summary>
     public static Host Create(LaunchOptions options)
     {
-        var storage = OpenStorage(options.DataFolder ?? DefaultDataFolder());
+        var storage = OpenStorage(options.DataFolder is { } given ? Given(given) : DefaultDataFolder());
         var host = new Host
         {
             Storage = storage,
@@ -67,6 +67,15 @@ public static class DesktopHost
         return UnnamedFolder.IsMangled(folder) ? UnnamedFolder.Reach(Application.ProductName) ?? folder : folder;
     }
 
+    /// <summary>
+    /// The folder that the command line names. The runtime reads a name that is not UTF-8 with replacement characters, which
+    /// name another folder, where the child's progress would go instead.
+    /// </summary>
+    private static string Given(string folder) => UnnamedFolder.IsMangled(folder)
+        ? throw new StartupException($"The data folder '{DiskStorage.ShownPath(folder)}' has a name that is not UTF-8, which "
+            + "the game cannot use: rename it, or choose another with --data-dir.")
+        : folder;
+
     /// <summary>Tries a write now, since finding out later would cost a child's painting.</summary>
     private static DiskStorage OpenStorage(string folder)
     {
@@ -81,12 +90,13 @@ public static class DesktopHost
         catch (IOException error) when (IsDiskFull(error))
         {
             throw new StartupException(
-                $"The data folder '{folder}' cannot be written to: its disk is full. Make room on it, or choose another folder "
-                + "with --data-dir.");
+                $"The data folder '{DiskStorage.ShownPath(folder)}' cannot be written to: its disk is full. Make room on it, "
+                + "or choose another folder with --data-dir.");
         }
         catch (Exception error) when (error is IOException or ArgumentException)
         {
-            throw new StartupException($"The data folder '{folder}' cannot be written to. Choose another with --data-dir.");
+            throw new StartupException(
+                $"The data folder '{DiskStorage.ShownPath(folder)}' cannot be written to. Choose another with --data-dir.");
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 
 namespace Glyphora.Desktop;
@@ -7,6 +8,9 @@ public sealed partial class DiskStorage(string dataFolder, string? contentFolder
 {
     private const string DraftSuffix = ".draft";
 
+    /// <summary>EINVAL and EOPNOTSUPP, from a file system that cannot sync a file.</summary>
+    private const int NotSupported = 22, NotSupportedOnFileSystem = 95;
+
     public string DataFolder { get; } = Normalize(dataFolder);
 
     /// <summary>The content beside the program, as it was built or published.</summary>
@@ -14,7 +18,14 @@ public sealed partial class DiskStorage(string dataFolder, string? contentFolder
 
     public string ContentFolder { get; } = Normalize(contentFolder ?? DefaultContentFolder);
 
-    public string Shown(string path) => path.Replace('/', Path.DirectorySeparatorChar);
+    public string Shown(string path) => ShownPath(path);
+
+    /// <summary>
+    /// A path as the platform writes it, on one line: a name may hold a line end or a terminal's escape, which would forge a
+    /// line of the log or steer the terminal.
+    /// </summary>
+    public static string ShownPath(string path) =>
+        LogText.Escaped(path.Replace('/', Path.DirectorySeparatorChar), int.MaxValue);
 
     public bool FileExists(string path) => File.Exists(path);
 
@@ -70,7 +81,7 @@ public sealed partial class DiskStorage(string dataFolder, string? contentFolder
             using (var stream = Attempt(() => new FileStream(draft, FileMode.Create, FileAccess.Write)))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                FlushToDisk(stream);
             }
 
             Move(draft, path);
@@ -104,6 +115,33 @@ public sealed partial class DiskStorage(string dataFolder, string? contentFolder
         if (FolderExists(path))
             Attempt(() => Directory.Delete(path, recursive: true));
     }
+
+    /// <summary>Throws <see cref="IOException"/> when the disk did not take what was written.</summary>
+    private static void FlushToDisk(FileStream stream)
+    {
+        // The runtime lets a failed fsync pass on Linux, and the draft, whose bytes may never have reached the disk, would
+        // then replace the file.
+        if (!OperatingSystem.IsLinux())
+        {
+            stream.Flush(flushToDisk: true);
+            return;
+        }
+
+        stream.Flush();
+        if (SyncFile((int)stream.SafeFileHandle.DangerousGetHandle()) == 0)
+            return;
+
+        // What a file system that cannot sync holds is as safe as it gets there.
+        var error = Marshal.GetLastPInvokeError();
+        if (error is not (NotSupported or NotSupportedOnFileSystem))
+        {
+            throw new IOException(
+                $"What was written could not be flushed to the disk: {Marshal.GetPInvokeErrorMessage(error)}", error);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static partial int SyncFile(int descriptor);
 
     /// <summary>Whether the name is that of a draft as <see cref="Write"/> names it: the target, the process and the thread.</summary>
     private static bool IsDraft(string path) => DraftName().IsMatch(Path.GetFileName(path));

@@ -2,11 +2,13 @@ using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Glyphora.Desktop;
 
 /// <summary>The command-line options of a run of the game.</summary>
-public sealed class LaunchArguments
+public sealed partial class LaunchArguments
 {
     public Option<Vector2Int?> Size { get; } = new("--size")
     {
@@ -76,7 +78,7 @@ public sealed class LaunchArguments
             // Windows tells a library that was cut short or overwritten from one that is missing; Linux finds neither.
             log.Note(failure.ToString());
             var programFolder = Path.GetDirectoryName(Environment.ProcessPath) ?? AppContext.BaseDirectory;
-            log.Fail(MissingLibraryAdvice(failure.Message, AppContext.BaseDirectory, programFolder));
+            log.Fail(MissingLibraryAdvice(failure.Message, AppContext.BaseDirectory, programFolder, CLibraryVersion()));
             return 1;
         }
         finally
@@ -86,11 +88,26 @@ public sealed class LaunchArguments
         }
     }
 
-    /// <summary>What to do when a library of the program's folder cannot be loaded: a copy lost or damaged it.</summary>
+    /// <summary>
+    /// What to do when a library of the program's folder cannot be loaded: a copy lost or damaged it, or the system's C library
+    /// is older than the one that it was built for, which no copy mends.
+    /// </summary>
     /// <param name="runsFrom">Where the program's libraries lie, which a program of one file unpacked elsewhere.</param>
     /// <param name="programFolder">Where the program file lies.</param>
-    internal static string MissingLibraryAdvice(string failure, string runsFrom, string programFolder)
+    /// <param name="cLibrary">The version of the system's C library, where it is known.</param>
+    internal static string MissingLibraryAdvice(string failure, string runsFrom, string programFolder, string? cLibrary = null)
     {
+        // The loader names a version of the C library that a library asks for and the system's lacks, the first that it finds
+        // missing, which may be older than the newest that the library asks for.
+        var versions = OlderCLibrary().Matches(failure).Select(match => Version.Parse(match.Groups[1].Value)).ToList();
+        if (versions.Count > 0)
+        {
+            var needed = versions.Append(NeededCLibrary).Max();
+            var found = cLibrary is null ? "" : $", glibc {cLibrary},";
+            return $"{Application.ProductName} cannot start: this system's C library{found} is older than the version "
+                + $"{needed} that the game needs. A newer release of the system has it.";
+        }
+
         // The runtime names a library that it cannot find between the first two quotes, and none that it found damaged.
         var library = failure.Split('\'') is [_, { Length: > 0 } quoted, ..]
             ? $"the library '{quoted}'"
@@ -98,6 +115,34 @@ public sealed class LaunchArguments
         return $"{Application.ProductName} cannot start: {library} is missing from its folder or cannot be loaded. "
             + ContentCheck.Remedy(runsFrom, programFolder);
     }
+
+    /// <summary>
+    /// The oldest C library that the program's libraries run on: SDL's, as its package builds it, takes its threads and the
+    /// loading of libraries from the C library itself, which has held them since this version.
+    /// </summary>
+    private static readonly Version NeededCLibrary = new(2, 34);
+
+    /// <summary>The version of the GNU C library that the program runs on, such as 2.36; null on any other system.</summary>
+    private static string? CLibraryVersion()
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+
+        try
+        {
+            return Marshal.PtrToStringUTF8(GnuCLibraryVersion());
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "gnu_get_libc_version")]
+    private static partial nint GnuCLibraryVersion();
+
+    [GeneratedRegex(@"version `GLIBC_([0-9]+(?:\.[0-9]+)+)' not found")]
+    private static partial Regex OlderCLibrary();
 
     /// <summary>The options as given; those that the command does not have keep their defaults.</summary>
     public LaunchOptions Read(ParseResult parsed) => new()

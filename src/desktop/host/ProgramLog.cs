@@ -20,6 +20,9 @@ public sealed partial class ProgramLog : IDisposable
     public const string FileName = "glyphora.log";
     public const string OldFileName = "glyphora.old.log";
 
+    /// <summary>What begins each line of the file after the first of what was written at once.</summary>
+    private const string ContinuedLine = "  ";
+
     /// <summary>The icons of the system's own box on Windows.</summary>
     private const uint WindowsErrorBox = 0x10, WindowsInformationBox = 0x40;
 
@@ -207,10 +210,14 @@ public sealed partial class ProgramLog : IDisposable
     [LibraryImport("user32", EntryPoint = "MessageBoxW", StringMarshalling = StringMarshalling.Utf16)]
     private static partial int ShowWindowsBox(nint owner, string text, string caption, uint kind);
 
+    /// <summary>
+    /// The line after its time. The lines that follow the first, such as a stack trace's, are indented, so that none can pass
+    /// for a line of its own, whatever a path or a message from outside carries.
+    /// </summary>
     private static byte[] Stamped(string line)
     {
         var time = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss ", CultureInfo.InvariantCulture);
-        return Encoding.UTF8.GetBytes(time + line.ReplaceLineEndings() + Environment.NewLine);
+        return Encoding.UTF8.GetBytes(time + line.ReplaceLineEndings(Environment.NewLine + ContinuedLine) + Environment.NewLine);
     }
 
     /// <summary>Opens the file to append, after moving aside what stands in its place; what cannot be moved is not opened.</summary>

@@ -12,8 +12,11 @@ namespace Glyphora.Desktop;
 /// </summary>
 public sealed unsafe class WindowHost : IDisposable
 {
-    /// <summary>The window's class, which the Linux program's desktop entry names, as it names its icons and itself.</summary>
-    public const string DesktopName = "glyphora";
+    /// <summary>
+    /// The game's application ID, the window's class, which the Linux program's desktop entry names, as it names its icons and
+    /// itself: a desktop tells by it which entry a window belongs to.
+    /// </summary>
+    public const string DesktopName = "com.example.glyphora";
 
     private const int PausedPollMilliseconds = 200;
 

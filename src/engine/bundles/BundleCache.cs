@@ -11,7 +11,10 @@ public static class BundleCache
 
     public static string Folder => Path.Combine(Application.DataFolder, "bundle-cache");
 
-    /// <summary>How long a bundle may lie unused. Older ones are removed when this is set and when a bundle is added.</summary>
+    /// <summary>
+    /// How long a bundle may lie unused. Older ones are removed when this is set and when a bundle is added, but for while the
+    /// network is away: a game that cannot fetch them again keeps them, since it could not show them meanwhile either.
+    /// </summary>
     public static TimeSpan ExpirationDelay
     {
         get => GameInstance.Current.Get<Expiry>().Delay;
@@ -79,6 +82,9 @@ public static class BundleCache
 
     private static void RemoveExpired()
     {
+        if (WebRequest.Reachability == NetworkReachability.NotReachable)
+            return;
+
         foreach (var name in Names)
         {
             var note = Attempt(() => SavedFile.ReadText(Storage, Path.Combine(FolderOf(name), LastUseFile)));

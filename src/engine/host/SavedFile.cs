@@ -39,14 +39,24 @@ public static class SavedFile
     public static void WriteText(IStorage storage, string path, string text, bool keepsLast = false)
     {
         ClearTheWay(storage, path);
-        if (keepsLast && storage.FileExists(path))
+        var keptLast = keepsLast && storage.FileExists(path);
+        if (keptLast)
         {
             // A folder where the copy goes would fail every save.
             ClearTheWay(storage, LastGood(path));
             storage.Move(path, LastGood(path));
         }
 
-        storage.WriteText(path, text);
+        try
+        {
+            storage.WriteText(path, text);
+        }
+        catch (IOException) when (keptLast)
+        {
+            // A save that failed leaves the file as it was, not missing.
+            TryMove(storage, LastGood(path), path);
+            throw;
+        }
     }
 
     /// <summary>Moves aside, and says so, a folder where the file goes, or a file where one of its folders goes.</summary>
@@ -101,6 +111,18 @@ public static class SavedFile
 
         storage.Move(path, aside);
         return aside;
+    }
+
+    private static void TryMove(IStorage storage, string from, string to)
+    {
+        try
+        {
+            storage.Move(from, to);
+        }
+        catch (IOException)
+        {
+            // The file stays in its last good copy, which the next start reads.
+        }
     }
 
     private static void SayInTheWay(IStorage storage, string obstacle, string path) => EngineLog.Error(

@@ -204,8 +204,15 @@ public static class Prefs
     private static Tables? LastGood()
     {
         var path = SavedFile.LastGood(FilePath);
-        if (!Host.Current.Storage.FileExists(path) || Read(out _, path) is not { } tables)
+        if (!Host.Current.Storage.FileExists(path))
             return null;
+
+        // Kept aside, since the next save would put the file in its place.
+        if (Read(out var damage, path) is not { } tables)
+        {
+            SavedFile.SayDamaged("The last good copy of the preferences", path, damage!);
+            return null;
+        }
 
         EngineLog.Warning($"The preferences are taken from their last good copy '{Host.Current.Storage.Shown(path)}'.");
         return tables;

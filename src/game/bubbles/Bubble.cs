@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Assets.Scripts.Larko;
 using Assets.Scripts.Larko.PMScripts.FirstLevel;
 using Glyphora.Ending;
@@ -154,53 +153,16 @@ internal static class Bubble
     {
         letter.At(letter.Transform.LocalPosition with { X = 0 });
         white.Named("WHITE").At(letter.Transform.LocalPosition).Transform.SetParent(letter.Transform);
-        DrawAsOne(white, letter.Descendant("SKIN_3D"));
 
         var middle = new Vector3(0, letter.Transform.LocalPosition.Y * SlotScale);
         body.Require<BoxCollider>().Center = middle;
         body.Descendant("RING").At(middle);
     }
 
-    /// <summary>
-    /// The white backing never moves apart from its letter, which covers it: drawn as one mesh, a flying bubble shows the two
-    /// as one picture rather than the letter's laid over the backing's.
-    /// </summary>
-    private static void DrawAsOne(SceneObject white, SceneObject letter) =>
-        BubbleParts.DrawAsOne(white, letter, static (backing, place, shape) =>
-        {
-            // Bubbles of one letter place its backing alike, but for the rounding of where they were, so they share one mesh
-            // for as long as the letter's own is loaded.
-            var joins = GameInstance.Current.Get<Made>().Joins;
-            if (!joins.TryGetValue(shape, out var kept) || kept.Backing != backing || !IsNear(kept.Place, place))
-                joins.AddOrUpdate(shape, kept = new Joined(backing, place, MeshJoin.Join(backing, place, shape)));
-
-            return kept.Mesh;
-        });
-
-    /// <summary>
-    /// Whether two placements in the letter's plane are the same but for rounding; the depth of the backing plays no part,
-    /// since the joined mesh draws in the order of its triangles.
-    /// </summary>
-    private static bool IsNear(in Matrix4x4 a, in Matrix4x4 b)
-    {
-        ReadOnlySpan<(int Row, int Column)> plane = [(0, 0), (1, 0), (0, 1), (1, 1), (0, 3), (1, 3)];
-        foreach (var (row, column) in plane)
-        {
-            if (MathF.Abs(a[row, column] - b[row, column]) > 1e-3f * (1 + MathF.Abs(a[row, column])))
-                return false;
-        }
-
-        return true;
-    }
-
-    /// <summary>A letter's mesh joined with its backing's, placed so; null where the two cannot be one.</summary>
-    private sealed record Joined(Mesh Backing, Matrix4x4 Place, Mesh? Mesh);
-
     /// <summary>What this makes once in each game, at the first use.</summary>
     private sealed class Made
     {
         public SceneObject? Original;
         public SceneObject? Star;
-        public readonly ConditionalWeakTable<Mesh, Joined> Joins = [];
     }
 }

@@ -24,13 +24,15 @@ public sealed class ShowLetterOnStart : Behaviour
         StartRoutine(Show());
     }
 
-    // Grows by steps, not to the size exactly: an object that starts at its full size or beyond stays so until it shrinks.
+    // Grows and shrinks by the time that passes and stops exactly at its size, and at nothing: frames come unevenly where
+    // drawing leaves some out, and a last step past the size left the letter larger by a different share at each start. An
+    // object that starts at its full size or beyond stays so until it shrinks.
     private IEnumerator Show()
     {
         yield return Wait.Seconds(waitTime);
         while (Transform.LocalScale.X < maxSize)
         {
-            Transform.LocalScale += Vector3.One * (Time.Delta * growFactor);
+            Transform.LocalScale = Vector3.One * MathF.Min(Transform.LocalScale.X + (Time.Delta * growFactor), maxSize);
             yield return null;
         }
 
@@ -38,7 +40,7 @@ public sealed class ShowLetterOnStart : Behaviour
         yield return Wait.Seconds(waitTime);
         while (Transform.LocalScale.X > 0)
         {
-            Transform.LocalScale -= Vector3.One * (Time.Delta * growFactor);
+            Transform.LocalScale = Vector3.One * MathF.Max(Transform.LocalScale.X - (Time.Delta * growFactor), 0);
             yield return null;
         }
 

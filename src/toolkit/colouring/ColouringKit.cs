@@ -12,8 +12,10 @@ public static class ColouringKit
     /// Makes a zone blank and lets the child colour it. The painting is safely stored once the player is no longer playing.
     /// The zone must have its final size, and no other script may start meanwhile.
     /// </summary>
-    public static ScenarioPlayer StartColouring(this ContourDrawable zone)
+    /// <param name="countedBy">The flag in the preferences that the painting's keeping sets.</param>
+    public static ScenarioPlayer StartColouring(this ContourDrawable zone, string? countedBy = null)
     {
+        zone.CountedBy = countedBy;
         zone.SceneObject.SetActive(true);
         zone.SceneObject.Child("Colouring").WithScript(out var player, "ColourLetter", ("zone", zone.SceneObject));
         player.InitOnStart = false;

@@ -54,10 +54,28 @@ public class WebRequestTests : GameTest
         Assert.Empty(BundleCache.Names);
     }
 
+    /// <summary>A start without a network removed every bundle unused for a week, which nothing could fetch again.</summary>
+    [GameFact]
+    public void AnExpiredBundleStaysWhileTheNetworkIsAway()
+    {
+        BundleCache.Store(new("promo", Version), [1, 2, 3]);
+        Clock.Origin += TimeSpan.FromDays(8);
+        var network = (Network)Host.Current.Web;
+
+        network.Reachability = NetworkReachability.NotReachable;
+        BundleCache.ExpirationDelay = TimeSpan.FromDays(7);
+        Assert.Equal([Version], BundleCache.VersionsOf("promo"));
+
+        network.Reachability = NetworkReachability.ViaLocalAreaNetwork;
+        BundleCache.ExpirationDelay = TimeSpan.FromDays(7);
+        Assert.Empty(BundleCache.Names);
+    }
+
     [Fact]
     public void TheChecksumIsTheStandardOne() => Assert.Equal(0xCBF43926, Crc32.Of("123456789"u8));
 
-    protected override Host CreateHost() => base.CreateHost() with { Web = new FolderTransport(Served, new OfflineTransport()) };
+    protected override Host CreateHost() =>
+        base.CreateHost() with { Web = new Network(new FolderTransport(Served, new OfflineTransport())) };
 
     private WebRequest Finish(WebRequest request)
     {
@@ -67,5 +85,14 @@ public class WebRequestTests : GameTest
         Step(2);
         Assert.Equal(1, completions);
         return request;
+    }
+
+    /// <summary>A transport whose network a test takes away and gives back.</summary>
+    private sealed class Network(IWebTransport inner) : IWebTransport
+    {
+        public NetworkReachability Reachability { get; set; } = inner.Reachability;
+
+        public Task<WebReply> SendAsync(WebMessage message, Action<float> progress, CancellationToken cancellation) =>
+            inner.SendAsync(message, progress, cancellation);
     }
 }

@@ -200,39 +200,30 @@ public sealed class BubbleGameTests : ToolkitTest
         StepUntil(() => LetterProgress.IsColoured(Round.LetterKey));
     }
 
-    [GameFact]
-    public void LettersInFlightAndOnTheBucketAreDrawnWithWhatTheyCoverAsOneMesh()
+    // In a window, at rest, the frames that are drawn take longer than those left out between them, and some stall.
+    [GameTheory]
+    [InlineData(1f / 60, 1f / 60)]
+    [InlineData(0.025f, 0.0083f)]
+    [InlineData(0.021f, 0.0123f)]
+    [InlineData(0.06f, 0.01f)]
+    public void TheOpeningLetterStopsAtItsSizeAndShrinksToNothingHoweverUnevenlyFramesCome(float drawn, float leftOut)
     {
-        Visit(GameScenes.Bubbles);
-        StepSeconds(4);
-        var letters = Round.Sky.Transform.Children.Select(BubbleParts.Letter).ToList();
-        Assert.NotEmpty(letters);
-        foreach (var letter in letters)
+        Scenes.Load(GameScenes.Bubbles);
+        StepUntil(() => Scenes.FindFirst<ShowLetterOnStart>() is not null);
+        var opening = Scenes.FindFirst<ShowLetterOnStart>()!;
+        var sizes = new List<float>();
+        for (var frame = 0; EngineObject.Exists(opening); frame++)
         {
-            var white = letter.Descendant("WHITE");
-            var (backing, drawn) = (white.Require<MeshRenderer>(), letter.Descendant("SKIN_3D").Require<MeshRenderer>());
-            var (alone, joined) = (backing.Bounds, drawn.Bounds);
-            joined.Expand(0.01f);
-
-            // The backing is not drawn itself, but as a part of the letter's mesh, where it was.
-            Assert.False(backing.Enabled);
-            Assert.True(joined.Contains(alone.Min) && joined.Contains(alone.Max), $"{alone} lies within {joined}");
-            var vertices = white.Require<MeshFilter>().SharedMesh!.VertexCount;
-            Assert.InRange(drawn.Get<MeshFilter>()!.SharedMesh!.VertexCount, vertices + 3, int.MaxValue);
+            sizes.Add(opening.Transform.LocalScale.X);
+            Clock.Step = frame % 2 == 0 ? drawn : leftOut;
+            Step();
         }
 
-        // Bubbles of one letter share its joined mesh.
-        var alike = letters.GroupBy(letter => letter.Name).Where(same => same.Count() > 1).ToList();
-        Assert.NotEmpty(alike);
-        Assert.All(alike, same =>
-            Assert.Single(same.Select(letter => letter.Descendant("SKIN_3D").Require<MeshFilter>().SharedMesh).Distinct()));
-
-        // The bucket's letter draws its backing and its flat face as parts of its raised face.
-        var numbers = Round.Bucket.SceneObject.Descendant("NUMBERS");
-        var parts = new[] { "SKIN_WHITE", "SKIN_FLAT", "SKIN_3D" }.Select(name => numbers.Descendant(name)).ToList();
-        Assert.Equal([false, false, true], parts.Select(part => part.Require<MeshRenderer>().Enabled));
-        var counts = parts.Select(part => part.Require<MeshFilter>().SharedMesh!.VertexCount).ToList();
-        Assert.True(counts[0] < counts[1] && counts[1] < counts[2], $"each holds the one beneath: {string.Join(", ", counts)}");
+        // It holds its size exactly while its name is said, and never turns inside out on its way to nothing.
+        var held = sizes.Count(size => size == opening.maxSize) * (drawn + leftOut) / 2;
+        Assert.Equal(opening.maxSize, sizes.Max());
+        Assert.InRange(held, opening.waitTime - 0.1f, opening.waitTime + 0.1f);
+        Assert.Equal(0f, sizes.Min());
     }
 
     [GameTheory]

@@ -11,17 +11,8 @@ public sealed class SetBucketPositionAndLoadLetter : Behaviour
     {
         var (extents, lift) = (SceneObject.Extents(), ZuliAdSettings.BannerEnable ? 250 : 0);
         SceneObject.At(extents.X / 2.3f - ScreenView.HalfWidth, extents.Y * 1.1f - ScreenView.HalfHeight + lift, -100);
-        var letter = BubbleParts.CopySkin(LetterProgress.CurrentLetter, SceneObject.Descendant("NUMBERS").Transform)
+        BubbleParts.CopySkin(LetterProgress.CurrentLetter, SceneObject.Descendant("NUMBERS").Transform)
             ?.Scaled(0.25f).At(0, 0, -385);
-
-        // Its backing, its flat face and its raised one lie one over the next, and sway with the bucket as one.
-        if (letter is not null)
-        {
-            var (white, flat) = (letter.Descendant("SKIN_WHITE"), letter.Descendant("SKIN_FLAT"));
-            BubbleParts.DrawAsOne(white, flat);
-            BubbleParts.DrawAsOne(flat, letter.Descendant("SKIN_3D"));
-        }
-
         Destroy();
     }
 }

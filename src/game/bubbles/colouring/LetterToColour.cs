@@ -59,7 +59,7 @@ internal static class LetterToColour
             .After(() =>
             {
                 plainBody.SetActive(false);
-                script = zone.Value!.StartColouring();
+                script = zone.Value!.StartColouring(LetterProgress.ColouredKey(LetterObjects.WithoutClone(letter.Name)));
                 round.Brush.FollowsFinger = true;
                 WatchTheFinger(head.Descendant(SetEyesInVectorZero.leftEyeName));
                 WatchTheFinger(head.Descendant(SetEyesInVectorZero.rightEyeName));
@@ -69,13 +69,12 @@ internal static class LetterToColour
             .Do(Act.When(() => isComplete, "Complete"))
             .On("Complete", "Store");
 
-        // The map shows the painting of a letter that is marked, so the mark waits until the painting is stored.
+        // The letter is counted as coloured in the step that keeps its painting, since the map shows the painting of a
+        // counted letter: a kill leaves both or neither.
         graph.State("Store")
             .Do(() => round.Brush.FollowsFinger = false)
             .Do(Act.When(() => !script!.IsPlaying()))
-            .After(Act.If(() => IsStored(zone.Value!), null, "Lost"))
-            .Do(new SaveIsDrawedParam())
-            .On("Lost", "Rejoice").Then("Rejoice");
+            .Then("Rejoice");
         graph.State("Rejoice")
             .Do(() => Sparkles.Burst(letter.Transform.Position with { Z = 0 }, 2.6f))
             .Do(MoveHead(drop))
@@ -101,9 +100,6 @@ internal static class LetterToColour
 
     private static void WatchTheFinger(SceneObject pupil) =>
         pupil.Add<Looker>(looker => (looker.axisX, looker.axisY, looker.reactionRange) = (new(12, 0), new(0, 20), 300));
-
-    private static bool IsStored(ContourDrawable zone) =>
-        Host.Current.Storage.FileExists(zone.UserPaintingSavePath(ContourDrawable.SavePath_Final));
 
     private static IEnumerator PlayThrough(ClipPlayer player, string clip, float speed)
     {

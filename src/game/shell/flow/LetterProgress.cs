@@ -32,17 +32,20 @@ public static class LetterProgress
         set => Prefs.SetInt(InLanguage("LastLetterPlayed"), value);
     }
 
-    public static bool IsColoured(string letterKey) => Prefs.GetBool(InLanguage(letterKey));
+    public static bool IsColoured(string letterKey) => Prefs.GetBool(ColouredKey(letterKey));
 
     /// <summary>Writes the flag to disk at once, since a painting is not shown without it.</summary>
     public static void MarkColoured(string letterKey)
     {
-        if (Prefs.HasKey(InLanguage(letterKey)))
+        if (Prefs.HasKey(ColouredKey(letterKey)))
             return;
 
-        Prefs.SetBool(InLanguage(letterKey), true);
+        Prefs.SetBool(ColouredKey(letterKey), true);
         Prefs.Save();
     }
+
+    /// <summary>The flag that says that the letter was coloured, which the keeping of its painting sets.</summary>
+    public static string ColouredKey(string letterKey) => InLanguage(letterKey);
 
     private static string InLanguage(string key) => $"{key}_{AppState.instance.currentLangStr}";
 }

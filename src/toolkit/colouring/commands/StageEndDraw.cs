@@ -12,12 +12,12 @@ public sealed class StageEndDraw : InstantCommand<StageEndDraw>
 
     public static void OnScenarioInit() => ScenarioPlayer.SetIntVar(EndPersKey, Prefs.GetInt(EndPersKey));
 
+    /// <summary>Sets the highest finished character, which the paintings' keeping saves.</summary>
     public static void EndPers(int currPersID, bool resetPersID)
     {
         var highest = resetPersID ? currPersID : Math.Max(currPersID, Prefs.GetInt(EndPersKey));
         ScenarioPlayer.SetIntVar(EndPersKey, highest);
         Prefs.SetInt(EndPersKey, highest);
-        Prefs.Save();
     }
 
     protected override void Run(string commandName, string[] args)

@@ -21,15 +21,29 @@ public sealed partial class ContourDrawable
 
     public bool UserPaintingExists => HasTemplate ? PaintingTexture is not null : _painter is not null;
 
+    /// <summary>
+    /// The flag in the preferences that the painting sets as it becomes final, such as that its letter was coloured: the
+    /// step that keeps the painting sets it, so that a kill leaves both or neither.
+    /// </summary>
+    public string? CountedBy { get; set; }
+
+    /// <summary>Makes this game's unfinished paintings final, and saves the preferences with them.</summary>
     public static void TemporarySaves_MakeFinal()
     {
-        PaintingStore.MoveAll(SavePath_Temporary, SavePath_Final, Game.OwnTemporarySaves.Contains);
+        PaintingStore.MakeFinal(SavePath_Temporary, SavePath_Final, Game.OwnTemporarySaves);
         Game.OwnTemporarySaves.Clear();
     }
 
+    /// <summary>
+    /// Throws away this game's unfinished paintings. The first clearing of a game throws away what an earlier run left too,
+    /// once it has made final what that run was making final when it was killed.
+    /// </summary>
     public static void TemporarySaves_Clear()
     {
-        PaintingStore.DeleteAll(SavePath_Temporary, path => !Game.AreLeftoversCleared || Game.OwnTemporarySaves.Contains(path));
+        if (!Game.AreLeftoversCleared)
+            PaintingStore.FinishMakingFinal(SavePath_Temporary, SavePath_Final);
+        PaintingStore.DeleteAll(
+            SavePath_Temporary, path => !Game.AreLeftoversCleared || Game.OwnTemporarySaves.ContainsKey(path));
         Game.OwnTemporarySaves.Clear();
         Game.AreLeftoversCleared = true;
     }
@@ -49,7 +63,7 @@ public sealed partial class ContourDrawable
         if (!PaintingStore.Save(path, HasTemplate ? WritePainting : WriteCanvas))
             return;
 
-        Game.OwnTemporarySaves.Add(path);
+        Game.OwnTemporarySaves[path] = CountedBy;
         ContourAnalyzisSettings.DrawingSaveHandler?.Invoke(this);
     }
 

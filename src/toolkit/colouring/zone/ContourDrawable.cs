@@ -307,7 +307,8 @@ public sealed partial class ContourDrawable : Behaviour
     private sealed class State
     {
         public bool BakeDottedLine = true;
-        public readonly HashSet<string> OwnTemporarySaves = [];
+        /// <summary>The unfinished paintings that this game wrote, each with the flag that its keeping sets.</summary>
+        public readonly Dictionary<string, string?> OwnTemporarySaves = [];
         public bool AreLeftoversCleared;
         public EventHandler<PainterDrawEventArgs>? OnPainterDraw;
         public EventHandler<PainterDrawEventArgs>? OnPainterErase;

@@ -168,11 +168,19 @@ public class LocalStorage : IDisposable
             SavedFile.SayDamaged("The preference file", path, damage);
 
         var lastGood = SavedFile.LastGood(path);
-        if (!storage.FileExists(path) && storage.FileExists(lastGood) && Read(storage, lastGood, out var lost) is var kept
-            && lost is null)
+        if (!storage.FileExists(path) && storage.FileExists(lastGood))
         {
-            Log.Warning("The preferences are taken from their last good copy '{0}'.", storage.Shown(lastGood));
-            entries = kept;
+            // Kept aside, since the next save would put the file in its place.
+            var kept = Read(storage, lastGood, out var lost);
+            if (lost is not null)
+            {
+                SavedFile.SayDamaged("The last good copy of the preferences", lastGood, lost);
+            }
+            else
+            {
+                Log.Warning("The preferences are taken from their last good copy '{0}'.", storage.Shown(lastGood));
+                entries = kept;
+            }
         }
 
         foreach (var (key, value) in entries)
