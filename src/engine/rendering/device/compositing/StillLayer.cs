@@ -218,8 +218,7 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
             return;
 
         drawn += (long)area.Width * area.Height;
-        var first = ScreenReplay.FirstSeenIn(draws, area, from, to);
-        replayer.Replay(draws, area, first < 0 ? from : first, to, picture);
+        replayer.Replay(draws, area, from, to, picture);
     }
 
     /// <summary>

@@ -388,7 +388,7 @@ internal sealed class DrawingRound
     /// <summary>Draws the changed rectangles, in the parts that the still layer cuts them into.</summary>
     private void Replay(RectInt screen)
     {
-        var copied = parts.Cut(damage, draws, layer, screen);
+        var copied = parts.Cut(damage, layer, screen);
         foreach (var (part, first, end) in parts.Parts)
             replayer.Replay(draws, part, first, end);
 
@@ -451,8 +451,6 @@ internal sealed class DrawingRound
         // A frame in which nothing was found to change is checked too: a change missed there is still on the screen.
         if (plan.ChecksDamage && !isWhole)
             checker.Compare(draws, screen, plan.IsMultisampled);
-
-        replayer.EndFrame(draws, plan.Number);
 
         // What this frame drew on the screen was recorded.
         Batcher.Flush();
