@@ -68,7 +68,6 @@ internal sealed unsafe class GlWindow : IDisposable
 
     public void Dispose()
     {
-        Device.RestsRasterThreads = false;
         lock (Video)
         {
             SDL_GL_DestroyContext(context);
@@ -104,8 +103,7 @@ internal sealed unsafe class GlWindow : IDisposable
         // however little of it changed: past eight they cost more at rest than they win on a picture drawn whole. Fewer
         // cost less at rest, with one a tenth to a fifth less in all, but each picture of play takes longer: at 1280 x 720
         // a frame under taps took 7.8 ms with eight, 8.5 with four, 10.1 with two and 16 with one, which no longer keeps
-        // up. At rest, where a picture has longer, they share a few processors instead (RasterThreads). A number that
-        // someone set stays.
+        // up. A number that someone set stays.
         if (OperatingSystem.IsLinux())
             SDL_setenv_unsafe(DrawingThreads, Math.Min(Environment.ProcessorCount, MostDrawingThreads).ToString(CultureInfo.InvariantCulture), 0);
         if (!needsDisplay && OperatingSystem.IsLinux())

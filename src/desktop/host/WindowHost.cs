@@ -34,7 +34,6 @@ public sealed unsafe class WindowHost : IDisposable
         var size = options.Size ?? new(DisplayMetrics.Default.Width, DisplayMetrics.Default.Height);
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         window = new GlWindow(Application.ProductName, size.X, size.Y, flags, needsDisplay: true);
-        window.Device.RestsRasterThreads = true;
         if (options.Size is null)
         {
             defaultSize = size;

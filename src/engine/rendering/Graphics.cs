@@ -128,9 +128,6 @@ public static class Graphics
         SortCameras();
         Target = null;
         var draws = Game.DrawsScreen = IsDrawing;
-        if (draws)
-            Host.Current.Graphics.BeginPicture(DrawingRate.IsResting);
-
         if (!FirstScreenCameraClearsAll())
             Clear(Color.Black);
 
