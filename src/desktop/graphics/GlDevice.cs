@@ -36,11 +36,11 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private Quil.Engine.Blend? setBlend;
     private RectInt setViewport;
 
-    internal GlDevice(GL gl)
+    internal GlDevice(GL gl, bool isSoftware)
     {
         this.gl = gl;
         samples = Math.Min(WantedSamples, gl.GetInteger(MaxSamples));
-        IsSoftware = new[] { "llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render" }.Any(DriverName.Contains);
+        IsSoftware = isSoftware;
         screenSamples = IsSoftware ? 1 : samples;
         IsWindowMultisampled = gl.GetInteger(GLEnum.Samples) > 1;
         gl.BindVertexArray(gl.GenVertexArray());
@@ -66,7 +66,10 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     public bool IsMultisampled(RenderTexture? target) => !SmoothsEdgesOn(target);
 
-    /// <summary>Whether the driver draws on the processor, where every pixel copied to the window costs.</summary>
+    /// <summary>
+    /// Whether the driver draws on the processor, where every pixel copied to the window costs, as the window system says
+    /// (<see cref="RendererQuery.DrawsOnProcessor"/>).
+    /// </summary>
     internal bool IsSoftware { get; }
 
     /// <summary>Whether the window's own framebuffer, bound when the context was made, has several samples a pixel.</summary>

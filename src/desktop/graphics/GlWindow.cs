@@ -44,7 +44,7 @@ internal sealed unsafe class GlWindow : IDisposable
 
             // The driver must outlive its last window: it leaves clean-up code to run when a thread that used it ends.
             SDL_GL_LoadLibrary((byte*)null);
-            Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+            Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)), RendererQuery.DrawsOnProcessor(Handle));
             if (SDL_GetCurrentVideoDriver() == "x11")
                 X11Calls.HandleErrors();
 
@@ -81,17 +81,8 @@ internal sealed unsafe class GlWindow : IDisposable
         var properties = SDL_GetWindowProperties(window);
         var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
         var drawable = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-        var screen = (int)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
-        var query = (delegate* unmanaged<nint, int, byte*>)SDL_GL_GetProcAddress("glXQueryExtensionsString");
-        if (display == 0 || drawable == 0 || query == null)
-            return null;
-
-        // The address of any name can be had, so the extension itself is asked for.
-        var extensions = Marshal.PtrToStringUTF8((nint)query(display, screen)) ?? "";
-        if (!extensions.Split(' ').Contains(RectangleCopy))
-            return null;
-
-        var copy = SDL_GL_GetProcAddress("glXCopySubBufferMESA");
+        var copy = drawable != 0 && RendererQuery.HasGlxExtension(window, RectangleCopy)
+            ? SDL_GL_GetProcAddress("glXCopySubBufferMESA") : 0;
         return copy == 0 ? null : new X11RectangleCopy(copy, display, drawable);
     }
 

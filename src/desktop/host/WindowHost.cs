@@ -98,7 +98,8 @@ public sealed unsafe class WindowHost : IDisposable
         var scale = SDL_GetWindowDisplayScale(window.Handle);
         return string.Create(CultureInfo.InvariantCulture,
             $"A window of {width}x{height} ({pixelWidth}x{pixelHeight} pixels) at a display scale of {scale:0.##}, drawn by "
-            + $"{window.Device.DriverName} with OpenGL {window.Device.DriverVersion} on {SDL_GetCurrentVideoDriver()}");
+            + $"{window.Device.DriverName} with OpenGL {window.Device.DriverVersion} on {SDL_GetCurrentVideoDriver()}"
+            + $"{(window.Device.IsSoftware ? ", on the processor" : "")}");
     }
 
     private static void Idle()
