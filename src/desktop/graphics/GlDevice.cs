@@ -30,18 +30,17 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     private GlTarget? screen;
     private GlWindowBuffer? windowBuffer;
     private uint sampleQuery;
-    private RasterThreads? rasterThreads;
 
     // What the context holds of the state that only draws set, so that a draw sends only what differs from the last.
     private GlProgram? usedProgram;
     private Quil.Engine.Blend? setBlend;
     private RectInt setViewport;
 
-    internal GlDevice(GL gl)
+    internal GlDevice(GL gl, bool isSoftware)
     {
         this.gl = gl;
         samples = Math.Min(WantedSamples, gl.GetInteger(MaxSamples));
-        IsSoftware = new[] { "llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render" }.Any(DriverName.Contains);
+        IsSoftware = isSoftware;
         screenSamples = IsSoftware ? 1 : samples;
         IsWindowMultisampled = gl.GetInteger(GLEnum.Samples) > 1;
         gl.BindVertexArray(gl.GenVertexArray());
@@ -67,7 +66,10 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     public bool IsMultisampled(RenderTexture? target) => !SmoothsEdgesOn(target);
 
-    /// <summary>Whether the driver draws on the processor, where every pixel copied to the window costs.</summary>
+    /// <summary>
+    /// Whether the driver draws on the processor, where every pixel copied to the window costs, as the window system says
+    /// (<see cref="RendererQuery.DrawsOnProcessor"/>).
+    /// </summary>
     internal bool IsSoftware { get; }
 
     /// <summary>Whether the window's own framebuffer, bound when the context was made, has several samples a pixel.</summary>
@@ -75,26 +77,6 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     /// <summary>Whether the screen is the window's back buffer, which the window must then keep.</summary>
     internal bool DrawsOnWindow => windowBuffer is not null;
-
-    /// <summary>
-    /// Whether a driver that draws on the processor, on Linux, has its raster threads kept to a few processors while the
-    /// game rests (<see cref="RasterThreads"/>); false wherever it cannot be. They are the process's, so only the one game
-    /// of a process sets this: the window's, and a playtest's that measures frames as the window draws them. Tests, which
-    /// play many games at once in one process, leave them alone, but for the short one of this.
-    /// </summary>
-    public bool RestsRasterThreads
-    {
-        get => rasterThreads is not null;
-        set
-        {
-            if (!value)
-                rasterThreads?.Follow(isResting: false);
-
-            rasterThreads = value && IsSoftware && OperatingSystem.IsLinux() ? rasterThreads ?? new() : null;
-        }
-    }
-
-    public void BeginPicture(bool atRest) => rasterThreads?.Follow(atRest);
 
     public void Clear(RenderTexture? target, RectInt area, Color color) => TargetOf(target, color.A < 1).Clear(area, color);
 

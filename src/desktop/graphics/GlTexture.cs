@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Glyphora.Desktop;
@@ -34,7 +34,9 @@ internal unsafe class GlTexture(GL gl) : IDisposable
     /// </summary>
     public void FillAlpha(int width, int height, ReadOnlySpan<Color32> pixels, bool mipmaps)
     {
-        var alpha = ArrayPool<byte>.Shared.Rent(Math.Max(pixels.Length, 1));
+        // From the C heap, which gives its free pages back once the game rests: a shared pool would keep an array as large
+        // as the largest such picture for good.
+        var alpha = (byte*)NativeMemory.Alloc((nuint)Math.Max(pixels.Length, 1));
         try
         {
             for (var i = 0; i < pixels.Length; i++)
@@ -42,14 +44,12 @@ internal unsafe class GlTexture(GL gl) : IDisposable
 
             // Rows of single bytes need not start on four.
             gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-            fixed (byte* data = pixels.IsEmpty ? [] : alpha)
-                Store(width, height, GLEnum.R8, GLEnum.Red, data);
-
+            Store(width, height, GLEnum.R8, GLEnum.Red, pixels.IsEmpty ? null : alpha);
             gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(alpha);
+            NativeMemory.Free(alpha);
         }
 
         var swizzle = stackalloc int[] { (int)GLEnum.Zero, (int)GLEnum.Zero, (int)GLEnum.Zero, (int)GLEnum.Red };

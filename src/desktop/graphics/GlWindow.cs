@@ -14,6 +14,15 @@ internal sealed unsafe class GlWindow : IDisposable
 {
     private const string RectangleCopy = "GLX_MESA_copy_sub_buffer";
     private const string DrawingThreads = "LP_NUM_THREADS";
+
+    // The driver that draws on the processor starts a raster thread for every core, and all of them wake for every picture
+    // however little of it changed. Past eight they won nothing that held: with fifteen the map took 16.0 % of a core
+    // against 14.7 and swimming 31.1 against 33.3, and a picture under taps 7.0 ms at the median against 5.2. Fewer cost
+    // less of the processor, at rest and in play alike (with eight, four and two: the map 18.7, 18.4 and 16.5 %; swimming
+    // 38.8, 35.3, 34.8; the bubbles waiting 26.6, 24.7, 24.8, and tapped every 0.3 s 67.4, 62.9, 61.0), but each picture
+    // in play takes longer: under taps 7.2 ms at the median and 12.8 at the 90th percentile with eight, 10.0 and 16.4 with
+    // four, 10.1 and 15.9 with two, at the edge of a frame, and some pictures were dropped. In a window at 1280 x 720 on
+    // fifteen cores, seed 3, two runs each.
     private const int MostDrawingThreads = 8;
 
     // SDL's video calls must not overlap, and tests make windows from several threads and copies of this assembly.
@@ -44,7 +53,7 @@ internal sealed unsafe class GlWindow : IDisposable
 
             // The driver must outlive its last window: it leaves clean-up code to run when a thread that used it ends.
             SDL_GL_LoadLibrary((byte*)null);
-            Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+            Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)), RendererQuery.DrawsOnProcessor(Handle));
             if (SDL_GetCurrentVideoDriver() == "x11")
                 X11Calls.HandleErrors();
 
@@ -68,7 +77,6 @@ internal sealed unsafe class GlWindow : IDisposable
 
     public void Dispose()
     {
-        Device.RestsRasterThreads = false;
         lock (Video)
         {
             SDL_GL_DestroyContext(context);
@@ -82,17 +90,8 @@ internal sealed unsafe class GlWindow : IDisposable
         var properties = SDL_GetWindowProperties(window);
         var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
         var drawable = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-        var screen = (int)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
-        var query = (delegate* unmanaged<nint, int, byte*>)SDL_GL_GetProcAddress("glXQueryExtensionsString");
-        if (display == 0 || drawable == 0 || query == null)
-            return null;
-
-        // The address of any name can be had, so the extension itself is asked for.
-        var extensions = Marshal.PtrToStringUTF8((nint)query(display, screen)) ?? "";
-        if (!extensions.Split(' ').Contains(RectangleCopy))
-            return null;
-
-        var copy = SDL_GL_GetProcAddress("glXCopySubBufferMESA");
+        var copy = drawable != 0 && RendererQuery.HasGlxExtension(window, RectangleCopy)
+            ? SDL_GL_GetProcAddress("glXCopySubBufferMESA") : 0;
         return copy == 0 ? null : new X11RectangleCopy(copy, display, drawable);
     }
 
@@ -100,12 +99,7 @@ internal sealed unsafe class GlWindow : IDisposable
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
 
-        // The driver that draws on the processor starts a thread for every core, and all of them wake for every picture
-        // however little of it changed: past eight they cost more at rest than they win on a picture drawn whole. Fewer
-        // cost less at rest, with one a tenth to a fifth less in all, but each picture of play takes longer: at 1280 x 720
-        // a frame under taps took 7.8 ms with eight, 8.5 with four, 10.1 with two and 16 with one, which no longer keeps
-        // up. At rest, where a picture has longer, they share a few processors instead (RasterThreads). A number that
-        // someone set stays.
+        // The software driver's own setting of its raster threads; a number that someone set stays.
         if (OperatingSystem.IsLinux())
             SDL_setenv_unsafe(DrawingThreads, Math.Min(Environment.ProcessorCount, MostDrawingThreads).ToString(CultureInfo.InvariantCulture), 0);
         if (!needsDisplay && OperatingSystem.IsLinux())

@@ -20,6 +20,13 @@ public sealed unsafe class WindowHost : IDisposable
 
     private const int PausedPollMilliseconds = 200;
 
+    // How long the game rests before the C heap gives back what it holds free: past the first second after an input, and
+    // the pictures that the end of a motion still draws.
+    private const float RestBeforeReturningMemory = 3;
+
+    // More than the pause of the trimming, during which the mixing thread may wait for the C heap's lock.
+    private const float SoundAheadSeconds = 0.15f;
+
     private readonly GlWindow window;
     private readonly SdlInput input = new();
     private readonly FramePacer pacer = new();
@@ -27,6 +34,8 @@ public sealed unsafe class WindowHost : IDisposable
     private volatile bool isClosing;
     private bool isMinimised;
     private bool hasLostFocus;
+    private float restingSince;
+    private bool hasReturnedMemory;
 
     public WindowHost(LaunchOptions options)
     {
@@ -34,7 +43,6 @@ public sealed unsafe class WindowHost : IDisposable
         var size = options.Size ?? new(DisplayMetrics.Default.Width, DisplayMetrics.Default.Height);
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         window = new GlWindow(Application.ProductName, size.X, size.Y, flags, needsDisplay: true);
-        window.Device.RestsRasterThreads = true;
         if (options.Size is null)
         {
             defaultSize = size;
@@ -99,7 +107,8 @@ public sealed unsafe class WindowHost : IDisposable
         var scale = SDL_GetWindowDisplayScale(window.Handle);
         return string.Create(CultureInfo.InvariantCulture,
             $"A window of {width}x{height} ({pixelWidth}x{pixelHeight} pixels) at a display scale of {scale:0.##}, drawn by "
-            + $"{window.Device.DriverName} with OpenGL {window.Device.DriverVersion} on {SDL_GetCurrentVideoDriver()}");
+            + $"{window.Device.DriverName} with OpenGL {window.Device.DriverVersion} on {SDL_GetCurrentVideoDriver()}"
+            + $"{(window.Device.IsSoftware ? ", on the processor" : "")}");
     }
 
     private static void Idle()
@@ -166,10 +175,31 @@ public sealed unsafe class WindowHost : IDisposable
         if (Graphics.ScreenChanged || window.Presenter.OwesShowing)
             Show(Graphics.ChangedAreas);
 
+        ReturnFreedMemoryAtRest();
         if (SDL_ScreenSaverEnabled() == Application.KeepsScreenAwake)
             _ = Application.KeepsScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
 
         pacer.WaitForNextFrame(Application.TargetFrameRate);
+    }
+
+    /// <summary>
+    /// Gives back the C heap's free pages once a rest has lasted, once each rest. The software driver's frames in play, and
+    /// the first pictures of a scene, leave megabytes free there that the frames at rest do not take again: at the map, 12
+    /// of the 48 MiB that it held, of which 1 to 2 were taken again in the next ten seconds.
+    /// </summary>
+    private void ReturnFreedMemoryAtRest()
+    {
+        if (!DrawingRate.IsResting)
+            (restingSince, hasReturnedMemory) = (Time.UnscaledNow, false);
+
+        if (hasReturnedMemory || Time.UnscaledNow - restingSince < RestBeforeReturningMemory)
+            return;
+
+        hasReturnedMemory = true;
+        if (Host.Current.Audio is { IsPlaying: true } audio)
+            audio.QueueAhead((int)(SoundAheadSeconds * AudioOutput.SampleRate));
+
+        NativeHeap.ReturnFreedMemory();
     }
 
     /// <summary>Draws the paused game's picture whole and shows it, for a window that lost the one it had.</summary>

@@ -118,9 +118,6 @@ public static class Graphics
         }
 
         SortCameras();
-        if (draws)
-            Host.Current.Graphics.BeginPicture(DrawingRate.IsResting);
-
         if (!FirstScreenCameraClearsAll())
             Clear(Color.Black);
 

@@ -4,10 +4,9 @@ using System.Globalization;
 namespace Glyphora.Playtest;
 
 /// <summary>
-/// <c>./playtest rest</c>: a game of the first letter left waiting for a tap, drawn at the rate that a window draws it, with
-/// the software driver's raster threads kept to a few processors as a window keeps them at rest, and the processor time
-/// that its frames took, on the game's thread and on those raster threads, with the pixels that they wrote and the
-/// triangles that they sent. The game's clock steps a sixtieth of a second a frame whatever
+/// <c>./playtest rest</c>: a game of the first letter left waiting for a tap, drawn at the rate that a window draws it, and
+/// the processor time that its frames took, on the game's thread and on the software driver's raster threads, with the
+/// pixels that they wrote and the triangles that they sent. The game's clock steps a sixtieth of a second a frame whatever
 /// the frames take, so with the same seed the same scene is drawn from run to run: the pixels and triangles of two programs
 /// compare exactly, though the processor's times swing with whatever else the computer does.
 /// </summary>
@@ -33,7 +32,6 @@ public sealed class RestCommand : SessionCommand
     protected override int Run(ParseResult given, SessionOptions options) => Session.Run(options, session =>
     {
         var (tick, drawn, samples, triangles, redrawn, copied) = (session.RunFrame, 0, 0L, 0L, 0.0, 0.0);
-        session.Device.RestsRasterThreads = true;
         session.RunFrame = mustDraw =>
         {
             var draws = DrawingRate.ShouldDraw(Input.HasPendingEvents) || mustDraw;

@@ -42,8 +42,6 @@ public sealed class FrameMeter
         (this.session, runFrame) = (session, session.RunFrame);
         session.RunFrame = Measure;
 
-        // At rest the driver's threads are moved as a window moves them.
-        session.Device.RestsRasterThreads = true;
         Scenes.Loaded += _ => hasLoaded = true;
     }
 
@@ -71,7 +69,7 @@ public sealed class FrameMeter
         if (draws)
             session.FinishDrawing();
 
-        // As the frame had it, and the device with it: a moment watched that began in it is not at rest.
+        // As the frame had it: a moment watched that began in it is not at rest.
         var isResting = DrawingRate.IsResting;
         var fragments = session.Device.EndCountingSamples();
 

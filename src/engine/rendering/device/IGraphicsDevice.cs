@@ -12,14 +12,6 @@ public interface IGraphicsDevice
     /// <summary>Whether a target, or the screen for null, keeps several samples a pixel, which smooth edges by themselves.</summary>
     bool IsMultisampled(RenderTexture? target) => target is null && IsScreenMultisampled;
 
-    /// <summary>
-    /// Told before each drawn frame whether the game rests (<see cref="DrawingRate.IsResting"/>), when its pictures come
-    /// at most every other frame and each has longer to be drawn: a device may then spend less of the processor on one.
-    /// </summary>
-    void BeginPicture(bool atRest)
-    {
-    }
-
     void Clear(RenderTexture? target, RectInt area, Color color);
 
     void Draw(DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices);
