@@ -184,7 +184,7 @@ internal sealed class DrawingRound
     /// </summary>
     public int Keep(int owner)
     {
-        if (!isRecording || Batcher.Surface.Target is not null || cache.HasComeToRest(owner, Frame))
+        if (!isRecording || Batcher.Surface.Target is not null)
             return -1;
 
         var first = recorder.Keep(owner);
@@ -221,9 +221,9 @@ internal sealed class DrawingRound
         // Vector art that moves is drawn as a quad of its picture, where the screen is recorded.
         if (isRecording && Batcher.Surface.Target is null && cache.Find(
                 mesh, subMesh, toWorld, look, pass, owner, Batcher.Surface, Frame, lastRecorded, mayMake: isHolding,
-                isCheck: checking >= 0) is { } picture)
+                isCheck: checking >= 0, out var quadToWorld) is { } picture)
         {
-            Add(picture.Corners, RasterCache.Octagon, 0, false, toWorld, picture.Look, 0, coverage, owner, picture.Name);
+            Add(picture.Corners, RasterCache.Quad, 0, false, quadToWorld, picture.Look, 0, coverage, owner, picture.Name);
             return;
         }
 
