@@ -38,11 +38,11 @@ internal sealed class RasterCache(Batcher batcher)
     private const int SweepFrames = 120;
     private const int FullSweepFrames = 15;
 
-    // Art that makes this many pictures within so many frames, as art that turns or grows as it moves does, makes none for
-    // the quiet frames after, and is drawn from its mesh.
-    private const int UnsteadyMakes = 2;
-    private const int UnsteadyFrames = 240;
-    private const int QuietFrames = 300;
+    // Making a picture costs about what drawing its mesh does, and showing it a small part of that: one that its art left
+    // by the next drawn frame did not pay, and the art is drawn from its mesh for so many frames after. Measured at rest,
+    // art that turns or breathes by about half a pixel a frame costs less remade each time it leaves its picture than
+    // drawn from its mesh for longer, or remade only once its picture was shown twice.
+    private const int QuietFrames = 60;
 
     private static readonly int[] QuadTriangles = [0, 1, 2, 0, 2, 3];
 
@@ -112,22 +112,23 @@ internal sealed class RasterCache(Batcher batcher)
             return null;
 
         // A renderer drawn afresh with the same mesh, placed alike but for where, in the last drawn frame too is taken for a
-        // mover; one that grows or turns as it comes runs past any picture made on the way, and makes none.
+        // mover; one that grows or turns as it comes runs past any picture made on the way, and makes none. Art whose last
+        // picture, made since it was last quiet, did not outlast the next drawn frame is drawn from its mesh for a while.
         var moves = sightings.TryGetValue(key, out var last) && last.Mesh == mesh && last.Version == mesh.Version
             && last.Frame == lastRecorded && at.IsNear(last.At, mesh.Bounds.Extents);
         var steady = frame >= last.Unsteady;
-        var (makes, since) = frame - last.MadeSince > UnsteadyFrames ? (0, frame) : (last.Made, last.MadeSince);
-        if (!moves || !mayMake || !steady || makes >= UnsteadyMakes)
+        var paid = recent is null || recent.MadeIn < lastRecorded || recent.MadeIn < last.Unsteady;
+        if (!moves || !mayMake || !steady || !paid)
         {
-            sightings[key] = new Sighting(
-                mesh, mesh.Version, frame, at, makes, since, steady && makes >= UnsteadyMakes ? frame + QuietFrames : last.Unsteady);
+            var unsteady = moves && mayMake && steady && !paid ? frame + QuietFrames : last.Unsteady;
+            sightings[key] = new Sighting(mesh, mesh.Version, frame, at, unsteady);
             return null;
         }
 
         if (older is not null)
             Give(older);
 
-        if (Make(mesh, subMesh, at) is not { } made)
+        if (Make(mesh, subMesh, at, frame) is not { } made)
         {
             // Art that no picture is worth, or too large for one, is not measured again for a while; art that found no room,
             // as while a scene that went still holds the atlas, is tried again, and counts no picture made.
@@ -136,11 +137,11 @@ internal sealed class RasterCache(Batcher batcher)
             else
                 pictures[key] = (recent, null);
 
-            sightings[key] = new Sighting(mesh, mesh.Version, frame, at, makes, since, isFull ? last.Unsteady : frame + QuietFrames);
+            sightings[key] = new Sighting(mesh, mesh.Version, frame, at, isFull ? last.Unsteady : frame + QuietFrames);
             return null;
         }
 
-        sightings[key] = new Sighting(mesh, mesh.Version, frame, at, makes + 1, since, last.Unsteady);
+        sightings[key] = new Sighting(mesh, mesh.Version, frame, at, last.Unsteady);
         pictures[key] = (made, recent);
         Count++;
         unmade.Add(made);
@@ -248,7 +249,7 @@ internal sealed class RasterCache(Batcher batcher)
     /// A picture of a sub-mesh placed so on the screen, with its rectangle of the atlas: the box of the pixels that its
     /// corners reach, and a margin; null where it is not worth one or finds no room.
     /// </summary>
-    private Picture? Make(Mesh mesh, int subMesh, in PixelPlacement at)
+    private Picture? Make(Mesh mesh, int subMesh, in PixelPlacement at, int frame)
     {
         if (isFull)
             return null;
@@ -289,7 +290,7 @@ internal sealed class RasterCache(Batcher batcher)
         var values = new PropertyBlock();
         values.Set(ShaderIds.MainTexture, atlas);
         return new Picture(
-            mesh, subMesh, at, area, slot, corners, name, values, new Look(showing!, showing!.Shader!, values),
+            mesh, subMesh, frame, at, area, slot, corners, name, values, new Look(showing!, showing!.Shader!, values),
             new Look(asIs!, asIs!.Shader!, values));
     }
 
@@ -321,9 +322,7 @@ internal sealed class RasterCache(Batcher batcher)
     private readonly record struct Key(int Owner, int SubMesh, int Pass);
 
     /// <summary>
-    /// The mesh that a key drew afresh last, in which frame and placed how; how many pictures it had made since a frame, and
-    /// the frame before which it makes none.
+    /// The mesh that a key drew afresh last, in which frame and placed how, and the frame before which it makes no picture.
     /// </summary>
-    private readonly record struct Sighting(
-        Mesh Mesh, int Version, int Frame, PixelPlacement At, int Made, int MadeSince, int Unsteady);
+    private readonly record struct Sighting(Mesh Mesh, int Version, int Frame, PixelPlacement At, int Unsteady);
 }
