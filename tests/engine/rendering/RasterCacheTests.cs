@@ -19,86 +19,82 @@ public sealed class RasterCacheTests : RenderTest
     protected override Vector2Int ScreenSize => new(240, 200);
 
     [GameFact]
-    public void ArtThatMovesIsDrawnFromItsPictureAndLooksAsItsMeshDoes()
+    public void AMoverDrawnFromItsPictureHasThePixelsOfItsMeshDrawnAtTheNearestWholePixel()
     {
         AddCamera(new Color(0.75f, 0.9f, 1));
-        var mesh = VectorArt.ToMesh(VectorArt.Decode(FlatMesh.Pack(SvgReader.Parse(Art, "test.svg").Shapes())));
+        var mesh = ArtMesh();
 
-        // Placed at a fraction of a pixel, turned, squashed, tinted: each pose is drawn by art of its own, from its triangles;
-        // then the art steps away and back, which makes it a mover, and it is drawn from its picture.
-        (Vector3 At, float Turn, Vector2 Scale, Color Tint)[] cases =
+        // Placed at a fraction of a pixel, turned, squashed, mirrored, tinted (a translucent tint fades the picture as one
+        // layer, where the mesh would fade each of its layers, so it is left out): the art is drawn from its mesh at the nearest
+        // whole pixel to where it will be, as still art; then it steps away and back, which makes it a mover whose picture
+        // is made where it is, and moves on by a fraction of a pixel more than some whole pixels.
+        (Vector3 At, Vector3 On, float Turn, Vector2 Scale, Color Tint)[] cases =
         [
-            (new(0.3f, -0.6f, 0), 0, new(1.4f, 1.4f), Color.White), (new(-10.5f, 4.25f, 0), 33, new(1.2f, 1.5f), Color.White),
-            (new(5, 2, 0), -70, new(-1.3f, 1.3f), new Color(1, 0.6f, 0.8f, 0.7f)),
+            (new(0.3f, -0.6f, 0), new(3.4f, -2.7f, 0), 0, new(1.4f, 1.4f), Color.White),
+            (new(-10.55f, 4.25f, 0), new(-6.6f, 0.45f, 0), 33, new(1.2f, 1.5f), Color.White),
+            (new(5.7f, 2.2f, 0), new(12.38f, -3.3f, 0), -70, new(-1.3f, 1.3f), new Color(1, 0.6f, 0.8f)),
         ];
-        foreach (var (at, turn, scale, tint) in cases)
+        foreach (var (at, on, turn, scale, tint) in cases)
         {
-            var holder = new SceneObject("Holder").Transform;
-            var art = new SceneObject("Art");
-            art.Transform.SetParent(holder, false);
-            art.Transform.LocalPosition = -mesh.Bounds.Center;
-            art.Add<MeshFilter>().SharedMesh = mesh;
-            art.Add<MeshRenderer>().SharedMaterial = new Material(BuiltInShaders.VertexColor) { Color = tint };
-            Pose(holder, at, turn, scale);
+            var (holder, art) = AddArt(mesh, tint);
+            var nearest = at + new Vector3(MathF.Round(on.X), MathF.Round(on.Y), 0);
+            Pose(holder, nearest, turn, scale);
             Draw();
             Draw();
             var fromMesh = Picture();
 
             Pose(holder, at + new Vector3(7, 3, 0), turn, scale);
             Draw();
-            Graphics.ChecksDamage = true;
             Pose(holder, at, turn, scale);
             Draw();
-            Graphics.ChecksDamage = false;
-            Pose(holder, at + new Vector3(0.01f, 0, 0), turn, scale);
+            Graphics.ChecksDamage = true;
+            Pose(holder, at + on, turn, scale);
             Draw();
+            Graphics.ChecksDamage = false;
             var fromPicture = Picture();
-            Assert.InRange(Graphics.Triangles, 6, 12);
+            Assert.InRange(Graphics.Triangles, 2, 12);
             Assert.Equal(0, Graphics.DamageMismatches);
 
-            // Resampled at another fraction of a pixel, an edge may shift by up to half a pixel's weight; no more, and only at edges.
+            // The same pixels over the whole screen, so no line beside the picture either: but for a level or two of rounding
+            // where the picture's colours were kept multiplied by their alpha.
             var differences = fromMesh.Zip(fromPicture, Difference).ToArray();
-            var report = $"max {differences.Max()}, mean {differences.Average()}, over 0.1 {differences.Count(d => d > 0.1f)}";
-            Assert.True(differences.Max() <= 0.6f && differences.Average() <= 0.004f, report);
-            Assert.True(differences.Count(difference => difference > 0.1f) <= differences.Length / 50, report);
+            Assert.True(differences.Max() <= 2.5f / 255, $"max {differences.Max() * 255} levels, {differences.Count(d => d > 0)} pixels differ");
             holder.SceneObject.Destroy();
         }
     }
 
     [GameFact]
-    public void APictureIsMadeAgainWhereItsScaleStraysAndGivenBackOnceNoDrawNamesIt()
+    public void AMoverThatStopsShowsNoChangeAndAWholeRedrawEqualsTheScreen()
     {
-        AddCamera(Color.Black);
-        var art = AddSquare(default, 60, Color.White);
-        art.Require<MeshFilter>().SharedMesh = Rings(64, 30);
+        AddCamera(new Color(0.75f, 0.9f, 1));
+        var (holder, _) = AddArt(ArtMesh(), Color.White);
 
-        // A picture is made a little larger than the art is shown, so that breathing keeps it; growing past it makes another
-        // once the scale holds still, and the art back at its size finds the first again.
-        (float Scale, int Pictures, int MostTriangles)[] steps =
-        [
-            (1, 0, 400), (1.01f, 1, 400), (1.04f, 1, 12), (0.9f, 1, 12), (1.3f, 1, 400), (1.31f, 2, 400), (1.25f, 2, 12),
-            (1, 2, 12),
-        ];
-        foreach (var (scale, pictures, mostTriangles) in steps)
+        // It moves by fractions of a pixel, is drawn from its picture, and stops between two pixels.
+        for (var frame = 0; frame < 8; frame++)
         {
-            art.Transform.LocalScale = new(scale, scale, 1);
+            Pose(holder, new(frame * 1.37f, frame * -0.61f, 0), 12, new(1.3f, 1.3f));
             Draw();
-            Assert.Equal(pictures, Graphics.Round.Pictures);
-            Assert.InRange(Graphics.Triangles, 1, mostTriangles);
         }
 
-        // At rest, art drawn from a picture is soon drawn from its mesh again, as sharp as it was made, and a sweep gives back
-        // the pictures that it no longer shows; art that moves beside it keeps the one that it shows, and makes none anew.
-        var other = AddSquare(new(60, 0, 0), 30, Color.Red);
-        other.Require<MeshFilter>().SharedMesh = Rings(64, 15);
-        var most = MostTriangles(130, after: 40, frame => other.Transform.Position = new(60, frame % 2, 0));
-        Assert.Equal(1, Graphics.Round.Pictures);
-        Assert.InRange(most, 1, 20);
+        Assert.InRange(Graphics.Triangles, 2, 12);
+        var stopped = Picture();
+
+        // Still, it shows what it showed, frame after frame, long after it stopped; a whole redraw draws the same, and so does
+        // the art drawn afresh and held up against it.
+        for (var frame = 0; frame < 45; frame++)
+        {
+            Draw();
+            Assert.False(Graphics.Round.Changed);
+        }
+
+        Assert.Equal(stopped, Picture());
+        Graphics.ForgetScreen();
+        Draw();
+        Assert.Equal(stopped, Picture());
         AssertLooksAsDrawnWhole();
 
         // Art that is gone names its picture in no draw, so a while later its rectangle is given back.
-        other.SceneObject.Destroy();
-        art.SceneObject.Destroy();
+        holder.SceneObject.Destroy();
         for (var frame = 0; frame < 130; frame++)
             Draw();
 
@@ -113,8 +109,8 @@ public sealed class RasterCacheTests : RenderTest
         art.Require<MeshFilter>().SharedMesh = Rings(64, 30);
 
         // A hand that grows into view over a fifth of a second runs past any picture made on the way, so it makes none; once
-        // it only breathes, it is drawn from a picture at once, rather than from its mesh for seconds as art that made
-        // picture after picture is.
+        // it only breathes as it moves, it is drawn from a picture at once, rather than from its mesh for seconds as art that
+        // made picture after picture is.
         for (var frame = 1; frame <= 12; frame++)
         {
             var scale = frame / 12f;
@@ -127,6 +123,7 @@ public sealed class RasterCacheTests : RenderTest
         {
             var scale = 1 + (0.005f * (frame % 2));
             art.Transform.LocalScale = new(scale, scale, 1);
+            art.Transform.Position = new(frame % 2, 0, 0);
         });
         Assert.Equal(1, Graphics.Round.Pictures);
         Assert.InRange(most, 1, 12);
@@ -201,47 +198,49 @@ public sealed class RasterCacheTests : RenderTest
     }
 
     [Fact]
-    public void TheAtlasJoinsFreedNeighboursAndPutsARectangleBesideOthersOnAShelfTallEnoughOnceNoNewShelfFits()
+    public void TheAtlasHandsOutRectanglesThatNeverOverlapAndTakesBackAllThatIsGiven()
     {
-        var shelves = new AtlasShelves(64, 64);
-        Assert.True(shelves.TryTake(16, 30, out var first));
-        Assert.True(shelves.TryTake(16, 30, out var second));
-        Assert.True(shelves.TryTake(32, 30, out _));
-        Assert.True(shelves.TryTake(48, 30, out var below));
-        Assert.Equal(new RectInt(0, 32, 48, 32), below);
+        // Pictures of many sizes come and go, as a busy scene's do: no two rectangles out overlap or leave the atlas, each
+        // holds its picture, and once all are given back, the atlas holds as many as when it was new.
+        var shelves = new AtlasShelves(512, 2048);
+        var chance = new Random(5);
+        var sizes = Enumerable.Range(0, 300).Select(_ => (W: chance.Next(4, 300), H: chance.Next(4, 300))).ToArray();
+        var taken = new List<RectInt>();
+        int TakeAll()
+        {
+            var count = 0;
+            foreach (var (w, h) in sizes)
+            {
+                if (!shelves.TryTake(w, h, out var area))
+                    continue;
 
-        // Two freed neighbours hold a rectangle as wide as both; a short one finds no shelf of its own height and no room for
-        // one, and goes where a taller shelf has room; then the atlas is full.
-        shelves.Give(first);
-        shelves.Give(second);
-        Assert.True(shelves.TryTake(32, 30, out var joined));
-        Assert.Equal(new RectInt(0, 0, 32, 32), joined);
-        Assert.True(shelves.TryTake(16, 10, out var shorter));
-        Assert.Equal(new RectInt(48, 32, 16, 16), shorter);
-        Assert.False(shelves.TryTake(16, 10, out _));
+                Assert.True(area.Width >= w && area.Height >= h && area.X >= 0 && area.Y >= 0 && area.XMax <= 512 && area.YMax <= 2048);
+                Assert.DoesNotContain(taken, other => other.X < area.XMax && area.X < other.XMax && other.Y < area.YMax && area.Y < other.YMax);
+                taken.Add(area);
+                count++;
+            }
 
-        // A tall shelf that emptied and took short rectangles again still holds a tall one beside them.
-        var atlas = new AtlasShelves(64, 64);
-        Assert.True(atlas.TryTake(32, 60, out var tall));
-        atlas.Give(tall);
-        Assert.True(atlas.TryTake(16, 10, out _));
-        Assert.True(atlas.TryTake(32, 60, out var beside));
-        Assert.Equal(new RectInt(16, 0, 32, 64), beside);
+            return count;
+        }
 
-        // Room given back at the end of what a shelf cut goes back to it; of two emptied shelves, a short rectangle takes
-        // the less tall.
-        var ends = new AtlasShelves(64, 96);
-        Assert.True(ends.TryTake(16, 60, out var high));
-        Assert.True(ends.TryTake(16, 30, out var low));
-        Assert.True(ends.TryTake(16, 30, out var last));
-        ends.Give(last);
-        Assert.True(ends.TryTake(48, 30, out var back));
-        Assert.Equal(new RectInt(16, 64, 48, 32), back);
-        ends.Give(high);
-        ends.Give(low);
-        ends.Give(back);
-        Assert.True(ends.TryTake(16, 10, out var least));
-        Assert.Equal(64, least.Y);
+        var fitted = TakeAll();
+        for (var round = 0; round < 5; round++)
+        {
+            foreach (var area in taken.Where((_, i) => chance.Next(2) == 0).ToArray())
+            {
+                shelves.Give(area);
+                taken.Remove(area);
+            }
+
+            TakeAll();
+        }
+
+        foreach (var area in taken)
+            shelves.Give(area);
+
+        taken.Clear();
+        Assert.InRange(fitted, 20, sizes.Length - 1);
+        Assert.Equal(fitted, TakeAll());
     }
 
     /// <summary>Draws frames, each posed first, and gives the most triangles that one after the given frame sent.</summary>
@@ -264,6 +263,21 @@ public sealed class RasterCacheTests : RenderTest
         Graphics.ChecksDamage = true;
         Draw();
         Assert.Equal(0, Graphics.DamageMismatches);
+    }
+
+    private static Mesh ArtMesh() => VectorArt.ToMesh(VectorArt.Decode(FlatMesh.Pack(SvgReader.Parse(Art, "test.svg").Shapes())));
+
+    /// <summary>The art, centred on a holder that poses it.</summary>
+    private static (Transform Holder, MeshRenderer Art) AddArt(Mesh mesh, Color tint)
+    {
+        var holder = new SceneObject("Holder").Transform;
+        var art = new SceneObject("Art");
+        art.Transform.SetParent(holder, false);
+        art.Transform.LocalPosition = -mesh.Bounds.Center;
+        art.Add<MeshFilter>().SharedMesh = mesh;
+        var renderer = art.Add<MeshRenderer>();
+        renderer.SharedMaterial = new Material(BuiltInShaders.VertexColor) { Color = tint };
+        return (holder, renderer);
     }
 
     private static void Pose(Transform transform, Vector3 at, float turn, Vector2 scale)

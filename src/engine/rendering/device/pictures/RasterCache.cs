@@ -2,11 +2,11 @@ namespace Quil.Engine;
 
 /// <summary>
 /// Keeps vector art that moves rasterized, as a compositor keeps a layer. A plain vector-coloured mesh of some size whose
-/// renderer changed in two drawn frames running, with the same mesh, is drawn once into a texture of the round's (the
-/// atlas) at the size at which the screen shows it, and from then on drawn as an octagon of that picture wherever it moves or
-/// turns, as long as its scale stays within a few per cent of it: six triangles rather than all of its own and its
-/// feathered edges. The picture is made before anything of the frame reads it, and a rectangle of the atlas is handed out
-/// again only once no draw of the list that frames keep from names it.
+/// renderer was drawn afresh in two drawn frames running, with the same mesh placed alike but for where, is drawn once into
+/// a texture of the round's (the atlas) on the pixel grid, as the screen shows it there, and from then on drawn as a quad of
+/// those pixels, one texel for each, moved by the whole pixels nearest to where the art now is, for as long as its placement
+/// but for where stays within half a pixel of the picture's. The picture is made before anything of the frame reads it, and
+/// a rectangle of the atlas is handed out again only once no draw of the list that frames keep from names it.
 /// </summary>
 internal sealed class RasterCache(Batcher batcher)
 {
@@ -30,51 +30,27 @@ internal sealed class RasterCache(Batcher batcher)
     /// </summary>
     public const int PixelsPerTriangle = 400;
 
-    /// <summary>
-    /// A picture is made this much larger than it is shown, and shown down to <see cref="Shrinks"/> of that and up to
-    /// <see cref="Grows"/> of it, so that art that breathes or squashes as it moves is not drawn again at each step.
-    /// </summary>
-    public const float Headroom = 1.12f;
-
-    /// <summary>The least scale at which a picture is shown, as a share of the one it was made at.</summary>
-    public const float Shrinks = 0.75f;
-
-    /// <summary>The greatest scale at which a picture is shown, as a share of the one it was made at.</summary>
-    public const float Grows = 1.02f;
-
-    // Clear pixels around the art: its feathered edges reach a pixel and a half out, and a picture's edge reads no neighbour.
-    private const int Margin = 3;
+    // Clear pixels around the art: its feathered strips reach a pixel and a half beyond its corners, which lie within the
+    // box of its pixels.
+    private const int Margin = 2;
 
     // How often the rectangles that no kept draw names are given back, in recorded frames, and while the atlas is full.
     private const int SweepFrames = 120;
     private const int FullSweepFrames = 15;
 
-    // Art drawn from a picture that stays still for so many frames is drawn from its mesh again, as sharp as it was made.
-    private const int RestFrames = 30;
-
-    // Art that makes this many pictures within so many frames makes none for the quiet frames after.
-    private const int UnsteadyMakes = 2;
-    private const int UnsteadyFrames = 240;
-    private const int QuietFrames = 300;
-
-    // A picture is made only of art whose scale changed since the last drawn frame by less than a picture may grow: art that
-    // grows or shrinks as it comes and goes would run past every picture made on the way, and would count them.
-    private const float HeldScale = Grows - 1;
+    // Making a picture costs about what drawing its mesh does, and showing it a small part of that: one that its art left
+    // by the next drawn frame did not pay, and the art is drawn from its mesh for so many frames after. Measured at rest,
+    // art that turns or breathes by about half a pixel a frame costs less remade each time it leaves its picture than
+    // drawn from its mesh for longer, or remade only once its picture was shown twice.
+    private const int QuietFrames = 60;
 
     private static readonly int[] QuadTriangles = [0, 1, 2, 0, 2, 3];
-    private static readonly int[] OctagonTriangles = [0, 1, 2, 0, 2, 3, 0, 3, 4, 0, 4, 5, 0, 5, 6, 0, 6, 7];
 
     private readonly Dictionary<Key, (Picture? Recent, Picture? Older)> pictures = [];
     private readonly Dictionary<Key, Sighting> sightings = [];
-
-    // For each renderer drawn from a picture, the last frame in which it was drawn afresh; less than zero, the frame in which
-    // it came to rest and is drawn from its mesh.
-    private readonly Dictionary<int, int> shown = [];
     private readonly List<Picture> unmade = [];
     private readonly HashSet<ulong> named = [];
     private readonly List<Key> gone = [];
-    private readonly List<int> resting = [];
-    private readonly HashSet<int> rested = [];
     private readonly Vertex[] clear = new Vertex[4];
     private readonly AtlasShelves shelves = new(AtlasWidth, AtlasHeight);
     private RenderTexture? atlas;
@@ -85,109 +61,101 @@ internal sealed class RasterCache(Batcher batcher)
     private int sinceSweep;
     private bool isFull;
 
-    /// <summary>The triangles that join the corners of every picture's octagon.</summary>
-    public static ReadOnlySpan<int> Octagon => OctagonTriangles;
+    /// <summary>The triangles that join the corners of every picture's quad.</summary>
+    public static ReadOnlySpan<int> Quad => QuadTriangles;
 
     /// <summary>How many pictures the atlas holds.</summary>
     public int Count { get; private set; }
 
     /// <summary>
-    /// The picture to draw in place of a sub-mesh drawn afresh on the screen in a recorded frame, or null to draw the mesh.
-    /// A picture is made only where <paramref name="mayMake"/> (nothing of the frame was drawn yet); while kept draws are
-    /// checked, only one already made is given, and nothing is noted.
+    /// The picture to draw in place of a sub-mesh drawn afresh on the screen in a recorded frame, with where its quad goes in
+    /// the world; or null, to draw the mesh. A picture is made only where <paramref name="mayMake"/> (nothing of the frame
+    /// was drawn yet); while kept draws are checked, only one already made is given, and nothing is noted.
     /// </summary>
     public Picture? Find(
         Mesh mesh, int subMesh, in Matrix4x4 toWorld, in Look look, int pass, int owner, in Surface surface, int frame,
-        int lastRecorded, bool mayMake, bool isCheck)
+        int lastRecorded, bool mayMake, bool isCheck, out Matrix4x4 quadToWorld)
     {
+        quadToWorld = default;
         if (owner == 0 || !IsPlain(look) || mesh.GetDrawable(subMesh).Indices.Length < 3 * FewestTriangles)
             return null;
 
-        var (key, scale) = (new Key(owner, subMesh, pass), ScaleOf(toWorld, surface));
-        if (!isCheck && shown.TryGetValue(owner, out var restedAt) && restedAt < 0)
-        {
-            if (-restedAt == frame)
-            {
-                See(key, mesh, frame, scale);
-                return null;
-            }
+        var at = new PixelPlacement(toWorld, surface);
+        if (!at.IsFlat)
+            return null;
 
-            shown.Remove(owner);
-        }
-
-        // Each renderer keeps the pictures of its last two looks, so that art that breathes, or steps between two levels of
-        // detail, finds one of them again.
+        // Each renderer keeps the pictures of its last two looks, so that art that steps between two levels of detail, or
+        // between two poses, finds one of them again.
+        var key = new Key(owner, subMesh, pass);
         var (recent, older) = pictures.GetValueOrDefault(key);
-        var picture = recent is not null && recent.Shows(mesh, scale) ? recent
-            : older is not null && older.Shows(mesh, scale) ? older : null;
+        var picture = recent is not null && recent.Shows(mesh, at) ? recent
+            : older is not null && older.Shows(mesh, at) ? older : null;
         if (picture is not null)
         {
             // A kept draw is checked against the tint that the renderer has now, which a picture must show as it is.
+            if (isCheck && !(picture.IsMade && picture.Tint == Premultiplied(look.Tint)))
+                return null;
+
+            quadToWorld = picture.Place(at);
             if (isCheck)
-                return picture.IsMade && picture.Tint == Premultiplied(look.Tint) ? picture : null;
+                return picture;
 
             if (picture == older)
                 pictures[key] = (older, recent);
 
-            See(key, mesh, frame, scale);
-            (shown[owner], picture.Tint) = (frame, Premultiplied(look.Tint));
+            sightings[key] = sightings.GetValueOrDefault(key) with { Mesh = mesh, Version = mesh.Version, Frame = frame, At = at };
+            picture.Tint = Premultiplied(look.Tint);
             return picture;
         }
 
         if (isCheck)
             return null;
 
-        // A renderer drawn afresh with the same mesh, at nearly the same scale, in the last drawn frame too is taken for a
-        // mover; but one whose scale keeps running past its pictures, as a blink or a turn through its edge does, is drawn
-        // from its mesh for a while.
+        // A renderer drawn afresh with the same mesh, placed alike but for where, in the last drawn frame too is taken for a
+        // mover; one that grows or turns as it comes runs past any picture made on the way, and makes none. Art whose last
+        // picture, made since it was last quiet, did not outlast the next drawn frame is drawn from its mesh for a while.
         var moves = sightings.TryGetValue(key, out var last) && last.Mesh == mesh && last.Version == mesh.Version
-            && last.Frame == lastRecorded && HoldsScale(scale, last.Scale);
+            && last.Frame == lastRecorded && at.IsNear(last.At, mesh.Bounds.Extents);
         var steady = frame >= last.Unsteady;
-        var (makes, since) = frame - last.MadeSince > UnsteadyFrames ? (0, frame) : (last.Made, last.MadeSince);
-        if (!moves || !mayMake || !steady || makes >= UnsteadyMakes)
+        var paid = recent is null || recent.MadeIn < lastRecorded || recent.MadeIn < last.Unsteady;
+        if (!moves || !mayMake || !steady || !paid)
         {
-            sightings[key] = new Sighting(
-                mesh, mesh.Version, frame, scale, makes, since,
-                steady && makes >= UnsteadyMakes ? frame + QuietFrames : last.Unsteady);
+            var unsteady = moves && mayMake && steady && !paid ? frame + QuietFrames : last.Unsteady;
+            sightings[key] = new Sighting(mesh, mesh.Version, frame, at, unsteady);
             return null;
         }
 
         if (older is not null)
             Give(older);
 
-        if (Make(mesh, subMesh, scale) is not { } made)
+        if (Make(mesh, subMesh, at, frame) is not { } made)
         {
             // Art that no picture is worth, or too large for one, is not measured again for a while; art that found no room,
             // as while a scene that went still holds the atlas, is tried again, and counts no picture made.
-            Forget(key, (recent, null));
-            sightings[key] = new Sighting(
-                mesh, mesh.Version, frame, scale, makes, since, isFull ? last.Unsteady : frame + QuietFrames);
+            if (recent is null)
+                pictures.Remove(key);
+            else
+                pictures[key] = (recent, null);
+
+            sightings[key] = new Sighting(mesh, mesh.Version, frame, at, isFull ? last.Unsteady : frame + QuietFrames);
             return null;
         }
 
-        sightings[key] = new Sighting(mesh, mesh.Version, frame, scale, makes + 1, since, last.Unsteady);
-
-        (pictures[key], shown[owner]) = ((made, recent), frame);
+        sightings[key] = new Sighting(mesh, mesh.Version, frame, at, last.Unsteady);
+        pictures[key] = (made, recent);
         Count++;
         unmade.Add(made);
         made.Tint = Premultiplied(look.Tint);
+        quadToWorld = made.Place(at);
         return made;
     }
 
     /// <summary>
-    /// At a recorded frame's beginning, finds the renderers drawn from a picture that stayed still for a while, which
-    /// <see cref="HasComeToRest"/> then names; and now and then gives back the pictures that no draw of the last drawn frame
-    /// names, since only those can be kept into this one.
+    /// At a recorded frame's beginning, now and then gives back the pictures that no draw of the last drawn frame names, since
+    /// only those can be kept into this one, and forgets the art not drawn afresh of late.
     /// </summary>
     public void Begin(FrameDraws last, int frame)
     {
-        rested.Clear();
-        foreach (var (owner, drawn) in shown)
-        {
-            if (drawn >= 0 && frame - drawn >= RestFrames)
-                rested.Add(owner);
-        }
-
         if (++sinceSweep < (isFull ? FullSweepFrames : SweepFrames) || pictures.Count + sightings.Count == 0)
             return;
 
@@ -196,13 +164,14 @@ internal sealed class RasterCache(Batcher batcher)
         foreach (ref readonly var command in last.CommandSpan)
             named.Add(command.Shape);
 
-        foreach (var (key, _) in pictures)
-            gone.Add(key);
-
+        gone.AddRange(pictures.Keys);
         foreach (var key in gone)
         {
-            var (recent, older) = pictures[key];
-            Forget(key, (Named(recent), Named(older)));
+            var (recent, older) = (Named(pictures[key].Recent), Named(pictures[key].Older));
+            if (recent is null && older is null)
+                pictures.Remove(key);
+            else
+                pictures[key] = recent is null ? (older, null) : (recent, older);
         }
 
         gone.Clear();
@@ -216,25 +185,7 @@ internal sealed class RasterCache(Batcher batcher)
             sightings.Remove(key);
 
         gone.Clear();
-        foreach (var (owner, drawn) in shown)
-        {
-            if (frame - Math.Abs(drawn) > SweepFrames)
-                resting.Add(owner);
-        }
-
-        foreach (var owner in resting)
-            shown.Remove(owner);
-
-        resting.Clear();
     }
-
-    /// <summary>Notes that a key drew a mesh afresh in a frame, keeping what it counts of its pictures.</summary>
-    private void See(Key key, Mesh mesh, int frame, Vector2 scale) =>
-        sightings[key] = sightings.GetValueOrDefault(key) with { Mesh = mesh, Version = mesh.Version, Frame = frame, Scale = scale };
-
-    /// <summary>Whether a scale is within <see cref="HeldScale"/> of the one before it.</summary>
-    private static bool HoldsScale(Vector2 scale, Vector2 before) =>
-        MathF.Abs(scale.X - before.X) < HeldScale * before.X && MathF.Abs(scale.Y - before.Y) < HeldScale * before.Y;
 
     /// <summary>A picture that a draw of the last frame names; gives back one that none does.</summary>
     private Picture? Named(Picture? picture)
@@ -244,28 +195,6 @@ internal sealed class RasterCache(Batcher batcher)
 
         Give(picture);
         return null;
-    }
-
-    /// <summary>Keeps the pictures of a key that are left, or lets go of the key.</summary>
-    private void Forget(Key key, (Picture? Recent, Picture? Older) left)
-    {
-        if (left.Recent is null && left.Older is null)
-            pictures.Remove(key);
-        else
-            pictures[key] = left.Recent is null ? (left.Older, null) : left;
-    }
-
-    /// <summary>
-    /// Whether a renderer whose draws are to be kept was drawn from a picture and has stayed still for a while: it is then
-    /// drawn afresh once, from its mesh, since a picture is resampled wherever it is shown and looks a little softer.
-    /// </summary>
-    public bool HasComeToRest(int owner, int frame)
-    {
-        if (rested.Count == 0 || !rested.Remove(owner))
-            return false;
-
-        shown[owner] = -frame;
-        return true;
     }
 
     /// <summary>Sweeps at the next recorded frame, as after a scene settles.</summary>
@@ -314,50 +243,52 @@ internal sealed class RasterCache(Batcher batcher)
     /// <summary>The tint of a picture, whose colours are multiplied by their alpha as the picture's are.</summary>
     private static Color Premultiplied(Color tint) => new(tint.R * tint.A, tint.G * tint.A, tint.B * tint.A, tint.A);
 
-    /// <summary>How many pixels of the surface a unit along the mesh's x and its y spans.</summary>
-    private static Vector2 ScaleOf(in Matrix4x4 toWorld, in Surface surface)
+    /// <summary>
+    /// A picture of a sub-mesh placed so on the screen, with its rectangle of the atlas: the box of the pixels that its
+    /// corners reach, and a margin; null where it is not worth one or finds no room.
+    /// </summary>
+    private Picture? Make(Mesh mesh, int subMesh, in PixelPlacement at, int frame)
     {
-        var toClip = surface.WorldToClip * toWorld;
-        var (x, y) = (surface.Viewport.Width / 2f, surface.Viewport.Height / 2f);
-        return new(
-            MathF.Sqrt((toClip.M00 * x * toClip.M00 * x) + (toClip.M10 * y * toClip.M10 * y)),
-            MathF.Sqrt((toClip.M01 * x * toClip.M01 * x) + (toClip.M11 * y * toClip.M11 * y)));
-    }
+        if (isFull)
+            return null;
 
-    /// <summary>A picture of a sub-mesh at a scale, with its rectangle of the atlas; null where it is not worth one or finds no room.</summary>
-    private Picture? Make(Mesh mesh, int subMesh, Vector2 scale)
-    {
         var part = mesh.GetDrawable(subMesh);
-        if (!(scale.X > 0.01f && scale.Y > 0.01f) || isFull)
-            return null;
-
-        scale *= Headroom;
-        var (low, high) = PictureOutline.BoundsOf(part.Vertices);
-
-        var width = (high.X - low.X) * scale.X;
-        var height = (high.Y - low.Y) * scale.Y;
-        if (!(width + height < 2 * AtlasShelves.Tallest))
-            return null;
-
-        var (w, h) = ((int)MathF.Ceiling(width) + (2 * Margin), (int)MathF.Ceiling(height) + (2 * Margin));
-        if (!Host.Current.Graphics.IsScreenMultisampled
-            && part.Indices.Length / 3 * PixelsPerTriangle < width * height / (Headroom * Headroom))
-            return null;
-
-        if (w > AtlasShelves.Tallest || h > AtlasShelves.Tallest || !shelves.TryTake(w, h, out var slot))
+        var (m, low, high) = (at.ToPixels, new Vector2(float.MaxValue, float.MaxValue), new Vector2(float.MinValue, float.MinValue));
+        foreach (ref readonly var vertex in part.Vertices)
         {
-            isFull |= w <= AtlasShelves.Tallest && h <= AtlasShelves.Tallest;
+            var p = m.MultiplyPoint(vertex.Position);
+            (low, high) = (new Vector2(MathF.Min(low.X, p.X), MathF.Min(low.Y, p.Y)), new Vector2(MathF.Max(high.X, p.X), MathF.Max(high.Y, p.Y)));
+        }
+
+        var (width, height) = (high.X - low.X, high.Y - low.Y);
+        if (!(width + (2 * Margin) < AtlasShelves.Tallest && height + (2 * Margin) < AtlasShelves.Tallest))
+            return null;
+
+        if (!Host.Current.Graphics.IsScreenMultisampled && part.Indices.Length / 3 * PixelsPerTriangle < width * height)
+            return null;
+
+        var (left, bottom) = ((int)MathF.Floor(low.X) - Margin, (int)MathF.Floor(low.Y) - Margin);
+        var area = new RectInt(left, bottom, (int)MathF.Ceiling(high.X) + Margin - left, (int)MathF.Ceiling(high.Y) + Margin - bottom);
+        if (!shelves.TryTake(area.Width, area.Height, out var slot))
+        {
+            isFull = true;
             return null;
         }
 
         EnsureAtlas();
-        var (toAtlas, corners) = PictureOutline.Lay(
-            part.Vertices, low, high, scale, slot, w, h, Margin, new Vector2(AtlasWidth, AtlasHeight));
+        var corners = new Vertex[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var (x, y) = (i is 0 or 3 ? 0 : area.Width, i < 2 ? 0 : area.Height);
+            var uv = new Vector2((slot.X + x) / (float)AtlasWidth, (slot.Y + y) / (float)AtlasHeight);
+            corners[i] = new Vertex(new Vector3(x, y, 0), Color.White, uv);
+        }
+
         var name = DrawHash.Mix(DrawHash.Seed, ++pictureCount | (1ul << 63));
         var values = new PropertyBlock();
         values.Set(ShaderIds.MainTexture, atlas);
         return new Picture(
-            mesh, mesh.Version, subMesh, scale, slot, toAtlas, corners, name, values, new Look(showing!, showing!.Shader!, values),
+            mesh, subMesh, frame, at, area, slot, corners, name, values, new Look(showing!, showing!.Shader!, values),
             new Look(asIs!, asIs!.Shader!, values));
     }
 
@@ -366,10 +297,12 @@ internal sealed class RasterCache(Batcher batcher)
         if (atlas is not null)
             return;
 
+        // Read texel for pixel: a picture is shown where its texels' centres fall on the screen's.
         atlas = new RenderTexture(AtlasWidth, AtlasHeight, smoothEdges: false)
         {
             IsDrawnAhead = true,
             HideFlags = HideFlags.HiddenAndNotSaved,
+            FilterMode = FilterMode.Point,
         };
         showing ??= new Material(BuiltInShaders.Cached) { HideFlags = HideFlags.HiddenAndNotSaved };
         asIs ??= new Material(BuiltInShaders.CachedAsIs) { HideFlags = HideFlags.HiddenAndNotSaved };
@@ -387,8 +320,7 @@ internal sealed class RasterCache(Batcher batcher)
     private readonly record struct Key(int Owner, int SubMesh, int Pass);
 
     /// <summary>
-    /// The mesh that a key drew afresh last, in which frame and at what scale; how many pictures it had made since a frame,
-    /// and the frame before which it makes none.
+    /// The mesh that a key drew afresh last, in which frame and placed how, and the frame before which it makes no picture.
     /// </summary>
-    private readonly record struct Sighting(Mesh Mesh, int Version, int Frame, Vector2 Scale, int Made, int MadeSince, int Unsteady);
+    private readonly record struct Sighting(Mesh Mesh, int Version, int Frame, PixelPlacement At, int Unsteady);
 }

@@ -259,7 +259,7 @@ internal sealed class DrawingRound
     /// </summary>
     public int Keep(int owner, in Surface surface)
     {
-        if (!IsRecording || surface.Target is not null || cache.HasComeToRest(owner, plan.Number))
+        if (!IsRecording || surface.Target is not null)
             return -1;
 
         var first = recorder.Keep(owner);
@@ -296,9 +296,9 @@ internal sealed class DrawingRound
         // Vector art that moves is drawn as a quad of its picture, where the screen is recorded.
         if (IsRecording && surface.Target is null && cache.Find(
                 mesh, subMesh, toWorld, look, pass, owner, surface, plan.Number, lastRecorded, mayMake: isHolding,
-                isCheck: checking >= 0) is { } picture)
+                isCheck: checking >= 0, out var quadToWorld) is { } picture)
         {
-            Add(surface, picture.Corners, RasterCache.Octagon, 0, false, toWorld, picture.Look, 0, coverage, owner, picture.Name);
+            Add(surface, picture.Corners, RasterCache.Quad, 0, false, quadToWorld, picture.Look, 0, coverage, owner, picture.Name);
             return;
         }
 
