@@ -38,10 +38,10 @@ internal sealed class RasterCache(Batcher batcher)
     private const int SweepFrames = 120;
     private const int FullSweepFrames = 15;
 
-    // Making a picture costs about what drawing its mesh does, and showing it a small part of that: one that its art left
-    // by the next drawn frame did not pay, and the art is drawn from its mesh for so many frames after. Measured at rest,
-    // art that turns or breathes by about half a pixel a frame costs less remade each time it leaves its picture than
-    // drawn from its mesh for longer, or remade only once its picture was shown twice.
+    // Making a picture costs about what drawing its mesh does, and showing it a small part of that. One that its art left
+    // by the next drawn frame did not pay, and the art is then drawn from its mesh for so many frames. Measured at rest on
+    // screens whose art turns or breathes by about half a pixel a frame, remaking its pictures as it leaves them cost less
+    // than a longer quiet (300 frames once two pictures came within 240) or a picture asked to be shown twice first.
     private const int QuietFrames = 60;
 
     private static readonly int[] QuadTriangles = [0, 1, 2, 0, 2, 3];
