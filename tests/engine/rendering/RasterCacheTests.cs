@@ -58,7 +58,8 @@ public sealed class RasterCacheTests : RenderTest
             // The same pixels over the whole screen, so no line beside the picture either: but for a level or two of rounding
             // where the picture's colours were kept multiplied by their alpha.
             var differences = fromMesh.Zip(fromPicture, Difference).ToArray();
-            Assert.True(differences.Max() <= 2.5f / 255, $"max {differences.Max() * 255} levels, {differences.Count(d => d > 0)} pixels differ");
+            var report = $"max {differences.Max() * 255} levels, {differences.Count(d => d > 0)} pixels differ";
+            Assert.True(differences.Max() <= 2.5f / 255, report);
             holder.SceneObject.Destroy();
         }
     }
@@ -214,8 +215,8 @@ public sealed class RasterCacheTests : RenderTest
                 if (!shelves.TryTake(w, h, out var area))
                     continue;
 
-                Assert.True(area.Width >= w && area.Height >= h && area.X >= 0 && area.Y >= 0 && area.XMax <= 512 && area.YMax <= 2048);
-                Assert.DoesNotContain(taken, other => other.X < area.XMax && area.X < other.XMax && other.Y < area.YMax && area.Y < other.YMax);
+                Assert.True(area is { X: >= 0, Y: >= 0, XMax: <= 512, YMax: <= 2048 } && area.Width >= w && area.Height >= h);
+                Assert.DoesNotContain(taken, other => Overlap(other, area));
                 taken.Add(area);
                 count++;
             }
@@ -242,6 +243,8 @@ public sealed class RasterCacheTests : RenderTest
         Assert.InRange(fitted, 20, sizes.Length - 1);
         Assert.Equal(fitted, TakeAll());
     }
+
+    private static bool Overlap(RectInt a, RectInt b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     /// <summary>Draws frames, each posed first, and gives the most triangles that one after the given frame sent.</summary>
     private int MostTriangles(int frames, int after, Action<int> pose)

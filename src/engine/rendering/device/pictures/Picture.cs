@@ -6,8 +6,8 @@ namespace Quil.Engine;
 /// covered, and the rectangle of the atlas that holds those pixels, one texel for each. It is shown moved by whole pixels.
 /// </summary>
 internal sealed class Picture(
-    Mesh mesh, int subMesh, int madeIn, PixelPlacement made, RectInt area, RectInt slot, Vertex[] corners, ulong name, PropertyBlock values,
-    Look look, Look asIs)
+    Mesh mesh, int subMesh, int madeIn, PixelPlacement made, RectInt area, RectInt slot, Vertex[] corners, ulong name,
+    PropertyBlock values, Look look, Look asIs)
 {
     private readonly int version = mesh.Version;
     private readonly Bounds bounds = mesh.Bounds;

@@ -8,7 +8,10 @@ internal readonly struct PixelPlacement
     public PixelPlacement(in Matrix4x4 toWorld, in Surface surface)
     {
         var (view, half) = (surface.Viewport, new Vector2(surface.Viewport.Width / 2f, surface.Viewport.Height / 2f));
-        var clipToPixels = new Matrix4x4 { M00 = half.X, M03 = view.X + half.X, M11 = half.Y, M13 = view.Y + half.Y, M22 = 1, M33 = 1 };
+        var clipToPixels = new Matrix4x4
+        {
+            M00 = half.X, M03 = view.X + half.X, M11 = half.Y, M13 = view.Y + half.Y, M22 = 1, M33 = 1,
+        };
         worldToPixels = clipToPixels * surface.WorldToClip;
         ToPixels = worldToPixels * toWorld;
     }

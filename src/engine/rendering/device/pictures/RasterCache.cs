@@ -38,10 +38,10 @@ internal sealed class RasterCache(Batcher batcher)
     private const int SweepFrames = 120;
     private const int FullSweepFrames = 15;
 
-    // Making a picture costs about what drawing its mesh does, and showing it a small part of that: one that its art left
-    // by the next drawn frame did not pay, and the art is drawn from its mesh for so many frames after. Measured at rest,
-    // art that turns or breathes by about half a pixel a frame costs less remade each time it leaves its picture than
-    // drawn from its mesh for longer, or remade only once its picture was shown twice.
+    // Making a picture costs about what drawing its mesh does, and showing it a small part of that. One that its art left
+    // by the next drawn frame did not pay, and the art is then drawn from its mesh for so many frames. Measured at rest on
+    // screens whose art turns or breathes by about half a pixel a frame, remaking its pictures as it leaves them cost less
+    // than a longer quiet (300 frames once two pictures came within 240) or a picture asked to be shown twice first.
     private const int QuietFrames = 60;
 
     private static readonly int[] QuadTriangles = [0, 1, 2, 0, 2, 3];
@@ -88,6 +88,7 @@ internal sealed class RasterCache(Batcher batcher)
         // between two poses, finds one of them again.
         var key = new Key(owner, subMesh, pass);
         var (recent, older) = pictures.GetValueOrDefault(key);
+        sightings.TryGetValue(key, out var last);
         var picture = recent is not null && recent.Shows(mesh, at) ? recent
             : older is not null && older.Shows(mesh, at) ? older : null;
         if (picture is not null)
@@ -103,7 +104,7 @@ internal sealed class RasterCache(Batcher batcher)
             if (picture == older)
                 pictures[key] = (older, recent);
 
-            sightings[key] = sightings.GetValueOrDefault(key) with { Mesh = mesh, Version = mesh.Version, Frame = frame, At = at };
+            sightings[key] = last with { Mesh = mesh, Version = mesh.Version, Frame = frame, At = at };
             picture.Tint = Premultiplied(look.Tint);
             return picture;
         }
@@ -114,7 +115,7 @@ internal sealed class RasterCache(Batcher batcher)
         // A renderer drawn afresh with the same mesh, placed alike but for where, in the last drawn frame too is taken for a
         // mover; one that grows or turns as it comes runs past any picture made on the way, and makes none. Art whose last
         // picture, made since it was last quiet, did not outlast the next drawn frame is drawn from its mesh for a while.
-        var moves = sightings.TryGetValue(key, out var last) && last.Mesh == mesh && last.Version == mesh.Version
+        var moves = last.Mesh == mesh && last.Version == mesh.Version
             && last.Frame == lastRecorded && at.IsNear(last.At, mesh.Bounds.Extents);
         var steady = frame >= last.Unsteady;
         var paid = recent is null || recent.MadeIn < lastRecorded || recent.MadeIn < last.Unsteady;
@@ -253,11 +254,11 @@ internal sealed class RasterCache(Batcher batcher)
             return null;
 
         var part = mesh.GetDrawable(subMesh);
-        var (m, low, high) = (at.ToPixels, new Vector2(float.MaxValue, float.MaxValue), new Vector2(float.MinValue, float.MinValue));
+        var (m, low, high) = (at.ToPixels, Vector3.One * float.MaxValue, Vector3.One * float.MinValue);
         foreach (ref readonly var vertex in part.Vertices)
         {
             var p = m.MultiplyPoint(vertex.Position);
-            (low, high) = (new Vector2(MathF.Min(low.X, p.X), MathF.Min(low.Y, p.Y)), new Vector2(MathF.Max(high.X, p.X), MathF.Max(high.Y, p.Y)));
+            (low, high) = (Vector3.Min(low, p), Vector3.Max(high, p));
         }
 
         var (width, height) = (high.X - low.X, high.Y - low.Y);
@@ -268,7 +269,8 @@ internal sealed class RasterCache(Batcher batcher)
             return null;
 
         var (left, bottom) = ((int)MathF.Floor(low.X) - Margin, (int)MathF.Floor(low.Y) - Margin);
-        var area = new RectInt(left, bottom, (int)MathF.Ceiling(high.X) + Margin - left, (int)MathF.Ceiling(high.Y) + Margin - bottom);
+        var (right, top) = ((int)MathF.Ceiling(high.X) + Margin, (int)MathF.Ceiling(high.Y) + Margin);
+        var area = new RectInt(left, bottom, right - left, top - bottom);
         if (!shelves.TryTake(area.Width, area.Height, out var slot))
         {
             isFull = true;
