@@ -66,6 +66,30 @@ public sealed class SoundServerTests : IDisposable
     }
 
     [Fact]
+    public void OnPipeWiresOwnDriverTheSoundComesBackFromARestartOfItsServerAndEachWayIsSaidOnce()
+    {
+        // SDL's driver for PipeWire does not tell of a server that went away: the stream only stops taking the sound.
+        using var pipeWire = new SoundServer(isPipeWire: true);
+        (desktop.Environment["SDL_AUDIO_DRIVER"], desktop.Environment["PIPEWIRE_RUNTIME_DIR"]) = ("pipewire", pipeWire.Folder);
+        pipeWire.Start();
+        var probe = desktop.Play(Probe, "--size", "400x300");
+        WaitUntil(pipeWire.HasStream);
+        Assert.True(Loudest(pipeWire.Record(() => Thread.Sleep(300))) > 0.2f);
+
+        pipeWire.Kill();
+        pipeWire.Start();
+        var back = pipeWire.Record(() =>
+        {
+            WaitUntil(pipeWire.HasStream);
+            Thread.Sleep(300);
+        });
+
+        Assert.True(Loudest(back) > 0.2f);
+        var lines = desktop.Stop(probe).Errors.Trim().Split('\n');
+        Assert.Equal(["The sound device is gone, so the game runs silent until it is back.", BackLine], lines);
+    }
+
+    [Fact]
     public void NoHoleCutsWhatTheDeviceTakesOverRoundTripsOnABusyMachineAndTheEndFadesOut()
     {
         // The device writes what it takes to a file, at its own pace, so that only the game's pauses can cut holes: a sound
