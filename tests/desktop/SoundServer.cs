@@ -18,7 +18,7 @@ internal sealed class SoundServer(bool isPipeWire = false) : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("glyphora-sound-").FullName;
     private readonly List<Process> servers = [];
 
-    /// <summary>The session's bus, which PipeWire's session manager needs, and which outlives the server as a desktop's does.</summary>
+    /// <summary>The session's bus, which PipeWire's session manager needs; it outlives the server, as a desktop's does.</summary>
     private Process? bus;
 
     /// <summary>For the programs that are to play on it through PulseAudio's protocol.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Glyphora.Desktop;
 using static Glyphora.Tests.Window.VirtualDesktop;
 
 namespace Glyphora.Tests.Window;
@@ -87,6 +88,8 @@ public sealed class SoundServerTests : IDisposable
         Assert.True(Loudest(back) > 0.2f);
         var lines = desktop.Stop(probe).Errors.Trim().Split('\n');
         Assert.Equal(["The sound device is gone, so the game runs silent until it is back.", BackLine], lines);
+        var log = Path.Combine(desktop.Folder, "data", ProgramLog.FileName);
+        Assert.EndsWith("and its sound through pipewire", File.ReadLines(log).First());
     }
 
     [Fact]

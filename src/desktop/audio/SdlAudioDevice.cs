@@ -65,6 +65,18 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
 
     public bool IsPlaying => stream != null;
 
+    /// <summary>The driver that SDL plays sound through here, or "none"; its audio starts for this and ends again.</summary>
+    public static string ChosenDriver()
+    {
+        AlsaMessages.Silence();
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            return "none";
+
+        var driver = SDL_GetCurrentAudioDriver() ?? "none";
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        return driver;
+    }
+
     public void Open(AudioFill fill)
     {
         AlsaMessages.Silence();
