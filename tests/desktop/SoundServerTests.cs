@@ -66,12 +66,16 @@ public sealed class SoundServerTests : IDisposable
         Assert.Equal([BackLine, .. Enumerable.Repeat(gone, returns).SelectMany(pair => pair)], lines[1..]);
     }
 
-    [Fact]
-    public void OnPipeWiresOwnDriverTheSoundComesBackFromARestartOfItsServerAndEachWayIsSaidOnce()
+    /// <summary>SDL's own driver for PipeWire does not tell of a server that went away: the stream only stops taking sound.
+    /// Unless told otherwise, the game plays through PipeWire's server for PulseAudio's clients.</summary>
+    [Theory]
+    [InlineData("pipewire", "pipewire")]
+    [InlineData(null, "pulseaudio")]
+    public void ThroughPipeWireTheSoundComesBackFromARestartOnEitherDriverAndEachWayIsSaidOnce(string? asked, string chosen)
     {
-        // SDL's driver for PipeWire does not tell of a server that went away: the stream only stops taking the sound.
         using var pipeWire = new SoundServer(isPipeWire: true);
-        (desktop.Environment["SDL_AUDIO_DRIVER"], desktop.Environment["PIPEWIRE_RUNTIME_DIR"]) = ("pipewire", pipeWire.Folder);
+        (desktop.Environment["SDL_AUDIO_DRIVER"], desktop.Environment["PIPEWIRE_RUNTIME_DIR"]) = (asked, pipeWire.Folder);
+        desktop.Environment["PULSE_SERVER"] = pipeWire.Address;
         pipeWire.Start();
         var probe = desktop.Play(Probe, "--size", "400x300");
         WaitUntil(pipeWire.HasStream);
@@ -89,7 +93,7 @@ public sealed class SoundServerTests : IDisposable
         var lines = desktop.Stop(probe).Errors.Trim().Split('\n');
         Assert.Equal(["The sound device is gone, so the game runs silent until it is back.", BackLine], lines);
         var log = Path.Combine(desktop.Folder, "data", ProgramLog.FileName);
-        Assert.EndsWith("and its sound through pipewire", File.ReadLines(log).First());
+        Assert.EndsWith($"and its sound through {chosen}", File.ReadLines(log).First());
     }
 
     [Fact]

@@ -32,6 +32,13 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     /// </summary>
     private const string ShareFrames = "2048";
 
+    /// <summary>
+    /// The drivers that SDL tries on Linux, unless the environment names its own: PulseAudio's before PipeWire's own, which SDL
+    /// takes first where PipeWire is new enough. On a PipeWire server that played 256 frames at a time, its own driver cut 34 to
+    /// 61 holes of 5 ms a minute into the sound, and PulseAudio's, through PipeWire's server for PulseAudio, 1 or 2.
+    /// </summary>
+    private const string LinuxDrivers = "pulseaudio,pipewire,alsa,sndio,jack";
+
     /// <summary>Queued beyond what the device takes at a time, against the mixing thread's late wakings.</summary>
     private const int SpareFrames = 128;
 
@@ -69,6 +76,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     public static string ChosenDriver()
     {
         AlsaMessages.Silence();
+        PreferDrivers();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return "none";
 
@@ -245,6 +253,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         // A sound system that went away takes its connection with it, so the whole audio subsystem starts afresh, and with it
         // the choice of driver: the sound server may be back where only the kernel's driver was left.
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, ShareFrames);
+        PreferDrivers();
         isStarted = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         SDL_AudioStream* opened = null;
         if (isStarted)
@@ -267,6 +276,13 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
 
         Stop();
         return false;
+    }
+
+    /// <summary>A hint at the ordinary level, which SDL_AUDIO_DRIVER in the environment outranks.</summary>
+    private static void PreferDrivers()
+    {
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, LinuxDrivers);
     }
 
     /// <summary>How far the mixer keeps ahead: what the device takes at a time, and some to spare.</summary>
