@@ -34,7 +34,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
 
     /// <summary>
     /// The drivers that SDL tries on Linux, unless the environment names its own: PulseAudio's before PipeWire's own, which SDL
-    /// takes first where PipeWire is new enough. On a PipeWire server that played 256 frames at a time, its own driver cut 13 to
+    /// takes first where PipeWire is new enough. On a PipeWire server that played 256 frames at a time, its own driver cut 5 to
     /// 61 holes of 5 ms a minute into the sound, and PulseAudio's, through PipeWire's server for PulseAudio, 0 to 2.
     /// </summary>
     private const string LinuxDrivers = "pulseaudio,pipewire,alsa,sndio,jack";
