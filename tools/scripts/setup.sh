@@ -36,9 +36,10 @@ need_packages() {
 opengl_packages=(libegl1 libgl1 libgl1-mesa-dri)
 window_packages=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1)
 wine_packages=(wine wine64 xvfb xauth x11-apps)
-# A sound server of the tests' own, with a sink that plays to nowhere, and tools to record what reaches it. A desktop whose sound
-# server is PipeWire's keeps it, since Debian cannot have both installed.
-sound_packages=(pulseaudio-utils)
+# Sound servers of the tests' own, each with a sink that plays to nowhere, and tools to record what reaches them: PulseAudio's,
+# and PipeWire's with its session manager, which needs a session bus, and its server for PulseAudio's clients. A desktop that
+# plays through PipeWire and has no PulseAudio keeps it so, since PulseAudio's server, once there, may start in its place.
+sound_packages=(pulseaudio-utils pipewire wireplumber pipewire-pulse dbus-daemon)
 dpkg-query -W -f '${Status}' pipewire-pulse 2>/dev/null | grep -q ' installed' || sound_packages+=(pulseaudio)
 
 # A digest of all that goes into the program: sources, content, tools, package versions and build settings, this script and
