@@ -118,8 +118,21 @@ public sealed class RasterThreadsTests : RenderTest
 
     /// <summary>The driver's raster threads of this process.</summary>
     private static List<string> DriverThreads() => Directory.EnumerateDirectories("/proc/self/task")
-        .Where(task => File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe-", StringComparison.Ordinal))
+        .Where(task => NameOf(task).StartsWith("llvmpipe-", StringComparison.Ordinal))
         .Select(Path.GetFileName).ToList()!;
+
+    /// <summary>A thread's name; none for one that ended since it was listed, as the other tests' threads do.</summary>
+    private static string NameOf(string task)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(task, "comm"));
+        }
+        catch (Exception ended) when (ended is DirectoryNotFoundException or FileNotFoundException or IOException)
+        {
+            return "";
+        }
+    }
 
     /// <summary>The processors that a thread of this process, or "self", may run on, as the kernel lists them.</summary>
     private static List<int> Processors(string thread)
