@@ -101,31 +101,33 @@ public sealed class LifecycleTests : GameTest
     }
 
     /// <summary>
-    /// Also while another thread's collections run, as the other games' of a test process do: the collection that one had
-    /// begun took the scene change's ask, ended first, and the old scene's bytes outlived it, in about one change of thirty.
+    /// Also where a full collection that began before was still running, as the other games' of a test process do: it took
+    /// the scene change's ask, ended first, and the old scene's bytes outlived it, in about one change of twenty.
     /// </summary>
     [GameFact]
     public void WhatASceneHeldIsCollectedBeforeTheNextIsBuilt()
     {
-        const int Changes = 60;
+        const int Changes = 30;
         var heldWhenBuilt = 0;
-        using (new CollectionsElsewhere())
-        {
-            for (var change = 0; change < Changes; change++)
-            {
-                var held = new WeakReference<byte[]>(null!);
-                var (old, next) = (4 + (2 * change), 5 + (2 * change));
-                Scenes.Register(old, $"Old{change}", stage => stage.Child("big").With<Holder>(holder => held.SetTarget(holder.Bytes)));
-                Scenes.Register(next, $"New{change}", _ => heldWhenBuilt += held.TryGetTarget(out byte[]? _) ? 1 : 0);
-                Scenes.Load(old);
-                Step();
-                Assert.Equal(2 * change, nativeReturns);
 
-                Scenes.Load(next);
-                Step();
-            }
+        // So many objects that a collection takes a while to go through them.
+        var many = Enumerable.Range(0, 300_000).Select(_ => new object[2]).ToArray();
+        for (var change = 0; change < Changes; change++)
+        {
+            var held = new WeakReference<byte[]>(null!);
+            var (old, next) = (4 + (2 * change), 5 + (2 * change));
+            Scenes.Register(old, $"Old{change}", stage => stage.Child("big").With<Holder>(holder => held.SetTarget(holder.Bytes)));
+            Scenes.Register(next, $"New{change}", _ => heldWhenBuilt += held.TryGetTarget(out byte[]? _) ? 1 : 0);
+            Scenes.Load(old);
+            Step();
+            Assert.Equal(2 * change, nativeReturns);
+
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            Scenes.Load(next);
+            Step();
         }
 
+        GC.KeepAlive(many);
         Assert.True(heldWhenBuilt == 0, $"The old scene's bytes were still alive when the new scene was built, {heldWhenBuilt} times.");
         Assert.Equal((2 * Changes) - 1, nativeReturns);
     }
@@ -254,36 +256,6 @@ public sealed class LifecycleTests : GameTest
     private sealed class Holder : Behaviour
     {
         public byte[] Bytes { get; } = new byte[1 << 20];
-    }
-
-    /// <summary>A thread that asks for full collections beside the game's, each of which takes a while over many objects.</summary>
-    private sealed class CollectionsElsewhere : IDisposable
-    {
-        private readonly CancellationTokenSource stop = new();
-        private readonly Thread thread;
-
-        public CollectionsElsewhere()
-        {
-            thread = new Thread(() =>
-            {
-                var kept = Enumerable.Range(0, 300_000).Select(_ => new object[2]).ToArray();
-                while (!stop.IsCancellationRequested)
-                {
-                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-                    Thread.Sleep(1);
-                }
-
-                GC.KeepAlive(kept);
-            });
-            thread.Start();
-        }
-
-        public void Dispose()
-        {
-            stop.Cancel();
-            thread.Join();
-            stop.Dispose();
-        }
     }
 
     private sealed class Thrower : Behaviour
