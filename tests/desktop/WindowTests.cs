@@ -397,7 +397,8 @@ public sealed class WindowTests : IDisposable
     private HashSet<string> VisibleWindows() => [.. desktop.Xdotool("search --onlyvisible --class .*").Split('\n')];
 
     /// <summary>Waits for the box that a start shows where no terminal shows its console, and closes it as its Return key would.</summary>
-    private void CloseTheBox(HashSet<string> windowsBefore) => desktop.Xdotool($"key --window {FindTheBox(windowsBefore)} Return");
+    private void CloseTheBox(HashSet<string> windowsBefore) =>
+        desktop.Xdotool($"key --window {FindTheBox(windowsBefore)} Return");
 
     /// <summary>Waits for the box that a start shows where no terminal shows its console.</summary>
     private string FindTheBox(HashSet<string> windowsBefore)

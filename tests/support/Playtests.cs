@@ -58,7 +58,8 @@ public static class Playtests
             {
                 try
                 {
-                    return new FileStream(Path.Combine(places, $"{place}"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+                    var file = Path.Combine(places, $"{place}");
+                    return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
                 }
                 catch (IOException)
                 {

@@ -6,7 +6,7 @@ public sealed class BundleCacheTests : GameTest
 {
     private const string Promotion = "google-template-someapp-ico-5-2-en";
 
-    /// <summary>As in a home folder of 4,010 bytes: the data folder can be written, but not the names that the cache adds.</summary>
+    /// <summary>As in a home folder of 4,010 bytes: the data folder can be written, not the names that the cache adds.</summary>
     private string LongFolder
     {
         get
@@ -29,6 +29,7 @@ public sealed class BundleCacheTests : GameTest
         Assert.Empty(BundleCache.VersionsOf(Promotion));
         var said = Assert.Single(Logged, line => line.Type == LogType.Error);
         Assert.StartsWith("The bundle cache failed: ", said.Text, StringComparison.Ordinal);
-        Assert.Contains(Logged, line => line.Type == LogType.Warning && line.Text.StartsWith("The bundle cache", StringComparison.Ordinal));
+        Assert.Contains(Logged, line => line.Type == LogType.Warning
+            && line.Text.StartsWith(said.Text[..26], StringComparison.Ordinal));
     }
 }

@@ -4,7 +4,7 @@ namespace Glyphora.Tests.Tools;
 
 public sealed class FaultWatchTests : GameTest
 {
-    /// <summary>What the data folder held before the run is no fault of the run: a damaged file, or what stood in a file's place.</summary>
+    /// <summary>What the data folder held before is no fault of the run: a damaged file, or what stood in its place.</summary>
     [GameTheory]
     [InlineData("The preferences '/d/preferences.json' is damaged and is not used: not JSON.", false)]
     [InlineData("'/d/preferences.json' stands where '/d/preferences.json' is to be saved; it is kept as '/d/x.damaged'.", false)]

@@ -15,7 +15,10 @@ public sealed class PlaytestScriptTests : IDisposable
         folder.Put("stand-ins/dotnet", """
             #!/usr/bin/env bash
             # A build makes the assemblies, and leaves two empty folders in the temporary folder, as the SDK's does.
-            [[ $1 != build ]] || { mkdir -p "$STAND_INS/../artifacts/bin" && mktemp -d >/dev/null && mktemp -d >/dev/null && exit 0; }
+            if [[ $1 == build ]]; then
+              mkdir -p "$STAND_INS/../artifacts/bin" && mktemp -d >/dev/null && mktemp -d >/dev/null
+              exit 0
+            fi
             # As a playtest does: a data folder of its own, and the runtime's pipe.
             mkdir "$(mktemp -d)/inside" && touch "${TMPDIR:-/tmp}/dotnet-diagnostic-$$-socket"
             echo started

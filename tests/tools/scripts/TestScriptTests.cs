@@ -21,7 +21,10 @@ public sealed class TestScriptTests : IDisposable
         folder.Put("stand-ins/dotnet", """
             #!/usr/bin/env bash
             # A build makes the assemblies, and leaves two empty folders in the temporary folder, as the SDK's does.
-            [[ $1 != build ]] || { mkdir -p "$STAND_INS/../artifacts/bin" && mktemp -d >/dev/null && mktemp -d >/dev/null && exit 0; }
+            if [[ $1 == build ]]; then
+              mkdir -p "$STAND_INS/../artifacts/bin" && mktemp -d >/dev/null && mktemp -d >/dev/null
+              exit 0
+            fi
             [[ $1 == test ]] || exit 0
             while [[ $1 != --filter ]]; do shift; done
             filter=$2 results=$4 trx=${6#*=}
