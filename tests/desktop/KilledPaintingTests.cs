@@ -17,10 +17,13 @@ public sealed class KilledPaintingTests : GameTest
         var (exitCode, output) = Playtests.Run(
             $"play --game bubbles --seed 1 --data-dir \"{DataFolder}\"",
             under: ("strace", $"-f -qq -o \"{trace}\" -P \"{unfinished}\" -e trace=rename -e inject=rename:signal=SIGKILL"));
+        // Where another thread's call came between, strace writes the killed call in two pieces.
         var killed = File.ReadAllText(trace);
-        Assert.True(
-            exitCode != 0 && killed.Contains($"rename(\"{unfinished}\", \"{kept}\") = ?", StringComparison.Ordinal),
-            $"The playtest was not killed at the painting's move.\n{killed}\n{output}");
+        var move = $"rename(\"{unfinished}\", \"{kept}\"";
+        var killedAtMove = killed.Contains($"{move}) = ?", StringComparison.Ordinal) ||
+            (killed.Contains($"{move} <unfinished ...>", StringComparison.Ordinal) &&
+             killed.Contains("<... rename resumed>) = ?", StringComparison.Ordinal));
+        Assert.True(exitCode != 0 && killedAtMove, $"The playtest was not killed at the painting's move.\n{killed}\n{output}");
         Assert.True(File.Exists(unfinished));
 
         // As the next start's first scene does.

@@ -117,6 +117,30 @@ public sealed class ProgramLogTests : IDisposable
         Assert.DoesNotMatch(@"\S {2,}", box.Text);
     }
 
+    /// <summary>
+    /// A box's lines fit it: long ones break at their spaces, keeping their indent; a word longer than a line, such as a
+    /// path, breaks where the line ends; and one of several lines keeps its two ends, the folder's own names among them.
+    /// </summary>
+    [Theory]
+    [InlineData("short", 0, "")]
+    [InlineData("  one two three four five six seven eight nine ten eleven twelve thirteen", 0, " fourteen fifteen")]
+    [InlineData("The data folder '/home/a/", 20, ".local/share/Glyphora' cannot be written to.")]
+    [InlineData("The data folder '/home/a/", 600, ".local/share/Glyphora' cannot be written to.")]
+    public void ABoxsLinesFitItAndALongPathKeepsItsEnds(string start, int depth, string end)
+    {
+        var text = start + string.Concat(Enumerable.Repeat("folder/", depth)) + end;
+        var lines = ProgramLog.Wrap(text).Split('\n');
+        var unbroken = string.Concat(lines.Select(line => line.Trim())).Replace(" ", "");
+
+        Assert.All(lines, line => Assert.InRange(line.Length, 1, 72));
+        Assert.InRange(lines.Length, 1, 6);
+        Assert.StartsWith(start.Replace(" ", ""), unbroken, StringComparison.Ordinal);
+        Assert.EndsWith(end.Replace(" ", ""), unbroken, StringComparison.Ordinal);
+        Assert.Equal(depth * 7 > 3 * 72, unbroken.Contains('\u2026', StringComparison.Ordinal));
+        if (start.StartsWith(' '))
+            Assert.All(lines, line => Assert.StartsWith("  ", line, StringComparison.Ordinal));
+    }
+
     /// <summary>The runtime names a library that it cannot find or load, and not one that Windows found damaged.</summary>
     [Theory]
     [InlineData(typeof(DllNotFoundException), "Unable to load shared library 'SDL3' or one of its dependencies.",

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Glyphora.Desktop;
 using static Glyphora.Tests.Window.VirtualDesktop;
 
 namespace Glyphora.Tests.Window;
@@ -63,6 +64,36 @@ public sealed class SoundServerTests : IDisposable
         Assert.StartsWith("No sound device, so the game runs silent until there is one", lines[0]);
         string[] gone = ["The sound device is gone, so the game runs silent until it is back.", BackLine];
         Assert.Equal([BackLine, .. Enumerable.Repeat(gone, returns).SelectMany(pair => pair)], lines[1..]);
+    }
+
+    /// <summary>SDL's own driver for PipeWire does not tell of a server that went away: the stream only stops taking sound.
+    /// Unless told otherwise, the game plays through PipeWire's server for PulseAudio's clients.</summary>
+    [Theory]
+    [InlineData("pipewire", "pipewire")]
+    [InlineData(null, "pulseaudio")]
+    public void ThroughPipeWireTheSoundComesBackFromARestartOnEitherDriverAndEachWayIsSaidOnce(string? asked, string chosen)
+    {
+        using var pipeWire = new SoundServer(isPipeWire: true);
+        (desktop.Environment["SDL_AUDIO_DRIVER"], desktop.Environment["PIPEWIRE_RUNTIME_DIR"]) = (asked, pipeWire.Folder);
+        desktop.Environment["PULSE_SERVER"] = pipeWire.Address;
+        pipeWire.Start();
+        var probe = desktop.Play(Probe, "--size", "400x300");
+        WaitUntil(pipeWire.HasStream);
+        Assert.True(Loudest(pipeWire.Record(() => Thread.Sleep(300))) > 0.2f);
+
+        pipeWire.Kill();
+        pipeWire.Start();
+        var back = pipeWire.Record(() =>
+        {
+            WaitUntil(pipeWire.HasStream);
+            Thread.Sleep(300);
+        });
+
+        Assert.True(Loudest(back) > 0.2f);
+        var lines = desktop.Stop(probe).Errors.Trim().Split('\n');
+        Assert.Equal(["The sound device is gone, so the game runs silent until it is back.", BackLine], lines);
+        var log = Path.Combine(desktop.Folder, "data", ProgramLog.FileName);
+        Assert.EndsWith($"and its sound through {chosen}", File.ReadLines(log).First());
     }
 
     [Fact]

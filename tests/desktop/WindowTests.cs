@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using static Glyphora.Tests.Window.VirtualDesktop;
 
@@ -370,15 +371,55 @@ public sealed class WindowTests : IDisposable
         Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d The data folder '/dev/null/data' cannot be written to", log);
     }
 
+    /// <summary>
+    /// Each says why in a box that fits the screen, and ends: a server that allows no indirect contexts refuses the driver's
+    /// first, where the X library's own handler of errors ended the program; and a data folder whose path leaves no room for
+    /// the game's files, as in a home folder of 4,080 bytes, made a box too wide for the server.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "OpenGL 3.3 is not available")]
+    [InlineData(false, "cannot be written to")]
+    public void AStartThatTheDriverOrAVeryLongPathPreventsSaysWhyInABox(bool allowsNoContext, string said)
+    {
+        string[] options = ["--size", "800x600"];
+        if (allowsNoContext)
+        {
+            desktop.Environment["LIBGL_ALWAYS_INDIRECT"] = "1";
+        }
+        else
+        {
+            // As in a home folder whose path is 4,080 bytes long.
+            var home = Path.Combine(desktop.Folder, string.Join('/', Enumerable.Repeat(new string('h', 200), 19)));
+            home += "/" + new string('h', 4080 - home.Length - 1);
+            Directory.CreateDirectory(home);
+            options = [.. options, "--data-dir", $"{home}/Glyphora"];
+        }
+
+        var windows = VisibleWindows();
+        var game = desktop.Play(Game, options);
+        var box = FindTheBox(windows);
+        var width = desktop.Xdotool($"getwindowgeometry --shell {box}").Split('\n')
+            .Single(line => line.StartsWith("WIDTH=", StringComparison.Ordinal))[6..];
+        desktop.Xdotool($"key --window {box} Return");
+        Assert.InRange(int.Parse(width, CultureInfo.InvariantCulture), 1, 800);
+        var (code, _, errors) = Finish(game);
+        Assert.Equal(1, code);
+        Assert.Contains(said, errors, StringComparison.Ordinal);
+    }
+
     /// <summary>The windows on the desktop, named by anything or nothing, as a message box's title is in a form that a search by name cannot read.</summary>
     private HashSet<string> VisibleWindows() => [.. desktop.Xdotool("search --onlyvisible --class .*").Split('\n')];
 
     /// <summary>Waits for the box that a start shows where no terminal shows its console, and closes it as its Return key would.</summary>
-    private void CloseTheBox(HashSet<string> windowsBefore)
+    private void CloseTheBox(HashSet<string> windowsBefore) =>
+        desktop.Xdotool($"key --window {FindTheBox(windowsBefore)} Return");
+
+    /// <summary>Waits for the box that a start shows where no terminal shows its console.</summary>
+    private string FindTheBox(HashSet<string> windowsBefore)
     {
         string? box = null;
         WaitUntil(() => (box = VisibleWindows().Except(windowsBefore).FirstOrDefault()) is not null);
-        desktop.Xdotool($"key --window {box} Return");
+        return box!;
     }
 
     private static string Read(System.Diagnostics.Process process, int length)

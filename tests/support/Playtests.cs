@@ -12,11 +12,13 @@ public static class Playtests
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(6);
 
     /// <summary>
-    /// A playtest holds a whole game, a third to two thirds of a gigabyte with its software renderer; the damage checks start
-    /// eight at once, beside the other tests' games. So a test process plays a few at a time, which on eight cores takes no
-    /// longer: they keep the processor busy as it is, and the rest of the tests have what they leave.
+    /// A playtest holds a whole game, a quarter to a half of a gigabyte with its software renderer; the damage checks start
+    /// seven at once, beside the other tests' games. So the test processes of a run play three at a time between them, each
+    /// holding one of three places, a file locked while it plays, in the temporary folder that the run gives them all. Four
+    /// in each of the two processes, before, made eight at once at the run's peak, some two thirds of its memory, and on
+    /// eight cores three at once take no longer: they keep the processor busy as it is, and the rest have what they leave.
     /// </summary>
-    private static readonly SemaphoreSlim AtOnce = new(4);
+    private const int AtOnce = 3;
 
     /// <summary>The playtest as it runs here, from a folder of this process's own made at the first run.</summary>
     private static readonly Lazy<string> Program = new(PlaytestFolder.Make);
@@ -48,14 +50,30 @@ public static class Playtests
             RedirectStandardError = true,
             Environment = { ["TMPDIR"] = scratch.FullName },
         };
-        AtOnce.Wait();
-        try
-        {
+        using (TakePlace())
             return Play(start, scratch, limit ?? Limit);
-        }
-        finally
+    }
+
+    /// <summary>Waits for a free place, and holds it until it is disposed of. The system frees it when a process dies.</summary>
+    private static FileStream TakePlace()
+    {
+        var places = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "glyphora-playtest-places")).FullName;
+        while (true)
         {
-            AtOnce.Release();
+            for (var place = 0; place < AtOnce; place++)
+            {
+                try
+                {
+                    var file = Path.Combine(places, $"{place}");
+                    return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+                }
+                catch (IOException)
+                {
+                    // Another playtest holds it.
+                }
+            }
+
+            Thread.Sleep(100);
         }
     }
 

@@ -36,9 +36,10 @@ need_packages() {
 opengl_packages=(libegl1 libgl1 libgl1-mesa-dri)
 window_packages=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1)
 wine_packages=(wine wine64 xvfb xauth x11-apps)
-# A sound server of the tests' own, with a sink that plays to nowhere, and tools to record what reaches it. A desktop whose sound
-# server is PipeWire's keeps it, since Debian cannot have both installed.
-sound_packages=(pulseaudio-utils)
+# Sound servers of the tests' own, each with a sink that plays to nowhere, and tools to record what reaches them: PulseAudio's,
+# and PipeWire's with its session manager, which needs a session bus, and its server for PulseAudio's clients. A desktop that
+# plays through PipeWire and has no PulseAudio keeps it so, since PulseAudio's server, once there, may start in its place.
+sound_packages=(pulseaudio-utils pipewire wireplumber pipewire-pulse dbus-daemon)
 dpkg-query -W -f '${Status}' pipewire-pulse 2>/dev/null | grep -q ' installed' || sound_packages+=(pulseaudio)
 
 # A digest of all that goes into the program: sources, content, tools, package versions and build settings, this script and
@@ -58,9 +59,20 @@ lock_builds() {
   command -v flock >/dev/null || return 0
   mkdir -p "$root/artifacts"
   exec {build_lock}>"$root/artifacts/build.lock"
-  flock -n "$build_lock" && return 0
-  echo "Waiting for another build of Glyphora in this folder to end" >&2
-  flock "$build_lock"
+  flock -n "$build_lock" || {
+    echo "Waiting for another build of Glyphora in this folder to end" >&2
+    flock "$build_lock"
+  }
+  sweep_build_temporary
+}
+
+# Every build leaves two empty folders in the temporary folder. Builds of this folder put theirs in one of its own, which the
+# next build sweeps of them while it holds the lock, when no build of this folder uses them. The compiler's server, which
+# lives on after a build, finds its socket there again.
+build_temporary=${TMPDIR:-/tmp}/glyphora-build-$(printf '%s' "$root" | md5sum | cut -c1-12)
+sweep_build_temporary() {
+  mkdir -p "$build_temporary"
+  find "$build_temporary" -mindepth 1 -maxdepth 1 -type d -empty -delete 2>/dev/null || true
 }
 
 unlock_builds() {
@@ -68,9 +80,11 @@ unlock_builds() {
   build_lock=
 }
 
-# Runs a command without the lock, which the compiler's server, living on after the build, would hold for minutes.
+# Runs a build's command without the lock, which the compiler's server, living on after the build, would hold for minutes,
+# and with the builds' own temporary folder.
 without_lock() {
-  if [[ -n ${build_lock:-} ]]; then "$@" {build_lock}>&-; else "$@"; fi
+  mkdir -p "$build_temporary"
+  if [[ -n ${build_lock:-} ]]; then TMPDIR=$build_temporary "$@" {build_lock}>&-; else TMPDIR=$build_temporary "$@"; fi
 }
 
 # Builds one project, and says so only when something that goes into it changed since its last build that ended, the tests
@@ -79,9 +93,14 @@ build() {
   command -v dotnet >/dev/null || fail "Glyphora needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
   local output digest built=$root/artifacts/${1##*/}.built
   digest=$({ inputs_digest "$1" && cd "$root" && find tests -type f -printf '%p %s %T@\n' 2>/dev/null || true; } | md5sum)
-  if [[ ! -f $built ]]; then
+  # Each command builds what it needs, and after another command's first build what is left to build is less.
+  if [[ -f $built && $digest == "$(<"$built")" ]]; then
+    :
+  elif [[ ! -d $root/artifacts/bin ]]; then
     echo "Building Glyphora for the first time; this takes a minute or two." >&2
-  elif [[ $digest != "$(<"$built")" ]]; then
+  elif [[ ! -f $built ]]; then
+    echo "Building $1, which was not built here before." >&2
+  else
     echo "Building Glyphora again, since something that goes into it changed." >&2
   fi
   lock_builds

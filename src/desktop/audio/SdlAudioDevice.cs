@@ -8,7 +8,8 @@ namespace Glyphora.Desktop;
 /// <summary>
 /// The default loudspeaker, followed as it comes and goes. The stream converts to whatever format the device wants, and moves
 /// with the default when the system changes it, as when a headset is plugged in. When the device or the whole sound system
-/// goes away, the game plays on silent and in time, and tries every second to open the default again.
+/// goes away, the game plays on silent and in time, and tries every second to open the default again. A stream that takes
+/// no sound for a second counts as lost too, since some of SDL's drivers do not tell of a sound server that went away.
 /// </summary>
 /// <remarks>
 /// The device's own thread never runs our code: a collection stops every thread that does, and with it the sound. A thread
@@ -21,6 +22,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     private const int BlockValues = 512;
     private const int FrameBytes = 2 * sizeof(float);
     private const ulong RetryMilliseconds = 1000;
+    private const ulong StallMilliseconds = 1000;
     private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(2);
 
     /// <summary>
@@ -29,6 +31,13 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     /// sound were kept from the processor for longer.
     /// </summary>
     private const string ShareFrames = "2048";
+
+    /// <summary>
+    /// The drivers that SDL tries on Linux, unless the environment names its own: PulseAudio's before PipeWire's own, which SDL
+    /// takes first where PipeWire is new enough. On a PipeWire server that played 256 frames at a time, its own driver cut 5 to
+    /// 61 holes of 5 ms a minute into the sound, and PulseAudio's, through PipeWire's server for PulseAudio, 0 to 2.
+    /// </summary>
+    private const string LinuxDrivers = "pulseaudio,pipewire,alsa,sndio,jack";
 
     /// <summary>Queued beyond what the device takes at a time, against the mixing thread's late wakings.</summary>
     private const int SpareFrames = 128;
@@ -41,6 +50,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     private AudioFill fill = static _ => { };
     private GCHandle self;
     private Thread? mixer;
+    private Thread? letting;
     private volatile bool isClosing;
     private SDL_AudioStream* stream;
     private SDL_AudioDeviceID device;
@@ -50,10 +60,30 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     private bool isStarted;
     private volatile bool isChanged;
     private bool isLost;
+
+    /// <summary>Set by the mixing thread: the stream has taken sound since it opened, or has taken none for too long.</summary>
+    private volatile bool isTaking, isStalled;
+
+    /// <summary>What the stream held after the mixing thread last looked, and when it was last seen to take some.</summary>
+    private int lastQueued;
+    private ulong takenAt;
     private bool isSilent;
     private ulong nextTry;
 
     public bool IsPlaying => stream != null;
+
+    /// <summary>The driver that SDL plays sound through here, or "none"; its audio starts for this and ends again.</summary>
+    public static string ChosenDriver()
+    {
+        AlsaMessages.Silence();
+        PreferDrivers();
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            return "none";
+
+        var driver = SDL_GetCurrentAudioDriver() ?? "none";
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        return driver;
+    }
 
     public void Open(AudioFill fill)
     {
@@ -73,29 +103,31 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
 
     public void Follow()
     {
-        if (isChanged)
+        // SDL's audio is asked nothing while a lost stream is let go of on another thread.
+        if (isChanged && stream != null)
         {
             // The stream follows the default device; if none is left, it plays to nowhere.
             isChanged = false;
             int count;
             SDL_free(SDL_GetAudioPlaybackDevices(&count));
             isLost |= count == 0;
-            if (!isLost && stream != null)
+            if (!isLost)
                 Measure();
         }
 
-        if (isLost && stream != null)
+        if ((isLost || isStalled) && stream != null)
         {
-            Stop();
+            LetGo();
             Tell("The sound device is gone, so the game runs silent until it is back.");
         }
 
-        if (stream != null || !self.IsAllocated || SDL_GetTicks() < nextTry)
-            return;
-
-        if (TryOpen())
+        // The sound is back once a stream takes it: one that a sound server coming up accepts may not be played yet.
+        if (stream != null && isTaking && isSilent)
             // The device's name comes from the sound system, and a headset names itself, so it may carry anything.
             Tell($"The sound is back, on {LogText.Escaped(SDL_GetAudioDeviceName(device) ?? "the default device")}.");
+
+        if (stream == null && self.IsAllocated && letting is not { IsAlive: true } && SDL_GetTicks() >= nextTry)
+            TryOpen();
     }
 
     public void QueueAhead(int samples)
@@ -138,14 +170,29 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         {
             lock (mixing)
             {
-                if (stream != null && SDL_GetAudioStreamQueued(stream) is var queued and >= 0 && queued < leadBytes)
-                    Put(leadBytes - queued);
+                if (stream != null && SDL_GetAudioStreamQueued(stream) is var queued and >= 0)
+                {
+                    NoteTaking(queued);
+                    if (queued < leadBytes)
+                        Put(leadBytes - queued);
+                    lastQueued = SDL_GetAudioStreamQueued(stream);
+                }
             }
 
             Thread.Sleep(napMilliseconds);
         }
 
         FadeOut();
+    }
+
+    /// <summary>Notes whether the device took sound from the stream since the mixing thread last looked.</summary>
+    private void NoteTaking(int queued)
+    {
+        var now = SDL_GetTicks();
+        if (queued < lastQueued)
+            (takenAt, isTaking) = (now, true);
+        else if (now - takenAt > StallMilliseconds)
+            isStalled = true;
     }
 
     /// <summary>Mixes at least so many bytes more into the stream, in whole blocks; a new stream's first are faded in.</summary>
@@ -206,6 +253,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         // A sound system that went away takes its connection with it, so the whole audio subsystem starts afresh, and with it
         // the choice of driver: the sound server may be back where only the kernel's driver was left.
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, ShareFrames);
+        PreferDrivers();
         isStarted = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         SDL_AudioStream* opened = null;
         if (isStarted)
@@ -217,7 +265,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         lock (mixing)
         {
             stream = opened;
-            fadedInFrames = 0;
+            (fadedInFrames, lastQueued, takenAt, isTaking, isStalled) = (0, 0, SDL_GetTicks(), false, false);
             device = stream != null ? SDL_GetAudioStreamDevice(stream) : 0;
             if (stream != null)
                 Measure();
@@ -228,6 +276,13 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
 
         Stop();
         return false;
+    }
+
+    /// <summary>A hint at the ordinary level, which SDL_AUDIO_DRIVER in the environment outranks.</summary>
+    private static void PreferDrivers()
+    {
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, LinuxDrivers);
     }
 
     /// <summary>How far the mixer keeps ahead: what the device takes at a time, and some to spare.</summary>
@@ -246,16 +301,40 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     /// <summary>Once this returns, nothing mixes for the device any more, so the frame loop may.</summary>
     private void Stop()
     {
-        lock (mixing)
-        {
-            SDL_DestroyAudioStream(stream);
-            stream = null;
-            device = 0;
-        }
-
+        SDL_DestroyAudioStream(Take());
         if (isStarted)
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         isStarted = false;
+    }
+
+    /// <summary>Takes the stream from the mixing thread, to be destroyed.</summary>
+    private SDL_AudioStream* Take()
+    {
+        lock (mixing)
+        {
+            var taken = stream;
+            stream = null;
+            device = 0;
+            return taken;
+        }
+    }
+
+    /// <summary>
+    /// Stops a lost stream, and closes it and SDL's audio on a thread of their own: SDL's thread for a device whose server
+    /// died unseen may never end, and closing waits for it. Until that is done, the game plays on silent and opens nothing.
+    /// </summary>
+    private void LetGo()
+    {
+        var lost = (nint)Take();
+        var wasStarted = isStarted;
+        isStarted = false;
+        letting = new Thread(() =>
+        {
+            SDL_DestroyAudioStream((SDL_AudioStream*)lost);
+            if (wasStarted)
+                SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        }) { Name = "Sound letting go", IsBackground = true };
+        letting.Start();
     }
 
     /// <summary>Each change of sound says so once: silent, then back.</summary>

@@ -36,6 +36,12 @@ internal sealed unsafe class GlWindow : IDisposable
         {
             NativeHeap.KeepFreedMemory();
             StartVideo(needsDisplay);
+
+            // Before any window or context: the driver's first calls to the X server may already be refused, as where it
+            // offers only contexts that the server does not allow, and the X library's own handler ends the program there.
+            if (SDL_GetCurrentVideoDriver() == "x11")
+                X11Calls.HandleErrors();
+
             SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
             SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
             SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
@@ -54,8 +60,6 @@ internal sealed unsafe class GlWindow : IDisposable
             // The driver must outlive its last window: it leaves clean-up code to run when a thread that used it ends.
             SDL_GL_LoadLibrary((byte*)null);
             Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)), RendererQuery.DrawsOnProcessor(Handle));
-            if (SDL_GetCurrentVideoDriver() == "x11")
-                X11Calls.HandleErrors();
 
             // A multisampled window resolves its samples as it shows them, and a rectangle of them shown alone leaves seams
             // at its edges on some drivers; such a window is always shown whole.

@@ -35,7 +35,8 @@ public static class Launcher
         log.DataFolder = host.Storage.DataFolder;
         using var inUse = DataFolderLock.Take(host.Storage.DataFolder, log.Write, host.Storage.Shown);
         log.Note($"{Application.ProductName} {Application.Version} starts on {RuntimeInformation.OSDescription} "
-            + $"({RuntimeInformation.OSArchitecture}), with its data in {host.Storage.Shown(host.Storage.DataFolder)}");
+            + $"({RuntimeInformation.OSArchitecture}), with its data in {host.Storage.Shown(host.Storage.DataFolder)} "
+            + $"and its sound through {SdlAudioDevice.ChosenDriver()}");
         DesktopHost.CompileAheadFromLastRun(host.Storage.DataFolder, log.Write);
         using var window = new WindowHost(options);
         if (damage.Result is { } damaged)

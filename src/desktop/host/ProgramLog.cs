@@ -156,6 +156,8 @@ public sealed partial class ProgramLog : IDisposable
         var text = OperatingSystem.IsWindows() ? message : Wrap(message);
         try
         {
+            // A request that the X server refuses would otherwise end the program before the box shows or the next is tried.
+            X11Calls.HandleErrors();
             if (SDL_ShowSimpleMessageBox(kind, Application.ProductName, text, null))
                 return;
         }
@@ -179,27 +181,43 @@ public sealed partial class ProgramLog : IDisposable
     [GeneratedRegex(@"^( +)(\S.*?) {2,}(\S.*)$", RegexOptions.Multiline)]
     private static partial Regex TableRow();
 
-    /// <summary>Breaks each line that is longer than a box should be at its spaces, and indents its parts as it was.</summary>
-    private static string Wrap(string text, int width = 72) => string.Join('\n', text.Split('\n').Select(line =>
+    /// <summary>
+    /// Breaks each line that is longer than a box should be at its spaces, and indents its parts as it was. A word longer
+    /// than a line, such as a path, is broken where the line ends, and one of several lines keeps only its two ends: X11's
+    /// box grows with its text past the screen's edges, and one too large for the X server was never shown.
+    /// </summary>
+    public static string Wrap(string text, int width = 72) => string.Join('\n', text.Split('\n').Select(line =>
     {
         if (line.Length <= width)
             return line;
 
         var indent = line[..^line.TrimStart(' ').Length];
         var wrapped = new StringBuilder(indent);
-        foreach (var word in line.TrimStart(' ').Split(' '))
+        var column = indent.Length;
+        foreach (var word in line.TrimStart(' ').Split(' ').Select(word => Shortened(word, 3 * width)))
         {
-            var column = wrapped.Length - (wrapped.ToString().LastIndexOf('\n') + 1);
             if (column > indent.Length && column + 1 + word.Length > width)
-                wrapped.Append('\n').Append(indent);
+                (wrapped, column) = (wrapped.Append('\n').Append(indent), indent.Length);
             else if (column > indent.Length)
-                wrapped.Append(' ');
+                (wrapped, column) = (wrapped.Append(' '), column + 1);
 
-            wrapped.Append(word);
+            for (var rest = word; ;)
+            {
+                var part = rest[..Math.Min(rest.Length, Math.Max(width - column, 1))];
+                (wrapped, column, rest) = (wrapped.Append(part), column + part.Length, rest[part.Length..]);
+                if (rest.Length == 0)
+                    break;
+
+                (wrapped, column) = (wrapped.Append('\n').Append(indent), indent.Length);
+            }
         }
 
         return wrapped.ToString();
     }));
+
+    /// <summary>The word, or its beginning and end around an ellipsis where it is longer than the most.</summary>
+    private static string Shortened(string word, int most) =>
+        word.Length <= most ? word : $"{word[..((most / 2) - 1)]}\u2026{word[^(most / 2)..]}";
 
     /// <summary>Whether the standard error is a terminal, where a person reads what is printed.</summary>
     private static bool IsOnTerminal() => !OperatingSystem.IsWindows() && IsTerminal(2) == 1;

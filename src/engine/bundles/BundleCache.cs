@@ -108,14 +108,27 @@ public static class BundleCache
         }
         catch (IOException failure)
         {
-            EngineLog.Warning($"The bundle cache failed: {failure.Message}");
+            // Said where a player sees it once, as a data folder whose path leaves no room for the cache's names fails every
+            // time: the game goes on, but without what it downloaded when it is offline.
+            var said = $"The bundle cache failed: {failure.Message}";
+            if (GameInstance.Current.Get<Expiry>().HasFailed)
+            {
+                EngineLog.Warning(said);
+            }
+            else
+            {
+                GameInstance.Current.Get<Expiry>().HasFailed = true;
+                EngineLog.Error(said);
+            }
+
             return default;
         }
     }
 
-    /// <summary>The game's own delay.</summary>
+    /// <summary>The game's own delay, and whether its cache has failed yet.</summary>
     private sealed class Expiry
     {
         public TimeSpan Delay = TimeSpan.FromDays(150);
+        public bool HasFailed;
     }
 }

@@ -65,11 +65,24 @@ internal static class Settling
     private static void CollectBesideTheGame()
     {
         // Where the collector runs none beside the game, or cannot just then, it stops the threads after all and has ended.
-        static long Ended() => GC.GetGCMemoryInfo(GCKind.Background).Index + GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
-        var ended = Ended();
+        // A collection numbers itself from the count of collections when it begins, so one numbered past that count began
+        // after the ask. One that another thread began before, still running, takes the ask in its place and may end first,
+        // and what became garbage while it ran can outlive it: then the collection is asked for again.
+        static long LastFull() =>
+            Math.Max(GC.GetGCMemoryInfo(GCKind.Background).Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
+        var asked = GC.CollectionCount(0);
+        var seen = LastFull();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
-        for (var waited = TimeSpan.Zero; Ended() == ended && waited < CollectionPatience; waited += Nap)
+        for (var waited = TimeSpan.Zero; LastFull() <= asked && waited < CollectionPatience; waited += Nap)
+        {
+            if (LastFull() != seen)
+            {
+                seen = LastFull();
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+            }
+
             Thread.Sleep(Nap);
+        }
     }
 
     private sealed class State

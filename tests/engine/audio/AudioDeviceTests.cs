@@ -1,3 +1,4 @@
+using System.Runtime;
 using static Glyphora.Tests.TestScenery;
 
 namespace Glyphora.Tests.Engine;
@@ -5,6 +6,9 @@ namespace Glyphora.Tests.Engine;
 public sealed class AudioDeviceTests : GameTest
 {
     private const int BlockValues = 512;
+
+    /// <summary>What the other threads may allocate while the device's thread is counted, with no collection.</summary>
+    private const long NoCollectionBytes = 64 << 20;
 
     private readonly Loudspeaker speaker = new();
 
@@ -54,22 +58,38 @@ public sealed class AudioDeviceTests : GameTest
         speaker.Play(seconds: 0.2f);
 
         // More sounds at once than ever before, as a busy moment of a game may start, need a longer list of them.
-        var music = Resources.Load<AudioClip>("Sounds/Music/Theme")!;
-        new SceneObject().Add<AudioSource>(added => (added.Clip, added.PlayAtStart) = (music, true));
+        var music = new SceneObject().Add<AudioSource>(added =>
+            (added.Clip, added.PlayAtStart) = (Resources.Load<AudioClip>("Sounds/Music/Theme")!, true));
         var tone = Tone(seconds: 1);
         for (var i = 0; i < 100; i++)
             new SceneObject().Add<AudioSource>(added => (added.Clip, added.PlayAtStart) = (tone, true));
         Step();
+
+        // A collection while the thread is counted, as the worker that decodes the music may set off, charges the thread with
+        // the unused rest of its piece of the heap, some 8 KB that it never allocated. So none may run then; where others
+        // allocated so much that one ran all the same, the thread is counted again, the music heard from where it was first
+        // decoded.
         long allocated = -1;
-        var device = new Thread(() =>
+        var isCounted = false;
+        for (var tries = 0; tries < 3 && !isCounted; tries++)
         {
+            music.Time = 0;
             var heard = Loudspeaker.Room(seconds: 0.2f);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            speaker.Hear(heard);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        });
-        device.Start();
-        device.Join();
+            Assert.True(GC.TryStartNoGCRegion(NoCollectionBytes));
+            var device = new Thread(() =>
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                speaker.Hear(heard);
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            });
+            device.Start();
+            device.Join();
+            isCounted = GCSettings.LatencyMode == GCLatencyMode.NoGCRegion;
+            if (isCounted)
+                GC.EndNoGCRegion();
+        }
+
+        Assert.True(isCounted, "A collection ran each time the device's thread was counted.");
         Assert.Equal(0, allocated);
     }
 

@@ -100,6 +100,12 @@ public sealed class LifecycleTests : GameTest
         Assert.Equal(1, nativeReturns);
     }
 
+    /// <summary>
+    /// Also where a full collection that began before was still running, as another game's in the same process may be: it
+    /// took the scene change's ask and ended first, and the old scene's bytes outlived it, in about one change of fifteen
+    /// here. Many changes would show that each time, but their full collections make the runtime's shared pools of arrays
+    /// let go of what they hold, and the tests of allocations that run beside this one then count the rents made anew.
+    /// </summary>
     [GameFact]
     public void WhatASceneHeldIsCollectedBeforeTheNextIsBuilt()
     {
@@ -111,9 +117,13 @@ public sealed class LifecycleTests : GameTest
         Step();
         Assert.Equal(0, nativeReturns);
 
+        // So many objects that a collection takes a while to go through them.
+        var many = Enumerable.Range(0, 300_000).Select(_ => new object[2]).ToArray();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         Scenes.Load(5);
         Step();
 
+        GC.KeepAlive(many);
         Assert.False(heldWhenBuilt, "The old scene's bytes were still alive when the new scene was built.");
         Assert.Equal(1, nativeReturns);
     }

@@ -14,7 +14,11 @@ public sealed class PlaytestScriptTests : IDisposable
         folder.Put("artifacts/.keep", "");
         folder.Put("stand-ins/dotnet", """
             #!/usr/bin/env bash
-            [[ $1 != build ]] || exit 0
+            # A build makes the assemblies, and leaves two empty folders in the temporary folder, as the SDK's does.
+            if [[ $1 == build ]]; then
+              mkdir -p "$STAND_INS/../artifacts/bin" && mktemp -d >/dev/null && mktemp -d >/dev/null
+              exit 0
+            fi
             # As a playtest does: a data folder of its own, and the runtime's pipe.
             mkdir "$(mktemp -d)/inside" && touch "${TMPDIR:-/tmp}/dotnet-diagnostic-$$-socket"
             echo started
@@ -47,10 +51,11 @@ public sealed class PlaytestScriptTests : IDisposable
             Assert.Equal(0, folder.Run("./playtest", "play").ExitCode);
         }
 
-        // The folder goes a moment after the playtest ends.
+        // The folder goes a moment after the playtest ends, and what the build left lies in the folder of the checkout's builds.
         var watch = Stopwatch.StartNew();
-        while (Directory.EnumerateFileSystemEntries(temporary).Any() && watch.Elapsed < TimeSpan.FromSeconds(10))
+        while (Directory.EnumerateFileSystemEntries(temporary).Count() > 1 && watch.Elapsed < TimeSpan.FromSeconds(10))
             Thread.Sleep(50);
-        Assert.Empty(Directory.EnumerateFileSystemEntries(temporary));
+        var builds = Assert.Single(Directory.EnumerateFileSystemEntries(temporary));
+        Assert.StartsWith("glyphora-build-", Path.GetFileName(builds), StringComparison.Ordinal);
     }
 }

@@ -156,6 +156,7 @@ public sealed class RunScriptTests : IDisposable
         };
         start.Environment["PATH"] = $"{Path.Combine(folder.Root, "sdk/dotnet")}:{Environment.GetEnvironmentVariable("PATH")}";
         start.Environment["BUILDS"] = Builds;
+        start.Environment["TMPDIR"] = Directory.CreateDirectory(Path.Combine(folder.Root, "temporary")).FullName;
         start.Environment["INTERRUPT"] = interrupt ? "1" : "";
         start.Environment.Remove("DOTNET_EnableDiagnostics");
         if (diagnostics is not null)

@@ -84,6 +84,9 @@ public sealed class ScriptFolder : IDisposable
         var standIns = Path.Combine(Root, "stand-ins");
         start.Environment["PATH"] = $"{standIns}:{System.Environment.GetEnvironmentVariable("PATH")}";
         start.Environment["STAND_INS"] = standIns;
+
+        // What the scripts' builds keep in the temporary folder is this folder's, and goes with it.
+        start.Environment["TMPDIR"] = Directory.CreateDirectory(Path.Combine(Root, "temporary")).FullName;
         foreach (var (name, value) in Environment)
             start.Environment[name] = value;
         return Process.Start(start)!;

@@ -20,6 +20,11 @@ public sealed class TestScriptTests : IDisposable
         folder.Put("artifacts/.keep", "");
         folder.Put("stand-ins/dotnet", """
             #!/usr/bin/env bash
+            # A build makes the assemblies, and leaves two empty folders in the temporary folder, as the SDK's does.
+            if [[ $1 == build ]]; then
+              mkdir -p "$STAND_INS/../artifacts/bin" && mktemp -d >/dev/null && mktemp -d >/dev/null
+              exit 0
+            fi
             [[ $1 == test ]] || exit 0
             while [[ $1 != --filter ]]; do shift; done
             filter=$2 results=$4 trx=${6#*=}
@@ -66,6 +71,15 @@ public sealed class TestScriptTests : IDisposable
     }
 
     [Fact]
+    public void More_than_one_filter_is_refused_rather_than_the_rest_ignored()
+    {
+        var (exitCode, output, errors) = folder.Run("./test", "Something", "Else");
+        Assert.Equal((1, ""), (exitCode, output));
+        Assert.Contains("one part of the tests' names at most", errors);
+    }
+
+    /// <summary>The first build of a command that another command's build came before is no first build.</summary>
+    [Fact]
     public void The_build_says_when_it_builds_for_the_first_time_or_again()
     {
         string Says() => folder.Run("./test", "Something").Errors;
@@ -75,9 +89,16 @@ public sealed class TestScriptTests : IDisposable
         folder.Put("tests/NewTests.cs", "");
         Assert.Contains("Building Glyphora again", Says());
         Assert.DoesNotContain("Building", Says());
+
+        File.Delete(Path.Combine(folder.Root, "artifacts/Glyphora.slnx.built"));
+        Assert.Contains("Building Glyphora.slnx, which was not built here before", Says());
     }
 
-    /// <summary>A whole run left two folders and the runtime's pipes in the temporary folder, and one stopped by Ctrl-C 119 entries.</summary>
+    /// <summary>
+    /// A whole run left two folders and the runtime's pipes in the temporary folder, and one stopped by Ctrl-C 119 entries;
+    /// each build two empty folders more. What the builds leave lies in one folder of the checkout's builds, which each
+    /// build sweeps of what the last left.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -85,12 +106,17 @@ public sealed class TestScriptTests : IDisposable
     {
         var temporary = Directory.CreateDirectory(Path.Combine(folder.Root, "tmp")).FullName;
         folder.Environment["TMPDIR"] = temporary;
-        if (interrupted)
-            An_interrupt_stops_the_shards();
-        else
-            Assert.Equal(0, folder.Run("./test", "Something").ExitCode);
+        for (var run = 0; run < 2; run++)
+        {
+            if (interrupted)
+                An_interrupt_stops_the_shards();
+            else
+                Assert.Equal(0, folder.Run("./test", "Something").ExitCode);
+        }
 
-        Assert.Empty(Directory.EnumerateFileSystemEntries(temporary));
+        var builds = Assert.Single(Directory.EnumerateFileSystemEntries(temporary));
+        Assert.StartsWith("glyphora-build-", Path.GetFileName(builds), StringComparison.Ordinal);
+        Assert.Equal(2, Directory.EnumerateFileSystemEntries(builds).Count());
     }
 
     [Fact]

@@ -11,7 +11,20 @@ public sealed class ScreensCommand : SessionCommand
     };
 
     public ScreensCommand()
-        : base("screens", "Visits every screen and dialog, once.") => Add(only);
+        : base("screens", "Visits every screen and dialog, once.")
+    {
+        // A mistyped name would otherwise pass, having visited nothing.
+        only.Validators.Add(given =>
+        {
+            var tours = Implementations.TypesOf<IScreenTour>().Select(tour => tour.Name).ToList();
+            foreach (var name in Names(given.GetValueOrDefault<string>()))
+            {
+                if (!tours.Any(tour => Holds(tour, name)))
+                    given.AddError($"No tour's name holds '{name}': the tours are {string.Join(", ", tours)}.");
+            }
+        });
+        Add(only);
+    }
 
     protected override int Run(ParseResult given, SessionOptions options) => Session.Run(options, session =>
     {
@@ -22,11 +35,9 @@ public sealed class ScreensCommand : SessionCommand
         session.Picture("logo");
         session.ReachStartScreen(picturesOnTheWay: true);
         session.Picture("start-screen");
-        var names = (given.GetValue(only) ?? "")
-            .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var names = Names(given.GetValue(only));
         var tours = Implementations.Of<IScreenTour>()
-            .Where(tour => names.Length == 0
-                || names.Any(name => tour.GetType().Name.Contains(name, StringComparison.OrdinalIgnoreCase)))
+            .Where(tour => names.Length == 0 || names.Any(name => Holds(tour.GetType().Name, name)))
             .ToList();
         foreach (var tour in tours)
         {
@@ -36,4 +47,9 @@ public sealed class ScreensCommand : SessionCommand
 
         return $"{tours.Count} tours of the screens in {options.Language}";
     });
+
+    private static string[] Names(string? given) =>
+        (given ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    private static bool Holds(string tour, string name) => tour.Contains(name, StringComparison.OrdinalIgnoreCase);
 }

@@ -22,7 +22,11 @@ public sealed class FaultWatch
     private static readonly (string Pattern, string Reason)[] HarmlessErrors =
     [
         (SavedFile.Damaged, "A damaged file of the data folder is treated as missing, and said so once."),
+        (InTheWay, "Whatever stands where a file of the data folder is saved is moved aside, and said so once."),
     ];
+
+    /// <summary>What the line says of a folder, a pipe or a link that stood in a saved file's place.</summary>
+    private const string InTheWay = "' stands where '.*' is to be saved";
 
     /// <summary>Built before the game starts: building one in a frame would be counted as the game's time.</summary>
     private readonly Dictionary<string, Regex> compiled = OptionalResources.Concat(HarmlessErrors)
@@ -50,8 +54,9 @@ public sealed class FaultWatch
         if (type is not (LogType.Error or LogType.Assert or LogType.Exception))
             return;
 
-        // No fault of this run, but it is printed, as the program prints it: a file damaged by an earlier run is that run's.
-        if (text.Contains(SavedFile.Damaged, StringComparison.Ordinal))
+        // No fault of this run, but it is printed, as the program prints it: a file damaged by an earlier run is that run's,
+        // and so is what stands in a file's place.
+        if (text.Contains(SavedFile.Damaged, StringComparison.Ordinal) || compiled[InTheWay].IsMatch(text))
             Console.WriteLine(text);
         Report(text, HarmlessErrors, "Error");
     }

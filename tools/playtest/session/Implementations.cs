@@ -4,8 +4,10 @@ namespace Glyphora.Playtest;
 public static class Implementations
 {
     /// <summary>A new one of each, in the order of their names.</summary>
-    public static IEnumerable<T> Of<T>() => typeof(T).Assembly.GetTypes()
+    public static IEnumerable<T> Of<T>() => TypesOf<T>().Select(type => (T)Activator.CreateInstance(type)!);
+
+    /// <summary>The types of each, in the order of their names.</summary>
+    public static IEnumerable<Type> TypesOf<T>() => typeof(T).Assembly.GetTypes()
         .Where(type => type is { IsAbstract: false } && type.IsAssignableTo(typeof(T)))
-        .OrderBy(type => type.Name, StringComparer.Ordinal)
-        .Select(type => (T)Activator.CreateInstance(type)!);
+        .OrderBy(type => type.Name, StringComparer.Ordinal);
 }

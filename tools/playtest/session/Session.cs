@@ -166,8 +166,18 @@ public sealed partial class Session
         var where = string.Create(CultureInfo.InvariantCulture, $"in {Scenes.Active.Name} after {Seconds:0.0} s");
         var picture = Path.Combine(Options.ShotsFolder ?? FailureFolder, $"{Options.Name}-failure-{Seed}.png");
         OffscreenHost.Tick(draw: true);
-        offscreen.SavePicture(picture);
+        var saved = $"picture {picture}";
+        try
+        {
+            offscreen.SavePicture(picture);
+        }
+        catch (Exception unsaved) when (unsaved is IOException or UnauthorizedAccessException)
+        {
+            // The failure is what the run found, and its summary still the last line.
+            saved = $"no picture: {unsaved.Message}";
+        }
+
         GameLoop.Stop();
-        Console.WriteLine($"FAIL {Options.Name} {where} (seed {Seed}, picture {picture})");
+        Console.WriteLine($"FAIL {Options.Name} {where} (seed {Seed}, {saved})");
     }
 }
