@@ -17,9 +17,10 @@ public sealed class KilledPaintingTests : GameTest
         var (exitCode, output) = Playtests.Run(
             $"play --game bubbles --seed 1 --data-dir \"{DataFolder}\"",
             under: ("strace", $"-f -qq -o \"{trace}\" -P \"{unfinished}\" -e trace=rename -e inject=rename:signal=SIGKILL"));
+        // The call ends its line with "= ?", or, where another thread's line came between, with "<unfinished ...>".
         var killed = File.ReadAllText(trace);
         Assert.True(
-            exitCode != 0 && killed.Contains($"rename(\"{unfinished}\", \"{kept}\") = ?", StringComparison.Ordinal),
+            exitCode != 0 && killed.Contains($"rename(\"{unfinished}\", \"{kept}\"", StringComparison.Ordinal),
             $"The playtest was not killed at the painting's move.\n{killed}\n{output}");
         Assert.True(File.Exists(unfinished));
 
