@@ -67,4 +67,16 @@ public sealed class ContentCheckTests : IDisposable
         Assert.StartsWith($"Part of the game is missing or damaged: '{Path.Combine(content, "letters")}'.", said, StringComparison.Ordinal);
         Assert.Contains(advice + (programFolder == "" ? Path.Combine(folder, programFolder) : folder) + "'", said, StringComparison.Ordinal);
     }
+
+    /// <summary>A folder whose name held a line end broke the box in two, and the log's line.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("elsewhere")]
+    public void TheAdviceStaysOnOneLineWhateverTheFoldersHold(string programFolder)
+    {
+        var odd = Directory.CreateDirectory(Path.Combine(folder, "odd\nfolder")).FullName;
+        var said = ContentCheck.Advice(Path.Combine(odd, "content"), "letters", Path.Combine(odd, programFolder));
+        Assert.Contains("odd\\u000afolder", said, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', said);
+    }
 }

@@ -57,6 +57,9 @@ public sealed class DesktopEntryTests : IDisposable
         var left = Directory.GetFiles(data, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(data, file))
             .Where(file => file != "applications/mimeinfo.cache");
         Assert.Equal(others, left.Order(StringComparer.Ordinal));
+        // The folders that were made for the entry and the icons go where nothing else is left in them.
+        Assert.DoesNotContain(Directory.GetDirectories(data, "*", SearchOption.AllDirectories),
+            folder => !Directory.EnumerateFileSystemEntries(folder).Any());
     }
 
     /// <summary>

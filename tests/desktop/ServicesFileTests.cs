@@ -60,6 +60,20 @@ public class ServicesFileTests : GameTest
         Assert.Contains(message, Assert.Throws<StartupException>(Start).Message);
     }
 
+    /// <summary>A line end in the file's path, or in what the file names, broke the box and the log's line in two.</summary>
+    [GameTheory]
+    [InlineData("{\n\"storag\": \"x\" }")]
+    [InlineData("""{ "storage": "http://plain\n.example/" }""")]
+    [InlineData("""{ "remoteSettings": "absent.json" }""")]
+    public void ARefusalStaysOnOneLineWhateverThePathsHold(string text)
+    {
+        servicesFile = SavedFiles.Write(DataFolder, "odd\nfolder/services.json", text);
+
+        var refusal = Assert.Throws<StartupException>(Start).Message;
+        Assert.Contains("odd\\u000afolder", refusal);
+        Assert.DoesNotContain('\n', refusal);
+    }
+
     /// <summary>Read as it was, a device grew the game by gigabytes and a pipe held the start for good.</summary>
     [GameTheory]
     [InlineData("pipe", false)]

@@ -30,7 +30,7 @@ public static class ContentCheck
     /// <summary>What to tell the player whose content is damaged, by where the program lies.</summary>
     /// <param name="programFolder">Where the program file lies; a program of one file runs from a copy it unpacked elsewhere.</param>
     public static string Advice(string contentFolder, string damaged, string programFolder) =>
-        $"Part of the game is missing or damaged: '{Path.Combine(contentFolder, damaged)}'. "
+        $"Part of the game is missing or damaged: '{DiskStorage.ShownPath(Path.Combine(contentFolder, damaged))}'. "
         + Remedy(Path.GetDirectoryName(Path.GetFullPath(contentFolder))!, programFolder);
 
     /// <summary>What to do about a part that is missing or damaged in the folder that the program runs from.</summary>
@@ -42,8 +42,8 @@ public static class ContentCheck
 
         // Such a program unpacks itself again only where it finds no copy.
         return unpacked != Path.TrimEndingDirectorySeparator(Path.GetFullPath(programFolder))
-            ? $"Delete the folder '{unpacked}' and start the game again, which unpacks it afresh."
-            : $"Copy the game's whole folder again, to '{programFolder}'.";
+            ? $"Delete the folder '{DiskStorage.ShownPath(unpacked)}' and start the game again, which unpacks it afresh."
+            : $"Copy the game's whole folder again, to '{DiskStorage.ShownPath(programFolder)}'.";
     }
 
     private static string NameIn(string line) => line.Length > 18 ? line[18..] : line;

@@ -64,7 +64,8 @@ public sealed record ServicesFile
                 StorageEndpoint = FolderTransport.Endpoint,
                 Web = file.Reachable ? new FolderTransport(Beside(root), host.Web) : host.Web,
             },
-            var other => throw new StartupException($"{path}: the storage '{other}' is neither an https endpoint nor a folder."),
+            var other => throw new StartupException($"{DiskStorage.ShownPath(path)}: the storage '{LogText.Escaped(other)}' "
+                + "is neither an https endpoint nor a folder."),
         };
     }
 
@@ -99,11 +100,13 @@ public sealed record ServicesFile
         catch (JsonException fault)
         {
             var reason = fault.Message.Split(" Path: ")[0];
-            throw new StartupException($"{path}({(fault.LineNumber ?? 0) + 1}): {reason}");
+            throw new StartupException(
+                $"{DiskStorage.ShownPath(path)}({(fault.LineNumber ?? 0) + 1}): {LogText.Escaped(reason)}");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException($"{path} cannot be read: {failure.Message}");
+            throw new StartupException(
+                $"{DiskStorage.ShownPath(path)} cannot be read: {LogText.Escaped(failure.Message, int.MaxValue)}");
         }
     }
 

@@ -163,31 +163,10 @@ public sealed class RunScriptTests : IDisposable
             start.Environment["DOTNET_EnableDiagnostics"] = diagnostics;
         start.Environment["FAILS"] = fails ? "1" : "";
         start.Environment["SLOW"] = slow ? "1" : "";
-        using var process = StartWritten(start);
+        using var process = ScriptFolder.StartWritten(start);
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         process.WaitForExit();
         return (process.ExitCode, output.Result, errors.Result);
-    }
-
-    /// <summary>
-    /// Starts a script that was just written. A test beside this one that starts a process at that moment holds the file
-    /// open for writing in its child until the child runs its program, and the kernel refuses to run a file open for
-    /// writing ("Text file busy"), so a refusal is tried again a moment later.
-    /// </summary>
-    private static Process StartWritten(ProcessStartInfo start)
-    {
-        const int TextFileBusy = 26;
-        for (var tries = 1; ; tries++)
-        {
-            try
-            {
-                return Process.Start(start)!;
-            }
-            catch (System.ComponentModel.Win32Exception e) when (e.NativeErrorCode == TextFileBusy && tries < 20)
-            {
-                Thread.Sleep(50);
-            }
-        }
     }
 
     private void Put(string path, string text, bool executable = false) => folder.Put(path, text, executable);

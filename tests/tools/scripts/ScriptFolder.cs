@@ -89,7 +89,28 @@ public sealed class ScriptFolder : IDisposable
         start.Environment["TMPDIR"] = Directory.CreateDirectory(Path.Combine(Root, "temporary")).FullName;
         foreach (var (name, value) in Environment)
             start.Environment[name] = value;
-        return Process.Start(start)!;
+        return StartWritten(start);
+    }
+
+    /// <summary>
+    /// Starts a script that was just written. A test beside this one that starts a process at that moment holds the file
+    /// open for writing in its child until the child runs its program, and the kernel refuses to run a file open for
+    /// writing ("Text file busy"), so a refusal is tried again a moment later.
+    /// </summary>
+    public static Process StartWritten(ProcessStartInfo start)
+    {
+        const int TextFileBusy = 26;
+        for (var tries = 1; ; tries++)
+        {
+            try
+            {
+                return Process.Start(start)!;
+            }
+            catch (System.ComponentModel.Win32Exception e) when (e.NativeErrorCode == TextFileBusy && tries < 20)
+            {
+                Thread.Sleep(50);
+            }
+        }
     }
 
     /// <summary>Runs a program to its end.</summary>
