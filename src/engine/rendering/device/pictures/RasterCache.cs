@@ -73,10 +73,11 @@ internal sealed class RasterCache(Batcher batcher)
     /// was drawn yet); while kept draws are checked, only one already made is given, and nothing is noted.
     /// </summary>
     public Picture? Find(
-        Mesh mesh, int subMesh, in Matrix4x4 toWorld, in Look look, int pass, int owner, in Surface surface, int frame,
+        Mesh mesh, int subMesh, in Matrix4x4 toWorld, in Look look, int pass, int owner, in Surface surface, in FramePlan plan,
         int lastRecorded, bool mayMake, bool isCheck, out Matrix4x4 quadToWorld)
     {
         quadToWorld = default;
+        var frame = plan.Number;
         if (owner == 0 || !IsPlain(look) || mesh.GetDrawable(subMesh).Indices.Length < 3 * FewestTriangles)
             return null;
 
@@ -129,7 +130,7 @@ internal sealed class RasterCache(Batcher batcher)
         if (older is not null)
             Give(older);
 
-        if (Make(mesh, subMesh, at, frame) is not { } made)
+        if (Make(mesh, subMesh, at, frame, plan.IsMultisampled) is not { } made)
         {
             // Art that no picture is worth, or too large for one, is not measured again for a while; art that found no room,
             // as while a scene that went still holds the atlas, is tried again, and counts no picture made.
@@ -248,7 +249,7 @@ internal sealed class RasterCache(Batcher batcher)
     /// A picture of a sub-mesh placed so on the screen, with its rectangle of the atlas: the box of the pixels that its
     /// corners reach, and a margin; null where it is not worth one or finds no room.
     /// </summary>
-    private Picture? Make(Mesh mesh, int subMesh, in PixelPlacement at, int frame)
+    private Picture? Make(Mesh mesh, int subMesh, in PixelPlacement at, int frame, bool isMultisampled)
     {
         if (isFull)
             return null;
@@ -265,7 +266,7 @@ internal sealed class RasterCache(Batcher batcher)
         if (!(width + (2 * Margin) < AtlasShelves.Tallest && height + (2 * Margin) < AtlasShelves.Tallest))
             return null;
 
-        if (!Host.Current.Graphics.IsScreenMultisampled && part.Indices.Length / 3 * PixelsPerTriangle < width * height)
+        if (!isMultisampled && part.Indices.Length / 3 * PixelsPerTriangle < width * height)
             return null;
 
         var (left, bottom) = ((int)MathF.Floor(low.X) - Margin, (int)MathF.Floor(low.Y) - Margin);

@@ -295,7 +295,7 @@ internal sealed class DrawingRound
     {
         // Vector art that moves is drawn as a quad of its picture, where the screen is recorded.
         if (IsRecording && surface.Target is null && cache.Find(
-                mesh, subMesh, toWorld, look, pass, owner, surface, plan.Number, lastRecorded, mayMake: isHolding,
+                mesh, subMesh, toWorld, look, pass, owner, surface, plan, lastRecorded, mayMake: isHolding,
                 isCheck: checking >= 0, out var quadToWorld) is { } picture)
         {
             Add(surface, picture.Corners, RasterCache.Quad, 0, false, quadToWorld, picture.Look, 0, coverage, owner, picture.Name);
