@@ -34,7 +34,7 @@ internal sealed class RasterCache(Batcher batcher)
     // box of its pixels.
     private const int Margin = 2;
 
-    // How often the rectangles that no kept draw names are given back, in recorded frames, and while the atlas is full.
+    // How often the rectangles that no kept draw names are given back, in frames, and while the atlas is full.
     private const int SweepFrames = 120;
     private const int FullSweepFrames = 15;
 
@@ -58,7 +58,8 @@ internal sealed class RasterCache(Batcher batcher)
     private Material? asIs;
     private Material? plain;
     private ulong pictureCount;
-    private int sinceSweep;
+    private int lastSweep;
+    private bool sweepsSoon;
     private bool isFull;
 
     /// <summary>The triangles that join the corners of every picture's quad.</summary>
@@ -158,10 +159,11 @@ internal sealed class RasterCache(Batcher batcher)
     /// </summary>
     public void Begin(FrameDraws last, int frame)
     {
-        if (++sinceSweep < (isFull ? FullSweepFrames : SweepFrames) || pictures.Count + sightings.Count == 0)
+        var due = sweepsSoon || frame - lastSweep >= (isFull ? FullSweepFrames : SweepFrames);
+        if (!due || pictures.Count + sightings.Count == 0)
             return;
 
-        (sinceSweep, isFull) = (0, false);
+        (lastSweep, isFull, sweepsSoon) = (frame, false, false);
         named.Clear();
         foreach (ref readonly var command in last.CommandSpan)
             named.Add(command.Shape);
@@ -200,7 +202,7 @@ internal sealed class RasterCache(Batcher batcher)
     }
 
     /// <summary>Sweeps at the next recorded frame, as after a scene settles.</summary>
-    public void SweepSoon() => sinceSweep = SweepFrames;
+    public void SweepSoon() => sweepsSoon = true;
 
     /// <summary>Draws the pictures found since the last call into the atlas: before anything of the frame reads them.</summary>
     public void MakeFound()
