@@ -1,5 +1,9 @@
 namespace Quil.Engine;
 
+// Pictures: moving vector art drawn from a picture of it on the pixel grid (RasterCache, Picture, PixelPlacement,
+// AtlasShelves). The round asks it for a draw's picture and has it make those found; it draws into its atlas through the
+// batcher, reads the last frame's list to find the pictures still named, and calls nothing of the round.
+
 /// <summary>
 /// Keeps vector art that moves rasterized, as a compositor keeps a layer. A plain vector-coloured mesh of some size whose
 /// renderer was drawn afresh in two drawn frames running, with the same mesh placed alike but for where, is drawn once into

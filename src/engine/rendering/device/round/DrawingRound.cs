@@ -1,8 +1,9 @@
 namespace Quil.Engine;
 
 // The round: the frame's plan, the draw list of the screen (FrameDraws, DrawCommand, DrawStore, DrawHash), the recorder and
-// its held draws, and the motion meter. It calls damage, compositing, pictures and the batcher, in that order through a
-// frame; none of them calls it.
+// its held draws, and the motion meter. It calls pictures as draws come in, damage and compositing at the frame's end, and
+// the batcher and the device. None of them calls it, but for the still layer's texture of an old size, whose freeing the
+// round puts off until the frame's end, as it does any texture's.
 
 /// <summary>
 /// The drawing round, which keeps the screen's picture from one drawn frame to the next and redraws only where it changed.
