@@ -108,7 +108,7 @@ internal sealed class DrawingRound
         ReleaseFreed();
         Batcher.DrawCalls = Batcher.Triangles = Batcher.Vertices = 0;
         NoteDirectDraws();
-        var size = new Vector2Int(Display.Width, Display.Height);
+        var size = new Vector2Int(asked.Screen.Width, asked.Screen.Height);
         cameras = DrawHash.Seed;
         var whole = asked.IsWhole || !isLastKept || size != lastSize;
         lastSize = size;
@@ -175,7 +175,7 @@ internal sealed class DrawingRound
     {
         (isHolding, isWhole) = (false, true);
         cache.MakeFound();
-        replayer.Replay(draws, Surface.AreaOf(null));
+        replayer.Replay(draws, plan.Screen);
         Batcher.Flush();
     }
 
@@ -413,13 +413,13 @@ internal sealed class DrawingRound
             Changed = plan.IsDrawn;
             RedrawnShare = Changed ? 1 : 0;
             if (Changed)
-                damage.Add(Surface.AreaOf(null));
+                damage.Add(plan.Screen);
 
             ReleaseFreed();
             return;
         }
 
-        var screen = Surface.AreaOf(null);
+        var screen = plan.Screen;
         isWhole |= cameras != lastCameras;
         lastCameras = cameras;
         if (isWhole)
