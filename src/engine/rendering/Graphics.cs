@@ -110,7 +110,7 @@ public static class Graphics
         var draws = IsDrawing;
         Round.Begin(new FramePlan(
             Time.Frame, draws, DrawsOnlyChanges, IsWhole: false, DrawingRate.HoldsSlowMotions, ChecksDamage,
-            Host.Current.Graphics.IsScreenMultisampled));
+            Host.Current.Graphics.IsScreenMultisampled, Surface.AreaOf(null)));
         if (movesOn)
         {
             foreach (var renderer in Renderer.AllMoving)

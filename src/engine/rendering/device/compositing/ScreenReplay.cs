@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Quil.Engine;
 
 // Compositing: drawing the changed rectangles again from the list (ScreenReplay), in the parts that the still layer cuts
-// them into (ReplayParts, StillLayer, TileRegions). It calls the batcher and damage's geometry.
+// them into (ReplayParts, StillLayer, TileRegions). It calls the batcher, the device for fills, and damage's geometry and
+// comparison, which the still layer follows.
 
 /// <summary>
 /// Draws a frame's recorded draws of the screen through the batcher: all of them, or those that can touch a changed

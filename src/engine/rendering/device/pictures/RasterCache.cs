@@ -1,5 +1,9 @@
 namespace Quil.Engine;
 
+// Pictures: moving vector art drawn from a picture of it on the pixel grid (RasterCache, Picture, PixelPlacement,
+// AtlasShelves). The round asks it for a draw's picture and has it make those found; it draws into its atlas through the
+// batcher, reads the last frame's list to find the pictures still named, and calls nothing of the round.
+
 /// <summary>
 /// Keeps vector art that moves rasterized, as a compositor keeps a layer. A plain vector-coloured mesh of some size whose
 /// renderer was drawn afresh in two drawn frames running, with the same mesh placed alike but for where, is drawn once into
@@ -34,7 +38,7 @@ internal sealed class RasterCache(Batcher batcher)
     // box of its pixels.
     private const int Margin = 2;
 
-    // How often the rectangles that no kept draw names are given back, in recorded frames, and while the atlas is full.
+    // How often the rectangles that no kept draw names are given back, in frames, and while the atlas is full.
     private const int SweepFrames = 120;
     private const int FullSweepFrames = 15;
 
@@ -58,7 +62,8 @@ internal sealed class RasterCache(Batcher batcher)
     private Material? asIs;
     private Material? plain;
     private ulong pictureCount;
-    private int sinceSweep;
+    private int lastSweep;
+    private bool sweepsSoon;
     private bool isFull;
 
     /// <summary>The triangles that join the corners of every picture's quad.</summary>
@@ -73,10 +78,11 @@ internal sealed class RasterCache(Batcher batcher)
     /// was drawn yet); while kept draws are checked, only one already made is given, and nothing is noted.
     /// </summary>
     public Picture? Find(
-        Mesh mesh, int subMesh, in Matrix4x4 toWorld, in Look look, int pass, int owner, in Surface surface, int frame,
+        Mesh mesh, int subMesh, in Matrix4x4 toWorld, in Look look, int pass, int owner, in Surface surface, in FramePlan plan,
         int lastRecorded, bool mayMake, bool isCheck, out Matrix4x4 quadToWorld)
     {
         quadToWorld = default;
+        var frame = plan.Number;
         if (owner == 0 || !IsPlain(look) || mesh.GetDrawable(subMesh).Indices.Length < 3 * FewestTriangles)
             return null;
 
@@ -129,7 +135,7 @@ internal sealed class RasterCache(Batcher batcher)
         if (older is not null)
             Give(older);
 
-        if (Make(mesh, subMesh, at, frame) is not { } made)
+        if (Make(mesh, subMesh, at, frame, plan.IsMultisampled) is not { } made)
         {
             // Art that no picture is worth, or too large for one, is not measured again for a while; art that found no room,
             // as while a scene that went still holds the atlas, is tried again, and counts no picture made.
@@ -157,10 +163,11 @@ internal sealed class RasterCache(Batcher batcher)
     /// </summary>
     public void Begin(FrameDraws last, int frame)
     {
-        if (++sinceSweep < (isFull ? FullSweepFrames : SweepFrames) || pictures.Count + sightings.Count == 0)
+        var due = sweepsSoon || frame - lastSweep >= (isFull ? FullSweepFrames : SweepFrames);
+        if (!due || pictures.Count + sightings.Count == 0)
             return;
 
-        (sinceSweep, isFull) = (0, false);
+        (lastSweep, isFull, sweepsSoon) = (frame, false, false);
         named.Clear();
         foreach (ref readonly var command in last.CommandSpan)
             named.Add(command.Shape);
@@ -199,7 +206,7 @@ internal sealed class RasterCache(Batcher batcher)
     }
 
     /// <summary>Sweeps at the next recorded frame, as after a scene settles.</summary>
-    public void SweepSoon() => sinceSweep = SweepFrames;
+    public void SweepSoon() => sweepsSoon = true;
 
     /// <summary>Draws the pictures found since the last call into the atlas: before anything of the frame reads them.</summary>
     public void MakeFound()
@@ -248,7 +255,7 @@ internal sealed class RasterCache(Batcher batcher)
     /// A picture of a sub-mesh placed so on the screen, with its rectangle of the atlas: the box of the pixels that its
     /// corners reach, and a margin; null where it is not worth one or finds no room.
     /// </summary>
-    private Picture? Make(Mesh mesh, int subMesh, in PixelPlacement at, int frame)
+    private Picture? Make(Mesh mesh, int subMesh, in PixelPlacement at, int frame, bool isMultisampled)
     {
         if (isFull)
             return null;
@@ -265,7 +272,7 @@ internal sealed class RasterCache(Batcher batcher)
         if (!(width + (2 * Margin) < AtlasShelves.Tallest && height + (2 * Margin) < AtlasShelves.Tallest))
             return null;
 
-        if (!Host.Current.Graphics.IsScreenMultisampled && part.Indices.Length / 3 * PixelsPerTriangle < width * height)
+        if (!isMultisampled && part.Indices.Length / 3 * PixelsPerTriangle < width * height)
             return null;
 
         var (left, bottom) = ((int)MathF.Floor(low.X) - Margin, (int)MathF.Floor(low.Y) - Margin);

@@ -1,8 +1,9 @@
 namespace Quil.Engine;
 
 // The round: the frame's plan, the draw list of the screen (FrameDraws, DrawCommand, DrawStore, DrawHash), the recorder and
-// its held draws, and the motion meter. It calls damage, compositing, pictures and the batcher, in that order through a
-// frame; none of them calls it.
+// its held draws, and the motion meter. It calls pictures as draws come in, damage and compositing at the frame's end, and
+// the batcher and the device. None of them calls it, but for the still layer's texture of an old size, whose freeing the
+// round puts off until the frame's end, as it does any texture's.
 
 /// <summary>
 /// The drawing round, which keeps the screen's picture from one drawn frame to the next and redraws only where it changed.
@@ -107,7 +108,7 @@ internal sealed class DrawingRound
         ReleaseFreed();
         Batcher.DrawCalls = Batcher.Triangles = Batcher.Vertices = 0;
         NoteDirectDraws();
-        var size = new Vector2Int(Display.Width, Display.Height);
+        var size = new Vector2Int(asked.Screen.Width, asked.Screen.Height);
         cameras = DrawHash.Seed;
         var whole = asked.IsWhole || !isLastKept || size != lastSize;
         lastSize = size;
@@ -174,7 +175,7 @@ internal sealed class DrawingRound
     {
         (isHolding, isWhole) = (false, true);
         cache.MakeFound();
-        replayer.Replay(draws, Surface.AreaOf(null));
+        replayer.Replay(draws, plan.Screen);
         Batcher.Flush();
     }
 
@@ -295,7 +296,7 @@ internal sealed class DrawingRound
     {
         // Vector art that moves is drawn as a quad of its picture, where the screen is recorded.
         if (IsRecording && surface.Target is null && cache.Find(
-                mesh, subMesh, toWorld, look, pass, owner, surface, plan.Number, lastRecorded, mayMake: isHolding,
+                mesh, subMesh, toWorld, look, pass, owner, surface, plan, lastRecorded, mayMake: isHolding,
                 isCheck: checking >= 0, out var quadToWorld) is { } picture)
         {
             Add(surface, picture.Corners, RasterCache.Quad, 0, false, quadToWorld, picture.Look, 0, coverage, owner, picture.Name);
@@ -412,13 +413,13 @@ internal sealed class DrawingRound
             Changed = plan.IsDrawn;
             RedrawnShare = Changed ? 1 : 0;
             if (Changed)
-                damage.Add(Surface.AreaOf(null));
+                damage.Add(plan.Screen);
 
             ReleaseFreed();
             return;
         }
 
-        var screen = Surface.AreaOf(null);
+        var screen = plan.Screen;
         isWhole |= cameras != lastCameras;
         lastCameras = cameras;
         if (isWhole)

@@ -4,7 +4,9 @@ namespace Quil.Engine;
 /// What a frame is, decided once at its start and handed down to every stage of the round, which read none of it
 /// elsewhere: its number (the game's frame, which a redraw shares with the frame that it draws again), whether its screen
 /// is drawn, whether only what changed is drawn again (recorded), whether it is drawn whole from the start, whether slow
-/// motions stay where they were last drawn, whether damage is checked, and whether the screen keeps several samples a pixel.
+/// motions stay where they were last drawn, whether damage is checked, whether the screen keeps several samples a pixel, and
+/// the screen's pixels.
 /// </summary>
 internal readonly record struct FramePlan(
-    int Number, bool IsDrawn, bool IsRecorded, bool IsWhole, bool HoldsSlowMotions, bool ChecksDamage, bool IsMultisampled);
+    int Number, bool IsDrawn, bool IsRecorded, bool IsWhole, bool HoldsSlowMotions, bool ChecksDamage, bool IsMultisampled,
+    RectInt Screen);
