@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quil.ToolKit.LegacyDrawing;
 
 namespace Glyphora.Tests.Window;
@@ -17,12 +18,12 @@ public sealed class KilledPaintingTests : GameTest
         var (exitCode, output) = Playtests.Run(
             $"play --game bubbles --seed 1 --data-dir \"{DataFolder}\"",
             under: ("strace", $"-f -qq -o \"{trace}\" -P \"{unfinished}\" -e trace=rename -e inject=rename:signal=SIGKILL"));
-        // Where another thread's call came between, strace writes the killed call in two pieces.
+        // Where another thread's call came between, strace writes the killed call in two pieces. It pads a short line with
+        // spaces before the call's result, as it does the second piece.
         var killed = File.ReadAllText(trace);
-        var move = $"rename(\"{unfinished}\", \"{kept}\"";
-        var killedAtMove = killed.Contains($"{move}) = ?", StringComparison.Ordinal) ||
-            (killed.Contains($"{move} <unfinished ...>", StringComparison.Ordinal) &&
-             killed.Contains("<... rename resumed>) = ?", StringComparison.Ordinal));
+        var move = Regex.Escape($"rename(\"{unfinished}\", \"{kept}\"");
+        var killedAtMove = Regex.IsMatch(killed, $@"{move}\) += \?") ||
+            Regex.IsMatch(killed, $@"{move} <unfinished \.\.\.>[\s\S]*<\.\.\. rename resumed>\) += \?");
         Assert.True(exitCode != 0 && killedAtMove, $"The playtest was not killed at the painting's move.\n{killed}\n{output}");
         Assert.True(File.Exists(unfinished));
 

@@ -67,11 +67,15 @@ public sealed class SoundServerTests : IDisposable
     }
 
     /// <summary>SDL's own driver for PipeWire does not tell of a server that went away: the stream only stops taking sound.
-    /// Unless told otherwise, the game plays through PipeWire's server for PulseAudio's clients.</summary>
+    /// Unless told otherwise, the game plays through PipeWire's server for PulseAudio's clients. The sound is back within two
+    /// seconds of the server, whether it restarted at once or was away for a while, in which the game tried in silence.
+    /// </summary>
     [Theory]
-    [InlineData("pipewire", "pipewire")]
-    [InlineData(null, "pulseaudio")]
-    public void ThroughPipeWireTheSoundComesBackFromARestartOnEitherDriverAndEachWayIsSaidOnce(string? asked, string chosen)
+    [InlineData("pipewire", "pipewire", 0)]
+    [InlineData("pipewire", "pipewire", 3)]
+    [InlineData(null, "pulseaudio", 0)]
+    public void ThroughPipeWireTheSoundComesBackFromARestartOnEitherDriverAndEachWayIsSaidOnce(
+        string? asked, string chosen, int secondsAway)
     {
         using var pipeWire = new SoundServer(isPipeWire: true);
         (desktop.Environment["SDL_AUDIO_DRIVER"], desktop.Environment["PIPEWIRE_RUNTIME_DIR"]) = (asked, pipeWire.Folder);
@@ -82,14 +86,19 @@ public sealed class SoundServerTests : IDisposable
         Assert.True(Loudest(pipeWire.Record(() => Thread.Sleep(300))) > 0.2f);
 
         pipeWire.Kill();
+        Thread.Sleep(TimeSpan.FromSeconds(secondsAway));
         pipeWire.Start();
+        var restarted = Stopwatch.StartNew();
+        var returned = TimeSpan.Zero;
         var back = pipeWire.Record(() =>
         {
             WaitUntil(pipeWire.HasStream);
+            returned = restarted.Elapsed;
             Thread.Sleep(300);
         });
 
         Assert.True(Loudest(back) > 0.2f);
+        Assert.InRange(returned, TimeSpan.Zero, TimeSpan.FromSeconds(2));
         var lines = desktop.Stop(probe).Errors.Trim().Split('\n');
         Assert.Equal(["The sound device is gone, so the game runs silent until it is back.", BackLine], lines);
         var log = Path.Combine(desktop.Folder, "data", ProgramLog.FileName);
