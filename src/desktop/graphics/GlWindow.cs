@@ -16,14 +16,16 @@ internal sealed unsafe class GlWindow : IDisposable
     private const string DrawingThreads = "LP_NUM_THREADS";
 
     // The driver that draws on the processor starts a raster thread for every core, and all of them wake for every picture
-    // however little of it changed. Past eight they won nothing that held: with fifteen the map took 16.0 % of a core
-    // against 14.7 and swimming 31.1 against 33.3, and a picture under taps 7.0 ms at the median against 5.2. Fewer cost
-    // less of the processor, at rest and in play alike (with eight, four and two: the map 18.7, 18.4 and 16.5 %; swimming
-    // 38.8, 35.3, 34.8; the bubbles waiting 26.6, 24.7, 24.8, and tapped every 0.3 s 67.4, 62.9, 61.0), but each picture
-    // in play takes longer: under taps 7.2 ms at the median and 12.8 at the 90th percentile with eight, 10.0 and 16.4 with
-    // four, 10.1 and 15.9 with two, at the edge of a frame, and some pictures were dropped. In a window at 1280 x 720 on
-    // fifteen cores, seed 3, two runs each.
+    // however little of it changed, so each costs the processor at rest more than it wins. A window gets one thread for
+    // each one and a half million pixels that its display shows, two at the least and eight at the most: in a window on a
+    // display of 1280 x 720, seed 3, the seven screens at rest took 135.7 % of a core in all with two against 167.6 with
+    // eight, and the bubbles tapped every 0.3 s 39.7 against 54.1; a picture under taps took 6.4 ms at the median and 9.9
+    // at the 90th percentile with two, against 3.6 and 8.5 with eight, and at 1920 x 1080 8.2 and 10.7 against 6.5 and 9.6,
+    // well within a frame either way. Four cost the processor more at rest than two and drew no faster at 1920 x 1080
+    // (5.9 and 8.1). Past eight nothing was won. Offscreen games, as the tests play many at once, keep the eight.
     private const int MostDrawingThreads = 8;
+    private const int LeastDrawingThreads = 2;
+    private const float PixelsPerDrawingThread = 1_500_000;
 
     // SDL's video calls must not overlap, and tests make windows from several threads and copies of this assembly.
     private static readonly object Video = typeof(SDL3);
@@ -103,9 +105,6 @@ internal sealed unsafe class GlWindow : IDisposable
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
 
-        // The software driver's own setting of its raster threads; a number that someone set stays.
-        if (OperatingSystem.IsLinux())
-            SDL_setenv_unsafe(DrawingThreads, Math.Min(Environment.ProcessorCount, MostDrawingThreads).ToString(CultureInfo.InvariantCulture), 0);
         if (!needsDisplay && OperatingSystem.IsLinux())
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
 
@@ -117,5 +116,22 @@ internal sealed unsafe class GlWindow : IDisposable
         var started = SDL_WasInit(SDL_InitFlags.SDL_INIT_VIDEO) != 0 || SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
         if (!started || (needsDisplay && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"))
             throw new StartupException("There is no display to open a window on. Start the game from a desktop session.");
+
+        // The software driver's own setting of its raster threads, read when the first context is made; a number that
+        // someone set stays.
+        if (OperatingSystem.IsLinux())
+            SDL_setenv_unsafe(DrawingThreads, DrawingThreadsFor(needsDisplay).ToString(CultureInfo.InvariantCulture), 0);
+    }
+
+    /// <summary>How many raster threads the software driver is to start: by the pixels of the display that a window shows.</summary>
+    private static int DrawingThreadsFor(bool needsDisplay)
+    {
+        var most = Math.Min(Environment.ProcessorCount, MostDrawingThreads);
+        var mode = needsDisplay ? SDL_GetDesktopDisplayMode(SDL_GetPrimaryDisplay()) : null;
+        if (mode == null)
+            return most;
+
+        var pixels = mode->w * mode->pixel_density * (mode->h * mode->pixel_density);
+        return Math.Min(most, Math.Max(LeastDrawingThreads, (int)MathF.Ceiling(pixels / PixelsPerDrawingThread)));
     }
 }
