@@ -88,7 +88,7 @@ public sealed class DamageTests : RenderTest
     }
 
     [GameFact]
-    public void WhatAnOpaqueQuadHidesStaysHiddenAndWhatComesOutFromUnderItShows()
+    public void WhatAnOpaqueQuadHidesIsNotDrawnAgainBehindIt()
     {
         AddCamera(Color.Black);
         var behind = AddSquare(new(0, 0, 5), 20, new Color(1, 0, 0, 0.5f));
@@ -96,13 +96,15 @@ public sealed class DamageTests : RenderTest
         cover.Transform.Rotation = Quaternion.Euler(0, 0, 30);
         Draw();
 
-        // Moving wholly within the turned quad, the square changes no pixel that shows; half out from under it, it is drawn
-        // again where it shows. A check draws the whole frame once more.
-        Graphics.ChecksDamage = true;
+        // Moving wholly within the turned quad, the square changes no pixel: into each changed rectangle only the quad's own
+        // two triangles are drawn.
         behind.Transform.Position = new(10, 5, 5);
         Draw();
         Assert.True(Graphics.ScreenChanged);
-        AssertColor(Color.Blue, PixelAt(10, 5));
+        Assert.Equal(2 * Graphics.ChangedAreas.Count, Graphics.Triangles);
+
+        // Half out from under it, the square is drawn again where it shows. A check draws the whole frame once more.
+        Graphics.ChecksDamage = true;
         behind.Transform.Position = new(75, 0, 5);
         Draw();
         Assert.True(Graphics.Triangles > 2);

@@ -115,10 +115,12 @@ public sealed class StillLayerTests : RenderTest
         Assert.All(copiedBack, copied => Assert.True(copied > 0));
     }
 
-    // A wash at the bottom of the order that changes every frame, over the whole screen, under fine art that stays still on
-    // the right, where a mover crosses it low down: a layer that would hold nothing but the camera's fill is not made.
+    // A wash at the bottom of the order that changes every frame, over the whole screen or its top, under fine art that
+    // stays still on the right, where a mover crosses it low down: a copy of the layer where all that it holds is the
+    // camera's fill costs more than the fill, and a layer that would hold nothing else anywhere is not made.
     [GameTheory]
     [InlineData(-100, 0f)]
+    [InlineData(20, 0.05f)]
     public void WhereTheLayerWouldHoldOnlyTheFillUnderAChangeNothingIsCopiedFromIt(float washBottom, float mostCopied)
     {
         AddCamera(Color.Black);

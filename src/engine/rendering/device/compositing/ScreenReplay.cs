@@ -2,24 +2,37 @@ using System.Runtime.InteropServices;
 
 namespace Quil.Engine;
 
-// Compositing: drawing the changed rectangles again from the list (ScreenReplay), in the parts that the still layer cuts
-// them into (ReplayParts, StillLayer, TileRegions). It calls the batcher, the device for fills, and damage's geometry and
-// comparison, which the still layer follows.
+// Compositing: drawing the changed rectangles again from the list (ScreenReplay, TriangleIndex), in the parts that the still
+// layer cuts them into (ReplayParts, StillLayer, TileRegions). It calls the batcher, the device for fills, and damage's
+// geometry and comparison, which the still layer follows.
 
 /// <summary>
 /// Draws a frame's recorded draws of the screen through the batcher: all of them, or those that can touch a changed
-/// rectangle, with the scissor, and of a large mesh only the triangles that reach into it.
+/// rectangle, with the scissor, from the last that hides everything before it there.
 /// </summary>
 internal sealed class ScreenReplay(Batcher batcher)
 {
-    // A mesh with fewer triangles than this goes whole into every rectangle that it touches.
+    // A mesh with fewer triangles than this goes whole into every rectangle that it touches; one with more than the
+    // second has its triangles indexed by band of the screen, kept while the draw is looked into frame after frame.
     private const int FewestTrianglesToCut = 8;
+    private const int FewestTrianglesToIndex = 64;
 
     // A draw whose corners span more than so many times the pixels that it can touch is cut to those even where it is
     // drawn whole.
     private const double FarOutside = 2;
 
+    private readonly Dictionary<ulong, TriangleIndex> indexes = [];
+    // In order of capacity.
+    private readonly List<TriangleIndex> spareIndexes = [];
+    private readonly List<ulong> unused = [];
     private readonly List<int> found = [];
+    // The large draws looked into in this frame and in the last, by fingerprint: one is indexed when it is looked into
+    // again, in the same frame or the next, since an index costs more to make than one look through the boxes of its
+    // triangles, and a draw that changes every frame is mostly looked into once.
+    private HashSet<ulong> lookedInNow = [];
+    private HashSet<ulong> lookedInLast = [];
+    private int frame;
+
     private int[] keptAs = [];
     private int[] keptIn = [];
     private int keeping;
@@ -42,14 +55,15 @@ internal sealed class ScreenReplay(Batcher batcher)
     }
 
     /// <summary>
-    /// Draws, within a rectangle of the screen, what of the frame touches it and was not drawn yet: from the bottom of the
-    /// list, or from a given draw, below which the rectangle was drawn already; up to a given draw, and on the screen or
-    /// into a picture of its size.
+    /// Draws, within a rectangle of the screen, what of the frame can be seen there and was not drawn yet: from the first
+    /// draw seen there, or from a given one, below which the rectangle was drawn already; up to a given draw, and on the
+    /// screen or into a picture of its size.
     /// </summary>
-    public void Replay(FrameDraws draws, RectInt area, int first = 0, int end = int.MaxValue, RenderTexture? target = null)
+    public void Replay(FrameDraws draws, RectInt area, int first = -1, int end = int.MaxValue, RenderTexture? target = null)
     {
         var commands = draws.CommandSpan;
         end = Math.Min(end, commands.Length);
+        first = first >= 0 ? first : Math.Max(FirstSeenIn(draws, area, 0, end), 0);
         foreach (ref var command in commands[Math.Min(first, end)..end])
         {
             // What was drawn on the screen already is drawn into a picture all the same.
@@ -95,6 +109,34 @@ internal sealed class ScreenReplay(Batcher batcher)
     }
 
     /// <summary>
+    /// The first draw that can be seen in a rectangle, looking no lower than a given draw and below an end: the last fill,
+    /// or the last draw of opaque triangles, that covers all of it hides every draw before it there, since it sets each
+    /// pixel whatever was under it; -1 where none at or above the given draw does.
+    /// </summary>
+    public static int FirstSeenIn(FrameDraws draws, RectInt area, int lowest, int end = int.MaxValue)
+    {
+        var commands = draws.CommandSpan;
+        for (var i = Math.Min(end, commands.Length) - 1; i >= Math.Max(lowest, 1); i--)
+        {
+            ref var command = ref commands[i];
+            if (command.IsDrawn || !ScreenGeometry.Contains(command.Pixels, area) || !ScreenGeometry.Contains(command.Surface.Scissor, area))
+                continue;
+
+            if (command.IsClear || (command.IsOpaque && draws.States[command.State].Pass.KeepsVertices && Covers(draws, ref command, area)))
+                return i;
+        }
+
+        return -1;
+    }
+
+    /// <summary>Whether a recorded draw is a fill that covers all of a rectangle.</summary>
+    public static bool IsFillOf(FrameDraws draws, RectInt area, int at)
+    {
+        ref readonly var command = ref draws.CommandSpan[at];
+        return command.IsClear && ScreenGeometry.Contains(command.Pixels, area) && ScreenGeometry.Contains(command.Surface.Scissor, area);
+    }
+
+    /// <summary>
     /// Whether a draw reaches far beyond the pixels that it can touch, as a backdrop made for a camera that roams does, so
     /// that most of its triangles lie outside the screen or the scissor however large a rectangle it is drawn into.
     /// </summary>
@@ -105,6 +147,112 @@ internal sealed class ScreenReplay(Batcher batcher)
             && (double)(edges.Right - edges.Left) * (edges.Top - edges.Bottom) > FarOutside * pixels.Width * pixels.Height;
     }
 
+    /// <summary>Whether one of a draw's triangles, or a quad of two, holds the whole rectangle, so that its every pixel is drawn.</summary>
+    private static bool Covers(FrameDraws draws, ref DrawCommand command, RectInt area)
+    {
+        var corners = draws.CornersOf(command);
+        var placed = draws.VerticesOf(command);
+        ReadOnlySpan<int> triangles = draws.IndicesOf(command);
+        var toClip = command.Surface.WorldToClip;
+        ReadOnlySpan<Vector2> rectangle = [new(area.X, area.Y), new(area.XMax, area.Y), new(area.XMax, area.YMax), new(area.X, area.YMax)];
+        if (command.VertexCount == 4 && triangles.Length == 6 && ScreenGeometry.IsConvexQuad(corners, triangles)
+            && ScreenGeometry.IsWithinDepth(toClip, placed, triangles))
+        {
+            foreach (var point in rectangle)
+            {
+                if (!ScreenGeometry.IsWithin(corners, triangles[..3], point) && !ScreenGeometry.IsWithin(corners, triangles[3..], point))
+                    return false;
+            }
+
+            return true;
+        }
+
+        var boxes = draws.BoxesOf(ref command);
+        for (var t = 0; t < boxes.Length; t++)
+        {
+            var box = boxes[t];
+            if (box.Left > area.X || box.Bottom > area.Y || box.Right < area.XMax || box.Top < area.YMax)
+                continue;
+
+            var triangle = triangles.Slice(3 * t, 3);
+            if (ScreenGeometry.IsWithinDepth(toClip, placed, triangle) && ScreenGeometry.IsWithin(corners, triangle, rectangle[0])
+                && ScreenGeometry.IsWithin(corners, triangle, rectangle[1]) && ScreenGeometry.IsWithin(corners, triangle, rectangle[2])
+                && ScreenGeometry.IsWithin(corners, triangle, rectangle[3]))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Ends a frame: lets go of the indexes of the draws that are no longer in its list, which no later frame looks into. One
+    /// that changes every frame has a fingerprint of its own in each, so its index goes at once, for the next frame to reuse:
+    /// kept for two more frames, the indexes of a screen whose moving draws grew in number were made anew in most frames.
+    /// </summary>
+    public void EndFrame(FrameDraws draws, int number)
+    {
+        frame = number;
+        (lookedInLast, lookedInNow) = (lookedInNow, lookedInLast);
+        lookedInNow.Clear();
+        foreach (ref readonly var command in draws.CommandSpan)
+        {
+            if (command.IndexCount >= 3 * FewestTrianglesToIndex && indexes.TryGetValue(command.Hash, out var listed))
+                listed.UsedIn = frame;
+        }
+
+        unused.Clear();
+        foreach (var (hash, index) in indexes)
+        {
+            if (index.UsedIn != frame)
+                unused.Add(hash);
+        }
+
+        foreach (var hash in unused)
+        {
+            var index = indexes[hash];
+            spareIndexes.Insert(FirstSpareOfAtLeast(index.Capacity), index);
+            indexes.Remove(hash);
+        }
+    }
+
+    /// <summary>The index of a large draw's triangles, found by its fingerprint, which decides where they lie.</summary>
+    private TriangleIndex IndexOf(FrameDraws draws, ref DrawCommand command)
+    {
+        var triangles = command.IndexCount / 3;
+        if (!indexes.TryGetValue(command.Hash, out var index) || index.Triangles != triangles)
+        {
+            // The spare that fits most tightly, or else the largest, so that a draw that changes every frame makes nothing new:
+            // the first with room enough gave a small draw the room of a large one, whose index then grew a small spare.
+            if (index is null && spareIndexes.Count > 0)
+            {
+                var spare = Math.Min(FirstSpareOfAtLeast(triangles), spareIndexes.Count - 1);
+                index = spareIndexes[spare];
+                spareIndexes.RemoveAt(spare);
+            }
+
+            index ??= new TriangleIndex();
+
+            index.Build(draws.BoxesOf(ref command), Surface.AreaOf(null).Height);
+            indexes[command.Hash] = index;
+        }
+
+        index.UsedIn = frame;
+        return index;
+    }
+
+    /// <summary>Where the spares, kept in order of capacity, first have room for a number of triangles; their count if none has.</summary>
+    private int FirstSpareOfAtLeast(int triangles)
+    {
+        var (low, high) = (0, spareIndexes.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = spareIndexes[middle].Capacity < triangles ? (middle + 1, high) : (low, middle);
+        }
+
+        return low;
+    }
+
     /// <summary>
     /// Finds the triangles of a draw that can touch a rectangle, into found: a large mesh that reaches into many small
     /// rectangles is sent whole to none of them. What is left out lies wholly outside the scissor, so the pixels within it
@@ -113,6 +261,14 @@ internal sealed class ScreenReplay(Batcher batcher)
     private void FindWithin(FrameDraws draws, ref DrawCommand command, RectInt area)
     {
         found.Clear();
+        var hash = command.Hash;
+        if (command.IndexCount >= 3 * FewestTrianglesToIndex
+            && (indexes.ContainsKey(hash) || lookedInLast.Contains(hash) || !lookedInNow.Add(hash)))
+        {
+            IndexOf(draws, ref command).Within(area, found);
+            return;
+        }
+
         var boxes = draws.BoxesOf(ref command);
         for (var t = 0; t < boxes.Length; t++)
         {

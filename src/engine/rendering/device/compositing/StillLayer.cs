@@ -218,7 +218,8 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
             return;
 
         drawn += (long)area.Width * area.Height;
-        replayer.Replay(draws, area, from, to, picture);
+        var first = ScreenReplay.FirstSeenIn(draws, area, from, to);
+        replayer.Replay(draws, area, first < 0 ? from : first, to, picture);
     }
 
     /// <summary>

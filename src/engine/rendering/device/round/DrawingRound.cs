@@ -389,7 +389,7 @@ internal sealed class DrawingRound
     /// <summary>Draws the changed rectangles, in the parts that the still layer cuts them into.</summary>
     private void Replay(RectInt screen)
     {
-        var copied = parts.Cut(damage, layer, screen);
+        var copied = parts.Cut(damage, draws, layer, screen);
         foreach (var (part, first, end) in parts.Parts)
             replayer.Replay(draws, part, first, end);
 
@@ -452,6 +452,8 @@ internal sealed class DrawingRound
         // A frame in which nothing was found to change is checked too: a change missed there is still on the screen.
         if (plan.ChecksDamage && !isWhole)
             checker.Compare(draws, screen, plan.IsMultisampled);
+
+        replayer.EndFrame(draws, plan.Number);
 
         // What this frame drew on the screen was recorded.
         Batcher.Flush();
