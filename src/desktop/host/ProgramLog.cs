@@ -194,7 +194,7 @@ public sealed partial class ProgramLog : IDisposable
         var indent = line[..^line.TrimStart(' ').Length];
         var wrapped = new StringBuilder(indent);
         var column = indent.Length;
-        foreach (var word in line.TrimStart(' ').Split(' ').Select(word => Shortened(word, 3 * width)))
+        foreach (var word in line.TrimStart(' ').Split(' ').Select(word => LogText.Ends(word, 3 * width)))
         {
             if (column > indent.Length && column + 1 + word.Length > width)
                 (wrapped, column) = (wrapped.Append('\n').Append(indent), indent.Length);
@@ -214,10 +214,6 @@ public sealed partial class ProgramLog : IDisposable
 
         return wrapped.ToString();
     }));
-
-    /// <summary>The word, or its beginning and end around an ellipsis where it is longer than the most.</summary>
-    private static string Shortened(string word, int most) =>
-        word.Length <= most ? word : $"{word[..((most / 2) - 1)]}\u2026{word[^(most / 2)..]}";
 
     /// <summary>Whether the standard error is a terminal, where a person reads what is printed.</summary>
     private static bool IsOnTerminal() => !OperatingSystem.IsWindows() && IsTerminal(2) == 1;

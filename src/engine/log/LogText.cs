@@ -38,6 +38,10 @@ public static class LogText
         return escaped.ToString();
     }
 
+    /// <summary>The text, or its beginning and end around an ellipsis where it is longer than the most.</summary>
+    public static string Ends(string text, int most) =>
+        text.Length <= most ? text : $"{text[..((most / 2) - 1)]}\u2026{text[^(most / 2)..]}";
+
     /// <summary>
     /// The last guard before a line reaches the console or a file, whatever it carries: control characters and the separators
     /// of lines and paragraphs are written as <c>\uXXXX</c> but for line feeds and tabs, which a stack trace has, so that no
