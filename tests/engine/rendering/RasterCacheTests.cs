@@ -183,7 +183,7 @@ public sealed class RasterCacheTests : RenderTest
         }
 
         // Each filler costs the quad of its picture, and the art, which found no room, the triangles of its mesh.
-        var artTriangles = art.Require<MeshFilter>().SharedMesh.Triangles.Length / 3;
+        var artTriangles = art.Require<MeshFilter>().SharedMesh!.Triangles.Length / 3;
         Assert.InRange(Graphics.Triangles, artTriangles, artTriangles + (fillers.Count * 12));
 
         // Once the fillers are gone and their rectangles given back, the art is drawn from a picture, though it found no room
