@@ -55,15 +55,11 @@ public static class Immediate
         surface with { WorldToClip = Matrix4x4.Ortho(left, right, bottom, top, -DepthRange, DepthRange) };
 
     /// <summary>Fills a rectangle at z = 0; without a material, in the plain colour.</summary>
-    public static void Rectangle(Rect area, Color color, Material? material = null, Rect? uv = null, int pass = 0) =>
-        Rectangle(Surface, area, color, material, uv, pass);
-
-    /// <summary>Fills a rectangle at z = 0 on a surface; without a material, in the plain colour.</summary>
-    internal static void Rectangle(in Surface surface, Rect area, Color color, Material? material, Rect? uv, int pass)
+    public static void Rectangle(Rect area, Color color, Material? material = null, Rect? uv = null, int pass = 0)
     {
         Span<Vertex> corners = stackalloc Vertex[4];
         Corners(corners, area, color, uv ?? new Rect(0, 0, 1, 1));
-        Quad(surface, corners, material, pass);
+        Quad(Surface, corners, material, pass);
     }
 
     /// <summary>Fills the figure between four corners.</summary>
