@@ -50,14 +50,14 @@ public sealed class Canvas : Switchable
 
     internal static void DrawOverlays()
     {
+        var pixels = Immediate.InPixels(Immediate.OnScreen);
         foreach (var canvas in Game.All)
         {
-            if (canvas.Mode != CanvasMode.Overlay || !Graphics.IsDrawing)
+            if (canvas.Mode != CanvasMode.Overlay || !Immediate.CanDraw(pixels))
                 continue;
-            using var pixels = Immediate.ProjectPixels();
             using var graphics = new Scratch<Graphic>();
             foreach (var graphic in canvas.GetAllInChildren(results: graphics.Items))
-                Draw(graphic);
+                Draw(graphic, pixels);
         }
     }
 
@@ -75,7 +75,7 @@ public sealed class Canvas : Switchable
         Transform.NoteLooksBelow();
     }
 
-    private static void Draw(Graphic graphic)
+    private static void Draw(Graphic graphic, in Surface pixels)
     {
         if (graphic.Enabled && graphic.CurrentMesh is { VertexCount: > 0 } mesh
             && (graphic.SharedMaterial ?? graphic.FallbackMaterial) is { Shader: { } shader } material)
@@ -83,7 +83,7 @@ public sealed class Canvas : Switchable
             graphic.PrepareOverrides();
             var look = new Look(material, shader, graphic.Overrides);
             for (var pass = 0; pass < shader.Passes.Length; pass++)
-                Graphics.Round.Add(Graphics.Surface, mesh, 0, graphic.MeshToWorld, look, pass, 0, graphic.InstanceId);
+                Graphics.Round.Add(pixels, mesh, 0, graphic.MeshToWorld, look, pass, 0, graphic.InstanceId);
         }
     }
 

@@ -15,13 +15,13 @@ public static class DebugLines
             Game.Lines.Add((from, to, color, Time.Now + seconds));
     }
 
-    internal static void Draw(Camera camera)
+    internal static void Draw(Camera camera, in Surface surface)
     {
         var lines = Game.Lines;
         if (lines.Count > 0 && camera == Camera.Main)
         {
             foreach (var line in lines)
-                Immediate.Line(line.From, line.To, line.Color);
+                Immediate.Line(surface, line.From, line.To, line.Color);
         }
     }
 

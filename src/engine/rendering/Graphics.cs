@@ -1,6 +1,6 @@
 namespace Quil.Engine;
 
-/// <summary>The frame's drawing, the current target, and operations on whole targets.</summary>
+/// <summary>The frame's drawing, and operations on whole targets.</summary>
 public static class Graphics
 {
     private static State Game => GameInstance.Current.Get<State>();
@@ -59,27 +59,18 @@ public static class Graphics
     /// <summary>Has the next frame drawn draw the whole screen, for a host whose screen lost its picture.</summary>
     public static void ForgetScreen() => Round.Forget();
 
-    /// <summary>What immediate drawing, clearing and reading act on; null is the screen.</summary>
-    public static RenderTexture? Target
-    {
-        get => Game.Surface.Target;
-        set => Game.Surface = new Surface(value, Surface.AreaOf(value), Game.Surface.WorldToClip);
-    }
-
-    /// <summary>
-    /// Where immediate drawing goes: the target, its viewport, the scissor and the projection, which a camera's turn and
-    /// <see cref="Immediate"/>'s scopes set for what they call. The round takes it as an argument of each draw.
-    /// </summary>
-    internal static Surface Surface { get => Game.Surface; set => Game.Surface = value; }
+    /// <summary>What immediate drawing, clearing and reading act on, as <see cref="Immediate.Into"/> and a camera's turn say; null is the screen.</summary>
+    public static RenderTexture? Target => Immediate.Surface.Target;
 
     /// <summary>Whether anything would come of drawing to the current target.</summary>
-    public static bool IsDrawing => Host.Current.Graphics.CanDraw && (Target is not null || !SkipsFrames);
+    public static bool IsDrawing => Immediate.CanDraw(Immediate.Surface);
 
     /// <summary>Fills the current target, or the current camera's part of it.</summary>
     public static void Clear(Color color)
     {
-        if (IsDrawing)
-            Round.Clear(Surface, Surface.Scissor, color);
+        var surface = Immediate.Surface;
+        if (Immediate.CanDraw(surface))
+            Round.Clear(surface, surface.Scissor, color);
     }
 
     /// <summary>
@@ -89,7 +80,7 @@ public static class Graphics
     {
         material ??= Material.SharedFor(BuiltInShaders.Copy);
         material.MainTexture = source;
-        Immediate.FullScreen(new Surface(destination, Surface.AreaOf(destination), Surface.WorldToClip), material, pass);
+        Immediate.FullScreen(new Surface(destination, Surface.AreaOf(destination), Matrix4x4.Identity), material, pass);
     }
 
     /// <summary>An area of the current target, bottom row first.</summary>
@@ -106,8 +97,7 @@ public static class Graphics
     /// </summary>
     internal static void RenderFrame(bool movesOn = true)
     {
-        Target = null;
-        var draws = IsDrawing;
+        var draws = Immediate.CanDraw(Immediate.OnScreen);
         Round.Begin(new FramePlan(
             Time.Frame, draws, DrawsOnlyChanges, IsWhole: false, DrawingRate.HoldsSlowMotions, ChecksDamage,
             Host.Current.Graphics.IsScreenMultisampled, Surface.AreaOf(null)));
@@ -166,7 +156,6 @@ public static class Graphics
     private sealed class State
     {
         public readonly List<Camera> Cameras = [];
-        public Surface Surface;
         public bool SkipsFrames;
         public bool DrawsOnlyChanges = true;
         public bool ChecksDamage;

@@ -1,25 +1,47 @@
 namespace Quil.Engine;
 
 /// <summary>
-/// Draws to <see cref="Graphics.Target"/> without a renderer: in a camera's callbacks with that camera's view, elsewhere
-/// inside <c>using (Immediate.Project(..))</c>. Consecutive draws that look alike are batched.
+/// Draws without a renderer where a scope says: in a camera's callbacks with that camera's view, into a texture inside
+/// <c>using (Immediate.Into(..))</c>, with coordinates of one's own inside <c>using (Immediate.Project(..))</c>, and
+/// elsewhere on the whole screen. Consecutive draws that look alike are batched.
 /// </summary>
 public static class Immediate
 {
     private const float DepthRange = 100;
 
+    private static State Game => GameInstance.Current.Get<State>();
+
+    /// <summary>
+    /// Where draws go: the surface of the innermost scope open, or the whole screen. Only a scope sets it, and its end
+    /// brings back the one outside it, since the immediate calls of callbacks and overlays take no surface of their own.
+    /// </summary>
+    internal static Surface Surface => Game.Inner ?? OnScreen;
+
+    /// <summary>The whole screen, in clip space.</summary>
+    internal static Surface OnScreen => new(null, Surface.AreaOf(null), Matrix4x4.Identity);
+
+    /// <summary>Draws, clears and reads a target, null for the screen, until the scope ends.</summary>
+    public static Scope Into(RenderTexture? target) => new(new Surface(target, Surface.AreaOf(target), Surface.WorldToClip));
+
+    /// <summary>Draws on a surface until the scope ends: a camera's view for its callbacks.</summary>
+    internal static Scope On(in Surface surface) => new(surface);
+
     /// <summary>Lays the given rectangle of coordinates over the viewport until the scope ends; z may be within ±100.</summary>
     public static Scope Project(float left, float right, float bottom, float top) =>
-        new(Projected(Graphics.Surface, left, right, bottom, top));
+        new(Projected(Surface, left, right, bottom, top));
 
     /// <summary>Makes coordinates pixels, from the bottom left, until the scope ends.</summary>
-    public static Scope ProjectPixels() => Project(0, Graphics.Surface.Viewport.Width, 0, Graphics.Surface.Viewport.Height);
+    public static Scope ProjectPixels() => new(InPixels(Surface));
 
     /// <summary>Lets only the given pixels change until the scope ends.</summary>
-    public static Scope Clip(RectInt pixels) => new(Graphics.Surface with { Scissor = pixels });
+    public static Scope Clip(RectInt pixels) => new(Surface with { Scissor = pixels });
+
+    /// <summary>A surface whose coordinates are its pixels, from the bottom left.</summary>
+    internal static Surface InPixels(in Surface surface) =>
+        Projected(surface, 0, surface.Viewport.Width, 0, surface.Viewport.Height);
 
     /// <summary>Covers the whole viewport, with texture coordinates from 0 to 1.</summary>
-    public static void FullScreen(Material material, int pass = 0) => FullScreen(Graphics.Surface, material, pass);
+    public static void FullScreen(Material material, int pass = 0) => FullScreen(Surface, material, pass);
 
     /// <summary>Covers the whole viewport of a surface, with texture coordinates from 0 to 1.</summary>
     internal static void FullScreen(in Surface surface, Material material, int pass = 0)
@@ -37,12 +59,12 @@ public static class Immediate
     {
         Span<Vertex> corners = stackalloc Vertex[4];
         Corners(corners, area, color, uv ?? new Rect(0, 0, 1, 1));
-        Quad(corners, material, pass);
+        Quad(Surface, corners, material, pass);
     }
 
     /// <summary>Fills the figure between four corners.</summary>
     public static void Quad(ReadOnlySpan<Vertex> corners, Material? material = null, int pass = 0) =>
-        Quad(Graphics.Surface, corners, material, pass);
+        Quad(Surface, corners, material, pass);
 
     private static void Quad(in Surface surface, ReadOnlySpan<Vertex> corners, Material? material, int pass)
     {
@@ -64,36 +86,48 @@ public static class Immediate
     }
 
     /// <summary>Draws a line of a width in pixels.</summary>
-    public static void Line(Vector3 from, Vector3 to, Color color, float width = 1, Material? material = null)
+    public static void Line(Vector3 from, Vector3 to, Color color, float width = 1, Material? material = null) =>
+        Line(Surface, from, to, color, width, material);
+
+    /// <summary>Draws a line of a width in pixels on a surface.</summary>
+    internal static void Line(in Surface surface, Vector3 from, Vector3 to, Color color, float width = 1, Material? material = null)
     {
-        var surface = Graphics.Surface;
         var (wide, high) = (surface.Viewport.Width, surface.Viewport.Height);
         var span = surface.WorldToClip.MultiplyVector(to - from);
         var normal = new Vector2(-span.Y * high, span.X * wide).Normalized * width;
         var side = surface.WorldToClip.Inverse.MultiplyVector(new Vector3(normal.X / wide, normal.Y / high, 0));
-        Quad([new(from - side, color), new(from + side, color), new(to + side, color), new(to - side, color)], material);
+        Quad(surface, [new(from - side, color), new(from + side, color), new(to + side, color), new(to - side, color)], material, 0);
     }
 
     public static void DrawMesh(Mesh mesh, Matrix4x4 toWorld, Material material, int subMesh = 0, int pass = 0)
     {
-        if (CanDraw(Graphics.Surface, material, pass))
-            Graphics.Round.Add(Graphics.Surface, mesh, subMesh, toWorld, new Look(material, material.Shader!), pass, 0, owner: 0);
+        var surface = Surface;
+        if (CanDraw(surface, material, pass))
+            Graphics.Round.Add(surface, mesh, subMesh, toWorld, new Look(material, material.Shader!), pass, 0, owner: 0);
     }
 
-    private static bool CanDraw(in Surface surface, Material material, int pass) =>
-        Host.Current.Graphics.CanDraw && (surface.Target is not null || !Graphics.SkipsFrames) && (uint)pass < material.PassCount;
+    /// <summary>Whether anything would come of drawing on a surface: a target that is gone takes nothing.</summary>
+    internal static bool CanDraw(in Surface surface) =>
+        Host.Current.Graphics.CanDraw && (surface.Target is null ? !Graphics.SkipsFrames : !surface.Target.IsDestroyed);
 
-    /// <summary>Brings back the earlier target, projection and clipping when disposed.</summary>
+    private static bool CanDraw(in Surface surface, Material material, int pass) => CanDraw(surface) && (uint)pass < material.PassCount;
+
+    /// <summary>Brings back the surface outside it when disposed.</summary>
     public readonly ref struct Scope
     {
-        private readonly Surface outer;
+        private readonly Surface? outer;
 
         internal Scope(Surface inner)
         {
-            outer = Graphics.Surface;
-            Graphics.Surface = inner;
+            outer = Game.Inner;
+            Game.Inner = inner;
         }
 
-        public void Dispose() => Graphics.Surface = outer;
+        public void Dispose() => Game.Inner = outer;
+    }
+
+    private sealed class State
+    {
+        public Surface? Inner;
     }
 }

@@ -254,9 +254,9 @@ public class DrawingTests : RenderTest
         Step();
 
         camera.Render();
-        Graphics.Target = camera.TargetTexture;
         var copy = new Texture2D(64, 64);
-        copy.ReadPixels(new RectInt(0, 0, 64, 64));
+        using (Immediate.Into(camera.TargetTexture))
+            copy.ReadPixels(new RectInt(0, 0, 64, 64));
 
         AssertColor(Color.Red, copy.GetPixel(32, 48));
         AssertColor(default, copy.GetPixel(32, 16));

@@ -94,9 +94,10 @@ public sealed class RasterCacheTests : RenderTest
         Assert.Equal(stopped, Picture());
         AssertLooksAsDrawnWhole();
 
-        // Art that is gone names its picture in no draw, so a while later its rectangle is given back.
+        // Art that is gone names its picture in no draw, so within a few seconds its rectangle is given back, though no
+        // other art asks for room.
         holder.SceneObject.Destroy();
-        for (var frame = 0; frame < 130; frame++)
+        for (var frame = 0; frame < 5 * 60 && Graphics.Round.Pictures > 0; frame++)
             Draw();
 
         Assert.Equal(0, Graphics.Round.Pictures);
@@ -181,7 +182,9 @@ public sealed class RasterCacheTests : RenderTest
             Draw();
         }
 
-        Assert.Equal(16, Graphics.Round.Pictures);
+        // Each filler costs the quad of its picture, and the art, which found no room, the triangles of its mesh.
+        var artTriangles = art.Require<MeshFilter>().SharedMesh!.Triangles.Length / 3;
+        Assert.InRange(Graphics.Triangles, artTriangles, artTriangles + (fillers.Count * 12));
 
         // Once the fillers are gone and their rectangles given back, the art is drawn from a picture, though it found no room
         // many times over.

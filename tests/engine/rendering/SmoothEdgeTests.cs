@@ -20,7 +20,7 @@ public class SmoothEdgeTests : RenderTest
         var material = new Material(BuiltInShaders.VertexColor);
         foreach (var (smooths, triangles, vertices) in new[] { (true, 2, 4), (false, 4, 6) })
         {
-            Graphics.Target = new RenderTexture(32, 32, smoothEdges: smooths);
+            using var into = Immediate.Into(new RenderTexture(32, 32, smoothEdges: smooths));
             var (before, verticesBefore) = (Graphics.Triangles, Graphics.Vertices);
             using (Immediate.Project(-16, 16, -16, 16))
                 Immediate.DrawMesh(mesh, Matrix4x4.Identity, material);

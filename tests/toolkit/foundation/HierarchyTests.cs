@@ -89,21 +89,15 @@ public class HierarchyTests : GameTest
     public void DisposingReturnsABorrowedTextureAndDestroysAnyOther()
     {
         RenderTexture borrowed = RenderTexture.GetTemporary(4, 4), own = new(4, 4);
-        Graphics.Target = borrowed;
-
         Assert.Null(borrowed.Dispose());
-        Assert.Null(Graphics.Target);
         own.Dispose();
         Assert.True(own.IsAlive());
         Step();
         Assert.True(own.IsNotAlive());
         Assert.Same(borrowed, RenderTexture.GetTemporary(4, 4));
 
-        // A texture that is already gone is left as it was, even where it is still drawn into.
-        Graphics.Target = own;
+        // A texture that is already gone is left as it was.
         Assert.Null(own.Dispose());
-        Assert.Same(own, Graphics.Target);
-        Graphics.Target = null;
     }
 
     [GameFact]

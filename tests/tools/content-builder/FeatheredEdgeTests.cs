@@ -118,9 +118,9 @@ public sealed class FeatheredEdgeTests : RenderTest
             shown.Add<MeshRenderer>().SharedMaterial = Material.Default;
             Step();
             camera.Render();
-            Graphics.Target = camera.TargetTexture;
             var copy = new Texture2D(Side, Side);
-            copy.ReadPixels(new RectInt(0, 0, Side, Side));
+            using (Immediate.Into(camera.TargetTexture))
+                copy.ReadPixels(new RectInt(0, 0, Side, Side));
             shown.Destroy();
             camera.SceneObject.Destroy();
             Step();

@@ -6,7 +6,7 @@ internal static class CameraPass
     /// <summary>Takes the turn. Without <paramref name="draws"/> only the callbacks run, so the game behaves the same.</summary>
     public static void Render(Camera camera, bool draws)
     {
-        var outer = (Camera.Current, Graphics.Surface);
+        var outer = Camera.Current;
 
         // Each camera keeps its list from frame to frame; a turn of it within its own turn takes one for that turn only.
         var list = camera.DrawList is { IsInUse: false } own ? own : new DrawList();
@@ -21,7 +21,7 @@ internal static class CameraPass
         }
         finally
         {
-            (Camera.Current, Graphics.Surface) = outer;
+            Camera.Current = outer;
             list.IsInUse = false;
         }
     }
@@ -90,7 +90,7 @@ internal static class CameraPass
     private static void DrawScene(Camera camera, DrawList list, Surface surface, bool draws)
     {
         // The camera's callbacks draw with its view.
-        Graphics.Surface = surface;
+        using var view = Immediate.On(surface);
         if (draws && camera.ClearMode is ClearMode.SolidColor or ClearMode.Sky)
             Graphics.Round.Clear(surface, surface.Scissor, camera.BackgroundColor);
 
@@ -98,7 +98,7 @@ internal static class CameraPass
         if (draws)
         {
             list.Draw(camera, surface);
-            DebugLines.Draw(camera);
+            DebugLines.Draw(camera, surface);
         }
 
         Notify<IPostRender>(camera, camera, static (listener, _) => listener.OnPostRender());

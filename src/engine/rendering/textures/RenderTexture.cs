@@ -73,14 +73,6 @@ public sealed class RenderTexture : Texture
         }
     }
 
-    protected override void OnRelease()
-    {
-        if (Graphics.Target == this)
-            Graphics.Target = null;
-
-        base.OnRelease();
-    }
-
     /// <summary>A game's textures that were handed back, oldest first, for the next to borrow.</summary>
     private sealed class Borrowed
     {

@@ -20,9 +20,6 @@ public static class EngineExtensions
         if (target.IsNotAlive())
             return null;
 
-        if (target is RenderTexture drawnInto && Graphics.Target == drawnInto)
-            Graphics.Target = null;
-
         if (target is RenderTexture { IsTemporary: true } borrowed)
             RenderTexture.ReleaseTemporary(borrowed);
         else

@@ -61,13 +61,12 @@ public sealed class AnimToPictures : Behaviour
 
     private void Capture(string file)
     {
-        var outerTarget = Graphics.Target;
         _cam.TargetTexture = _rt;
         _cam.Render();
         _cam.TargetTexture = null;
-        Graphics.Target = _rt;
-        _tex.ReadPixels(new RectInt(0, 0, _tex_width, _tex_height));
-        Graphics.Target = outerTarget;
+        using (Immediate.Into(_rt))
+            _tex.ReadPixels(new RectInt(0, 0, _tex_width, _tex_height));
+
         Host.Current.Storage.Write(file, _tex.EncodeToPng());
     }
 }

@@ -23,15 +23,10 @@ public static partial class MeshUnParser
     {
         var matrix = Matrix4x4.TRS(
             new Vector3(0, 0, -box.Center.Z), Quaternion.Euler(0, 0, angle), new Vector3(1, 1, 1 / Math.Max(box.Size.Z, 1)));
-        var previous = Graphics.Target;
-        Graphics.Target = target;
-        using (Immediate.Project(box.Min.X, box.Max.X, box.Min.Y, box.Max.Y))
-        {
-            Graphics.Clear(default);
-            DrawMesh(mesh, matrix, renderer.SharedMaterials);
-        }
-
-        Graphics.Target = previous;
+        using var into = Immediate.Into(target);
+        using var view = Immediate.Project(box.Min.X, box.Max.X, box.Min.Y, box.Max.Y);
+        Graphics.Clear(default);
+        DrawMesh(mesh, matrix, renderer.SharedMaterials);
     }
 
     /// <summary>Draws each sub-mesh through every pass of its material; the last material serves the rest.</summary>

@@ -4,7 +4,8 @@ namespace Quil.Engine;
 
 // Compositing: drawing the changed rectangles again from the list (ScreenReplay, TriangleIndex), in the parts that the still
 // layer cuts them into (ReplayParts, StillLayer, TileRegions). It calls the batcher, the device for fills, and damage's
-// geometry and comparison, which the still layer follows.
+// geometry and comparison, which the still layer follows; the still layer's picture of an old size is destroyed at the
+// next safe point, between frames, rather than freed through the round from inside it.
 
 /// <summary>
 /// Draws a frame's recorded draws of the screen through the batcher: all of them, or those that can touch a changed

@@ -11,9 +11,10 @@ namespace Quil.Engine;
 /// </summary>
 internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
 {
-    // The edges rise once in so many drawn frames, to the lowest draw that changed in each tile meanwhile. A tile where
-    // nothing changed rises no higher than the lowest draw that changed anywhere, so that a mover that comes into it finds
-    // its edge below it, rather than the tile letting go of what it held.
+    // The edges rise once in so many drawn frames, to the lowest draw that changed in each tile meanwhile: the watch lasts
+    // so many times the frames from the last drawn one to this one, so that frames left out between pictures do not
+    // shorten it. A tile where nothing changed rises no higher than the lowest draw that changed anywhere, so that a mover
+    // that comes into it finds its edge below it, rather than the tile letting go of what it held.
     // A screen where nothing changed needs no layer yet, nor one of fewer triangles than this, which cost less to draw
     // again than a copy does.
     private const int StillFrames = 8;
@@ -29,7 +30,7 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
     private long[] lowest = [];
     private int[] lastToNow = [];
     private long lowestAnywhere = Unchanged;
-    private int frames;
+    private int watchedSince;
     private bool keysAreEdges;
     private long drawn;
     private long screenPixels;
@@ -40,23 +41,27 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
     /// <summary>The share of the screen that the last frame drew into the layer, counted once for each draw of it.</summary>
     public float DrawnShare => (float)drawn / Math.Max(screenPixels, 1);
 
-    /// <summary>Lets go of what the layer holds, for a frame whose list was not compared with the last.</summary>
-    public void Forget()
+    /// <summary>
+    /// Lets go of what the layer holds, for a frame whose list was not compared with the last; the watch for the next rise
+    /// starts after the frame of that number.
+    /// </summary>
+    public void Forget(int watchedSince)
     {
         (keysAreEdges, drawn) = (false, 0);
         Array.Clear(edges);
         Array.Fill(lowest, Unchanged);
-        (lowestAnywhere, frames, IsHeld) = (Unchanged, 0, false);
+        (lowestAnywhere, this.watchedSince, IsHeld) = (Unchanged, watchedSince, false);
     }
 
     /// <summary>
-    /// Follows a compared frame: moves each tile's edge to the same draw in this frame's list, and where a draw below it
-    /// changed, lets go of what the tile held until the edges next rise.
+    /// Follows a compared frame, drawn after the frame of the last number: moves each tile's edge to the same draw in this
+    /// frame's list, and where a draw below it changed, lets go of what the tile held until the edges next rise.
     /// </summary>
-    public void Follow(int lastCount, FrameComparison comparison, RectInt screen, bool isMultisampled)
+    public void Follow(int lastCount, FrameComparison comparison, in FramePlan plan, int lastDrawn)
     {
+        var screen = plan.Screen;
         (keysAreEdges, drawn, screenPixels) = (false, 0, (long)screen.Width * screen.Height);
-        if (!Fits(screen, isMultisampled, makesPicture: false))
+        if (!Fits(screen, plan.IsMultisampled, makesPicture: false, lastDrawn))
             return;
 
         // The place in this frame's list just after the last draw matched below each place of the last frame's.
@@ -131,9 +136,10 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
     /// drawing into the layer the draws in between. All that a frame draws into the layer comes before its copies from it:
     /// the software driver lost draws into a texture made after a draw of the same frame had read it.
     /// </summary>
-    public void Update(FrameDraws draws, RectInt screen, bool isMultisampled)
+    public void Update(FrameDraws draws, in FramePlan plan, int lastDrawn)
     {
-        if (++frames < StillFrames)
+        var (screen, number) = (plan.Screen, plan.Number);
+        if (number - watchedSince < StillFrames * Math.Max(number - lastDrawn, 1))
             return;
 
         // What a screen that changes nearly everywhere would hold is little more than the fill under it, which costs less
@@ -144,10 +150,10 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
             high = Math.Max(high, (int)Math.Min(lowest[i] != Unchanged ? lowest[i] : lowestAnywhere, count));
 
         if (lowestAnywhere == Unchanged || TrianglesIn(draws, high) < FewestTriangles
-            || !Fits(screen, isMultisampled, makesPicture: true))
+            || !Fits(screen, plan.IsMultisampled, makesPicture: true, lastDrawn))
         {
             Array.Fill(lowest, Unchanged);
-            (lowestAnywhere, frames) = (Unchanged, 0);
+            (lowestAnywhere, watchedSince) = (Unchanged, number);
             return;
         }
 
@@ -175,7 +181,7 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
         }
 
         Array.Fill(lowest, Unchanged);
-        (lowestAnywhere, frames, IsHeld) = (Unchanged, 0, true);
+        (lowestAnywhere, watchedSince, IsHeld) = (Unchanged, number, true);
     }
 
     /// <summary>The triangles of the first draws of the list, so many.</summary>
@@ -224,15 +230,16 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
 
     /// <summary>
     /// Whether the layer can be used on a screen: one sample a pixel, tiles of its size and, where it is to be drawn into, a
-    /// picture of its size, which it makes if it may. A layer of another size lets go of what it held; its picture is
-    /// freed once the frame ends.
+    /// picture of its size, which it makes if it may. A layer of another size lets go of what it held, and watches afresh
+    /// from this frame on, which follows the last drawn one; its picture is destroyed at the next safe point, between
+    /// frames, which lets the device free it.
     /// </summary>
-    private bool Fits(RectInt screen, bool isMultisampled, bool makesPicture)
+    private bool Fits(RectInt screen, bool isMultisampled, bool makesPicture, int lastDrawn)
     {
         if (isMultisampled)
         {
             if (IsHeld)
-                Forget();
+                Forget(lastDrawn);
 
             return false;
         }
@@ -240,16 +247,16 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
         if (tiles.Fit(screen.Width, screen.Height))
         {
             (edges, lowest) = (new int[tiles.Keys.Length], new long[tiles.Keys.Length]);
-            Forget();
+            Forget(lastDrawn);
         }
 
         var fits = picture is not null && (picture.Width, picture.Height) == (screen.Width, screen.Height);
         if (!fits && IsHeld)
-            Forget();
+            Forget(lastDrawn);
 
         if (!fits && makesPicture)
         {
-            picture?.DestroyNow();
+            picture?.Destroy();
             picture = new RenderTexture(screen.Width, screen.Height, smoothEdges: false) { FilterMode = FilterMode.Point };
             copy ??= new Material(BuiltInShaders.Copy);
             copy.MainTexture = picture;

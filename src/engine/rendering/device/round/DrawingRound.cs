@@ -2,8 +2,7 @@ namespace Quil.Engine;
 
 // The round: the frame's plan, the draw list of the screen (FrameDraws, DrawCommand, DrawStore, DrawHash), the recorder and
 // its held draws, and the motion meter. It calls pictures as draws come in, damage and compositing at the frame's end, and
-// the batcher and the device. None of them calls it, but for the still layer's texture of an old size, whose freeing the
-// round puts off until the frame's end, as it does any texture's.
+// the batcher and the device. None of them calls it.
 
 /// <summary>
 /// The drawing round, which keeps the screen's picture from one drawn frame to the next and redraws only where it changed.
@@ -426,13 +425,13 @@ internal sealed class DrawingRound
         {
             damage.Add(screen);
             comparison.SplitAll(draws, screen);
-            layer.Forget();
+            layer.Forget(plan.Number);
         }
         else
         {
             comparison.Compare(draws, last, screen, damage);
-            layer.Follow(last.Commands.Count, comparison, screen, plan.IsMultisampled);
-            layer.Update(draws, screen, plan.IsMultisampled);
+            layer.Follow(last.Commands.Count, comparison, plan, lastRecorded);
+            layer.Update(draws, plan, lastRecorded);
             LayerShare = layer.DrawnShare;
         }
 
