@@ -100,7 +100,7 @@ public sealed class FeatheredEdgeTests : RenderTest
         // The mesh names its strips apart from its fill, whose vertices come before theirs, so that they can be left out.
         Assert.True(art.StripIndices > 0 && plain.Triangles.Length > 0);
         var part = VectorArt.ToMesh(art).GetDrawable(0);
-        Assert.True(part.HasStrips && part.FillFirstVertex + part.FillVertices.Length <= part.StripFirstVertex);
+        Assert.True(part.HasStrips && part.FillFirstVertex + part.FillVertices.Length <= part.StripIndices.ToArray().Min());
         Assert.Equal(plain.Triangles, part.FillIndices.ToArray());
         Assert.Equal(art.Triangles[^art.StripIndices..], part.StripIndices.ToArray());
         Assert.False(plain.GetDrawable(0).HasStrips);

@@ -9,15 +9,10 @@ namespace Quil.Engine;
 /// <remarks>
 /// A pixel just outside an edge is covered by the shape for less than half, so the strip starts at half: it then adds
 /// as little as a quarter of a pixel to the shape's weight, where one starting at full alpha made ink lines and letters
-/// half a pixel bolder on each side. Measured against antialiased fills, that halved the difference at edges.
-/// <para>
-/// That half is lost where a pixel's centre crosses the outline: the fill gains the pixel whole as the strip loses its half,
-/// so the weight of an edge steps by half a pixel along a slanting outline, and across a part or a gap thinner than a pixel
-/// the steps of its two edges show as dashes. Where the art allows, an edge fades over the pixel centred on its outline
-/// instead, so that each pixel is covered as far as the shape covers it and the weight never steps: the fill's corners move
-/// half a pixel in under a strip of its own colour that fades out from them (<see cref="AddCentred"/>), or half a pixel out
-/// under one of the colour outside, which fades in over it (<see cref="AddOver"/>).
-/// </para>
+/// half a pixel bolder on each side. Measured against antialiased fills, that halved the difference at edges. Its weight
+/// still steps by half a pixel where a pixel's centre crosses the outline, which breaks parts and gaps thinner than a pixel
+/// into dashes, so where the art allows the fade is centred on the outline instead (<see cref="AddCentred"/>,
+/// <see cref="AddOver"/>).
 /// </remarks>
 public sealed class EdgeStrips(List<Vector3> vertices, List<Color32> colours, List<Vector2> outwards, List<int> triangles)
 {
@@ -113,14 +108,13 @@ public sealed class EdgeStrips(List<Vector3> vertices, List<Color32> colours, Li
         }
     }
 
-    /// <summary>The way out of a closed outline's corner, as the strip's outer corners take it: mitred, or bevelled where too sharp.</summary>
+    /// <summary>The way out of a closed outline's corner, as the strip's outer corners take it.</summary>
     private Vector2 WayOut(ReadOnlySpan<int> corners, int i)
     {
         var count = corners.Length;
-        var at = (Vector2)vertices[corners[i]];
-        var before = EdgeWays.RightOf((Vector2)vertices[corners[(i + count - 1) % count]], at);
-        var after = EdgeWays.RightOf(at, (Vector2)vertices[corners[(i + 1) % count]]);
-        return EdgeWays.TryMitre(before, after, out var mitre) ? mitre : (before + after).Normalized * EdgeWays.LongestMitre;
+        return EdgeWays.WayOut(
+            (Vector2)vertices[corners[(i + count - 1) % count]], (Vector2)vertices[corners[i]],
+            (Vector2)vertices[corners[(i + 1) % count]]);
     }
 
     /// <summary>

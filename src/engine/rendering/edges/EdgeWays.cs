@@ -45,12 +45,14 @@ public static class EdgeWays
         // The normals on the right point out of an outline that goes anticlockwise.
         var side = area < 0 ? -reach : reach;
         for (var i = 0; i < count; i++)
-        {
-            var at = corners[i];
-            var before = RightOf(corners[(i + count - 1) % count], at);
-            var after = RightOf(at, corners[(i + 1) % count]);
-            ways[i] = (TryMitre(before, after, out var mitre) ? mitre : (before + after).Normalized * LongestMitre) * side;
-        }
+            ways[i] = WayOut(corners[(i + count - 1) % count], corners[i], corners[(i + 1) % count]) * side;
+    }
+
+    /// <summary>The way out of a corner between two others of an outline with its inside on the left, a unit from its edges.</summary>
+    public static Vector2 WayOut(Vector2 previous, Vector2 at, Vector2 next)
+    {
+        var (before, after) = (RightOf(previous, at), RightOf(at, next));
+        return TryMitre(before, after, out var mitre) ? mitre : (before + after).Normalized * LongestMitre;
     }
 
     /// <summary>

@@ -6,12 +6,10 @@ namespace Quil.Engine;
 /// is long. A corner without one stays, so a shape with none is drawn as it is.
 /// </summary>
 /// <remarks>
-/// Vector art gets its ways out on strips of its own along its outline, laid by <see cref="EdgeStrips"/>, a pixel wide once
-/// pushed and fading to nothing in their colours; they have no area until pushed. Particles and ribbons, made afresh as they
-/// move, get them on the corners of their rims, half a pixel long, and a material with <see cref="RimsKeyword"/> fades each
-/// pixel with its distance from where those corners lie, to nothing over one pixel, so that their edges need no geometry
-/// added. The fade is a variant of its own, so that all the art drawn without it keeps the plainest fragment stage, which a
-/// driver that draws on the processor runs fastest. On a multisampled target the reach is none and nothing moves or fades.
+/// Vector art gets its ways out on strips of its own along its outline (<see cref="EdgeStrips"/>); particles and ribbons on
+/// the corners of their rims, half a pixel long, which a material with <see cref="RimsKeyword"/> fades to nothing over a
+/// pixel. That fade is a variant of its own, so that all other art keeps the plainest fragment stage, which a driver that
+/// draws on the processor runs fastest.
 /// </remarks>
 public static class SmoothEdges
 {

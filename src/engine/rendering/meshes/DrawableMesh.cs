@@ -49,17 +49,12 @@ internal sealed class DrawableMesh
     /// <summary>Where the last indices, the strips along the edges, begin, and the vertices that the fill before them uses.</summary>
     private static StripRange Strips(ReadOnlySpan<int> indices, int count)
     {
-        var (fillFirst, fillEnd, stripFirst) = (int.MaxValue, 0, int.MaxValue);
+        var (fillFirst, fillEnd) = (int.MaxValue, 0);
         var start = indices.Length - count;
-        for (var i = 0; i < indices.Length; i++)
-        {
-            if (i < start)
-                (fillFirst, fillEnd) = (Math.Min(fillFirst, indices[i]), Math.Max(fillEnd, indices[i] + 1));
-            else
-                stripFirst = Math.Min(stripFirst, indices[i]);
-        }
+        foreach (var index in indices[..start])
+            (fillFirst, fillEnd) = (Math.Min(fillFirst, index), Math.Max(fillEnd, index + 1));
 
-        return new(start, start > 0 ? fillFirst : 0, fillEnd, count > 0 ? stripFirst : 0);
+        return new(start, start > 0 ? fillFirst : 0, fillEnd);
     }
 
     /// <summary>
@@ -119,9 +114,9 @@ internal sealed class DrawableMesh
 
     /// <summary>
     /// Where a sub-mesh's strips begin among its indices; the fill before them uses the vertices from <see cref="FillFirst"/>
-    /// up to <see cref="FillEnd"/>, the strips those from <see cref="StripFirst"/>.
+    /// up to <see cref="FillEnd"/>.
     /// </summary>
-    internal readonly record struct StripRange(int Start, int FillFirst, int FillEnd, int StripFirst);
+    internal readonly record struct StripRange(int Start, int FillFirst, int FillEnd);
 
     /// <summary>One sub-mesh. Its indices count from the mesh's start, its vertices begin at <see cref="FirstVertex"/>.</summary>
     public readonly ref struct Part
@@ -158,8 +153,6 @@ internal sealed class DrawableMesh
 
         public int RestFirstVertex => range.RestFirst;
 
-        public ReadOnlySpan<int> RestIndices => Indices[range.OpaqueIndices..];
-
         /// <summary>Whether the sub-mesh ends with strips along its edges, which have area only on targets of one sample a pixel.</summary>
         public bool HasStrips => range.Strips.Start < Indices.Length;
 
@@ -175,10 +168,5 @@ internal sealed class DrawableMesh
         public ReadOnlySpan<Vertex> FillRestVertices => all[range.RestFirst..Math.Max(range.Strips.FillEnd, range.RestFirst)];
 
         public ReadOnlySpan<int> StripIndices => Indices[range.Strips.Start..];
-
-        /// <summary>The vertices of the strips, from <see cref="StripFirstVertex"/>.</summary>
-        public ReadOnlySpan<Vertex> StripVertices => all[range.Strips.StripFirst..(range.First + range.Count)];
-
-        public int StripFirstVertex => range.Strips.StripFirst;
     }
 }

@@ -40,10 +40,6 @@ public sealed class Mesh : EngineObject
 
     public Vector2[] Uv2 { get => [.. GetUvs(1)]; set => SetUvs(1, value); }
 
-    public Vector2[] Uv3 { get => [.. GetUvs(2)]; set => SetUvs(2, value); }
-
-    public Vector2[] Uv4 { get => [.. GetUvs(3)]; set => SetUvs(3, value); }
-
     public Vector3[] Normals { get => [.. normals]; set => SetNormals(value); }
 
     /// <summary>The ways out of the corners on the shapes' edges, where edges are smoothed (<see cref="EdgeWays"/>).</summary>

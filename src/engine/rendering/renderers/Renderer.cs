@@ -13,18 +13,7 @@ public abstract class Renderer : Switchable
 
     /// <summary>A higher order is drawn later, whatever the depth.</summary>
     [Serialized]
-    public int SortingOrder
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            NoteLookChanged();
-        }
-    }
+    public int SortingOrder { get; set => SetLook(ref field, value); }
 
     /// <summary>Kept for components and shaders that care: the engine itself lights nothing.</summary>
     [Serialized]
@@ -146,6 +135,16 @@ public abstract class Renderer : Switchable
 
     /// <summary>Tells the cameras that something which decides how the renderer looks changed.</summary>
     private protected void NoteLookChanged() => LookChanges.Note(this);
+
+    /// <summary>Sets a value that decides how the renderer looks, and tells the cameras if the value is new.</summary>
+    private protected void SetLook<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+
+        field = value;
+        NoteLookChanged();
+    }
 
     protected override void OnEnable()
     {

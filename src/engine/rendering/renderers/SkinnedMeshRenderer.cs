@@ -47,15 +47,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     }
 
     [Serialized]
-    public Mesh? SharedMesh
-    {
-        get;
-        set
-        {
-            field = value;
-            NoteLookChanged();
-        }
-    }
+    public Mesh? SharedMesh { get; set => SetLook(ref field, value); }
 
     /// <summary>A new array, not one changed in place, is a change of the bones.</summary>
     [Serialized]
@@ -73,15 +65,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     public Transform? RootBone { get; set; }
 
     [Serialized]
-    public SkinQuality Quality
-    {
-        get;
-        set
-        {
-            field = value;
-            NoteLookChanged();
-        }
-    }
+    public SkinQuality Quality { get; set => SetLook(ref field, value); }
 
     /// <summary>Only kept: the pose is always up to date.</summary>
     [Serialized]

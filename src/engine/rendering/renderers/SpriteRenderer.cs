@@ -4,26 +4,10 @@ namespace Quil.Engine;
 public sealed class SpriteRenderer : Renderer
 {
     [Serialized]
-    public Sprite? Sprite
-    {
-        get;
-        set
-        {
-            field = value;
-            NoteLookChanged();
-        }
-    }
+    public Sprite? Sprite { get; set => SetLook(ref field, value); }
 
     [Serialized]
-    public Color Color
-    {
-        get;
-        set
-        {
-            field = value;
-            NoteLookChanged();
-        }
-    } = Color.White;
+    public Color Color { get; set => SetLook(ref field, value); } = Color.White;
 
     protected internal override Mesh? CurrentMesh => Sprite?.Mesh;
 

@@ -86,32 +86,18 @@ public sealed class Material : EngineObject, IShaderValues
         set => this.SetTextureScale(ShaderIds.MainTexture, value);
     }
 
-    /// <summary>The one shared material of a shader with all its defaults. Copy it before changing it.</summary>
-    /// <summary>The shared material of a shader with one keyword on. Copy it before changing it.</summary>
-    public static Material SharedFor(string shaderName, string keyword)
+    /// <summary>The one shared material of a shader with all its defaults, or with one keyword on. Copy it before changing it.</summary>
+    public static Material SharedFor(string shaderName, string? keyword = null)
     {
-        var withKeyword = Game.WithKeyword;
-        lock (withKeyword)
+        var shared = Game.Shared;
+        lock (shared)
         {
-            if (!withKeyword.TryGetValue((shaderName, keyword), out var material) || material.IsDestroyed)
+            if (!shared.TryGetValue((shaderName, keyword), out var material) || material.IsDestroyed)
             {
-                withKeyword[(shaderName, keyword)] = material = new Material(shaderName);
-                material.SetKeyword(keyword, true);
-                material.MarkPackaged();
-            }
+                shared[(shaderName, keyword)] = material = new Material(shaderName);
+                if (keyword is not null)
+                    material.SetKeyword(keyword, true);
 
-            return material;
-        }
-    }
-
-    public static Material SharedFor(string shaderName)
-    {
-        var plain = Game.Plain;
-        lock (plain)
-        {
-            if (!plain.TryGetValue(shaderName, out var material) || material.IsDestroyed)
-            {
-                plain[shaderName] = material = new Material(shaderName);
                 material.MarkPackaged();
             }
 
@@ -167,7 +153,6 @@ public sealed class Material : EngineObject, IShaderValues
     /// <summary>A game's shared materials.</summary>
     private sealed class State
     {
-        public readonly Dictionary<string, Material> Plain = [];
-        public readonly Dictionary<(string, string), Material> WithKeyword = [];
+        public readonly Dictionary<(string, string?), Material> Shared = [];
     }
 }
