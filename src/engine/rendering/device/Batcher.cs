@@ -6,10 +6,7 @@ namespace Quil.Engine;
 
 /// <summary>
 /// Gathers consecutive draws that look alike, on the same surface, into one draw call. Placement, tint and texture tiling
-/// are worked into the vertices, so draws that differ only in those still share a call. It is the last step of the
-/// drawing round, and calls nothing of it back: each draw names its surface, textures reach the device before the round
-/// hands in a draw that reads them, and a draw of the screen made outside a recorded frame only leaves
-/// <see cref="ReachedScreen"/> set.
+/// are worked into the vertices, so draws that differ only in those still share a call.
 /// </summary>
 internal sealed class Batcher
 {

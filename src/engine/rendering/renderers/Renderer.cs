@@ -76,7 +76,7 @@ public abstract class Renderer : Switchable
     internal static List<Renderer> All => Game.EnabledRenderers;
 
     /// <summary>Counts the renderers enabled and disabled, so that a list of them can tell when to look again.</summary>
-    internal static int Changes { get => Game.Changes; private set => Game.Changes = value; }
+    internal static int Changes => Game.Changes;
 
     /// <summary>The enabled renderers that move by themselves, in the order of <see cref="All"/>.</summary>
     internal static List<Renderer> AllMoving => Game.Moving.Members;

@@ -51,15 +51,7 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     /// <summary>A new array, not one changed in place, is a change of the bones.</summary>
     [Serialized]
-    public Transform?[] Bones
-    {
-        get;
-        set
-        {
-            field = value;
-            NoteLookChanged();
-        }
-    } = [];
+    public Transform?[] Bones { get; set => SetLook(ref field, value); } = [];
 
     [Serialized]
     public Transform? RootBone { get; set; }

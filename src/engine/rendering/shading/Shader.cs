@@ -82,9 +82,6 @@ public sealed class Shader : EngineObject
         }
     }
 
-    /// <summary>The names of all registered shaders.</summary>
-    public static IReadOnlyCollection<string> Names => Game.Factories.Keys;
-
     public static int PropertyId(string name) => ((PropertyKey)name).Id;
 
     /// <summary>The property as materials of this shader have it, or null.</summary>

@@ -47,10 +47,7 @@ public abstract class Texture : EngineObject
     /// <summary>The last frame in which a recorded screen draw read this texture, which the round looks at before it changes.</summary>
     internal int HeldInFrame { get; set; }
 
-    /// <summary>
-    /// Sets how the pixels are read, a change of them as a draw sees them. A draw takes how its textures are read as it is
-    /// handed in, so what waits for the device, or was held back, still reads them as they were.
-    /// </summary>
+    /// <summary>Sets how the pixels are read, a change of them as a draw sees them.</summary>
     private void ReadAnotherWay<T>(ref T field, T value)
         where T : struct, Enum
     {
@@ -62,8 +59,8 @@ public abstract class Texture : EngineObject
     }
 
     /// <summary>
-    /// Counts a change of the pixels or of how they are read: the drawing round's own, as it draws into the texture or
-    /// uploads its pixels, or a setter's. Nothing of the round is called: it looks at its textures itself before it changes one.
+    /// Counts a change of the pixels or of how they are read, by the round as it draws into the texture or uploads its
+    /// pixels, or by a setter. It calls nothing of the round, which looks at its textures itself before it changes one.
     /// </summary>
     internal void CountChange()
     {
