@@ -25,7 +25,6 @@ internal sealed class ScreenReplay(Batcher batcher)
     private readonly Dictionary<ulong, TriangleIndex> indexes = [];
     // In order of capacity.
     private readonly List<TriangleIndex> spareIndexes = [];
-    private readonly List<ulong> unused = [];
     private readonly List<int> found = [];
     // The large draws looked into in this frame and in the last, by fingerprint: one is indexed when it is looked into
     // again, in the same frame or the next, since an index costs more to make than one look through the boxes of its
@@ -201,18 +200,14 @@ internal sealed class ScreenReplay(Batcher batcher)
                 listed.UsedIn = frame;
         }
 
-        unused.Clear();
+        // A dictionary lets its entries be removed as it is walked.
         foreach (var (hash, index) in indexes)
         {
             if (index.UsedIn != frame)
-                unused.Add(hash);
-        }
-
-        foreach (var hash in unused)
-        {
-            var index = indexes[hash];
-            spareIndexes.Insert(FirstSpareOfAtLeast(index.Capacity), index);
-            indexes.Remove(hash);
+            {
+                spareIndexes.Insert(FirstSpareOfAtLeast(index.Capacity), index);
+                indexes.Remove(hash);
+            }
         }
     }
 
@@ -281,12 +276,8 @@ internal sealed class ScreenReplay(Batcher batcher)
     /// <summary>Sends the triangles found of a draw, with the vertices that they use, each once, straight into the batcher's call.</summary>
     private void SendFound(in Surface surface, FrameDraws draws, DrawState state, in DrawCommand command)
     {
-        if (keptAs.Length < command.VertexCount)
-        {
-            keptAs = new int[Math.Max(command.VertexCount, keptAs.Length * 2)];
-            keptIn = new int[keptAs.Length];
-            keeping = 0;
-        }
+        Room.Reserve(ref keptAs, command.VertexCount);
+        Room.Reserve(ref keptIn, command.VertexCount);
 
         // A vertex's slot in keptAs holds its number in the call while keptIn holds this pass's number.
         if (++keeping == int.MaxValue)
