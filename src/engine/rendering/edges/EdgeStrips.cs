@@ -44,27 +44,19 @@ public sealed class EdgeStrips(List<Vector3> vertices, List<Color32> colours, Li
     /// Lays a strip centred on a closed outline through the given vertices, which has the shape on its left, and moves those
     /// vertices half a pixel in: the shape must lie over nothing of its own art, which would show where they moved from.
     /// </summary>
-    public void AddCentred(ReadOnlySpan<int> corners)
-    {
-        if (corners.Length < 3)
-            return;
-
-        inner.Clear();
-        for (var i = 0; i < corners.Length; i++)
-        {
-            outwards[corners[i]] = WayOut(corners, i) * -HalfFade;
-            inner.Add(Corner(corners[i], outwards[corners[i]], colours[corners[i]].A));
-        }
-
-        Lay(isClosed: true, HalfFade, 0);
-        MoveCopies(corners);
-    }
+    public void AddCentred(ReadOnlySpan<int> corners) => AddAcross(corners, -HalfFade, outside: null);
 
     /// <summary>
     /// Lays a strip centred on a closed outline through the given vertices, which has the shape on its left and the given
     /// colour all along outside, and moves those vertices half a pixel out, over that colour, which the strip fades in from.
     /// </summary>
-    public void AddOver(ReadOnlySpan<int> corners, Color32 outside)
+    public void AddOver(ReadOnlySpan<int> corners, Color32 outside) => AddAcross(corners, HalfFade, outside);
+
+    /// <summary>
+    /// Moves a closed outline's vertices so far out (in, where negative), under a strip that fades from them in their own
+    /// colour, or, with a colour outside, under one of that colour that fades in to them.
+    /// </summary>
+    private void AddAcross(ReadOnlySpan<int> corners, float move, Color32? outside)
     {
         if (corners.Length < 3)
             return;
@@ -72,11 +64,13 @@ public sealed class EdgeStrips(List<Vector3> vertices, List<Color32> colours, Li
         inner.Clear();
         for (var i = 0; i < corners.Length; i++)
         {
-            outwards[corners[i]] = WayOut(corners, i) * HalfFade;
-            inner.Add(Corner(corners[i], -outwards[corners[i]], 0, outside));
+            var moved = outwards[corners[i]] = WayOut(corners, i) * move;
+            inner.Add(outside is { } colour
+                ? Corner(corners[i], -moved, 0, colour)
+                : Corner(corners[i], moved, colours[corners[i]].A));
         }
 
-        Lay(isClosed: true, HalfFade, outside.A);
+        Lay(isClosed: true, HalfFade, outside?.A ?? 0);
         MoveCopies(corners);
     }
 

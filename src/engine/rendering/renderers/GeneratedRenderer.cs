@@ -61,11 +61,8 @@ public abstract class GeneratedRenderer : Renderer
     /// <summary>Sets a value that the shape is made from, and has it made again if the value is new.</summary>
     private protected void Reshape<T>(ref T field, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-            return;
-
-        field = value;
-        Remake();
+        if (SetLook(ref field, value))
+            madeWithReach = float.NaN;
     }
 
     /// <summary>Adds the triangles, in world space.</summary>

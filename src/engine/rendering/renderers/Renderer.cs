@@ -136,14 +136,15 @@ public abstract class Renderer : Switchable
     /// <summary>Tells the cameras that something which decides how the renderer looks changed.</summary>
     private protected void NoteLookChanged() => LookChanges.Note(this);
 
-    /// <summary>Sets a value that decides how the renderer looks, and tells the cameras if the value is new.</summary>
-    private protected void SetLook<T>(ref T field, T value)
+    /// <summary>Sets a value that decides how the renderer looks; tells the cameras, and gives true, if it is new.</summary>
+    private protected bool SetLook<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
-            return;
+            return false;
 
         field = value;
         NoteLookChanged();
+        return true;
     }
 
     protected override void OnEnable()

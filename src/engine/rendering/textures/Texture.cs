@@ -35,11 +35,7 @@ public abstract class Texture : EngineObject
     internal int ContentVersion { get; private set; }
 
     /// <summary>Counts the changes of any texture's pixels, so that draws need look at their textures only after one.</summary>
-    internal static int Changes
-    {
-        get => GameInstance.Current.Get<Counter>().Changes;
-        private set => GameInstance.Current.Get<Counter>().Changes = value;
-    }
+    internal static int Changes => GameInstance.Current.Get<Counter>().Changes;
 
     /// <summary>Whether pixels changed that are shown only at the next draw that reads them, which counts the change then.</summary>
     internal virtual bool HasChangeComing => false;
@@ -71,7 +67,7 @@ public abstract class Texture : EngineObject
     /// <summary>Counts pixels changed that are shown later, so that draws look at their textures again, and tells the cameras.</summary>
     private protected void NoteChangeComing()
     {
-        Changes++;
+        GameInstance.Current.Get<Counter>().Changes++;
         LookChanges.Note(this);
     }
 
