@@ -5,10 +5,10 @@ namespace Quil.Engine;
 
 /// <summary>
 /// Records a frame's draws of the screen in its draw list, each with a fingerprint of all that decides its pixels and the
-/// rectangle that it can touch. A draw whose inputs are those of the last frame is taken from it as it was; at rest, a draw
-/// that moves slowly is held where it was last drawn. It draws nothing.
+/// rectangle that it can touch. The draws of an object that its list found unchanged are kept from the last frame as they
+/// were; at rest, a draw that moves slowly is held where it was last drawn. It draws nothing.
 /// </summary>
-internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
+internal sealed class ScreenRecorder(MotionMeter motion)
 {
     private readonly Dictionary<int, OwnerDrawn> ownerDraws = [];
     private readonly HeldDraws held = new();
@@ -89,10 +89,9 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
 
     /// <summary>
     /// Records a draw of the screen, with its vertices placed in the world, for an owner (zero for none); gives its command.
-    /// The name of a mesh's source lets a draw of an object whose source, placement and look stay as they were be taken
-    /// from the last frame as it was, pointing at the same vertices, and a draw placed afresh be fingerprinted by what
-    /// placed it rather than by every placed byte; zero, for vertices made anew, always places and fingerprints them. Ways
-    /// out are turned only where the target fades edges itself (<see cref="DrawInput.TurnsWays"/>).
+    /// The name of a mesh's source lets a draw of an object be fingerprinted by what placed it rather than by every placed
+    /// byte, and a held draw whose tone is as it was point at the last frame's vertices; zero, for vertices made anew,
+    /// fingerprints them. Ways out are turned only where the target fades edges itself (<see cref="DrawInput.TurnsWays"/>).
     /// </summary>
     public int Record(in DrawInput draw)
     {
@@ -111,70 +110,55 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         var shape = sourceName == 0 ? 0 : ShapeOf(sourceName, firstVertex, indexCount);
         var wasAt = last.CommandOf(owner, drawn.Count);
         var was = wasAt >= 0 ? last.CommandSpan[wasAt] : default;
-        var (edges, moved, isHeld, trueCorners, since, hash) = (default(Edges), default(Edges), false, 0, plan.Number, 0ul);
-        int vertexAt, indexAt;
-        if (inputs != 0 && was.Inputs == inputs && !was.IsHeld && was.VertexCount == vertexCount && was.IndexCount == indexCount)
+        var (trueCorners, since, keptFrom) = (0, plan.Number, 0);
+        var (vertexAt, _) = draws.Append(vertexCount, 0);
+        var placed = draws.Vertices(vertexAt, vertexCount);
+        var corners = draws.Corners(vertexAt, vertexCount);
+        draw.Place(placed);
+        var edges = Edges.Of(placed, surface, corners);
+        var moved = edges;
+        var hash = inputs;
+        var isHeld = wasAt >= 0 && !drawn.IsLetGo && state.Pass.KeepsVertices && edges.IsFinite
+            && held.IsHeld(was, placed.Length, place, corners);
+
+        // The same triangles of the same mesh are those of the last frame's draw.
+        var sharesTriangles = shape != 0 && was.Shape == shape;
+        var indexAt = sharesTriangles ? was.FirstIndex : draws.Append(0, indexCount).FirstIndex;
+        var shifted = draws.Indices(indexAt, indexCount);
+        for (var i = 0; !sharesTriangles && i < indexCount; i++)
+            shifted[i] = draw.Triangles[i] - firstVertex;
+
+        if (isHeld)
         {
-            // Nothing that decides this draw changed since the last frame, so it is taken as it was then, where it truly was.
-            (vertexAt, indexAt) = (was.FirstVertex, was.FirstIndex);
-            (edges, moved, hash, since) = (was.Edges, was.Edges, was.Hash, was.Since);
-            if (plan.ChecksDamage && !IsAsPlaced(draw, draws.Vertices(vertexAt, vertexCount), draws.Indices(indexAt, indexCount)))
-                check.NoteTakenDraw();
-        }
-        else
-        {
-            (vertexAt, _) = draws.Append(vertexCount, 0);
-            var placed = draws.Vertices(vertexAt, vertexCount);
-            var corners = draws.Corners(vertexAt, vertexCount);
-            draw.Place(placed);
-            edges = moved = Edges.Of(placed, surface, corners);
-            hash = inputs;
-            isHeld = wasAt >= 0 && !drawn.IsLetGo && state.Pass.KeepsVertices && edges.IsFinite
-                && held.IsHeld(was, placed.Length, place, corners);
-
-            // The same triangles of the same mesh are those of the last frame's draw.
-            var sharesTriangles = shape != 0 && was.Shape == shape;
-            if (sharesTriangles)
-                indexAt = was.FirstIndex;
-            else
-                (_, indexAt) = draws.Append(0, indexCount);
-
-            var shifted = draws.Indices(indexAt, indexCount);
-            for (var i = 0; !sharesTriangles && i < indexCount; i++)
-                shifted[i] = draw.Triangles[i] - firstVertex;
-
-            if (isHeld)
+            // It stays where it was last drawn, its ways out turned as they were; its colours and all else are the new ones.
+            // Where all but its placement is as it was (its tone), it is the last frame's draw byte for byte, kept from it.
+            trueCorners = draws.KeepTrueCorners(corners);
+            var isAsWas = tone != 0 && tone == was.Tone && sharesTriangles;
+            held.Hold(owner, at, seen, placed, isAsWas);
+            if (isAsWas)
             {
-                // It stays where it was last drawn, its ways out turned as they were; its colours and all else are the new ones.
-                // Where only its placement changed, it is the last frame's draw byte for byte, and points at its vertices.
-                trueCorners = draws.KeepTrueCorners(corners);
-                var isAsWas = tone != 0 && tone == was.Tone && sharesTriangles;
-                held.Hold(owner, at, seen, placed, isAsWas);
-                if (isAsWas)
+                draws.Retract(vertexCount, 0);
+                (vertexAt, hash, keptFrom) = (was.FirstVertex, was.Hash, wasAt + 1);
+            }
+            else
+            {
+                last.CornersOf(was).CopyTo(corners);
+                var lastPlaced = last.VerticesOf(was);
+                for (var i = 0; i < placed.Length; i++)
                 {
-                    draws.Retract(vertexCount, 0);
-                    (vertexAt, hash) = (was.FirstVertex, was.Hash);
-                }
-                else
-                {
-                    last.CornersOf(was).CopyTo(corners);
-                    var lastPlaced = last.VerticesOf(was);
-                    for (var i = 0; i < placed.Length; i++)
-                    {
-                        placed[i].Position = lastPlaced[i].Position;
-                        placed[i].Outward = draw.TurnsWays ? lastPlaced[i].Outward : placed[i].Outward;
-                    }
-
-                    hash = 0;
+                    placed[i].Position = lastPlaced[i].Position;
+                    placed[i].Outward = draw.TurnsWays ? lastPlaced[i].Outward : placed[i].Outward;
                 }
 
-                (edges, since) = (was.Edges, was.Since);
+                hash = 0;
             }
 
-            // Vertices made anew, or held with a change, are fingerprinted by what they hold.
-            if (hash == 0)
-                hash = DrawHash.Fingerprint(seen, draws.Vertices(vertexAt, vertexCount), shifted);
+            (edges, since) = (was.Edges, was.Since);
         }
+
+        // Vertices made anew, or held with a change, are fingerprinted by what they hold.
+        if (hash == 0)
+            hash = DrawHash.Fingerprint(seen, draws.Vertices(vertexAt, vertexCount), shifted);
 
         if (owner != 0)
         {
@@ -215,6 +199,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             Since = since,
             IsHeld = isHeld,
             TrueCorners = trueCorners,
+            KeptFrom = keptFrom,
         });
 
         // The drawing rate goes by how things move, whether or not they are held.
