@@ -51,7 +51,7 @@ internal sealed class DrawingRound
         (draws, last) = (new(boxes, store), new(boxes, store));
         this.store = store;
         checker = new(Batcher);
-        recorder = new(Motion);
+        recorder = new(checker, Motion);
         replayer = new(Batcher);
         layer = new(Batcher, replayer);
         cache = new(Batcher);

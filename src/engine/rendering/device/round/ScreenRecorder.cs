@@ -6,9 +6,10 @@ namespace Quil.Engine;
 /// <summary>
 /// Records a frame's draws of the screen in its draw list, each with a fingerprint of all that decides its pixels and the
 /// rectangle that it can touch. The draws of an object that its list found unchanged are kept from the last frame as they
-/// were; at rest, a draw that moves slowly is held where it was last drawn. It draws nothing.
+/// were, and so is a draw of a changed one whose inputs are those of its draw in the last frame; at rest, a draw that moves
+/// slowly is held where it was last drawn. It draws nothing.
 /// </summary>
-internal sealed class ScreenRecorder(MotionMeter motion)
+internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
 {
     private readonly Dictionary<int, OwnerDrawn> ownerDraws = [];
     private readonly HeldDraws held = new();
@@ -90,8 +91,9 @@ internal sealed class ScreenRecorder(MotionMeter motion)
     /// <summary>
     /// Records a draw of the screen, with its vertices placed in the world, for an owner (zero for none); gives its command.
     /// The name of a mesh's source lets a draw of an object be fingerprinted by what placed it rather than by every placed
-    /// byte, and a held draw whose tone is as it was point at the last frame's vertices; zero, for vertices made anew,
-    /// fingerprints them. Ways out are turned only where the target fades edges itself (<see cref="DrawInput.TurnsWays"/>).
+    /// byte, and a draw whose inputs, or a held draw whose tone, are those of the object's draw that it follows in the last
+    /// frame be kept from that draw; zero, for vertices made anew, always places and fingerprints them. Ways out are turned
+    /// only where the target fades edges itself (<see cref="DrawInput.TurnsWays"/>).
     /// </summary>
     public int Record(in DrawInput draw)
     {
@@ -110,55 +112,67 @@ internal sealed class ScreenRecorder(MotionMeter motion)
         var shape = sourceName == 0 ? 0 : ShapeOf(sourceName, firstVertex, indexCount);
         var wasAt = last.CommandOf(owner, drawn.Count);
         var was = wasAt >= 0 ? last.CommandSpan[wasAt] : default;
-        var (trueCorners, since, keptFrom) = (0, plan.Number, 0);
-        var (vertexAt, _) = draws.Append(vertexCount, 0);
-        var placed = draws.Vertices(vertexAt, vertexCount);
-        var corners = draws.Corners(vertexAt, vertexCount);
-        draw.Place(placed);
-        var edges = Edges.Of(placed, surface, corners);
-        var moved = edges;
-        var hash = inputs;
-        var isHeld = wasAt >= 0 && !drawn.IsLetGo && state.Pass.KeepsVertices && edges.IsFinite
-            && held.IsHeld(was, placed.Length, place, corners);
-
-        // The same triangles of the same mesh are those of the last frame's draw.
-        var sharesTriangles = shape != 0 && was.Shape == shape;
-        var indexAt = sharesTriangles ? was.FirstIndex : draws.Append(0, indexCount).FirstIndex;
-        var shifted = draws.Indices(indexAt, indexCount);
-        for (var i = 0; !sharesTriangles && i < indexCount; i++)
-            shifted[i] = draw.Triangles[i] - firstVertex;
-
-        if (isHeld)
+        var (edges, moved, isHeld, trueCorners, since, hash, keptFrom) = (default(Edges), default(Edges), false, 0, plan.Number, 0ul, 0);
+        int vertexAt, indexAt;
+        if (inputs != 0 && was.Inputs == inputs && !was.IsHeld && was.VertexCount == vertexCount && was.IndexCount == indexCount)
         {
-            // It stays where it was last drawn, its ways out turned as they were; its colours and all else are the new ones.
-            // Where all but its placement is as it was (its tone), it is the last frame's draw byte for byte, kept from it.
-            trueCorners = draws.KeepTrueCorners(corners);
-            var isAsWas = tone != 0 && tone == was.Tone && sharesTriangles;
-            held.Hold(owner, at, seen, placed, isAsWas);
-            if (isAsWas)
+            // All that decides the draw is as it was for the draw it follows, as for a mover drawn from a picture that stays on
+            // its pixels, or one part of an object of which another changed: it is that draw, kept from it as it was.
+            (vertexAt, indexAt, keptFrom) = (was.FirstVertex, was.FirstIndex, wasAt + 1);
+            (edges, moved, hash, since) = (was.Edges, was.Edges, was.Hash, was.Since);
+            if (plan.ChecksDamage && !IsAsPlaced(draw, draws.Vertices(vertexAt, vertexCount), draws.Indices(indexAt, indexCount)))
+                check.NoteTakenDraw();
+        }
+        else
+        {
+            (vertexAt, _) = draws.Append(vertexCount, 0);
+            var placed = draws.Vertices(vertexAt, vertexCount);
+            var corners = draws.Corners(vertexAt, vertexCount);
+            draw.Place(placed);
+            edges = moved = Edges.Of(placed, surface, corners);
+            hash = inputs;
+            isHeld = wasAt >= 0 && !drawn.IsLetGo && state.Pass.KeepsVertices && edges.IsFinite
+                && held.IsHeld(was, placed.Length, place, corners);
+
+            // The same triangles of the same mesh are those of the last frame's draw.
+            var sharesTriangles = shape != 0 && was.Shape == shape;
+            indexAt = sharesTriangles ? was.FirstIndex : draws.Append(0, indexCount).FirstIndex;
+            var shifted = draws.Indices(indexAt, indexCount);
+            for (var i = 0; !sharesTriangles && i < indexCount; i++)
+                shifted[i] = draw.Triangles[i] - firstVertex;
+
+            if (isHeld)
             {
-                draws.Retract(vertexCount, 0);
-                (vertexAt, hash, keptFrom) = (was.FirstVertex, was.Hash, wasAt + 1);
-            }
-            else
-            {
-                last.CornersOf(was).CopyTo(corners);
-                var lastPlaced = last.VerticesOf(was);
-                for (var i = 0; i < placed.Length; i++)
+                // It stays where it was last drawn, its ways out turned as they were; its colours and all else are the new ones.
+                // Where all but its placement is as it was (its tone), it is the last frame's draw byte for byte, kept from it.
+                trueCorners = draws.KeepTrueCorners(corners);
+                var isAsWas = tone != 0 && tone == was.Tone && sharesTriangles;
+                held.Hold(owner, at, seen, placed, isAsWas);
+                if (isAsWas)
                 {
-                    placed[i].Position = lastPlaced[i].Position;
-                    placed[i].Outward = draw.TurnsWays ? lastPlaced[i].Outward : placed[i].Outward;
+                    draws.Retract(vertexCount, 0);
+                    (vertexAt, hash, keptFrom) = (was.FirstVertex, was.Hash, wasAt + 1);
+                }
+                else
+                {
+                    last.CornersOf(was).CopyTo(corners);
+                    var lastPlaced = last.VerticesOf(was);
+                    for (var i = 0; i < placed.Length; i++)
+                    {
+                        placed[i].Position = lastPlaced[i].Position;
+                        placed[i].Outward = draw.TurnsWays ? lastPlaced[i].Outward : placed[i].Outward;
+                    }
+
+                    hash = 0;
                 }
 
-                hash = 0;
+                (edges, since) = (was.Edges, was.Since);
             }
 
-            (edges, since) = (was.Edges, was.Since);
+            // Vertices made anew, or held with a change, are fingerprinted by what they hold.
+            if (hash == 0)
+                hash = DrawHash.Fingerprint(seen, draws.Vertices(vertexAt, vertexCount), shifted);
         }
-
-        // Vertices made anew, or held with a change, are fingerprinted by what they hold.
-        if (hash == 0)
-            hash = DrawHash.Fingerprint(seen, draws.Vertices(vertexAt, vertexCount), shifted);
 
         if (owner != 0)
         {
