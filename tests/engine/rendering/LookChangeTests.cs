@@ -217,6 +217,24 @@ public sealed class LookChangeTests : RenderTest
         }
     }
 
+    [GameFact]
+    public void AChangeUndoneBeforeTheDrawRedrawsNothing()
+    {
+        Graphics.ChecksDamage = true;
+        AddCamera(Color.Black);
+        var square = AddSquare(default, 30, Color.Red);
+        Draw();
+        Draw();
+
+        // The square is looked at again, and drawn as it was: its draw is the last frame's, and no pixel is drawn again.
+        square.Material.Color = Color.Blue;
+        square.Material.Color = Color.Red;
+        square.Transform.Position += new Vector3(10, 0, 0);
+        square.Transform.Position -= new Vector3(10, 0, 0);
+        Draw();
+        Assert.Equal((1, false, 0), (Camera.Main!.DrawList!.LastLooked, Graphics.ScreenChanged, Graphics.DamageMismatches));
+    }
+
     /// <summary>A change whose result is the colour of a point of the world.</summary>
     private (string, Action, Func<bool>) Shown(string what, Action change, Vector2 at, Color seen) =>
         (what, change, () => IsNear(seen, PixelAt(at.X, at.Y), 0.1f));
