@@ -57,7 +57,7 @@ public sealed class Canvas : Switchable
                 continue;
             using var graphics = new Scratch<Graphic>();
             foreach (var graphic in canvas.GetAllInChildren(results: graphics.Items))
-                Draw(graphic, pixels);
+                (graphic.Overlay ??= new()).Draw(graphic, pixels);
         }
     }
 
@@ -73,18 +73,6 @@ public sealed class Canvas : Switchable
     {
         Game.All.Remove(this);
         Transform.NoteLooksBelow();
-    }
-
-    private static void Draw(Graphic graphic, in Surface pixels)
-    {
-        if (graphic.Enabled && graphic.CurrentMesh is { VertexCount: > 0 } mesh
-            && (graphic.SharedMaterial ?? graphic.FallbackMaterial) is { Shader: { } shader } material)
-        {
-            graphic.PrepareOverrides();
-            var look = new Look(material, shader, graphic.Overrides);
-            for (var pass = 0; pass < shader.Passes.Length; pass++)
-                Graphics.Round.Add(pixels, mesh, 0, graphic.MeshToWorld, look, pass, 0, graphic.InstanceId);
-        }
     }
 
     private void Arrange()

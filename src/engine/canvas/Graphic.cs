@@ -33,6 +33,9 @@ public abstract class Graphic : Renderer
 
     public Canvas? Canvas => Canvas.AnyEnabled ? GetInParents<Canvas>() : null;
 
+    /// <summary>Its stamp while it is drawn over the cameras' picture, which keeps its draws where it did not change.</summary>
+    internal OverlayStamp? Overlay { get; set; }
+
     internal override bool IsSeenByCameras => Canvas is not { Mode: CanvasMode.Overlay };
 
     protected internal override Mesh? CurrentMesh

@@ -336,10 +336,56 @@ public sealed class DamageTests : RenderTest
         Assert.Equal(0, Graphics.DamageMismatches);
     }
 
+    [GameFact]
+    public void DrawsThatNoCameraListsKeepStillAndShowTheirChanges()
+    {
+        Graphics.ChecksDamage = true;
+        AddCamera(Color.Black);
+        AddSquare(new(-100, 0, 0), 20, Color.Red);
+        var canvas = new SceneObject("Canvas");
+        canvas.Add<Canvas>().Mode = CanvasMode.Overlay;
+        var image = new SceneObject("Image").Add<Image>();
+        image.Transform.SetParent(canvas.Transform);
+        (image.RectTransform.SizeDelta, image.Transform.Position) = (new(20, 20), new(260, 100, 0));
+        var marks = Camera.Main!.SceneObject.Add<Marks>();
+        Draw();
+        Draw();
+
+        // At rest the overlay keeps its draws as its stamp is, and the camera's fill and the immediate marks match their
+        // fingerprints; a change of any of them redraws that alone, and then nothing.
+        var changes = new (string What, Action Change, Vector2 At, Color Seen)[]
+        {
+            ("nothing", () => { }, new(100, 0), Color.White),
+            ("the overlay's colour", () => image.Color = Color.Yellow, new(100, 0), Color.Yellow),
+            ("the overlay's place", () => image.Transform.Position = new(260, 140, 0), new(100, 40), Color.Yellow),
+            ("the marks' colour", () => marks.Color = Color.Green, new(0, -60), Color.Green),
+            ("the camera's fill", () => Camera.Main.BackgroundColor = Color.Blue, new(0, 60), Color.Blue),
+        };
+        foreach (var (what, change, at, seen) in changes)
+        {
+            change();
+            Draw();
+            Assert.True(IsNear(seen, PixelAt(at.X, at.Y)), $"{what}: {PixelAt(at.X, at.Y)} where {seen} was due");
+            Assert.True(what == "nothing" ? !Graphics.ScreenChanged : Graphics.RedrawnShare is > 0, what);
+            Draw();
+            Assert.False(Graphics.ScreenChanged, $"{what} still redraws");
+        }
+
+        Assert.Equal(0, Graphics.DamageMismatches);
+    }
+
     private static void Paint(Texture2D texture, Color color)
     {
         texture.SetPixels([color, color, color, color]);
         texture.Apply();
+    }
+
+    /// <summary>Draws a rectangle after its camera drew the scene, in every frame, with no renderer.</summary>
+    private sealed class Marks : Behaviour, IPostRender
+    {
+        public Color Color { get; set; } = Color.White;
+
+        public void OnPostRender() => Immediate.Rectangle(new Rect(-20, -70, 40, 20), Color);
     }
 
     /// <summary>Makes a change once, after its camera drew the scene.</summary>

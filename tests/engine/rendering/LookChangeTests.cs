@@ -1,4 +1,5 @@
 using System.Reflection;
+using Quil.ToolKit.Utilities.Gui.UI;
 
 namespace Glyphora.Tests.Rendering;
 
@@ -184,6 +185,54 @@ public sealed class LookChangeTests : RenderTest
         line.SetPositions(new(-100, 0, 0), new(100, 30, 0));
         Draw();
         Assert.NotEqual(version, mesh.Version);
+    }
+
+    [GameFact]
+    public void WhatIsSetAgainAsItWasIsNoChange()
+    {
+        AddCamera(Color.Black);
+        var square = AddSquare(default, 30, Color.Red);
+        var material = square.Material;
+        material.SetKeyword("ON", true);
+        new SceneObject("Panel").At(60, 40, 0).Add<RoundRectMesh>(mesh =>
+            (mesh.size, mesh.roundRect) = (new(60, 30), new() { borderRadius = 8, borderBlur = 0 }));
+        Draw();
+        Draw();
+
+        // The panel writes its material before each draw, and a setter given what is there already tells of nothing.
+        var list = Camera.Main!.DrawList!;
+        var again = new (string What, Action Set)[]
+        {
+            ("nothing", () => { }),
+            ("the shader", () => material.Shader = material.Shader),
+            ("a keyword on", () => material.SetKeyword("ON", true)),
+            ("a keyword off", () => material.SetKeyword("OFF", false)),
+            ("a copy of itself", () => material.CopyPropertiesFrom(new Material(material))),
+        };
+        foreach (var (what, set) in again)
+        {
+            set();
+            Draw();
+            Assert.Equal((what, 0, false), (what, list.LastLooked, Graphics.ScreenChanged));
+        }
+    }
+
+    [GameFact]
+    public void AChangeUndoneBeforeTheDrawRedrawsNothing()
+    {
+        Graphics.ChecksDamage = true;
+        AddCamera(Color.Black);
+        var square = AddSquare(default, 30, Color.Red);
+        Draw();
+        Draw();
+
+        // The square is looked at again, and drawn as it was: its draw is the last frame's, and no pixel is drawn again.
+        square.Material.Color = Color.Blue;
+        square.Material.Color = Color.Red;
+        square.Transform.Position += new Vector3(10, 0, 0);
+        square.Transform.Position -= new Vector3(10, 0, 0);
+        Draw();
+        Assert.Equal((1, false, 0), (Camera.Main!.DrawList!.LastLooked, Graphics.ScreenChanged, Graphics.DamageMismatches));
     }
 
     /// <summary>A change whose result is the colour of a point of the world.</summary>

@@ -28,11 +28,13 @@ internal sealed class DrawStamp
     public bool IsSeen => place.IsSeen;
 
     /// <summary>Takes the renderer's stamp as it is now, through a camera of the given layers; whether it changed.</summary>
-    public bool Take(Renderer renderer, int mask)
+    public bool Take(Renderer renderer, int mask) => Take(
+        renderer, renderer.IsActiveAndEnabled && renderer.IsSeenByCameras && (mask & (1 << renderer.SceneObject.Layer)) != 0);
+
+    /// <summary>Takes the stamp of a renderer that is drawn where it is seen; whether it changed.</summary>
+    public bool Take(Renderer renderer, bool isSeen)
     {
-        var sceneObject = renderer.SceneObject;
-        var isSeen = renderer.IsActiveAndEnabled && renderer.IsSeenByCameras && (mask & (1 << sceneObject.Layer)) != 0;
-        var nowPlace = (renderer.SortingOrder, sceneObject.Layer, isSeen);
+        var nowPlace = (renderer.SortingOrder, renderer.SceneObject.Layer, isSeen);
         renderer.PrepareOverrides();
         var nowMesh = isSeen ? renderer.CurrentMesh : null;
         var nowToWorld = isSeen ? renderer.MeshToWorld : default;

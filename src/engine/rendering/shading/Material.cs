@@ -36,6 +36,9 @@ public sealed class Material : EngineObject, IShaderValues
         get;
         set
         {
+            if (field == value)
+                return;
+
             field = value;
             Change();
         }
@@ -57,6 +60,9 @@ public sealed class Material : EngineObject, IShaderValues
         get => queue >= 0 ? queue : Shader?.Queue ?? Shader.DefaultQueue;
         set
         {
+            if (queue == value)
+                return;
+
             queue = value;
             Change();
         }
@@ -121,8 +127,12 @@ public sealed class Material : EngineObject, IShaderValues
 
     public bool HasKeyword(string keyword) => keywords.Contains(keyword);
 
+    /// <summary>Turns a keyword on or off; one already so is no change, and the cameras are not told of it.</summary>
     public void SetKeyword(string keyword, bool on)
     {
+        if (keywords.Contains(keyword) == on)
+            return;
+
         keywords.Remove(keyword);
         if (on)
             keywords.Add(keyword);
@@ -135,7 +145,11 @@ public sealed class Material : EngineObject, IShaderValues
     {
         if (source != this)
         {
+            // The values tell of their own change; the keywords and the queue only where they differ.
             Values.CopyFrom(source.Values);
+            if (queue == source.queue && keywords.SequenceEqual(source.keywords))
+                return;
+
             keywords.Clear();
             keywords.AddRange(source.keywords);
             queue = source.queue;

@@ -5,9 +5,13 @@ namespace Quil.Engine;
 // (DamageCheck). It reads the lists; only the check draws, through the batcher, and reads pixels from the device.
 
 /// <summary>
-/// Compares a frame's draw list with the last drawn frame's and gives the rectangles that changed. The draws are matched in
-/// order by their fingerprints; those that are new, gone, changed or moved in the order changed the pixels they can touch.
-/// A pixel outside them sees the same draws in the same order as before, so it keeps its colour.
+/// Compares a frame's draw list with the last drawn frame's and gives the rectangles that changed. What changed is known
+/// from the draw lists' notes: a draw of an object that was kept from the last frame, as its list found nothing of it
+/// changed, is matched with the draw it was kept from; every other draw of an object is new, and the last frame's draws
+/// that nothing matched are gone, so a changed object damages where it was and where it is. Draws that no object owns,
+/// the fills and the immediate draws, are matched by their fingerprints among the last frame's own. Those that are new,
+/// gone or moved in the order changed the pixels they can touch. A pixel outside them sees the same draws in the same
+/// order as before, so it keeps its colour.
 /// </summary>
 internal sealed class FrameComparison
 {
@@ -23,7 +27,6 @@ internal sealed class FrameComparison
     private readonly RectangleCover cover = new();
     private int[] nextOfHash = [];
     private bool[] matched = [];
-    private bool[] kept = [];
     private int[] matches = [];
     private int count;
 
@@ -38,8 +41,8 @@ internal sealed class FrameComparison
 
     /// <summary>
     /// Finds the rectangles where this frame's draws differ from the last's, which never overlap. A draw kept from the last
-    /// frame is matched with the draw it was kept from, with no look at its fingerprint, unless the order moved it; the
-    /// others are matched by their fingerprints among the last frame's draws that were not kept.
+    /// frame is matched with the draw it was kept from, unless the order moved it ahead of one matched before it; a draw
+    /// that no object owns is matched by its fingerprint among the last frame's draws that no object owns.
     /// </summary>
     public void Compare(FrameDraws draws, FrameDraws last, RectInt screen, List<RectInt> changed)
     {
@@ -54,20 +57,12 @@ internal sealed class FrameComparison
         {
             nextOfHash = new int[Math.Max(lastCommands.Length, nextOfHash.Length * 2)];
             matched = new bool[nextOfHash.Length];
-            kept = new bool[nextOfHash.Length];
-        }
-
-        Array.Clear(kept, 0, lastCommands.Length);
-        foreach (ref readonly var command in commands)
-        {
-            if (command.KeptFrom > 0)
-                kept[command.KeptFrom - 1] = true;
         }
 
         for (var i = lastCommands.Length - 1; i >= 0; i--)
         {
             matched[i] = false;
-            if (kept[i])
+            if (lastCommands[i].Owner != 0)
                 continue;
 
             nextOfHash[i] = firstOfHash.TryGetValue(lastCommands[i].Hash, out var next) ? next : -1;
@@ -82,7 +77,7 @@ internal sealed class FrameComparison
             {
                 candidate = command.KeptFrom - 1 > matchedUpTo ? command.KeptFrom - 1 : -1;
             }
-            else
+            else if (command.Owner == 0)
             {
                 candidate = firstOfHash.TryGetValue(command.Hash, out var first) ? first : -1;
                 while (candidate >= 0 && candidate <= matchedUpTo)

@@ -29,7 +29,10 @@ internal struct DrawCommand
     /// <summary>The frame of the round's <see cref="TriangleBoxes"/> in which the boxes at <see cref="FirstBox"/> were found; 0 for none.</summary>
     public int BoxedIn;
 
-    /// <summary>For a draw kept from the last frame, one more than its place in the last frame's list; 0 for any other.</summary>
+    /// <summary>
+    /// For a draw kept from the last frame, as its object's list found nothing of it changed, or held there as it was, one
+    /// more than its place in the last frame's list; 0 for any other. Only these draws of an object count as unchanged.
+    /// </summary>
     public int KeptFrom;
 
     /// <summary>Whether the draw reads a texture, whose pixels may change while the draw waits to be drawn.</summary>

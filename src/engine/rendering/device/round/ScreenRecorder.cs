@@ -5,8 +5,9 @@ namespace Quil.Engine;
 
 /// <summary>
 /// Records a frame's draws of the screen in its draw list, each with a fingerprint of all that decides its pixels and the
-/// rectangle that it can touch. A draw whose inputs are those of the last frame is taken from it as it was; at rest, a draw
-/// that moves slowly is held where it was last drawn. It draws nothing.
+/// rectangle that it can touch. The draws of an object that its list found unchanged are kept from the last frame as they
+/// were, and so is a draw of a changed one whose inputs are those of its draw in the last frame; at rest, a draw that moves
+/// slowly is held where it was last drawn. It draws nothing.
 /// </summary>
 internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
 {
@@ -89,10 +90,10 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
 
     /// <summary>
     /// Records a draw of the screen, with its vertices placed in the world, for an owner (zero for none); gives its command.
-    /// The name of a mesh's source lets a draw of an object whose source, placement and look stay as they were be taken
-    /// from the last frame as it was, pointing at the same vertices, and a draw placed afresh be fingerprinted by what
-    /// placed it rather than by every placed byte; zero, for vertices made anew, always places and fingerprints them. Ways
-    /// out are turned only where the target fades edges itself (<see cref="DrawInput.TurnsWays"/>).
+    /// The name of a mesh's source lets a draw of an object be fingerprinted by what placed it rather than by every placed
+    /// byte, and a draw whose inputs, or a held draw whose tone, are those of the object's draw that it follows in the last
+    /// frame be kept from that draw; zero, for vertices made anew, always places and fingerprints them. Ways out are turned
+    /// only where the target fades edges itself (<see cref="DrawInput.TurnsWays"/>).
     /// </summary>
     public int Record(in DrawInput draw)
     {
@@ -111,12 +112,13 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         var shape = sourceName == 0 ? 0 : ShapeOf(sourceName, firstVertex, indexCount);
         var wasAt = last.CommandOf(owner, drawn.Count);
         var was = wasAt >= 0 ? last.CommandSpan[wasAt] : default;
-        var (edges, moved, isHeld, trueCorners, since, hash) = (default(Edges), default(Edges), false, 0, plan.Number, 0ul);
+        var (edges, moved, isHeld, trueCorners, since, hash, keptFrom) = (default(Edges), default(Edges), false, 0, plan.Number, 0ul, 0);
         int vertexAt, indexAt;
         if (inputs != 0 && was.Inputs == inputs && !was.IsHeld && was.VertexCount == vertexCount && was.IndexCount == indexCount)
         {
-            // Nothing that decides this draw changed since the last frame, so it is taken as it was then, where it truly was.
-            (vertexAt, indexAt) = (was.FirstVertex, was.FirstIndex);
+            // All that decides the draw is as it was for the draw it follows, as for a mover drawn from a picture that stays on
+            // its pixels, or one part of an object of which another changed: it is that draw, kept from it as it was.
+            (vertexAt, indexAt, keptFrom) = (was.FirstVertex, was.FirstIndex, wasAt + 1);
             (edges, moved, hash, since) = (was.Edges, was.Edges, was.Hash, was.Since);
             if (plan.ChecksDamage && !IsAsPlaced(draw, draws.Vertices(vertexAt, vertexCount), draws.Indices(indexAt, indexCount)))
                 check.NoteTakenDraw();
@@ -134,11 +136,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
 
             // The same triangles of the same mesh are those of the last frame's draw.
             var sharesTriangles = shape != 0 && was.Shape == shape;
-            if (sharesTriangles)
-                indexAt = was.FirstIndex;
-            else
-                (_, indexAt) = draws.Append(0, indexCount);
-
+            indexAt = sharesTriangles ? was.FirstIndex : draws.Append(0, indexCount).FirstIndex;
             var shifted = draws.Indices(indexAt, indexCount);
             for (var i = 0; !sharesTriangles && i < indexCount; i++)
                 shifted[i] = draw.Triangles[i] - firstVertex;
@@ -146,14 +144,14 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             if (isHeld)
             {
                 // It stays where it was last drawn, its ways out turned as they were; its colours and all else are the new ones.
-                // Where only its placement changed, it is the last frame's draw byte for byte, and points at its vertices.
+                // Where all but its placement is as it was (its tone), it is the last frame's draw byte for byte, kept from it.
                 trueCorners = draws.KeepTrueCorners(corners);
                 var isAsWas = tone != 0 && tone == was.Tone && sharesTriangles;
                 held.Hold(owner, at, seen, placed, isAsWas);
                 if (isAsWas)
                 {
                     draws.Retract(vertexCount, 0);
-                    (vertexAt, hash) = (was.FirstVertex, was.Hash);
+                    (vertexAt, hash, keptFrom) = (was.FirstVertex, was.Hash, wasAt + 1);
                 }
                 else
                 {
@@ -215,6 +213,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             Since = since,
             IsHeld = isHeld,
             TrueCorners = trueCorners,
+            KeptFrom = keptFrom,
         });
 
         // The drawing rate goes by how things move, whether or not they are held.

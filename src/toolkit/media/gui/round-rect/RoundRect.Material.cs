@@ -28,9 +28,10 @@ public sealed partial class RoundRect
     public static void SetKeyword(Material material, string keyword, bool on) => material.SetKeyword(keyword, on);
 
     /// <summary>
-    /// Fills a host's material from this model and its assigned one, and grows the size by the edge's displacement.
+    /// Fills a host's material from this model and its assigned one, its edge at least as soft as given, and grows the size
+    /// by the edge's displacement.
     /// </summary>
-    public void UpdateMaterial([NotNull] ref Material? material, Material? source, ref Vector2 size)
+    public void UpdateMaterial([NotNull] ref Material? material, Material? source, ref Vector2 size, float leastBlur = 0)
     {
         Prepare(ref material, source);
         var own = source.IsAlive() && source.Shader == Game.Shader ? overrides : Overrides.all;
@@ -44,7 +45,10 @@ public sealed partial class RoundRect
         values.Set(id_BorderColor, Overrides.borderColor, borderColor);
         values.Set(id_BorderRadius, Overrides.borderRadius, borderRadius);
         values.Set(id_BorderSize, Overrides.borderSize, borderSize);
-        values.Set(id_BorderBlur, Overrides.borderBlur, borderBlur);
+
+        // Written at once as soft as it is drawn, so that a frame's material is not changed back and forth before its draw.
+        var blur = !values.Owns(Overrides.borderBlur) && values.Source.TryGet(id_BorderBlur, out var given) ? given.Float : borderBlur;
+        material.SetFloat(id_BorderBlur, Math.Max(blur, leastBlur));
         values.Set(id_ShadowColor, Overrides.shadowColor, shadowColor);
         values.Set(id_ShadowXYSB, mask_ShadowXYSB, Join(
             values.Or(Overrides.shadowPosition, shadowPosition),
@@ -59,10 +63,13 @@ public sealed partial class RoundRect
         SetKeyword(material, RoundRectShader.Displace, source.GetVector(id_DisplaceUVCF) is not { Z: 0, W: 0 });
     }
 
+    /// <summary>How soft an edge must be at least, for the size of a pixel in the host's units.</summary>
+    internal static float LeastBlur(Vector2 pixelSize) => pixelSize.Length / MathF.Sqrt(2);
+
     /// <summary>Keeps the edge at least a pixel soft, and tells the shader how the host lies in the world.</summary>
     internal static void PrepareToDraw(Material material, Transform host, Vector2 pixelSize)
     {
-        material.SetFloat(id_BorderBlur, Math.Max(material.GetFloat(id_BorderBlur), pixelSize.Length / MathF.Sqrt(2)));
+        material.SetFloat(id_BorderBlur, Math.Max(material.GetFloat(id_BorderBlur), LeastBlur(pixelSize)));
         material.SetVector(RoundRectShader.Axes, Join(host.TransformVector(Vector3.Right), host.TransformVector(Vector3.Up)));
         material.SetVector(RoundRectShader.Tiling, Join(material.MainTextureScale, material.MainTextureOffset));
     }

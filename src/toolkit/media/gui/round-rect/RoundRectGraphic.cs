@@ -54,9 +54,9 @@ public sealed class RoundRectGraphic : Graphic
             return;
 
         var expanded = rtfm.Size;
-        roundRect.UpdateMaterial(ref mat, material, ref expanded);
-        SharedMaterial = mat;
         var pixel = EstimateAntialiasingSize(Canvas, rtfm);
+        roundRect.UpdateMaterial(ref mat, material, ref expanded, RoundRect.LeastBlur(pixel));
+        SharedMaterial = mat;
         if (shadowObject.IsAlive())
         {
             shadowObject.material = mat;

@@ -27,6 +27,9 @@ public sealed class RoundRectMesh : Switchable, IWillRender
     private BoxCollider2D? _collider;
     private float last_update_time = -1;
 
+    // How soft the edge must be at least for a pixel of the camera that drew it last.
+    private float least_blur;
+
     public bool isShadow => RoundRect.Dependent(material);
 
     public Rect rect => new(-pivot * size, size);
@@ -55,13 +58,15 @@ public sealed class RoundRectMesh : Switchable, IWillRender
 
     public void OnWillRender(Camera camera)
     {
+        var pixel = camera.GetPixelSize(Transform, 0);
+        least_blur = RoundRect.LeastBlur(pixel);
         if (last_update_time != Time.RealSinceStart)
         {
             last_update_time = Time.RealSinceStart;
             UpdateFrame();
         }
         if (materialForRendering is { } drawn)
-            RoundRect.PrepareToDraw(drawn, Transform, camera.GetPixelSize(Transform, 0));
+            RoundRect.PrepareToDraw(drawn, Transform, pixel);
     }
 
     public void UpdateFrame()
@@ -92,7 +97,7 @@ public sealed class RoundRectMesh : Switchable, IWillRender
 
         CacheComponents();
         var expanded = size;
-        roundRect.UpdateMaterial(ref mat, material, ref expanded);
+        roundRect.UpdateMaterial(ref mat, material, ref expanded, least_blur);
 
         // As the renderer's own material it is not copied again by code that tints or fades the renderer.
         _renderer.Material = mat;
