@@ -23,13 +23,14 @@ internal sealed class RasterCache(Batcher batcher)
     public static int AtlasWidth => AtlasShelves.Tallest;
 
     /// <summary>
-    /// The height of a page of the atlas, in pixels: twice the tallest picture. A driver on the processor keeps all of a
-    /// texture as it is made, and the map's pictures took a page or two where one atlas of all the pages took 16 MiB.
+    /// The height of a page of the atlas, in pixels: four times the tallest picture. A driver on the processor keeps all of a
+    /// texture as it is made, and the map's pictures took one page (4 MiB) where one atlas of all the pages took 16. The
+    /// bubbles waiting took 5 to 7 pages half as tall, and with pictures from so many textures 15 % more of the processor.
     /// </summary>
-    public static int PageHeight => 2 * AtlasShelves.Tallest;
+    public static int PageHeight => 4 * AtlasShelves.Tallest;
 
-    /// <summary>The most pages: the area of a square of 2,048 pixels a side.</summary>
-    public const int MostPages = 8;
+    /// <summary>The most pages: in all the area of a square of 2,048 pixels a side.</summary>
+    public const int MostPages = 4;
 
     /// <summary>A mesh of fewer triangles costs little more to draw than its picture.</summary>
     public const int FewestTriangles = 32;
