@@ -70,7 +70,7 @@ internal sealed class RasterCache(Batcher batcher)
     private Material? plain;
     private ulong pictureCount;
     private int lastSweep;
-    private bool sweepsSoon;
+    private int sweepsSoon;
     private bool isFull;
 
     /// <summary>The triangles that join the corners of every picture's quad.</summary>
@@ -170,11 +170,11 @@ internal sealed class RasterCache(Batcher batcher)
     /// </summary>
     public void Begin(FrameDraws last, int frame)
     {
-        var due = sweepsSoon || frame - lastSweep >= (isFull ? FullSweepFrames : SweepFrames);
+        var due = sweepsSoon > 0 || frame - lastSweep >= (isFull ? FullSweepFrames : SweepFrames);
         if (!due || pictures.Count + sightings.Count == 0)
             return;
 
-        (lastSweep, isFull, sweepsSoon) = (frame, false, false);
+        (lastSweep, isFull, sweepsSoon) = (frame, false, Math.Max(sweepsSoon - 1, 0));
         named.Clear();
         foreach (ref readonly var command in last.CommandSpan)
             named.Add(command.Shape);
@@ -220,8 +220,12 @@ internal sealed class RasterCache(Batcher batcher)
         return null;
     }
 
-    /// <summary>Sweeps at the next recorded frame, as after a scene settles.</summary>
-    public void SweepSoon() => sweepsSoon = true;
+    /// <summary>
+    /// Sweeps at the next two recorded frames, as after a scene settles or between scenes: the first still finds the last
+    /// scene's pictures named, and the second gives them back before the new scene's art, drawn twice first, makes its own,
+    /// which would otherwise go to a page of their own and be drawn from two textures or more.
+    /// </summary>
+    public void SweepSoon() => sweepsSoon = 2;
 
     /// <summary>Draws the pictures found since the last call into the atlas: before anything of the frame reads them.</summary>
     public void MakeFound()
