@@ -23,14 +23,12 @@ internal sealed class RasterCache(Batcher batcher)
     public static int AtlasWidth => AtlasShelves.Tallest;
 
     /// <summary>
-    /// The height of a page of the atlas, in pixels: four times the tallest picture. A driver on the processor keeps all of a
-    /// texture as it is made, and the map's pictures took one page (4 MiB) where one atlas of all the pages took 16. The
-    /// bubbles waiting took 5 to 7 pages half as tall, and with pictures from so many textures 15 % more of the processor.
+    /// The heights of the atlas's pages, in pixels, which are made in turn as the pages before them fill: in all the area
+    /// of a square of 2,048 pixels a side. A driver on the processor keeps all of a texture as it is made, and the map's
+    /// pictures take a first page of 4 MiB where one atlas took 16. The games' take more, and from as many textures:
+    /// spread over three or four pages of 4 MiB, the bubbles waiting took 14 % more of the processor, and over two 4 %.
     /// </summary>
-    public static int PageHeight => 4 * AtlasShelves.Tallest;
-
-    /// <summary>The most pages: in all the area of a square of 2,048 pixels a side.</summary>
-    public const int MostPages = 4;
+    private static readonly int[] PageHeights = [4 * AtlasShelves.Tallest, 12 * AtlasShelves.Tallest];
 
     /// <summary>A mesh of fewer triangles costs little more to draw than its picture.</summary>
     public const int FewestTriangles = 32;
@@ -234,12 +232,13 @@ internal sealed class RasterCache(Batcher batcher)
             return;
 
         var look = new Look(plain!, plain!.Shader!);
-        var whole = new RectInt(0, 0, AtlasWidth, PageHeight);
-        var toPage = Matrix4x4.Ortho(0, AtlasWidth, 0, PageHeight, -1, 1);
         for (var page = 0; page < pages.Count; page++)
         {
             if (pages[page] is not { } made)
                 continue;
+
+            var whole = new RectInt(0, 0, AtlasWidth, PageHeights[page]);
+            var toPage = Matrix4x4.Ortho(0, AtlasWidth, 0, PageHeights[page], -1, 1);
 
             // A rectangle handed out again still holds its last picture: all of a page are cleared first, in one draw.
             var surface = new Surface(made.Texture, whole, whole, toPage);
@@ -319,7 +318,7 @@ internal sealed class RasterCache(Batcher batcher)
         for (var i = 0; i < 4; i++)
         {
             var (x, y) = (i is 0 or 3 ? 0 : area.Width, i < 2 ? 0 : area.Height);
-            var uv = new Vector2((slot.X + x) / (float)AtlasWidth, (slot.Y + y) / (float)PageHeight);
+            var uv = new Vector2((slot.X + x) / (float)AtlasWidth, (slot.Y + y) / (float)PageHeights[page]);
             corners[i] = new Vertex(new Vector3(x, y, 0), Color.White, uv);
         }
 
@@ -334,12 +333,12 @@ internal sealed class RasterCache(Batcher batcher)
     /// <summary>A rectangle of the first page with room for it, making a page where none has; null once all are full.</summary>
     private (int Page, RectInt Slot)? Take(int width, int height)
     {
-        for (var i = 0; i < MostPages; i++)
+        for (var i = 0; i < PageHeights.Length; i++)
         {
             if (i == pages.Count)
                 pages.Add(null);
 
-            var page = pages[i] ??= NewPage();
+            var page = pages[i] ??= NewPage(PageHeights[i]);
             if (page.Shelves.TryTake(width, height, out var slot))
             {
                 page.Live++;
@@ -350,7 +349,7 @@ internal sealed class RasterCache(Batcher batcher)
         return null;
     }
 
-    private Page NewPage()
+    private Page NewPage(int height)
     {
         showing ??= new Material(BuiltInShaders.Cached) { HideFlags = HideFlags.HiddenAndNotSaved };
         asIs ??= new Material(BuiltInShaders.CachedAsIs) { HideFlags = HideFlags.HiddenAndNotSaved };
@@ -358,8 +357,8 @@ internal sealed class RasterCache(Batcher batcher)
 
         // Read texel for pixel: a picture is shown where its texels' centres fall on the screen's.
         return new Page(
-            new AtlasShelves(AtlasWidth, PageHeight),
-            new RenderTexture(AtlasWidth, PageHeight, smoothEdges: false)
+            new AtlasShelves(AtlasWidth, height),
+            new RenderTexture(AtlasWidth, height, smoothEdges: false)
             {
                 IsDrawnAhead = true,
                 HideFlags = HideFlags.HiddenAndNotSaved,
