@@ -204,10 +204,10 @@ public sealed unsafe class WindowHost : IDisposable
         if (Time.UnscaledNow - restingSince < RestBeforeReturningMemory)
             return;
 
-        // Only the oldest objects' free room is what the collections that settle leave: the young are compacted as they go.
-        var collections = GC.CollectionCount(0);
-        var compacts = collections != collectionsSeen
-            && GC.GetGCMemoryInfo().GenerationInfo[GC.MaxGeneration].FragmentationAfterBytes >= LooseHeapBytes;
+        // Only after a full collection, such as one that settles a scene: the young objects' collections between them,
+        // which leave room of their own, come and go at rest.
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        var compacts = collections != collectionsSeen && GC.GetGCMemoryInfo().FragmentedBytes >= LooseHeapBytes;
         collectionsSeen = collections;
         if (hasReturnedMemory && !compacts)
             return;
