@@ -27,6 +27,13 @@ public sealed unsafe class WindowHost : IDisposable
     // More than the pause of the trimming, during which the mixing thread may wait for the C heap's lock.
     private const float SoundAheadSeconds = 0.15f;
 
+    // The collections that settle a scene run beside the game and leave the room of the last scene's objects free among
+    // those that stay: at a game after the map, 10 MB beside 35 in use, which the collector kept. At a rest that has
+    // lasted, a heap with so much free room is compacted, once: that stops the game's threads, the mixing thread's
+    // included, for some tens of milliseconds, a third of a second on a busy machine, so the sound is queued further ahead.
+    private const long LooseHeapBytes = 2 << 20;
+    private const float CompactingSoundAheadSeconds = 0.5f;
+
     private readonly GlWindow window;
     private readonly SdlInput input = new();
     private readonly FramePacer pacer = new();
@@ -36,6 +43,7 @@ public sealed unsafe class WindowHost : IDisposable
     private bool hasLostFocus;
     private float restingSince;
     private bool hasReturnedMemory;
+    private int collectionsSeen;
 
     public WindowHost(LaunchOptions options)
     {
@@ -185,21 +193,32 @@ public sealed unsafe class WindowHost : IDisposable
     /// <summary>
     /// Gives back the C heap's free pages once a rest has lasted, once each rest. The software driver's frames in play, and
     /// the first pictures of a scene, leave megabytes free there that the frames at rest do not take again: at the map, 12
-    /// of the 48 MiB that it held, of which 1 to 2 were taken again in the next ten seconds.
+    /// of the 48 MiB that it held, of which 1 to 2 were taken again in the next ten seconds. After a collection in such a
+    /// rest, such as the one that settles a scene, a heap left with much free room is compacted.
     /// </summary>
     private void ReturnFreedMemoryAtRest()
     {
         if (!DrawingRate.IsResting)
             (restingSince, hasReturnedMemory) = (Time.UnscaledNow, false);
 
-        if (hasReturnedMemory || Time.UnscaledNow - restingSince < RestBeforeReturningMemory)
+        if (Time.UnscaledNow - restingSince < RestBeforeReturningMemory)
+            return;
+
+        // Only after a full collection, such as one that settles a scene: the young objects' collections between them,
+        // which leave room of their own, come and go at rest.
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        var compacts = collections != collectionsSeen && GC.GetGCMemoryInfo().FragmentedBytes >= LooseHeapBytes;
+        collectionsSeen = collections;
+        if (hasReturnedMemory && !compacts)
             return;
 
         hasReturnedMemory = true;
         if (Host.Current.Audio is { IsPlaying: true } audio)
-            audio.QueueAhead((int)(SoundAheadSeconds * AudioOutput.SampleRate));
+            audio.QueueAhead((int)((compacts ? CompactingSoundAheadSeconds : SoundAheadSeconds) * AudioOutput.SampleRate));
 
         NativeHeap.ReturnFreedMemory();
+        if (compacts)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Draws the paused game's picture whole and shows it, for a window that lost the one it had.</summary>

@@ -6,7 +6,7 @@ namespace Quil.Engine;
 /// covered, and the rectangle of the atlas that holds those pixels, one texel for each. It is shown moved by whole pixels.
 /// </summary>
 internal sealed class Picture(
-    Mesh mesh, int subMesh, int madeIn, PixelPlacement made, RectInt area, RectInt slot, Vertex[] corners, ulong name,
+    Mesh mesh, int subMesh, int madeIn, PixelPlacement made, RectInt area, int page, RectInt slot, Vertex[] corners, ulong name,
     PropertyBlock values, Look look, Look asIs)
 {
     private readonly int version = mesh.Version;
@@ -17,7 +17,10 @@ internal sealed class Picture(
 
     public int SubMesh => subMesh;
 
-    /// <summary>The rectangle of the atlas that holds it.</summary>
+    /// <summary>The page of the atlas that holds it.</summary>
+    public int Page => page;
+
+    /// <summary>The rectangle of its page that holds it.</summary>
     public RectInt Slot => slot;
 
     /// <summary>Takes the mesh's units to the atlas's pixels: as to the screen's when it was made, moved by whole pixels.</summary>

@@ -10,7 +10,8 @@ namespace Quil.Engine;
 /// a texture of the round's (the atlas) on the pixel grid, as the screen shows it there, and from then on drawn as a quad of
 /// those pixels, one texel for each, moved by the whole pixels nearest to where the art now is, for as long as its placement
 /// but for where stays within half a pixel of the picture's. The picture is made before anything of the frame reads it, and
-/// a rectangle of the atlas is handed out again only once no draw of the list that frames keep from names it.
+/// a rectangle of the atlas is handed out again only once no draw of the list that frames keep from names it. The atlas is
+/// made in pages, each made only once the pages before it are full and freed once it holds nothing.
 /// </summary>
 internal sealed class RasterCache(Batcher batcher)
 {
@@ -21,8 +22,13 @@ internal sealed class RasterCache(Batcher batcher)
     /// </summary>
     public static int AtlasWidth => AtlasShelves.Tallest;
 
-    /// <summary>The height of the atlas, in pixels: its area is that of a square of 2,048 pixels a side.</summary>
-    public const int AtlasHeight = 8192;
+    /// <summary>
+    /// The heights of the atlas's pages, in pixels, which are made in turn as the pages before them fill: in all the area
+    /// of a square of 2,048 pixels a side. A driver on the processor keeps all of a texture as it is made, and the map's
+    /// pictures take a first page of 4 MiB where one atlas took 16. The games' take more, and from as many textures:
+    /// spread over three or four pages of 4 MiB, the bubbles waiting took 14 % more of the processor, and over two 4 %.
+    /// </summary>
+    private static readonly int[] PageHeights = [4 * AtlasShelves.Tallest, 12 * AtlasShelves.Tallest];
 
     /// <summary>A mesh of fewer triangles costs little more to draw than its picture.</summary>
     public const int FewestTriangles = 32;
@@ -56,14 +62,13 @@ internal sealed class RasterCache(Batcher batcher)
     private readonly HashSet<ulong> named = [];
     private readonly List<Key> gone = [];
     private readonly Vertex[] clear = new Vertex[4];
-    private readonly AtlasShelves shelves = new(AtlasWidth, AtlasHeight);
-    private RenderTexture? atlas;
+    private readonly List<Page?> pages = [];
     private Material? showing;
     private Material? asIs;
     private Material? plain;
     private ulong pictureCount;
     private int lastSweep;
-    private bool sweepsSoon;
+    private int sweepsSoon;
     private bool isFull;
 
     /// <summary>The triangles that join the corners of every picture's quad.</summary>
@@ -163,11 +168,11 @@ internal sealed class RasterCache(Batcher batcher)
     /// </summary>
     public void Begin(FrameDraws last, int frame)
     {
-        var due = sweepsSoon || frame - lastSweep >= (isFull ? FullSweepFrames : SweepFrames);
+        var due = sweepsSoon > 0 || frame - lastSweep >= (isFull ? FullSweepFrames : SweepFrames);
         if (!due || pictures.Count + sightings.Count == 0)
             return;
 
-        (lastSweep, isFull, sweepsSoon) = (frame, false, false);
+        (lastSweep, isFull, sweepsSoon) = (frame, false, Math.Max(sweepsSoon - 1, 0));
         named.Clear();
         foreach (ref readonly var command in last.CommandSpan)
             named.Add(command.Shape);
@@ -193,6 +198,14 @@ internal sealed class RasterCache(Batcher batcher)
             sightings.Remove(key);
 
         gone.Clear();
+        for (var i = 0; i < pages.Count; i++)
+        {
+            if (pages[i] is { Live: 0 } empty)
+            {
+                empty.Texture.DestroyNow();
+                pages[i] = null;
+            }
+        }
     }
 
     /// <summary>A picture that a draw of the last frame names; gives back one that none does.</summary>
@@ -205,8 +218,12 @@ internal sealed class RasterCache(Batcher batcher)
         return null;
     }
 
-    /// <summary>Sweeps at the next recorded frame, as after a scene settles.</summary>
-    public void SweepSoon() => sweepsSoon = true;
+    /// <summary>
+    /// Sweeps at the next two recorded frames, as after a scene settles or between scenes: the first still finds the last
+    /// scene's pictures named, and the second gives them back before the new scene's art, drawn twice first, makes its own,
+    /// which would otherwise go to a page of their own and be drawn from two textures or more.
+    /// </summary>
+    public void SweepSoon() => sweepsSoon = 2;
 
     /// <summary>Draws the pictures found since the last call into the atlas: before anything of the frame reads them.</summary>
     public void MakeFound()
@@ -214,27 +231,40 @@ internal sealed class RasterCache(Batcher batcher)
         if (unmade.Count == 0)
             return;
 
-        var whole = new RectInt(0, 0, AtlasWidth, AtlasHeight);
-        var surface = new Surface(atlas, whole, whole, Matrix4x4.Ortho(0, AtlasWidth, 0, AtlasHeight, -1, 1));
         var look = new Look(plain!, plain!.Shader!);
-
-        // A rectangle handed out again still holds its last picture: all are cleared first, in one draw.
-        foreach (var picture in unmade)
+        for (var page = 0; page < pages.Count; page++)
         {
-            var slot = picture.Slot;
-            for (var i = 0; i < 4; i++)
-                clear[i] = new Vertex(new Vector3(i is 0 or 3 ? slot.X : slot.XMax, i < 2 ? slot.Y : slot.YMax, 0), default);
+            if (pages[page] is not { } made)
+                continue;
 
-            batcher.Add(surface, clear, QuadTriangles, 0, opaque: true, Matrix4x4.Identity, look, 0, 1, Color.White, keepsColors: true);
-        }
+            var whole = new RectInt(0, 0, AtlasWidth, PageHeights[page]);
+            var toPage = Matrix4x4.Ortho(0, AtlasWidth, 0, PageHeights[page], -1, 1);
 
-        foreach (var picture in unmade)
-        {
-            var part = picture.Mesh.GetDrawable(picture.SubMesh);
-            batcher.Add(
-                surface, part.Vertices, part.Indices, part.FirstVertex, opaque: false, picture.ToAtlas, look, 0, 0, Color.White,
-                keepsColors: true, turnsWays: true);
-            picture.IsMade = true;
+            // A rectangle handed out again still holds its last picture: all of a page are cleared first, in one draw.
+            var surface = new Surface(made.Texture, whole, whole, toPage);
+            foreach (var picture in unmade)
+            {
+                if (picture.Page != page)
+                    continue;
+
+                var slot = picture.Slot;
+                for (var i = 0; i < 4; i++)
+                    clear[i] = new Vertex(new Vector3(i is 0 or 3 ? slot.X : slot.XMax, i < 2 ? slot.Y : slot.YMax, 0), default);
+
+                batcher.Add(surface, clear, QuadTriangles, 0, opaque: true, Matrix4x4.Identity, look, 0, 1, Color.White, keepsColors: true);
+            }
+
+            foreach (var picture in unmade)
+            {
+                if (picture.Page != page)
+                    continue;
+
+                var part = picture.Mesh.GetDrawable(picture.SubMesh);
+                batcher.Add(
+                    surface, part.Vertices, part.Indices, part.FirstVertex, opaque: false, picture.ToAtlas, look, 0, 0, Color.White,
+                    keepsColors: true, turnsWays: true);
+                picture.IsMade = true;
+            }
         }
 
         unmade.Clear();
@@ -278,51 +308,81 @@ internal sealed class RasterCache(Batcher batcher)
         var (left, bottom) = ((int)MathF.Floor(low.X) - Margin, (int)MathF.Floor(low.Y) - Margin);
         var (right, top) = ((int)MathF.Ceiling(high.X) + Margin, (int)MathF.Ceiling(high.Y) + Margin);
         var area = new RectInt(left, bottom, right - left, top - bottom);
-        if (!shelves.TryTake(area.Width, area.Height, out var slot))
+        if (Take(area.Width, area.Height) is not var (page, slot))
         {
             isFull = true;
             return null;
         }
 
-        EnsureAtlas();
         var corners = new Vertex[4];
         for (var i = 0; i < 4; i++)
         {
             var (x, y) = (i is 0 or 3 ? 0 : area.Width, i < 2 ? 0 : area.Height);
-            var uv = new Vector2((slot.X + x) / (float)AtlasWidth, (slot.Y + y) / (float)AtlasHeight);
+            var uv = new Vector2((slot.X + x) / (float)AtlasWidth, (slot.Y + y) / (float)PageHeights[page]);
             corners[i] = new Vertex(new Vector3(x, y, 0), Color.White, uv);
         }
 
         var name = DrawHash.Mix(DrawHash.Seed, ++pictureCount | (1ul << 63));
         var values = new PropertyBlock();
-        values.Set(ShaderIds.MainTexture, atlas);
+        values.Set(ShaderIds.MainTexture, pages[page]!.Texture);
         return new Picture(
-            mesh, subMesh, frame, at, area, slot, corners, name, values, new Look(showing!, showing!.Shader!, values),
+            mesh, subMesh, frame, at, area, page, slot, corners, name, values, new Look(showing!, showing!.Shader!, values),
             new Look(asIs!, asIs!.Shader!, values));
     }
 
-    private void EnsureAtlas()
+    /// <summary>A rectangle of the first page with room for it, making a page where none has; null once all are full.</summary>
+    private (int Page, RectInt Slot)? Take(int width, int height)
     {
-        if (atlas is not null)
-            return;
-
-        // Read texel for pixel: a picture is shown where its texels' centres fall on the screen's.
-        atlas = new RenderTexture(AtlasWidth, AtlasHeight, smoothEdges: false)
+        for (var i = 0; i < PageHeights.Length; i++)
         {
-            IsDrawnAhead = true,
-            HideFlags = HideFlags.HiddenAndNotSaved,
-            FilterMode = FilterMode.Point,
-        };
+            if (i == pages.Count)
+                pages.Add(null);
+
+            var page = pages[i] ??= NewPage(PageHeights[i]);
+            if (page.Shelves.TryTake(width, height, out var slot))
+            {
+                page.Live++;
+                return (i, slot);
+            }
+        }
+
+        return null;
+    }
+
+    private Page NewPage(int height)
+    {
         showing ??= new Material(BuiltInShaders.Cached) { HideFlags = HideFlags.HiddenAndNotSaved };
         asIs ??= new Material(BuiltInShaders.CachedAsIs) { HideFlags = HideFlags.HiddenAndNotSaved };
         plain ??= new Material(BuiltInShaders.VertexColor) { HideFlags = HideFlags.HiddenAndNotSaved };
+
+        // Read texel for pixel: a picture is shown where its texels' centres fall on the screen's.
+        return new Page(
+            new AtlasShelves(AtlasWidth, height),
+            new RenderTexture(AtlasWidth, height, smoothEdges: false)
+            {
+                IsDrawnAhead = true,
+                HideFlags = HideFlags.HiddenAndNotSaved,
+                FilterMode = FilterMode.Point,
+            });
     }
 
     private void Give(Picture picture)
     {
         Count--;
         unmade.Remove(picture);
-        shelves.Give(picture.Slot);
+        var page = pages[picture.Page]!;
+        page.Shelves.Give(picture.Slot);
+        page.Live--;
+    }
+
+    /// <summary>A page of the atlas, with its shelves and how many pictures it holds.</summary>
+    private sealed class Page(AtlasShelves shelves, RenderTexture texture)
+    {
+        public AtlasShelves Shelves => shelves;
+
+        public RenderTexture Texture => texture;
+
+        public int Live { get; set; }
     }
 
     /// <summary>Which renderer's sub-mesh, in which pass, a picture shows.</summary>

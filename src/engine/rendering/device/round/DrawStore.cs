@@ -4,16 +4,18 @@ namespace Quil.Engine;
 /// The placed vertices, their corners on the screen and the triangles of the round's draws, which both draw lists point
 /// into. What a draw wrote stays where it is as long as a list points at it, so that a draw kept or taken from the last
 /// frame costs no copy; new draws go after the rest, and the store is packed again once most of it is no longer pointed at.
-/// Its arrays keep their size while a scene stays as busy; <see cref="Shrink"/> gives back what a busier one left.
+/// It grows by blocks, each twice the last, and a draw lies within one: grown by copying into arrays twice as large, the
+/// store left the collector's heap of large objects as much again in free room, which it keeps while the game runs.
+/// Its blocks stay while a scene stays as busy; <see cref="Shrink"/> gives back what a busier one left.
 /// </summary>
 internal sealed class DrawStore
 {
     private const int FirstVertices = 4096;
     private const int FirstIndices = 8192;
 
-    private Vertex[] vertices = new Vertex[FirstVertices];
-    private int[] indices = new int[FirstIndices];
-    private Vector2[] onScreen = new Vector2[FirstVertices];
+    private readonly Blocks<Vertex> vertices = new(FirstVertices);
+    private readonly Blocks<Vector2> onScreen = new(FirstVertices);
+    private readonly Blocks<int> indices = new(FirstIndices);
 
     // The draws of a list in the order that their vertices lie in the store, which packing goes by.
     private int[] starts = [];
@@ -26,18 +28,8 @@ internal sealed class DrawStore
     /// <summary>Makes room for a draw's vertices and triangles; gives where they begin.</summary>
     public (int FirstVertex, int FirstIndex) Append(int vertexCount, int indexCount)
     {
-        if (VertexCount + vertexCount > vertices.Length)
-        {
-            var size = Math.Max(vertices.Length * 2, VertexCount + vertexCount);
-            Array.Resize(ref vertices, size);
-            Array.Resize(ref onScreen, size);
-        }
-
-        if (IndexCount + indexCount > indices.Length)
-            Array.Resize(ref indices, Math.Max(indices.Length * 2, IndexCount + indexCount));
-
-        var first = (VertexCount, IndexCount);
-        (VertexCount, IndexCount) = (VertexCount + vertexCount, IndexCount + indexCount);
+        var first = (vertices.Fit(VertexCount, vertexCount), indices.Fit(IndexCount, indexCount));
+        (VertexCount, IndexCount) = (first.Item1 + vertexCount, first.Item2 + indexCount);
         return first;
     }
 
@@ -45,11 +37,11 @@ internal sealed class DrawStore
     public void Retract(int vertexCount, int indexCount) =>
         (VertexCount, IndexCount) = (VertexCount - vertexCount, IndexCount - indexCount);
 
-    public Span<Vertex> Vertices(int first, int count) => vertices.AsSpan(first, count);
+    public Span<Vertex> Vertices(int first, int count) => vertices.Span(first, count);
 
-    public Span<int> Indices(int first, int count) => indices.AsSpan(first, count);
+    public Span<int> Indices(int first, int count) => indices.Span(first, count);
 
-    public Span<Vector2> Corners(int first, int count) => onScreen.AsSpan(first, count);
+    public Span<Vector2> Corners(int first, int count) => onScreen.Span(first, count);
 
     /// <summary>
     /// Packs what one list points at to the start, when more than half of the store is no longer pointed at; the list's
@@ -67,64 +59,107 @@ internal sealed class DrawStore
 
         Room.Reserve(ref starts, commands.Length);
         Room.Reserve(ref order, commands.Length);
-        VertexCount = Pack(commands, vertices: true);
-        IndexCount = Pack(commands, vertices: false);
+        VertexCount = Pack(commands, isVertices: true);
+        IndexCount = Pack(commands, isVertices: false);
     }
 
-    /// <summary>Gives back the room beyond twice what is in the store.</summary>
+    /// <summary>Gives back the blocks beyond twice what is in the store.</summary>
     public void Shrink()
     {
         var vertexRoom = Room.ToKeep(VertexCount, FirstVertices);
-        Room.ShrinkTo(ref vertices, vertexRoom);
-        Room.ShrinkTo(ref onScreen, vertexRoom);
-        Room.ShrinkTo(ref indices, Room.ToKeep(IndexCount, FirstIndices));
+        vertices.ShrinkTo(vertexRoom);
+        onScreen.ShrinkTo(vertexRoom);
+        indices.ShrinkTo(Room.ToKeep(IndexCount, FirstIndices));
     }
 
     /// <summary>
     /// Moves the vertices, or the triangles, of a list's draws down to the start in the order that they lie, each to the
-    /// end of those before it, so that none is written over before it moved; gives where they end. No two draws of a list
-    /// point at the same ones. What stayed since the last packing lies at the start where it belongs and is not copied at
-    /// all, and draws that lie one after another move in one copy.
+    /// end of those before it or to the next block where it does not fit, so that none is written over before it moved;
+    /// gives where they end. No two draws of a list point at the same ones, and what stayed since the last packing lies at
+    /// the start where it belongs and is not copied at all.
     /// </summary>
-    private int Pack(Span<DrawCommand> commands, bool vertices)
+    private int Pack(Span<DrawCommand> commands, bool isVertices)
     {
         for (var i = 0; i < commands.Length; i++)
-            (starts[i], order[i]) = (vertices ? commands[i].FirstVertex : commands[i].FirstIndex, i);
+            (starts[i], order[i]) = (isVertices ? commands[i].FirstVertex : commands[i].FirstIndex, i);
 
         Array.Sort(starts, order, 0, commands.Length);
-        var (at, from, to, length) = (0, 0, 0, 0);
+        var at = 0;
         foreach (var i in order.AsSpan(0, commands.Length))
         {
             ref var command = ref commands[i];
-            ref var first = ref vertices ? ref command.FirstVertex : ref command.FirstIndex;
-            if (first != from + length)
+            ref var first = ref isVertices ? ref command.FirstVertex : ref command.FirstIndex;
+            var count = isVertices ? command.VertexCount : command.IndexCount;
+            var to = isVertices ? vertices.Fit(at, count) : indices.Fit(at, count);
+            if (to != first && count > 0)
             {
-                Move(vertices, from, to, length);
-                (from, to, length) = (first, at, 0);
+                if (isVertices)
+                {
+                    vertices.Move(first, to, count);
+                    onScreen.Move(first, to, count);
+                }
+                else
+                {
+                    indices.Move(first, to, count);
+                }
             }
 
-            var count = vertices ? command.VertexCount : command.IndexCount;
-            (first, length, at) = (at, length + count, at + count);
+            (first, at) = (to, to + count);
         }
 
-        Move(vertices, from, to, length);
         return at;
     }
 
-    /// <summary>Moves vertices, with their corners, or triangles down to where they now begin; a copy keeps what it overlaps.</summary>
-    private void Move(bool isVertices, int from, int to, int length)
+    /// <summary>
+    /// Arrays of one kind, each twice as long as the last, reached as one run of places; each is made as it is first
+    /// reached.
+    /// </summary>
+    private sealed class Blocks<T>(int first)
     {
-        if (from == to || length == 0)
-            return;
+        private readonly List<T[]?> blocks = [];
 
-        if (isVertices)
+        /// <summary>Where a run of so many from a place lies: there, or at the start of the first block that holds it.</summary>
+        public int Fit(int at, int count)
         {
-            Array.Copy(vertices, from, vertices, to, length);
-            Array.Copy(onScreen, from, onScreen, to, length);
+            for (var block = BlockOf(at); at + count > Start(block + 1); block++)
+                at = Start(block + 1);
+
+            return at;
         }
-        else
+
+        /// <summary>A run of places that <see cref="Fit"/> gave.</summary>
+        public Span<T> Span(int at, int count)
         {
-            Array.Copy(indices, from, indices, to, length);
+            if (count == 0)
+                return [];
+
+            var block = BlockOf(at);
+            return Block(block).AsSpan(at - Start(block), count);
         }
+
+        /// <summary>Copies a run to another place that <see cref="Fit"/> gave, below it; a copy keeps what it overlaps.</summary>
+        public void Move(int from, int to, int count) => Span(from, count).CopyTo(Span(to, count));
+
+        /// <summary>Lets go of the blocks that begin at or beyond a place.</summary>
+        public void ShrinkTo(int size)
+        {
+            for (var block = 0; block < blocks.Count; block++)
+            {
+                if (Start(block) >= size)
+                    blocks[block] = null;
+            }
+        }
+
+        private T[] Block(int block)
+        {
+            while (blocks.Count <= block)
+                blocks.Add(null);
+
+            return blocks[block] ??= new T[first << block];
+        }
+
+        private int Start(int block) => first * ((1 << block) - 1);
+
+        private int BlockOf(int at) => System.Numerics.BitOperations.Log2((uint)((at / first) + 1));
     }
 }
