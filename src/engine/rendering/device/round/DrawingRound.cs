@@ -1,16 +1,19 @@
 namespace Quil.Engine;
 
 // The round: the frame's plan, the draw list of the screen (FrameDraws, DrawCommand, DrawStore, DrawHash), the recorder and
-// its held draws, and the motion meter. It calls pictures as draws come in, damage and compositing at the frame's end, and
-// the batcher and the device. None of them calls it.
+// its held draws, and the motion meter. It calls pictures and damage's geometry as draws come in, damage and compositing at
+// the frame's end, compositing also where it draws at once what it held back, and the batcher and the device. None of them
+// calls it, but for the raster cache's empty pages, which it destroys as a frame begins: their freeing comes to Release,
+// which holds it to the frame's end.
 
 /// <summary>
 /// The drawing round, which keeps the screen's picture from one drawn frame to the next and redraws only where it changed.
 /// What a frame is comes in one <see cref="FramePlan"/> at <see cref="Begin"/>, and its calls run one way: the draw lists
-/// hand it their draws, each with its surface; those of a recorded screen go to a <see cref="ScreenRecorder"/>, which only
-/// records them in this frame's <see cref="FrameDraws"/>; at the end of the frame a <see cref="FrameComparison"/> with the
-/// last drawn frame's list yields the rectangles that changed; a <see cref="ScreenReplay"/> draws those through the
-/// <see cref="Batcher"/>, with the scissor; and the host's presenter shows them. Draws of textures go straight to the
+/// hand it their draws, each with its surface; those of a recorded screen go to a <see cref="ScreenRecorder"/>, which
+/// records them in this frame's <see cref="FrameDraws"/> and draws nothing; at the end of the frame a
+/// <see cref="FrameComparison"/> with the last drawn frame's list yields the rectangles that changed; a
+/// <see cref="ScreenReplay"/> draws those through the <see cref="Batcher"/>, with the scissor; and the host's presenter
+/// shows them. Draws of textures go straight to the
 /// batcher. What the held-back draws read is looked at only here, at the points where it could change under them: before
 /// a draw or a fill goes into a texture, before a texture's new pixels go to the device, and before the screen is read.
 /// There the round draws what it held back first, and the rest of the frame at once. A texture freed in a frame is let go
