@@ -42,10 +42,6 @@ internal sealed class DrawingRound
     private Vector2Int lastSize;
     private int lastRecorded;
 
-    // While an object's kept draws are checked, the next of them to compare with and the end of them.
-    private int checking = -1;
-    private int checkEnd;
-
     public DrawingRound()
     {
         var (boxes, store) = (new TriangleBoxes(), new DrawStore());
@@ -272,7 +268,7 @@ internal sealed class DrawingRound
         for (var at = first; !isHolding && at < first + count; at++)
             replayer.Draw(draws, at);
 
-        (checking, checkEnd) = (plan.ChecksDamage ? first : -1, first + count);
+        checker.StartKept(plan.ChecksDamage ? first : -1, first + count);
         return count;
     }
 
@@ -281,13 +277,7 @@ internal sealed class DrawingRound
     /// <see cref="Keep"/>, into the check instead of the frame, and each of its draws must have the fingerprint of the kept
     /// one, or a change of it went unreported.
     /// </summary>
-    public void EndCheck()
-    {
-        if (checking >= 0 && checking != checkEnd)
-            checker.NoteTakenDraw();
-
-        checking = -1;
-    }
+    public void EndCheck() => checker.EndKept();
 
     /// <summary>
     /// Draws a sub-mesh that covers about the given share of the viewport on a surface, for an owner (zero for none), whose
@@ -298,7 +288,7 @@ internal sealed class DrawingRound
         // Vector art that moves is drawn as a quad of its picture, where the screen is recorded.
         if (IsRecording && surface.Target is null && cache.Find(
                 mesh, subMesh, toWorld, look, pass, owner, surface, plan, lastRecorded, mayMake: isHolding,
-                isCheck: checking >= 0, out var quadToWorld) is { } picture)
+                isCheck: checker.IsCheckingKept, out var quadToWorld) is { } picture)
         {
             Add(surface, picture.Corners, RasterCache.Quad, 0, false, quadToWorld, picture.Look, 0, coverage, owner, picture.Name);
             return;
@@ -351,11 +341,10 @@ internal sealed class DrawingRound
         var draw = new DrawInput(
             look with { Shader = shader }, pass, opaque, coverage, surface, source, triangles, firstVertex, toWorld, tint,
             look.Tiling, keepsColors, turnsWays, sourceName, owner);
-        if (surface.Target is null && checking >= 0)
+        if (surface.Target is null && checker.IsCheckingKept)
         {
-            // A draw more than were kept, or one unlike its kept draw, fails the check.
-            var isAsKept = checking < checkEnd && recorder.IsAsKept(checking, draw);
-            checking = isAsKept ? checking + 1 : checkEnd + 1;
+            var next = checker.NextKept;
+            checker.TakeKept(next >= 0 && recorder.IsAsKept(next, draw));
             return;
         }
 
