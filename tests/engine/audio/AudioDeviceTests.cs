@@ -1,4 +1,3 @@
-using System.Runtime;
 using static Glyphora.Tests.TestScenery;
 
 namespace Glyphora.Tests.Engine;
@@ -84,13 +83,28 @@ public sealed class AudioDeviceTests : GameTest
             });
             device.Start();
             device.Join();
-            isCounted = GCSettings.LatencyMode == GCLatencyMode.NoGCRegion;
-            if (isCounted)
-                GC.EndNoGCRegion();
+            isCounted = EndsWithoutCollection();
         }
 
         Assert.True(isCounted, "A collection ran each time the device's thread was counted.");
         Assert.Equal(0, allocated);
+    }
+
+    /// <summary>
+    /// Ends the region with no collection; false where one ran in it all the same. A collection that another test's game
+    /// asked for leaves the region open, though the latency mode no longer says so, until it is ended, which then throws.
+    /// </summary>
+    private static bool EndsWithoutCollection()
+    {
+        try
+        {
+            GC.EndNoGCRegion();
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     protected override Host CreateHost() => base.CreateHost() with { Audio = speaker };
