@@ -99,11 +99,14 @@ public sealed class FeatheredEdgeTests : RenderTest
 
         // The mesh names its strips apart from its fill, whose vertices come before theirs, so that they can be left out.
         Assert.True(art.StripIndices > 0 && plain.Triangles.Length > 0);
-        var part = VectorArt.ToMesh(art).GetDrawable(0);
-        Assert.True(part.HasStrips && part.FillFirstVertex + part.FillVertices.Length <= part.StripIndices.ToArray().Min());
-        Assert.Equal(plain.Triangles, part.FillIndices.ToArray());
-        Assert.Equal(art.Triangles[^art.StripIndices..], part.StripIndices.ToArray());
-        Assert.False(plain.GetDrawable(0).HasStrips);
+        var feathered = VectorArt.ToMesh(art);
+        var whole = feathered.GetDrawable(0);
+        var fill = feathered.GetDrawable(0, withStrips: false);
+        var strips = whole.Indices[fill.Indices.Length..].ToArray();
+        Assert.True(fill.FirstVertex + fill.Vertices.Length <= strips.Min());
+        Assert.Equal(plain.Triangles, fill.Indices.ToArray());
+        Assert.Equal(art.Triangles[^art.StripIndices..], strips);
+        Assert.Equal(plain.GetDrawable(0).Indices.Length, plain.GetDrawable(0, withStrips: false).Indices.Length);
 
         // Drawn into a texture that keeps four samples a pixel, the feathered mesh looks exactly as its fill without strips.
         var pictures = new[] { VectorArt.ToMesh(art), plain }.Select(mesh =>

@@ -6,12 +6,17 @@ namespace Quil.Engine;
 internal sealed class DrawableMesh
 {
     private readonly List<Vertex> vertices = [];
-    private readonly List<Range> ranges = [];
+    private readonly List<(Range Whole, Range Fill)> ranges = [];
 
-    public Part GetPart(int subMesh, ReadOnlySpan<int> indices)
+    /// <summary>
+    /// A sub-mesh, whole or, <paramref name="withStrips"/> false, without the strips along its edges that end it, which have
+    /// area only on targets of one sample a pixel.
+    /// </summary>
+    public Part GetPart(int subMesh, ReadOnlySpan<int> indices, bool withStrips)
     {
-        var range = ranges[subMesh];
-        return range.Count == 0 ? default : new Part(CollectionsMarshal.AsSpan(vertices), indices, range);
+        var (whole, fill) = ranges[subMesh];
+        var range = withStrips ? whole : fill;
+        return range.Count == 0 ? default : new Part(CollectionsMarshal.AsSpan(vertices), indices[..range.Indices], range);
     }
 
     public void Rebuild(Mesh mesh)
@@ -37,25 +42,13 @@ internal sealed class DrawableMesh
         for (var i = 0; i < mesh.SubMeshCount; i++)
         {
             var indices = mesh.GetTriangles(i);
-            var strips = i == 0 ? Math.Clamp(mesh.StripIndices / 3 * 3, 0, indices.Length) : 0;
-            ranges.Add(Survey(indices, indices.Length - strips) is { Count: > 0 } range
-                ? range with { Strips = Strips(indices, strips) }
-                : default);
+            var fillEnd = indices.Length - (i == 0 ? Math.Clamp(mesh.StripIndices / 3 * 3, 0, indices.Length) : 0);
+            var whole = Survey(indices, fillEnd < indices.Length ? fillEnd : 0);
+            ranges.Add((whole, fillEnd < indices.Length ? Survey(indices[..fillEnd], fillEnd) : whole));
         }
     }
 
     private static T At<T>(ReadOnlySpan<T> values, int index, T fallback) => index < values.Length ? values[index] : fallback;
-
-    /// <summary>Where the last indices, the strips along the edges, begin, and the vertices that the fill before them uses.</summary>
-    private static StripRange Strips(ReadOnlySpan<int> indices, int count)
-    {
-        var (fillFirst, fillEnd) = (int.MaxValue, 0);
-        var start = indices.Length - count;
-        foreach (var index in indices[..start])
-            (fillFirst, fillEnd) = (Math.Min(fillFirst, index), Math.Max(fillEnd, index + 1));
-
-        return new(start, start > 0 ? fillFirst : 0, fillEnd);
-    }
 
     /// <summary>
     /// Whether a vertex leaves its pixels wholly covered: opaque, and on no edge that fades. A corner of a fill that strips
@@ -66,9 +59,9 @@ internal sealed class DrawableMesh
 
     /// <summary>
     /// The vertices that the triangles use, and where the triangles that are all opaque at the start end; none when a vertex
-    /// is missing or not finite.
+    /// is missing or not finite. The indices before <paramref name="stripsFrom"/> are a fill that strips follow.
     /// </summary>
-    private Range Survey(ReadOnlySpan<int> indices, int stripStart)
+    private Range Survey(ReadOnlySpan<int> indices, int stripsFrom)
     {
         var all = CollectionsMarshal.AsSpan(vertices);
         var (first, last, split, opaqueLast, restFirst) = (int.MaxValue, -1, -1, -1, int.MaxValue);
@@ -78,7 +71,7 @@ internal sealed class DrawableMesh
             if ((uint)index >= all.Length || !IsFinite(all[index].Position))
                 return default;
 
-            if (split < 0 && !IsOpaque(all[index], i < stripStart && stripStart < indices.Length))
+            if (split < 0 && !IsOpaque(all[index], i < stripsFrom))
             {
                 split = i / 3 * 3;
                 for (var j = split; j < i; j++)
@@ -97,26 +90,18 @@ internal sealed class DrawableMesh
             return default;
 
         return split < 0
-            ? new(first, last - first + 1, indices.Length, last + 1, first)
-            : new(first, last - first + 1, split, opaqueLast + 1, restFirst);
+            ? new(indices.Length, first, last - first + 1, indices.Length, last + 1, first)
+            : new(indices.Length, first, last - first + 1, split, opaqueLast + 1, restFirst);
     }
 
     private static bool IsFinite(Vector3 point) => float.IsFinite(point.X + point.Y + point.Z);
 
     /// <summary>
-    /// The vertices from <see cref="First"/> that a sub-mesh uses; its first <see cref="OpaqueIndices"/> indices name opaque
-    /// triangles only, which use vertices before <see cref="OpaqueEnd"/>, and the rest use vertices from <see cref="RestFirst"/>.
+    /// The first <see cref="Indices"/> of a sub-mesh and the vertices from <see cref="First"/> that they use; its first
+    /// <see cref="OpaqueIndices"/> indices name opaque triangles only, which use vertices before <see cref="OpaqueEnd"/>, and
+    /// the rest use vertices from <see cref="RestFirst"/>.
     /// </summary>
-    internal readonly record struct Range(int First, int Count, int OpaqueIndices, int OpaqueEnd, int RestFirst)
-    {
-        public StripRange Strips { get; init; }
-    }
-
-    /// <summary>
-    /// Where a sub-mesh's strips begin among its indices; the fill before them uses the vertices from <see cref="FillFirst"/>
-    /// up to <see cref="FillEnd"/>.
-    /// </summary>
-    internal readonly record struct StripRange(int Start, int FillFirst, int FillEnd);
+    internal readonly record struct Range(int Indices, int First, int Count, int OpaqueIndices, int OpaqueEnd, int RestFirst);
 
     /// <summary>One sub-mesh. Its indices count from the mesh's start, its vertices begin at <see cref="FirstVertex"/>.</summary>
     public readonly ref struct Part
@@ -152,21 +137,5 @@ internal sealed class DrawableMesh
         public ReadOnlySpan<Vertex> RestVertices => all[range.RestFirst..(range.First + range.Count)];
 
         public int RestFirstVertex => range.RestFirst;
-
-        /// <summary>Whether the sub-mesh ends with strips along its edges, which have area only on targets of one sample a pixel.</summary>
-        public bool HasStrips => range.Strips.Start < Indices.Length;
-
-        /// <summary>The triangles before the strips: all that a multisampled target shows of the sub-mesh.</summary>
-        public ReadOnlySpan<int> FillIndices => Indices[..range.Strips.Start];
-
-        /// <summary>The vertices of the fill, from <see cref="FillFirstVertex"/>.</summary>
-        public ReadOnlySpan<Vertex> FillVertices => all[range.Strips.FillFirst..range.Strips.FillEnd];
-
-        public int FillFirstVertex => range.Strips.FillFirst;
-
-        /// <summary>The vertices of the fill's triangles after the opaque start, from <see cref="RestFirstVertex"/>.</summary>
-        public ReadOnlySpan<Vertex> FillRestVertices => all[range.RestFirst..Math.Max(range.Strips.FillEnd, range.RestFirst)];
-
-        public ReadOnlySpan<int> StripIndices => Indices[range.Strips.Start..];
     }
 }

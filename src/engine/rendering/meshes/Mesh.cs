@@ -241,7 +241,8 @@ public sealed class Mesh : EngineObject
             Levels = source.levels;
     }
 
-    internal DrawableMesh.Part GetDrawable(int subMesh)
+    /// <summary>A sub-mesh as the device draws it; without the strips along its edges, for a target whose samples smooth them.</summary>
+    internal DrawableMesh.Part GetDrawable(int subMesh, bool withStrips = true)
     {
         if (drawable is null || isDrawableStale)
         {
@@ -249,7 +250,7 @@ public sealed class Mesh : EngineObject
             isDrawableStale = false;
         }
 
-        return drawable.GetPart(subMesh, GetTriangles(subMesh));
+        return drawable.GetPart(subMesh, GetTriangles(subMesh), withStrips);
     }
 
     // The same values again change nothing, so that a mesh made afresh each frame as it was is not drawn again.

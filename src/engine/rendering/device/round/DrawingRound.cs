@@ -294,29 +294,22 @@ internal sealed class DrawingRound
             return;
         }
 
-        var part = mesh.GetDrawable(subMesh);
-        var source = DrawHash.Mix(DrawHash.Mix(DrawHash.Seed, DrawHash.Pair(mesh.InstanceId, mesh.Version)), (ulong)subMesh);
-
         // Which triangles of a mesh are drawn is decided here. Where samples smooth the edges, the feathered strips at the
         // end have no area, so neither they nor the vertices that only they use are recorded or sent.
-        var cut = look.Shader.FeathersEdges && part.HasStrips && IsMultisampled(surface);
-        var vertices = cut ? part.FillVertices : part.Vertices;
-        var indices = cut ? part.FillIndices : part.Indices;
-        var firstVertex = cut ? part.FillFirstVertex : part.FirstVertex;
+        var part = mesh.GetDrawable(subMesh, withStrips: !look.Shader.FeathersEdges || !IsMultisampled(surface));
+        var source = DrawHash.Mix(DrawHash.Mix(DrawHash.Seed, DrawHash.Pair(mesh.InstanceId, mesh.Version)), (ulong)subMesh);
 
         // A small mesh is drawn whole and blended, which costs less than the draw call that parting it would often add.
         if (!part.HasOpaqueStart || coverage <= Batcher.CoverageWorthACall)
         {
-            Add(surface, vertices, indices, firstVertex, part.IsOpaque, toWorld, look, pass, coverage, owner, source);
+            Add(surface, part.Vertices, part.Indices, part.FirstVertex, part.IsOpaque, toWorld, look, pass, coverage, owner, source);
             return;
         }
 
         // An opaque interior keeps its unblended draw; only what follows it, such as vector art's feathered edges, blends.
-        var opaque = part.OpaqueIndices.Length;
+        var rest = part.Indices[part.OpaqueIndices.Length..];
         Add(surface, part.OpaqueVertices, part.OpaqueIndices, part.FirstVertex, true, toWorld, look, pass, coverage, owner, source);
-        var rest = indices[Math.Min(opaque, indices.Length)..];
-        var restVertices = cut ? part.FillRestVertices : part.RestVertices;
-        Add(surface, restVertices, rest, part.RestFirstVertex, false, toWorld, look, pass, 0, owner, ~source);
+        Add(surface, part.RestVertices, rest, part.RestFirstVertex, false, toWorld, look, pass, 0, owner, ~source);
     }
 
     /// <summary>
