@@ -89,7 +89,7 @@ public sealed class Shader : EngineObject
     {
         foreach (var property in Properties)
         {
-            if (property.Id == key.Id && !property.IsGlobal)
+            if (property.Id == key.Id)
                 return property;
         }
 

@@ -1,8 +1,7 @@
 namespace Quil.Engine;
 
 /// <summary>A value that a shader takes. In the shader's source it is a uniform of the same name.</summary>
-/// <param name="IsGlobal">The value comes from <see cref="Shader.Globals"/>; materials do not count as having it.</param>
-public sealed record ShaderProperty(string Name, ShaderValue Default, bool IsGlobal = false)
+public sealed record ShaderProperty(string Name, ShaderValue Default)
 {
     public int Id { get; } = Shader.PropertyId(Name);
 
