@@ -82,14 +82,21 @@ public sealed class Material : EngineObject, IShaderValues
 
     public Vector2 MainTextureOffset
     {
-        get => this.GetTextureOffset(ShaderIds.MainTexture);
-        set => this.SetTextureOffset(ShaderIds.MainTexture, value);
+        get => new(MainTiling.Z, MainTiling.W);
+        set => MainTiling = new(MainTiling.X, MainTiling.Y, value.X, value.Y);
     }
 
     public Vector2 MainTextureScale
     {
-        get => this.GetTextureScale(ShaderIds.MainTexture);
-        set => this.SetTextureScale(ShaderIds.MainTexture, value);
+        get => new(MainTiling.X, MainTiling.Y);
+        set => MainTiling = new(value.X, value.Y, MainTiling.Z, MainTiling.W);
+    }
+
+    /// <summary>The main texture's scale (x, y) and offset (z, w), which reach the shader inside the first texture coordinate.</summary>
+    private Vector4 MainTiling
+    {
+        get => TryGet(ShaderIds.MainTiling, out var value) ? value.Vector : ShaderValues.NoTiling;
+        set => Set(ShaderIds.MainTiling, value);
     }
 
     /// <summary>The one shared material of a shader with all its defaults, or with one keyword on. Copy it before changing it.</summary>

@@ -7,13 +7,9 @@ public readonly record struct PropertyKey(int Id)
 {
     private static readonly ConcurrentDictionary<string, int> Ids = [];
     private static readonly ConcurrentDictionary<int, string> Names = [];
-    private static readonly ConcurrentDictionary<int, PropertyKey> Tilings = [];
     private static int lastId;
 
     public string Name => Names[Id];
-
-    /// <summary>The vector that holds this texture's scale (x, y) and offset (z, w).</summary>
-    public PropertyKey Tiling => Tilings.GetOrAdd(Id, static id => Names[id] + "_ST");
 
     public static implicit operator PropertyKey(int id) => new(id);
 

@@ -6,5 +6,5 @@ public static class ShaderIds
     public static readonly int Color = Shader.PropertyId("_Color");
     public static readonly int Alpha = Shader.PropertyId("_Alpha");
     public static readonly int MainTexture = Shader.PropertyId("_MainTex");
-    public static readonly int MainTiling = new PropertyKey(MainTexture).Tiling.Id;
+    public static readonly int MainTiling = Shader.PropertyId("_MainTex_ST");
 }

@@ -17,10 +17,6 @@ public static class ShaderValues
 
         public Texture? GetTexture(PropertyKey key) => values.Get(key).Texture;
 
-        public Vector2 GetTextureScale(PropertyKey key) => new(values.GetTiling(key).X, values.GetTiling(key).Y);
-
-        public Vector2 GetTextureOffset(PropertyKey key) => new(values.GetTiling(key).Z, values.GetTiling(key).W);
-
         public void SetFloat(PropertyKey key, float value) => values.Set(key, value);
 
         public void SetInt(PropertyKey key, int value) => values.Set(key, (float)value);
@@ -31,16 +27,6 @@ public static class ShaderValues
 
         public void SetTexture(PropertyKey key, Texture? value) => values.Set(key, value);
 
-        public void SetTextureScale(PropertyKey key, Vector2 scale) => values.SetTiling(key, scale, values.GetTextureOffset(key));
-
-        public void SetTextureOffset(PropertyKey key, Vector2 offset) =>
-            values.SetTiling(key, values.GetTextureScale(key), offset);
-
         private ShaderValue Get(PropertyKey key) => values.TryGet(key, out var value) ? value : default;
-
-        private Vector4 GetTiling(PropertyKey key) => values.TryGet(key.Tiling, out var value) ? value.Vector : NoTiling;
-
-        private void SetTiling(PropertyKey key, Vector2 scale, Vector2 offset) =>
-            values.Set(key.Tiling, new Vector4(scale.X, scale.Y, offset.X, offset.Y));
     }
 }
