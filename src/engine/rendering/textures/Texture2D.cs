@@ -109,13 +109,6 @@ public sealed class Texture2D : Texture
     /// <summary>Sets all pixels from bytes in the texture's <see cref="Format"/>.</summary>
     public void LoadRawData(ReadOnlySpan<byte> bytes) => layout.Decode(bytes, RequireLength(bytes.Length, layout.BytesPerPixel));
 
-    public byte[] GetRawData()
-    {
-        var bytes = new byte[Readable.Length * layout.BytesPerPixel];
-        layout.Encode(pixels, bytes);
-        return bytes;
-    }
-
     /// <summary>Copies an area of <see cref="Graphics.Target"/> into this texture, with its corner at (x, y).</summary>
     public void ReadPixels(RectInt area, int x = 0, int y = 0)
     {
