@@ -335,15 +335,12 @@ public class DrawingTests : RenderTest
     }
 
     [GameFact]
-    public void LinesTrailsSpritesAndParticlesAreDrawn()
+    public void LinesTrailsAndParticlesAreDrawn()
     {
         AddCamera(Color.Black);
         var line = new SceneObject("Line").Add<LineRenderer>();
         line.SetPositions(new(-140, 20, 0), new(-100, 80, 0), new(-60, 20, 0), new(-30, 80, 0));
         (line.WidthMultiplier, line.CapVertices, line.CornerVertices, line.EndColor) = (16, 8, 6, Color.Red);
-        var sprite = new SceneObject("Sprite").Add<SpriteRenderer>();
-        sprite.Sprite = new Sprite(Texture2D.White, new(0, 0, 1, 1), new(1, 1), pixelsPerUnit: 0.05f);
-        sprite.Color = Color.Blue;
         var stars = new SceneObject("Stars").Add<ParticleSystem>();
         stars.Transform.Position = new(90, 30, 0);
         (stars.Colors, stars.Speed, stars.Size) = ([Color.Green], new(100, 250), new(15, 25));
@@ -359,7 +356,6 @@ public class DrawingTests : RenderTest
         SavePicture("generated-renderers");
         AssertColor(Color.White, PixelAt(-143, 16));
         AssertColor(Color.Red, PixelAt(-28, 84));
-        AssertColor(Color.Blue, PixelAt(-10, -10));
         AssertColor(Color.White, PixelAt(0, -60));
         Assert.InRange(CountPixels(pixel => pixel == Color.Green), 300, 4000);
 

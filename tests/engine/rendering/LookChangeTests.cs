@@ -18,9 +18,7 @@ public sealed class LookChangeTests : RenderTest
         left.Transform.SetParent(holder.Transform);
         var shared = right.SharedMaterial = left.SharedMaterial;
         var mesh = right.Get<MeshFilter>()!.SharedMesh = left.Get<MeshFilter>()!.SharedMesh;
-        var sprite = new SceneObject("Sprite").Add<SpriteRenderer>();
-        sprite.Sprite = new Sprite(Texture2D.White, new(0, 0, 1, 1), new(1, 1), pixelsPerUnit: 0.05f);
-        sprite.Transform.Position = new(0, 60, 0);
+        var top = AddSquare(new(-10, 50, 0), 20, Color.Magenta);
         Draw();
         Draw();
 
@@ -32,8 +30,7 @@ public sealed class LookChangeTests : RenderTest
             ("a block of values", () => right.SetPropertyBlock(Block(Color.Yellow)), new(60, 0), Color.Yellow),
             ("a shared mesh", () => mesh!.Colors = [.. Enumerable.Repeat(Color.Blue, mesh.VertexCount)], new(-60, -40), Color.Blue),
             ("another mesh", () => right.Get<MeshFilter>()!.SharedMesh = Mesh.Quad(new(-5, -5, 10, 10)), new(70, 0), Color.Black),
-            ("a sprite's colour", () => sprite.Color = Color.Magenta, new(-10, 50), Color.Magenta),
-            ("a layer out of sight", () => sprite.SceneObject.Layer = 3, new(-10, 50), Color.Black),
+            ("a layer out of sight", () => top.SceneObject.Layer = 3, new(-10, 50), Color.Black),
             ("the order", () => (left.SortingOrder, right.SortingOrder) = (2, 3), new(-60, -40), Color.Blue),
             ("a mesh's box far off", () => mesh!.Bounds = new(new(1000, 0, 0), default), new(-60, -40), Color.Black),
         };

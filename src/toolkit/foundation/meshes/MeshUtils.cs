@@ -49,17 +49,11 @@ public static class MeshUtils
     public static IEnumerable<Vector3> IterateTransformedBoundingBoxCorners(this MeshFilter filter, Matrix4x4 matrix) =>
         filter.SharedMesh!.Bounds.IterateTransformedBoundingBoxCorners(matrix * filter.Transform.LocalToWorld);
 
-    public static IEnumerable<Vector3> IterateTransformedBoundingBoxCorners(this SpriteRenderer renderer, Matrix4x4 matrix) =>
-        renderer.Sprite!.Bounds.IterateTransformedBoundingBoxCorners(matrix * renderer.Transform.LocalToWorld);
-
     public static IEnumerable<Vector3> IterateTransformedBoundingBoxCorners(this RectTransform element, Matrix4x4 matrix) =>
         element.Rect.IterateTransformedBoundingBoxCorners(matrix * element.Transform.LocalToWorld);
 
     public static IEnumerable<Vector3> IterateTransformedVertices(this MeshFilter filter, Matrix4x4 matrix) =>
         Transformed(filter, matrix, () => filter.SharedMesh.OrNull()?.Vertices);
-
-    public static IEnumerable<Vector3> IterateTransformedVertices(this SpriteRenderer renderer, Matrix4x4 matrix) =>
-        Transformed(renderer, matrix, () => renderer.Sprite.OrNull()?.Vertices.Select(vertex => vertex.To3D()));
 
     /// <summary>Grows a running box and counts the points in it. A count of 0 starts a new box.</summary>
     public static void UpdateBounds(
@@ -84,12 +78,6 @@ public static class MeshUtils
                 Grow(ref bounds, ref count, combined.MultiplyPoint(vertex));
         }
     }
-
-    public static void UpdateBounds(
-        this SpriteRenderer renderer, Matrix4x4 matrix, ref Bounds bounds, ref int count, bool useVertices = true) =>
-        Grow(ref bounds, ref count, useVertices
-            ? renderer.IterateTransformedVertices(matrix)
-            : renderer.IterateTransformedBoundingBoxCorners(matrix));
 
     public static void UpdateBounds(this RectTransform element, Matrix4x4 matrix, ref Bounds bounds, ref int count) =>
         Grow(ref bounds, ref count, element.IterateTransformedBoundingBoxCorners(matrix));

@@ -31,8 +31,6 @@ public static partial class TransformExtensions
                 transform.Get<MeshFilter>()?.UpdateBounds(matrix, ref bounds, ref count, useVertices);
             else if (transform.Get<SkinnedMeshRenderer>() is { } skinned)
                 skinned.UpdateBounds(matrix, ref bounds, ref count, useVertices);
-            else if (transform.Get<SpriteRenderer>() is { } sprite)
-                sprite.UpdateBounds(matrix, ref bounds, ref count, useVertices);
             else
                 transform.Get<RectTransform>()?.UpdateBounds(matrix, ref bounds, ref count);
         }
