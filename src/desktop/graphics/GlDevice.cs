@@ -62,8 +62,6 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>How many of the game's textures the driver holds.</summary>
     public int TextureCount => textures.Count;
 
-    public bool IsScreenMultisampled => screenSamples > 1;
-
     public bool IsMultisampled(RenderTexture? target) => !SmoothsEdgesOn(target);
 
     /// <summary>

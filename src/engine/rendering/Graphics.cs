@@ -100,7 +100,7 @@ public static class Graphics
         var draws = Immediate.CanDraw(Immediate.OnScreen);
         Round.Begin(new FramePlan(
             Time.Frame, draws, DrawsOnlyChanges, IsWhole: false, DrawingRate.HoldsSlowMotions, ChecksDamage,
-            Host.Current.Graphics.IsScreenMultisampled, Surface.AreaOf(null)));
+            Host.Current.Graphics.IsMultisampled(null), Surface.AreaOf(null)));
         if (movesOn)
         {
             foreach (var renderer in Renderer.AllMoving)

@@ -183,7 +183,7 @@ public class DrawingTests : RenderTest
 
         // A driver that draws on the processor gets a screen of one sample a pixel.
         var edges = CountPixels(pixel => pixel.R is > 0.1f and < 0.9f);
-        if (Offscreen.Device.IsScreenMultisampled)
+        if (Offscreen.Device.IsMultisampled(null))
             Assert.InRange(edges, 150, 500);
         else
             Assert.Equal(0, edges);

@@ -58,7 +58,7 @@ public class SmoothEdgeTests : RenderTest
         Draw();
         (ink, partial) = Ink();
         Assert.InRange(ink, area * 0.97f, area * 1.03f);
-        Assert.True(Offscreen.Device.IsScreenMultisampled || partial == 0, $"{partial} pixels at the edges are smoothed");
+        Assert.True(Offscreen.Device.IsMultisampled(null) || partial == 0, $"{partial} pixels at the edges are smoothed");
 
         (float Ink, int Partial) Ink()
         {

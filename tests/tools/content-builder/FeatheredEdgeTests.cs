@@ -36,7 +36,7 @@ public sealed class FeatheredEdgeTests : RenderTest
     [GameFact]
     public void EdgesAreSmoothAndStayWithinAPixelOfTheReference()
     {
-        Assert.False(Offscreen.Device.IsScreenMultisampled);
+        Assert.False(Offscreen.Device.IsMultisampled(null));
         var fixture = SvgReader.Parse($"<svg viewBox='0 0 100 100'>\n{Art}\n</svg>", "test.svg").Shapes().ToArray();
         AddCamera(Background);
         var holder = new SceneObject("Holder").Transform;

@@ -89,7 +89,7 @@ public sealed class FrameMeter
         if (isResting)
             samples.RestBytes.Add(bytes);
 
-        samples.Multisampled.Add(session.Device.IsScreenMultisampled ? 100 : 0);
+        samples.Multisampled.Add(session.Device.IsMultisampled(null) ? 100 : 0);
         samples.DrawCalls.Add(Graphics.DrawCalls);
         samples.Triangles.Add(Graphics.Triangles);
     }

@@ -6,11 +6,8 @@ public interface IGraphicsDevice
     /// <summary>False when nothing comes of drawing, so that the engine can spare itself the work.</summary>
     bool CanDraw { get; }
 
-    /// <summary>Whether the screen keeps several samples a pixel.</summary>
-    bool IsScreenMultisampled => false;
-
     /// <summary>Whether a target, or the screen for null, keeps several samples a pixel, which smooth edges by themselves.</summary>
-    bool IsMultisampled(RenderTexture? target) => target is null && IsScreenMultisampled;
+    bool IsMultisampled(RenderTexture? target) => false;
 
     void Clear(RenderTexture? target, RectInt area, Color color);
 
