@@ -216,7 +216,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
         ReleaseCollected();
         var made = texture is RenderTexture target
-            ? new GlTarget(gl, target.Width, target.Height, target.SmoothEdges ? samples : 1) { KeepsMipmaps = target.HasMipmaps }
+            ? new GlTarget(gl, target.Width, target.Height, target.SmoothEdges ? samples : 1)
             : new GlTexture(gl);
         textures[KeyOf(texture)] = (new(texture), made);
         return made;

@@ -9,7 +9,6 @@ internal sealed class GlTarget : GlTexture, IGlDrawTarget
     private readonly uint multisampled;
     private readonly uint sampleStore;
     private bool needsResolve;
-    private bool needsMipmaps;
 
     public GlTarget(GL gl, int width, int height, int samples)
         : base(gl)
@@ -31,11 +30,9 @@ internal sealed class GlTarget : GlTexture, IGlDrawTarget
         Clear(new RectInt(0, 0, width, height), default);
     }
 
-    public bool KeepsMipmaps { get; init; }
-
     public void BindForDrawing(RectInt scissor)
     {
-        (needsResolve, needsMipmaps) = (multisampled != 0, KeepsMipmaps);
+        needsResolve = multisampled != 0;
         IGlDrawTarget.Bind(Gl, needsResolve ? multisampled : resolved, scissor, Width, Height);
     }
 
@@ -56,12 +53,6 @@ internal sealed class GlTarget : GlTexture, IGlDrawTarget
     public override void Bind(FilterMode filter, TextureWrap wrap)
     {
         BindForReading();
-        if (needsMipmaps)
-        {
-            needsMipmaps = false;
-            MakeMipmaps();
-        }
-
         base.Bind(filter, wrap);
     }
 

@@ -94,7 +94,7 @@ internal unsafe class GlTexture(GL gl) : IDisposable
         (Width, Height, storedFormat, hasMipmaps) = (width, height, format, false);
     }
 
-    protected void MakeMipmaps()
+    private void MakeMipmaps()
     {
         gl.BindTexture(GLEnum.Texture2D, Handle);
         gl.GenerateMipmap(GLEnum.Texture2D);

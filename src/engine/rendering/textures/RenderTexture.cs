@@ -21,9 +21,6 @@ public sealed class RenderTexture : Texture
 
     public bool SmoothEdges { get; }
 
-    /// <summary>For a picture that is drawn once and then shown much smaller, where it would look jagged without.</summary>
-    public bool HasMipmaps { get; init; }
-
     /// <summary>
     /// Whether it is drawn into only where no draw reads it yet, as the raster cache's atlas is: drawing into it then
     /// changes nothing that a draw shows, so it counts no change.
