@@ -1,14 +1,14 @@
 namespace Quil.Engine;
 
-/// <summary>A renderer in a camera's <see cref="DrawList"/>: its stamp, and what the list found of it when that changed.</summary>
+/// <summary>A renderer in a camera's <see cref="DrawList"/>: what the list found of it when it last looked at it.</summary>
 internal sealed class DrawEntry(Renderer renderer)
 {
     public Renderer Renderer { get; } = renderer;
 
-    public DrawStamp Stamp { get; } = new();
-
-    /// <summary>The mesh that the renderer draws, while it is seen.</summary>
+    /// <summary>The mesh that the renderer draws, where its camera may see it.</summary>
     public Mesh? Mesh { get; set; }
+
+    public Matrix4x4 ToWorld { get; set; }
 
     /// <summary>The level of detail of the mesh that is drawn, for the size at which it is seen.</summary>
     public Mesh? Drawn { get; set; }
@@ -29,7 +29,7 @@ internal sealed class DrawEntry(Renderer renderer)
     /// <summary>Whether a change was noted of the renderer, or of what it draws with, since the list last looked at it.</summary>
     public bool IsMarked { get; set; }
 
-    /// <summary>The mesh and materials that the renderer drew with when its stamp was last taken.</summary>
+    /// <summary>The mesh and materials that the renderer drew with when the list last looked at it.</summary>
     public object[] Uses { get; set; } = [];
 
     /// <summary>Marks the renderers still switched on, while the list looks again.</summary>

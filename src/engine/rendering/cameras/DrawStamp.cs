@@ -3,12 +3,12 @@ using System.Runtime.CompilerServices;
 namespace Quil.Engine;
 
 /// <summary>
-/// What decides how a renderer looks, held as references and versions: its mesh and the mesh's version, its placement, its
-/// materials and block of values with their versions (mixed into one number), the versions of the textures that they read
-/// (summed, and looked at only after some texture changed), the global values, its order, layer and whether it is on.
-/// Whatever changes how a renderer looks changes one of these: meshes, materials and blocks count their changes in their
-/// setters, and a texture counts its own in <see cref="Texture.Change"/>, with one more while changed pixels wait to be
-/// shown at the next draw that reads them.
+/// What decides how a graphic over the cameras' picture looks, which no draw list follows, held as references and
+/// versions: its mesh and the mesh's version, its placement, its materials and block of values with their versions (mixed
+/// into one number), the versions of the textures that they read (summed, and looked at only after some texture changed),
+/// the global values, its order, layer and whether it is on. Whatever changes how it looks changes one of these: meshes,
+/// materials and blocks count their changes in their setters, and a texture counts its own in <see cref="Texture.Change"/>,
+/// with one more while changed pixels wait to be shown at the next draw that reads them.
 /// </summary>
 internal sealed class DrawStamp
 {
@@ -24,12 +24,6 @@ internal sealed class DrawStamp
     public Mesh? Mesh => mesh;
 
     public ref readonly Matrix4x4 ToWorld => ref toWorld;
-
-    public bool IsSeen => place.IsSeen;
-
-    /// <summary>Takes the renderer's stamp as it is now, through a camera of the given layers; whether it changed.</summary>
-    public bool Take(Renderer renderer, int mask) => Take(
-        renderer, renderer.IsActiveAndEnabled && renderer.IsSeenByCameras && (mask & (1 << renderer.SceneObject.Layer)) != 0);
 
     /// <summary>Takes the stamp of a renderer that is drawn where it is seen; whether it changed.</summary>
     public bool Take(Renderer renderer, bool isSeen)

@@ -1,7 +1,7 @@
 namespace Quil.Engine;
 
 /// <summary>
-/// Which renderers of a draw list draw with each mesh, material and texture, as their stamps last found them, so that a note
+/// Which renderers of a draw list draw with each mesh, material and texture, as the list last found them, so that a note
 /// of a change of one that many share reaches the renderers that use it.
 /// </summary>
 internal sealed class DrawUsers
@@ -9,18 +9,18 @@ internal sealed class DrawUsers
     private readonly Dictionary<object, List<DrawEntry>> users = [];
     private readonly List<object> now = [];
 
-    /// <summary>The entries that drew with a mesh, material or texture when their stamps were last taken, or null.</summary>
+    /// <summary>The entries that drew with a mesh, material or texture when the list last looked at them, or null.</summary>
     public List<DrawEntry>? Of(object used) => users.GetValueOrDefault(used);
 
-    /// <summary>Follows what an entry draws with, after its stamp was taken.</summary>
+    /// <summary>Follows what an entry draws with, after the list looked at it.</summary>
     public void Follow(DrawEntry entry)
     {
         now.Clear();
-        if (entry.Stamp.Mesh is { } mesh)
+        if (entry.Mesh is { } mesh)
             now.Add(mesh);
 
         var renderer = entry.Renderer;
-        if (renderer.SourceMesh is { } source && source != entry.Stamp.Mesh)
+        if (renderer.SourceMesh is { } source && source != entry.Mesh)
             now.Add(source);
 
         var materials = renderer.MaterialSpan;
