@@ -20,18 +20,16 @@ internal sealed class DrawList
     private readonly Dictionary<Renderer, DrawEntry> byRenderer = [];
     private readonly List<DrawEntry> sequence = [];
     private readonly List<Renderer> heeded = [];
-    private readonly List<DrawEntry> marked = [];
-    private readonly DrawUsers users = new();
+    private readonly ChangeReader changes = new();
     private readonly Comparison<DrawEntry> compare;
+    private readonly Func<Renderer, DrawEntry?> entryOf;
     private Vector3 forward;
     private ViewKey view;
     private (int Renderers, int Groups, int Hierarchy) gathered = (-1, -1, -1);
     private bool isSorted;
-    // How far the list read the log of changes; a new list has read nothing of it, and looks at all.
-    private int read = -1;
-    private (int Globals, int Textures) sharedSeen = (-1, -1);
 
-    public DrawList() => compare = (a, b) => DrawOrder.Compare(a.Order, b.Order, forward);
+    public DrawList() =>
+        (compare, entryOf) = ((a, b) => DrawOrder.Compare(a.Order, b.Order, forward), byRenderer.GetValueOrDefault);
 
     /// <summary>How many renderers the last frame looked at again.</summary>
     public int LastLooked { get; private set; }
@@ -116,23 +114,17 @@ internal sealed class DrawList
         var ordersChanged = now.Groups != gathered.Groups || now.Hierarchy != gathered.Hierarchy;
         gathered = now;
         isSorted &= !ordersChanged && !isNewView;
-        var changes = LookChanges.Current;
-        var follows = changes.TryFollow(read, frame.Number, out var noted);
-        foreach (var changed in noted)
-            Mark(changed);
-
-        var shared = (Shader.Globals.Version, DrawStamp.Sum(Shader.Globals));
-        var looksAtAll = !follows || isNewView || shared != sharedSeen;
+        var looksAtAll = !changes.Read(frame.Number, entryOf) || isNewView;
         var checks = frame.ChecksDamage && !looksAtAll;
-        sharedSeen = shared;
-        LastLooked = (looksAtAll || checks ? entries : marked).Count;
-        foreach (var entry in looksAtAll || checks ? entries : marked)
+        var looked = looksAtAll || checks ? entries : changes.Marked;
+        LastLooked = looked.Count;
+        foreach (var entry in looked)
         {
             // An unnoted change of how a kept renderer looks, rather than where, shows as its kept draws are checked.
             var isNoted = looksAtAll || entry.IsMarked;
             var changed = Look(entry);
             if (changed && !isNoted)
-                changes.Unreported++;
+                LookChanges.Current.Unreported++;
 
             entry.IsChanged |= isNoted || changed;
         }
@@ -146,36 +138,7 @@ internal sealed class DrawList
             }
         }
 
-        foreach (var entry in marked)
-            entry.IsMarked = false;
-
-        marked.Clear();
-
-        // What the looks just taken noted of themselves, such as a block of values that a renderer prepared, is in them.
-        read = changes.End;
-        changes.Followed();
-    }
-
-    private void Mark(object changed)
-    {
-        if (changed is Renderer renderer)
-        {
-            if (byRenderer.TryGetValue(renderer, out var entry))
-                Mark(entry);
-        }
-        else if (users.Of(changed) is { } sharing)
-        {
-            foreach (var entry in sharing)
-                Mark(entry);
-        }
-    }
-
-    private void Mark(DrawEntry entry)
-    {
-        if (!entry.IsMarked)
-            marked.Add(entry);
-
-        entry.IsMarked = true;
+        changes.Done();
     }
 
     /// <summary>Culls and orders a renderer again as it is now; whether what the list found of it changed.</summary>
@@ -184,7 +147,7 @@ internal sealed class DrawList
         var was = (entry.IsSeen, entry.Mesh, entry.Drawn, entry.ToWorld, entry.Order);
         entry.Renderer.PrepareOverrides();
         See(entry);
-        users.Follow(entry);
+        changes.Follow(entry);
         isSorted &= entry.IsSeen == was.IsSeen && (!entry.IsSeen || entry.Order == was.Order);
         return (entry.IsSeen, entry.Mesh, entry.Drawn, entry.ToWorld, entry.Order) != was;
     }
@@ -198,7 +161,7 @@ internal sealed class DrawList
             if (!byRenderer.TryGetValue(renderer, out var entry))
             {
                 byRenderer[renderer] = entry = new DrawEntry(renderer);
-                Mark(entry);
+                changes.Mark(entry);
             }
 
             entry.IsGathered = true;
@@ -212,7 +175,7 @@ internal sealed class DrawList
                 if (!entry.IsGathered)
                 {
                     byRenderer.Remove(renderer);
-                    users.Forget(entry);
+                    changes.Forget(entry);
                 }
             }
         }
