@@ -42,9 +42,10 @@ internal sealed class DrawList
     {
         // A listener may switch renderers on or off, so the list is taken first.
         heeded.Clear();
-        foreach (var renderer in Renderer.AllHeeded)
+        foreach (var renderer in Renderer.All)
         {
-            if ((camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0 && renderer.IsSeenByCameras)
+            if (renderer.SceneObject.HasWillRenderListeners && (camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0
+                && renderer.IsSeenByCameras)
                 heeded.Add(renderer);
         }
 
