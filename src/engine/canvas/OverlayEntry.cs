@@ -16,15 +16,17 @@ internal sealed class OverlayEntry(Graphic graphic)
     {
         var round = Graphics.Round;
         var surfaceNow = DrawHash.MixSurface(DrawHash.Seed, surface);
-        Entry.IsChanged |= looksAtAll || Entry.IsMarked || surfaceNow != surfaceSeen;
+        if (looksAtAll || Entry.IsMarked || surfaceNow != surfaceSeen)
+            Entry.RecordedIn = -1;
+
         surfaceSeen = surfaceNow;
 
         // While damage is checked, the kept draws are held against the graphic as it is now.
-        if (Entry.IsChanged || round.Plan.ChecksDamage)
+        if (Entry.RecordedIn < 0 || round.Plan.ChecksDamage)
             Look(changes);
 
         var recorded = round.IsRecording && surface.Target is null;
-        if (recorded && !Entry.IsChanged && Entry.RecordedIn == round.LastRecorded && round.Keep(graphic.InstanceId, surface) >= 0)
+        if (recorded && Entry.RecordedIn == round.LastRecorded && round.Keep(graphic.InstanceId, surface) >= 0)
         {
             if (round.Plan.ChecksDamage)
             {
@@ -37,8 +39,7 @@ internal sealed class OverlayEntry(Graphic graphic)
             DrawAfresh(round, surface);
         }
 
-        Entry.IsChanged &= !recorded;
-        Entry.RecordedIn = recorded ? round.Plan.Number : 0;
+        Entry.RecordedIn = recorded ? round.Plan.Number : -1;
     }
 
     private void Look(ChangeReader changes)

@@ -20,11 +20,11 @@ internal sealed class DrawEntry(Renderer renderer)
     /// <summary>About the share of the viewport that the renderer covers.</summary>
     public float Coverage { get; set; }
 
-    /// <summary>Whether the renderer changed since its draws were last recorded on the screen.</summary>
-    public bool IsChanged { get; set; } = true;
-
-    /// <summary>The frame in which its draws were last recorded on the screen; 0 if the last drawn frame did not record them.</summary>
-    public int RecordedIn { get; set; }
+    /// <summary>
+    /// The frame in which its draws were last recorded on the screen, which stand for it until it changes; -1 once it
+    /// changed, or where the last drawn frame did not record them.
+    /// </summary>
+    public int RecordedIn { get; set; } = -1;
 
     /// <summary>Whether a change was noted of the renderer, or of what it draws with, since the list last looked at it.</summary>
     public bool IsMarked { get; set; }

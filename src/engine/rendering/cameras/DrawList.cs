@@ -80,7 +80,7 @@ internal sealed class DrawList
         foreach (var entry in sequence)
         {
             var owner = entry.Renderer.InstanceId;
-            if (recorded && !entry.IsChanged && entry.RecordedIn == round.LastRecorded && round.Keep(owner, surface) >= 0)
+            if (recorded && entry.RecordedIn == round.LastRecorded && round.Keep(owner, surface) >= 0)
             {
                 // While damage is checked, the kept draws are held against the renderer drawn afresh.
                 if (round.Plan.ChecksDamage)
@@ -94,8 +94,7 @@ internal sealed class DrawList
                 Draw(round, surface, entry, camera);
             }
 
-            entry.IsChanged &= !recorded;
-            entry.RecordedIn = recorded ? round.Plan.Number : 0;
+            entry.RecordedIn = recorded ? round.Plan.Number : -1;
         }
     }
 
@@ -127,7 +126,8 @@ internal sealed class DrawList
             if (changed && !isNoted)
                 LookChanges.Current.Unreported++;
 
-            entry.IsChanged |= isNoted || changed;
+            if (isNoted || changed)
+                entry.RecordedIn = -1;
         }
 
         if (ordersChanged && !looksAtAll && !checks)
