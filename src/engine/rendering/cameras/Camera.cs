@@ -26,10 +26,6 @@ public sealed class Camera : Switchable
     [Serialized]
     public float OrthographicSize { get; set; } = 5;
 
-    /// <summary>Only kept: every camera draws orthographically.</summary>
-    [Serialized]
-    public bool Orthographic { get; set; } = true;
-
     /// <summary>Only kept, in degrees.</summary>
     [Serialized]
     public float FieldOfView { get; set; } = 60;

@@ -1,6 +1,9 @@
 namespace Quil.Engine;
 
-/// <summary>A renderer in a camera's <see cref="DrawList"/>: what the list found of it when it last looked at it.</summary>
+/// <summary>
+/// A renderer in a camera's <see cref="DrawList"/>, or a graphic over the cameras' picture: what was found of it when it
+/// was last looked at.
+/// </summary>
 internal sealed class DrawEntry(Renderer renderer)
 {
     public Renderer Renderer { get; } = renderer;
@@ -26,10 +29,10 @@ internal sealed class DrawEntry(Renderer renderer)
     /// </summary>
     public int RecordedIn { get; set; } = -1;
 
-    /// <summary>Whether a change was noted of the renderer, or of what it draws with, since the list last looked at it.</summary>
+    /// <summary>Whether a change was noted of the renderer, or of what it draws with, since it was last looked at.</summary>
     public bool IsMarked { get; set; }
 
-    /// <summary>The mesh and materials that the renderer drew with when the list last looked at it.</summary>
+    /// <summary>The mesh and materials that the renderer drew with when it was last looked at.</summary>
     public object[] Uses { get; set; } = [];
 
     /// <summary>Marks the renderers still switched on, while the list looks again.</summary>
