@@ -68,6 +68,15 @@ public sealed class Canvas : Switchable
         changes.Done();
     }
 
+    /// <summary>Lets go of what the overlays' reader of changes holds of a graphic that is gone.</summary>
+    internal static void ForgetOverlay(Graphic graphic)
+    {
+        if (graphic.Overlay is { } overlay)
+            Game.Changes.Forget(overlay.Entry);
+
+        graphic.Overlay = null;
+    }
+
     // Whether a graphic is seen by the cameras depends on the canvases above it.
     protected override void OnEnable()
     {

@@ -97,7 +97,11 @@ public abstract class Graphic : Renderer
         UiPointer.Graphics.Remove(this);
     }
 
-    protected override void OnDestroy() => mesh?.Destroy();
+    protected override void OnDestroy()
+    {
+        mesh?.Destroy();
+        Canvas.ForgetOverlay(this);
+    }
 
     /// <summary>For the game's thread, which builds every graphic's mesh in turn.</summary>
     private sealed class Scratch
