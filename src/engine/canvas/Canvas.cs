@@ -51,14 +51,30 @@ public sealed class Canvas : Switchable
     internal static void DrawOverlays()
     {
         var pixels = Immediate.InPixels(Immediate.OnScreen);
+        if (!Immediate.CanDraw(pixels))
+            return;
+
+        var changes = Game.Changes;
+        var looksAtAll = !changes.Read(Graphics.Round.Plan.Number, Game.OverlayOf);
         foreach (var canvas in Game.All)
         {
-            if (canvas.Mode != CanvasMode.Overlay || !Immediate.CanDraw(pixels))
+            if (canvas.Mode != CanvasMode.Overlay)
                 continue;
             using var graphics = new Scratch<Graphic>();
             foreach (var graphic in canvas.GetAllInChildren(results: graphics.Items))
-                (graphic.Overlay ??= new()).Draw(graphic, pixels);
+                (graphic.Overlay ??= new(graphic)).Draw(pixels, changes, looksAtAll);
         }
+
+        changes.Done();
+    }
+
+    /// <summary>Lets go of what the overlays' reader of changes holds of a graphic that is gone.</summary>
+    internal static void ForgetOverlay(Graphic graphic)
+    {
+        if (graphic.Overlay is { } overlay)
+            Game.Changes.Forget(overlay.Entry);
+
+        graphic.Overlay = null;
     }
 
     // Whether a graphic is seen by the cameras depends on the canvases above it.
@@ -93,5 +109,9 @@ public sealed class Canvas : Switchable
     private sealed class State
     {
         public readonly List<Canvas> All = [];
+
+        // The graphics drawn over the cameras' picture follow the notes of changes as a camera's list does.
+        public readonly ChangeReader Changes = new();
+        public readonly Func<Renderer, DrawEntry?> OverlayOf = static renderer => (renderer as Graphic)?.Overlay?.Entry;
     }
 }

@@ -33,8 +33,8 @@ public abstract class Graphic : Renderer
 
     public Canvas? Canvas => Canvas.AnyEnabled ? GetInParents<Canvas>() : null;
 
-    /// <summary>Its stamp while it is drawn over the cameras' picture, which keeps its draws where it did not change.</summary>
-    internal OverlayStamp? Overlay { get; set; }
+    /// <summary>What is kept of it while it is drawn over the cameras' picture, which keeps its draws where it did not change.</summary>
+    internal OverlayEntry? Overlay { get; set; }
 
     internal override bool IsSeenByCameras => Canvas is not { Mode: CanvasMode.Overlay };
 
@@ -97,7 +97,11 @@ public abstract class Graphic : Renderer
         UiPointer.Graphics.Remove(this);
     }
 
-    protected override void OnDestroy() => mesh?.Destroy();
+    protected override void OnDestroy()
+    {
+        mesh?.Destroy();
+        Canvas.ForgetOverlay(this);
+    }
 
     /// <summary>For the game's thread, which builds every graphic's mesh in turn.</summary>
     private sealed class Scratch

@@ -103,7 +103,7 @@ public static class Graphics
             Host.Current.Graphics.IsMultisampled(null), Surface.AreaOf(null)));
         if (movesOn)
         {
-            foreach (var renderer in Renderer.AllMoving)
+            foreach (var renderer in Renderer.All)
                 renderer.Advance();
         }
 

@@ -33,9 +33,6 @@ public static class Immediate
     /// <summary>Makes coordinates pixels, from the bottom left, until the scope ends.</summary>
     public static Scope ProjectPixels() => new(InPixels(Surface));
 
-    /// <summary>Lets only the given pixels change until the scope ends.</summary>
-    public static Scope Clip(RectInt pixels) => new(Surface with { Scissor = pixels });
-
     /// <summary>A surface whose coordinates are its pixels, from the bottom left.</summary>
     internal static Surface InPixels(in Surface surface) =>
         Projected(surface, 0, surface.Viewport.Width, 0, surface.Viewport.Height);
@@ -61,10 +58,6 @@ public static class Immediate
         Corners(corners, area, color, uv ?? new Rect(0, 0, 1, 1));
         Quad(Surface, corners, material, pass);
     }
-
-    /// <summary>Fills the figure between four corners.</summary>
-    public static void Quad(ReadOnlySpan<Vertex> corners, Material? material = null, int pass = 0) =>
-        Quad(Surface, corners, material, pass);
 
     private static void Quad(in Surface surface, ReadOnlySpan<Vertex> corners, Material? material, int pass)
     {

@@ -114,8 +114,7 @@ public sealed partial class SceneObject : EngineObject
             return;
 
         triggerListeners -= component is ITriggerListener ? 1 : 0;
-        if (component is IWillRender && --willRenderListeners == 0)
-            Renderer.NoteHeeding(this, heeded: false);
+        willRenderListeners -= component is IWillRender ? 1 : 0;
     }
 
     private T Attach<T>(T component) where T : Component
@@ -123,8 +122,7 @@ public sealed partial class SceneObject : EngineObject
         component.SceneObject = this;
         components.Add(component);
         triggerListeners += component is ITriggerListener ? 1 : 0;
-        if (component is IWillRender && ++willRenderListeners == 1)
-            Renderer.NoteHeeding(this, heeded: true);
+        willRenderListeners += component is IWillRender ? 1 : 0;
 
         return component;
     }

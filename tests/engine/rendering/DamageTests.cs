@@ -351,7 +351,7 @@ public sealed class DamageTests : RenderTest
         Draw();
         Draw();
 
-        // At rest the overlay keeps its draws as its stamp is, and the camera's fill and the immediate marks match their
+        // At rest the overlay keeps its draws while no note of a change reaches it, and the camera's fill and the immediate marks match their
         // fingerprints; a change of any of them redraws that alone, and then nothing.
         var changes = new (string What, Action Change, Vector2 At, Color Seen)[]
         {
@@ -372,6 +372,32 @@ public sealed class DamageTests : RenderTest
         }
 
         Assert.Equal(0, Graphics.DamageMismatches);
+    }
+
+    [GameFact]
+    public void AnOverlayThatIsGoneIsLetGoOf()
+    {
+        AddCamera(Color.Black);
+        var canvas = new SceneObject("Canvas");
+        canvas.Add<Canvas>().Mode = CanvasMode.Overlay;
+        var gone = Overlaid(canvas);
+        for (var i = 0; i < 3; i++)
+            Draw();
+
+        // Once the frames after it let go of their notes, only what the overlays' reader of changes keeps could hold it.
+        GC.Collect();
+        Assert.False(gone.TryGetTarget(out _));
+
+        WeakReference<Image> Overlaid(SceneObject canvas)
+        {
+            var image = new SceneObject("Image").Add<Image>();
+            image.Transform.SetParent(canvas.Transform);
+            image.RectTransform.SizeDelta = new(20, 20);
+            Draw();
+            Draw();
+            image.SceneObject.DestroyNow();
+            return new WeakReference<Image>(image);
+        }
     }
 
     private static void Paint(Texture2D texture, Color color)

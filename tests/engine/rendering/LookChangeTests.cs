@@ -147,6 +147,9 @@ public sealed class LookChangeTests : RenderTest
             Shown("an image's colour", () => image.Color = Color.Yellow, new(60, -20), Color.Yellow),
             Shown("an image's rectangle", () => image.RectTransform.SizeDelta = new(60, 20), new(85, -20), Color.Yellow),
             Shown("a canvas over the cameras", () => canvas.Get<Canvas>()!.Mode = CanvasMode.Overlay, new(85, -20), Color.Black),
+            ("an overlay's colour", () => (image.Color, image.Transform.Position) = (Color.Cyan, new(100, 100, 0)), () => Count(Color.Cyan) > 0),
+            ("an overlay's own material", () => image.Material.Color = Color.Cyan, () => Count(Color.Cyan) > 0),
+            ("an overlay's material changed", () => image.Material.Color = Color.Green, () => Count(Color.Cyan) == 0 && Count(Color.Green) > 0),
             Shown("a bone", () => bone.Position = new(-100, -80, 0), new(-100, -85), Color.White),
             Shown("a pose at rest", () => mesh.BindPoses = [Matrix4x4.Translate(new(40, 0, 0))], new(-60, -85), Color.White),
         };

@@ -26,10 +26,6 @@ public sealed class Camera : Switchable
     [Serialized]
     public float OrthographicSize { get; set; } = 5;
 
-    /// <summary>Only kept: every camera draws orthographically.</summary>
-    [Serialized]
-    public bool Orthographic { get; set; } = true;
-
     /// <summary>Only kept, in degrees.</summary>
     [Serialized]
     public float FieldOfView { get; set; } = 60;
@@ -133,21 +129,17 @@ public sealed class Camera : Switchable
         return new Vector3(((local.X * p.M00) + p.M03 + 1) / 2, ((local.Y * p.M11) + p.M13 + 1) / 2, local.Z);
     }
 
-    public Vector3 ScreenToViewport(Vector3 point)
+    public Vector3 ScreenToWorld(Vector3 point)
     {
         var pixels = PixelRect;
-        return new Vector3((point.X - pixels.X) / pixels.Width, (point.Y - pixels.Y) / pixels.Height, point.Z);
+        return ViewportToWorld(new Vector3((point.X - pixels.X) / pixels.Width, (point.Y - pixels.Y) / pixels.Height, point.Z));
     }
 
-    public Vector3 ViewportToScreen(Vector3 point)
+    public Vector3 WorldToScreen(Vector3 point)
     {
-        var pixels = PixelRect;
-        return new Vector3(pixels.X + (point.X * pixels.Width), pixels.Y + (point.Y * pixels.Height), point.Z);
+        var (pixels, seen) = (PixelRect, WorldToViewport(point));
+        return new Vector3(pixels.X + (seen.X * pixels.Width), pixels.Y + (seen.Y * pixels.Height), seen.Z);
     }
-
-    public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(ScreenToViewport(point));
-
-    public Vector3 WorldToScreen(Vector3 point) => ViewportToScreen(WorldToViewport(point));
 
     /// <summary>The ray through a pixel, from the near plane on.</summary>
     public Ray ScreenRay(Vector3 point) =>

@@ -1,14 +1,17 @@
 namespace Quil.Engine;
 
-/// <summary>A renderer in a camera's <see cref="DrawList"/>: its stamp, and what the list found of it when that changed.</summary>
+/// <summary>
+/// A renderer in a camera's <see cref="DrawList"/>, or a graphic over the cameras' picture: what was found of it when it
+/// was last looked at.
+/// </summary>
 internal sealed class DrawEntry(Renderer renderer)
 {
     public Renderer Renderer { get; } = renderer;
 
-    public DrawStamp Stamp { get; } = new();
-
-    /// <summary>The mesh that the renderer draws, while it is seen.</summary>
+    /// <summary>The mesh that the renderer draws, where its camera may see it.</summary>
     public Mesh? Mesh { get; set; }
+
+    public Matrix4x4 ToWorld { get; set; }
 
     /// <summary>The level of detail of the mesh that is drawn, for the size at which it is seen.</summary>
     public Mesh? Drawn { get; set; }
@@ -20,16 +23,16 @@ internal sealed class DrawEntry(Renderer renderer)
     /// <summary>About the share of the viewport that the renderer covers.</summary>
     public float Coverage { get; set; }
 
-    /// <summary>Whether the renderer changed since its draws were last recorded on the screen.</summary>
-    public bool IsChanged { get; set; } = true;
+    /// <summary>
+    /// The frame in which its draws were last recorded on the screen, which stand for it until it changes; -1 once it
+    /// changed, or where the last drawn frame did not record them.
+    /// </summary>
+    public int RecordedIn { get; set; } = -1;
 
-    /// <summary>The frame in which its draws were last recorded on the screen; 0 if the last drawn frame did not record them.</summary>
-    public int RecordedIn { get; set; }
-
-    /// <summary>Whether a change was noted of the renderer, or of what it draws with, since the list last looked at it.</summary>
+    /// <summary>Whether a change was noted of the renderer, or of what it draws with, since it was last looked at.</summary>
     public bool IsMarked { get; set; }
 
-    /// <summary>The mesh and materials that the renderer drew with when its stamp was last taken.</summary>
+    /// <summary>The mesh and materials that the renderer drew with when it was last looked at.</summary>
     public object[] Uses { get; set; } = [];
 
     /// <summary>Marks the renderers still switched on, while the list looks again.</summary>

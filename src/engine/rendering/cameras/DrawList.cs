@@ -1,11 +1,11 @@
 namespace Quil.Engine;
 
 /// <summary>
-/// What one camera sees, culled and put in drawing order, kept from one drawn frame to the next. Each renderer's
-/// <see cref="DrawStamp"/> tells whether anything that decides how it looks changed; only then is it culled, ordered and
-/// drawn afresh, and the list sorted again only when what is in it or its order changed. On a recorded screen an unchanged
-/// renderer's draws are kept from the last frame as they were. A mesh with coarser levels of detail is drawn at the
-/// coarsest that its size on the target lets pass for it.
+/// What one camera sees, culled and put in drawing order, kept from one drawn frame to the next. A renderer is culled,
+/// ordered and drawn afresh only where <see cref="LookChanges"/> noted a change of it or of what it draws with, and the
+/// list is sorted again only when what is in it or its order changed. On a recorded screen an unchanged renderer's draws
+/// are kept from the last frame as they were. A mesh with coarser levels of detail is drawn at the coarsest that its size
+/// on the target lets pass for it.
 /// </summary>
 internal sealed class DrawList
 {
@@ -20,18 +20,16 @@ internal sealed class DrawList
     private readonly Dictionary<Renderer, DrawEntry> byRenderer = [];
     private readonly List<DrawEntry> sequence = [];
     private readonly List<Renderer> heeded = [];
-    private readonly List<DrawEntry> marked = [];
-    private readonly DrawUsers users = new();
+    private readonly ChangeReader changes = new();
     private readonly Comparison<DrawEntry> compare;
+    private readonly Func<Renderer, DrawEntry?> entryOf;
     private Vector3 forward;
     private ViewKey view;
     private (int Renderers, int Groups, int Hierarchy) gathered = (-1, -1, -1);
     private bool isSorted;
-    // How far the list read the log of changes; a new list has read nothing of it, and looks at all.
-    private int read = -1;
-    private (int Globals, int Textures) sharedSeen = (-1, -1);
 
-    public DrawList() => compare = (a, b) => DrawOrder.Compare(a.Order, b.Order, forward);
+    public DrawList() =>
+        (compare, entryOf) = ((a, b) => DrawOrder.Compare(a.Order, b.Order, forward), byRenderer.GetValueOrDefault);
 
     /// <summary>How many renderers the last frame looked at again.</summary>
     public int LastLooked { get; private set; }
@@ -44,9 +42,10 @@ internal sealed class DrawList
     {
         // A listener may switch renderers on or off, so the list is taken first.
         heeded.Clear();
-        foreach (var renderer in Renderer.AllHeeded)
+        foreach (var renderer in Renderer.All)
         {
-            if ((camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0 && renderer.IsSeenByCameras)
+            if (renderer.SceneObject.HasWillRenderListeners && (camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0
+                && renderer.IsSeenByCameras)
                 heeded.Add(renderer);
         }
 
@@ -81,7 +80,7 @@ internal sealed class DrawList
         foreach (var entry in sequence)
         {
             var owner = entry.Renderer.InstanceId;
-            if (recorded && !entry.IsChanged && entry.RecordedIn == round.LastRecorded && round.Keep(owner, surface) >= 0)
+            if (recorded && entry.RecordedIn == round.LastRecorded && round.Keep(owner, surface) >= 0)
             {
                 // While damage is checked, the kept draws are held against the renderer drawn afresh.
                 if (round.Plan.ChecksDamage)
@@ -95,15 +94,15 @@ internal sealed class DrawList
                 Draw(round, surface, entry, camera);
             }
 
-            entry.IsChanged &= !recorded;
-            entry.RecordedIn = recorded ? round.Plan.Number : 0;
+            entry.RecordedIn = recorded ? round.Plan.Number : -1;
         }
     }
 
     /// <summary>
     /// Follows the renderers switched on or off, the groups and the hierarchy, and the renderers whose look changed: those
-    /// that <see cref="LookChanges"/> names, or beside a mesh, material or texture that it names. Only those are looked at; all are where the list fell behind the log, the view or the values that every
-    /// renderer reads changed, or damage is checked, when a change that did not report itself is counted.
+    /// that <see cref="LookChanges"/> names, or beside a mesh, material or texture that it names. Only those are looked at
+    /// again; all are where the list fell behind the log or the view or the values that every renderer reads changed. While
+    /// damage is checked the others are looked at too, and one whose place or mesh changed without a note is counted.
     /// </summary>
     private void Follow(in FramePlan frame, bool isNewView)
     {
@@ -115,20 +114,20 @@ internal sealed class DrawList
         var ordersChanged = now.Groups != gathered.Groups || now.Hierarchy != gathered.Hierarchy;
         gathered = now;
         isSorted &= !ordersChanged && !isNewView;
-        var changes = LookChanges.Current;
-        var follows = changes.TryFollow(read, frame.Number, out var noted);
-        foreach (var changed in noted)
-            Mark(changed);
-
-        var shared = (Shader.Globals.Version, DrawStamp.Sum(Shader.Globals));
-        var looksAtAll = !follows || isNewView || shared != sharedSeen;
+        var looksAtAll = !changes.Read(frame.Number, entryOf) || isNewView;
         var checks = frame.ChecksDamage && !looksAtAll;
-        sharedSeen = shared;
-        LastLooked = (looksAtAll || checks ? entries : marked).Count;
-        foreach (var entry in looksAtAll || checks ? entries : marked)
+        var looked = looksAtAll || checks ? entries : changes.Marked;
+        LastLooked = looked.Count;
+        foreach (var entry in looked)
         {
-            if (Look(entry, isNewView, ordersChanged) && checks && !entry.IsMarked)
-                changes.Unreported++;
+            // An unnoted change of how a kept renderer looks, rather than where, shows as its kept draws are checked.
+            var isNoted = looksAtAll || entry.IsMarked;
+            var changed = Look(entry);
+            if (changed && !isNoted)
+                LookChanges.Current.Unreported++;
+
+            if (isNoted || changed)
+                entry.RecordedIn = -1;
         }
 
         if (ordersChanged && !looksAtAll && !checks)
@@ -136,61 +135,22 @@ internal sealed class DrawList
             foreach (var entry in entries)
             {
                 if (!entry.IsMarked && entry.IsSeen)
-                    entry.Order = OrderOf(entry.Renderer, entry.Stamp.ToWorld.MultiplyBounds(entry.Mesh!.Bounds).Center);
+                    entry.Order = OrderOf(entry.Renderer, entry.ToWorld.MultiplyBounds(entry.Mesh!.Bounds).Center);
             }
         }
 
-        foreach (var entry in marked)
-            entry.IsMarked = false;
-
-        marked.Clear();
-
-        // What the looks just taken noted of themselves, such as a block of values that a renderer prepared, is in them.
-        read = changes.End;
-        changes.Followed();
+        changes.Done();
     }
 
-    private void Mark(object changed)
+    /// <summary>Culls and orders a renderer again as it is now; whether what the list found of it changed.</summary>
+    private bool Look(DrawEntry entry)
     {
-        if (changed is Renderer renderer)
-        {
-            if (byRenderer.TryGetValue(renderer, out var entry))
-                Mark(entry);
-        }
-        else if (users.Of(changed) is { } sharing)
-        {
-            foreach (var entry in sharing)
-                Mark(entry);
-        }
-    }
-
-    private void Mark(DrawEntry entry)
-    {
-        if (!entry.IsMarked)
-            marked.Add(entry);
-
-        entry.IsMarked = true;
-    }
-
-    /// <summary>Takes a renderer's stamp, and culls and orders it again if it changed; whether it did.</summary>
-    private bool Look(DrawEntry entry, bool isNewView, bool ordersChanged)
-    {
-        var renderer = entry.Renderer;
-        var changed = entry.Stamp.Take(renderer, view.Mask);
-        users.Follow(entry);
-        if (!changed && !isNewView)
-        {
-            if (ordersChanged && entry.IsSeen)
-                entry.Order = OrderOf(renderer, entry.Stamp.ToWorld.MultiplyBounds(entry.Mesh!.Bounds).Center);
-
-            return false;
-        }
-
-        entry.IsChanged = true;
-        var (wasSeen, order) = (entry.IsSeen, entry.Order);
+        var was = (entry.IsSeen, entry.Mesh, entry.Drawn, entry.ToWorld, entry.Order);
+        entry.Renderer.PrepareOverrides();
         See(entry);
-        isSorted &= entry.IsSeen == wasSeen && (!entry.IsSeen || entry.Order == order);
-        return changed;
+        changes.Follow(entry);
+        isSorted &= entry.IsSeen == was.IsSeen && (!entry.IsSeen || entry.Order == was.Order);
+        return (entry.IsSeen, entry.Mesh, entry.Drawn, entry.ToWorld, entry.Order) != was;
     }
 
     /// <summary>Takes in the renderers switched on since the last look and lets go of those switched off.</summary>
@@ -202,7 +162,7 @@ internal sealed class DrawList
             if (!byRenderer.TryGetValue(renderer, out var entry))
             {
                 byRenderer[renderer] = entry = new DrawEntry(renderer);
-                Mark(entry);
+                changes.Mark(entry);
             }
 
             entry.IsGathered = true;
@@ -216,7 +176,7 @@ internal sealed class DrawList
                 if (!entry.IsGathered)
                 {
                     byRenderer.Remove(renderer);
-                    users.Forget(entry);
+                    changes.Forget(entry);
                 }
             }
         }
@@ -227,23 +187,27 @@ internal sealed class DrawList
         isSorted = false;
     }
 
-    /// <summary>Culls a renderer whose stamp changed, and finds its place in the order and its share of the viewport.</summary>
+    /// <summary>Culls a renderer, and finds its place in the order and its share of the viewport.</summary>
     private void See(DrawEntry entry)
     {
-        var (renderer, stamp) = (entry.Renderer, entry.Stamp);
+        var renderer = entry.Renderer;
+        var mayBeSeen = renderer.IsActiveAndEnabled && renderer.IsSeenByCameras
+            && (view.Mask & (1 << renderer.SceneObject.Layer)) != 0;
+        entry.Mesh = mayBeSeen ? renderer.CurrentMesh : null;
+        entry.ToWorld = mayBeSeen ? renderer.MeshToWorld : default;
         entry.IsSeen = false;
-        if (!stamp.IsSeen || stamp.Mesh is not { IsDestroyed: false, VertexCount: > 0 } mesh)
+        if (entry.Mesh is not { IsDestroyed: false, VertexCount: > 0 } mesh)
             return;
 
-        var world = stamp.ToWorld.MultiplyBounds(mesh.Bounds);
+        var world = entry.ToWorld.MultiplyBounds(mesh.Bounds);
         var clip = view.WorldToClip.MultiplyBounds(world);
         var (centre, extents) = (clip.Center, clip.Extents);
 
         // Written so that a box that is not a number counts as unseen.
         if (Math.Abs(centre.X) - extents.X <= 1 && Math.Abs(centre.Y) - extents.Y <= 1 && Math.Abs(centre.Z) - extents.Z <= 1)
         {
-            entry.Drawn = mesh.Levels.Count > 0 ? mesh.ForScale(PixelsPerUnit(stamp.ToWorld), DetailTolerance) : mesh;
-            (entry.Mesh, entry.IsSeen) = (mesh, true);
+            entry.Drawn = mesh.Levels.Count > 0 ? mesh.ForScale(PixelsPerUnit(entry.ToWorld), DetailTolerance) : mesh;
+            entry.IsSeen = true;
             entry.Order = OrderOf(renderer, world.Center);
             entry.Coverage = Math.Min(extents.X, 1) * Math.Min(extents.Y, 1);
         }
@@ -280,7 +244,7 @@ internal sealed class DrawList
                 for (var pass = 0; pass < shader.Passes.Length; pass++)
                 {
                     round.Add(
-                        surface, mesh, Math.Min(i, mesh.SubMeshCount - 1), entry.Stamp.ToWorld, look, pass, entry.Coverage, renderer.InstanceId);
+                        surface, mesh, Math.Min(i, mesh.SubMeshCount - 1), entry.ToWorld, look, pass, entry.Coverage, renderer.InstanceId);
                 }
             }
         }

@@ -118,8 +118,6 @@ public sealed class ParticleSystem : GeneratedRenderer
         }
     }
 
-    private protected override bool MovesByItself => true;
-
     /// <summary>
     /// Moves the particles on and throws those due. They are only seen, so a frame left out of the pictures moves nothing,
     /// and the next drawn frame moves them by the time of both and throws what both would have.

@@ -78,12 +78,6 @@ public abstract class Renderer : Switchable
     /// <summary>Counts the renderers enabled and disabled, so that a list of them can tell when to look again.</summary>
     internal static int Changes => Game.Changes;
 
-    /// <summary>The enabled renderers that move by themselves, in the order of <see cref="All"/>.</summary>
-    internal static List<Renderer> AllMoving => Game.Moving.Members;
-
-    /// <summary>The enabled renderers beside a component that waits for the picture, in the order of <see cref="All"/>.</summary>
-    internal static List<Renderer> AllHeeded => Game.Heeded.Members;
-
     internal ReadOnlySpan<Material?> MaterialSpan => materials;
 
     internal PropertyBlock? Overrides { get; private set; }
@@ -107,23 +101,9 @@ public abstract class Renderer : Switchable
     /// <summary>Takes a copy of the block as this renderer's departures from its materials; null ends them.</summary>
     public void SetPropertyBlock(PropertyBlock? block) => EnsureOverrides().CopyFrom(block);
 
-    /// <summary>Whether <see cref="Advance"/> does anything.</summary>
-    private protected virtual bool MovesByItself => false;
-
     /// <summary>Runs once a frame, after the late updates, for renderers that move by themselves.</summary>
     internal virtual void Advance()
     {
-    }
-
-    /// <summary>Follows an object that gained its first component waiting for the picture, or lost its last.</summary>
-    internal static void NoteHeeding(SceneObject sceneObject, bool heeded)
-    {
-        var heededRenderers = Game.Heeded;
-        foreach (var component in sceneObject.Components)
-        {
-            if (component is Renderer { slot: >= 0 } renderer)
-                heededRenderers.Change(renderer, heeded);
-        }
     }
 
     /// <summary>Runs just before drawing, for renderers whose settings reach the shader as overrides.</summary>
@@ -154,8 +134,6 @@ public abstract class Renderer : Switchable
         NoteLookChanged();
         slot = game.EnabledRenderers.Count;
         game.EnabledRenderers.Add(this);
-        game.Moving.Change(this, MovesByItself);
-        game.Heeded.Change(this, SceneObject.HasWillRenderListeners);
     }
 
     protected override void OnDisable()
@@ -170,10 +148,7 @@ public abstract class Renderer : Switchable
         var last = enabled[^1];
         enabled[last.slot = slot] = last;
         enabled.RemoveAt(enabled.Count - 1);
-        game.Moves += last == this ? 0 : 1;
         slot = -1;
-        game.Moving.Change(this, false);
-        game.Heeded.Change(this, false);
     }
 
     private Material Own(int index)
@@ -198,53 +173,10 @@ public abstract class Renderer : Switchable
         ownMaterials[index] = materials[index];
     }
 
-    /// <summary>Some of the enabled renderers, put back in the order of all of them when that may have changed.</summary>
-    private sealed class Subset(State game)
-    {
-        private readonly List<Renderer> members = [];
-        private bool isOrdered = true;
-        private int movesSeen;
-
-        public List<Renderer> Members
-        {
-            get
-            {
-                if (!isOrdered || movesSeen != game.Moves)
-                {
-                    members.Sort(static (a, b) => a.slot.CompareTo(b.slot));
-                    (isOrdered, movesSeen) = (true, game.Moves);
-                }
-
-                return members;
-            }
-        }
-
-        public void Change(Renderer renderer, bool isMember)
-        {
-            if (!isMember)
-            {
-                members.Remove(renderer);
-                return;
-            }
-
-            isOrdered &= members.Count == 0 || members[^1].slot < renderer.slot;
-            members.Add(renderer);
-        }
-    }
-
     /// <summary>A game's enabled renderers.</summary>
     private sealed class State
     {
         public readonly List<Renderer> EnabledRenderers = [];
-
-        // Frames that are not drawn need only these few of a big scene's renderers, in the order of all of them.
-        public readonly Subset Moving;
-        public readonly Subset Heeded;
-
-        // Counts the renderers that took another's place in the list, which may leave a subset out of order.
-        public int Moves;
         public int Changes;
-
-        public State() => (Moving, Heeded) = (new Subset(this), new Subset(this));
     }
 }

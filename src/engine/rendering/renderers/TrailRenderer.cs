@@ -23,8 +23,6 @@ public sealed class TrailRenderer : RibbonRenderer
         marks.Clear();
     }
 
-    private protected override bool MovesByItself => true;
-
     // While it emits, the trail starts where the object is.
     private protected override bool FollowsTransform => Emitting;
 

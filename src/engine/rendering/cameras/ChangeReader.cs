@@ -1,0 +1,138 @@
+namespace Quil.Engine;
+
+/// <summary>
+/// Where one follower of renderers, a camera's draw list or the graphics over the cameras' picture, stands in the game's
+/// <see cref="LookChanges"/>: which of its entries the notes since it last read reach, of a renderer itself or of a mesh,
+/// material or texture that many share, through the entries that drew with each when they were last looked at.
+/// </summary>
+internal sealed class ChangeReader
+{
+    private readonly Dictionary<object, List<DrawEntry>> users = [];
+    private readonly List<object> now = [];
+
+    // How far the follower read the log; a new one has read nothing of it, and looks at all.
+    private int read = -1;
+    private (int Globals, int Textures) sharedSeen = (-1, -1);
+
+    /// <summary>The entries that the notes reached, until <see cref="Done"/>.</summary>
+    public List<DrawEntry> Marked { get; } = [];
+
+    /// <summary>
+    /// Marks the entries that the notes since the last reading reach, in the drawn frame given; false where the follower
+    /// fell behind the log or the values that every renderer reads changed, so that it must look at all its entries.
+    /// </summary>
+    public bool Read(int drawnFrame, Func<Renderer, DrawEntry?> entryOf)
+    {
+        var follows = LookChanges.Current.TryFollow(read, drawnFrame, out var noted);
+        foreach (var changed in noted)
+        {
+            if (changed is Renderer renderer)
+            {
+                if (entryOf(renderer) is { } entry)
+                    Mark(entry);
+            }
+            else if (users.GetValueOrDefault(changed) is { } sharing)
+            {
+                foreach (var entry in sharing)
+                    Mark(entry);
+            }
+        }
+
+        var shared = (Shader.Globals.Version, Sum(Shader.Globals));
+        follows &= shared == sharedSeen;
+        sharedSeen = shared;
+        return follows;
+    }
+
+    public void Mark(DrawEntry entry)
+    {
+        if (!entry.IsMarked)
+            Marked.Add(entry);
+
+        entry.IsMarked = true;
+    }
+
+    /// <summary>
+    /// Ends a reading: the marks go, and the log counts as read to its end, since what the looks just taken noted of
+    /// themselves, such as a block of values that a renderer prepared, is in them.
+    /// </summary>
+    public void Done()
+    {
+        foreach (var entry in Marked)
+            entry.IsMarked = false;
+
+        Marked.Clear();
+        var changes = LookChanges.Current;
+        read = changes.End;
+        changes.Followed();
+    }
+
+    /// <summary>Follows what an entry draws with, once it was looked at.</summary>
+    public void Follow(DrawEntry entry)
+    {
+        now.Clear();
+        if (entry.Mesh is { } mesh)
+            now.Add(mesh);
+
+        var renderer = entry.Renderer;
+        if (renderer.SourceMesh is { } source && source != entry.Mesh)
+            now.Add(source);
+
+        var materials = renderer.MaterialSpan;
+        for (var i = 0; i < Math.Max(materials.Length, 1); i++)
+        {
+            if (((i < materials.Length ? materials[i] : null) ?? renderer.FallbackMaterial) is { } material)
+            {
+                now.Add(material);
+                AddTextures(material.Values);
+            }
+        }
+
+        if (renderer.Overrides is { } overrides)
+            AddTextures(overrides);
+
+        if (now.SequenceEqual(entry.Uses))
+            return;
+
+        Forget(entry);
+        entry.Uses = [.. now];
+        foreach (var used in entry.Uses)
+        {
+            if (!users.TryGetValue(used, out var sharing))
+                users[used] = sharing = [];
+
+            sharing.Add(entry);
+        }
+    }
+
+    /// <summary>Lets go of an entry, as its renderer leaves the follower.</summary>
+    public void Forget(DrawEntry entry)
+    {
+        foreach (var used in entry.Uses)
+        {
+            if (users.TryGetValue(used, out var sharing) && sharing.Remove(entry) && sharing.Count == 0)
+                users.Remove(used);
+        }
+
+        entry.Uses = [];
+    }
+
+    private void AddTextures(PropertyBlock values)
+    {
+        foreach (var (_, value) in values.EntrySpan)
+        {
+            if (value.Texture is { } texture && !now.Contains(texture))
+                now.Add(texture);
+        }
+    }
+
+    /// <summary>The versions of the textures that a block of values names, added up.</summary>
+    private static int Sum(PropertyBlock values)
+    {
+        var sum = 0;
+        foreach (var (_, value) in values.EntrySpan)
+            sum += value.Texture is { } texture ? texture.ContentVersion + (texture.HasChangeComing ? 1 : 0) : 0;
+
+        return sum;
+    }
+}
