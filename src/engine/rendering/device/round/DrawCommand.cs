@@ -42,12 +42,10 @@ internal struct DrawCommand
     public int Owner;
 
     /// <summary>
-    /// A fingerprint of the surface; of all that decided the placed vertices, which is 0 if they were made anew and is the
-    /// draw's <see cref="Hash"/> where it is placed where it is; of all that but where it is placed; and of its mesh's
-    /// triangles, the same for draws that share them.
+    /// A fingerprint of the surface; of all that decides the draw's pixels but where it is placed, which is 0 for vertices
+    /// made anew; and of its mesh's triangles, the same for draws that share them.
     /// </summary>
     public ulong Place;
-    public ulong Inputs;
     public ulong Tone;
     public ulong Shape;
 
