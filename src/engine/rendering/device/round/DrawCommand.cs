@@ -24,10 +24,10 @@ internal struct DrawCommand
     public int FirstPiece;
     public int PieceCount;
     public bool IsDrawn;
-    public int FirstBox;
 
-    /// <summary>The frame of the round's <see cref="TriangleBoxes"/> in which the boxes at <see cref="FirstBox"/> were found; 0 for none.</summary>
-    public int BoxedIn;
+    /// <summary>Whether the boxes of the draw's triangles were found in this frame, at <see cref="FirstBox"/>.</summary>
+    public bool IsBoxed;
+    public int FirstBox;
 
     /// <summary>
     /// For a draw kept from the last frame, as its object's list found nothing of it changed, or held there as it was, one

@@ -35,7 +35,6 @@ internal sealed class DrawingRound
     private FramePlan plan;
     private bool isOpen;
     private bool isHolding;
-    private bool isWhole;
     private bool isLastKept;
     private ulong cameras;
     private ulong lastCameras;
@@ -113,7 +112,7 @@ internal sealed class DrawingRound
         {
             IsRecorded = asked.IsRecorded && asked.IsDrawn, IsWhole = whole, HoldsSlowMotions = asked.HoldsSlowMotions && !whole,
         };
-        (isOpen, isHolding, isWhole) = (true, plan.IsRecorded, whole);
+        (isOpen, isHolding) = (true, plan.IsRecorded);
         if (plan.IsRecorded)
         {
             // The last frame's draws stay where they are, to be taken again where nothing that decides them changed.
@@ -170,7 +169,7 @@ internal sealed class DrawingRound
     /// <summary>Draws all that was held back, and the rest of the frame at once, which is then drawn whole.</summary>
     private void DrawHeldBack()
     {
-        (isHolding, isWhole) = (false, true);
+        isHolding = false;
         cache.MakeFound();
         replayer.Replay(draws, plan.Screen);
         Batcher.Flush();
@@ -409,8 +408,9 @@ internal sealed class DrawingRound
             return;
         }
 
+        // A frame is drawn whole as its plan says, where it drew what it held back at once, or where a camera changed.
         var screen = plan.Screen;
-        isWhole |= cameras != lastCameras;
+        var isWhole = plan.IsWhole || !isHolding || cameras != lastCameras;
         lastCameras = cameras;
         if (isWhole)
         {
