@@ -42,10 +42,9 @@ internal struct DrawCommand
     public int Owner;
 
     /// <summary>
-    /// A fingerprint of the surface; of all that decides the draw's pixels but where it is placed, which is 0 for vertices
-    /// made anew; and of its mesh's triangles, the same for draws that share them.
+    /// A fingerprint of all that decides the draw's pixels but where it is placed, which is 0 for vertices made anew; and
+    /// of its mesh's triangles, the same for draws that share them.
     /// </summary>
-    public ulong Place;
     public ulong Tone;
     public ulong Shape;
 

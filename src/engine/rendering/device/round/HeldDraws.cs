@@ -42,8 +42,8 @@ internal sealed class HeldDraws
     /// it would have gone a step from there by the next picture, going on as it went since the last, so that its pixels
     /// need not change yet.
     /// </summary>
-    public bool IsHeld(in DrawCommand was, int vertexCount, ulong place, ReadOnlySpan<Vector2> corners) =>
-        plan.HoldsSlowMotions && was.VertexCount == vertexCount && vertexCount > 0 && was.Place == place
+    public bool IsHeld(in DrawCommand was, in DrawCommand now, ReadOnlySpan<Vector2> corners) =>
+        plan.HoldsSlowMotions && was.VertexCount == now.VertexCount && now.VertexCount > 0 && was.Surface == now.Surface
         && plan.Number - was.Since < MostFramesHeld
         && IsWithinStep(last.CornersOf(was), last.TrueCornersOf(was), corners);
 

@@ -101,7 +101,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         var at = draws.Commands.Count;
         var state = draws.StateAt(at);
         state.Resolve(draw.Look, draw.Pass);
-        var (place, seen, tone, inputs) = Identify(state, draw, out var readsTextures);
+        var (seen, tone, inputs) = Identify(state, draw, out var readsTextures);
         var drawn = owner == 0 ? default : ownerDraws.GetValueOrDefault(owner);
         var wasAt = last.CommandOf(owner, drawn.Count);
         var was = wasAt >= 0 ? last.CommandSpan[wasAt] : default;
@@ -115,7 +115,6 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             IndexCount = draw.Triangles.Length,
             ReadsTextures = readsTextures,
             Owner = owner,
-            Place = place,
             Tone = tone,
             Shape = draw.SourceName == 0 ? 0 : ShapeOf(draw.SourceName, draw.FirstVertex, draw.Triangles.Length),
             Since = plan.Number,
@@ -166,7 +165,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     public bool IsAsKept(int at, in DrawInput draw)
     {
         checkState.Resolve(draw.Look, draw.Pass);
-        var (_, seen, _, inputs) = Identify(checkState, draw, out _);
+        var (seen, _, inputs) = Identify(checkState, draw, out _);
         ref readonly var kept = ref draws.CommandSpan[at];
         ReadOnlySpan<Vertex> keptVertices = draws.VerticesOf(kept);
         ReadOnlySpan<int> keptTriangles = draws.IndicesOf(kept);
@@ -202,7 +201,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         var edges = command.Edges = Edges.Of(placed, command.Surface, corners);
         command.Hash = inputs;
         command.IsHeld = wasAt >= 0 && !isLetGo && draws.States[command.State].Pass.KeepsVertices && edges.IsFinite
-            && held.IsHeld(was, vertexCount, command.Place, corners);
+            && held.IsHeld(was, command, corners);
 
         // The same triangles of the same mesh are those of the last frame's draw.
         var sharesTriangles = command.Shape != 0 && was.Shape == command.Shape;
@@ -296,19 +295,19 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     }
 
     /// <summary>
-    /// What tells a draw apart: a fingerprint of its surface, and of its look there, wherever its vertices are; for a draw of
+    /// What tells a draw apart: a fingerprint of its look on its surface, wherever its vertices are; for a draw of
     /// an object from a named source, also one of all that decides its pixels but where it is placed (its tone: its look,
     /// its source and how much of it, and all that colours its vertices), and one of its tone and its placement (its
     /// inputs). Placing is the same for the same inputs, and a mesh's version changes with its vertices, so the inputs
     /// serve as the fingerprint of the placed draw; a draw held where it was, with the tone of the draw it was held from,
     /// is that draw byte for byte. Vertices made anew have neither, and are fingerprinted by what they hold.
     /// </summary>
-    private (ulong Place, ulong Seen, ulong Tone, ulong Inputs) Identify(DrawState state, in DrawInput draw, out bool readsTextures)
+    private (ulong Seen, ulong Tone, ulong Inputs) Identify(DrawState state, in DrawInput draw, out bool readsTextures)
     {
         var place = DrawHash.MixSurface(DrawHash.Seed, draw.Surface);
         var seen = DrawHash.Mix(LookHash(state, draw.Pass, draw.Opaque, out readsTextures), place);
         if (draw.Owner == 0 || draw.SourceName == 0)
-            return (place, seen, 0, 0);
+            return (seen, 0, 0);
 
         var (tint, tiling) = (draw.Tint, draw.Tiling);
         var ways = (draw.KeepsColors ? 1 : 0) | (draw.TurnsWays ? 2 : 0);
@@ -316,7 +315,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         tone = DrawHash.Mix(tone, DrawHash.Pair(draw.Source.Length, draw.Triangles.Length));
         tone = DrawHash.Mix(DrawHash.Mix(tone, DrawHash.Bits(tint.R, tint.G)), DrawHash.Bits(tint.B, tint.A));
         tone = DrawHash.Mix(DrawHash.Mix(tone, DrawHash.Bits(tiling.X, tiling.Y)), DrawHash.Bits(tiling.Z, tiling.W));
-        return (place, seen, tone, DrawHash.MixAll(tone, MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in draw.ToWorld))));
+        return (seen, tone, DrawHash.MixAll(tone, MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in draw.ToWorld))));
     }
 
     /// <summary>
