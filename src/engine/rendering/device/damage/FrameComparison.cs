@@ -54,11 +54,8 @@ internal sealed class FrameComparison
         var lastCommands = last.CommandSpan;
         count = commands.Length;
         Room.Reserve(ref matches, count);
-        if (nextOfHash.Length < lastCommands.Length)
-        {
-            nextOfHash = new int[Math.Max(lastCommands.Length, nextOfHash.Length * 2)];
-            matched = new bool[nextOfHash.Length];
-        }
+        Room.Reserve(ref nextOfHash, lastCommands.Length);
+        Room.Reserve(ref matched, lastCommands.Length);
 
         for (var i = lastCommands.Length - 1; i >= 0; i--)
         {

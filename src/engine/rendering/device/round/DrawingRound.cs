@@ -128,15 +128,13 @@ internal sealed class DrawingRound
     public void NoteCamera(int camera, in Surface surface) =>
         cameras = DrawHash.MixSurface(DrawHash.Mix(cameras, (ulong)(uint)camera), surface);
 
-    /// <summary>A draw reached the screen outside a recorded frame, so the picture kept is no longer known.</summary>
-    private void NoteDirectDraw() => isLastKept &= IsRecording;
-
-    /// <summary>Notes what the batcher drew on the screen since it was last asked.</summary>
+    /// <summary>
+    /// Notes what the batcher drew on the screen since it was last asked: a draw that reached it outside a recorded frame
+    /// leaves the picture kept no longer known.
+    /// </summary>
     private void NoteDirectDraws()
     {
-        if (Batcher.ReachedScreen)
-            NoteDirectDraw();
-
+        isLastKept &= !Batcher.ReachedScreen || IsRecording;
         Batcher.ReachedScreen = false;
     }
 
@@ -208,10 +206,11 @@ internal sealed class DrawingRound
             return;
         }
 
+        // A fill of the screen outside a recorded frame leaves the picture kept no longer known.
         if (surface.Target is { } target)
             BeforeChangeOf(target);
         else
-            NoteDirectDraw();
+            isLastKept = false;
 
         Batcher.Flush();
         Host.Current.Graphics.Clear(surface.Target, area, color);
