@@ -3,9 +3,8 @@ namespace Quil.Engine;
 /// <summary>
 /// One draw of the screen, or one fill, as a frame recorded it: its look, where its placed vertices and triangles lie in the
 /// round's store, the pixels that it can touch and its fingerprint; for a draw of an object, the object, the inputs that
-/// decided it and whether it was held where it had been drawn before; and, for the frame's own use, the pieces that it was
-/// split into, where the boxes of its triangles lie once they were found, whether it was drawn yet, and whether it was
-/// kept from the last frame as it was.
+/// decided it and whether it was held where it had been drawn before; and, for the frame's own use, where the boxes of its
+/// triangles lie once they were found, whether it was drawn yet, and whether it was kept from the last frame as it was.
 /// </summary>
 internal struct DrawCommand
 {
@@ -21,8 +20,6 @@ internal struct DrawCommand
     public int VertexCount;
     public int FirstIndex;
     public int IndexCount;
-    public int FirstPiece;
-    public int PieceCount;
     public bool IsDrawn;
 
     /// <summary>Whether the boxes of the draw's triangles were found in this frame, at <see cref="FirstBox"/>.</summary>

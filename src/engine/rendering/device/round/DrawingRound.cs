@@ -414,7 +414,6 @@ internal sealed class DrawingRound
         if (isWhole)
         {
             damage.Add(screen);
-            comparison.SplitAll(draws, screen);
             layer.Forget(plan.Number);
         }
         else

@@ -18,9 +18,6 @@ internal sealed class FrameDraws(TriangleBoxes boxes, DrawStore store)
     /// <summary>The looks of the draws, by their commands' <see cref="DrawCommand.State"/>.</summary>
     public List<DrawState> States { get; } = [];
 
-    /// <summary>The rectangles that large, loose draws were split into, which their commands point at.</summary>
-    public List<RectInt> Pieces { get; } = [];
-
     /// <summary>Where each object's draws lie among the commands, when they follow one another; otherwise a count of -1.</summary>
     public Dictionary<int, (int First, int Count)> Runs { get; } = [];
 
@@ -29,7 +26,6 @@ internal sealed class FrameDraws(TriangleBoxes boxes, DrawStore store)
     public void Clear()
     {
         Commands.Clear();
-        Pieces.Clear();
         Runs.Clear();
         heldCornerCount = 0;
         boxes.Begin();
@@ -68,7 +64,6 @@ internal sealed class FrameDraws(TriangleBoxes boxes, DrawStore store)
     public void Shrink()
     {
         Commands.Capacity = Math.Min(Commands.Capacity, Room.ToKeep(Commands.Count, 0));
-        Pieces.Capacity = Math.Min(Pieces.Capacity, Room.ToKeep(Pieces.Count, 0));
         Runs.TrimExcess(Room.ToKeep(Runs.Count, 0));
     }
 

@@ -73,7 +73,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         {
             var at = first + i;
             var command = lastCommands[i];
-            (command.State, command.KeptFrom, command.IsDrawn, command.IsBoxed, command.PieceCount) = (at, run.First + i + 1, false, false, 0);
+            (command.State, command.KeptFrom, command.IsDrawn, command.IsBoxed) = (at, run.First + i + 1, false, false);
             draws.StateAt(at);
             (draws.States[at], last.States[run.First + i]) = (last.States[run.First + i], draws.States[at]);
             if (command.ReadsTextures)
