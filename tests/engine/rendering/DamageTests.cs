@@ -276,35 +276,6 @@ public sealed class DamageTests : RenderTest
     }
 
     [GameFact]
-    public void ADrawOfSmallPiecesFarApartRedrawsOnlyThePieces()
-    {
-        Graphics.ChecksDamage = true;
-        AddCamera(Color.Black);
-        var sparks = new MeshBuilder();
-        sparks.AddRectangle(new Rect(-150, -90, 10, 10), Color.White);
-        sparks.AddRectangle(new Rect(140, 80, 10, 10), Color.White);
-        var square = AddSquare(default, 1, Color.Red);
-        square.Require<MeshFilter>().SharedMesh = sparks.MoveTo(new Mesh());
-        AddSquare(new(0, 0, 5), 300, new Color(0, 0, 1, 0.5f));
-        Draw();
-        Draw();
-
-        // Each piece is drawn again with what lies under it, and the empty screen between them is kept.
-        square.Material.Color = Color.Green;
-        Draw();
-        Assert.True(Graphics.RedrawnShare is > 0 and < 0.05f, $"the pieces redrew {Graphics.RedrawnShare:P0}");
-        AssertColor(Color.Green, PixelAt(145, 85));
-        AssertColor(Color.Green, PixelAt(-145, -85));
-
-        // And where they were, once they move away.
-        square.Transform.Position = new(0, -5, 0);
-        Draw();
-        Assert.True(Graphics.RedrawnShare is > 0 and < 0.05f, $"the moved pieces redrew {Graphics.RedrawnShare:P0}");
-        Assert.False(IsNear(Color.Green, PixelAt(145, 87)));
-        Assert.Equal(0, Graphics.DamageMismatches);
-    }
-
-    [GameFact]
     public void AShaderThatMovesItsVerticesRedrawsWhereItsTwinSaysTheyLand()
     {
         Graphics.ChecksDamage = true;

@@ -68,7 +68,6 @@ internal readonly record struct Edges(float Left, float Bottom, float Right, flo
         ReadOnlySpan<Vertex> placed, in Surface surface, DrawState state, Func<DrawState, Vertex, Vector3> displacement)
     {
         var moved = ArrayPool<Vertex>.Shared.Rent(placed.Length);
-        var corners = ArrayPool<Vector2>.Shared.Rent(placed.Length);
         try
         {
             for (var i = 0; i < placed.Length; i++)
@@ -77,12 +76,11 @@ internal readonly record struct Edges(float Left, float Bottom, float Right, flo
                 moved[i].Position += displacement(state, placed[i]);
             }
 
-            return Of(moved.AsSpan(0, placed.Length), surface, corners.AsSpan(0, placed.Length));
+            return Of(moved.AsSpan(0, placed.Length), surface, default);
         }
         finally
         {
             ArrayPool<Vertex>.Shared.Return(moved);
-            ArrayPool<Vector2>.Shared.Return(corners);
         }
     }
 

@@ -19,11 +19,6 @@ internal sealed class FrameComparison
     // Past this share of the screen one rectangle costs no more fill than several.
     private const float WholeScreenShare = 0.6f;
 
-    // A draw that covers more than this share of the screen is looked at more closely: its triangles may lie in a few small
-    // groups far apart, as a particle system's do, and then only those groups count as changed. At most so many groups.
-    private const float LooseDrawShare = 0.05f;
-    private const int MostPieces = 256;
-
     private readonly Dictionary<ulong, int> firstOfHash = [];
     private readonly RectangleCover cover = new();
     private int[] nextOfHash = [];
@@ -54,11 +49,8 @@ internal sealed class FrameComparison
         var lastCommands = last.CommandSpan;
         count = commands.Length;
         Room.Reserve(ref matches, count);
-        if (nextOfHash.Length < lastCommands.Length)
-        {
-            nextOfHash = new int[Math.Max(lastCommands.Length, nextOfHash.Length * 2)];
-            matched = new bool[nextOfHash.Length];
-        }
+        Room.Reserve(ref nextOfHash, lastCommands.Length);
+        Room.Reserve(ref matched, lastCommands.Length);
 
         for (var i = lastCommands.Length - 1; i >= 0; i--)
         {
@@ -71,7 +63,7 @@ internal sealed class FrameComparison
         }
 
         var (matchedUpTo, at) = (-1, 0);
-        foreach (ref var command in commands)
+        foreach (ref readonly var command in commands)
         {
             var candidate = -1;
             if (command.KeptFrom > 0)
@@ -90,21 +82,9 @@ internal sealed class FrameComparison
 
             matches[at] = candidate;
             if (candidate >= 0)
-            {
-                matched[candidate] = true;
-                matchedUpTo = candidate;
-
-                // The same fingerprint means the same triangles in the same places, so the same pieces.
-                ref readonly var before = ref lastCommands[candidate];
-                (command.FirstPiece, command.PieceCount) = (draws.Pieces.Count, before.PieceCount);
-                for (var i = before.FirstPiece; i < before.FirstPiece + before.PieceCount; i++)
-                    draws.Pieces.Add(last.Pieces[i]);
-            }
+                (matched[candidate], matchedUpTo) = (true, candidate);
             else
-            {
-                Split(draws, ref command, screen);
-                AddChange(command, at, false, draws.Pieces, screen);
-            }
+                AddChange(command.Pixels, at, false, screen);
 
             at++;
         }
@@ -112,7 +92,7 @@ internal sealed class FrameComparison
         for (var i = 0; i < lastCommands.Length; i++)
         {
             if (!matched[i])
-                AddChange(lastCommands[i], i, true, last.Pieces, screen);
+                AddChange(lastCommands[i].Pixels, i, true, screen);
         }
 
         cover.Join(screen, changed);
@@ -127,86 +107,10 @@ internal sealed class FrameComparison
         }
     }
 
-    /// <summary>Splits every draw of a frame drawn whole, so that the next frame can find its pieces.</summary>
-    public void SplitAll(FrameDraws draws, RectInt screen)
+    /// <summary>Notes that a draw changed all the pixels of the screen that it can touch.</summary>
+    private void AddChange(RectInt pixels, int at, bool isGone, RectInt screen)
     {
-        count = 0;
-        Changes.Clear();
-        foreach (ref var command in draws.CommandSpan)
-            Split(draws, ref command, screen);
-    }
-
-    /// <summary>
-    /// Splits a draw that covers much of the screen into the rectangles of its groups of triangles, each group those that
-    /// follow one another and touch, when they cover far less than the whole; otherwise it stays whole, with no pieces.
-    /// </summary>
-    private static void Split(FrameDraws draws, ref DrawCommand command, RectInt screen)
-    {
-        var pixels = command.Pixels;
-        if (command.IsClear || !draws.States[command.State].Pass.KeepsVertices
-            || (long)pixels.Width * pixels.Height <= LooseDrawShare * screen.Width * screen.Height)
-            return;
-
-        var pieces = draws.Pieces;
-        var (first, area, budget) = (pieces.Count, 0L, (long)pixels.Width * pixels.Height / 2);
-        var group = default(RectInt);
-        var surface = command.Surface;
-        foreach (var box in draws.BoxesOf(ref command))
-        {
-            // A triangle that reaches behind the eye may cover anything.
-            if (box == TriangleBox.Everywhere)
-            {
-                pieces.RemoveRange(first, pieces.Count - first);
-                return;
-            }
-
-            var cover = ScreenGeometry.Intersect(ScreenGeometry.Intersect(box.Pixels, surface.Scissor), surface.Viewport);
-            if (cover.Width <= 0 || cover.Height <= 0)
-                continue;
-
-            var joins = group.Width > 0 && RectInt.MinMax(group.X, group.Y, group.XMax + 1, group.YMax + 1).Overlaps(cover);
-            if (!joins && pieces.Count - first == MostPieces)
-            {
-                pieces.RemoveRange(first, pieces.Count - first);
-                return;
-            }
-
-            if (joins)
-            {
-                area -= (long)group.Width * group.Height;
-                group = RectInt.MinMax(
-                    Math.Min(group.X, cover.X), Math.Min(group.Y, cover.Y), Math.Max(group.XMax, cover.XMax), Math.Max(group.YMax, cover.YMax));
-                pieces[^1] = group;
-            }
-            else
-            {
-                group = cover;
-                pieces.Add(group);
-            }
-
-            area += (long)group.Width * group.Height;
-            if (area > budget)
-            {
-                pieces.RemoveRange(first, pieces.Count - first);
-                return;
-            }
-        }
-
-        (command.FirstPiece, command.PieceCount) = (first, pieces.Count - first);
-    }
-
-    /// <summary>Notes where a draw changed: its pieces, if it was split into them, or else all that it covers.</summary>
-    private void AddChange(in DrawCommand command, int at, bool isGone, List<RectInt> pieces, RectInt screen)
-    {
-        if (command.PieceCount == 0)
-            AddChange(ScreenGeometry.Intersect(command.Pixels, screen), at, isGone);
-
-        for (var i = command.FirstPiece; i < command.FirstPiece + command.PieceCount; i++)
-            AddChange(ScreenGeometry.Intersect(pieces[i], screen), at, isGone);
-    }
-
-    private void AddChange(RectInt area, int at, bool isGone)
-    {
+        var area = ScreenGeometry.Intersect(pixels, screen);
         if (area.Width <= 0 || area.Height <= 0)
             return;
 

@@ -18,9 +18,6 @@ internal sealed class RectangleCover
     private readonly List<int> growing = [];
     private bool[] cells = [];
 
-    /// <summary>Whether no rectangle was added since the last clear.</summary>
-    public bool IsEmpty => touched.Count == 0;
-
     public void Clear() => touched.Clear();
 
     /// <summary>Notes a rectangle that changed, which must lie within the screen given to <see cref="Join"/>.</summary>

@@ -5,8 +5,6 @@ internal readonly record struct TriangleBox(int Left, int Bottom, int Right, int
 {
     public static readonly TriangleBox Everywhere = new(int.MinValue, int.MinValue, int.MaxValue, int.MaxValue);
 
-    public RectInt Pixels => RectInt.MinMax(Left, Bottom, Right, Top);
-
     public bool Overlaps(RectInt area) => Right > area.X && Left < area.XMax && Top > area.Y && Bottom < area.YMax;
 
     public static void Find(ReadOnlySpan<Vector2> corners, ReadOnlySpan<int> triangles, Span<TriangleBox> boxes)

@@ -9,15 +9,8 @@ internal sealed class TriangleBoxes
     private TriangleBox[] boxes = [];
     private int count;
 
-    /// <summary>Counts the starts, so that a draw boxed before the last is boxed again; never zero. A redraw starts again too.</summary>
-    public int Generation { get; private set; } = 1;
-
     /// <summary>Starts a frame, forgetting the boxes of the last.</summary>
-    public void Begin()
-    {
-        Generation = Generation == int.MaxValue ? 1 : Generation + 1;
-        count = 0;
-    }
+    public void Begin() => count = 0;
 
     /// <summary>Makes room for the boxes of a draw's triangles; gives where they begin.</summary>
     public int Add(int triangles)

@@ -3,9 +3,8 @@ namespace Quil.Engine;
 /// <summary>
 /// One draw of the screen, or one fill, as a frame recorded it: its look, where its placed vertices and triangles lie in the
 /// round's store, the pixels that it can touch and its fingerprint; for a draw of an object, the object, the inputs that
-/// decided it and whether it was held where it had been drawn before; and, for the frame's own use, the pieces that it was
-/// split into, where the boxes of its triangles lie once they were found, whether it was drawn yet, and whether it was
-/// kept from the last frame as it was.
+/// decided it and whether it was held where it had been drawn before; and, for the frame's own use, where the boxes of its
+/// triangles lie once they were found, whether it was drawn yet, and whether it was kept from the last frame as it was.
 /// </summary>
 internal struct DrawCommand
 {
@@ -21,13 +20,11 @@ internal struct DrawCommand
     public int VertexCount;
     public int FirstIndex;
     public int IndexCount;
-    public int FirstPiece;
-    public int PieceCount;
     public bool IsDrawn;
-    public int FirstBox;
 
-    /// <summary>The frame of the round's <see cref="TriangleBoxes"/> in which the boxes at <see cref="FirstBox"/> were found; 0 for none.</summary>
-    public int BoxedIn;
+    /// <summary>Whether the boxes of the draw's triangles were found in this frame, at <see cref="FirstBox"/>.</summary>
+    public bool IsBoxed;
+    public int FirstBox;
 
     /// <summary>
     /// For a draw kept from the last frame, as its object's list found nothing of it changed, or held there as it was, one
@@ -42,12 +39,9 @@ internal struct DrawCommand
     public int Owner;
 
     /// <summary>
-    /// A fingerprint of the surface; of all that decided the placed vertices, which is 0 if they were made anew and is the
-    /// draw's <see cref="Hash"/> where it is placed where it is; of all that but where it is placed; and of its mesh's
-    /// triangles, the same for draws that share them.
+    /// A fingerprint of all that decides the draw's pixels but where it is placed, which is 0 for vertices made anew; and
+    /// of its mesh's triangles, the same for draws that share them.
     /// </summary>
-    public ulong Place;
-    public ulong Inputs;
     public ulong Tone;
     public ulong Shape;
 

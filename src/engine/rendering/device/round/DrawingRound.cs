@@ -35,7 +35,6 @@ internal sealed class DrawingRound
     private FramePlan plan;
     private bool isOpen;
     private bool isHolding;
-    private bool isWhole;
     private bool isLastKept;
     private ulong cameras;
     private ulong lastCameras;
@@ -113,7 +112,7 @@ internal sealed class DrawingRound
         {
             IsRecorded = asked.IsRecorded && asked.IsDrawn, IsWhole = whole, HoldsSlowMotions = asked.HoldsSlowMotions && !whole,
         };
-        (isOpen, isHolding, isWhole) = (true, plan.IsRecorded, whole);
+        (isOpen, isHolding) = (true, plan.IsRecorded);
         if (plan.IsRecorded)
         {
             // The last frame's draws stay where they are, to be taken again where nothing that decides them changed.
@@ -129,15 +128,13 @@ internal sealed class DrawingRound
     public void NoteCamera(int camera, in Surface surface) =>
         cameras = DrawHash.MixSurface(DrawHash.Mix(cameras, (ulong)(uint)camera), surface);
 
-    /// <summary>A draw reached the screen outside a recorded frame, so the picture kept is no longer known.</summary>
-    private void NoteDirectDraw() => isLastKept &= IsRecording;
-
-    /// <summary>Notes what the batcher drew on the screen since it was last asked.</summary>
+    /// <summary>
+    /// Notes what the batcher drew on the screen since it was last asked: a draw that reached it outside a recorded frame
+    /// leaves the picture kept no longer known.
+    /// </summary>
     private void NoteDirectDraws()
     {
-        if (Batcher.ReachedScreen)
-            NoteDirectDraw();
-
+        isLastKept &= !Batcher.ReachedScreen || IsRecording;
         Batcher.ReachedScreen = false;
     }
 
@@ -170,7 +167,7 @@ internal sealed class DrawingRound
     /// <summary>Draws all that was held back, and the rest of the frame at once, which is then drawn whole.</summary>
     private void DrawHeldBack()
     {
-        (isHolding, isWhole) = (false, true);
+        isHolding = false;
         cache.MakeFound();
         replayer.Replay(draws, plan.Screen);
         Batcher.Flush();
@@ -209,10 +206,11 @@ internal sealed class DrawingRound
             return;
         }
 
+        // A fill of the screen outside a recorded frame leaves the picture kept no longer known.
         if (surface.Target is { } target)
             BeforeChangeOf(target);
         else
-            NoteDirectDraw();
+            isLastKept = false;
 
         Batcher.Flush();
         Host.Current.Graphics.Clear(surface.Target, area, color);
@@ -402,13 +400,13 @@ internal sealed class DrawingRound
             return;
         }
 
+        // A frame is drawn whole as its plan says, where it drew what it held back at once, or where a camera changed.
         var screen = plan.Screen;
-        isWhole |= cameras != lastCameras;
+        var isWhole = plan.IsWhole || !isHolding || cameras != lastCameras;
         lastCameras = cameras;
         if (isWhole)
         {
             damage.Add(screen);
-            comparison.SplitAll(draws, screen);
             layer.Forget(plan.Number);
         }
         else

@@ -18,9 +18,6 @@ internal sealed class FrameDraws(TriangleBoxes boxes, DrawStore store)
     /// <summary>The looks of the draws, by their commands' <see cref="DrawCommand.State"/>.</summary>
     public List<DrawState> States { get; } = [];
 
-    /// <summary>The rectangles that large, loose draws were split into, which their commands point at.</summary>
-    public List<RectInt> Pieces { get; } = [];
-
     /// <summary>Where each object's draws lie among the commands, when they follow one another; otherwise a count of -1.</summary>
     public Dictionary<int, (int First, int Count)> Runs { get; } = [];
 
@@ -29,7 +26,6 @@ internal sealed class FrameDraws(TriangleBoxes boxes, DrawStore store)
     public void Clear()
     {
         Commands.Clear();
-        Pieces.Clear();
         Runs.Clear();
         heldCornerCount = 0;
         boxes.Begin();
@@ -68,18 +64,8 @@ internal sealed class FrameDraws(TriangleBoxes boxes, DrawStore store)
     public void Shrink()
     {
         Commands.Capacity = Math.Min(Commands.Capacity, Room.ToKeep(Commands.Count, 0));
-        Pieces.Capacity = Math.Min(Pieces.Capacity, Room.ToKeep(Pieces.Count, 0));
         Runs.TrimExcess(Room.ToKeep(Runs.Count, 0));
     }
-
-    /// <summary>Placed vertices in the world.</summary>
-    public Span<Vertex> Vertices(int first, int count) => store.Vertices(first, count);
-
-    /// <summary>Triangles, numbered from their draw's first vertex.</summary>
-    public Span<int> Indices(int first, int count) => store.Indices(first, count);
-
-    /// <summary>Where vertices are drawn on the screen, in pixels; where a held draw was last drawn.</summary>
-    public Span<Vector2> Corners(int first, int count) => store.Corners(first, count);
 
     /// <summary>Keeps where a held draw's vertices truly are on the screen; gives where they lie, for its command.</summary>
     public int KeepTrueCorners(ReadOnlySpan<Vector2> corners)
@@ -96,19 +82,22 @@ internal sealed class FrameDraws(TriangleBoxes boxes, DrawStore store)
         ? heldCorners.AsSpan(command.TrueCorners, command.VertexCount)
         : CornersOf(command);
 
-    public Span<Vertex> VerticesOf(in DrawCommand command) => Vertices(command.FirstVertex, command.VertexCount);
+    /// <summary>A draw's placed vertices in the world.</summary>
+    public Span<Vertex> VerticesOf(in DrawCommand command) => store.Vertices(command.FirstVertex, command.VertexCount);
 
-    public Span<int> IndicesOf(in DrawCommand command) => Indices(command.FirstIndex, command.IndexCount);
+    /// <summary>A draw's triangles, numbered from its first vertex.</summary>
+    public Span<int> IndicesOf(in DrawCommand command) => store.Indices(command.FirstIndex, command.IndexCount);
 
-    public Span<Vector2> CornersOf(in DrawCommand command) => Corners(command.FirstVertex, command.VertexCount);
+    /// <summary>Where a draw's vertices are drawn on the screen, in pixels; where a held draw was last drawn.</summary>
+    public Span<Vector2> CornersOf(in DrawCommand command) => store.Corners(command.FirstVertex, command.VertexCount);
 
     /// <summary>The boxes of a draw's triangles on the screen, found the first time that they are asked for in a frame.</summary>
     public ReadOnlySpan<TriangleBox> BoxesOf(ref DrawCommand command)
     {
         var count = command.IndexCount / 3;
-        if (command.BoxedIn != boxes.Generation)
+        if (!command.IsBoxed)
         {
-            (command.FirstBox, command.BoxedIn) = (boxes.Add(count), boxes.Generation);
+            (command.FirstBox, command.IsBoxed) = (boxes.Add(count), true);
             TriangleBox.Find(CornersOf(command), IndicesOf(command), boxes.At(command.FirstBox, count));
         }
 

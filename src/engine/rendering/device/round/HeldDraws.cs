@@ -42,22 +42,22 @@ internal sealed class HeldDraws
     /// it would have gone a step from there by the next picture, going on as it went since the last, so that its pixels
     /// need not change yet.
     /// </summary>
-    public bool IsHeld(in DrawCommand was, int vertexCount, ulong place, ReadOnlySpan<Vector2> corners) =>
-        plan.HoldsSlowMotions && was.VertexCount == vertexCount && vertexCount > 0 && was.Place == place
+    public bool IsHeld(in DrawCommand was, in DrawCommand now, ReadOnlySpan<Vector2> corners) =>
+        plan.HoldsSlowMotions && was.VertexCount == now.VertexCount && now.VertexCount > 0 && was.Surface == now.Surface
         && plan.Number - was.Since < MostFramesHeld
         && IsWithinStep(last.CornersOf(was), last.TrueCornersOf(was), corners);
 
     /// <summary>
-    /// Notes a draw held at a command, with its fingerprint before its vertices, its vertices as they truly are, and whether
-    /// it points at the vertices of the draw that it was held from.
+    /// Notes a draw held at a command, with its fingerprint before its vertices and that of its inputs (0 for vertices made
+    /// anew), its vertices as they truly are, and whether it points at the vertices of the draw that it was held from.
     /// </summary>
-    public void Hold(int owner, int command, ulong look, ReadOnlySpan<Vertex> truePlaced, bool sharesVertices)
+    public void Hold(int owner, int command, ulong look, ulong inputs, ReadOnlySpan<Vertex> truePlaced, bool sharesVertices)
     {
         var first = truePlaceCount;
         Room.Reserve(ref truePlaces, first + truePlaced.Length);
         truePlaceCount += truePlaced.Length;
         truePlaced.CopyTo(truePlaces.AsSpan(first));
-        held.Add(new Held(owner, command, look, first, sharesVertices));
+        held.Add(new Held(owner, command, look, inputs, first, sharesVertices));
     }
 
     /// <summary>
@@ -81,8 +81,8 @@ internal sealed class HeldDraws
             truePlaces.AsSpan(draw.FirstPlace, placed.Length).CopyTo(placed);
             var edges = Edges.Of(placed, command.Surface, draws.CornersOf(command));
             command.Pixels = edges.Cover(command.Surface);
-            command.Hash = command.Inputs != 0 ? command.Inputs : DrawHash.Fingerprint(draw.Look, placed, draws.IndicesOf(command));
-            (command.BoxedIn, command.KeptFrom) = (0, 0);
+            command.Hash = draw.Inputs != 0 ? draw.Inputs : DrawHash.Fingerprint(draw.Look, placed, draws.IndicesOf(command));
+            (command.IsBoxed, command.KeptFrom) = (false, 0);
             (command.Edges, command.Since, command.IsHeld) = (edges, plan.Number, false);
         }
     }
@@ -101,8 +101,8 @@ internal sealed class HeldDraws
     }
 
     /// <summary>
-    /// A held draw: whose, which command, its fingerprint before its vertices, where its true vertices begin, and whether
-    /// it points at the vertices of the draw that it was held from.
+    /// A held draw: whose, which command, its fingerprint before its vertices and that of its inputs, where its true vertices
+    /// begin, and whether it points at the vertices of the draw that it was held from.
     /// </summary>
-    private readonly record struct Held(int Owner, int Command, ulong Look, int FirstPlace, bool SharesVertices);
+    private readonly record struct Held(int Owner, int Command, ulong Look, ulong Inputs, int FirstPlace, bool SharesVertices);
 }

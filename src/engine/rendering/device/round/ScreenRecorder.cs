@@ -73,7 +73,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         {
             var at = first + i;
             var command = lastCommands[i];
-            (command.State, command.KeptFrom, command.IsDrawn, command.BoxedIn, command.PieceCount) = (at, run.First + i + 1, false, 0, 0);
+            (command.State, command.KeptFrom, command.IsDrawn, command.IsBoxed) = (at, run.First + i + 1, false, false);
             draws.StateAt(at);
             (draws.States[at], last.States[run.First + i]) = (last.States[run.First + i], draws.States[at]);
             if (command.ReadsTextures)
@@ -97,81 +97,43 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     /// </summary>
     public int Record(in DrawInput draw)
     {
-        var (surface, owner, sourceName, firstVertex) = (draw.Surface, draw.Owner, draw.SourceName, draw.FirstVertex);
-        var (vertexCount, indexCount) = (draw.Source.Length, draw.Triangles.Length);
+        var (surface, owner) = (draw.Surface, draw.Owner);
         var at = draws.Commands.Count;
         var state = draws.StateAt(at);
         state.Resolve(draw.Look, draw.Pass);
-        var place = DrawHash.MixSurface(DrawHash.Seed, surface);
-        // What decides how the draw is seen, wherever its vertices are.
-        var seen = DrawHash.Mix(LookHash(state, draw.Pass, draw.Opaque, out var readsTextures), place);
+        var (seen, tone, inputs) = Identify(state, draw, out var readsTextures);
         var drawn = owner == 0 ? default : ownerDraws.GetValueOrDefault(owner);
-        var tone = owner == 0 || sourceName == 0
-            ? 0 : ToneOf(seen, draw);
-        var inputs = tone == 0 ? 0 : InputsOf(tone, draw.ToWorld);
-        var shape = sourceName == 0 ? 0 : ShapeOf(sourceName, firstVertex, indexCount);
         var wasAt = last.CommandOf(owner, drawn.Count);
         var was = wasAt >= 0 ? last.CommandSpan[wasAt] : default;
-        var (edges, moved, isHeld, trueCorners, since, hash, keptFrom) = (default(Edges), default(Edges), false, 0, plan.Number, 0ul, 0);
-        int vertexAt, indexAt;
-        if (inputs != 0 && was.Inputs == inputs && !was.IsHeld && was.VertexCount == vertexCount && was.IndexCount == indexCount)
+        var command = new DrawCommand
+        {
+            State = at,
+            IsOpaque = draw.Opaque,
+            Coverage = draw.Coverage,
+            Surface = surface,
+            VertexCount = draw.Source.Length,
+            IndexCount = draw.Triangles.Length,
+            ReadsTextures = readsTextures,
+            Owner = owner,
+            Tone = tone,
+            Shape = draw.SourceName == 0 ? 0 : ShapeOf(draw.SourceName, draw.FirstVertex, draw.Triangles.Length),
+            Since = plan.Number,
+        };
+
+        // The drawing rate goes by how things move, whether or not they are held.
+        Edges moved;
+        if (inputs != 0 && was.Hash == inputs && !was.IsHeld && was.VertexCount == command.VertexCount && was.IndexCount == command.IndexCount)
         {
             // All that decides the draw is as it was for the draw it follows, as for a mover drawn from a picture that stays on
             // its pixels, or one part of an object of which another changed: it is that draw, kept from it as it was.
-            (vertexAt, indexAt, keptFrom) = (was.FirstVertex, was.FirstIndex, wasAt + 1);
-            (edges, moved, hash, since) = (was.Edges, was.Edges, was.Hash, was.Since);
-            if (plan.ChecksDamage && !IsAsPlaced(draw, draws.Vertices(vertexAt, vertexCount), draws.Indices(indexAt, indexCount)))
+            TakeFrom(ref command, was, wasAt);
+            moved = was.Edges;
+            if (plan.ChecksDamage && !IsAsPlaced(draw, draws.VerticesOf(command), draws.IndicesOf(command)))
                 check.NoteTakenDraw();
         }
         else
         {
-            (vertexAt, _) = draws.Append(vertexCount, 0);
-            var placed = draws.Vertices(vertexAt, vertexCount);
-            var corners = draws.Corners(vertexAt, vertexCount);
-            draw.Place(placed);
-            edges = moved = Edges.Of(placed, surface, corners);
-            hash = inputs;
-            isHeld = wasAt >= 0 && !drawn.IsLetGo && state.Pass.KeepsVertices && edges.IsFinite
-                && held.IsHeld(was, placed.Length, place, corners);
-
-            // The same triangles of the same mesh are those of the last frame's draw.
-            var sharesTriangles = shape != 0 && was.Shape == shape;
-            indexAt = sharesTriangles ? was.FirstIndex : draws.Append(0, indexCount).FirstIndex;
-            var shifted = draws.Indices(indexAt, indexCount);
-            for (var i = 0; !sharesTriangles && i < indexCount; i++)
-                shifted[i] = draw.Triangles[i] - firstVertex;
-
-            if (isHeld)
-            {
-                // It stays where it was last drawn, its ways out turned as they were; its colours and all else are the new ones.
-                // Where all but its placement is as it was (its tone), it is the last frame's draw byte for byte, kept from it.
-                trueCorners = draws.KeepTrueCorners(corners);
-                var isAsWas = tone != 0 && tone == was.Tone && sharesTriangles;
-                held.Hold(owner, at, seen, placed, isAsWas);
-                if (isAsWas)
-                {
-                    draws.Retract(vertexCount, 0);
-                    (vertexAt, hash, keptFrom) = (was.FirstVertex, was.Hash, wasAt + 1);
-                }
-                else
-                {
-                    last.CornersOf(was).CopyTo(corners);
-                    var lastPlaced = last.VerticesOf(was);
-                    for (var i = 0; i < placed.Length; i++)
-                    {
-                        placed[i].Position = lastPlaced[i].Position;
-                        placed[i].Outward = draw.TurnsWays ? lastPlaced[i].Outward : placed[i].Outward;
-                    }
-
-                    hash = 0;
-                }
-
-                (edges, since) = (was.Edges, was.Since);
-            }
-
-            // Vertices made anew, or held with a change, are fingerprinted by what they hold.
-            if (hash == 0)
-                hash = DrawHash.Fingerprint(seen, draws.Vertices(vertexAt, vertexCount), shifted);
+            moved = Place(ref command, draw, was, wasAt, drawn.IsLetGo, seen, inputs);
         }
 
         if (owner != 0)
@@ -179,44 +141,19 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             draws.NoteRun(owner, at);
 
             // The draws of one object are held together or not at all, so that its parts never come apart.
-            if (!isHeld && drawn.IsHeld)
+            if (!command.IsHeld && drawn.IsHeld)
                 held.LetGo(owner, drawn.FirstHeld);
 
-            var firstHeld = drawn.Count == 0 ? held.Count - (isHeld ? 1 : 0) : drawn.FirstHeld;
-            ownerDraws[owner] = new OwnerDrawn(drawn.Count + 1, isHeld, drawn.IsLetGo || !isHeld, firstHeld);
+            var firstHeld = drawn.Count == 0 ? held.Count - (command.IsHeld ? 1 : 0) : drawn.FirstHeld;
+            ownerDraws[owner] = new OwnerDrawn(drawn.Count + 1, command.IsHeld, drawn.IsLetGo || !command.IsHeld, firstHeld);
         }
 
         // Where the shader moves vertices itself, they land where its twin on the processor says, or anywhere in the viewport.
-        var pixels = state.Pass.KeepsVertices ? edges.Cover(surface)
+        command.Pixels = state.Pass.KeepsVertices ? command.Edges.Cover(surface)
             : state.Pass.Displacement is { } displacement
-                ? Edges.Displaced(draws.Vertices(vertexAt, vertexCount), surface, state, displacement).Cover(surface)
+                ? Edges.Displaced(draws.VerticesOf(command), surface, state, displacement).Cover(surface)
             : ScreenGeometry.Intersect(surface.Scissor, surface.Viewport);
-        draws.Commands.Add(new DrawCommand
-        {
-            State = at,
-            IsOpaque = draw.Opaque,
-            Coverage = draw.Coverage,
-            Surface = surface,
-            Pixels = pixels,
-            Hash = hash,
-            FirstVertex = vertexAt,
-            VertexCount = vertexCount,
-            FirstIndex = indexAt,
-            IndexCount = indexCount,
-            ReadsTextures = readsTextures,
-            Owner = owner,
-            Place = place,
-            Inputs = inputs,
-            Tone = tone,
-            Shape = shape,
-            Edges = edges,
-            Since = since,
-            IsHeld = isHeld,
-            TrueCorners = trueCorners,
-            KeptFrom = keptFrom,
-        });
-
-        // The drawing rate goes by how things move, whether or not they are held.
+        draws.Commands.Add(command);
         motion.Note(owner, moved);
         return at;
     }
@@ -228,7 +165,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     public bool IsAsKept(int at, in DrawInput draw)
     {
         checkState.Resolve(draw.Look, draw.Pass);
-        var seen = DrawHash.Mix(LookHash(checkState, draw.Pass, draw.Opaque, out _), DrawHash.MixSurface(DrawHash.Seed, draw.Surface));
+        var (seen, _, inputs) = Identify(checkState, draw, out _);
         ref readonly var kept = ref draws.CommandSpan[at];
         ReadOnlySpan<Vertex> keptVertices = draws.VerticesOf(kept);
         ReadOnlySpan<int> keptTriangles = draws.IndicesOf(kept);
@@ -236,14 +173,77 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             || !IsAsPlaced(draw, keptVertices, keptTriangles))
             return false;
 
-        var hash = draw.Owner == 0 || draw.SourceName == 0
-            ? DrawHash.Fingerprint(seen, keptVertices, keptTriangles) : InputsOf(ToneOf(seen, draw), draw.ToWorld);
-        return hash == kept.Hash;
+        return kept.Hash == (inputs != 0 ? inputs : DrawHash.Fingerprint(seen, keptVertices, keptTriangles));
     }
 
     /// <summary>What names a draw's triangles: the name of its source, where they begin in it and how many there are.</summary>
     public static ulong ShapeOf(ulong sourceName, int firstVertex, int indexCount) =>
         DrawHash.Mix(DrawHash.Mix(DrawHash.Seed, sourceName), DrawHash.Pair(firstVertex, indexCount));
+
+    /// <summary>Points a draw at the vertices and triangles of the last frame's draw at a place, which it is.</summary>
+    private static void TakeFrom(ref DrawCommand command, in DrawCommand was, int wasAt)
+    {
+        (command.FirstVertex, command.FirstIndex, command.KeptFrom) = (was.FirstVertex, was.FirstIndex, wasAt + 1);
+        (command.Edges, command.Hash, command.Since) = (was.Edges, was.Hash, was.Since);
+    }
+
+    /// <summary>
+    /// Places a draw's vertices in the store, and its triangles unless it shares those of the draw it follows; holds it where
+    /// that draw was, where it moves slowly; gives where it truly is.
+    /// </summary>
+    private Edges Place(ref DrawCommand command, in DrawInput draw, in DrawCommand was, int wasAt, bool isLetGo, ulong seen, ulong inputs)
+    {
+        var (vertexCount, indexCount) = (command.VertexCount, command.IndexCount);
+        (command.FirstVertex, _) = draws.Append(vertexCount, 0);
+        var placed = draws.VerticesOf(command);
+        var corners = draws.CornersOf(command);
+        draw.Place(placed);
+        var edges = command.Edges = Edges.Of(placed, command.Surface, corners);
+        command.Hash = inputs;
+        command.IsHeld = wasAt >= 0 && !isLetGo && draws.States[command.State].Pass.KeepsVertices && edges.IsFinite
+            && held.IsHeld(was, command, corners);
+
+        // The same triangles of the same mesh are those of the last frame's draw.
+        var sharesTriangles = command.Shape != 0 && was.Shape == command.Shape;
+        command.FirstIndex = sharesTriangles ? was.FirstIndex : draws.Append(0, indexCount).FirstIndex;
+        var shifted = draws.IndicesOf(command);
+        for (var i = 0; !sharesTriangles && i < indexCount; i++)
+            shifted[i] = draw.Triangles[i] - draw.FirstVertex;
+
+        if (command.IsHeld)
+        {
+            // It stays where it was last drawn, its ways out turned as they were; its colours and all else are the new ones.
+            // Where all but its placement is as it was (its tone), it is the last frame's draw byte for byte, kept from it.
+            command.TrueCorners = draws.KeepTrueCorners(corners);
+            var isAsWas = command.Tone != 0 && command.Tone == was.Tone && sharesTriangles;
+            held.Hold(command.Owner, command.State, seen, inputs, placed, isAsWas);
+            if (isAsWas)
+            {
+                draws.Retract(vertexCount, 0);
+                (command.FirstVertex, command.Hash, command.KeptFrom) = (was.FirstVertex, was.Hash, wasAt + 1);
+            }
+            else
+            {
+                last.CornersOf(was).CopyTo(corners);
+                var lastPlaced = last.VerticesOf(was);
+                for (var i = 0; i < placed.Length; i++)
+                {
+                    placed[i].Position = lastPlaced[i].Position;
+                    placed[i].Outward = draw.TurnsWays ? lastPlaced[i].Outward : placed[i].Outward;
+                }
+
+                command.Hash = 0;
+            }
+
+            (command.Edges, command.Since) = (was.Edges, was.Since);
+        }
+
+        // Vertices made anew, or held with a change, are fingerprinted by what they hold.
+        if (command.Hash == 0)
+            command.Hash = DrawHash.Fingerprint(seen, draws.VerticesOf(command), shifted);
+
+        return edges;
+    }
 
     /// <summary>A fingerprint of a draw's look: its shader, pass, keywords, opacity and every value and texture it reads.</summary>
     private ulong LookHash(DrawState state, int pass, bool opaque, out bool readsTextures)
@@ -295,26 +295,28 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     }
 
     /// <summary>
-    /// A fingerprint of all that decides a draw's pixels but where it is placed: its look and surface, its source and how
-    /// much of it, and all that colours its vertices. A draw held where it was, with the tone of the draw it was held
-    /// from, is that draw byte for byte.
+    /// What tells a draw apart: a fingerprint of its look on its surface, wherever its vertices are; for a draw of
+    /// an object from a named source, also one of all that decides its pixels but where it is placed (its tone: its look,
+    /// its source and how much of it, and all that colours its vertices), and one of its tone and its placement (its
+    /// inputs). Placing is the same for the same inputs, and a mesh's version changes with its vertices, so the inputs
+    /// serve as the fingerprint of the placed draw; a draw held where it was, with the tone of the draw it was held from,
+    /// is that draw byte for byte. Vertices made anew have neither, and are fingerprinted by what they hold.
     /// </summary>
-    private static ulong ToneOf(ulong look, in DrawInput draw)
+    private (ulong Seen, ulong Tone, ulong Inputs) Identify(DrawState state, in DrawInput draw, out bool readsTextures)
     {
+        var place = DrawHash.MixSurface(DrawHash.Seed, draw.Surface);
+        var seen = DrawHash.Mix(LookHash(state, draw.Pass, draw.Opaque, out readsTextures), place);
+        if (draw.Owner == 0 || draw.SourceName == 0)
+            return (seen, 0, 0);
+
         var (tint, tiling) = (draw.Tint, draw.Tiling);
         var ways = (draw.KeepsColors ? 1 : 0) | (draw.TurnsWays ? 2 : 0);
-        var hash = DrawHash.Mix(DrawHash.Mix(look, draw.SourceName), DrawHash.Pair(draw.FirstVertex, ways));
-        hash = DrawHash.Mix(hash, DrawHash.Pair(draw.Source.Length, draw.Triangles.Length));
-        hash = DrawHash.Mix(DrawHash.Mix(hash, DrawHash.Bits(tint.R, tint.G)), DrawHash.Bits(tint.B, tint.A));
-        return DrawHash.Mix(DrawHash.Mix(hash, DrawHash.Bits(tiling.X, tiling.Y)), DrawHash.Bits(tiling.Z, tiling.W));
+        var tone = DrawHash.Mix(DrawHash.Mix(seen, draw.SourceName), DrawHash.Pair(draw.FirstVertex, ways));
+        tone = DrawHash.Mix(tone, DrawHash.Pair(draw.Source.Length, draw.Triangles.Length));
+        tone = DrawHash.Mix(DrawHash.Mix(tone, DrawHash.Bits(tint.R, tint.G)), DrawHash.Bits(tint.B, tint.A));
+        tone = DrawHash.Mix(DrawHash.Mix(tone, DrawHash.Bits(tiling.X, tiling.Y)), DrawHash.Bits(tiling.Z, tiling.W));
+        return (seen, tone, DrawHash.MixAll(tone, MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in draw.ToWorld))));
     }
-
-    /// <summary>
-    /// A fingerprint of all that decides a draw's vertices and pixels: its tone and its placement. Placing is the same for
-    /// the same inputs, and a mesh's version changes with its vertices, so it serves as the fingerprint of the placed draw.
-    /// </summary>
-    private static ulong InputsOf(ulong tone, in Matrix4x4 toWorld) =>
-        DrawHash.MixAll(tone, MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in toWorld)));
 
     /// <summary>
     /// How many draws of an object this frame has seen; whether all of them so far were held, or else whether any was drawn
