@@ -57,11 +57,9 @@ internal sealed class RasterCache(Batcher batcher)
 
     private static readonly int[] QuadTriangles = [0, 1, 2, 0, 2, 3];
 
-    private readonly Dictionary<Key, (Picture? Recent, Picture? Older)> pictures = [];
-    private readonly Dictionary<Key, Sighting> sightings = [];
+    private readonly Dictionary<Key, Art> arts = [];
     private readonly List<Picture> unmade = [];
     private readonly HashSet<ulong> named = [];
-    private readonly List<Key> gone = [];
     private readonly Vertex[] clear = new Vertex[4];
     private readonly List<Page?> pages = [];
     private Material? showing;
@@ -76,7 +74,7 @@ internal sealed class RasterCache(Batcher batcher)
     public static ReadOnlySpan<int> Quad => QuadTriangles;
 
     /// <summary>How many pictures the atlas holds.</summary>
-    public int Count { get; private set; }
+    public int Count => pages.Sum(page => page?.Shelves.Count ?? 0);
 
     /// <summary>
     /// The picture to draw in place of a sub-mesh drawn afresh on the screen in a recorded frame, with where its quad goes in
@@ -99,10 +97,9 @@ internal sealed class RasterCache(Batcher batcher)
         // Each renderer keeps the pictures of its last two looks, so that art that steps between two levels of detail, or
         // between two poses, finds one of them again.
         var key = new Key(owner, subMesh, pass);
-        var (recent, older) = pictures.GetValueOrDefault(key);
-        sightings.TryGetValue(key, out var last);
-        var picture = recent is not null && recent.Shows(mesh, at) ? recent
-            : older is not null && older.Shows(mesh, at) ? older : null;
+        var art = arts.GetValueOrDefault(key);
+        var picture = art?.Recent is { } recent && recent.Shows(mesh, at) ? recent
+            : art?.Older is { } older && older.Shows(mesh, at) ? older : null;
         if (picture is not null)
         {
             // A kept draw is checked against the tint that the renderer has now, which a picture must show as it is.
@@ -113,10 +110,10 @@ internal sealed class RasterCache(Batcher batcher)
             if (isCheck)
                 return picture;
 
-            if (picture == older)
-                pictures[key] = (older, recent);
+            if (picture == art!.Older)
+                (art.Recent, art.Older) = (art.Older, art.Recent);
 
-            sightings[key] = last with { Mesh = mesh, Version = mesh.Version, Frame = frame, At = at };
+            art.Last = art.Last with { Mesh = mesh, Version = mesh.Version, Frame = frame, At = at };
             picture.Tint = Premultiplied(look.Tint);
             return picture;
         }
@@ -127,36 +124,33 @@ internal sealed class RasterCache(Batcher batcher)
         // A renderer drawn afresh with the same mesh, placed alike but for where, in the last drawn frame too is taken for a
         // mover; one that grows or turns as it comes runs past any picture made on the way, and makes none. Art whose last
         // picture, made since it was last quiet, did not outlast the next drawn frame is drawn from its mesh for a while.
+        art ??= arts[key] = new Art();
+        var last = art.Last;
         var moves = last.Mesh == mesh && last.Version == mesh.Version
             && last.Frame == lastRecorded && at.IsNear(last.At, mesh.Bounds.Extents);
         var steady = frame >= last.Unsteady;
-        var paid = recent is null || recent.MadeIn < lastRecorded || recent.MadeIn < last.Unsteady;
+        var paid = art.Recent is null || art.Recent.MadeIn < lastRecorded || art.Recent.MadeIn < last.Unsteady;
         if (!moves || !mayMake || !steady || !paid)
         {
             var unsteady = moves && mayMake && steady && !paid ? frame + QuietFrames : last.Unsteady;
-            sightings[key] = new Sighting(mesh, mesh.Version, frame, at, unsteady);
+            art.Last = new Sighting(mesh, mesh.Version, frame, at, unsteady);
             return null;
         }
 
-        if (older is not null)
-            Give(older);
+        if (art.Older is not null)
+            Give(art.Older);
 
+        art.Older = null;
         if (Make(mesh, subMesh, at, frame, plan.IsMultisampled) is not { } made)
         {
             // Art that no picture is worth, or too large for one, is not measured again for a while; art that found no room,
             // as while a scene that went still holds the atlas, is tried again, and counts no picture made.
-            if (recent is null)
-                pictures.Remove(key);
-            else
-                pictures[key] = (recent, null);
-
-            sightings[key] = new Sighting(mesh, mesh.Version, frame, at, isFull ? last.Unsteady : frame + QuietFrames);
+            art.Last = new Sighting(mesh, mesh.Version, frame, at, isFull ? last.Unsteady : frame + QuietFrames);
             return null;
         }
 
-        sightings[key] = new Sighting(mesh, mesh.Version, frame, at, last.Unsteady);
-        pictures[key] = (made, recent);
-        Count++;
+        art.Last = new Sighting(mesh, mesh.Version, frame, at, last.Unsteady);
+        (art.Recent, art.Older) = (made, art.Recent);
         unmade.Add(made);
         made.Tint = Premultiplied(look.Tint);
         quadToWorld = made.Place(at);
@@ -170,7 +164,7 @@ internal sealed class RasterCache(Batcher batcher)
     public void Begin(FrameDraws last, int frame)
     {
         var due = sweepsSoon > 0 || frame - lastSweep >= (isFull ? FullSweepFrames : SweepFrames);
-        if (!due || pictures.Count + sightings.Count == 0)
+        if (!due || arts.Count == 0)
             return;
 
         (lastSweep, isFull, sweepsSoon) = (frame, false, Math.Max(sweepsSoon - 1, 0));
@@ -178,30 +172,18 @@ internal sealed class RasterCache(Batcher batcher)
         foreach (ref readonly var command in last.CommandSpan)
             named.Add(command.Shape);
 
-        gone.AddRange(pictures.Keys);
-        foreach (var key in gone)
+        // A dictionary lets its entries be removed as it is walked.
+        foreach (var (key, art) in arts)
         {
-            var (recent, older) = (Named(pictures[key].Recent), Named(pictures[key].Older));
-            if (recent is null && older is null)
-                pictures.Remove(key);
-            else
-                pictures[key] = recent is null ? (older, null) : (recent, older);
+            var (recent, older) = (Named(art.Recent), Named(art.Older));
+            (art.Recent, art.Older) = recent is null ? (older, null) : (recent, older);
+            if (art.Recent is null && frame - art.Last.Frame > SweepFrames && frame >= art.Last.Unsteady)
+                arts.Remove(key);
         }
 
-        gone.Clear();
-        foreach (var (key, sighting) in sightings)
-        {
-            if (frame - sighting.Frame > SweepFrames && frame >= sighting.Unsteady)
-                gone.Add(key);
-        }
-
-        foreach (var key in gone)
-            sightings.Remove(key);
-
-        gone.Clear();
         for (var i = 0; i < pages.Count; i++)
         {
-            if (pages[i] is { Live: 0 } empty)
+            if (pages[i] is { Shelves.Count: 0 } empty)
             {
                 empty.Texture.Destroy();
                 pages[i] = null;
@@ -341,10 +323,7 @@ internal sealed class RasterCache(Batcher batcher)
 
             var page = pages[i] ??= NewPage(PageHeights[i]);
             if (page.Shelves.TryTake(width, height, out var slot))
-            {
-                page.Live++;
                 return (i, slot);
-            }
         }
 
         return null;
@@ -369,25 +348,23 @@ internal sealed class RasterCache(Batcher batcher)
 
     private void Give(Picture picture)
     {
-        Count--;
         unmade.Remove(picture);
-        var page = pages[picture.Page]!;
-        page.Shelves.Give(picture.Slot);
-        page.Live--;
+        pages[picture.Page]!.Shelves.Give(picture.Slot);
     }
 
-    /// <summary>A page of the atlas, with its shelves and how many pictures it holds.</summary>
-    private sealed class Page(AtlasShelves shelves, RenderTexture texture)
-    {
-        public AtlasShelves Shelves => shelves;
-
-        public RenderTexture Texture => texture;
-
-        public int Live { get; set; }
-    }
+    /// <summary>A page of the atlas, with its shelves, which count the pictures that it holds.</summary>
+    private sealed record Page(AtlasShelves Shelves, RenderTexture Texture);
 
     /// <summary>Which renderer's sub-mesh, in which pass, a picture shows.</summary>
     private readonly record struct Key(int Owner, int SubMesh, int Pass);
+
+    /// <summary>The pictures of the last two looks of a key's art, and how it was drawn afresh last.</summary>
+    private sealed class Art
+    {
+        public Picture? Recent;
+        public Picture? Older;
+        public Sighting Last;
+    }
 
     /// <summary>
     /// The mesh that a key drew afresh last, in which frame and placed how, and the frame before which it makes no picture.
