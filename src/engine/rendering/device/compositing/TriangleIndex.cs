@@ -18,7 +18,7 @@ internal sealed class TriangleIndex
     private int words;
     private int bandCount;
 
-    /// <summary>The last frame that looked into it or listed its draw.</summary>
+    /// <summary>The last frame that listed its draw.</summary>
     public int UsedIn { get; set; }
 
     public int Triangles { get; private set; }
