@@ -57,9 +57,11 @@ internal sealed class RasterCache(Batcher batcher)
 
     private static readonly int[] QuadTriangles = [0, 1, 2, 0, 2, 3];
 
-    private readonly Dictionary<Key, Art> arts = [];
+    private readonly Dictionary<Key, (Picture? Recent, Picture? Older)> pictures = [];
+    private readonly Dictionary<Key, Sighting> sightings = [];
     private readonly List<Picture> unmade = [];
     private readonly HashSet<ulong> named = [];
+    private readonly List<Key> gone = [];
     private readonly Vertex[] clear = new Vertex[4];
     private readonly List<Page?> pages = [];
     private Material? showing;
@@ -97,9 +99,10 @@ internal sealed class RasterCache(Batcher batcher)
         // Each renderer keeps the pictures of its last two looks, so that art that steps between two levels of detail, or
         // between two poses, finds one of them again.
         var key = new Key(owner, subMesh, pass);
-        var art = arts.GetValueOrDefault(key);
-        var picture = art?.Recent is { } recent && recent.Shows(mesh, at) ? recent
-            : art?.Older is { } older && older.Shows(mesh, at) ? older : null;
+        var (recent, older) = pictures.GetValueOrDefault(key);
+        sightings.TryGetValue(key, out var last);
+        var picture = recent is not null && recent.Shows(mesh, at) ? recent
+            : older is not null && older.Shows(mesh, at) ? older : null;
         if (picture is not null)
         {
             // A kept draw is checked against the tint that the renderer has now, which a picture must show as it is.
@@ -110,10 +113,10 @@ internal sealed class RasterCache(Batcher batcher)
             if (isCheck)
                 return picture;
 
-            if (picture == art!.Older)
-                (art.Recent, art.Older) = (art.Older, art.Recent);
+            if (picture == older)
+                pictures[key] = (older, recent);
 
-            art.Last = art.Last with { Mesh = mesh, Version = mesh.Version, Frame = frame, At = at };
+            sightings[key] = last with { Mesh = mesh, Version = mesh.Version, Frame = frame, At = at };
             picture.Tint = Premultiplied(look.Tint);
             return picture;
         }
@@ -124,33 +127,35 @@ internal sealed class RasterCache(Batcher batcher)
         // A renderer drawn afresh with the same mesh, placed alike but for where, in the last drawn frame too is taken for a
         // mover; one that grows or turns as it comes runs past any picture made on the way, and makes none. Art whose last
         // picture, made since it was last quiet, did not outlast the next drawn frame is drawn from its mesh for a while.
-        art ??= arts[key] = new Art();
-        var last = art.Last;
         var moves = last.Mesh == mesh && last.Version == mesh.Version
             && last.Frame == lastRecorded && at.IsNear(last.At, mesh.Bounds.Extents);
         var steady = frame >= last.Unsteady;
-        var paid = art.Recent is null || art.Recent.MadeIn < lastRecorded || art.Recent.MadeIn < last.Unsteady;
+        var paid = recent is null || recent.MadeIn < lastRecorded || recent.MadeIn < last.Unsteady;
         if (!moves || !mayMake || !steady || !paid)
         {
             var unsteady = moves && mayMake && steady && !paid ? frame + QuietFrames : last.Unsteady;
-            art.Last = new Sighting(mesh, mesh.Version, frame, at, unsteady);
+            sightings[key] = new Sighting(mesh, mesh.Version, frame, at, unsteady);
             return null;
         }
 
-        if (art.Older is not null)
-            Give(art.Older);
+        if (older is not null)
+            Give(older);
 
-        art.Older = null;
         if (Make(mesh, subMesh, at, frame, plan.IsMultisampled) is not { } made)
         {
             // Art that no picture is worth, or too large for one, is not measured again for a while; art that found no room,
             // as while a scene that went still holds the atlas, is tried again, and counts no picture made.
-            art.Last = new Sighting(mesh, mesh.Version, frame, at, isFull ? last.Unsteady : frame + QuietFrames);
+            if (recent is null)
+                pictures.Remove(key);
+            else
+                pictures[key] = (recent, null);
+
+            sightings[key] = new Sighting(mesh, mesh.Version, frame, at, isFull ? last.Unsteady : frame + QuietFrames);
             return null;
         }
 
-        art.Last = new Sighting(mesh, mesh.Version, frame, at, last.Unsteady);
-        (art.Recent, art.Older) = (made, art.Recent);
+        sightings[key] = new Sighting(mesh, mesh.Version, frame, at, last.Unsteady);
+        pictures[key] = (made, recent);
         unmade.Add(made);
         made.Tint = Premultiplied(look.Tint);
         quadToWorld = made.Place(at);
@@ -164,7 +169,7 @@ internal sealed class RasterCache(Batcher batcher)
     public void Begin(FrameDraws last, int frame)
     {
         var due = sweepsSoon > 0 || frame - lastSweep >= (isFull ? FullSweepFrames : SweepFrames);
-        if (!due || arts.Count == 0)
+        if (!due || pictures.Count + sightings.Count == 0)
             return;
 
         (lastSweep, isFull, sweepsSoon) = (frame, false, Math.Max(sweepsSoon - 1, 0));
@@ -172,15 +177,27 @@ internal sealed class RasterCache(Batcher batcher)
         foreach (ref readonly var command in last.CommandSpan)
             named.Add(command.Shape);
 
-        // A dictionary lets its entries be removed as it is walked.
-        foreach (var (key, art) in arts)
+        gone.AddRange(pictures.Keys);
+        foreach (var key in gone)
         {
-            var (recent, older) = (Named(art.Recent), Named(art.Older));
-            (art.Recent, art.Older) = recent is null ? (older, null) : (recent, older);
-            if (art.Recent is null && frame - art.Last.Frame > SweepFrames && frame >= art.Last.Unsteady)
-                arts.Remove(key);
+            var (recent, older) = (Named(pictures[key].Recent), Named(pictures[key].Older));
+            if (recent is null && older is null)
+                pictures.Remove(key);
+            else
+                pictures[key] = recent is null ? (older, null) : (recent, older);
         }
 
+        gone.Clear();
+        foreach (var (key, sighting) in sightings)
+        {
+            if (frame - sighting.Frame > SweepFrames && frame >= sighting.Unsteady)
+                gone.Add(key);
+        }
+
+        foreach (var key in gone)
+            sightings.Remove(key);
+
+        gone.Clear();
         for (var i = 0; i < pages.Count; i++)
         {
             if (pages[i] is { Shelves.Count: 0 } empty)
@@ -352,14 +369,6 @@ internal sealed class RasterCache(Batcher batcher)
 
     /// <summary>Which renderer's sub-mesh, in which pass, a picture shows.</summary>
     private readonly record struct Key(int Owner, int SubMesh, int Pass);
-
-    /// <summary>The pictures of the last two looks of a key's art, and how it was drawn afresh last.</summary>
-    private sealed class Art
-    {
-        public Picture? Recent;
-        public Picture? Older;
-        public Sighting Last;
-    }
 
     /// <summary>
     /// The mesh that a key drew afresh last, in which frame and placed how, and the frame before which it makes no picture.
