@@ -55,13 +55,10 @@ internal sealed class RasterCache(Batcher batcher)
     // than a longer quiet (300 frames once two pictures came within 240) or a picture asked to be shown twice first.
     private const int QuietFrames = 60;
 
-    private static readonly int[] QuadTriangles = [0, 1, 2, 0, 2, 3];
-
     private readonly Dictionary<Key, (Picture? Recent, Picture? Older)> pictures = [];
     private readonly Dictionary<Key, Sighting> sightings = [];
     private readonly List<Picture> unmade = [];
     private readonly HashSet<ulong> named = [];
-    private readonly List<Key> gone = [];
     private readonly Vertex[] clear = new Vertex[4];
     private readonly List<Page?> pages = [];
     private Material? showing;
@@ -73,7 +70,7 @@ internal sealed class RasterCache(Batcher batcher)
     private bool isFull;
 
     /// <summary>The triangles that join the corners of every picture's quad.</summary>
-    public static ReadOnlySpan<int> Quad => QuadTriangles;
+    public static ReadOnlySpan<int> Quad => [0, 1, 2, 0, 2, 3];
 
     /// <summary>How many pictures the atlas holds.</summary>
     public int Count => pages.Sum(page => page?.Shelves.Count ?? 0);
@@ -177,27 +174,21 @@ internal sealed class RasterCache(Batcher batcher)
         foreach (ref readonly var command in last.CommandSpan)
             named.Add(command.Shape);
 
-        gone.AddRange(pictures.Keys);
-        foreach (var key in gone)
+        // A dictionary lets its entries be removed, and given other values, as it is walked.
+        foreach (var (key, held) in pictures)
         {
-            var (recent, older) = (Named(pictures[key].Recent), Named(pictures[key].Older));
+            var (recent, older) = (Named(held.Recent), Named(held.Older));
             if (recent is null && older is null)
                 pictures.Remove(key);
             else
                 pictures[key] = recent is null ? (older, null) : (recent, older);
         }
 
-        gone.Clear();
         foreach (var (key, sighting) in sightings)
         {
             if (frame - sighting.Frame > SweepFrames && frame >= sighting.Unsteady)
-                gone.Add(key);
+                sightings.Remove(key);
         }
-
-        foreach (var key in gone)
-            sightings.Remove(key);
-
-        gone.Clear();
         for (var i = 0; i < pages.Count; i++)
         {
             if (pages[i] is { Shelves.Count: 0 } empty)
@@ -242,7 +233,7 @@ internal sealed class RasterCache(Batcher batcher)
                 clear[i] = new Vertex(new Vector3(i is 0 or 3 ? slot.X : slot.XMax, i < 2 ? slot.Y : slot.YMax, 0), default);
 
             batcher.Add(
-                PageSurface(picture.Page), clear, QuadTriangles, 0, opaque: true, Matrix4x4.Identity, look, 0, 1, Color.White,
+                PageSurface(picture.Page), clear, Quad, 0, opaque: true, Matrix4x4.Identity, look, 0, 1, Color.White,
                 keepsColors: true);
         }
 
