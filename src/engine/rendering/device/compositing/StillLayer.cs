@@ -126,13 +126,17 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
         if (number - watchedSince < StillFrames * Math.Max(number - lastDrawn, 1))
             return;
 
+        // Where each tile rises to, the lowest rise above its edge, and the highest.
+        var (count, keys, low, high) = (draws.Commands.Count, tiles.Keys, int.MaxValue, 0);
+        for (var i = 0; i < edges.Length; i++)
+        {
+            var rise = (int)Math.Min(lowest[i] != Unchanged ? lowest[i] : lowestAnywhere, count);
+            (lowest[i], low, high) = (rise, rise > edges[i] ? Math.Min(low, rise) : low, Math.Max(high, rise));
+        }
+
         // What a screen that changes nearly everywhere would hold is little more than the fill under it, which costs less
         // to draw again than a copy does: the layer is worth it only where the start of the list that it would hold
         // anywhere has triangles enough.
-        var (count, keys, low, high) = (draws.Commands.Count, tiles.Keys, int.MaxValue, 0);
-        for (var i = 0; i < edges.Length && lowestAnywhere != Unchanged; i++)
-            high = Math.Max(high, (int)Math.Min(lowest[i] != Unchanged ? lowest[i] : lowestAnywhere, count));
-
         if (lowestAnywhere == Unchanged || TrianglesIn(draws, high) < FewestTriangles
             || !Fits(screen, plan.IsMultisampled, makesPicture: true, lastDrawn))
         {
@@ -143,12 +147,6 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
 
         // The draws up to the lowest that any tile rises to are drawn first where they are wanted, in a few large regions,
         // since tiles that hold the same start are many and the rest of each rise is short.
-        for (var i = 0; i < edges.Length; i++)
-        {
-            var rise = (int)Math.Min(lowest[i] != Unchanged ? lowest[i] : lowestAnywhere, count);
-            (lowest[i], low) = (rise, rise > edges[i] ? Math.Min(low, rise) : low);
-        }
-
         for (var step = 0; step < 2; step++)
         {
             for (var i = 0; i < edges.Length; i++)
