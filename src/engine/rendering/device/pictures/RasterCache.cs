@@ -222,38 +222,43 @@ internal sealed class RasterCache(Batcher batcher)
         if (unmade.Count == 0)
             return;
 
-        // A rectangle handed out again still holds its last picture: all that are found are cleared first, those of a page
-        // in one draw, and then drawn.
         var look = new Look(plain!, plain!.Shader!);
-        unmade.Sort(static (a, b) => a.Page - b.Page);
-        foreach (var picture in unmade)
+        for (var page = 0; page < pages.Count; page++)
         {
-            var slot = picture.Slot;
-            for (var i = 0; i < 4; i++)
-                clear[i] = new Vertex(new Vector3(i is 0 or 3 ? slot.X : slot.XMax, i < 2 ? slot.Y : slot.YMax, 0), default);
+            if (pages[page] is not { } made)
+                continue;
 
-            batcher.Add(
-                PageSurface(picture.Page), clear, Quad, 0, opaque: true, Matrix4x4.Identity, look, 0, 1, Color.White,
-                keepsColors: true);
-        }
+            var whole = new RectInt(0, 0, AtlasWidth, PageHeights[page]);
+            var toPage = Matrix4x4.Ortho(0, AtlasWidth, 0, PageHeights[page], -1, 1);
 
-        foreach (var picture in unmade)
-        {
-            var part = picture.Mesh.GetDrawable(picture.SubMesh);
-            batcher.Add(
-                PageSurface(picture.Page), part.Vertices, part.Indices, part.FirstVertex, opaque: false, picture.ToAtlas, look,
-                0, 0, Color.White, keepsColors: true, turnsWays: true);
-            picture.IsMade = true;
+            // A rectangle handed out again still holds its last picture: all of a page are cleared first, in one draw.
+            var surface = new Surface(made.Texture, whole, whole, toPage);
+            foreach (var picture in unmade)
+            {
+                if (picture.Page != page)
+                    continue;
+
+                var slot = picture.Slot;
+                for (var i = 0; i < 4; i++)
+                    clear[i] = new Vertex(new Vector3(i is 0 or 3 ? slot.X : slot.XMax, i < 2 ? slot.Y : slot.YMax, 0), default);
+
+                batcher.Add(surface, clear, Quad, 0, opaque: true, Matrix4x4.Identity, look, 0, 1, Color.White, keepsColors: true);
+            }
+
+            foreach (var picture in unmade)
+            {
+                if (picture.Page != page)
+                    continue;
+
+                var part = picture.Mesh.GetDrawable(picture.SubMesh);
+                batcher.Add(
+                    surface, part.Vertices, part.Indices, part.FirstVertex, opaque: false, picture.ToAtlas, look, 0, 0, Color.White,
+                    keepsColors: true, turnsWays: true);
+                picture.IsMade = true;
+            }
         }
 
         unmade.Clear();
-    }
-
-    /// <summary>All of a page of the atlas, to draw into.</summary>
-    private Surface PageSurface(int page)
-    {
-        var whole = new RectInt(0, 0, AtlasWidth, PageHeights[page]);
-        return new Surface(pages[page]!.Texture, whole, whole, Matrix4x4.Ortho(0, AtlasWidth, 0, PageHeights[page], -1, 1));
     }
 
     /// <summary>
