@@ -95,12 +95,12 @@ internal sealed class AtlasShelves(int width, int height)
         /// <summary>How many of its rectangles are out.</summary>
         public int Live { get; private set; }
 
-        public bool Fits(int w) => end + w <= width || freed.Exists(each => each.Width >= w);
+        public bool Fits(int w) => end + w <= width || FreedFor(w) >= 0;
 
         public int Take(int w)
         {
             Live++;
-            var at = freed.FindIndex(each => each.Width >= w);
+            var at = FreedFor(w);
             if (at < 0)
             {
                 end += w;
@@ -114,6 +114,17 @@ internal sealed class AtlasShelves(int width, int height)
                 freed[at] = (x + w, room - w);
 
             return x;
+        }
+
+        private int FreedFor(int w)
+        {
+            for (var i = 0; i < freed.Count; i++)
+            {
+                if (freed[i].Width >= w)
+                    return i;
+            }
+
+            return -1;
         }
 
         public void Give(int x, int w)
