@@ -31,7 +31,15 @@ internal sealed class ReplayParts
         var copied = 0L;
         foreach (var area in damage)
         {
-            layer.Split(area, held);
+            // The parts in which the layer holds the same start of the list.
+            var (left, bottom, right, top) = tiles.Under(area);
+            for (var row = bottom; row <= top; row++)
+            {
+                for (var tile = (row * tiles.Columns) + left; tile <= (row * tiles.Columns) + right; tile++)
+                    tiles.Keys[tile] = layer.EdgeOf(tile);
+            }
+
+            tiles.Split(area, -1, held);
             foreach (var (part, key) in held)
             {
                 var edge = (int)key;
@@ -43,9 +51,7 @@ internal sealed class ReplayParts
 
                 // The first draw, doubled, with the lowest bit set where the part starts with a copy of the layer.
                 var from = first >= 0 ? (long)first << 1 : ((long)edge << 1) | (edge > 0 ? 1L : 0);
-                var (left, bottom, right, top) = tiles.Under(part);
-                for (var row = bottom; row <= top; row++)
-                    tiles.Keys.AsSpan((row * tiles.Columns) + left, right - left + 1).Fill(from);
+                tiles.Fill(part, from);
             }
 
             tiles.Split(area, -1, merged);

@@ -31,7 +31,6 @@ internal sealed class ScreenReplay(Batcher batcher)
     // triangles, and a draw that changes every frame is mostly looked into once.
     private HashSet<ulong> lookedInNow = [];
     private HashSet<ulong> lookedInLast = [];
-    private int frame;
 
     private int[] keptAs = [];
     private int[] keptIn = [];
@@ -191,19 +190,18 @@ internal sealed class ScreenReplay(Batcher batcher)
     /// </summary>
     public void EndFrame(FrameDraws draws, int number)
     {
-        frame = number;
         (lookedInLast, lookedInNow) = (lookedInNow, lookedInLast);
         lookedInNow.Clear();
         foreach (ref readonly var command in draws.CommandSpan)
         {
             if (command.IndexCount >= 3 * FewestTrianglesToIndex && indexes.TryGetValue(command.Hash, out var listed))
-                listed.UsedIn = frame;
+                listed.UsedIn = number;
         }
 
         // A dictionary lets its entries be removed as it is walked.
         foreach (var (hash, index) in indexes)
         {
-            if (index.UsedIn != frame)
+            if (index.UsedIn != number)
             {
                 spareIndexes.Insert(FirstSpareOfAtLeast(index.Capacity), index);
                 indexes.Remove(hash);
@@ -232,7 +230,6 @@ internal sealed class ScreenReplay(Batcher batcher)
             indexes[command.Hash] = index;
         }
 
-        index.UsedIn = frame;
         return index;
     }
 

@@ -31,12 +31,9 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
     private int[] lastToNow = [];
     private long lowestAnywhere = Unchanged;
     private int watchedSince;
-    private bool keysAreEdges;
     private long drawn;
     private long screenPixels;
-
-    /// <summary>Whether the layer holds anything.</summary>
-    public bool IsHeld { get; private set; }
+    private bool isHeld;
 
     /// <summary>The share of the screen that the last frame drew into the layer, counted once for each draw of it.</summary>
     public float DrawnShare => (float)drawn / Math.Max(screenPixels, 1);
@@ -47,10 +44,10 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
     /// </summary>
     public void Forget(int watchedSince)
     {
-        (keysAreEdges, drawn) = (false, 0);
+        drawn = 0;
         Array.Clear(edges);
         Array.Fill(lowest, Unchanged);
-        (lowestAnywhere, this.watchedSince, IsHeld) = (Unchanged, watchedSince, false);
+        (lowestAnywhere, this.watchedSince, isHeld) = (Unchanged, watchedSince, false);
     }
 
     /// <summary>
@@ -60,7 +57,7 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
     public void Follow(int lastCount, FrameComparison comparison, in FramePlan plan, int lastDrawn)
     {
         var screen = plan.Screen;
-        (keysAreEdges, drawn, screenPixels) = (false, 0, (long)screen.Width * screen.Height);
+        (drawn, screenPixels) = (0, (long)screen.Width * screen.Height);
         if (!Fits(screen, plan.IsMultisampled, makesPicture: false, lastDrawn))
             return;
 
@@ -100,21 +97,8 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
         }
     }
 
-    /// <summary>
-    /// Splits a changed rectangle into the parts in which the layer holds the same start of the list, each with how many
-    /// draws it holds there.
-    /// </summary>
-    public void Split(RectInt area, List<(RectInt Area, long Key)> into)
-    {
-        var keys = tiles.Keys;
-        for (var i = 0; i < edges.Length && !keysAreEdges; i++)
-            keys[i] = IsHeld ? edges[i] : 0;
-
-        keysAreEdges = true;
-        tiles.Split(area, -1, into);
-        if (into.Count == 0)
-            into.Add((area, 0));
-    }
+    /// <summary>How many draws of the start of the list the layer holds in a tile of the screen.</summary>
+    public int EdgeOf(int tile) => isHeld && tile < edges.Length ? edges[tile] : 0;
 
     /// <summary>Copies a rectangle of the layer to the same place on the screen, in a draw that copies of others join.</summary>
     public void Show(RectInt area, RectInt screen)
@@ -142,13 +126,17 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
         if (number - watchedSince < StillFrames * Math.Max(number - lastDrawn, 1))
             return;
 
+        // Where each tile rises to, the lowest rise above its edge, and the highest.
+        var (count, keys, low, high) = (draws.Commands.Count, tiles.Keys, int.MaxValue, 0);
+        for (var i = 0; i < edges.Length; i++)
+        {
+            var rise = (int)Math.Min(lowest[i] != Unchanged ? lowest[i] : lowestAnywhere, count);
+            (lowest[i], low, high) = (rise, rise > edges[i] ? Math.Min(low, rise) : low, Math.Max(high, rise));
+        }
+
         // What a screen that changes nearly everywhere would hold is little more than the fill under it, which costs less
         // to draw again than a copy does: the layer is worth it only where the start of the list that it would hold
         // anywhere has triangles enough.
-        var (count, keys, low, high) = (draws.Commands.Count, tiles.Keys, int.MaxValue, 0);
-        for (var i = 0; i < edges.Length && lowestAnywhere != Unchanged; i++)
-            high = Math.Max(high, (int)Math.Min(lowest[i] != Unchanged ? lowest[i] : lowestAnywhere, count));
-
         if (lowestAnywhere == Unchanged || TrianglesIn(draws, high) < FewestTriangles
             || !Fits(screen, plan.IsMultisampled, makesPicture: true, lastDrawn))
         {
@@ -159,13 +147,6 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
 
         // The draws up to the lowest that any tile rises to are drawn first where they are wanted, in a few large regions,
         // since tiles that hold the same start are many and the rest of each rise is short.
-        keysAreEdges = false;
-        for (var i = 0; i < edges.Length; i++)
-        {
-            var rise = (int)Math.Min(lowest[i] != Unchanged ? lowest[i] : lowestAnywhere, count);
-            (lowest[i], low) = (rise, rise > edges[i] ? Math.Min(low, rise) : low);
-        }
-
         for (var step = 0; step < 2; step++)
         {
             for (var i = 0; i < edges.Length; i++)
@@ -181,7 +162,7 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
         }
 
         Array.Fill(lowest, Unchanged);
-        (lowestAnywhere, watchedSince, IsHeld) = (Unchanged, number, true);
+        (lowestAnywhere, watchedSince, isHeld) = (Unchanged, number, true);
     }
 
     /// <summary>The triangles of the first draws of the list, so many.</summary>
@@ -238,7 +219,7 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
     {
         if (isMultisampled)
         {
-            if (IsHeld)
+            if (isHeld)
                 Forget(lastDrawn);
 
             return false;
@@ -251,7 +232,7 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
         }
 
         var fits = picture is not null && (picture.Width, picture.Height) == (screen.Width, screen.Height);
-        if (!fits && IsHeld)
+        if (!fits && isHeld)
             Forget(lastDrawn);
 
         if (!fits && makesPicture)

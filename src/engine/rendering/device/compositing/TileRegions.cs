@@ -37,6 +37,14 @@ internal sealed class TileRegions
         Math.Clamp(area.X / Side, 0, Columns - 1), Math.Clamp(area.Y / Side, 0, Rows - 1),
         Math.Clamp((area.XMax - 1) / Side, 0, Columns - 1), Math.Clamp((area.YMax - 1) / Side, 0, Rows - 1));
 
+    /// <summary>Gives a key to every tile that a rectangle of the screen touches.</summary>
+    public void Fill(RectInt area, long key)
+    {
+        var (left, bottom, right, top) = Under(area);
+        for (var row = bottom; row <= top; row++)
+            Keys.AsSpan((row * Columns) + left, right - left + 1).Fill(key);
+    }
+
     /// <summary>
     /// Splits a rectangle of the screen into rectangles that never overlap, in each of which the tiles have one key, leaving
     /// out the tiles whose key is the one to skip.

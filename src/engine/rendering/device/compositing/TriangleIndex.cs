@@ -9,8 +9,8 @@ namespace Quil.Engine;
 /// </summary>
 internal sealed class TriangleIndex
 {
-    /// <summary>The height of a band, in pixels: as tall as a tile of the still layer, whose parts a rectangle is cut into.</summary>
-    public const int Band = 32;
+    // A band is as tall as a tile of the still layer, whose parts a rectangle is cut into.
+    private const int Band = TileRegions.Side;
 
     private TriangleBox[] boxes = [];
     private ulong[] bands = [];
@@ -18,7 +18,7 @@ internal sealed class TriangleIndex
     private int words;
     private int bandCount;
 
-    /// <summary>The last frame that looked into it or listed its draw.</summary>
+    /// <summary>The last frame that listed its draw.</summary>
     public int UsedIn { get; set; }
 
     public int Triangles { get; private set; }

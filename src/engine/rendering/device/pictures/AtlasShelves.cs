@@ -18,15 +18,21 @@ internal sealed class AtlasShelves(int width, int height)
     /// <summary>The tallest rectangle that is handed out.</summary>
     public static int Tallest => Heights[^1];
 
+    /// <summary>How many rectangles are out.</summary>
+    public int Count { get; private set; }
+
     /// <summary>Finds room for a rectangle; false when there is none.</summary>
     public bool TryTake(int w, int h, out RectInt area)
     {
         area = default;
-        var (rounded, tall) = ((w + Step - 1) / Step * Step, HeightFor(h));
+        var (rounded, tall) = ((w + Step - 1) / Step * Step, Array.Find(Heights, each => each >= h));
         if (rounded > width || tall == 0)
             return false;
 
-        var shelf = ShelfFor(rounded, tall);
+        // A shelf of the height with room for the width, else the least tall empty one, so that a tall shelf is left for
+        // tall rectangles.
+        var shelf = shelves.Find(each => each.Height == tall && each.Live > 0 && each.Fits(rounded))
+            ?? LeastTall(tall, each => each.Live == 0);
         if (shelf is null && top + tall <= height)
         {
             shelf = new Shelf(top, tall, width);
@@ -34,59 +40,26 @@ internal sealed class AtlasShelves(int width, int height)
             top += tall;
         }
 
-        shelf ??= TallerFor(rounded, tall);
+        // Each rectangle has columns of a shelf to itself, so one taller than the rest of it fits beside them as well.
+        shelf ??= LeastTall(tall, each => each.Live > 0 && each.Fits(rounded));
         if (shelf is null)
             return false;
 
         if (shelf.Live == 0)
             shelf.Reset(tall);
 
+        Count++;
         area = new RectInt(shelf.Take(rounded), shelf.Y, rounded, tall);
         return true;
     }
 
-    /// <summary>The least height of a shelf that holds a rectangle so tall; 0 when none does.</summary>
-    private static int HeightFor(int h)
-    {
-        foreach (var each in Heights)
-        {
-            if (each >= h)
-                return each;
-        }
-
-        return 0;
-    }
-
-    /// <summary>A shelf of the height with room for the width first, then the least tall empty one tall enough; else null.</summary>
-    private Shelf? ShelfFor(int w, int tall)
-    {
-        foreach (var shelf in shelves)
-        {
-            if (shelf.Height == tall && shelf.Live > 0 && shelf.Fits(w))
-                return shelf;
-        }
-
-        // Of the empty shelves, the least tall that holds it, so that a tall shelf is left for tall rectangles.
-        Shelf? empty = null;
-        foreach (var shelf in shelves)
-        {
-            if (shelf.Live == 0 && shelf.Room >= tall && (empty is null || shelf.Room < empty.Room))
-                empty = shelf;
-        }
-
-        return empty;
-    }
-
-    /// <summary>
-    /// The least tall of the shelves, holding rectangles of another height, that are tall enough and have room for the width;
-    /// null if none has. Each rectangle has columns of a shelf to itself, so one taller than the rest of it fits as well.
-    /// </summary>
-    private Shelf? TallerFor(int w, int tall)
+    /// <summary>The least tall of the shelves tall enough for a height that also pass a test; null if none does.</summary>
+    private Shelf? LeastTall(int tall, Predicate<Shelf> passes)
     {
         Shelf? found = null;
         foreach (var shelf in shelves)
         {
-            if (shelf.Room >= tall && shelf.Live > 0 && shelf.Fits(w) && (found is null || shelf.Room < found.Room))
+            if (shelf.Room >= tall && passes(shelf) && (found is null || shelf.Room < found.Room))
                 found = shelf;
         }
 
@@ -101,6 +74,8 @@ internal sealed class AtlasShelves(int width, int height)
             if (shelf.Y == area.Y)
                 shelf.Give(area.X, area.Width);
         }
+
+        Count--;
     }
 
     /// <summary>One row of rectangles of one height, with what was freed in it.</summary>

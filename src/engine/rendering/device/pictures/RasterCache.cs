@@ -55,13 +55,10 @@ internal sealed class RasterCache(Batcher batcher)
     // than a longer quiet (300 frames once two pictures came within 240) or a picture asked to be shown twice first.
     private const int QuietFrames = 60;
 
-    private static readonly int[] QuadTriangles = [0, 1, 2, 0, 2, 3];
-
     private readonly Dictionary<Key, (Picture? Recent, Picture? Older)> pictures = [];
     private readonly Dictionary<Key, Sighting> sightings = [];
     private readonly List<Picture> unmade = [];
     private readonly HashSet<ulong> named = [];
-    private readonly List<Key> gone = [];
     private readonly Vertex[] clear = new Vertex[4];
     private readonly List<Page?> pages = [];
     private Material? showing;
@@ -73,10 +70,10 @@ internal sealed class RasterCache(Batcher batcher)
     private bool isFull;
 
     /// <summary>The triangles that join the corners of every picture's quad.</summary>
-    public static ReadOnlySpan<int> Quad => QuadTriangles;
+    public static ReadOnlySpan<int> Quad => [0, 1, 2, 0, 2, 3];
 
     /// <summary>How many pictures the atlas holds.</summary>
-    public int Count { get; private set; }
+    public int Count => pages.Sum(page => page?.Shelves.Count ?? 0);
 
     /// <summary>
     /// The picture to draw in place of a sub-mesh drawn afresh on the screen in a recorded frame, with where its quad goes in
@@ -156,7 +153,6 @@ internal sealed class RasterCache(Batcher batcher)
 
         sightings[key] = new Sighting(mesh, mesh.Version, frame, at, last.Unsteady);
         pictures[key] = (made, recent);
-        Count++;
         unmade.Add(made);
         made.Tint = Premultiplied(look.Tint);
         quadToWorld = made.Place(at);
@@ -178,30 +174,24 @@ internal sealed class RasterCache(Batcher batcher)
         foreach (ref readonly var command in last.CommandSpan)
             named.Add(command.Shape);
 
-        gone.AddRange(pictures.Keys);
-        foreach (var key in gone)
+        // A dictionary lets its entries be removed, and given other values, as it is walked.
+        foreach (var (key, held) in pictures)
         {
-            var (recent, older) = (Named(pictures[key].Recent), Named(pictures[key].Older));
+            var (recent, older) = (Named(held.Recent), Named(held.Older));
             if (recent is null && older is null)
                 pictures.Remove(key);
             else
                 pictures[key] = recent is null ? (older, null) : (recent, older);
         }
 
-        gone.Clear();
         foreach (var (key, sighting) in sightings)
         {
             if (frame - sighting.Frame > SweepFrames && frame >= sighting.Unsteady)
-                gone.Add(key);
+                sightings.Remove(key);
         }
-
-        foreach (var key in gone)
-            sightings.Remove(key);
-
-        gone.Clear();
         for (var i = 0; i < pages.Count; i++)
         {
-            if (pages[i] is { Live: 0 } empty)
+            if (pages[i] is { Shelves.Count: 0 } empty)
             {
                 empty.Texture.Destroy();
                 pages[i] = null;
@@ -252,7 +242,7 @@ internal sealed class RasterCache(Batcher batcher)
                 for (var i = 0; i < 4; i++)
                     clear[i] = new Vertex(new Vector3(i is 0 or 3 ? slot.X : slot.XMax, i < 2 ? slot.Y : slot.YMax, 0), default);
 
-                batcher.Add(surface, clear, QuadTriangles, 0, opaque: true, Matrix4x4.Identity, look, 0, 1, Color.White, keepsColors: true);
+                batcher.Add(surface, clear, Quad, 0, opaque: true, Matrix4x4.Identity, look, 0, 1, Color.White, keepsColors: true);
             }
 
             foreach (var picture in unmade)
@@ -341,10 +331,7 @@ internal sealed class RasterCache(Batcher batcher)
 
             var page = pages[i] ??= NewPage(PageHeights[i]);
             if (page.Shelves.TryTake(width, height, out var slot))
-            {
-                page.Live++;
                 return (i, slot);
-            }
         }
 
         return null;
@@ -369,22 +356,12 @@ internal sealed class RasterCache(Batcher batcher)
 
     private void Give(Picture picture)
     {
-        Count--;
         unmade.Remove(picture);
-        var page = pages[picture.Page]!;
-        page.Shelves.Give(picture.Slot);
-        page.Live--;
+        pages[picture.Page]!.Shelves.Give(picture.Slot);
     }
 
-    /// <summary>A page of the atlas, with its shelves and how many pictures it holds.</summary>
-    private sealed class Page(AtlasShelves shelves, RenderTexture texture)
-    {
-        public AtlasShelves Shelves => shelves;
-
-        public RenderTexture Texture => texture;
-
-        public int Live { get; set; }
-    }
+    /// <summary>A page of the atlas, with its shelves, which count the pictures that it holds.</summary>
+    private sealed record Page(AtlasShelves Shelves, RenderTexture Texture);
 
     /// <summary>Which renderer's sub-mesh, in which pass, a picture shows.</summary>
     private readonly record struct Key(int Owner, int SubMesh, int Pass);
