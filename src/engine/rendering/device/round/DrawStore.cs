@@ -37,9 +37,8 @@ internal sealed class DrawStore
         return first;
     }
 
-    /// <summary>Gives back the room last made for vertices and triangles, which nothing came after.</summary>
-    public void Retract(int vertexCount, int indexCount) =>
-        (VertexCount, IndexCount) = (VertexCount - vertexCount, IndexCount - indexCount);
+    /// <summary>Gives back the room last made for vertices, which nothing came after.</summary>
+    public void Retract(int vertexCount) => VertexCount -= vertexCount;
 
     public Span<Vertex> Vertices(int first, int count) => vertices.Span(first, count);
 

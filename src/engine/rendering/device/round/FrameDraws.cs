@@ -31,11 +31,8 @@ internal sealed class FrameDraws(DrawStore store)
         store.ForgetBoxes();
     }
 
-    /// <summary>Makes room in the store for a draw's vertices and triangles; gives where they begin.</summary>
-    public (int FirstVertex, int FirstIndex) Append(int vertexCount, int indexCount) => store.Append(vertexCount, indexCount);
-
-    /// <summary>Gives back the room last made in the store, which nothing came after.</summary>
-    public void Retract(int vertexCount, int indexCount) => store.Retract(vertexCount, indexCount);
+    /// <summary>Where the draws' vertices, corners and triangles lie, which new draws make room in.</summary>
+    public DrawStore Store => store;
 
     /// <summary>The look of the command at an index, made when first needed and then reused.</summary>
     public DrawState StateAt(int at)

@@ -194,7 +194,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     private Edges Place(ref DrawCommand command, in DrawInput draw, in DrawCommand was, int wasAt, bool isLetGo, ulong seen, ulong inputs)
     {
         var (vertexCount, indexCount) = (command.VertexCount, command.IndexCount);
-        (command.FirstVertex, _) = draws.Append(vertexCount, 0);
+        (command.FirstVertex, _) = draws.Store.Append(vertexCount, 0);
         var placed = draws.VerticesOf(command);
         var corners = draws.CornersOf(command);
         draw.Place(placed);
@@ -205,7 +205,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
 
         // The same triangles of the same mesh are those of the last frame's draw.
         var sharesTriangles = command.Shape != 0 && was.Shape == command.Shape;
-        command.FirstIndex = sharesTriangles ? was.FirstIndex : draws.Append(0, indexCount).FirstIndex;
+        command.FirstIndex = sharesTriangles ? was.FirstIndex : draws.Store.Append(0, indexCount).FirstIndex;
         var shifted = draws.IndicesOf(command);
         for (var i = 0; !sharesTriangles && i < indexCount; i++)
             shifted[i] = draw.Triangles[i] - draw.FirstVertex;
@@ -219,7 +219,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             held.Hold(command.Owner, command.State, seen, inputs, placed, isAsWas);
             if (isAsWas)
             {
-                draws.Retract(vertexCount, 0);
+                draws.Store.Retract(vertexCount);
                 (command.FirstVertex, command.Hash, command.KeptFrom) = (was.FirstVertex, was.Hash, wasAt + 1);
             }
             else
