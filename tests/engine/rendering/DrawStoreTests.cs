@@ -8,7 +8,7 @@ public sealed class DrawStoreTests
         // Sizes that straddle the ends of the first blocks, one larger than two of them together, and some of none.
         int[] sizes = [3000, 2000, 0, 9000, 1, 4095, 30000, 17, 0, 6000, 12000, 5];
         var store = new DrawStore();
-        var live = new FrameDraws(new TriangleBoxes(), store);
+        var live = new FrameDraws(store);
         foreach (var size in sizes)
         {
             var (firstVertex, firstIndex) = store.Append(size, 2 * size);

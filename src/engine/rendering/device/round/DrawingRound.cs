@@ -25,7 +25,7 @@ internal sealed class DrawingRound
     private readonly ScreenRecorder recorder;
     private readonly FrameComparison comparison = new();
     private readonly ScreenReplay replayer;
-    private readonly DrawStore store;
+    private readonly DrawStore store = new();
     private readonly StillLayer layer;
     private readonly ReplayParts parts = new();
     private readonly RasterCache cache;
@@ -43,9 +43,7 @@ internal sealed class DrawingRound
 
     public DrawingRound()
     {
-        var (boxes, store) = (new TriangleBoxes(), new DrawStore());
-        (draws, last) = (new(boxes, store), new(boxes, store));
-        this.store = store;
+        (draws, last) = (new(store), new(store));
         checker = new(Batcher);
         recorder = new(checker, Motion);
         replayer = new(Batcher);

@@ -6,9 +6,9 @@ namespace Quil.Engine;
 /// The draw list of one frame of the screen: its draws and fills in order, pointing at their placed vertices, corners on
 /// the screen and triangles in the round's <see cref="DrawStore"/>, and where the draws of each object lie in it. The
 /// round keeps two, this frame's and the last drawn one's. What only some draws need lies apart, packed: the true corners
-/// of the draws that are held, and the boxes of the triangles of the draws that were looked into, which the lists share.
+/// of the draws that are held, and, in the store, the boxes of the triangles of the draws that were looked into.
 /// </summary>
-internal sealed class FrameDraws(TriangleBoxes boxes, DrawStore store)
+internal sealed class FrameDraws(DrawStore store)
 {
     private Vector2[] heldCorners = [];
     private int heldCornerCount;
@@ -18,8 +18,8 @@ internal sealed class FrameDraws(TriangleBoxes boxes, DrawStore store)
     /// <summary>The looks of the draws, by their commands' <see cref="DrawCommand.State"/>.</summary>
     public List<DrawState> States { get; } = [];
 
-    /// <summary>Where each object's draws lie among the commands, when they follow one another; otherwise a count of -1.</summary>
-    public Dictionary<int, (int First, int Count)> Runs { get; } = [];
+    /// <summary>Where each object's draws lie among the commands, and what the recorder noted of them as they came.</summary>
+    public Dictionary<int, OwnerRun> Runs { get; } = [];
 
     public Span<DrawCommand> CommandSpan => CollectionsMarshal.AsSpan(Commands);
 
@@ -28,14 +28,11 @@ internal sealed class FrameDraws(TriangleBoxes boxes, DrawStore store)
         Commands.Clear();
         Runs.Clear();
         heldCornerCount = 0;
-        boxes.Begin();
+        store.ForgetBoxes();
     }
 
-    /// <summary>Makes room in the store for a draw's vertices and triangles; gives where they begin.</summary>
-    public (int FirstVertex, int FirstIndex) Append(int vertexCount, int indexCount) => store.Append(vertexCount, indexCount);
-
-    /// <summary>Gives back the room last made in the store, which nothing came after.</summary>
-    public void Retract(int vertexCount, int indexCount) => store.Retract(vertexCount, indexCount);
+    /// <summary>Where the draws' vertices, corners and triangles lie, which new draws make room in.</summary>
+    public DrawStore Store => store;
 
     /// <summary>The look of the command at an index, made when first needed and then reused.</summary>
     public DrawState StateAt(int at)
@@ -46,16 +43,9 @@ internal sealed class FrameDraws(TriangleBoxes boxes, DrawStore store)
         return States[at];
     }
 
-    /// <summary>Notes that a command of an object was added, so that its draws can be kept together in a later frame.</summary>
-    public void NoteRun(int owner, int at)
-    {
-        ref var run = ref CollectionsMarshal.GetValueRefOrAddDefault(Runs, owner, out var exists);
-        run = !exists ? (at, 1) : run.Count >= 0 && run.First + run.Count == at ? (run.First, run.Count + 1) : (run.First, -1);
-    }
-
     /// <summary>The command of an object's draw at a place among its draws, when its draws follow one another; -1 if none.</summary>
     public int CommandOf(int owner, int place) =>
-        owner != 0 && Runs.TryGetValue(owner, out var run) && place < run.Count ? run.First + place : -1;
+        owner != 0 && Runs.TryGetValue(owner, out var run) && run.Follows && place < run.Count ? run.First + place : -1;
 
     /// <summary>
     /// Gives back the room that a busier scene left behind, keeping room for twice what this frame holds, so that the next
@@ -97,10 +87,17 @@ internal sealed class FrameDraws(TriangleBoxes boxes, DrawStore store)
         var count = command.IndexCount / 3;
         if (!command.IsBoxed)
         {
-            (command.FirstBox, command.IsBoxed) = (boxes.Add(count), true);
-            TriangleBox.Find(CornersOf(command), IndicesOf(command), boxes.At(command.FirstBox, count));
+            (command.FirstBox, command.IsBoxed) = (store.AddBoxes(count), true);
+            TriangleBox.Find(CornersOf(command), IndicesOf(command), store.Boxes(command.FirstBox, count));
         }
 
-        return boxes.At(command.FirstBox, count);
+        return store.Boxes(command.FirstBox, count);
     }
 }
+
+/// <summary>
+/// An object's draws in a frame: where the first lies among the commands, how many there are and whether they follow one
+/// another; whether all of them so far were held, or else whether any was drawn where it is now; and where its held draws
+/// begin among the frame's held ones.
+/// </summary>
+internal readonly record struct OwnerRun(int First, int Count, bool Follows, bool IsHeld, bool IsLetGo, int FirstHeld);

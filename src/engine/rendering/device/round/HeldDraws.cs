@@ -75,7 +75,7 @@ internal sealed class HeldDraws
 
             // A draw that pointed at the last frame's vertices gets room of its own.
             if (draw.SharesVertices)
-                (command.FirstVertex, _) = draws.Append(command.VertexCount, 0);
+                (command.FirstVertex, _) = draws.Store.Append(command.VertexCount, 0);
 
             var placed = draws.VerticesOf(command);
             truePlaces.AsSpan(draw.FirstPlace, placed.Length).CopyTo(placed);

@@ -11,7 +11,6 @@ namespace Quil.Engine;
 /// </summary>
 internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
 {
-    private readonly Dictionary<int, OwnerDrawn> ownerDraws = [];
     private readonly HeldDraws held = new();
 
     // Where the check of kept draws places them afresh.
@@ -27,7 +26,6 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     public void Begin(FrameDraws into, FrameDraws lastDrawn, in FramePlan frame)
     {
         (draws, last, plan) = (into, lastDrawn, frame);
-        ownerDraws.Clear();
         held.Begin(into, lastDrawn, frame);
     }
 
@@ -58,7 +56,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     /// </summary>
     public int Keep(int owner)
     {
-        if (owner == 0 || ownerDraws.ContainsKey(owner) || !last.Runs.TryGetValue(owner, out var run) || run.Count <= 0)
+        if (owner == 0 || draws.Runs.ContainsKey(owner) || !last.Runs.TryGetValue(owner, out var run) || !run.Follows)
             return -1;
 
         var lastCommands = last.CommandSpan.Slice(run.First, run.Count);
@@ -83,8 +81,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             motion.Note(owner, command.Edges);
         }
 
-        draws.Runs[owner] = (first, lastCommands.Length);
-        ownerDraws[owner] = new OwnerDrawn(lastCommands.Length, false, true, held.Count);
+        draws.Runs[owner] = new OwnerRun(first, lastCommands.Length, true, false, true, held.Count);
         return first;
     }
 
@@ -102,7 +99,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         var state = draws.StateAt(at);
         state.Resolve(draw.Look, draw.Pass);
         var (seen, tone, inputs) = Identify(state, draw, out var readsTextures);
-        var drawn = owner == 0 ? default : ownerDraws.GetValueOrDefault(owner);
+        var drawn = owner == 0 ? default : draws.Runs.GetValueOrDefault(owner);
         var wasAt = last.CommandOf(owner, drawn.Count);
         var was = wasAt >= 0 ? last.CommandSpan[wasAt] : default;
         var command = new DrawCommand
@@ -138,14 +135,17 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
 
         if (owner != 0)
         {
-            draws.NoteRun(owner, at);
-
             // The draws of one object are held together or not at all, so that its parts never come apart.
             if (!command.IsHeld && drawn.IsHeld)
                 held.LetGo(owner, drawn.FirstHeld);
 
-            var firstHeld = drawn.Count == 0 ? held.Count - (command.IsHeld ? 1 : 0) : drawn.FirstHeld;
-            ownerDraws[owner] = new OwnerDrawn(drawn.Count + 1, command.IsHeld, drawn.IsLetGo || !command.IsHeld, firstHeld);
+            draws.Runs[owner] = drawn.Count == 0
+                ? new OwnerRun(at, 1, true, command.IsHeld, !command.IsHeld, held.Count - (command.IsHeld ? 1 : 0))
+                : drawn with
+                {
+                    Count = drawn.Count + 1, Follows = drawn.Follows && drawn.First + drawn.Count == at, IsHeld = command.IsHeld,
+                    IsLetGo = drawn.IsLetGo || !command.IsHeld,
+                };
         }
 
         // Where the shader moves vertices itself, they land where its twin on the processor says, or anywhere in the viewport.
@@ -194,7 +194,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     private Edges Place(ref DrawCommand command, in DrawInput draw, in DrawCommand was, int wasAt, bool isLetGo, ulong seen, ulong inputs)
     {
         var (vertexCount, indexCount) = (command.VertexCount, command.IndexCount);
-        (command.FirstVertex, _) = draws.Append(vertexCount, 0);
+        (command.FirstVertex, _) = draws.Store.Append(vertexCount, 0);
         var placed = draws.VerticesOf(command);
         var corners = draws.CornersOf(command);
         draw.Place(placed);
@@ -205,7 +205,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
 
         // The same triangles of the same mesh are those of the last frame's draw.
         var sharesTriangles = command.Shape != 0 && was.Shape == command.Shape;
-        command.FirstIndex = sharesTriangles ? was.FirstIndex : draws.Append(0, indexCount).FirstIndex;
+        command.FirstIndex = sharesTriangles ? was.FirstIndex : draws.Store.Append(0, indexCount).FirstIndex;
         var shifted = draws.IndicesOf(command);
         for (var i = 0; !sharesTriangles && i < indexCount; i++)
             shifted[i] = draw.Triangles[i] - draw.FirstVertex;
@@ -219,7 +219,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             held.Hold(command.Owner, command.State, seen, inputs, placed, isAsWas);
             if (isAsWas)
             {
-                draws.Retract(vertexCount, 0);
+                draws.Store.Retract(vertexCount);
                 (command.FirstVertex, command.Hash, command.KeptFrom) = (was.FirstVertex, was.Hash, wasAt + 1);
             }
             else
@@ -317,10 +317,4 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         tone = DrawHash.Mix(DrawHash.Mix(tone, DrawHash.Bits(tiling.X, tiling.Y)), DrawHash.Bits(tiling.Z, tiling.W));
         return (seen, tone, DrawHash.MixAll(tone, MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in draw.ToWorld))));
     }
-
-    /// <summary>
-    /// How many draws of an object this frame has seen; whether all of them so far were held, or else whether any was drawn
-    /// where it is now; and where its held draws begin.
-    /// </summary>
-    private readonly record struct OwnerDrawn(int Count, bool IsHeld, bool IsLetGo, int FirstHeld);
 }
