@@ -100,6 +100,6 @@ public sealed class Shader : EngineObject
     {
         public readonly Dictionary<string, Func<Shader>> Factories = BuiltInShaders.Factories();
         public readonly Dictionary<string, Shader> Made = [];
-        public readonly PropertyBlock Globals = new();
+        public readonly PropertyBlock Globals = new(owner: null);
     }
 }
