@@ -77,10 +77,9 @@ internal sealed class ChangeReader
         if (renderer.SourceMesh is { } source && source != entry.Mesh)
             now.Add(source);
 
-        var materials = renderer.MaterialSpan;
-        for (var i = 0; i < Math.Max(materials.Length, 1); i++)
+        for (var i = 0; i < renderer.DrawnMaterialCount; i++)
         {
-            if (((i < materials.Length ? materials[i] : null) ?? renderer.FallbackMaterial) is { } material)
+            if (renderer.DrawnMaterial(i) is { } material)
             {
                 now.Add(material);
                 AddTextures(material.Values);

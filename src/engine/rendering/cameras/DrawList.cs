@@ -233,12 +233,10 @@ internal sealed class DrawList
     {
         var renderer = entry.Renderer;
         var mesh = entry.Drawn!;
-        var materials = renderer.MaterialSpan;
         renderer.PrepareOverrides();
-        for (var i = 0; i < Math.Max(materials.Length, 1); i++)
+        for (var i = 0; i < renderer.DrawnMaterialCount; i++)
         {
-            var material = (i < materials.Length ? materials[i] : null) ?? renderer.FallbackMaterial;
-            if (material is { IsDestroyed: false, Shader: { } own })
+            if (renderer.DrawnMaterial(i) is { IsDestroyed: false, Shader: { } own } material)
             {
                 var shader = camera.ReplacementShader ?? own;
                 var look = new Look(material, shader, renderer.Overrides);
