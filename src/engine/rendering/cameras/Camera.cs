@@ -26,10 +26,6 @@ public sealed class Camera : Switchable
     [Serialized]
     public float OrthographicSize { get; set; } = 5;
 
-    /// <summary>Only kept, in degrees.</summary>
-    [Serialized]
-    public float FieldOfView { get; set; } = 60;
-
     [Serialized]
     public float NearClip { get; set; } = 0.3f;
 
