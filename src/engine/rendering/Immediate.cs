@@ -38,7 +38,7 @@ public static class Immediate
         Projected(surface, 0, surface.Viewport.Width, 0, surface.Viewport.Height);
 
     /// <summary>Covers the whole viewport, with texture coordinates from 0 to 1.</summary>
-    public static void FullScreen(Material material, int pass = 0) => FullScreen(Surface, material, pass);
+    public static void FullScreen(Material material) => FullScreen(Surface, material);
 
     /// <summary>Covers the whole viewport of a surface, with texture coordinates from 0 to 1.</summary>
     internal static void FullScreen(in Surface surface, Material material, int pass = 0)
@@ -52,11 +52,11 @@ public static class Immediate
         surface with { WorldToClip = Matrix4x4.Ortho(left, right, bottom, top, -DepthRange, DepthRange) };
 
     /// <summary>Fills a rectangle at z = 0; without a material, in the plain colour.</summary>
-    public static void Rectangle(Rect area, Color color, Material? material = null, Rect? uv = null, int pass = 0)
+    public static void Rectangle(Rect area, Color color, Material? material = null, Rect? uv = null)
     {
         Span<Vertex> corners = stackalloc Vertex[4];
         Corners(corners, area, color, uv ?? new Rect(0, 0, 1, 1));
-        Quad(Surface, corners, material, pass);
+        Quad(Surface, corners, material, 0);
     }
 
     private static void Quad(in Surface surface, ReadOnlySpan<Vertex> corners, Material? material, int pass)
@@ -78,16 +78,16 @@ public static class Immediate
         corners[3] = new(new Vector3(area.XMax, area.YMin, 0), color, new Vector2(part.XMax, part.YMin));
     }
 
-    /// <summary>Draws a line of a width in pixels.</summary>
-    public static void Line(Vector3 from, Vector3 to, Color color, float width = 1, Material? material = null) =>
-        Line(Surface, from, to, color, width, material);
+    /// <summary>Draws a line a pixel wide.</summary>
+    public static void Line(Vector3 from, Vector3 to, Color color, Material? material = null) =>
+        Line(Surface, from, to, color, material);
 
-    /// <summary>Draws a line of a width in pixels on a surface.</summary>
-    internal static void Line(in Surface surface, Vector3 from, Vector3 to, Color color, float width = 1, Material? material = null)
+    /// <summary>Draws a line a pixel wide on a surface.</summary>
+    internal static void Line(in Surface surface, Vector3 from, Vector3 to, Color color, Material? material = null)
     {
         var (wide, high) = (surface.Viewport.Width, surface.Viewport.Height);
         var span = surface.WorldToClip.MultiplyVector(to - from);
-        var normal = new Vector2(-span.Y * high, span.X * wide).Normalized * width;
+        var normal = new Vector2(-span.Y * high, span.X * wide).Normalized;
         var side = surface.WorldToClip.Inverse.MultiplyVector(new Vector3(normal.X / wide, normal.Y / high, 0));
         Quad(surface, [new(from - side, color), new(from + side, color), new(to + side, color), new(to - side, color)], material, 0);
     }

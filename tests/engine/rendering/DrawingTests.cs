@@ -286,7 +286,6 @@ public class DrawingTests : RenderTest
         var shader = new Shader(ShaderPass.Of("vec4(_Red, _Green, color.b, 1.0)"))
         {
             Properties = [ShaderProperty.Tint, ShaderProperty.Float("_Red"), ShaderProperty.Float("_Green")],
-            Tags = { ["Kind"] = "Lit" },
         };
         var camera = AddCamera(Color.Black);
         camera.SetReplacementShader(shader);
@@ -297,9 +296,6 @@ public class DrawingTests : RenderTest
         square.SetPropertyBlock(block);
         Shader.Globals.SetFloat("_Green", 0.5f);
         AssertOnTop(new Color(1, 0.5f, 0.25f));
-
-        camera.SetReplacementShader(shader, "Kind");
-        AssertOnTop(Color.Black);
     }
 
     [GameFact]

@@ -26,10 +26,6 @@ public sealed class Camera : Switchable
     [Serialized]
     public float OrthographicSize { get; set; } = 5;
 
-    /// <summary>Only kept, in degrees.</summary>
-    [Serialized]
-    public float FieldOfView { get; set; } = 60;
-
     [Serialized]
     public float NearClip { get; set; } = 0.3f;
 
@@ -100,17 +96,12 @@ public sealed class Camera : Switchable
 
     internal Shader? ReplacementShader { get; private set; }
 
-    internal string? ReplacementTag { get; private set; }
-
     public void ResetAspect() => aspect = null;
 
     public void ResetProjection() => projection = null;
 
-    /// <summary>
-    /// Draws everything with this shader and each material's values; null ends that. With a tag, it draws only materials
-    /// whose own shader has the same value for the tag.
-    /// </summary>
-    public void SetReplacementShader(Shader? shader, string? tag = null) => (ReplacementShader, ReplacementTag) = (shader, tag);
+    /// <summary>Draws everything with this shader and each material's values; null ends that.</summary>
+    public void SetReplacementShader(Shader? shader) => ReplacementShader = shader;
 
     /// <summary>Draws right now, whether enabled or not.</summary>
     public void Render() => CameraPass.Render(this, Host.Current.Graphics.CanDraw);

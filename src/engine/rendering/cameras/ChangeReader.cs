@@ -12,14 +12,13 @@ internal sealed class ChangeReader
 
     // How far the follower read the log; a new one has read nothing of it, and looks at all.
     private int read = -1;
-    private (int Globals, int Textures) sharedSeen = (-1, -1);
 
     /// <summary>The entries that the notes reached, until <see cref="Done"/>.</summary>
     public List<DrawEntry> Marked { get; } = [];
 
     /// <summary>
     /// Marks the entries that the notes since the last reading reach, in the drawn frame given; false where the follower
-    /// fell behind the log or the values that every renderer reads changed, so that it must look at all its entries.
+    /// fell behind the log or the values that every renderer falls back on changed, so that it must look at all its entries.
     /// </summary>
     public bool Read(int drawnFrame, Func<Renderer, DrawEntry?> entryOf)
     {
@@ -36,11 +35,11 @@ internal sealed class ChangeReader
                 foreach (var entry in sharing)
                     Mark(entry);
             }
+
+            if (changed == Shader.Globals || (changed is Texture texture && Names(Shader.Globals, texture)))
+                follows = false;
         }
 
-        var shared = (Shader.Globals.Version, Sum(Shader.Globals));
-        follows &= shared == sharedSeen;
-        sharedSeen = shared;
         return follows;
     }
 
@@ -78,10 +77,9 @@ internal sealed class ChangeReader
         if (renderer.SourceMesh is { } source && source != entry.Mesh)
             now.Add(source);
 
-        var materials = renderer.MaterialSpan;
-        for (var i = 0; i < Math.Max(materials.Length, 1); i++)
+        for (var i = 0; i < renderer.DrawnMaterialCount; i++)
         {
-            if (((i < materials.Length ? materials[i] : null) ?? renderer.FallbackMaterial) is { } material)
+            if (renderer.DrawnMaterial(i) is { } material)
             {
                 now.Add(material);
                 AddTextures(material.Values);
@@ -126,13 +124,14 @@ internal sealed class ChangeReader
         }
     }
 
-    /// <summary>The versions of the textures that a block of values names, added up.</summary>
-    private static int Sum(PropertyBlock values)
+    private static bool Names(PropertyBlock values, Texture texture)
     {
-        var sum = 0;
         foreach (var (_, value) in values.EntrySpan)
-            sum += value.Texture is { } texture ? texture.ContentVersion + (texture.HasChangeComing ? 1 : 0) : 0;
+        {
+            if (value.Texture == texture)
+                return true;
+        }
 
-        return sum;
+        return false;
     }
 }

@@ -58,7 +58,7 @@ internal sealed class DrawList
         var round = Graphics.Round;
         var newView = new ViewKey(
             surface.WorldToClip, new Vector2(surface.Viewport.Width, surface.Viewport.Height) / 2,
-            camera.Transform.Rotation * new Vector3(0, 0, 1), camera.CullingMask, camera.ReplacementShader, camera.ReplacementTag);
+            camera.Transform.Rotation * new Vector3(0, 0, 1), camera.CullingMask, camera.ReplacementShader);
         var isNewView = newView != view;
         (view, forward) = (newView, newView.Forward);
         Follow(round.Plan, isNewView);
@@ -233,13 +233,12 @@ internal sealed class DrawList
     {
         var renderer = entry.Renderer;
         var mesh = entry.Drawn!;
-        var materials = renderer.MaterialSpan;
         renderer.PrepareOverrides();
-        for (var i = 0; i < Math.Max(materials.Length, 1); i++)
+        for (var i = 0; i < renderer.DrawnMaterialCount; i++)
         {
-            var material = (i < materials.Length ? materials[i] : null) ?? renderer.FallbackMaterial;
-            if (material is { IsDestroyed: false } && ShaderFor(material, camera) is { } shader)
+            if (renderer.DrawnMaterial(i) is { IsDestroyed: false, Shader: { } own } material)
             {
+                var shader = camera.ReplacementShader ?? own;
                 var look = new Look(material, shader, renderer.Overrides);
                 for (var pass = 0; pass < shader.Passes.Length; pass++)
                 {
@@ -248,18 +247,6 @@ internal sealed class DrawList
                 }
             }
         }
-    }
-
-    private static Shader? ShaderFor(Material material, Camera camera)
-    {
-        if (material.Shader is not { } own || camera.ReplacementShader is not { } replacement)
-            return material.Shader;
-
-        var tag = camera.ReplacementTag;
-        return string.IsNullOrEmpty(tag)
-            || (own.Tags.TryGetValue(tag, out var value) && value == replacement.Tags.GetValueOrDefault(tag))
-            ? replacement
-            : null;
     }
 
     /// <summary>
@@ -281,5 +268,5 @@ internal sealed class DrawList
 
     /// <summary>What of a camera decides what each renderer looks like through it.</summary>
     private readonly record struct ViewKey(
-        Matrix4x4 WorldToClip, Vector2 HalfPixels, Vector3 Forward, int Mask, Shader? Replacement, string? Tag);
+        Matrix4x4 WorldToClip, Vector2 HalfPixels, Vector3 Forward, int Mask, Shader? Replacement);
 }

@@ -46,7 +46,7 @@ public abstract class GeneratedRenderer : Renderer
     /// all where it does not, so that a shape drawn with another material keeps its size.
     /// </summary>
     private protected float RimReach =>
-        ((MaterialSpan.Length > 0 ? MaterialSpan[0] : null) ?? FallbackMaterial) is { IsDestroyed: false } material
+        DrawnMaterial(0) is { IsDestroyed: false } material
         && material.HasKeyword(SmoothEdges.RimsKeyword) && material.Shader is { FeathersEdges: true }
             ? SmoothEdges.RimReach
             : 0;

@@ -4,10 +4,10 @@ namespace Quil.Engine;
 
 /// <summary>
 /// The game's log of what changed how renderers look, written by what changes it: a renderer (its settings, its transform,
-/// its layer, its mesh filter), a mesh or a material. Each draw list, and the graphics over the cameras' picture, read on
-/// from where they stopped (<see cref="ChangeReader"/>), so that a frame visits only what changed. A list that fell behind
-/// the log, which lets go of what every list that drew in a frame has read, and of everything once it grows long, looks at
-/// all its renderers again.
+/// its layer, its mesh filter), a mesh, a material, a texture or the values that every shader falls back on. Each draw
+/// list, and the graphics over the cameras' picture, read on from where they stopped (<see cref="ChangeReader"/>), so that
+/// a frame visits only what changed. A list that fell behind the log, which lets go of what every list that drew in a
+/// frame has read, and of everything once it grows long, looks at all its renderers again.
 /// </summary>
 internal sealed class LookChanges
 {

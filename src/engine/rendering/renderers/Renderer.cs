@@ -78,7 +78,8 @@ public abstract class Renderer : Switchable
     /// <summary>Counts the renderers enabled and disabled, so that a list of them can tell when to look again.</summary>
     internal static int Changes => Game.Changes;
 
-    internal ReadOnlySpan<Material?> MaterialSpan => materials;
+    /// <summary>How many materials the renderer draws with: those set, or where none is, the fallback alone.</summary>
+    internal int DrawnMaterialCount => Math.Max(materials.Length, 1);
 
     internal PropertyBlock? Overrides { get; private set; }
 
@@ -94,6 +95,9 @@ public abstract class Renderer : Switchable
 
     /// <summary>What draws the mesh while no material is set.</summary>
     protected internal virtual Material? FallbackMaterial => null;
+
+    /// <summary>The material that the renderer draws with in that place, or the fallback where none is set.</summary>
+    internal Material? DrawnMaterial(int index) => (index < materials.Length ? materials[index] : null) ?? FallbackMaterial;
 
     /// <summary>Copies this renderer's departures from its materials into the block.</summary>
     public void GetPropertyBlock(PropertyBlock block) => block.CopyFrom(Overrides);

@@ -54,14 +54,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     public Transform?[] Bones { get; set => SetLook(ref field, value); } = [];
 
     [Serialized]
-    public Transform? RootBone { get; set; }
-
-    [Serialized]
     public SkinQuality Quality { get; set => SetLook(ref field, value); }
-
-    /// <summary>Only kept: the pose is always up to date.</summary>
-    [Serialized]
-    public bool UpdateWhenOffscreen { get; set; }
 
     /// <summary>The box around the mesh at rest.</summary>
     public Bounds LocalBounds => SharedMesh?.Bounds ?? default;

@@ -7,7 +7,6 @@ public sealed class Material : EngineObject, IShaderValues
 
     private readonly List<string> keywords = [];
     private int queue = -1;
-    private int changes;
 
     public Material(Shader? shader)
     {
@@ -48,9 +47,6 @@ public sealed class Material : EngineObject, IShaderValues
     public PropertyBlock Values { get; }
 
     public IReadOnlyList<string> Keywords => keywords;
-
-    /// <summary>Counts the changes of the shader, values, keywords and queue, so that a draw can tell whether its look changed.</summary>
-    internal int Version => changes + Values.Version;
 
     public int PassCount => Shader?.Passes.Length ?? 0;
 
@@ -164,12 +160,8 @@ public sealed class Material : EngineObject, IShaderValues
         }
     }
 
-    /// <summary>Counts a change, and tells the cameras, whose renderers that draw with the material look again.</summary>
-    private void Change()
-    {
-        changes++;
-        LookChanges.Note(this);
-    }
+    /// <summary>Tells the cameras of a change, so that their renderers that draw with the material look again.</summary>
+    private void Change() => LookChanges.Note(this);
 
     /// <summary>A game's shared materials.</summary>
     private sealed class State

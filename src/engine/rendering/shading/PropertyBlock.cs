@@ -8,19 +8,18 @@ public sealed class PropertyBlock : IShaderValues
     // So short that a search beats hashing.
     private readonly List<(PropertyKey Key, ShaderValue Value)> entries = [];
 
-    // Whose look the values decide, told of each change: a renderer or a material.
+    // Whose look the values decide, told of each change: a renderer, a material, or the block itself where every shader
+    // reads it.
     private readonly object? owner;
 
     public PropertyBlock()
     {
     }
 
-    internal PropertyBlock(object owner) => this.owner = owner;
+    /// <summary>Values whose changes are noted for the owner given, or for the block itself where that is null.</summary>
+    internal PropertyBlock(object? owner) => this.owner = owner ?? this;
 
     public bool IsEmpty => entries.Count == 0;
-
-    /// <summary>Counts the changes of the values, so that a draw that reads them can tell whether they changed.</summary>
-    internal int Version { get; private set; }
 
     public IReadOnlyList<(PropertyKey Key, ShaderValue Value)> Entries => entries;
 
@@ -72,7 +71,6 @@ public sealed class PropertyBlock : IShaderValues
 
     private void Change()
     {
-        Version++;
         if (owner is not null)
             LookChanges.Note(owner);
     }

@@ -29,9 +29,6 @@ public sealed class Shader : EngineObject
 
     public string[] Keywords { get; init; } = [];
 
-    /// <summary>Labels by which a camera's replacement shader picks what it draws.</summary>
-    public Dictionary<string, string> Tags { get; init; } = [];
-
     public int Queue { get; init; } = DefaultQueue;
 
     /// <summary>False when <c>color</c> is the tint alone.</summary>
@@ -103,6 +100,6 @@ public sealed class Shader : EngineObject
     {
         public readonly Dictionary<string, Func<Shader>> Factories = BuiltInShaders.Factories();
         public readonly Dictionary<string, Shader> Made = [];
-        public readonly PropertyBlock Globals = new();
+        public readonly PropertyBlock Globals = new(owner: null);
     }
 }

@@ -34,9 +34,6 @@ public abstract class Texture : EngineObject
     /// <summary>Counts changes of the pixels and of how they are read, so that a draw that reads them can tell whether they changed.</summary>
     internal int ContentVersion { get; private set; }
 
-    /// <summary>Counts the changes of any texture's pixels, so that draws need look at their textures only after one.</summary>
-    internal static int Changes => GameInstance.Current.Get<Counter>().Changes;
-
     /// <summary>Whether pixels changed that are shown only at the next draw that reads them, which counts the change then.</summary>
     internal virtual bool HasChangeComing => false;
 
@@ -64,12 +61,8 @@ public abstract class Texture : EngineObject
         NoteChangeComing();
     }
 
-    /// <summary>Counts pixels changed that are shown later, so that draws look at their textures again, and tells the cameras.</summary>
-    private protected void NoteChangeComing()
-    {
-        GameInstance.Current.Get<Counter>().Changes++;
-        LookChanges.Note(this);
-    }
+    /// <summary>Tells the cameras of pixels changed that are shown later, so that draws that read them look again.</summary>
+    private protected void NoteChangeComing() => LookChanges.Note(this);
 
     /// <summary>Counts the change, and has the round free the texture on the device once no draw of the frame reads it.</summary>
     protected override void OnRelease()
@@ -85,10 +78,5 @@ public abstract class Texture : EngineObject
 
         Width = width;
         Height = height;
-    }
-
-    private sealed class Counter
-    {
-        public int Changes;
     }
 }

@@ -49,8 +49,7 @@ public static class ComponentExtensions
         Renderer copy = source is SkinnedMeshRenderer skinned
             ? sceneObject.Add<SkinnedMeshRenderer>(added =>
             {
-                (added.RootBone, added.Bones, added.SharedMesh) = (skinned.RootBone, [.. skinned.Bones], skinned.SharedMesh);
-                (added.Quality, added.UpdateWhenOffscreen) = (skinned.Quality, skinned.UpdateWhenOffscreen);
+                (added.Bones, added.SharedMesh, added.Quality) = ([.. skinned.Bones], skinned.SharedMesh, skinned.Quality);
             })
             : sceneObject.With<MeshFilter>(added => added.SharedMesh = source.Get<MeshFilter>()?.SharedMesh).Add<MeshRenderer>();
         (copy.Lighting, copy.SharedMaterial) = (source.Lighting, source.SharedMaterial);

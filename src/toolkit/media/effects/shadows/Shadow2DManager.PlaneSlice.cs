@@ -29,10 +29,9 @@ public sealed partial class Shadow2DManager
                 camera.Viewport = main.Viewport;
         }
 
-        /// <summary>The plane's own shader and tag go before the given ones.</summary>
-        public void SetupReplacementShader(Shader? shader, string? tag) => Plane!.Camera.SetReplacementShader(
-            Plane.CasterShader.OrNull() ?? shader.OrNull(),
-            string.IsNullOrEmpty(Plane.CasterShaderTag) ? tag : Plane.CasterShaderTag);
+        /// <summary>The plane's own shader goes before the given one.</summary>
+        public void SetupReplacementShader(Shader? shader) =>
+            Plane!.Camera.SetReplacementShader(Plane.CasterShader.OrNull() ?? shader.OrNull());
 
         /// <summary>When filtering, has a camera draw what the main one would between two world depths.</summary>
         public void SetupSliceCamera(Shadow2DManager manager, Camera main, ClearMode clear, float zNear, float zFar, float offset)

@@ -31,7 +31,6 @@ public sealed partial class Shadow2DManager : BehaviourSingleton<Shadow2DManager
     public Shader? AlphaClearShader;
     public Shader? PlaneShader;
     public Shader? CasterShader;
-    public string? CasterShaderTag;
 
     private const string ShaderFolder = "Quil.ToolKit/Effects.PostProcessing/Shadow2D/";
 
@@ -104,7 +103,7 @@ public sealed partial class Shadow2DManager : BehaviourSingleton<Shadow2DManager
             var slice = planeSlices[i];
             var zPlane = slice.Plane!.Transform.Position.Z;
             slice.SetupPlaneCamera(AsFilter, main, ShadowLayers, ShadowSpaceDepth, (count - i) / (count + 1f));
-            slice.SetupReplacementShader(CasterShader, CasterShaderTag);
+            slice.SetupReplacementShader(CasterShader);
             slice.SetupSliceCamera(
                 this, main, i == 0 ? clearFlags : ClearMode.Nothing, zPlane, zMax, (count - i + 0.5f) / (count + 1));
             zMax = zPlane;

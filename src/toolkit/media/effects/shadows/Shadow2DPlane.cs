@@ -19,7 +19,6 @@ public sealed partial class Shadow2DPlane : Behaviour, IPreCull, IPostRender
     public bool Fullscreen;
 
     public Shader? CasterShader;
-    public string? CasterShaderTag;
 
     private readonly HashSet<Shadow2DCaster> casters = [];
     private readonly Vector3[] planeVertices = new Vector3[4];
