@@ -20,18 +20,6 @@ public static class EdgeWays
     }
 
     /// <summary>
-    /// The way out at a corner between edges with the given unit normals, which moves each edge one unit out; false where that
-    /// reaches further than <see cref="LongestMitre"/>.
-    /// </summary>
-    public static bool TryMitre(Vector2 before, Vector2 after, out Vector2 mitre)
-    {
-        var bend = Vector2.Dot(before, after);
-        var fits = 1 + bend >= 2 / (LongestMitre * LongestMitre);
-        mitre = fits ? (before + after) / (1 + bend) : default;
-        return fits;
-    }
-
-    /// <summary>
     /// The ways out of a closed outline's corners, each <paramref name="reach"/> pixels from its edges, whichever way round it
     /// goes; a corner too sharp for a mitre is pushed <see cref="LongestMitre"/> times as far along its bisector.
     /// </summary>
@@ -49,10 +37,18 @@ public static class EdgeWays
     }
 
     /// <summary>The way out of a corner between two others of an outline with its inside on the left, a unit from its edges.</summary>
-    public static Vector2 WayOut(Vector2 previous, Vector2 at, Vector2 next)
+    public static Vector2 WayOut(Vector2 previous, Vector2 at, Vector2 next) =>
+        WayOut(RightOf(previous, at), RightOf(at, next), out _);
+
+    /// <summary>
+    /// The way out at a corner between edges with the given unit normals, which moves each edge one unit out; where that
+    /// reaches further than <see cref="LongestMitre"/>, not a mitre but so far along the bisector.
+    /// </summary>
+    public static Vector2 WayOut(Vector2 before, Vector2 after, out bool isMitre)
     {
-        var (before, after) = (RightOf(previous, at), RightOf(at, next));
-        return TryMitre(before, after, out var mitre) ? mitre : (before + after).Normalized * LongestMitre;
+        var bend = Vector2.Dot(before, after);
+        isMitre = 1 + bend >= 2 / (LongestMitre * LongestMitre);
+        return isMitre ? (before + after) / (1 + bend) : (before + after).Normalized * LongestMitre;
     }
 
     /// <summary>
