@@ -30,15 +30,16 @@ public static class EdgeWays
         for (var i = 0; i < count; i++)
             area += Vector2.Cross(corners[i], corners[(i + 1) % count]);
 
-        // The normals on the right point out of an outline that goes anticlockwise.
+        // The normals on the right point out of an outline that goes anticlockwise; each edge's serves the corners at both ends.
         var side = area < 0 ? -reach : reach;
+        var before = RightOf(corners[^1], corners[0]);
         for (var i = 0; i < count; i++)
-            ways[i] = WayOut(corners[(i + count - 1) % count], corners[i], corners[(i + 1) % count]) * side;
+        {
+            var after = RightOf(corners[i], corners[(i + 1) % count]);
+            ways[i] = WayOut(before, after, out _) * side;
+            before = after;
+        }
     }
-
-    /// <summary>The way out of a corner between two others of an outline with its inside on the left, a unit from its edges.</summary>
-    public static Vector2 WayOut(Vector2 previous, Vector2 at, Vector2 next) =>
-        WayOut(RightOf(previous, at), RightOf(at, next), out _);
 
     /// <summary>
     /// The way out at a corner between edges with the given unit normals, which moves each edge one unit out; where that
