@@ -301,8 +301,6 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         var (newColor, oldColor, newAlpha, oldAlpha) = blend switch
         {
             Quil.Engine.Blend.Premultiplied => (One, OneMinusSrcAlpha, One, OneMinusSrcAlpha),
-            Quil.Engine.Blend.Additive => (SrcAlpha, One, Zero, One),
-            Quil.Engine.Blend.Multiply => (DstColor, Zero, Zero, One),
             Quil.Engine.Blend.AlphaOnly => (Zero, One, One, Zero),
             Quil.Engine.Blend.ByTargetAlpha => (DstAlpha, OneMinusDstAlpha, Zero, One),
             Quil.Engine.Blend.Erase => (Zero, One, Zero, OneMinusSrcAlpha),

@@ -22,6 +22,9 @@ public sealed class EdgeStrips(List<Vector3> vertices, List<Color32> colours, Li
     private readonly List<int> inner = [];
     private readonly List<(int Arriving, int Leaving)> outer = [];
 
+    // The way out at each of the inner corners, a unit from the edges, as the last strip laid found it.
+    private readonly List<Vector2> ways = [];
+
     // The fill's vertices come before any strip's; those at one place, found when a fade first moves corners.
     private readonly int fillVertices = vertices.Count;
     private Dictionary<Vector3, List<int>>? copies;
@@ -62,15 +65,15 @@ public sealed class EdgeStrips(List<Vector3> vertices, List<Color32> colours, Li
             return;
 
         inner.Clear();
-        for (var i = 0; i < corners.Length; i++)
-        {
-            var moved = outwards[corners[i]] = WayOut(corners, i) * move;
-            inner.Add(outside is { } colour
-                ? Corner(corners[i], -moved, 0, colour)
-                : Corner(corners[i], moved, colours[corners[i]].A));
-        }
+        foreach (var corner in corners)
+            inner.Add(outside is { } colour ? Corner(corner, default, 0, colour) : Corner(corner, default, colours[corner].A));
 
+        // The strip's inner corners lie half the fade in from the outline, where the moved ones of the fill lie or which the
+        // fade over the colour outside reaches in to.
         Lay(isClosed: true, HalfFade, outside?.A ?? 0);
+        for (var i = 0; i < corners.Length; i++)
+            (outwards[corners[i]], outwards[inner[i]]) = (ways[i] * move, ways[i] * -HalfFade);
+
         MoveCopies(corners);
     }
 
@@ -102,15 +105,6 @@ public sealed class EdgeStrips(List<Vector3> vertices, List<Color32> colours, Li
         }
     }
 
-    /// <summary>The way out of a closed outline's corner, as the strip's outer corners take it.</summary>
-    private Vector2 WayOut(ReadOnlySpan<int> corners, int i)
-    {
-        var count = corners.Length;
-        return EdgeWays.WayOut(
-            (Vector2)vertices[corners[(i + count - 1) % count]], (Vector2)vertices[corners[i]],
-            (Vector2)vertices[corners[(i + 1) % count]]);
-    }
-
     /// <summary>
     /// Lays the outer corners, <paramref name="reach"/> pixels out with the given alpha, and the strip's triangles along the
     /// run of <see cref="inner"/> corners.
@@ -120,6 +114,7 @@ public sealed class EdgeStrips(List<Vector3> vertices, List<Color32> colours, Li
         var count = inner.Count;
         var segments = isClosed ? count : count - 1;
         outer.Clear();
+        ways.Clear();
         for (var i = 0; i < count; i++)
         {
             var hasBefore = isClosed || i > 0;
@@ -129,12 +124,16 @@ public sealed class EdgeStrips(List<Vector3> vertices, List<Color32> colours, Li
             var after = hasAfter ? Outward(at, inner[(i + 1) % count]) : default;
             if (!hasBefore || !hasAfter)
             {
-                var only = Corner(at, (hasBefore ? before : after) * reach, outerAlpha);
+                var end = hasBefore ? before : after;
+                var only = Corner(at, end * reach, outerAlpha);
+                ways.Add(end);
                 outer.Add((only, only));
                 continue;
             }
 
-            if (EdgeWays.TryMitre(before, after, out var way))
+            var way = EdgeWays.WayOut(before, after, out var isMitre);
+            ways.Add(way);
+            if (isMitre)
             {
                 var mitre = Corner(at, way * reach, outerAlpha);
                 outer.Add((mitre, mitre));

@@ -20,18 +20,6 @@ public static class EdgeWays
     }
 
     /// <summary>
-    /// The way out at a corner between edges with the given unit normals, which moves each edge one unit out; false where that
-    /// reaches further than <see cref="LongestMitre"/>.
-    /// </summary>
-    public static bool TryMitre(Vector2 before, Vector2 after, out Vector2 mitre)
-    {
-        var bend = Vector2.Dot(before, after);
-        var fits = 1 + bend >= 2 / (LongestMitre * LongestMitre);
-        mitre = fits ? (before + after) / (1 + bend) : default;
-        return fits;
-    }
-
-    /// <summary>
     /// The ways out of a closed outline's corners, each <paramref name="reach"/> pixels from its edges, whichever way round it
     /// goes; a corner too sharp for a mitre is pushed <see cref="LongestMitre"/> times as far along its bisector.
     /// </summary>
@@ -42,17 +30,26 @@ public static class EdgeWays
         for (var i = 0; i < count; i++)
             area += Vector2.Cross(corners[i], corners[(i + 1) % count]);
 
-        // The normals on the right point out of an outline that goes anticlockwise.
+        // The normals on the right point out of an outline that goes anticlockwise; each edge's serves the corners at both ends.
         var side = area < 0 ? -reach : reach;
+        var before = RightOf(corners[^1], corners[0]);
         for (var i = 0; i < count; i++)
-            ways[i] = WayOut(corners[(i + count - 1) % count], corners[i], corners[(i + 1) % count]) * side;
+        {
+            var after = RightOf(corners[i], corners[(i + 1) % count]);
+            ways[i] = WayOut(before, after, out _) * side;
+            before = after;
+        }
     }
 
-    /// <summary>The way out of a corner between two others of an outline with its inside on the left, a unit from its edges.</summary>
-    public static Vector2 WayOut(Vector2 previous, Vector2 at, Vector2 next)
+    /// <summary>
+    /// The way out at a corner between edges with the given unit normals, which moves each edge one unit out; where that
+    /// reaches further than <see cref="LongestMitre"/>, not a mitre but so far along the bisector.
+    /// </summary>
+    public static Vector2 WayOut(Vector2 before, Vector2 after, out bool isMitre)
     {
-        var (before, after) = (RightOf(previous, at), RightOf(at, next));
-        return TryMitre(before, after, out var mitre) ? mitre : (before + after).Normalized * LongestMitre;
+        var bend = Vector2.Dot(before, after);
+        isMitre = 1 + bend >= 2 / (LongestMitre * LongestMitre);
+        return isMitre ? (before + after) / (1 + bend) : (before + after).Normalized * LongestMitre;
     }
 
     /// <summary>

@@ -12,12 +12,6 @@ public enum Blend
     /// <summary>Over, for a colour already multiplied by its alpha; with alpha 0 it adds.</summary>
     Premultiplied,
 
-    /// <summary>Adds the colour, weighted by its alpha.</summary>
-    Additive,
-
-    /// <summary>Multiplies the old colour by the new one.</summary>
-    Multiply,
-
     /// <summary>Replaces the alpha and leaves the colour.</summary>
     AlphaOnly,
 

@@ -58,10 +58,10 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>The texture in a PNG or JPEG file's bytes; throws <see cref="InvalidDataException"/> for anything else.</summary>
-    public static Texture2D FromImage(byte[] file, bool mipmaps = false)
+    public static Texture2D FromImage(byte[] file)
     {
         var (width, height, decoded) = ImageFile.Decode(file);
-        return new Texture2D(width, height, TextureFormat.RGBA32, mipmaps) { pixels = decoded };
+        return new Texture2D(width, height) { pixels = decoded };
     }
 
     public byte[] EncodeToPng() => ImageFile.EncodePng(Width, Height, Pixels);
