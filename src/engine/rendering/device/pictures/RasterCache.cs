@@ -299,7 +299,7 @@ internal sealed class RasterCache(Batcher batcher)
         var (left, bottom) = ((int)MathF.Floor(low.X) - Margin, (int)MathF.Floor(low.Y) - Margin);
         var (right, top) = ((int)MathF.Ceiling(high.X) + Margin, (int)MathF.Ceiling(high.Y) + Margin);
         var area = new RectInt(left, bottom, right - left, top - bottom);
-        if (Take(area.Width, area.Height) is not var (page, slot))
+        if (Take(area.Width, area.Height, frame) is not var (page, slot))
         {
             isFull = true;
             return null;
@@ -321,13 +321,24 @@ internal sealed class RasterCache(Batcher batcher)
             new Look(asIs!, asIs!.Shader!, values));
     }
 
-    /// <summary>A rectangle of the first page with room for it, making a page where none has; null once all are full.</summary>
-    private (int Page, RectInt Slot)? Take(int width, int height)
+    /// <summary>
+    /// A rectangle of the first page with room for it, making a page where none has; null once all are full. A page after
+    /// the first is made only in a frame that swept: until then the pages before it may be full of pictures that art left
+    /// as it moved on, such as a scroll's, and the next frame sweeps them first. Without that the map made its second page
+    /// in three runs of four, 12 MiB that it then kept for pictures that the first had room for.
+    /// </summary>
+    private (int Page, RectInt Slot)? Take(int width, int height, int frame)
     {
         for (var i = 0; i < PageHeights.Length; i++)
         {
             if (i == pages.Count)
                 pages.Add(null);
+
+            if (pages[i] is null && i > 0 && lastSweep != frame)
+            {
+                sweepsSoon = Math.Max(sweepsSoon, 1);
+                return null;
+            }
 
             var page = pages[i] ??= NewPage(PageHeights[i]);
             if (page.Shelves.TryTake(width, height, out var slot))
