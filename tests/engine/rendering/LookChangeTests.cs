@@ -44,6 +44,28 @@ public sealed class LookChangeTests : RenderTest
         }
     }
 
+    [GameTheory]
+    [InlineData("material", true)]
+    [InlineData("material", false)]
+    [InlineData("mesh", true)]
+    [InlineData("mesh", false)]
+    public void WhatADrawUsesBeingDestroyedTakesTheDrawOffTheScreen(string what, bool onlyChanges)
+    {
+        Graphics.DrawsOnlyChanges = onlyChanges;
+        AddCamera(Color.Black);
+        var square = AddSquare(default, 50, Color.Red);
+        EngineObject used = what == "mesh" ? square.Get<MeshFilter>()!.SharedMesh! : square.Material;
+        Draw();
+        Draw();
+        Assert.True(IsNear(Color.Red, PixelAt(0, 0)));
+
+        // A renderer draws nothing with a destroyed material or mesh, drawn whole as when only changes are drawn.
+        used.DestroyNow();
+        Draw();
+        Draw();
+        Assert.True(IsNear(Color.Black, PixelAt(0, 0)), $"{PixelAt(0, 0)} where black was due");
+    }
+
     [GameFact]
     public void ARendererThatDoesNotChangeIsNotLookedAtAgain()
     {

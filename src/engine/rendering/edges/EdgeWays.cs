@@ -26,6 +26,9 @@ public static class EdgeWays
     public static void AroundOutline(ReadOnlySpan<Vector2> corners, Span<Vector2> ways, float reach)
     {
         var count = corners.Length;
+        if (count == 0)
+            return;
+
         var area = 0f;
         for (var i = 0; i < count; i++)
             area += Vector2.Cross(corners[i], corners[(i + 1) % count]);

@@ -287,6 +287,9 @@ public sealed class Mesh : EngineObject
         NoteChanged();
     }
 
+    /// <summary>A renderer draws nothing with a destroyed mesh: its renderers look again, and find it gone.</summary>
+    protected override void OnRelease() => NoteChanged();
+
     /// <summary>Counts a change of how the mesh is drawn, and tells the cameras, which look again at its renderers.</summary>
     private void NoteChanged()
     {

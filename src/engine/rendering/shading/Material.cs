@@ -163,6 +163,9 @@ public sealed class Material : EngineObject, IShaderValues
     /// <summary>Tells the cameras of a change, so that their renderers that draw with the material look again.</summary>
     private void Change() => LookChanges.Note(this);
 
+    /// <summary>A renderer draws nothing with a destroyed material: its renderers look again, and find it gone.</summary>
+    protected override void OnRelease() => Change();
+
     /// <summary>A game's shared materials.</summary>
     private sealed class State
     {

@@ -61,7 +61,7 @@ public abstract class Texture : EngineObject
         NoteChangeComing();
     }
 
-    /// <summary>Tells the cameras of pixels changed that are shown later, so that draws that read them look again.</summary>
+    /// <summary>Tells the cameras of changed pixels, or of pixels that will change, so that draws that read them look again.</summary>
     private protected void NoteChangeComing() => LookChanges.Note(this);
 
     /// <summary>Counts the change, and has the round free the texture on the device once no draw of the frame reads it.</summary>

@@ -25,11 +25,12 @@ internal sealed class RasterCache(Batcher batcher)
 
     /// <summary>
     /// The heights of the atlas's pages, in pixels, which are made in turn as the pages before them fill: in all the area
-    /// of a square of 2,048 pixels a side. A driver on the processor keeps all of a texture as it is made, and the map's
-    /// pictures take a first page of 4 MiB where one atlas took 16. The games' take more, and from as many textures:
+    /// of a square of 2,048 pixels a side. A driver on the processor keeps all of a texture as it is made. The map's
+    /// pictures fit a first page of 6 MiB in four runs of four, where one atlas took 16; they overflowed a first page of
+    /// 4 MiB in one run of four, and the second page then kept 12 MiB. The games' take more, and from as many textures:
     /// spread over three or four pages of 4 MiB, the bubbles waiting took 14 % more of the processor, and over two 4 %.
     /// </summary>
-    private static readonly int[] PageHeights = [4 * AtlasShelves.Tallest, 12 * AtlasShelves.Tallest];
+    private static readonly int[] PageHeights = [6 * AtlasShelves.Tallest, 10 * AtlasShelves.Tallest];
 
     /// <summary>A mesh of fewer triangles costs little more to draw than its picture.</summary>
     public const int FewestTriangles = 32;
@@ -324,8 +325,8 @@ internal sealed class RasterCache(Batcher batcher)
     /// <summary>
     /// A rectangle of the first page with room for it, making a page where none has; null once all are full. A page after
     /// the first is made only in a frame that swept: until then the pages before it may be full of pictures that art left
-    /// as it moved on, such as a scroll's, and the next frame sweeps them first. Without that the map made its second page
-    /// in three runs of four, 12 MiB that it then kept for pictures that the first had room for.
+    /// as it moved on, such as a scroll's, and the next frame sweeps them first. With a first page of 4 MiB, that took the
+    /// map's second page from three runs of four to one.
     /// </summary>
     private (int Page, RectInt Slot)? Take(int width, int height, int frame)
     {

@@ -2,8 +2,8 @@ namespace Quil.Engine;
 
 /// <summary>
 /// One draw of the screen, or one fill, as a frame recorded it: its look, where its placed vertices and triangles lie in the
-/// round's store, the pixels that it can touch and its fingerprint; for a draw of an object, the object, the inputs that
-/// decided it and whether it was held where it had been drawn before; and, for the frame's own use, where the boxes of its
+/// round's store, the pixels that it can touch and its fingerprint, which for a draw placed where it is is that of the
+/// inputs that decided it; for a draw of an object, the object and whether it was held where it had been drawn before; and, for the frame's own use, where the boxes of its
 /// triangles lie once they were found, whether it was drawn yet, and whether it was kept from the last frame as it was.
 /// </summary>
 internal struct DrawCommand
@@ -27,8 +27,8 @@ internal struct DrawCommand
     public int FirstBox;
 
     /// <summary>
-    /// For a draw kept from the last frame, as its object's list found nothing of it changed, or held there as it was, one
-    /// more than its place in the last frame's list; 0 for any other. Only these draws of an object count as unchanged.
+    /// For a draw kept from the last frame, as its object's list found nothing of it changed, held there as it was, or drawn
+    /// afresh from the same inputs as its draw there, one more than its place in the last frame's list; 0 for any other. Only these draws of an object count as unchanged.
     /// </summary>
     public int KeptFrom;
 
