@@ -25,14 +25,13 @@ internal sealed class AtlasShelves(int width, int height)
     public bool TryTake(int w, int h, out RectInt area)
     {
         area = default;
-        var (rounded, tall) = ((w + Step - 1) / Step * Step, Array.Find(Heights, each => each >= h));
+        var (rounded, tall) = ((w + Step - 1) / Step * Step, TallFor(h));
         if (rounded > width || tall == 0)
             return false;
 
         // A shelf of the height with room for the width, else the least tall empty one, so that a tall shelf is left for
         // tall rectangles.
-        var shelf = shelves.Find(each => each.Height == tall && each.Live > 0 && each.Fits(rounded))
-            ?? LeastTall(tall, each => each.Live == 0);
+        var shelf = OfHeight(tall, rounded) ?? LeastTall(tall, rounded, static (each, _) => each.Live == 0);
         if (shelf is null && top + tall <= height)
         {
             shelf = new Shelf(top, tall, width);
@@ -41,7 +40,7 @@ internal sealed class AtlasShelves(int width, int height)
         }
 
         // Each rectangle has columns of a shelf to itself, so one taller than the rest of it fits beside them as well.
-        shelf ??= LeastTall(tall, each => each.Live > 0 && each.Fits(rounded));
+        shelf ??= LeastTall(tall, rounded, static (each, w) => each.Live > 0 && each.Fits(w));
         if (shelf is null)
             return false;
 
@@ -53,13 +52,39 @@ internal sealed class AtlasShelves(int width, int height)
         return true;
     }
 
+    // A picture is made in nearly every picture shown at rest, so finding it room captures nothing and allocates nothing.
+
+    /// <summary>The height of the shelves that a rectangle so tall goes on; 0 where it is taller than any.</summary>
+    private static int TallFor(int h)
+    {
+        foreach (var tall in Heights)
+        {
+            if (tall >= h)
+                return tall;
+        }
+
+        return 0;
+    }
+
+    /// <summary>The first shelf of a height, holding rectangles, with room for a width; null if none has.</summary>
+    private Shelf? OfHeight(int tall, int w)
+    {
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Height == tall && shelf.Live > 0 && shelf.Fits(w))
+                return shelf;
+        }
+
+        return null;
+    }
+
     /// <summary>The least tall of the shelves tall enough for a height that also pass a test; null if none does.</summary>
-    private Shelf? LeastTall(int tall, Predicate<Shelf> passes)
+    private Shelf? LeastTall(int tall, int w, Func<Shelf, int, bool> passes)
     {
         Shelf? found = null;
         foreach (var shelf in shelves)
         {
-            if (shelf.Room >= tall && passes(shelf) && (found is null || shelf.Room < found.Room))
+            if (shelf.Room >= tall && passes(shelf, w) && (found is null || shelf.Room < found.Room))
                 found = shelf;
         }
 
