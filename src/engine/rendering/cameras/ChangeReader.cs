@@ -23,6 +23,7 @@ internal sealed class ChangeReader
     public bool Read(int drawnFrame, Func<Renderer, DrawEntry?> entryOf)
     {
         var follows = LookChanges.Current.TryFollow(read, drawnFrame, out var noted);
+        var globals = Shader.Globals;
         foreach (var changed in noted)
         {
             if (changed is Renderer renderer)
@@ -36,7 +37,7 @@ internal sealed class ChangeReader
                     Mark(entry);
             }
 
-            if (changed == Shader.Globals || (changed is Texture texture && Names(Shader.Globals, texture)))
+            if (changed == globals || (changed is Texture texture && Names(globals, texture)))
                 follows = false;
         }
 
