@@ -34,7 +34,7 @@ public sealed class LauncherScriptTests : IDisposable
         start.Environment.Remove("DOTNET_EnableDiagnostics");
         if (given is not null)
             start.Environment["DOTNET_EnableDiagnostics"] = given;
-        using var process = Process.Start(start)!;
+        using var process = Scripts.ScriptFolder.StartWritten(start);
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         Assert.Equal($"--tv diagnostics={seen}", output.Trim());

@@ -161,10 +161,10 @@ public sealed class RasterCacheTests : RenderTest
     {
         AddCamera(Color.Black);
 
-        // Sixteen movers, each nearly as wide as the atlas and on a shelf of a sixteenth of its height, fill it, as a busy
-        // scene leaves it for the next; art that starts to move then finds no room, and is drawn from its mesh frame after frame.
+        // Movers each nearly as wide as the atlas and on a shelf of the tallest pictures fill it, as a busy scene leaves it
+        // for the next; art that starts to move then finds no room, and is drawn from its mesh frame after frame.
         var fillers = new List<Transform>();
-        for (var i = 0; i < 16; i++)
+        for (var i = 0; i < RasterCache.TallestPictures; i++)
         {
             var filler = AddSquare(default, 60, Color.White);
             filler.Require<MeshFilter>().SharedMesh = Rings(1024, 225);

@@ -58,84 +58,40 @@ internal sealed class DrawableMesh
         vertex.Color.A == byte.MaxValue && (isStripped || (vertex.Outward.X == 0 && vertex.Outward.Y == 0));
 
     /// <summary>
-    /// The vertices that the triangles use, and where the triangles that are all opaque at the start end; none when a vertex
-    /// is missing or not finite. The indices before <paramref name="stripsFrom"/> are a fill that strips follow.
+    /// The vertices that the triangles use, and whether all of them are opaque; none when a vertex is missing or not finite.
+    /// The indices before <paramref name="stripsFrom"/> are a fill that strips follow.
     /// </summary>
     private Range Survey(ReadOnlySpan<int> indices, int stripsFrom)
     {
         var all = CollectionsMarshal.AsSpan(vertices);
-        var (first, last, split, opaqueLast, restFirst) = (int.MaxValue, -1, -1, -1, int.MaxValue);
+        var (first, last, isOpaque) = (int.MaxValue, -1, true);
         for (var i = 0; i < indices.Length; i++)
         {
             var index = indices[i];
             if ((uint)index >= all.Length || !IsFinite(all[index].Position))
                 return default;
 
-            if (split < 0 && !IsOpaque(all[index], i < stripsFrom))
-            {
-                split = i / 3 * 3;
-                for (var j = split; j < i; j++)
-                    restFirst = Math.Min(restFirst, indices[j]);
-            }
-
-            first = Math.Min(first, index);
-            last = Math.Max(last, index);
-            if (split < 0 || i < split)
-                opaqueLast = Math.Max(opaqueLast, index);
-            else
-                restFirst = Math.Min(restFirst, index);
+            isOpaque &= IsOpaque(all[index], i < stripsFrom);
+            (first, last) = (Math.Min(first, index), Math.Max(last, index));
         }
 
-        if (last < 0 || indices.Length % 3 != 0)
-            return default;
-
-        return split < 0
-            ? new(indices.Length, first, last - first + 1, indices.Length, last + 1, first)
-            : new(indices.Length, first, last - first + 1, split, opaqueLast + 1, restFirst);
+        return last < 0 || indices.Length % 3 != 0 ? default : new(indices.Length, first, last - first + 1, isOpaque);
     }
 
     private static bool IsFinite(Vector3 point) => float.IsFinite(point.X + point.Y + point.Z);
 
-    /// <summary>
-    /// The first <see cref="Indices"/> of a sub-mesh and the vertices from <see cref="First"/> that they use; its first
-    /// <see cref="OpaqueIndices"/> indices name opaque triangles only, which use vertices before <see cref="OpaqueEnd"/>, and
-    /// the rest use vertices from <see cref="RestFirst"/>.
-    /// </summary>
-    internal readonly record struct Range(int Indices, int First, int Count, int OpaqueIndices, int OpaqueEnd, int RestFirst);
+    /// <summary>The first <see cref="Indices"/> of a sub-mesh, the vertices from <see cref="First"/> that they use, and whether all are opaque.</summary>
+    internal readonly record struct Range(int Indices, int First, int Count, bool IsOpaque);
 
     /// <summary>One sub-mesh. Its indices count from the mesh's start, its vertices begin at <see cref="FirstVertex"/>.</summary>
-    public readonly ref struct Part
+    public readonly ref struct Part(ReadOnlySpan<Vertex> all, ReadOnlySpan<int> indices, Range range)
     {
-        private readonly ReadOnlySpan<Vertex> all;
-        private readonly Range range;
+        public ReadOnlySpan<Vertex> Vertices { get; } = all.Slice(range.First, range.Count);
 
-        public Part(ReadOnlySpan<Vertex> all, ReadOnlySpan<int> indices, Range range)
-        {
-            this.all = all;
-            this.range = range;
-            Indices = indices;
-            Vertices = all.Slice(range.First, range.Count);
-        }
-
-        public ReadOnlySpan<Vertex> Vertices { get; }
-
-        public ReadOnlySpan<int> Indices { get; }
+        public ReadOnlySpan<int> Indices { get; } = indices;
 
         public int FirstVertex => range.First;
 
-        public bool IsOpaque => range.OpaqueIndices == Indices.Length;
-
-        /// <summary>Whether opaque triangles come first and others after them, as vector art's feathered edges do.</summary>
-        public bool HasOpaqueStart => range.OpaqueIndices > 0 && range.OpaqueIndices < Indices.Length;
-
-        /// <summary>The vertices of the opaque triangles at the start, from <see cref="FirstVertex"/>.</summary>
-        public ReadOnlySpan<Vertex> OpaqueVertices => all[range.First..range.OpaqueEnd];
-
-        public ReadOnlySpan<int> OpaqueIndices => Indices[..range.OpaqueIndices];
-
-        /// <summary>The vertices of the triangles after the opaque start, from <see cref="RestFirstVertex"/>.</summary>
-        public ReadOnlySpan<Vertex> RestVertices => all[range.RestFirst..(range.First + range.Count)];
-
-        public int RestFirstVertex => range.RestFirst;
+        public bool IsOpaque => range.IsOpaque;
     }
 }

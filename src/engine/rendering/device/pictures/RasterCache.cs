@@ -24,13 +24,16 @@ internal sealed class RasterCache(Batcher batcher)
     public static int AtlasWidth => AtlasShelves.Tallest;
 
     /// <summary>
-    /// The heights of the atlas's pages, in pixels, which are made in turn as the pages before them fill: in all the area
-    /// of a square of 2,048 pixels a side. A driver on the processor keeps all of a texture as it is made. The map's
-    /// pictures fit a first page of 6 MiB in four runs of four, where one atlas took 16; they overflowed a first page of
-    /// 4 MiB in one run of four, and the second page then kept 12 MiB. The games' take more, and from as many textures:
-    /// spread over three or four pages of 4 MiB, the bubbles waiting took 14 % more of the processor, and over two 4 %.
+    /// The heights of the atlas's pages, in pixels, which are made in turn as the pages before them fill. A driver on the
+    /// processor keeps all of a texture as it is made. The map's pictures fit a first page of 6 MiB in four runs of four;
+    /// they overflowed one of 4 MiB in one run of four, and the second page then kept 12 MiB. A game waiting makes its
+    /// second page for a few pictures: one of 4 MiB in place of 10 took the games 3 to 9 MiB less, with as much of the
+    /// processor, in one run. Spread over three or four pages of 4 MiB, the bubbles waiting took 14 % more of the processor.
     /// </summary>
-    private static readonly int[] PageHeights = [6 * AtlasShelves.Tallest, 10 * AtlasShelves.Tallest];
+    private static readonly int[] PageHeights = [6 * AtlasShelves.Tallest, 4 * AtlasShelves.Tallest];
+
+    /// <summary>How many of the tallest pictures the atlas holds, in all its pages.</summary>
+    public static int TallestPictures => PageHeights.Sum() / AtlasShelves.Tallest;
 
     /// <summary>A mesh of fewer triangles costs little more to draw than its picture.</summary>
     public const int FewestTriangles = 32;
@@ -56,7 +59,10 @@ internal sealed class RasterCache(Batcher batcher)
     // than a longer quiet (300 frames once two pictures came within 240) or a picture asked to be shown twice first.
     private const int QuietFrames = 60;
 
-    private readonly Dictionary<Key, (Picture? Recent, Picture? Older)> pictures = [];
+    private readonly Dictionary<Key, Picture> pictures = [];
+
+    // Pictures that their art left for new ones, given back once no draw of the last drawn frame names them.
+    private readonly List<Picture> left = [];
     private readonly Dictionary<Key, Sighting> sightings = [];
     private readonly List<Picture> unmade = [];
     private readonly HashSet<ulong> named = [];
@@ -94,15 +100,12 @@ internal sealed class RasterCache(Batcher batcher)
         if (!at.IsFlat)
             return null;
 
-        // Each renderer keeps the pictures of its last two looks, so that art that steps between two levels of detail, or
-        // between two poses, finds one of them again.
         var key = new Key(owner, subMesh, pass);
-        var (recent, older) = pictures.GetValueOrDefault(key);
+        var recent = pictures.GetValueOrDefault(key);
         sightings.TryGetValue(key, out var last);
-        var picture = recent is not null && recent.Shows(mesh, at) ? recent
-            : older is not null && older.Shows(mesh, at) ? older : null;
-        if (picture is not null)
+        if (recent is not null && recent.Shows(mesh, at))
         {
+            var picture = recent;
             // A kept draw is checked against the tint that the renderer has now, which a picture must show as it is.
             if (isCheck && !(picture.IsMade && picture.Tint == Premultiplied(look.Tint)))
                 return null;
@@ -110,9 +113,6 @@ internal sealed class RasterCache(Batcher batcher)
             quadToWorld = picture.Place(at);
             if (isCheck)
                 return picture;
-
-            if (picture == older)
-                pictures[key] = (older, recent);
 
             sightings[key] = last with { Mesh = mesh, Version = mesh.Version, Frame = frame, At = at };
             picture.Tint = Premultiplied(look.Tint);
@@ -136,24 +136,19 @@ internal sealed class RasterCache(Batcher batcher)
             return null;
         }
 
-        if (older is not null)
-            Give(older);
-
         if (Make(mesh, subMesh, at, frame, plan.IsMultisampled) is not { } made)
         {
             // Art that no picture is worth, or too large for one, is not measured again for a while; art that found no room,
             // as while a scene that went still holds the atlas, is tried again, and counts no picture made.
-            if (recent is null)
-                pictures.Remove(key);
-            else
-                pictures[key] = (recent, null);
-
             sightings[key] = new Sighting(mesh, mesh.Version, frame, at, isFull ? last.Unsteady : frame + QuietFrames);
             return null;
         }
 
         sightings[key] = new Sighting(mesh, mesh.Version, frame, at, last.Unsteady);
-        pictures[key] = (made, recent);
+        pictures[key] = made;
+        if (recent is not null)
+            left.Add(recent);
+
         unmade.Add(made);
         made.Tint = Premultiplied(look.Tint);
         quadToWorld = made.Place(at);
@@ -161,28 +156,38 @@ internal sealed class RasterCache(Batcher batcher)
     }
 
     /// <summary>
-    /// At a recorded frame's beginning, now and then gives back the pictures that no draw of the last drawn frame names, since
-    /// only those can be kept into this one, and forgets the art not drawn afresh of late.
+    /// At a recorded frame's beginning, gives back the pictures that their art left and that no draw of the last drawn frame
+    /// names, since only those can be kept into this one; now and then does so for all, and forgets the art not drawn afresh
+    /// of late.
     /// </summary>
     public void Begin(FrameDraws last, int frame)
     {
         var due = sweepsSoon > 0 || frame - lastSweep >= (isFull ? FullSweepFrames : SweepFrames);
-        if (!due || pictures.Count + sightings.Count == 0)
+        if (left.Count == 0 && (!due || pictures.Count + sightings.Count == 0))
             return;
 
-        (lastSweep, isFull, sweepsSoon) = (frame, false, Math.Max(sweepsSoon - 1, 0));
         named.Clear();
         foreach (ref readonly var command in last.CommandSpan)
             named.Add(command.Shape);
 
-        // A dictionary lets its entries be removed, and given other values, as it is walked.
-        foreach (var (key, held) in pictures)
+        var stays = 0;
+        for (var i = 0; i < left.Count; i++)
         {
-            var (recent, older) = (Named(held.Recent), Named(held.Older));
-            if (recent is null && older is null)
+            if (!GaveBack(left[i]))
+                left[stays++] = left[i];
+        }
+
+        left.RemoveRange(stays, left.Count - stays);
+        if (!due)
+            return;
+
+        (lastSweep, isFull, sweepsSoon) = (frame, false, Math.Max(sweepsSoon - 1, 0));
+
+        // A dictionary lets its entries be removed as it is walked.
+        foreach (var (key, picture) in pictures)
+        {
+            if (GaveBack(picture))
                 pictures.Remove(key);
-            else
-                pictures[key] = recent is null ? (older, null) : (recent, older);
         }
 
         foreach (var (key, sighting) in sightings)
@@ -200,14 +205,14 @@ internal sealed class RasterCache(Batcher batcher)
         }
     }
 
-    /// <summary>A picture that a draw of the last frame names; gives back one that none does.</summary>
-    private Picture? Named(Picture? picture)
+    /// <summary>Gives back a picture that no draw of the last frame names.</summary>
+    private bool GaveBack(Picture picture)
     {
-        if (picture is null || named.Contains(picture.Shape))
-            return picture;
+        if (named.Contains(picture.Shape))
+            return false;
 
         Give(picture);
-        return null;
+        return true;
     }
 
     /// <summary>

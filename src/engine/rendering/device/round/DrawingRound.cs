@@ -295,17 +295,7 @@ internal sealed class DrawingRound
         var part = mesh.GetDrawable(subMesh, withStrips: !look.Shader.FeathersEdges || !IsMultisampled(surface));
         var source = DrawHash.Mix(DrawHash.Mix(DrawHash.Seed, DrawHash.Pair(mesh.InstanceId, mesh.Version)), (ulong)subMesh);
 
-        // A small mesh is drawn whole and blended, which costs less than the draw call that parting it would often add.
-        if (!part.HasOpaqueStart || coverage <= Batcher.CoverageWorthACall)
-        {
-            Add(surface, part.Vertices, part.Indices, part.FirstVertex, part.IsOpaque, toWorld, look, pass, coverage, owner, source);
-            return;
-        }
-
-        // An opaque interior keeps its unblended draw; only what follows it, such as vector art's feathered edges, blends.
-        var rest = part.Indices[part.OpaqueIndices.Length..];
-        Add(surface, part.OpaqueVertices, part.OpaqueIndices, part.FirstVertex, true, toWorld, look, pass, coverage, owner, source);
-        Add(surface, part.RestVertices, rest, part.RestFirstVertex, false, toWorld, look, pass, 0, owner, ~source);
+        Add(surface, part.Vertices, part.Indices, part.FirstVertex, part.IsOpaque, toWorld, look, pass, coverage, owner, source);
     }
 
     /// <summary>
