@@ -21,7 +21,7 @@ public sealed class LauncherScriptTests : IDisposable
     [InlineData("off", "0")]
     [InlineData(" ", "0")]
     [InlineData("1", "1")]
-    public void TheDiagnosticSocketStaysClosedUnlessAskedFor(string? given, string seen)
+    public async Task TheDiagnosticSocketStaysClosedUnlessAskedFor(string? given, string seen)
     {
         var launcher = Path.Combine(folder, "glyphora");
         File.Copy(Script, launcher);
@@ -30,13 +30,26 @@ public sealed class LauncherScriptTests : IDisposable
         foreach (var file in new[] { launcher, Path.Combine(folder, "glyphora.bin") })
             File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
 
-        var start = new ProcessStartInfo(launcher, ["--tv"]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(launcher, ["--tv"]) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment.Remove("DOTNET_EnableDiagnostics");
         if (given is not null)
             start.Environment["DOTNET_EnableDiagnostics"] = given;
-        using var process = Scripts.ScriptFolder.StartWritten(start);
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        Assert.Equal($"--tv diagnostics={seen}", output.Trim());
+
+        // The launcher runs the stand-in, written just now, which the kernel refuses as it may refuse the launcher itself.
+        for (var tries = 1; ; tries++)
+        {
+            using var process = Scripts.ScriptFolder.StartWritten(start);
+            var errors = process.StandardError.ReadToEndAsync();
+            var output = await process.StandardOutput.ReadToEndAsync();
+            await process.WaitForExitAsync();
+            if (tries < 20 && (await errors).Contains("Text file busy", StringComparison.Ordinal))
+            {
+                await Task.Delay(50);
+                continue;
+            }
+
+            Assert.Equal($"--tv diagnostics={seen}", output.Trim());
+            return;
+        }
     }
 }

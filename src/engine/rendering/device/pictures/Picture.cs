@@ -6,7 +6,7 @@ namespace Quil.Engine;
 /// covered, and the rectangle of the atlas that holds those pixels, one texel for each. It is shown moved by whole pixels.
 /// </summary>
 internal sealed class Picture(
-    Mesh mesh, int subMesh, int madeIn, PixelPlacement made, RectInt area, int page, RectInt slot, Vertex[] corners, ulong name,
+    Mesh mesh, int subMesh, PixelPlacement made, RectInt area, int page, RectInt slot, Vertex[] corners, ulong name,
     PropertyBlock values, Look look, Look asIs)
 {
     private readonly int version = mesh.Version;
@@ -57,9 +57,6 @@ internal sealed class Picture(
 
     /// <summary>How it is shown: by the shader of tinted pictures, or, where its tint is white, by one that reads it alone.</summary>
     public Look Look => isUntinted ? asIs : look;
-
-    /// <summary>The frame in which it was made.</summary>
-    public int MadeIn => madeIn;
 
     /// <summary>Whether it was drawn into the atlas.</summary>
     public bool IsMade { get; set; }

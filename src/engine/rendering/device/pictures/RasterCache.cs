@@ -53,10 +53,9 @@ internal sealed class RasterCache(Batcher batcher)
     private const int SweepFrames = 120;
     private const int FullSweepFrames = 15;
 
-    // Making a picture costs about what drawing its mesh does, and showing it a small part of that. One that its art left
-    // by the next drawn frame did not pay, and the art is then drawn from its mesh for so many frames. Measured at rest on
-    // screens whose art turns or breathes by about half a pixel a frame, remaking its pictures as it leaves them cost less
-    // than a longer quiet (300 frames once two pictures came within 240) or a picture asked to be shown twice first.
+    // Art that no picture is worth, or too large for one, is looked at again after so many frames. Art that left its
+    // picture by the next drawn frame, as art that turns or breathes does, makes another at once: drawing it from its mesh
+    // for so many frames after such a picture took as much of the processor, in two runs.
     private const int QuietFrames = 60;
 
     private readonly Dictionary<Key, Picture> pictures = [];
@@ -123,16 +122,12 @@ internal sealed class RasterCache(Batcher batcher)
             return null;
 
         // A renderer drawn afresh with the same mesh, placed alike but for where, in the last drawn frame too is taken for a
-        // mover; one that grows or turns as it comes runs past any picture made on the way, and makes none. Art whose last
-        // picture, made since it was last quiet, did not outlast the next drawn frame is drawn from its mesh for a while.
+        // mover; one that grows or turns as it comes runs past any picture made on the way, and makes none.
         var moves = last.Mesh == mesh && last.Version == mesh.Version
             && last.Frame == lastRecorded && at.IsNear(last.At, mesh.Bounds.Extents);
-        var steady = frame >= last.Unsteady;
-        var paid = recent is null || recent.MadeIn < lastRecorded || recent.MadeIn < last.Unsteady;
-        if (!moves || !mayMake || !steady || !paid)
+        if (!moves || !mayMake || frame < last.MakesNoneBefore)
         {
-            var unsteady = moves && mayMake && steady && !paid ? frame + QuietFrames : last.Unsteady;
-            sightings[key] = new Sighting(mesh, mesh.Version, frame, at, unsteady);
+            sightings[key] = new Sighting(mesh, mesh.Version, frame, at, last.MakesNoneBefore);
             return null;
         }
 
@@ -140,11 +135,11 @@ internal sealed class RasterCache(Batcher batcher)
         {
             // Art that no picture is worth, or too large for one, is not measured again for a while; art that found no room,
             // as while a scene that went still holds the atlas, is tried again, and counts no picture made.
-            sightings[key] = new Sighting(mesh, mesh.Version, frame, at, isFull ? last.Unsteady : frame + QuietFrames);
+            sightings[key] = new Sighting(mesh, mesh.Version, frame, at, isFull ? last.MakesNoneBefore : frame + QuietFrames);
             return null;
         }
 
-        sightings[key] = new Sighting(mesh, mesh.Version, frame, at, last.Unsteady);
+        sightings[key] = new Sighting(mesh, mesh.Version, frame, at, last.MakesNoneBefore);
         pictures[key] = made;
         if (recent is not null)
             left.Add(recent);
@@ -192,7 +187,7 @@ internal sealed class RasterCache(Batcher batcher)
 
         foreach (var (key, sighting) in sightings)
         {
-            if (frame - sighting.Frame > SweepFrames && frame >= sighting.Unsteady)
+            if (frame - sighting.Frame > SweepFrames && frame >= sighting.MakesNoneBefore)
                 sightings.Remove(key);
         }
         for (var i = 0; i < pages.Count; i++)
@@ -323,7 +318,7 @@ internal sealed class RasterCache(Batcher batcher)
         var values = new PropertyBlock();
         values.Set(ShaderIds.MainTexture, pages[page]!.Texture);
         return new Picture(
-            mesh, subMesh, frame, at, area, page, slot, corners, name, values, new Look(showing!, showing!.Shader!, values),
+            mesh, subMesh, at, area, page, slot, corners, name, values, new Look(showing!, showing!.Shader!, values),
             new Look(asIs!, asIs!.Shader!, values));
     }
 
@@ -386,5 +381,5 @@ internal sealed class RasterCache(Batcher batcher)
     /// <summary>
     /// The mesh that a key drew afresh last, in which frame and placed how, and the frame before which it makes no picture.
     /// </summary>
-    private readonly record struct Sighting(Mesh Mesh, int Version, int Frame, PixelPlacement At, int Unsteady);
+    private readonly record struct Sighting(Mesh Mesh, int Version, int Frame, PixelPlacement At, int MakesNoneBefore);
 }
