@@ -100,11 +100,10 @@ internal sealed class RasterCache(Batcher batcher)
             return null;
 
         var key = new Key(owner, subMesh, pass);
-        var recent = pictures.GetValueOrDefault(key);
+        var picture = pictures.GetValueOrDefault(key);
         sightings.TryGetValue(key, out var last);
-        if (recent is not null && recent.Shows(mesh, at))
+        if (picture is not null && picture.Shows(mesh, at))
         {
-            var picture = recent;
             // A kept draw is checked against the tint that the renderer has now, which a picture must show as it is.
             if (isCheck && !(picture.IsMade && picture.Tint == Premultiplied(look.Tint)))
                 return null;
@@ -141,8 +140,8 @@ internal sealed class RasterCache(Batcher batcher)
 
         sightings[key] = new Sighting(mesh, mesh.Version, frame, at, last.MakesNoneBefore);
         pictures[key] = made;
-        if (recent is not null)
-            left.Add(recent);
+        if (picture is not null)
+            left.Add(picture);
 
         unmade.Add(made);
         made.Tint = Premultiplied(look.Tint);
