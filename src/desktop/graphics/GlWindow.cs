@@ -17,15 +17,17 @@ internal sealed unsafe class GlWindow : IDisposable
 
     // The driver that draws on the processor starts a raster thread for every core, and all of them wake for every picture
     // however little of it changed, so each costs the processor at rest more than it wins. A window gets one thread for
-    // each one and a half million pixels that its display shows, two at the least and eight at the most: in a window on a
-    // display of 1280 x 720, seed 3, the seven screens at rest took 135.7 % of a core in all with two against 167.6 with
-    // eight, and the bubbles tapped every 0.3 s 39.7 against 54.1; a picture under taps took 6.4 ms at the median and 9.9
-    // at the 90th percentile with two, against 3.6 and 8.5 with eight, and at 1920 x 1080 8.2 and 10.7 against 6.5 and 9.6,
-    // well within a frame either way. Four cost the processor more at rest than two and drew no faster at 1920 x 1080
-    // (5.9 and 8.1). Past eight nothing was won. Offscreen games, as the tests play many at once, keep the eight.
+    // each half a million pixels that its display shows, two at the least and eight at the most: enough that a picture
+    // drawn whole, as the map's while it scrolls, is drawn within a frame on the largest window that the display allows.
+    // Scrolling the map, a picture took 11.0 ms at the median with two at 1280 x 720, and at 1920 x 1080 22.8 with two
+    // (43 pictures a second), 15.4 with four, 14.2 with five and 12.6 with eight. Waiting at 1920 x 1080, five took 2 to 5
+    // points of a core more than two on each screen. At 1280 x 720, seed 3, the seven screens at rest took 135.7 % of a
+    // core in all with two against 167.6 with eight. None at all, the game's own thread drawing, took 99.8 against 131.6
+    // with two at rest, but 14.2 ms for a picture of the map scrolling, and 30.7 at 1920 x 1080. Offscreen games, as the
+    // tests play many at once, keep the eight.
     private const int MostDrawingThreads = 8;
     private const int LeastDrawingThreads = 2;
-    private const float PixelsPerDrawingThread = 1_500_000;
+    private const float PixelsPerDrawingThread = 500_000;
 
     // SDL's video calls must not overlap, and tests make windows from several threads and copies of this assembly.
     private static readonly object Video = typeof(SDL3);
