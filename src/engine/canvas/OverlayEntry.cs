@@ -25,21 +25,11 @@ internal sealed class OverlayEntry(Graphic graphic)
         if (Entry.RecordedIn < 0 || round.Plan.ChecksDamage)
             Look(changes);
 
-        var recorded = round.IsRecording && surface.Target is null;
-        if (recorded && Entry.RecordedIn == round.LastRecorded && round.Keep(graphic.InstanceId, surface) >= 0)
-        {
-            if (round.Plan.ChecksDamage)
-            {
-                DrawAfresh(round, surface);
-                round.EndCheck();
-            }
-        }
-        else
+        if (round.DrawsAfresh(Entry, graphic.InstanceId, surface))
         {
             DrawAfresh(round, surface);
+            round.EndCheck();
         }
-
-        Entry.RecordedIn = recorded ? round.Plan.Number : -1;
     }
 
     private void Look(ChangeReader changes)

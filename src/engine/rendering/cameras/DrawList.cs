@@ -76,25 +76,14 @@ internal sealed class DrawList
             isSorted = true;
         }
 
-        var recorded = round.IsRecording && surface.Target is null;
         foreach (var entry in sequence)
         {
-            var owner = entry.Renderer.InstanceId;
-            if (recorded && entry.RecordedIn == round.LastRecorded && round.Keep(owner, surface) >= 0)
-            {
-                // While damage is checked, the kept draws are held against the renderer drawn afresh.
-                if (round.Plan.ChecksDamage)
-                {
-                    Draw(round, surface, entry, camera);
-                    round.EndCheck();
-                }
-            }
-            else
+            // While damage is checked, the kept draws are held against the renderer drawn afresh.
+            if (round.DrawsAfresh(entry, entry.Renderer.InstanceId, surface))
             {
                 Draw(round, surface, entry, camera);
+                round.EndCheck();
             }
-
-            entry.RecordedIn = recorded ? round.Plan.Number : -1;
         }
     }
 

@@ -90,9 +90,6 @@ internal sealed class DrawingRound
     /// <summary>Whether this frame's screen draws are recorded: from its start to its end, where the plan says so.</summary>
     public bool IsRecording => isOpen && plan.IsRecorded;
 
-    /// <summary>The frame whose draws of the screen were recorded last before this one's: those that <see cref="Keep"/> takes.</summary>
-    public int LastRecorded => lastRecorded;
-
     /// <summary>
     /// Starts a frame's drawing, as asked: the round adds whether it is drawn whole, as it is where the picture kept is not
     /// known or the screen changed its size, which also keeps slow motions from being held.
@@ -248,30 +245,30 @@ internal sealed class DrawingRound
     }
 
     /// <summary>
-    /// Takes all the draws of an object from the last recorded frame as they were, for an object that reports that nothing
-    /// of it changed since, where the screen is recorded; gives how many, or -1 where they are to be drawn afresh.
+    /// Takes the draws of an entry's object from the last recorded frame as they were, where it was recorded there and
+    /// nothing of it changed since, and notes that this frame records it; gives whether it is to be drawn afresh: where its
+    /// draws could not be taken, or, while damage is checked, into the check of those taken, which
+    /// <see cref="EndCheck"/> ends.
     /// </summary>
-    public int Keep(int owner, in Surface surface)
+    public bool DrawsAfresh(DrawEntry entry, int owner, in Surface surface)
     {
-        if (!IsRecording || surface.Target is not null)
-            return -1;
-
-        var first = recorder.Keep(owner);
+        var recorded = IsRecording && surface.Target is null;
+        var first = recorded && entry.RecordedIn == lastRecorded ? recorder.Keep(owner) : -1;
+        entry.RecordedIn = recorded ? plan.Number : -1;
         if (first < 0)
-            return -1;
+            return true;
 
-        var count = draws.Commands.Count - first;
-        for (var at = first; !isHolding && at < first + count; at++)
+        var end = draws.Commands.Count;
+        for (var at = first; !isHolding && at < end; at++)
             replayer.Draw(draws, at);
 
-        checker.StartKept(plan.ChecksDamage ? first : -1, first + count);
-        return count;
+        checker.StartKept(plan.ChecksDamage ? first : -1, end);
+        return plan.ChecksDamage;
     }
 
     /// <summary>
-    /// Ends the check of an object's kept draws: while damage is checked, the object was drawn afresh since
-    /// <see cref="Keep"/>, into the check instead of the frame, and each of its draws must have the fingerprint of the kept
-    /// one, or a change of it went unreported.
+    /// Ends an object's draws afresh: while damage is checked and its draws were taken, it was drawn into the check instead of
+    /// the frame, and each of its draws must have the fingerprint of the kept one, or a change of it went unreported.
     /// </summary>
     public void EndCheck() => checker.EndKept();
 
