@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Glyphora.Tests.Rendering;
 
@@ -335,6 +336,52 @@ public sealed class DrawingRateTests : RenderTest
 
         Assert.InRange(redrawn, 1, drawn - 1);
         AssertKeptPictureIsWhole();
+    }
+
+    [GameFact]
+    public void DrawListsThatGiveBackTheirRoomLetGoOfTheTexturesOfTheDrawsThatWent()
+    {
+        AddCamera(Color.Black);
+        AddSquare(new(0, 0, 0), 20, Color.Green);
+        var texture = CrowdOfTexturedSquares();
+        CountDrawn(3, inputAt: 0);
+
+        // Once the crowd and its looks are gone, the lists hold one square's look and give back the room of the rest.
+        DestroyTexturedSquares();
+        CountDrawn(3, inputAt: 0);
+        var round = typeof(Graphics).GetProperty("Round", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+        round.GetType().GetMethod("Shrink")!.Invoke(round, null);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(texture.TryGetTarget(out _), "The draw lists still held the texture of a crowd that went.");
+    }
+
+    /// <summary>A crowd of squares, each drawn with a texture of its own, to grow the draw lists; gives the last texture.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Texture2D> CrowdOfTexturedSquares()
+    {
+        Texture2D? texture = null;
+        for (var i = 0; i < 600; i++)
+        {
+            texture = new Texture2D(2, 2);
+            var square = AddSquare(new((i % 30 * 8) - 120, (i / 30 * 8) - 80, 1), 6, Color.White, BuiltInShaders.Textured);
+            square.SharedMaterial!.MainTexture = texture;
+        }
+
+        return new(texture!);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void DestroyTexturedSquares()
+    {
+        foreach (var square in Scenes.FindAll<MeshRenderer>().Where(renderer => renderer.SharedMaterial?.MainTexture is not null))
+        {
+            square.SharedMaterial!.MainTexture!.Destroy();
+            square.SharedMaterial.Destroy();
+            square.SceneObject.Destroy();
+        }
     }
 
     /// <summary>Draws a frame of changes and the same frame whole, which must be alike, as every checked frame before was.</summary>

@@ -90,11 +90,14 @@ internal sealed class ChangeReader
         if (renderer.Overrides is { } overrides)
             AddTextures(overrides);
 
-        if (now.SequenceEqual(entry.Uses))
+        // What the entry uses is kept in its own list; this one would keep the last of it alive.
+        var uses = now.SequenceEqual(entry.Uses) ? null : now.ToArray();
+        now.Clear();
+        if (uses is null)
             return;
 
         Forget(entry);
-        entry.Uses = [.. now];
+        entry.Uses = uses;
         foreach (var used in entry.Uses)
         {
             if (!users.TryGetValue(used, out var sharing))

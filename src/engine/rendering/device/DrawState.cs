@@ -5,6 +5,9 @@ public sealed class DrawState
 {
     private ShaderValue[] values = new ShaderValue[16];
 
+    // How many values were last set: those past a shorter shader's must not keep its textures alive.
+    private int set;
+
     public Surface Surface { get; internal set; }
 
     public Shader Shader { get; private set; } = null!;
@@ -45,6 +48,8 @@ public sealed class DrawState
         if (values.Length < uniforms.Length)
             values = new ShaderValue[uniforms.Length];
 
+        Forget(uniforms.Length);
+
         // A texture goes with how it is read as the draw is handed in (the filter in X, the wrap in Y), so that one read
         // another way later in the frame leaves the draws before that as they were.
         for (var i = 0; i < uniforms.Length; i++)
@@ -64,7 +69,17 @@ public sealed class DrawState
         if (values.Length < other.values.Length)
             values = new ShaderValue[other.values.Length];
 
+        Forget(other.Values.Length);
         other.Values.CopyTo(values);
+    }
+
+    /// <summary>Lets go of the values past so many, which the next look sets no more.</summary>
+    internal void Forget(int keep = 0)
+    {
+        if (set > keep)
+            values.AsSpan(keep, set - keep).Clear();
+
+        set = keep;
     }
 
     internal bool HasSameLook(DrawState other) =>

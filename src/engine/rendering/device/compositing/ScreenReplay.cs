@@ -14,8 +14,8 @@ namespace Quil.Engine;
 /// </summary>
 internal sealed class ScreenReplay(Batcher batcher)
 {
-    // A mesh with fewer triangles than this goes whole into every rectangle that it touches; one with more than the
-    // second has its triangles indexed by band of the screen, kept while the draw is looked into frame after frame.
+    // A mesh with fewer triangles than this goes whole into every rectangle that it touches; one with at least the
+    // second has its triangles indexed by band of the screen, kept while the draw stays in the frame's list.
     private const int FewestTrianglesToCut = 8;
     private const int FewestTrianglesToIndex = 64;
 

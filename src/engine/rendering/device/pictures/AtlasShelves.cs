@@ -1,8 +1,8 @@
 namespace Quil.Engine;
 
 /// <summary>
-/// Hands out rectangles of a texture in shelves: rows of one height each, from a few heights half as tall again as the last,
-/// cut from left to right. A freed rectangle is taken again by one that fits its shelf and width, and freed neighbours
+/// Hands out rectangles of a texture in shelves: rows of one height each, from a few heights, each twice the one two before
+/// it, cut from left to right. A freed rectangle is taken again by one that fits its shelf and width, and freed neighbours
 /// join; a shelf that empties takes rectangles of any height that it holds, the least tall such shelf first, and once no
 /// new shelf fits, a rectangle goes beside others of another height on a shelf tall enough for it.
 /// </summary>

@@ -22,7 +22,7 @@ internal readonly struct PixelPlacement
     /// <summary>Takes the target's pixels, and z in clip space, to the world.</summary>
     public Matrix4x4 FromPixels => worldToPixels.Inverse;
 
-    /// <summary>Whether it has no perspective and spans a pixel or more along each of the mesh's axes.</summary>
+    /// <summary>Whether it has no perspective and does not flatten the mesh's x and y to a line.</summary>
     public bool IsFlat
     {
         get

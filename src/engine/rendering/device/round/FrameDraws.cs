@@ -53,8 +53,25 @@ internal sealed class FrameDraws(DrawStore store)
     /// </summary>
     public void Shrink()
     {
-        Commands.Capacity = Math.Min(Commands.Capacity, Room.ToKeep(Commands.Count, 0));
+        var keep = Room.ToKeep(Commands.Count, 0);
+        Commands.Capacity = Math.Min(Commands.Capacity, keep);
         Runs.TrimExcess(Room.ToKeep(Runs.Count, 0));
+
+        // The looks that no draw of the list names, past its draws or at its fills, hold what drew there before, such as the
+        // textures of a busier scene, which they would keep alive.
+        if (States.Count > keep)
+        {
+            States.RemoveRange(keep, States.Count - keep);
+            States.Capacity = keep;
+        }
+
+        for (var i = 0; i < States.Count; i++)
+        {
+            if (i >= Commands.Count || Commands[i].IsClear)
+                States[i].Forget();
+        }
+
+        Room.ShrinkTo(ref heldCorners, Room.ToKeep(heldCornerCount, 0));
     }
 
     /// <summary>Keeps where a held draw's vertices truly are on the screen; gives where they lie, for its command.</summary>
