@@ -46,7 +46,15 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     /// is heard as a click.</summary>
     private const int FadeFrames = AudioOutput.SampleRate / 200;
 
+    /// <summary>
+    /// The frames last put into the stream that are kept, each at its count since the stream opened, modulo so many: more
+    /// than the most that is queued ahead, half a second, beside the lead of any device, so that what is still queued can be
+    /// put again. A whole number of blocks, so that a block never runs round the end.
+    /// </summary>
+    private const int SentFrames = 128 * (BlockValues / 2);
+
     private readonly Lock mixing = new();
+    private readonly float[] sent = new float[SentFrames * 2];
     private AudioFill fill = static _ => { };
     private GCHandle self;
     private Thread? mixer;
@@ -56,7 +64,10 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     private SDL_AudioDeviceID device;
     private volatile int leadBytes;
     private volatile int napMilliseconds = 1;
-    private int fadedInFrames;
+
+    /// <summary>The frames put into the stream since it opened, less those taken back; and that count when the sound was
+    /// last queued ahead, or -1.</summary>
+    private long sentFrames, aheadFrom = -1;
     private bool isStarted;
     private volatile bool isChanged;
     private bool isLost;
@@ -134,8 +145,38 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     {
         lock (mixing)
         {
-            if (stream != null)
-                Put(samples * FrameBytes);
+            if (stream == null)
+                return;
+
+            aheadFrom = sentFrames;
+            Put(samples * FrameBytes);
+        }
+    }
+
+    /// <summary>
+    /// Drops the whole blocks at the end of the stream beyond the lead that were put since the sound was queued ahead. SDL
+    /// can only drop all that a stream holds, so the rest is put again from what was kept of it, with the stream locked
+    /// meanwhile so that the device takes nothing from it. The mixer steps back before the mixing thread may put more.
+    /// </summary>
+    public void TakeBackAhead(AudioStepBack stepBack)
+    {
+        lock (mixing)
+        {
+            var ahead = aheadFrom;
+            aheadFrom = -1;
+            if (stream == null || ahead < 0)
+                return;
+
+            // The mixer's stepping back takes a while, and a collection may stop it: not while the device's thread waits.
+            SDL_LockAudioStream(stream);
+            var dropped = DropBeyondLead(sentFrames - ahead);
+            SDL_UnlockAudioStream(stream);
+            if (dropped == 0)
+                return;
+
+            sentFrames -= dropped;
+            lastQueued = SDL_GetAudioStreamQueued(stream);
+            stepBack(dropped);
         }
     }
 
@@ -195,17 +236,43 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
             isStalled = true;
     }
 
-    /// <summary>Mixes at least so many bytes more into the stream, in whole blocks; a new stream's first are faded in.</summary>
+    /// <summary>Mixes at least so many bytes more into the stream, in whole blocks, and keeps them; a new stream's first
+    /// are faded in.</summary>
     private void Put(int bytes)
     {
-        var block = stackalloc float[BlockValues];
-        for (; bytes > 0; bytes -= BlockValues * sizeof(float))
+        for (; bytes > 0; bytes -= BlockValues * sizeof(float), sentFrames += BlockValues / 2)
         {
-            fill(new Span<float>(block, BlockValues));
-            for (var frame = 0; frame < BlockValues / 2 && fadedInFrames < FadeFrames; frame++, fadedInFrames++)
-                Scale(block, frame, (float)fadedInFrames / FadeFrames);
-            SDL_PutAudioStreamData(stream, (nint)block, BlockValues * sizeof(float));
+            fixed (float* block = &sent[(int)(sentFrames % SentFrames) * 2])
+            {
+                fill(new Span<float>(block, BlockValues));
+                for (var frame = 0; frame < BlockValues / 2 && sentFrames + frame < FadeFrames; frame++)
+                    Scale(block, frame, (float)(sentFrames + frame) / FadeFrames);
+                SDL_PutAudioStreamData(stream, (nint)block, BlockValues * sizeof(float));
+            }
         }
+    }
+
+    /// <summary>For a locked stream: gives the frames dropped, at most <paramref name="ahead"/>.</summary>
+    private int DropBeyondLead(long ahead)
+    {
+        const int BlockFrames = BlockValues / 2;
+        var queuedBytes = SDL_GetAudioStreamQueued(stream);
+        var queued = queuedBytes / FrameBytes;
+        var dropped = (int)(Math.Min(queued - (leadBytes / FrameBytes), ahead) / BlockFrames * BlockFrames);
+        if (dropped <= 0 || queuedBytes % FrameBytes != 0 || queued > SentFrames || !SDL_ClearAudioStream(stream))
+            return 0;
+
+        // What stays was put last but for what is dropped, and may run round the end of what was kept.
+        for (var from = sentFrames - queued; from < sentFrames - dropped;)
+        {
+            var at = (int)(from % SentFrames);
+            var count = (int)Math.Min(sentFrames - dropped - from, SentFrames - at);
+            fixed (float* frames = &sent[at * 2])
+                SDL_PutAudioStreamData(stream, (nint)frames, count * FrameBytes);
+            from += count;
+        }
+
+        return dropped;
     }
 
     /// <summary>
@@ -265,7 +332,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         lock (mixing)
         {
             stream = opened;
-            (fadedInFrames, lastQueued, takenAt, isTaking, isStalled) = (0, 0, SDL_GetTicks(), false, false);
+            (sentFrames, aheadFrom, lastQueued, takenAt, isTaking, isStalled) = (0, -1, 0, SDL_GetTicks(), false, false);
             device = stream != null ? SDL_GetAudioStreamDevice(stream) : 0;
             if (stream != null)
                 Measure();

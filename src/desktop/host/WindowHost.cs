@@ -30,7 +30,8 @@ public sealed unsafe class WindowHost : IDisposable
     // The collections that settle a scene run beside the game and leave the room of the last scene's objects free among
     // those that stay: at a game after the map, 10 MB beside 35 in use, which the collector kept. At a rest that has
     // lasted, a heap with so much free room is compacted, once: that stops the game's threads, the mixing thread's
-    // included, for some tens of milliseconds, a third of a second on a busy machine, so the sound is queued further ahead.
+    // included, for some tens of milliseconds, a third of a second on a busy machine, so the sound is queued further ahead,
+    // and what is still queued of it beyond the usual lead is taken back after.
     private const long LooseHeapBytes = 2 << 20;
     private const float CompactingSoundAheadSeconds = 0.5f;
 
@@ -213,12 +214,19 @@ public sealed unsafe class WindowHost : IDisposable
             return;
 
         hasReturnedMemory = true;
-        if (Host.Current.Audio is { IsPlaying: true } audio)
-            audio.QueueAhead((int)((compacts ? CompactingSoundAheadSeconds : SoundAheadSeconds) * AudioOutput.SampleRate));
-
-        NativeHeap.ReturnFreedMemory();
-        if (compacts)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        AudioOutput.QueueAhead(compacts ? CompactingSoundAheadSeconds : SoundAheadSeconds);
+        try
+        {
+            NativeHeap.ReturnFreedMemory();
+            if (compacts)
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        finally
+        {
+            // The compaction is mostly over long before the sound queued ahead is played, and a sound started now would
+            // be heard behind the rest of it.
+            AudioOutput.TakeBackAhead();
+        }
     }
 
     /// <summary>Draws the paused game's picture whole and shows it, for a window that lost the one it had.</summary>

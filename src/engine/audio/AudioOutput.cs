@@ -17,7 +17,11 @@ public static class AudioOutput
     /// click.</summary>
     private const int FadeFrames = SampleRate / 200;
 
-    /// <summary>Raised with every mixed block, on the thread that mixed it.</summary>
+    /// <summary>
+    /// Raised with every mixed block, on the thread that mixed it. Frames that a device queued ahead and took back have been
+    /// raised all the same, and what is mixed in their place is raised again: a recording, the one listener, is made where
+    /// there is no device, and nothing is queued ahead there.
+    /// </summary>
     public static event AudioFill? Mixed
     {
         add => Game.Mixed += value;
@@ -46,11 +50,32 @@ public static class AudioOutput
 
     internal static void Report(Exception error) => Game.Errors.Enqueue(error);
 
-    /// <summary>Before a pause of the game's threads that is known to come, such as a full collection.</summary>
-    internal static void QueueAhead(float seconds)
+    /// <summary>
+    /// Before a pause of the game's threads that is known to come, such as a full collection: has the device mix so much
+    /// more ahead, and marks where every sound stands as it begins. Call <see cref="TakeBackAhead"/> once the pause is over.
+    /// </summary>
+    public static void QueueAhead(float seconds)
     {
-        if (Game.Device is { IsPlaying: true })
-            Game.Device.QueueAhead((int)(seconds * SampleRate));
+        var game = Game;
+        if (game.Device is not { IsPlaying: true } device)
+            return;
+
+        // The next block mixed takes the mark, on whichever thread mixes it, so that no block is half mixed at the mark.
+        game.MarkWanted = true;
+        device.QueueAhead((int)(seconds * SampleRate));
+    }
+
+    /// <summary>
+    /// After the pause that sound was queued ahead for: the device drops what it still holds beyond its usual lead, and the
+    /// sounds step back by as much, so that they go on seamlessly and a sound started next is not heard late. The game
+    /// starts and steers no sound in between.
+    /// </summary>
+    public static void TakeBackAhead()
+    {
+        var game = Game;
+        game.MarkWanted = false;
+        game.Device?.TakeBackAhead(StepBack);
+        game.IsMarked = false;
     }
 
     /// <summary>Ends a frame. Sounds begin only here, once whoever started them has also set their volume and place.</summary>
@@ -103,26 +128,78 @@ public static class AudioOutput
 
     private static void Fill(Span<float> block)
     {
+        Mix(block);
+        Game.Mixed?.Invoke(block);
+    }
+
+    private static void Mix(Span<float> block)
+    {
+        var game = Game;
+        if (game.MarkWanted)
+            Mark(game);
+
         // While the application is in the background, all sound holds its place, once it has faded out.
         block.Clear();
         var isPaused = Application.IsPaused;
-        if (!isPaused || Game.HeardFrames > 0)
+        if (!isPaused || game.HeardFrames > 0)
             PlayVoices(block.Length / 2, block);
 
-        var isFading = isPaused || Game.HeardFrames < FadeFrames;
+        var isFading = isPaused || game.HeardFrames < FadeFrames;
         for (var value = 0; value < block.Length; value += 2)
         {
             if (isFading)
             {
-                Game.HeardFrames = isPaused ? Math.Max(Game.HeardFrames - 1, 0) : Math.Min(Game.HeardFrames + 1, FadeFrames);
-                var gain = (float)Game.HeardFrames / FadeFrames;
+                game.HeardFrames = isPaused ? Math.Max(game.HeardFrames - 1, 0) : Math.Min(game.HeardFrames + 1, FadeFrames);
+                var gain = (float)game.HeardFrames / FadeFrames;
                 (block[value], block[value + 1]) = (block[value] * gain, block[value + 1] * gain);
             }
 
             (block[value], block[value + 1]) = (Limit(block[value]), Limit(block[value + 1]));
         }
 
-        Game.Mixed?.Invoke(block);
+        if (game.IsMarked)
+            (game.MixedSinceMark, game.MarkedBlockFrames) =
+                (game.MixedSinceMark + (block.Length / 2), Math.Max(game.MarkedBlockFrames, block.Length / 2));
+    }
+
+    /// <summary>Where every sound stands, and the fade; a sound that ends after this stays with the mixer until the mark
+    /// is let go of, so that it can come back.</summary>
+    private static void Mark(State game)
+    {
+        lock (game.Gate)
+        {
+            game.Voices.RemoveAll(static voice => voice.IsFinished);
+            foreach (var voice in game.Voices)
+                voice.Mark();
+        }
+
+        (game.MarkedHeardFrames, game.MixedSinceMark, game.MarkedBlockFrames) = (game.HeardFrames, 0, 0);
+        (game.MarkWanted, game.IsMarked) = (false, true);
+    }
+
+    /// <summary>
+    /// Called by the device, with nothing mixing meanwhile. The sounds go back to the mark and are mixed again, unheard and
+    /// in blocks as long as the device's, up to where the sound that it kept ends: so they stand as they stood there, with
+    /// their pitch, loops, fades and ends, and one that ended in the frames taken back plays its end again.
+    /// </summary>
+    private static void StepBack(int frames)
+    {
+        var game = Game;
+        if (!game.IsMarked || frames <= 0)
+            return;
+
+        var kept = game.MixedSinceMark - Math.Min(frames, game.MixedSinceMark);
+        var blockFrames = Math.Clamp(game.MarkedBlockFrames, 1, BlockSamples);
+        lock (game.Gate)
+        {
+            foreach (var voice in game.Voices)
+                voice.ReturnToMark();
+        }
+
+        (game.HeardFrames, game.MixedSinceMark) = (game.MarkedHeardFrames, 0);
+        Span<float> unheard = stackalloc float[BlockSamples * 2];
+        for (; kept > 0; kept -= blockFrames)
+            Mix(unheard[..(Math.Min(kept, blockFrames) * 2)]);
     }
 
     private static void PlayVoices(int count, Span<float> block)
@@ -137,12 +214,16 @@ public static class AudioOutput
         {
             if (game.Roomier is not null)
                 (game.Mixing, game.Roomier) = (game.Roomier, null);
-            game.Voices.RemoveAll(static voice => voice.IsFinished);
+            if (!game.IsMarked)
+                game.Voices.RemoveAll(static voice => voice.IsFinished);
             game.Mixing.AddRange(game.Voices);
         }
 
         foreach (var voice in game.Mixing)
-            voice.Play(count, block);
+        {
+            if (!voice.IsFinished)
+                voice.Play(count, block);
+        }
     }
 
     // Leaves ordinary levels alone and bends a pile of sounds smoothly towards full scale.
@@ -170,5 +251,12 @@ public static class AudioOutput
 
         /// <summary>How far the sound has faded in, from silent at 0 to whole at <see cref="FadeFrames"/>.</summary>
         public int HeardFrames;
+
+        /// <summary>Asked for by the game's thread, taken by the next block mixed, let go of once the device took back.</summary>
+        public volatile bool MarkWanted, IsMarked;
+        public int MarkedHeardFrames;
+
+        /// <summary>Frames mixed since the mark, and the longest block among them.</summary>
+        public int MixedSinceMark, MarkedBlockFrames;
     }
 }

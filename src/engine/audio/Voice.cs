@@ -7,6 +7,10 @@ internal sealed class Voice(AudioClip clip, double start)
     private double position = start;
     private float appliedGain = float.NaN;
 
+    /// <summary>Where it stood when the mixer last marked it; not a number if it never did.</summary>
+    private double markedPosition = double.NaN;
+    private float markedGain;
+
     public volatile float Gain;
     public volatile float Pitch = 1;
     public volatile bool Loop;
@@ -56,6 +60,26 @@ internal sealed class Voice(AudioClip clip, double start)
         }
 
         IsFinished |= released;
+    }
+
+    /// <summary>For the mixer: remembers where it stands, to come back to.</summary>
+    public void Mark()
+    {
+        lock (gate)
+            markedPosition = position;
+        markedGain = appliedGain;
+    }
+
+    /// <summary>For the mixer: back to where it stood at the mark, playing again if it ended since.</summary>
+    public void ReturnToMark()
+    {
+        if (double.IsNaN(markedPosition))
+            return;
+
+        lock (gate)
+            position = markedPosition;
+        appliedGain = markedGain;
+        IsFinished = false;
     }
 
     private void MoveTo(double from, double to)

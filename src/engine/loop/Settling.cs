@@ -48,13 +48,19 @@ internal static class Settling
     private static void Collect()
     {
         AudioOutput.QueueAhead(SoundAheadSeconds);
-
-        // First, since the collector takes some megabytes more while it collects.
-        Host.Current.ReturnFreedNativeMemory();
-        Graphics.Round.Shrink();
-        LookChanges.Current.Forget();
-        UnusedAssets.Collect(CollectBesideTheGame);
-        Game.SettledAllocation = GC.GetTotalAllocatedBytes();
+        try
+        {
+            // First, since the collector takes some megabytes more while it collects.
+            Host.Current.ReturnFreedNativeMemory();
+            Graphics.Round.Shrink();
+            LookChanges.Current.Forget();
+            UnusedAssets.Collect(CollectBesideTheGame);
+            Game.SettledAllocation = GC.GetTotalAllocatedBytes();
+        }
+        finally
+        {
+            AudioOutput.TakeBackAhead();
+        }
     }
 
     /// <summary>

@@ -126,6 +126,10 @@ public sealed class AudioDeviceTests : GameTest
         {
         }
 
+        public void TakeBackAhead(AudioStepBack stepBack)
+        {
+        }
+
         public void Close() => IsPlaying = false;
 
         /// <summary>Room for the left channel of some seconds, in whole blocks.</summary>
