@@ -52,16 +52,18 @@ public static class AudioOutput
 
     /// <summary>
     /// Before a pause of the game's threads that is known to come, such as a full collection: has the device mix so much
-    /// more ahead, and marks where every sound stands as it begins. Call <see cref="TakeBackAhead"/> once the pause is over.
+    /// more ahead. Sound that is to be taken back is marked where it stands as it begins: then call
+    /// <see cref="TakeBackAhead"/> once the pause is over.
     /// </summary>
-    public static void QueueAhead(float seconds)
+    public static void QueueAhead(float seconds, bool isTakenBack = true)
     {
         var game = Game;
         if (game.Device is not { IsPlaying: true } device)
             return;
 
         // The next block mixed takes the mark, on whichever thread mixes it, so that no block is half mixed at the mark.
-        game.MarkWanted = true;
+        if (isTakenBack)
+            game.MarkWanted = true;
         device.QueueAhead((int)(seconds * SampleRate));
     }
 
@@ -73,8 +75,10 @@ public static class AudioOutput
     public static void TakeBackAhead()
     {
         var game = Game;
+        var isMarked = game.MarkWanted || game.IsMarked;
         game.MarkWanted = false;
-        game.Device?.TakeBackAhead(StepBack);
+        if (isMarked)
+            game.Device?.TakeBackAhead(StepBack);
         game.IsMarked = false;
     }
 

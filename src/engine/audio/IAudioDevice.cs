@@ -23,7 +23,8 @@ public interface IAudioDevice
     void Follow();
 
     /// <summary>Mixes <paramref name="samples"/> more ahead of what is playing, so that a pause of the game's threads that
-    /// is known to come is not heard. It is asked through <see cref="AudioOutput.QueueAhead"/>, which marks the mixer.</summary>
+    /// is known to come is not heard. It is asked through <see cref="AudioOutput.QueueAhead"/>, which marks the mixer where
+    /// the sound is to be taken back.</summary>
     void QueueAhead(int samples);
 
     /// <summary>

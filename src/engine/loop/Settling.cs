@@ -21,7 +21,7 @@ internal static class Settling
     internal static void BetweenScenes()
     {
         if (Host.Current.SettlesMemory)
-            Collect();
+            Collect(takesSoundBack: false);
     }
 
     /// <summary>For the end of a frame: a full collection a while after a scene load, if it allocated much since the last.</summary>
@@ -33,7 +33,7 @@ internal static class Settling
 
         Game.SeenScene = start;
         if (GC.GetTotalAllocatedBytes() - Game.SettledAllocation >= WorthReturning)
-            Collect();
+            Collect(takesSoundBack: true);
     }
 
     /// <summary>More than the pauses of the trimming and the collection: the mixing thread may wait for the C heap's lock
@@ -45,9 +45,16 @@ internal static class Settling
 
     private static readonly TimeSpan Nap = TimeSpan.FromMilliseconds(2);
 
-    private static void Collect()
+    /// <summary>
+    /// Collects with sound queued ahead. What is still queued of it after a collection at rest is taken back, since a sound
+    /// started then would be heard behind it; between scenes it is left to play, since the new scene is built next, and the
+    /// collections of its young objects stop the mixing thread for moments: taken back there too, the sound through a
+    /// sound server on a busy machine had 5 holes of 5 to 21 ms in two and a half minutes, each a second or two into a new
+    /// scene, where it had none either way.
+    /// </summary>
+    private static void Collect(bool takesSoundBack)
     {
-        AudioOutput.QueueAhead(SoundAheadSeconds);
+        AudioOutput.QueueAhead(SoundAheadSeconds, isTakenBack: takesSoundBack);
         try
         {
             // First, since the collector takes some megabytes more while it collects.
@@ -59,7 +66,8 @@ internal static class Settling
         }
         finally
         {
-            AudioOutput.TakeBackAhead();
+            if (takesSoundBack)
+                AudioOutput.TakeBackAhead();
         }
     }
 
