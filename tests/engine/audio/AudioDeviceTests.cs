@@ -49,7 +49,7 @@ public sealed class AudioDeviceTests : GameTest
     }
 
     [GameFact]
-    public void TheDeviceThreadNeitherAllocatesNorDecodesForACompressedSoundOrForMoreSoundsThanEver()
+    public void TheDeviceThreadNeitherAllocatesNorDecodesForACompressedSoundForMoreSoundsThanEverOrAtAMark()
     {
         // A first sound takes what the mixer allocates once.
         new SceneObject().Add<AudioSource>(added => (added.Clip, added.PlayAtStart) = (Tone(seconds: 0.1f), true));
@@ -72,7 +72,9 @@ public sealed class AudioDeviceTests : GameTest
         var isCounted = false;
         for (var tries = 0; tries < 3 && !isCounted; tries++)
         {
+            // The first block that the thread mixes marks every sound, as before a pause that sound is queued ahead for.
             music.Time = 0;
+            AudioOutput.QueueAhead(0.5f);
             var heard = Loudspeaker.Room(seconds: 0.2f);
             Assert.True(GC.TryStartNoGCRegion(NoCollectionBytes));
             var device = new Thread(() =>
@@ -84,6 +86,7 @@ public sealed class AudioDeviceTests : GameTest
             device.Start();
             device.Join();
             isCounted = EndsWithoutCollection();
+            AudioOutput.TakeBackAhead();
         }
 
         Assert.True(isCounted, "A collection ran each time the device's thread was counted.");
