@@ -118,7 +118,7 @@ public sealed class SoundServerTests : IDisposable
         desktop.Environment["SDL_AUDIO_FREQUENCY"] = $"{Rate}";
         var probe = desktop.Play(Probe, "--size", "400x300");
         WaitUntil(() => desktop.Pixel(200, 150) == Color.Blue);
-        var window = desktop.Xdotool($"search --name {nameof(WindowProbe)}");
+        var window = desktop.Windows($"--name {nameof(WindowProbe)}")[0];
         desktop.Xdotool($"windowfocus {window}");
 
         // Each load collects what the scene before held, and the scene's settling collects again a few seconds on.

@@ -24,12 +24,12 @@ public sealed class StartTests : IDisposable
     public void TheGameOpensItsWindowAndEndsCleanly()
     {
         var game = desktop.Play(Game, "--size", "800x600");
-        WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
+        WaitUntil(() => desktop.Windows("--onlyvisible --name Glyphora").Length > 0);
 
         // A desktop knows the window by the class that its entry names.
         var entry = File.ReadAllLines(Path.Combine(DesktopEntryTests.Folder, "com.example.glyphora.desktop"));
         var named = Assert.Single(entry, line => line.StartsWith("StartupWMClass=", StringComparison.Ordinal))[15..];
-        Assert.Equal(desktop.Xdotool("search --onlyvisible --name Glyphora"), desktop.Xdotool($"search --onlyvisible --class ^{named}$"));
+        Assert.Equal(desktop.Windows("--onlyvisible --name Glyphora"), desktop.Windows($"--onlyvisible --class ^{named}$"));
         var (code, _, errors) = desktop.Stop(game);
         Assert.Equal((0, ""), (code, errors));
     }
@@ -38,7 +38,7 @@ public sealed class StartTests : IDisposable
     public void ASecondGameOnTheSameDataFolderSaysSoAndTheFirstPlaysOnUntilItIsKilled()
     {
         var first = desktop.Play(Game, "--size", "800x600");
-        WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
+        WaitUntil(() => desktop.Windows("--onlyvisible --name Glyphora").Length > 0);
 
         var windows = VisibleWindows();
         var second = desktop.Play(Game, "--size", "800x600");
@@ -52,7 +52,7 @@ public sealed class StartTests : IDisposable
         desktop.Signal(first, "KILL");
         Finish(first);
         var next = desktop.Play(Game, "--size", "800x600");
-        WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
+        WaitUntil(() => desktop.Windows("--onlyvisible --name Glyphora").Length > 0);
         Assert.Equal(0, desktop.Stop(next).Code);
     }
 
@@ -71,7 +71,7 @@ public sealed class StartTests : IDisposable
         foreach (var name in faking)
             desktop.Environment.Remove(name);
 
-        WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
+        WaitUntil(() => desktop.Windows("--onlyvisible --name Glyphora").Length > 0);
         Thread.Sleep(1000);
         File.WriteAllText(setting, "-60");
 
@@ -94,7 +94,7 @@ public sealed class StartTests : IDisposable
             var program = Path.Combine(AppContext.BaseDirectory, Game);
             var game = desktop.Start(
                 "sh", "-c", $"mkdir \"{home}\" && HOME=\"{home}\" exec env -u XDG_DATA_HOME dotnet {program} --size 800x600");
-            WaitUntil(() => desktop.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
+            WaitUntil(() => desktop.Windows("--onlyvisible --name Glyphora").Length > 0);
             var (code, _, errors) = desktop.Stop(game);
             Assert.Equal((0, ""), (code, errors));
 
@@ -197,7 +197,7 @@ public sealed class StartTests : IDisposable
     }
 
     /// <summary>The windows on the desktop, named by anything or nothing, as a message box's title is in a form that a search by name cannot read.</summary>
-    private HashSet<string> VisibleWindows() => [.. desktop.Xdotool("search --onlyvisible --class .*").Split('\n')];
+    private HashSet<string> VisibleWindows() => [.. desktop.Windows("--onlyvisible --class .*")];
 
     /// <summary>Waits for the box that a start shows where no terminal shows its console, and closes it as its Return key would.</summary>
     private void CloseTheBox(HashSet<string> windowsBefore) =>

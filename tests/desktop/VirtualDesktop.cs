@@ -71,6 +71,23 @@ internal sealed class VirtualDesktop : IDisposable
 
     public string Xdotool(string arguments) => Finish(Start("xdotool", arguments.Split(' '))).Output.Trim();
 
+    /// <summary>
+    /// The windows that xdotool's search finds, by their ids. The search lists the windows and then looks at each, and where
+    /// one is destroyed in between, as the small window that a game's driver makes and destroys at its start is, the X
+    /// library's handler of errors ends it before it prints any: such a search says nothing, and is made again.
+    /// </summary>
+    public string[] Windows(string criteria)
+    {
+        for (var tries = 0; ; tries++)
+        {
+            var (_, output, errors) = Finish(Start("xdotool", ["search", .. criteria.Split(' ')]));
+            if (!errors.Contains("X Error of failed request", StringComparison.Ordinal))
+                return output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+            Assert.True(tries < 20, $"Every search was cut short by an error: {errors}");
+        }
+    }
+
     public void Signal(Process process, string signal) => Finish(Start("sh", "-c", $"kill -{signal} {process.Id}"));
 
     /// <summary>Asks a program to end, as a desktop does, and waits until it has.</summary>

@@ -19,7 +19,7 @@ public sealed class WindowTests : IDisposable
     {
         var probe = desktop.Play(Probe, "--size", size);
         WaitUntil(() => desktop.Pixel(400, 300) == Color.Blue);
-        return (probe, desktop.Xdotool($"search --name {nameof(WindowProbe)}"));
+        return (probe, desktop.Windows($"--name {nameof(WindowProbe)}")[0]);
     }
 
     [Fact]
@@ -63,8 +63,8 @@ public sealed class WindowTests : IDisposable
     {
         using var large = new VirtualDesktop(1400, 900);
         var game = large.Play(Game, "--size", "1280x720");
-        WaitUntil(() => large.Xdotool("search --onlyvisible --name Glyphora").Length > 0);
-        var window = large.Xdotool("search --onlyvisible --name Glyphora").Split('\n')[0];
+        WaitUntil(() => large.Windows("--onlyvisible --name Glyphora").Length > 0);
+        var window = large.Windows("--onlyvisible --name Glyphora")[0];
         large.Xdotool($"windowmove {window} 0 0");
         WaitUntil(() => large.Pixel(640, 360) != Color.Black);
         Thread.Sleep(3000);
@@ -163,8 +163,8 @@ public sealed class WindowTests : IDisposable
         // At 21:9 the screen is 1170 pixels wide, 45 in from either side.
         using var wide = new VirtualDesktop(1260, 540);
         var probe = wide.Play(Probe, "--size", "1260x540");
-        WaitUntil(() => wide.Xdotool($"search --name {nameof(WindowProbe)}").Length > 0);
-        var window = wide.Xdotool($"search --name {nameof(WindowProbe)}");
+        WaitUntil(() => wide.Windows($"--name {nameof(WindowProbe)}").Length > 0);
+        var window = wide.Windows($"--name {nameof(WindowProbe)}")[0];
         wide.Xdotool($"windowmove {window} 0 0");
         WaitUntil(() =>
             (wide.Pixel(20, 270), wide.Pixel(630, 270), wide.Pixel(1240, 270)) == (Color.Black, Color.Blue, Color.Black));
@@ -215,8 +215,9 @@ public sealed class WindowTests : IDisposable
     public void AtTheSizeThatItChoosesTheGameFitsTheScreenAndItsLogSaysSo()
     {
         var game = desktop.Play(Game);
-        var window = "";
-        WaitUntil(() => (window = desktop.Xdotool("search --onlyvisible --name Glyphora")).Length > 0);
+        string[] windows = [];
+        WaitUntil(() => (windows = desktop.Windows("--onlyvisible --name Glyphora")).Length > 0);
+        var window = windows[0];
 
         // The desktop draws no frame, and the picture keeps its shape.
         Assert.Equal("X=0 Y=75 WIDTH=800 HEIGHT=450",
