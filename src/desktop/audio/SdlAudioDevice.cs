@@ -19,8 +19,7 @@ namespace Glyphora.Desktop;
 /// <param name="say">Where the lines for a parent go: no device at the start, the device lost, and back.</param>
 public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDevice
 {
-    private const int BlockValues = 512;
-    private const int FrameBytes = 2 * sizeof(float);
+    private const int FrameBytes = StreamFeed.FrameBytes;
     private const ulong RetryMilliseconds = 1000;
     private const ulong StallMilliseconds = 1000;
     private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(2);
@@ -42,20 +41,8 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     /// <summary>Queued beyond what the device takes at a time, against the mixing thread's late wakings.</summary>
     private const int SpareFrames = 128;
 
-    /// <summary>Sound that starts or stops in the middle of the music fades in or out over so many frames, 5 ms: a step
-    /// is heard as a click.</summary>
-    private const int FadeFrames = AudioOutput.SampleRate / 200;
-
-    /// <summary>
-    /// The frames last put into the stream that are kept, each at its count since the stream opened, modulo so many: more
-    /// than the most that is queued ahead, half a second, beside the lead of any device, so that what is still queued can be
-    /// put again. A whole number of blocks, so that a block never runs round the end.
-    /// </summary>
-    private const int SentFrames = 128 * (BlockValues / 2);
-
     private readonly Lock mixing = new();
-    private readonly float[] sent = new float[SentFrames * 2];
-    private AudioFill fill = static _ => { };
+    private readonly StreamFeed feed = new();
     private GCHandle self;
     private Thread? mixer;
     private Thread? letting;
@@ -64,10 +51,6 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     private SDL_AudioDeviceID device;
     private volatile int leadBytes;
     private volatile int napMilliseconds = 1;
-
-    /// <summary>The frames put into the stream since it opened, less those taken back; and that count when the sound was
-    /// last queued ahead, or -1.</summary>
-    private long sentFrames, aheadFrom = -1;
     private bool isStarted;
     private volatile bool isChanged;
     private bool isLost;
@@ -99,7 +82,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     public void Open(AudioFill fill)
     {
         AlsaMessages.Silence();
-        this.fill = fill;
+        feed.Fill = fill;
         self = GCHandle.Alloc(this);
         SDL_AddEventWatch(&Watch, GCHandle.ToIntPtr(self));
         mixer = new Thread(Mix) { Name = "Sound mixing", IsBackground = true };
@@ -145,36 +128,29 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     {
         lock (mixing)
         {
-            if (stream == null)
-                return;
-
-            aheadFrom = sentFrames;
-            Put(samples * FrameBytes);
+            if (stream != null)
+                feed.PutAhead(stream, samples * FrameBytes);
         }
     }
 
     /// <summary>
-    /// Drops the whole blocks at the end of the stream beyond the lead that were put since the sound was queued ahead. SDL
-    /// can only drop all that a stream holds, so the rest is put again from what was kept of it, with the stream locked
+    /// Drops what the stream holds beyond the lead of what was put since the sound was queued ahead, with the stream locked
     /// meanwhile so that the device takes nothing from it. The mixer steps back before the mixing thread may put more.
     /// </summary>
     public void TakeBackAhead(AudioStepBack stepBack)
     {
         lock (mixing)
         {
-            var ahead = aheadFrom;
-            aheadFrom = -1;
-            if (stream == null || ahead < 0)
+            if (stream == null)
                 return;
 
             // The mixer's stepping back takes a while, and a collection may stop it: not while the device's thread waits.
             SDL_LockAudioStream(stream);
-            var dropped = DropBeyondLead(sentFrames - ahead);
+            var dropped = feed.TakeBack(stream, leadBytes);
             SDL_UnlockAudioStream(stream);
             if (dropped == 0)
                 return;
 
-            sentFrames -= dropped;
             lastQueued = SDL_GetAudioStreamQueued(stream);
             stepBack(dropped);
         }
@@ -215,7 +191,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
                 {
                     NoteTaking(queued);
                     if (queued < leadBytes)
-                        Put(leadBytes - queued);
+                        feed.Put(stream, leadBytes - queued);
                     lastQueued = SDL_GetAudioStreamQueued(stream);
                 }
             }
@@ -236,45 +212,6 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
             isStalled = true;
     }
 
-    /// <summary>Mixes at least so many bytes more into the stream, in whole blocks, and keeps them; a new stream's first
-    /// are faded in.</summary>
-    private void Put(int bytes)
-    {
-        for (; bytes > 0; bytes -= BlockValues * sizeof(float), sentFrames += BlockValues / 2)
-        {
-            fixed (float* block = &sent[(int)(sentFrames % SentFrames) * 2])
-            {
-                fill(new Span<float>(block, BlockValues));
-                for (var frame = 0; frame < BlockValues / 2 && sentFrames + frame < FadeFrames; frame++)
-                    Scale(block, frame, (float)(sentFrames + frame) / FadeFrames);
-                SDL_PutAudioStreamData(stream, (nint)block, BlockValues * sizeof(float));
-            }
-        }
-    }
-
-    /// <summary>For a locked stream: gives the frames dropped, at most <paramref name="ahead"/>.</summary>
-    private int DropBeyondLead(long ahead)
-    {
-        const int BlockFrames = BlockValues / 2;
-        var queuedBytes = SDL_GetAudioStreamQueued(stream);
-        var queued = queuedBytes / FrameBytes;
-        var dropped = (int)(Math.Min(queued - (leadBytes / FrameBytes), ahead) / BlockFrames * BlockFrames);
-        if (dropped <= 0 || queuedBytes % FrameBytes != 0 || queued > SentFrames || !SDL_ClearAudioStream(stream))
-            return 0;
-
-        // What stays was put last but for what is dropped, and may run round the end of what was kept.
-        for (var from = sentFrames - queued; from < sentFrames - dropped;)
-        {
-            var at = (int)(from % SentFrames);
-            var count = (int)Math.Min(sentFrames - dropped - from, SentFrames - at);
-            fixed (float* frames = &sent[at * 2])
-                SDL_PutAudioStreamData(stream, (nint)frames, count * FrameBytes);
-            from += count;
-        }
-
-        return dropped;
-    }
-
     /// <summary>
     /// Ends what is queued with the sound faded out and then silence, as long as the device and its server may still hold,
     /// and waits until the device has taken it: a stream closed as it stands cuts the sound where it is.
@@ -286,30 +223,13 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
             if (stream == null)
                 return;
 
-            var block = stackalloc float[BlockValues];
-            for (var faded = 0; faded < FadeFrames; faded += BlockValues / 2)
-            {
-                fill(new Span<float>(block, BlockValues));
-                for (var frame = 0; frame < BlockValues / 2; frame++)
-                    Scale(block, frame, Math.Max(1 - ((float)(faded + frame) / FadeFrames), 0));
-                SDL_PutAudioStreamData(stream, (nint)block, BlockValues * sizeof(float));
-            }
-
-            new Span<float>(block, BlockValues).Clear();
-            for (var silence = 0; silence < leadBytes; silence += BlockValues * sizeof(float))
-                SDL_PutAudioStreamData(stream, (nint)block, BlockValues * sizeof(float));
+            feed.FadeOut(stream, leadBytes);
         }
 
         // A device that takes nothing any more, as one whose server hangs, is waited for no longer than it would play.
         var patienceMilliseconds = 3000 * leadBytes / FrameBytes / AudioOutput.SampleRate;
         for (var waited = 0; waited < patienceMilliseconds && SDL_GetAudioStreamQueued(stream) > 0; waited += napMilliseconds)
             Thread.Sleep(napMilliseconds);
-    }
-
-    private static void Scale(float* block, int frame, float gain)
-    {
-        block[2 * frame] *= gain;
-        block[(2 * frame) + 1] *= gain;
     }
 
     private bool TryOpen()
@@ -332,7 +252,8 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         lock (mixing)
         {
             stream = opened;
-            (sentFrames, aheadFrom, lastQueued, takenAt, isTaking, isStalled) = (0, -1, 0, SDL_GetTicks(), false, false);
+            feed.Restart();
+            (lastQueued, takenAt, isTaking, isStalled) = (0, SDL_GetTicks(), false, false);
             device = stream != null ? SDL_GetAudioStreamDevice(stream) : 0;
             if (stream != null)
                 Measure();
