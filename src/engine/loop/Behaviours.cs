@@ -10,6 +10,7 @@ internal enum BehaviourPhases
     FixedUpdate = 2,
     Update = 4,
     LateUpdate = 8,
+    LayOut = 16,
 }
 
 /// <summary>Calls behaviours in the order they started, and only in the phases that their class overrides.</summary>
@@ -20,6 +21,8 @@ internal static class Behaviours
     public static PhaseList Update => Game.Update;
 
     public static PhaseList LateUpdate => Game.LateUpdate;
+
+    public static PhaseList LayOut => Game.LayOut;
 
     private static State Game => GameInstance.Current.Get<State>();
 
@@ -53,7 +56,7 @@ internal static class Behaviours
     private static PhaseList[] ListsFor(Type type)
     {
         if (!Game.ListsByType.TryGetValue(type, out var lists))
-            Game.ListsByType[type] = lists = Array.FindAll([FixedUpdate, Update, LateUpdate], list => list.IsOverriddenBy(type));
+            Game.ListsByType[type] = lists = Array.FindAll([FixedUpdate, Update, LateUpdate, LayOut], list => list.IsOverriddenBy(type));
 
         return lists;
     }
@@ -77,7 +80,12 @@ internal static class Behaviours
         public void Run()
         {
             StartNew();
+            RunStarted();
+        }
 
+        /// <summary>Runs those that have started, and starts none: what a paused game may run.</summary>
+        public void RunStarted()
+        {
             // Whoever joins during the pass waits for the next one.
             for (int i = 0, count = Members.Count; i < count; i++)
             {
@@ -108,6 +116,7 @@ internal static class Behaviours
         public readonly PhaseList FixedUpdate = new(BehaviourPhases.FixedUpdate);
         public readonly PhaseList Update = new(BehaviourPhases.Update);
         public readonly PhaseList LateUpdate = new(BehaviourPhases.LateUpdate);
+        public readonly PhaseList LayOut = new(BehaviourPhases.LayOut);
         public readonly PhaseList Waiting = new(BehaviourPhases.Start);
         public readonly Dictionary<Type, PhaseList[]> ListsByType = [];
     }

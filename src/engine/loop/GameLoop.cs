@@ -51,8 +51,8 @@ public static class GameLoop
     }
 
     /// <summary>
-    /// Draws the frame again as the game stands, and moves nothing on: for a host whose window lost its picture while the
-    /// game is paused.
+    /// Draws the frame again as the game stands, laid out for the screen's present size, and moves nothing on: for a host
+    /// whose window lost its picture, or changed its size, while the game is paused.
     /// </summary>
     public static void Redraw() => Draw(movesOn: false);
 
@@ -85,9 +85,13 @@ public static class GameLoop
         Destruction.TakeHeld();
     }
 
-    /// <summary>Lays out and draws the frame and what was asked to be drawn over it; a redraw draws what that frame did.</summary>
+    /// <summary>
+    /// Lays out and draws the frame and what was asked to be drawn over it; a redraw draws what that frame did, laid out
+    /// for the screen as it is now.
+    /// </summary>
     private static void Draw(bool movesOn)
     {
+        Behaviours.LayOut.RunStarted();
         Canvas.ArrangeAll();
         Graphics.RenderFrame(movesOn);
         Canvas.DrawOverlays();

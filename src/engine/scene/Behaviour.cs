@@ -44,6 +44,7 @@ public abstract class Behaviour : Switchable
     {
         BehaviourPhases.FixedUpdate => static self => self.OnFixedUpdate(),
         BehaviourPhases.Update => static self => self.OnUpdate(),
+        BehaviourPhases.LayOut => static self => self.OnLayOut(),
         _ => static self => self.OnLateUpdate(),
     });
 
@@ -74,6 +75,15 @@ public abstract class Behaviour : Switchable
 
     /// <summary>Runs after all updates, routines and animation of the frame.</summary>
     protected virtual void OnLateUpdate()
+    {
+    }
+
+    /// <summary>
+    /// Fits what the behaviour places to the screen's size and the cameras' views, before each picture is drawn, in the
+    /// order in which behaviours started (parents first, in a scene's own objects). A paused window's redraw runs it too, so
+    /// that a window resized in the background shows its new layout: it must move nothing on in time, and take no input.
+    /// </summary>
+    protected virtual void OnLayOut()
     {
     }
 

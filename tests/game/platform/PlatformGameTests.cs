@@ -189,6 +189,26 @@ public sealed class PlatformGameTests : ShellTest
         Assert.True(wobbled);
     }
 
+    /// <summary>A course is laid out for its first window; in a narrower one the camera, and the buttons with it, draw back.</summary>
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCameraDrawsBackInANarrowerWindowAlsoWhilePaused(bool paused)
+    {
+        OffscreenHost.Resize(1560, 720);
+        Begin();
+        Application.SetPaused(paused);
+        OffscreenHost.Resize(1024, 768);
+        if (paused)
+            GameLoop.Redraw();
+        else
+            Step();
+
+        var camera = Camera.Main!;
+        Assert.Equal(768 * (1560 / 720f) / (1024 / 768f), camera.OrthographicSize, 0.5);
+        Assert.Equal(camera.OrthographicSize / 768, Scenes.Find("HUD")!.Transform.LossyScale.Y, 0.001);
+    }
+
     [GameTheory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]

@@ -7,18 +7,24 @@ namespace Glyphora.Tests.Shell;
 
 public sealed class StageTests : ShellTest
 {
+    /// <summary>A paused window that is resized draws its picture again, and that too is laid out for the new size.</summary>
     [GameFact]
-    public void CornersAnchorsAndSkyFollowTheWindowAndTheZoom()
+    public void CornersAnchorsAndSkyFollowTheWindowAndTheZoomEvenWhilePaused()
     {
         Enter(GameScenes.Boxes);
         var (sky, pinned) = Build(stage => (stage.Sky(), stage.Child("pinned").Anchored(1, -1, -100, 50)));
         var home = Scenes.Find("HomeButton")!.GetInChildren<Renderer>()!;
 
-        foreach (var (width, zoom) in new[] { (1024, 768), (1664, 768), (1280, 384) })
+        var sizes = new[] { (1024, 768, false), (1664, 768, true), (1280, 384, false), (1024, 384, true) };
+        foreach (var (width, zoom, paused) in sizes)
         {
             OffscreenHost.Resize(width, 768);
             Camera.Main!.OrthographicSize = zoom;
-            Step(2);
+            Application.SetPaused(paused);
+            if (paused)
+                GameLoop.Redraw();
+            else
+                Step(2);
 
             var (right, margin) = (zoom * width / 768f, zoom / 40f);
             Assert.Equal(margin - right, home.Bounds.Min.X, 0.5);

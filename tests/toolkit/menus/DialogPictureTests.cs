@@ -94,6 +94,35 @@ public class DialogPictureTests : RenderTest
         }
     }
 
+    /// <summary>
+    /// A paused window widened in the background draws its gate again fitted to the new size, its backdrop to both sides, and
+    /// as it stood: back at the first size, the redraw is the picture that was shown, with nothing moved on.
+    /// </summary>
+    [GameFact]
+    public void A_paused_gate_is_redrawn_fitted_to_a_new_size_and_as_it_stood()
+    {
+        OffscreenHost.Resize(800, 600);
+        Assert.True(ParentalGate.GateService.CreateUIView(null));
+        var gate = Scenes.FindFirst<ParentalGateUIView>()!.SceneObject;
+        StepSeconds(1);
+        Draw();
+        var shown = Offscreen.ReadPicture();
+
+        Application.SetPaused(true);
+        OffscreenHost.Resize(1300, 600);
+        GameLoop.Redraw();
+        AssertFits(gate);
+        var sky = Camera.Main!.BackgroundColor;
+        var edges = Offscreen.ReadPicture().Where((_, i) => (i % Display.Width) is 0 || (i + 1) % Display.Width is 0);
+        Assert.DoesNotContain(edges, pixel => IsNear(pixel, sky));
+
+        OffscreenHost.Resize(800, 600);
+        GameLoop.Redraw();
+
+        // Fitted there and back, an edge may round a step of colour the other way.
+        Assert.Equal(0, shown.Zip(Offscreen.ReadPicture()).Count(pixels => !IsNear(pixels.First, pixels.Second, 1.5f / 255)));
+    }
+
     protected override void Register() => ToolkitTest.RegisterServices();
 
     /// <summary>

@@ -10,6 +10,6 @@ public sealed class CourseFraming : Behaviour
 
     protected override void OnCreate() => firstAspect = (camera = Require<Camera>()).Aspect;
 
-    protected override void OnUpdate() =>
+    protected override void OnLayOut() =>
         camera.OrthographicSize = ScreenView.StandardHalfHeight * MathF.Max(1, firstAspect / camera.Aspect);
 }

@@ -45,7 +45,7 @@ public class BaseButtonController : Behaviour
     }
 
     /// <summary>Follows the corner when the window changes its shape.</summary>
-    protected override void OnLateUpdate()
+    protected override void OnLayOut()
     {
         var place = RecalculateTransform();
         if (FollowsCorner && place != corner)

@@ -10,9 +10,9 @@ public abstract class ScreenLayout : Behaviour
 
     protected abstract void LayOut(Vector2 halfSize);
 
-    protected override void OnCreate() => OnLateUpdate();
+    protected override void OnCreate() => OnLayOut();
 
-    protected override void OnLateUpdate()
+    protected override void OnLayOut()
     {
         if (HalfSize != laidOutFor)
             LayOut(laidOutFor = HalfSize);

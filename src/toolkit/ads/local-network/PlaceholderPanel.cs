@@ -34,9 +34,9 @@ public sealed class PlaceholderPanel : Behaviour
             (panel.camera, panel.frame, panel.area, panel.tapped) = (camera, frame, area, tapped));
     }
 
-    protected override void OnEnable() => OnLateUpdate();
+    protected override void OnEnable() => OnLayOut();
 
-    protected override void OnLateUpdate()
+    protected override void OnLayOut()
     {
         camera.PixelRect = area();
         frame.Size = new Vector2(camera.Aspect * 1.4f, 0.8f) * HalfHeight;

@@ -85,7 +85,7 @@ public sealed class AdaptiveUIContainer : Behaviour
         StartRoutine(AdaptAtEndOfFrame());
     }
 
-    protected override void OnLateUpdate()
+    protected override void OnLayOut()
     {
         if (waitInitialization || !WorkCamera.IsAlive())
             return;

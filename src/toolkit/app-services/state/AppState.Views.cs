@@ -92,7 +92,7 @@ public sealed partial class AppState
     }
 
     // Unlike a device's screen, a window changes its shape.
-    protected override void OnUpdate()
+    protected override void OnLayOut()
     {
         var size = new Vector2Int(Display.Width, Display.Height);
         if (size == windowSize)

@@ -31,6 +31,12 @@ public sealed partial class DateOfBirthDialog
 
     protected override void OnLateUpdate()
     {
+        if (isAsking)
+            ShowOkButton(DateSelector.CanSelect);
+    }
+
+    protected override void OnLayOut()
+    {
         if (!isAsking || !Camera.IsAlive())
             return;
 
@@ -44,7 +50,6 @@ public sealed partial class DateOfBirthDialog
         Background.StretchOver(backgroundBounds, view);
         MainParent.SceneObject.Scaled(scale);
         DateSelector.UiScale = scale * Camera.PixelHeight / view.Y;
-        ShowOkButton(DateSelector.CanSelect);
         LayOutHeader(view, ratio.Y);
         if (DebugLines.Visible)
             DrawGuides();

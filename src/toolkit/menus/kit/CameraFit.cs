@@ -3,9 +3,9 @@ namespace Quil.ToolKit.StandardMenus.Shared;
 /// <summary>Keeps a dialog in the middle of the main camera's view and as large as fits, wherever its parent is.</summary>
 public sealed class CameraFit : Behaviour
 {
-    protected override void OnEnable() => OnLateUpdate();
+    protected override void OnEnable() => OnLayOut();
 
-    protected override void OnLateUpdate()
+    protected override void OnLayOut()
     {
         if (Camera.Main is not { } camera || Transform.Parent?.LossyScale is not { X: not 0, Y: not 0 } outer)
             return;

@@ -87,7 +87,7 @@ public sealed class ParentalGateShapeSwipe : Behaviour
     }
 
     // A line's width is in world units, and the dialog is scaled to its camera.
-    protected override void OnLateUpdate() =>
+    protected override void OnLayOut() =>
         background.WidthMultiplier = foreground.WidthMultiplier = Math.Abs(Transform.LossyScale.X);
 
     private static List<Vector2> GetVertices(LineRenderer shape)

@@ -38,7 +38,7 @@ public abstract partial class ParentalGateUIView
     }
 
     /// <summary>The window may be resized, or the camera glide on, while the gate is open.</summary>
-    protected override void OnLateUpdate()
+    protected override void OnLayOut()
     {
         if (fittedTo != CameraView)
             FitToCamera();
