@@ -66,6 +66,23 @@ public sealed class SoundServerTests : IDisposable
         Assert.Equal([BackLine, .. Enumerable.Repeat(gone, returns).SelectMany(pair => pair)], lines[1..]);
     }
 
+    /// <summary>
+    /// A sink that has nothing to play mixes silence up to two seconds ahead, and takes nothing more from a stream that opens
+    /// meanwhile until it has played that, as a fresh server's does: the stream is kept, and the sound is said to be back once.
+    /// </summary>
+    [Fact]
+    public void AStreamThatWaitsForAnIdleSinkToTakeItsFirstSoundIsKept()
+    {
+        var probe = desktop.Play(Probe, "--size", "400x300");
+        WaitUntil(() => desktop.Pixel(200, 150) == Color.Blue);
+        sound.Start();
+        WaitUntil(sound.HasStream);
+        Thread.Sleep(TimeSpan.FromSeconds(5));
+
+        var lines = desktop.Stop(probe).Errors.Trim().Split('\n');
+        Assert.Equal(BackLine, Assert.Single(lines[1..]));
+    }
+
     /// <summary>SDL's own driver for PipeWire does not tell of a server that went away: the stream only stops taking sound.
     /// Unless told otherwise, the game plays through PipeWire's server for PulseAudio's clients. The sound is back within two
     /// seconds of the server, whether it restarted at once or was away for a while, in which the game tried in silence.

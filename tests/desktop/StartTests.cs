@@ -1,4 +1,5 @@
 using System.Globalization;
+using Glyphora.Desktop;
 using static Glyphora.Tests.Window.VirtualDesktop;
 
 namespace Glyphora.Tests.Window;
@@ -134,6 +135,19 @@ public sealed class StartTests : IDisposable
         var (code, _, errors) = Finish(desktop.Play(Game, options.Split(' ')));
         Assert.NotEqual(0, code);
         Assert.Contains(advice, Assert.Single(errors.Trim().Split('\n')));
+    }
+
+    /// <summary>The line went to the default data folder's log, which it made, where nobody who chose the folder looks.</summary>
+    [Fact]
+    public void AServicesFileThatCannotBeReadIsSaidInTheLogOfTheFolderThatWasGiven()
+    {
+        desktop.Name = null;
+        var (code, _, _) = Finish(desktop.Play(Game, "--services", Path.Combine(desktop.Folder, "missing.json")));
+
+        Assert.Equal(1, code);
+        var log = File.ReadAllText(Path.Combine(desktop.Folder, "data", ProgramLog.FileName));
+        Assert.Contains("missing.json cannot be read", log, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(Path.Combine(desktop.UserData, "Glyphora")));
     }
 
     [Fact]

@@ -9,7 +9,8 @@ namespace Glyphora.Desktop;
 /// The default loudspeaker, followed as it comes and goes. The stream converts to whatever format the device wants, and moves
 /// with the default when the system changes it, as when a headset is plugged in. When the device or the whole sound system
 /// goes away, the game plays on silent and in time, and tries every second to open the default again. A stream that takes
-/// no sound for a second counts as lost too, since some of SDL's drivers do not tell of a sound server that went away.
+/// no sound for a second, or for three before its first, counts as lost too, since some of SDL's drivers do not tell of a
+/// sound server that went away.
 /// </summary>
 /// <remarks>
 /// The device's own thread never runs our code: a collection stops every thread that does, and with it the sound. A thread
@@ -22,6 +23,13 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     private const int FrameBytes = StreamFeed.FrameBytes;
     private const ulong RetryMilliseconds = 1000;
     private const ulong StallMilliseconds = 1000;
+
+    /// <summary>
+    /// How long a stream may wait for the device to take its first sound: a PulseAudio sink that had nothing to play has mixed
+    /// silence ahead as far as its largest latency, two seconds, and takes nothing from a new stream until it has played that.
+    /// Counted lost sooner, every stream that replaced it met the same, and the game stayed silent.
+    /// </summary>
+    private const ulong FirstTakeMilliseconds = 3000;
     private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(2);
 
     /// <summary>
@@ -206,9 +214,10 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     private void NoteTaking(int queued)
     {
         var now = SDL_GetTicks();
+        var patience = isTaking ? StallMilliseconds : FirstTakeMilliseconds;
         if (queued < lastQueued)
             (takenAt, isTaking) = (now, true);
-        else if (now - takenAt > StallMilliseconds)
+        else if (now - takenAt > patience)
             isStalled = true;
     }
 
