@@ -34,18 +34,20 @@ public class DateOfBirthTests : AgeGateTest
         AssertNothingStuck();
     }
 
+    /// <remarks>Sideways from one arrow leads to the other, over the OK button, which lies nearer.</remarks>
     [GameFact]
     public void A_year_can_be_given_with_a_gamepad()
     {
         Device.IsTelevision = true;
         Open();
-        foreach (var key in new[] { Key.PadLeft, Key.PadConfirm, Key.PadConfirm, Key.PadRight, Key.PadConfirm })
+        Key[] keys = [Key.PadLeft, Key.PadConfirm, Key.PadConfirm, Key.PadRight, Key.PadConfirm, Key.PadDown, Key.PadConfirm];
+        foreach (var key in keys)
         {
             Hand.Type(key);
             StepSeconds(1);
         }
 
-        Assert.Equal((2014, 1), (StoredYear, closings));
+        Assert.Equal((2013, 1), (StoredYear, closings));
     }
 
     [GameTheory]

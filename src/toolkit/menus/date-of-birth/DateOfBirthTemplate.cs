@@ -64,9 +64,12 @@ internal static class DateOfBirthTemplate
         ok.Require<RoundRectMesh>().roundRect.shadowColor = Color.Clear;
         dialog.OkButton = ok.AsButton();
 
-        // The arrows stand far out to the sides, beyond the nearest-button search's reach downwards.
+        // The arrows stand far out to the sides, beyond the nearest-button search's reach downwards; and across the wheel the
+        // OK button lies nearer than the other arrow, which the search would choose, so that a sideways press answered.
         foreach (var arrow in new[] { dialog.LeftArrow, dialog.RightArrow })
             arrow.Require<InputMTButton>().TransitionDown = ok;
+        dialog.LeftArrow.Require<InputMTButton>().TransitionRight = dialog.RightArrow.SceneObject;
+        dialog.RightArrow.Require<InputMTButton>().TransitionLeft = dialog.LeftArrow.SceneObject;
 
         var privacy = main.Plate("privacyButton", 1160, 120, Palette.Cream).Place(0, -665);
         privacy.Icon("ui/lock", 76).Place(-500, 6);
