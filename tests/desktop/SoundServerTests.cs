@@ -32,8 +32,7 @@ public sealed class SoundServerTests : IDisposable
     [Fact]
     public void TheSoundFindsAServerThatComesLateAndComesBackWithOneThatDiedAndEachIsSaidOnce()
     {
-        var probe = desktop.Play(Probe, "--size", "400x300");
-        WaitUntil(() => desktop.Pixel(200, 150) == Color.Blue);
+        var probe = PlayShown();
 
         sound.Start();
         WaitUntil(sound.HasStream);
@@ -73,8 +72,7 @@ public sealed class SoundServerTests : IDisposable
     [Fact]
     public void AStreamThatWaitsForAnIdleSinkToTakeItsFirstSoundIsKept()
     {
-        var probe = desktop.Play(Probe, "--size", "400x300");
-        WaitUntil(() => desktop.Pixel(200, 150) == Color.Blue);
+        var probe = PlayShown();
         sound.Start();
         WaitUntil(sound.HasStream);
         Thread.Sleep(TimeSpan.FromSeconds(5));
@@ -133,8 +131,7 @@ public sealed class SoundServerTests : IDisposable
         (desktop.Environment["SDL_AUDIO_DRIVER"], desktop.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"]) = ("disk", heard);
         (desktop.Environment["SDL_AUDIO_FORMAT"], desktop.Environment["SDL_AUDIO_CHANNELS"]) = ("F32", "2");
         desktop.Environment["SDL_AUDIO_FREQUENCY"] = $"{Rate}";
-        var probe = desktop.Play(Probe, "--size", "400x300");
-        WaitUntil(() => desktop.Pixel(200, 150) == Color.Blue);
+        var probe = PlayShown();
         var window = desktop.Windows($"--name {nameof(WindowProbe)}")[0];
         desktop.Xdotool($"windowfocus {window}");
 
@@ -167,6 +164,14 @@ public sealed class SoundServerTests : IDisposable
         var ending = Stopwatch.StartNew();
         desktop.Stop(probe);
         Assert.True(ending.Elapsed < TimeSpan.FromSeconds(10), $"It took {ending.Elapsed.TotalSeconds:0.0} s to end.");
+    }
+
+    /// <summary>Starts the probe, and waits until its window shows its first picture.</summary>
+    private Process PlayShown()
+    {
+        var probe = desktop.Play(Probe, "--size", "400x300");
+        WaitUntil(() => desktop.Pixel(200, 150) == Color.Blue);
+        return probe;
     }
 
     private static string BackLine => $"The sound is back, on {SoundServer.Name.Replace("\u001b", "\\u001b")}.";

@@ -10,9 +10,12 @@ public static class DesktopHost
     private static bool isProfileStarted;
 
     /// <summary>A host with a fixed clock and no picture, sound or links. Throws <see cref="StartupException"/>.</summary>
-    public static Host Create(LaunchOptions options)
+    /// <param name="opened">Takes the data folder once it is open, before the services file is read, so that what goes wrong
+    /// with that file can be said in the folder's own log.</param>
+    public static Host Create(LaunchOptions options, Action<string>? opened = null)
     {
         var storage = OpenStorage(options.DataFolder is { } given ? Given(given) : DefaultDataFolder());
+        opened?.Invoke(storage.DataFolder);
         var host = new Host
         {
             Storage = storage,

@@ -31,13 +31,7 @@ public static class Launcher
         // The content is read whole on another core while the window opens, to find what a copy lost or damaged.
         var damage = Task.Run(() => ContentCheck.FindDamage(DiskStorage.DefaultContentFolder));
         Container.WarmUp();
-        var host = DesktopHost.Create(options with { ServicesFile = null });
-        log.DataFolder = host.Storage.DataFolder;
-
-        // A services file that cannot be used is said in the log of the folder that the game was given, not the default's.
-        if (options.ServicesFile is { } services)
-            host = ServicesFile.Attach(host, services);
-
+        var host = DesktopHost.Create(options, opened: folder => log.DataFolder = folder);
         using var inUse = DataFolderLock.Take(host.Storage.DataFolder, log.Write, host.Storage.Shown);
         log.Note($"{Application.ProductName} {Application.Version} starts on {RuntimeInformation.OSDescription} "
             + $"({RuntimeInformation.OSArchitecture}), with its data in {host.Storage.Shown(host.Storage.DataFolder)} "
