@@ -92,16 +92,22 @@ public class StandardMenuTests : MenuTest
         Assert.True(Application.IsQuitRequested);
     }
 
-    [GameFact]
-    public void Keys_alone_can_answer_the_exit_question()
+    [GameTheory]
+    [InlineData(false, new[] { Key.Right, Key.Right, Key.Enter })]
+    [InlineData(false, new[] { Key.Left, Key.Enter })]
+    // On a television "play on" is chosen from the start, so the middle button pressed at once plays on.
+    [InlineData(true, new[] { Key.Enter })]
+    public void Keys_alone_can_answer_the_exit_question(bool isTelevision, Key[] keys)
     {
+        Device.IsTelevision = isTelevision;
         AskToExit();
-        foreach (var key in new[] { Key.Right, Key.Right, Key.Enter })
+        foreach (var key in keys)
         {
             Hand.Type(key, heldFrames: 2);
             Settle();
         }
         Assert.Null(Scenes.FindFirst<ExitFormControllerUni>());
+        Assert.False(Application.IsQuitRequested);
     }
 
     [GameFact]
