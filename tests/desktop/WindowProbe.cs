@@ -11,8 +11,8 @@ namespace Glyphora.Tests.Window;
 /// every other half second. After a key, its bottom right quarter holds a square that clears the screen's alpha and one
 /// drawn in red only as far as that alpha goes, which shows nothing there; after another, a camera of its own fills the
 /// bottom left quarter with a yellow of no alpha, and a red square there, drawn the same way, shows nothing either. The key
-/// D has every frame drawn whole, or only what changed again. It prints what the host tells it. All along it plays a quiet
-/// tone, which goes on while the key W loads the scene again, and the scene's settling after it.
+/// D has every frame drawn whole, or only what changed again, and Space holds the red square. It prints what the host tells
+/// it. All along it plays a quiet tone, which goes on while the key W loads the scene again, and the scene's settling after it.
 /// </summary>
 public sealed class WindowProbe : Behaviour
 {
@@ -29,6 +29,7 @@ public sealed class WindowProbe : Behaviour
     private MeshRenderer marker = null!;
     private MeshRenderer[] byAlpha = [];
     private Camera corner = null!;
+    private bool holdsMarker;
 
     public static int Main(string[] args) => Launcher.Run(args, static () =>
     {
@@ -90,11 +91,13 @@ public sealed class WindowProbe : Behaviour
         if (Input.GetKeyDown(Key.D))
             Graphics.DrawsOnlyChanges = !Graphics.DrawsOnlyChanges;
 
+        holdsMarker |= Input.GetKeyDown(Key.Space);
+
         if (button.StateName != "Clicked")
             return;
 
         Require<Camera>().BackgroundColor = Color.Green;
-        marker.Enabled = Time.Frame / BlinkFrames % 2 == 0;
+        marker.Enabled = holdsMarker || Time.Frame / BlinkFrames % 2 == 0;
     }
 
     /// <summary>A hidden square of 20 by 20 in one colour, drawn after those of a lower order.</summary>

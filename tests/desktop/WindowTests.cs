@@ -212,6 +212,26 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void PausedInAScreenOfItsOwnItDrawsAnewThePictureOfANewShape()
+    {
+        var (probe, window) = StartProbe("400x300");
+        desktop.Xdotool($"windowmove {window} 0 0 windowfocus {window} mousemove --window {window} 50 50 click 1");
+        WaitUntil(() => desktop.Pixel(200, 150) == Color.Green);
+        desktop.Xdotool($"key a key space");
+        WaitUntil(() => desktop.Pixel(290, 60) == Color.Red);
+
+        desktop.Xdotool($"windowunmap {window}");
+        Assert.Equal("paused=True ", Read(probe, 12));
+        desktop.Xdotool($"windowsize {window} 800 450 windowmap {window}");
+
+        // The square is drawn where the wider screen has it, 45 pixels wide; the last picture stretched across would put it
+        // 60 wide and further right.
+        WaitUntil(() => desktop.Pixel(799, 0) == Color.Green && desktop.Pixel(520, 90) == Color.Red);
+        Assert.Equal(Color.Green, desktop.Pixel(600, 90));
+        desktop.Stop(probe);
+    }
+
+    [Fact]
     public void AtTheSizeThatItChoosesTheGameFitsTheScreenAndItsLogSaysSo()
     {
         var game = desktop.Play(Game);

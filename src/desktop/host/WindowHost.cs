@@ -42,6 +42,10 @@ public sealed unsafe class WindowHost : IDisposable
     private volatile bool isClosing;
     private bool isMinimised;
     private bool hasLostFocus;
+
+    // The screen took a size that no frame was drawn at: a paused game draws one, since a screen of its own, which the
+    // window is shown from, would show the last picture stretched to the new size.
+    private bool isResized;
     private float restingSince;
     private bool hasReturnedMemory;
     private int collectionsSeen;
@@ -93,7 +97,7 @@ public sealed unsafe class WindowHost : IDisposable
             {
                 if (!Application.IsPaused)
                     RunFrame();
-                else if (window.Presenter.NeedsWholePicture && !isMinimised)
+                else if ((window.Presenter.NeedsWholePicture || isResized) && !isMinimised)
                     Redraw();
                 else
                     Idle();
@@ -178,6 +182,7 @@ public sealed unsafe class WindowHost : IDisposable
         // Logic runs every frame; at rest, with slow motions alone, not every frame is drawn, unless the window lost its
         // picture.
         Graphics.SkipsFrames = !DrawingRate.ShouldDraw(Input.HasPendingEvents) && !window.Presenter.NeedsWholePicture;
+        isResized &= Graphics.SkipsFrames;
         GameLoop.Tick();
 
         // The screen is a picture of our own that keeps what did not change; a frame that changed nothing shows nothing.
@@ -229,10 +234,10 @@ public sealed unsafe class WindowHost : IDisposable
         }
     }
 
-    /// <summary>Draws the paused game's picture whole and shows it, for a window that lost the one it had.</summary>
+    /// <summary>Draws the paused game's picture whole and shows it, for a window that lost the one it had or took a new size.</summary>
     private void Redraw()
     {
-        Graphics.SkipsFrames = false;
+        (Graphics.SkipsFrames, isResized) = (false, false);
         GameLoop.Redraw();
         Show(Graphics.ChangedAreas);
         pacer.WaitForNextFrame(Application.TargetFrameRate);
@@ -278,8 +283,11 @@ public sealed unsafe class WindowHost : IDisposable
                 break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 Host.Current.Display = Measure();
+                isResized = true;
                 break;
-            case SDL_EVENT_WINDOW_EXPOSED when !isMinimised && Time.Frame > 0:
+
+            // A picture of the old size would show stretched until the frame drawn at the new size.
+            case SDL_EVENT_WINDOW_EXPOSED when !isMinimised && !isResized && Time.Frame > 0:
                 Show(changed: null);
                 break;
         }
