@@ -2,6 +2,7 @@ using CrossPromo;
 using Glyphora.Desktop;
 using Glyphora.MainScreen;
 using Quil.ToolKit.LegacyInput;
+using Quil.ToolKit.StandardMenus.ExitForm;
 using Quil.ToolKit.StandardMenus.Widgets;
 
 namespace Glyphora.Tests.MainScreen;
@@ -54,6 +55,11 @@ public sealed class LetterMapTests : StartScreenTest
         Hand.Tap(Line(1).Icon(2));
         Hand.Tap(Find(StartScreen.SettingsButtonName));
         Assert.Null(Scenes.FindWithTag("Settings"));
+
+        // The map is being left: the back key does not ask whether to quit over it.
+        Hand.Type(Key.Escape);
+        Step(2);
+        Assert.Empty(Scenes.FindAll<ExitFormControllerUni>());
 
         StepUntil(() => SceneIndex != GameScenes.StartScreen);
         Assert.Equal((GameScenes.Boxes, "B", 2), (SceneIndex, Prefs.GetString("CurrentLetter_en"),

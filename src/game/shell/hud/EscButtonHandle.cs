@@ -19,7 +19,8 @@ public sealed class EscButtonHandle : Behaviour
 
         if (Scenes.Find(HomeButtonController.ObjectName) is { } home)
             StartRoutine(GoHome(home.GetInParents<HomeButtonController>()));
-        else if (!_exitViewObj.IsAlive())
+        // A chosen game starts a second later: the map that it leaves asks nothing more.
+        else if (!_exitViewObj.IsAlive() && !GameIconsScript.GameChoosed)
             OpenExitView();
     }
 
