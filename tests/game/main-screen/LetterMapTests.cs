@@ -96,6 +96,29 @@ public sealed class LetterMapTests : StartScreenTest
         Assert.Equal(MapLine.LetterScale, Line(1).Letter.LocalScale);
     }
 
+    /// <summary>A finger kept down as a game goes home is still moving when the map comes.</summary>
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFingerThatCameDownOnTheLastScreenDoesNotScrollTheMap(bool finger)
+    {
+        Hand.UsesFinger = finger;
+        Open();
+        Enter(GameScenes.Boxes);
+        var start = new Vector2(Display.Width / 2f, Display.Height * 0.8f);
+        Hand.Press(start);
+        Enter(GameScenes.StartScreen);
+        Hand.MoveTo(start - new Vector2(0, Display.Height * 0.55f), 20);
+        Hand.Release();
+        StepSeconds(3);
+        Assert.Equal((1, 0f), (Highlighted, Map.targetPosition));
+
+        // The next press is the map's own.
+        Hand.Drag(start, start - new Vector2(0, Display.Height * 0.55f));
+        StepSeconds(3);
+        Assert.NotEqual(1, Highlighted);
+    }
+
     [GameFact]
     public void ArrowsAddUpAndRepeatAndTheStripAimsTrueWhileTheMapGlides()
     {
