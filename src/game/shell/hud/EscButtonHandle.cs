@@ -1,4 +1,5 @@
 using System.Collections;
+using KTools.Scripts.Services;
 using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Extensions.Engine;
 
@@ -19,8 +20,8 @@ public sealed class EscButtonHandle : Behaviour
 
         if (Scenes.Find(HomeButtonController.ObjectName) is { } home)
             StartRoutine(GoHome(home.GetInParents<HomeButtonController>()));
-        // A chosen game starts a second later: the map that it leaves asks nothing more.
-        else if (!_exitViewObj.IsAlive() && !GameIconsScript.GameChoosed)
+        // A screen that is being left asks nothing more; a game chosen on the map starts its fade a second later.
+        else if (!_exitViewObj.IsAlive() && !KTFader.IsCovering && !GameIconsScript.GameChoosed)
             OpenExitView();
     }
 
