@@ -2,6 +2,7 @@ using CrossPromo;
 using Glyphora.Desktop;
 using Glyphora.MainScreen;
 using Quil.ToolKit.LegacyInput;
+using Quil.ToolKit.StandardMenus.ExitForm;
 using Quil.ToolKit.StandardMenus.Widgets;
 
 namespace Glyphora.Tests.MainScreen;
@@ -55,6 +56,11 @@ public sealed class LetterMapTests : StartScreenTest
         Hand.Tap(Find(StartScreen.SettingsButtonName));
         Assert.Null(Scenes.FindWithTag("Settings"));
 
+        // The map is being left: the back key does not ask whether to quit over it.
+        Hand.Type(Key.Escape);
+        Step(2);
+        Assert.Empty(Scenes.FindAll<ExitFormControllerUni>());
+
         StepUntil(() => SceneIndex != GameScenes.StartScreen);
         Assert.Equal((GameScenes.Boxes, "B", 2), (SceneIndex, Prefs.GetString("CurrentLetter_en"),
             GameGlobals.NeededNumberNow.Value));
@@ -88,6 +94,29 @@ public sealed class LetterMapTests : StartScreenTest
         Assert.Equal(1, Find("Highlight").Transform.LocalScale.X, 0.001f);
         Assert.True(Line(25).Letter.LocalScale.X >= 0.17f);
         Assert.Equal(MapLine.LetterScale, Line(1).Letter.LocalScale);
+    }
+
+    /// <summary>A finger kept down as a game goes home is still moving when the map comes.</summary>
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFingerThatCameDownOnTheLastScreenDoesNotScrollTheMap(bool finger)
+    {
+        Hand.UsesFinger = finger;
+        Open();
+        Enter(GameScenes.Boxes);
+        var start = new Vector2(Display.Width / 2f, Display.Height * 0.8f);
+        Hand.Press(start);
+        Enter(GameScenes.StartScreen);
+        Hand.MoveTo(start - new Vector2(0, Display.Height * 0.55f), 20);
+        Hand.Release();
+        StepSeconds(3);
+        Assert.Equal((1, 0f), (Highlighted, Map.targetPosition));
+
+        // The next press is the map's own.
+        Hand.Drag(start, start - new Vector2(0, Display.Height * 0.55f));
+        StepSeconds(3);
+        Assert.NotEqual(1, Highlighted);
     }
 
     [GameFact]

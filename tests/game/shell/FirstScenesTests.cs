@@ -1,6 +1,7 @@
 using Glyphora.UI;
 using PrivacyBanner;
 using Quil.ToolKit.DateOfBirth;
+using Quil.ToolKit.StandardMenus.ExitForm;
 
 namespace Glyphora.Tests.Shell;
 
@@ -31,6 +32,10 @@ public sealed class FirstScenesTests : ShellTest
             StepSeconds(0.3f);
         }
 
+        // The screen is fading away: the back key does not ask whether to quit over it.
+        Hand.Type(Key.Escape);
+        Step(2);
+        Assert.Empty(Scenes.FindAll<ExitFormControllerUni>());
         StepSeconds(3);
         GiveYear(older: false);
         Assert.EndsWith("/privacy", Assert.Single(OpenedLinks));

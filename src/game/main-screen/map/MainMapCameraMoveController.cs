@@ -30,6 +30,9 @@ public sealed class MainMapCameraMoveController : Behaviour
     private bool inputEnabled;
     private bool tapped;
     private bool enableSwipe;
+
+    /// <summary>A press that began on the screen before this one, which it leaves alone until the finger lifts.</summary>
+    private bool pressedBefore;
     private Vector2 startTouchPosition;
     private Vector2 AnalyticsSwipeStartPos;
 
@@ -55,7 +58,8 @@ public sealed class MainMapCameraMoveController : Behaviour
 
     private Vector2 PointerInWorld => refObjectCamera.ScreenToWorld(InputMT.mousePosition);
 
-    public void Init() => (refObjectCamera, targetPosition, inputEnabled) = (refObject.Require<Camera>(), currentPosition, true);
+    public void Init() => (refObjectCamera, targetPosition, inputEnabled, pressedBefore) =
+        (refObject.Require<Camera>(), currentPosition, true, InputMT.GetMouseButton(0));
 
     public void LockInput(bool value) => inputEnabled = !value;
 
@@ -100,7 +104,8 @@ public sealed class MainMapCameraMoveController : Behaviour
             return;
         }
 
-        if (InputMT.GetMouseButton(0))
+        pressedBefore &= InputMT.GetMouseButton(0);
+        if (InputMT.GetMouseButton(0) && !pressedBefore)
             FollowPointer();
 
         // The ease never quite arrives: left to itself, its last stretch, far under a pixel, would move the camera and redraw

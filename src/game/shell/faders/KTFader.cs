@@ -25,6 +25,9 @@ public sealed class KTFader : Behaviour
         }
     }
 
+    /// <summary>A fade in has begun to cover this scene, which is being left.</summary>
+    public static bool IsCovering => Game.Covering && Game.FadeObject.IsAlive();
+
     /// <summary>Covers the screen, and leaves it covered until the scene ends or a fade out runs.</summary>
     public static void FadeIn(float time, Color color, Action? callback = null,
         [CallerFilePath] string file = "", [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
@@ -47,6 +50,7 @@ public sealed class KTFader : Behaviour
     private static IEnumerator Fade(float time, Color color, bool covers, Action? callback)
     {
         var start = Time.Now;
+        Game.Covering = covers;
         while (true)
         {
             var share = time > 0 ? (Time.Now - start) / time : float.MaxValue;
@@ -80,6 +84,7 @@ public sealed class KTFader : Behaviour
     {
         public KTFader? Instance;
         public SceneObject? FadeObject;
+        public bool Covering;
         public Material? Material;
         public Mesh? Mesh;
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using KTools.Scripts.Services;
 using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Extensions.Engine;
 
@@ -19,7 +20,8 @@ public sealed class EscButtonHandle : Behaviour
 
         if (Scenes.Find(HomeButtonController.ObjectName) is { } home)
             StartRoutine(GoHome(home.GetInParents<HomeButtonController>()));
-        else if (!_exitViewObj.IsAlive())
+        // A screen that is being left asks nothing more; a game chosen on the map starts its fade a second later.
+        else if (!_exitViewObj.IsAlive() && !KTFader.IsCovering && !GameIconsScript.GameChoosed)
             OpenExitView();
     }
 
