@@ -48,6 +48,25 @@ public sealed class SettingsTests : StartScreenTest
     }
 
     [GameFact]
+    public void ALanguageWithoutSyllablesLeavesTheModeChosenForTheOthers()
+    {
+        Open();
+        Press(StartScreen.SettingsButtonName);
+        Press("syllablesButton");
+        foreach (var language in new[] { "TR", "EN" })
+        {
+            Press("languageButton");
+            Press($"languages/{language}");
+            Press("closeButton");
+            StepSeconds(2);
+            Press(StartScreen.SettingsButtonName);
+        }
+
+        Assert.False(Alphabets.instance.IsOneCharMode);
+        Assert.Null(Scenes.Find("lettersButton/chosen"));
+    }
+
+    [GameFact]
     public void TheDPadChangesTheLanguage()
     {
         Device.IsTelevision = true;

@@ -1,7 +1,5 @@
 using Quil.ToolKit.ApplicationState;
-using Quil.ToolKit.Enums;
 using Quil.ToolKit.StandardMenus.Widgets;
-using static Quil.ToolKit.Enums.VornAppUILang;
 
 /// <summary>Chooses whether words are built from letters or from syllables, and shows the choice.</summary>
 public sealed class LettersGameModeButton : ButtonWidget
@@ -17,11 +15,8 @@ public sealed class LettersGameModeButton : ButtonWidget
     /// <summary>This button chooses letters.</summary>
     public bool activeButton;
 
-    private AppState appState = null!;
-
     protected override void DoAwake()
     {
-        appState = AppState.instance;
         if (!Prefs.HasKey(Alphabets.OneCharModeKey))
             Alphabets.instance.IsOneCharMode = false;
 
@@ -38,8 +33,6 @@ public sealed class LettersGameModeButton : ButtonWidget
     protected override void DoDestroy()
     {
         Messenger.Unsubscribe(ModeChanged, Refresh);
-        if (appState.currentLang is fr or es or pt or it or tr)
-            Alphabets.instance.IsOneCharMode = true;
     }
 
     private void Refresh()
