@@ -53,15 +53,18 @@ public sealed class SettingsTests : StartScreenTest
         Open();
         Press(StartScreen.SettingsButtonName);
         Press("syllablesButton");
-        foreach (var language in new[] { "TR", "EN" })
-        {
-            Press("languageButton");
-            Press($"languages/{language}");
-            Press("closeButton");
-            StepSeconds(2);
-            Press(StartScreen.SettingsButtonName);
-        }
+        Press("languageButton");
+        Press("languages/TR");
+        Press("languages/EN");
+        Assert.False(Alphabets.instance.IsOneCharMode);
+        Assert.Null(Scenes.Find("lettersButton/chosen"));
 
+        Press("languages/TR");
+        Press("closeButton");
+        StepSeconds(2);
+        Press(StartScreen.SettingsButtonName);
+        Press("languageButton");
+        Press("languages/EN");
         Assert.False(Alphabets.instance.IsOneCharMode);
         Assert.Null(Scenes.Find("lettersButton/chosen"));
     }

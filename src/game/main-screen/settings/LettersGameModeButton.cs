@@ -1,4 +1,6 @@
 using Quil.ToolKit.ApplicationState;
+using Quil.ToolKit.Enums;
+using Quil.ToolKit.EventTypes;
 using Quil.ToolKit.StandardMenus.Widgets;
 
 /// <summary>Chooses whether words are built from letters or from syllables, and shows the choice.</summary>
@@ -22,6 +24,9 @@ public sealed class LettersGameModeButton : ButtonWidget
 
         Refresh();
         Messenger.Subscribe(ModeChanged, Refresh);
+
+        // A language without syllables always builds by letters, so the choice shown follows the language.
+        Messenger.Subscribe<VornAppUILang>(AMEvents.langUI, OnLanguage);
     }
 
     protected override void DoTouch()
@@ -33,7 +38,10 @@ public sealed class LettersGameModeButton : ButtonWidget
     protected override void DoDestroy()
     {
         Messenger.Unsubscribe(ModeChanged, Refresh);
+        Messenger.Unsubscribe<VornAppUILang>(AMEvents.langUI, OnLanguage);
     }
+
+    private void OnLanguage(VornAppUILang language) => Refresh();
 
     private void Refresh()
     {
