@@ -1,4 +1,5 @@
 using Glyphora.Content;
+using Glyphora.MainScreen;
 using Quil.ToolKit.ApplicationState;
 
 /// <summary>Answers the game's questions about letters, in the language that is current when they are asked.</summary>
@@ -38,14 +39,17 @@ public sealed partial class Alphabets
         set => (_currentPlayableLetterIndex, _currentPlayableLetter) = (value, GetLetterBuyKey(value));
     }
 
-    /// <summary>Words are built letter by letter, not from syllables. A fresh install tosses a coin for it.</summary>
+    /// <summary>
+    /// Words are built letter by letter, not from syllables: always in a language without syllables, and otherwise as the
+    /// parent chose, whose choice stays for when such a language is chosen again. A fresh install tosses a coin for it.
+    /// </summary>
     public bool IsOneCharMode
     {
         get
         {
             if (!Prefs.HasKey(OneCharModeKey))
                 Prefs.SetInt(OneCharModeKey, Chance.Range(0, 2));
-            return Prefs.GetInt(OneCharModeKey) == 1;
+            return Prefs.GetInt(OneCharModeKey) == 1 || !SyllableBound.Languages.Contains(AppState.instance.currentLang);
         }
         set => Prefs.SetInt(OneCharModeKey, value ? 1 : 0);
     }

@@ -48,6 +48,28 @@ public sealed class SettingsTests : StartScreenTest
     }
 
     [GameFact]
+    public void ALanguageWithoutSyllablesLeavesTheModeChosenForTheOthers()
+    {
+        Open();
+        Press(StartScreen.SettingsButtonName);
+        Press("syllablesButton");
+        Press("languageButton");
+        Press("languages/TR");
+        Press("languages/EN");
+        Assert.False(Alphabets.instance.IsOneCharMode);
+        Assert.Null(Scenes.Find("lettersButton/chosen"));
+
+        Press("languages/TR");
+        Press("closeButton");
+        StepSeconds(2);
+        Press(StartScreen.SettingsButtonName);
+        Press("languageButton");
+        Press("languages/EN");
+        Assert.False(Alphabets.instance.IsOneCharMode);
+        Assert.Null(Scenes.Find("lettersButton/chosen"));
+    }
+
+    [GameFact]
     public void TheDPadChangesTheLanguage()
     {
         Device.IsTelevision = true;

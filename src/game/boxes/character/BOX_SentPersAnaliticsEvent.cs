@@ -12,7 +12,7 @@ public sealed class BOX_SentPersAnaliticsEvent : StateAction
 
     protected override void OnEnter()
     {
-        var mode = Prefs.GetInt(Alphabets.OneCharModeKey) == 1 ? "Letters" : "Syllables";
+        var mode = Alphabets.instance.IsOneCharMode ? "Letters" : "Syllables";
         EngineAnalytics.CustomEvent(
             EventName.Value + AppState.instance.currentLangStr,
             new("Pers", BoxesWord.Of(LetterNum, PersNum).CharacterName),

@@ -34,7 +34,7 @@ public sealed class Marka_Sounds : StateAction
     protected override void OnEnter()
     {
         voiced = Target(owner)!.Transform;
-        (byLetters, elapsed, said) = (Prefs.GetInt(Alphabets.OneCharModeKey) == 1, 0, 0);
+        (byLetters, elapsed, said) = (Alphabets.instance.IsOneCharMode, 0, 0);
         sounds.Clear();
         if (voiced.Name != BoxesNames.Hyphen)
             Prepare();

@@ -1,7 +1,7 @@
 using Quil.ToolKit.ApplicationState;
 using Quil.ToolKit.Enums;
+using Quil.ToolKit.EventTypes;
 using Quil.ToolKit.StandardMenus.Widgets;
-using static Quil.ToolKit.Enums.VornAppUILang;
 
 /// <summary>Chooses whether words are built from letters or from syllables, and shows the choice.</summary>
 public sealed class LettersGameModeButton : ButtonWidget
@@ -17,16 +17,16 @@ public sealed class LettersGameModeButton : ButtonWidget
     /// <summary>This button chooses letters.</summary>
     public bool activeButton;
 
-    private AppState appState = null!;
-
     protected override void DoAwake()
     {
-        appState = AppState.instance;
         if (!Prefs.HasKey(Alphabets.OneCharModeKey))
             Alphabets.instance.IsOneCharMode = false;
 
         Refresh();
         Messenger.Subscribe(ModeChanged, Refresh);
+
+        // A language without syllables always builds by letters, so the choice shown follows the language.
+        Messenger.Subscribe<VornAppUILang>(AMEvents.langUI, OnLanguage);
     }
 
     protected override void DoTouch()
@@ -38,9 +38,10 @@ public sealed class LettersGameModeButton : ButtonWidget
     protected override void DoDestroy()
     {
         Messenger.Unsubscribe(ModeChanged, Refresh);
-        if (appState.currentLang is fr or es or pt or it or tr)
-            Alphabets.instance.IsOneCharMode = true;
+        Messenger.Unsubscribe<VornAppUILang>(AMEvents.langUI, OnLanguage);
     }
+
+    private void OnLanguage(VornAppUILang language) => Refresh();
 
     private void Refresh()
     {
