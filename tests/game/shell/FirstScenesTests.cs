@@ -130,6 +130,31 @@ public sealed class FirstScenesTests : ShellTest
         Assert.Equal("no", Analytics.UserProperties["allow_personalized_ads"]);
     }
 
+    /// <remarks>The year given before is not asked for again, but the question that it leads to is, until it is answered.</remarks>
+    [GameFact]
+    public void AnAdultWhoLeavesBeforeAnsweringIsAskedAgainAtTheNextStart()
+    {
+        Start();
+        Enter(GameScenes.AgeGate);
+        GiveYear(older: true);
+        Assert.NotNull(Scenes.Find("rejectButton"));
+
+        for (var start = 0; start < 2; start++)
+        {
+            Scenes.Load(GameScenes.AgeGate);
+            StepSeconds(1);
+            Assert.Empty(Scenes.FindAll<DateOfBirthDialog>());
+            Assert.Equal(GameScenes.AgeGate, SceneIndex);
+        }
+
+        Hand.Tap(Scenes.Find("rejectButton")!);
+        StepSeconds(1);
+        Assert.Equal(GameScenes.StartScreen, SceneIndex);
+        Scenes.Load(GameScenes.AgeGate);
+        StepSeconds(1);
+        Assert.Equal(GameScenes.StartScreen, SceneIndex);
+    }
+
     protected override void Register()
     {
         GameModule.Register();

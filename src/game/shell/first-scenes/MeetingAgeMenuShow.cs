@@ -20,18 +20,17 @@ public sealed class MeetingAgeMenuShow : Component
     [Inject]
     private IAcceptedAge acceptedAge = null!;
 
-    private DateSelector dateSelector = null!;
-
     protected override void OnCreate()
     {
         var dialog = factory.OpenDialog(PrivacyLink);
-        dateSelector = dialog.DateSelector;
         dialog.OnClose += OnDialogClosed;
     }
 
     private void OnDialogClosed()
     {
-        var asksConsent = acceptedAge.Accept(dateSelector.SelectedAge) && dataCollectionBanner.Show(new(), _ => LoadNextScene());
+        // A year given at an earlier start counts too, so that a parent who left before answering is asked again.
+        var asksConsent = acceptedAge.Accept(DateOfBirthDialog.StoredAge)
+            && dataCollectionBanner.Show(new(), _ => LoadNextScene());
         if (!asksConsent)
             LoadNextScene();
     }

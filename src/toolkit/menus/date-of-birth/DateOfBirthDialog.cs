@@ -38,6 +38,12 @@ public sealed partial class DateOfBirthDialog : Behaviour
     /// <summary>Raised once, however the dialog closes. The answer can then be read from <see cref="DateSelector"/>.</summary>
     public event Action? OnClose;
 
+    /// <summary>
+    /// The age of the year stored, whether given now or at an earlier start, when the dialog closes at once; 0 without one.
+    /// </summary>
+    public static int StoredAge =>
+        LocalPrefs.GetInt(UserBirthYearKey, DateSelector.NoYear) is >= 1 and var year ? DateSelector.NewestYear() - year : 0;
+
     /// <summary>Forgets the answer and the showings, so that the dialog asks again.</summary>
     public static void ResetLocalPrefs()
     {

@@ -69,11 +69,13 @@ public sealed partial class DateSelector
     public static float Decelerate(float speed, float deceleration) =>
         MathF.CopySign(Math.Max(0, Math.Abs(speed) - Time.Delta * deceleration), speed);
 
+    /// <summary>This year, or the build's where the clock was set back, so that today's children's years are never hidden.</summary>
+    public static int NewestYear() =>
+        Math.Max(Time.LocalNow.Year, int.Parse(Application.EngineVersion.Split('.')[0], CultureInfo.InvariantCulture));
+
     public void Initialize()
     {
-        // A clock that was set back must not hide the years in which today's children were born.
-        var buildYear = int.Parse(Application.EngineVersion.Split('.')[0], CultureInfo.InvariantCulture);
-        maxYear = Math.Max(Time.LocalNow.Year, buildYear);
+        maxYear = NewestYear();
 
         var entries = Enumerable.Range(MinYear, maxYear - MinYear + 1).ToList();
         entries.Insert(entries.Count - Math.Clamp(YearOffset, 0, entries.Count), NoYear);

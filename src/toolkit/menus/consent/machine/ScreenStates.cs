@@ -1,6 +1,7 @@
 using Quil.ToolKit.Analytics.ATT.AcceptDate;
 using Quil.ToolKit.Analytics.ATT.CoreMenuAtt;
 using Quil.ToolKit.Configurations;
+using Quil.ToolKit.DateOfBirth;
 using Quil.ToolKit.DateOfBirth.Inject;
 
 namespace Quil.ToolKit.Analytics.ATT.MVP;
@@ -34,7 +35,7 @@ public sealed class DateOfBirthState(DateOfBirthDialogFactory factory, IAppBrand
     protected override bool Open(Action<bool> report)
     {
         var dialog = factory.OpenDialog(brand.PrivacyPolicyUrl);
-        dialog.OnClose += () => report(acceptedAge.Accept(dialog.DateSelector.SelectedAge));
+        dialog.OnClose += () => report(acceptedAge.Accept(DateOfBirthDialog.StoredAge));
         return true;
     }
 }
