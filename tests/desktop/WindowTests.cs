@@ -217,7 +217,7 @@ public sealed class WindowTests : IDisposable
         var (probe, window) = StartProbe("400x300");
         desktop.Xdotool($"windowmove {window} 0 0 windowfocus {window} mousemove --window {window} 50 50 click 1");
         WaitUntil(() => desktop.Pixel(200, 150) == Color.Green);
-        desktop.Xdotool($"key a key space");
+        desktop.Xdotool("key a key space");
         WaitUntil(() => desktop.Pixel(290, 60) == Color.Red);
 
         desktop.Xdotool($"windowunmap {window}");
