@@ -239,6 +239,32 @@ public class DamagedFilesTests : GameTest
         Assert.All(errors, error => Assert.Matches("^[^\n]*: Permission denied$", error));
     }
 
+    /// <summary>
+    /// A disk that went read-only while the game played said so again at every save of the preferences, which is every change
+    /// of scene; a save that gets through after it makes the next failure said again.
+    /// </summary>
+    [GameTheory]
+    [InlineData("preferences.json")]
+    [InlineData("vrnlocalprefs.bytes")]
+    public void AStoreThatCannotBeSavedSaysSoOnceUntilASaveGetsThrough(string file)
+    {
+        var (storage, saved) = ((BackslashStorage)Host.Current.Storage, Files[file]);
+        storage.RefusesWrites = true;
+        saved.Save();
+        saved.Save();
+        Step();
+        Assert.Single(Logged, line => line.Type is LogType.Error or LogType.Exception);
+
+        storage.RefusesWrites = false;
+        saved.Save();
+        Assert.Contains("fresh", saved.Decoded(File.ReadAllText(PathOf(file))));
+        Prefs.SetInt("again", 1);
+        LocalPrefs.SetBy("again", "1");
+        storage.RefusesWrites = true;
+        saved.Save();
+        Assert.Equal(2, Logged.Count(line => line.Type is LogType.Error or LogType.Exception));
+    }
+
     /// <summary>Paths shown as a platform with another separator writes them, so that the line is seen to show them so.</summary>
     protected override Host CreateHost()
     {

@@ -95,6 +95,7 @@ public sealed partial class ProgramLog : IDisposable
             if (hasFailed)
                 return;
 
+            var end = -1L;
             try
             {
                 file ??= Open();
@@ -108,12 +109,13 @@ public sealed partial class ProgramLog : IDisposable
                         SayMovedAside(file, said);
                 }
 
+                end = file.Length;
                 file.Write(bytes);
-                file.Flush();
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
             {
                 hasFailed = true;
+                TakeBack(end);
                 Close();
 
                 // The console is all that is left to say it on; the lines that follow go there alone.
@@ -240,7 +242,9 @@ public sealed partial class ProgramLog : IDisposable
         Directory.CreateDirectory(DataFolder);
         var said = PlainFile.ClearTheWay(DataFolder, FileName, "The program's log");
         PlainFile.Require(FilePath);
-        var opened = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        // Unbuffered, so that each line is in the file once it is written, and a line that failed is not written again.
+        var opened = new FileStream(
+            FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
         if (said is not null)
             SayMovedAside(opened, said);
 
@@ -254,6 +258,22 @@ public sealed partial class ProgramLog : IDisposable
             Console.Error.WriteLine(said);
 
         opened.Write(Stamped(said));
+    }
+
+    /// <summary>
+    /// Cuts off the part of a line that fitted on a full disk, which the next start's first line would be glued to. A file
+    /// that cannot be cut stays as it is.
+    /// </summary>
+    private void TakeBack(long end)
+    {
+        try
+        {
+            if (end >= 0)
+                file?.SetLength(end);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     private void Close()

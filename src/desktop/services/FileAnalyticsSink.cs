@@ -82,8 +82,20 @@ public sealed class FileAnalyticsSink : MemoryAnalyticsSink
                 }
 
                 // A second copy of the game may be appending too, and without the lock both lines could land in one place.
-                using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.None);
-                stream.Write(bytes);
+                // Unbuffered, so that a line is written once, here.
+                using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.None, bufferSize: 0);
+                var end = stream.Length;
+                try
+                {
+                    stream.Write(bytes);
+                }
+                catch (IOException)
+                {
+                    // The part that fitted on a full disk goes, or the next line would be glued to it.
+                    stream.SetLength(end);
+                    throw;
+                }
+
                 return;
             }
             catch (IOException) when (attempt < Attempts)

@@ -144,11 +144,14 @@ public static class Prefs
     private static void Take(Written outcome, string[] keys)
     {
         Game.Known = outcome.Stamp is { } stamp ? (stamp, outcome.Tables) : null;
+        var wasSaid = Game.IsUnsavedSaid;
+        Game.IsUnsavedSaid = outcome.Failure is not null;
         if (outcome.Failure is not { } failure)
             return;
 
         Game.ChangedKeys.UnionWith(keys);
-        EngineLog.Error($"The preferences could not be saved: {failure}");
+        if (!wasSaid)
+            EngineLog.Error($"The preferences could not be saved: {failure}");
     }
 
     private static void Adopt<T>(Dictionary<string, T> stored, Dictionary<string, T> own)
@@ -271,5 +274,10 @@ public static class Prefs
         public (Stamp Stamp, Tables Tables)? Known;
         /// <summary>The write in flight, and the keys it carries.</summary>
         public (Task<Written> Task, string[] Keys)? Writing;
+        /// <summary>
+        /// Whether the last save failed and said so. A full or read-only disk fails every save until it has room again, which
+        /// is said once, and again only after a save has got through.
+        /// </summary>
+        public bool IsUnsavedSaid;
     }
 }

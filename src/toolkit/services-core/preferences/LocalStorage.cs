@@ -14,6 +14,7 @@ public class LocalStorage : IDisposable
     private readonly HashSet<string> changedKeys = [];
     private bool isChanged;
     private bool waitsForExit;
+    private bool isUnsavedSaid;
 
     /// <summary>The write in flight, and the keys it carries.</summary>
     private (Task<string?> Task, string[] Keys)? writing;
@@ -59,6 +60,7 @@ public class LocalStorage : IDisposable
                 EngineLog.Error(damage);
 
             isChanged = false;
+            isUnsavedSaid = false;
             changedKeys.Clear();
             return true;
         }
@@ -235,6 +237,8 @@ public class LocalStorage : IDisposable
         {
             if (task.GetAwaiter().GetResult() is { } damage)
                 EngineLog.Error(damage);
+
+            isUnsavedSaid = false;
         }
         catch (Exception failure)
         {
@@ -244,9 +248,20 @@ public class LocalStorage : IDisposable
         }
     }
 
-    /// <summary>One line, as for every file: a folder that lost its write access fails every save from then on.</summary>
-    private void SayUnsaved(Exception failure) => EngineLog.Error(
-        $"The preference file '{Host.Current.Storage.Shown(PathOf(SaveFileName))}' could not be saved: {failure.Message}");
+    /// <summary>
+    /// One line, as for every file. A full or read-only disk fails every save until it has room again, which is said once,
+    /// and again only after a save has got through.
+    /// </summary>
+    private void SayUnsaved(Exception failure)
+    {
+        if (!isUnsavedSaid)
+        {
+            EngineLog.Error(
+                $"The preference file '{Host.Current.Storage.Shown(PathOf(SaveFileName))}' could not be saved: {failure.Message}");
+        }
+
+        isUnsavedSaid = true;
+    }
 
     private void MarkChanged(string key)
     {
