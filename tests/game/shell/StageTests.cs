@@ -68,6 +68,18 @@ public sealed class StageTests : ShellTest
         Assert.Equal(["completed=0 gameType=Boxes time=1 letter=en_2"], Reported("app_all_gp_sa"));
     }
 
+    /// <summary>The end of the last game on a letter's road moves on to the next letter while its scene still stands.</summary>
+    [GameFact]
+    public void AGameIsReportedWithTheLetterThatItWasPlayedWith()
+    {
+        GameGlobals.NeededNumberNow.Value = 4;
+        Enter(GameScenes.Boxes);
+        GameGlobals.NeededNumberNow.Value = 5;
+
+        Enter(GameScenes.HideAndSeek);
+        Assert.Equal(["completed=1 gameType=Boxes time=1 letter=en_4"], Reported("app_all_gp_sa"));
+    }
+
     [GameFact]
     public void BackOnTheStartScreenOpensAndClosesTheExitQuestion()
     {

@@ -10,6 +10,7 @@ public sealed class PlayGameAnalytics : Component
     public bool homeTapped;
 
     private float time;
+    private int letter;
 
     public enum GameType
     {
@@ -28,7 +29,8 @@ public sealed class PlayGameAnalytics : Component
         Home,
     }
 
-    protected override void OnCreate() => time = Time.Now;
+    // The last game of a letter's road moves the games on to the next letter before its scene ends.
+    protected override void OnCreate() => (time, letter) = (Time.Now, GameGlobals.NeededNumberNow.Value);
 
     // Closing the program destroys the scene too, but a round that was open then was left, not finished.
     protected override void OnDestroy() =>
@@ -42,7 +44,7 @@ public sealed class PlayGameAnalytics : Component
             ["completed"] = ending == EventType.EndGame ? 1 : 0,
             ["gameType"] = mytype.ToString(),
             ["time"] = (int)(Time.Now - time),
-            ["letter"] = $"{language}_{GameGlobals.NeededNumberNow.Value}",
+            ["letter"] = $"{language}_{letter}",
         };
         if (language == "ru")
             parameters["icon"] = SceneBuilder.DoChangeBoxIcon ? "pers" : "box";
