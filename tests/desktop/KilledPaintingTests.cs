@@ -35,5 +35,5 @@ public sealed class KilledPaintingTests : GameTest
         Assert.True(Prefs.GetBool("A_en"));
     }
 
-    private string PathIn(string folder) => $"{DataFolder}/{folder}/Letters/A.painting";
+    private string PathIn(string folder) => $"{DataFolder}/{folder}/en/Letters/A.painting";
 }

@@ -1,4 +1,6 @@
 using GAME.Scripts.LogoScene;
+using Quil.ToolKit.ApplicationState;
+using Quil.ToolKit.LegacyDrawing;
 
 namespace Glyphora;
 
@@ -17,5 +19,8 @@ public static class ShellModule
         BundleTypes.Allow<AppUiViewInit>();
         BundleTypes.Allow<Broadcast_FSM_Event_OnDestroy>();
         BundleTypes.Allow<CustomAnalytics.ChooseModeMenu.ChooseModeMenuAnalytics>();
+
+        // A letter is coloured in each language on its own, as it is counted, though one drawing may serve several.
+        ContourDrawable.KeptFor = () => AppState.instance.currentLangStr;
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Assets.Scripts.Larko;
 using Glyphora.Bubbles;
+using Glyphora.Core;
 using Glyphora.Desktop;
 using Glyphora.Playtest;
 using Glyphora.UI;
@@ -71,6 +72,34 @@ public sealed class BubbleGameTests : ToolkitTest
         Visit(GameScenes.StartScreen);
         Assert.True(LetterProgress.IsColoured("A"));
         Assert.Equal(bytes, File.ReadAllBytes(painting));
+    }
+
+    [GameFact]
+    public void ALetterDrawnAlikeInTwoLanguagesKeepsAPaintingInEachAndOneKeptForBothStillShows()
+    {
+        Colour(FillBucket(), strokes: int.MaxValue);
+        StepUntil(() => LetterProgress.IsColoured("A"));
+        var english = Assert.Single(Paintings, path => path.Contains("SavedTextures"));
+        var bytes = File.ReadAllBytes(english);
+        Visit(GameScenes.StartScreen);
+
+        // The Cyrillic А is the Latin A's drawing.
+        State.currentLangStr = "ru";
+        Assert.False(LetterProgress.IsColoured("A"));
+        Colour(FillBucket(), strokes: int.MaxValue);
+        StepUntil(() => LetterProgress.IsColoured("A"));
+        Visit(GameScenes.StartScreen);
+        Assert.Equal(2, Paintings.Count(path => path.Contains("SavedTextures")));
+        Assert.Equal(bytes, File.ReadAllBytes(english));
+
+        // Where an older version kept the one painting of a drawing for every language.
+        State.currentLangStr = "en";
+        var older = Directory.CreateDirectory(Path.Combine(DataFolder, ContourDrawable.SavePath_Final, "Letters"));
+        File.Move(english, Path.Combine(older.FullName, "A.painting"));
+        var shown = new SceneObject().Child(AssetBundleContainer.Instance.LoadSceneObjectFromBundle("A", AssetBundleType.Letters)!)
+            .With<IsLetterDrawed>();
+        Step(2);
+        Assert.True(shown.GetInChildren<ContourDrawable>()!.UserPaintingExists);
     }
 
     [GameFact]

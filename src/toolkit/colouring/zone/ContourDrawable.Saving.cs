@@ -48,10 +48,23 @@ public sealed partial class ContourDrawable
         Game.AreLeftoversCleared = true;
     }
 
-    public string UserPaintingSavePath(string superdir)
+    /// <summary>
+    /// Names the folder, inside each folder of paintings, that the paintings of zones with a template are kept in, such as
+    /// the language that the child colours in, so that one zone shown in two languages keeps a painting for each.
+    /// </summary>
+    public static Func<string>? KeptFor
+    {
+        get => Game.KeptFor;
+        set => Game.KeptFor = value;
+    }
+
+    public string UserPaintingSavePath(string superdir) =>
+        SavePath(superdir, HasTemplate && KeptFor?.Invoke() is { Length: > 0 } keeper ? $"{keeper}/" : "");
+
+    private string SavePath(string superdir, string keeper)
     {
         var name = HasTemplate ? deriv_info.SrcPath : SaveTilesGlobal ? $"GlobalTiles/{Name}" : $"{deriv_info.SrcPath}_{Name}";
-        return $"{PaintingStore.FolderPath(superdir)}/{name}.painting";
+        return $"{PaintingStore.FolderPath(superdir)}/{keeper}{name}.painting";
     }
 
     public void SaveUserPainting()
@@ -73,8 +86,10 @@ public sealed partial class ContourDrawable
         if (deriv_info.ReproductionMode || UserPaintingExists)
             return;
 
-        var path = UserPaintingSavePath(SavePath_Final);
-        if (HasTemplate && PaintingStore.Load(path, SavedPainting.Read) is { } painting)
+        // Older versions kept one painting of a zone for every keeper, which is shown where the keeper has none of its own.
+        var (path, shared) = (UserPaintingSavePath(SavePath_Final), SavePath(SavePath_Final, ""));
+        if (HasTemplate && (PaintingStore.Load(path, SavedPainting.Read)
+                ?? (path == shared ? null : PaintingStore.Load(shared, SavedPainting.Read))) is { } painting)
             Restore(painting, makeNoLongerReadable);
         else if (!HasTemplate && PaintingStore.Load(path, SavedCanvas.Read) is { } freeCanvas)
             Restore(freeCanvas);

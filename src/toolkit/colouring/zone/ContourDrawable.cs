@@ -310,6 +310,7 @@ public sealed partial class ContourDrawable : Behaviour
         /// <summary>The unfinished paintings that this game wrote, each with the flag that its keeping sets.</summary>
         public readonly Dictionary<string, string?> OwnTemporarySaves = [];
         public bool AreLeftoversCleared;
+        public Func<string>? KeptFor;
         public EventHandler<PainterDrawEventArgs>? OnPainterDraw;
         public EventHandler<PainterDrawEventArgs>? OnPainterErase;
         public Action? OnPencilDrew;
