@@ -107,6 +107,19 @@ public class DateOfBirthTests : AgeGateTest
         Assert.Equal(right, dialog.DateSelector.SelectedYear);
     }
 
+    [GameFact]
+    public void A_year_given_after_midnight_on_new_years_eve_is_counted_in_the_new_year()
+    {
+        Clock.Origin = new DateTime(2026, 12, 31, 23, 59, 30, DateTimeKind.Utc);
+        var dialog = Open();
+        Turn(dialog.RightArrow);
+        Turn(dialog.LeftArrow);
+        StepSeconds(60);
+        Tap(dialog.OkButton);
+        Assert.Equal((2013, 14), (StoredYear, DateOfBirthDialog.StoredAge));
+        Assert.Equal(["age=14"], Reports("vrk_pu_closeAgeRequest"));
+    }
+
     [GameTheory]
     [InlineData("""{"Exit":true}""", 3)]
     [InlineData("""{"Exit":true,"MaxCount":1}""", 1)]

@@ -73,6 +73,17 @@ public class ParentalGateTests : MenuTest
     }
 
     [GameFact]
+    public void A_clock_set_back_before_the_build_does_not_make_a_parent_too_young_to_pass()
+    {
+        Clock.Origin = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        Choose("Age");
+        Open();
+        Type("1990");
+        Settle();
+        Assert.Equal(["success"], outcomes);
+    }
+
+    [GameFact]
     public void The_knob_cannot_be_pulled_straight_to_the_goal()
     {
         Choose("Swipe");

@@ -34,7 +34,6 @@ public sealed partial class DateSelector
     /// <summary>How near to an entry the wheel must rest.</summary>
     public float SelectableDistance = 0.25f;
 
-    private int maxYear;
     private int emptyLabelIndex = -1;
     private int[] years = [];
     private string[] yearLabels = [];
@@ -49,8 +48,8 @@ public sealed partial class DateSelector
 
     public int SelectedYear => years.Length == 0 ? NoYear : years[WrapInt((int)MathF.Round(yearScroll), years.Length)];
 
-    /// <summary>0 without a year.</summary>
-    public int SelectedAge => SelectedYear < 0 ? 0 : maxYear - SelectedYear;
+    /// <summary>0 without a year. Counted in this year, which may have begun since the wheel was made.</summary>
+    public int SelectedAge => SelectedYear < 0 ? 0 : NewestYear() - SelectedYear;
 
     /// <summary>The wheel rests on a real year.</summary>
     public bool CanSelect => SelectedYear >= 1 && !isSwipe && Math.Abs(swipeSpeed) <= SwipeMagnetismThreshold
@@ -75,9 +74,7 @@ public sealed partial class DateSelector
 
     public void Initialize()
     {
-        maxYear = NewestYear();
-
-        var entries = Enumerable.Range(MinYear, maxYear - MinYear + 1).ToList();
+        var entries = Enumerable.Range(MinYear, NewestYear() - MinYear + 1).ToList();
         entries.Insert(entries.Count - Math.Clamp(YearOffset, 0, entries.Count), NoYear);
         if (UseReverseOrder)
             entries.Reverse();

@@ -1,4 +1,5 @@
 using System.Text;
+using Quil.ToolKit.DateOfBirth;
 using Quil.ToolKit.StandardMenus.ParentalGate.Extensions;
 
 namespace Quil.ToolKit.StandardMenus.ParentalGate.UIView.Age;
@@ -11,7 +12,8 @@ public sealed class ParentalGateUserAge(int birthYear)
 
     public int BirthYear { get; } = birthYear;
 
-    public int CurrentYear { get; } = Time.UtcNow.Year;
+    /// <summary>As the year-of-birth wheel counts it: a clock set back before the build makes no parent too young.</summary>
+    public int CurrentYear { get; } = DateSelector.NewestYear();
 
     public int Age => CurrentYear - BirthYear;
 
