@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Http.Headers;
+using System.Security.Authentication;
 using System.Security.Cryptography.X509Certificates;
 using Quil.ToolKit.StorageServices.RestClient;
 
@@ -86,7 +87,26 @@ public sealed class HttpTransport(X509ChainPolicy? trust = null, bool allowsLoop
         return request;
     }
 
+    /// <summary>An exchange whose failure says plainly what went wrong, as the log shows it.</summary>
     private async Task<WebReply> Exchange(WebMessage message, Action<float> progress, CancellationToken cancellation)
+    {
+        try
+        {
+            return await Receive(message, progress, cancellation);
+        }
+        catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
+        {
+            throw new TimeoutException($"The server said nothing for {LongestSilence.TotalSeconds} seconds.");
+        }
+        catch (HttpRequestException refusal) when (refusal.InnerException is AuthenticationException)
+        {
+            var host = new Uri(message.Url).Authority;
+            throw new HttpRequestException(
+                $"The certificate of {LogText.Escaped(host)} is refused: this system does not trust it for that address.", refusal);
+        }
+    }
+
+    private async Task<WebReply> Receive(WebMessage message, Action<float> progress, CancellationToken cancellation)
     {
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
         patience.CancelAfter(LongestSilence);

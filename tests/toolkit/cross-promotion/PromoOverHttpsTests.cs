@@ -52,6 +52,7 @@ public sealed class PromoOverHttpsTests : PromoTest
         StepSeconds(3);
         Assert.Equal(2, server.Requests.Count(request => request.Url.Contains("moonhop-ico")));
         Assert.Single(server.Requests, request => request.Url.Contains("tinkle-banner"));
+        Assert.Contains(Logged, line => line.Text.Contains("moonhop-ico") && line.Text.Contains(": The response ended prematurely"));
     }
 
     protected override (string Url, IWebTransport Transport) OpenStorage()

@@ -67,7 +67,11 @@ public class HttpsStorageTests : StorageTest
         server.On("a", "text");
         Start();
 
-        Assert.Equal("Response failed with status: 0", Text("a").ErrorMessage);
+        var refused = Text("a");
+        Assert.Equal((true, 0), (refused.IsError, (int)refused.StatusCode));
+        Assert.Equal(
+            $"The certificate of {new Uri(server.Url).Authority} is refused: this system does not trust it for that address.",
+            refused.ErrorMessage);
         Assert.Empty(server.Requests);
     }
 
@@ -79,6 +83,7 @@ public class HttpsStorageTests : StorageTest
 
         var cut = Text("a");
         Assert.Equal((true, 0, 0), (cut.IsError, (int)cut.StatusCode, cut.Size));
+        Assert.StartsWith("The response ended prematurely", cut.ErrorMessage);
     }
 
     [GameFact]

@@ -74,7 +74,10 @@ public partial class RestRequest
     private RestResult Evaluate(bool expectBody)
     {
         var result = new RestResult(Status);
-        if (!result.IsError && expectBody && Text.Length == 0)
+        // With no response there is no status to tell, but the transport's reason, such as a refused certificate.
+        if (Request.IsNetworkError)
+            result.Fail(Request.Error);
+        else if (!result.IsError && expectBody && Text.Length == 0)
             result.Fail("Response has empty body");
         return result;
     }

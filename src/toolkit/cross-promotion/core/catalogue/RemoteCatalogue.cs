@@ -80,7 +80,7 @@ public abstract class RemoteCatalogue<TSelf, TState>(string topic, string reques
         requestsOut--;
         if (response.IsError)
         {
-            logger.Error(ConfigMessages.ServerError, response.ErrorMessage, response.Url);
+            logger.Error(ConfigMessages.ServerError, response.ErrorMessage?.TrimEnd('.'), response.Url);
         }
         else if (RemoteJsonConfig<TState>.CreateFromServerResponse(response.Content) is not { IsComplete: true } loaded)
         {

@@ -138,9 +138,12 @@ public sealed class CrossBundleLoader : Behaviour
         {
             var reason = CrossStorageUtils.ParseErrorFromServerResponse(response.StatusCode, response.ErrorMessage);
             // A file that came whole but does not unpack is reported with the status of its exchange.
+            // With no response at all, the transport's reason is all there is to say.
             var what = response.StatusCode == HttpStatusCode.OK
                 ? (FormattableString)$"received a bundle that could not be read: {LogText.Escaped(response.ErrorMessage)} Url = {response.Url}"
-                : $"received server response with error. Response error status = {reason}. Url = {response.Url}";
+                : response.StatusCode == 0
+                    ? (FormattableString)$"received no response: {LogText.Escaped(response.ErrorMessage)} Url = {response.Url}"
+                    : $"received server response with error. Response error status = {reason}. Url = {response.Url}";
             LogStage(LogLevel.Error, what);
             Fail(storage, reason, retry: response.StatusCode != HttpStatusCode.NotFound);
         }

@@ -157,7 +157,7 @@ public abstract class ConfigUpdater<T>(AnalyticsKey versionKey, ILog logger, str
     {
         if (response.IsError)
         {
-            logger.Error(ConfigMessages.ServerError, response.ErrorMessage, response.Url);
+            logger.Error(ConfigMessages.ServerError, response.ErrorMessage?.TrimEnd('.'), response.Url);
             return CrossStorageUtils.ParseErrorFromServerResponse(response.StatusCode, response.ErrorMessage);
         }
 
