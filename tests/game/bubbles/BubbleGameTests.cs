@@ -25,6 +25,8 @@ public sealed class BubbleGameTests : ToolkitTest
 
     private string[] Paintings => Directory.GetFiles(DataFolder, "*.painting", SearchOption.AllDirectories);
 
+    private IEnumerable<string> KeptPaintings => Paintings.Where(path => path.Contains("SavedTextures"));
+
     [Theory]
     [InlineData("--lang ru --letter 7 --size 1024x768")]
     [InlineData("--letter 1 --to 5 --mistakes")]
@@ -62,10 +64,7 @@ public sealed class BubbleGameTests : ToolkitTest
         Assert.False(LetterProgress.IsColoured("A"));
         Assert.Equal(["Theme"], Playing);
 
-        Colour(FillBucket(), strokes: int.MaxValue);
-        StepUntil(() => LetterProgress.IsColoured("A"));
-        var painting = Assert.Single(Paintings, path => path.Contains("SavedTextures"));
-        var bytes = File.ReadAllBytes(painting);
+        var (painting, bytes) = ColourAWhole();
         Visit(GameScenes.StartScreen);
 
         Colour(FillBucket(), strokes: 1);
@@ -77,10 +76,7 @@ public sealed class BubbleGameTests : ToolkitTest
     [GameFact]
     public void ALetterDrawnAlikeInTwoLanguagesKeepsAPaintingInEachAndOneKeptForBothStillShows()
     {
-        Colour(FillBucket(), strokes: int.MaxValue);
-        StepUntil(() => LetterProgress.IsColoured("A"));
-        var english = Assert.Single(Paintings, path => path.Contains("SavedTextures"));
-        var bytes = File.ReadAllBytes(english);
+        var (english, bytes) = ColourAWhole();
         Visit(GameScenes.StartScreen);
 
         // The Cyrillic А is the Latin A's drawing.
@@ -89,7 +85,7 @@ public sealed class BubbleGameTests : ToolkitTest
         Colour(FillBucket(), strokes: int.MaxValue);
         StepUntil(() => LetterProgress.IsColoured("A"));
         Visit(GameScenes.StartScreen);
-        Assert.Equal(2, Paintings.Count(path => path.Contains("SavedTextures")));
+        Assert.Equal(2, KeptPaintings.Count());
         Assert.Equal(bytes, File.ReadAllBytes(english));
 
         // Where an older version kept the one painting of a drawing for every language.
@@ -105,10 +101,7 @@ public sealed class BubbleGameTests : ToolkitTest
     [GameFact]
     public void ClosingTheGameMidPaintingKeepsTheLettersPaintedToTheEndAndNothingOfTheOneBegun()
     {
-        Colour(FillBucket(), strokes: int.MaxValue);
-        StepUntil(() => LetterProgress.IsColoured("A"));
-        var finished = Assert.Single(Paintings, path => path.Contains("SavedTextures"));
-        var bytes = File.ReadAllBytes(finished);
+        var (finished, bytes) = ColourAWhole();
         Visit(GameScenes.StartScreen);
 
         // Every way out of the window, its close button, Alt+F4, an end asked for by the system or the door, ends so.
@@ -118,7 +111,7 @@ public sealed class BubbleGameTests : ToolkitTest
         Assert.Equal(("Letters/B", true), (begun.deriv_info.SrcPath, begun.UserPaintingExists));
         GameLoop.Stop();
 
-        Assert.Equal([finished], Paintings.Where(path => path.Contains("SavedTextures")));
+        Assert.Equal([finished], KeptPaintings);
         Assert.Equal(bytes, File.ReadAllBytes(finished));
         using var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "preferences.json")));
         var flags = saved.RootElement.GetProperty("Integers");
@@ -354,6 +347,15 @@ public sealed class BubbleGameTests : ToolkitTest
     {
         Scenes.Load(scene);
         StepSeconds(2);
+    }
+
+    /// <summary>Colours the letter whole, and gives its one kept painting with the bytes it was kept with.</summary>
+    private (string Path, byte[] Bytes) ColourAWhole()
+    {
+        Colour(FillBucket(), strokes: int.MaxValue);
+        StepUntil(() => LetterProgress.IsColoured("A"));
+        var painting = Assert.Single(KeptPaintings);
+        return (painting, File.ReadAllBytes(painting));
     }
 
     private ContourDrawable FillBucket()
