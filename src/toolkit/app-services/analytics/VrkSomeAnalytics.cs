@@ -38,9 +38,12 @@ public sealed class VrkSomeAnalytics : GlobalSingletonBehaviour<VrkSomeAnalytics
     /// <summary>In minutes.</summary>
     public int TimeSinceFirstLaunch => CurrentTime - FirstLaunch;
 
-    /// <summary>In whole minutes, this session's included. A clock that was set back takes none away.</summary>
+    /// <summary>
+    /// In whole minutes, this session's included. A clock that was set back takes none away; a change to or from summer time,
+    /// which moves only the local clock, neither adds nor takes away an hour.
+    /// </summary>
     public int TotalInGameTime =>
-        TotalGameTimeInMinutes + (int)Math.Max(0, (Time.LocalNow.Ticks - timeSessionsStart) / TicksToMinutes ?? 0);
+        TotalGameTimeInMinutes + (int)Math.Max(0, (Time.UtcNow.Ticks - timeSessionsStart) / TicksToMinutes ?? 0);
 
     public VornAppCountryCode CountryCode => RemoteConfig.GetString(Game.CountryKey, "UN").ConvertToEnum(VornAppCountryCode.UN);
 
@@ -53,7 +56,7 @@ public sealed class VrkSomeAnalytics : GlobalSingletonBehaviour<VrkSomeAnalytics
         if (!LocalPrefs.HasKey(KeyTimeFirstLaunchInMinutes))
             LocalPrefs.SetInt(KeyTimeFirstLaunchInMinutes, CurrentTime);
 
-        timeSessionsStart = Time.LocalNow.Ticks;
+        timeSessionsStart = Time.UtcNow.Ticks;
         Store(KeyCurrentGameLaunchCount, GameLaunchCount + 1);
     }
 
@@ -62,7 +65,7 @@ public sealed class VrkSomeAnalytics : GlobalSingletonBehaviour<VrkSomeAnalytics
         if (paused)
             Store(KeyTotalGameTimeInMinutes, TotalInGameTime);
 
-        timeSessionsStart = paused ? null : Time.LocalNow.Ticks;
+        timeSessionsStart = paused ? null : Time.UtcNow.Ticks;
     }
 
     private static void Store(string key, int value)
