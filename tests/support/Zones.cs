@@ -12,4 +12,8 @@ internal static class Zones
                 TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
                 TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday)),
         ]);
+
+    /// <summary>A zone that is always this many hours from universal time, such as 14 or -11.</summary>
+    public static TimeZoneInfo Fixed(double hours) =>
+        TimeZoneInfo.CreateCustomTimeZone($"UTC {hours}", TimeSpan.FromHours(hours), $"UTC {hours}", $"UTC {hours}");
 }

@@ -21,8 +21,11 @@ public sealed class VrkSomeAnalytics : GlobalSingletonBehaviour<VrkSomeAnalytics
     // Null while the game is paused, when the stored total is complete.
     private long? timeSessionsStart;
 
-    /// <summary>0 when the birth year is unknown.</summary>
-    public int UserAge => UserBirthYear == 0 ? 0 : Time.UtcNow.Year - UserBirthYear;
+    /// <summary>
+    /// 0 when the birth year is unknown. It counts in the local year, as the year-of-birth wheel does, since universal time
+    /// can be in the year before or after the one where the family lives.
+    /// </summary>
+    public int UserAge => UserBirthYear == 0 ? 0 : Time.LocalNow.Year - UserBirthYear;
 
     public int UserBirthYear
     {
