@@ -10,9 +10,12 @@ public sealed class FixedClock : IClock
 
     public double Elapsed { get; private set; }
 
+    /// <summary>The zone whose time <see cref="LocalNow"/> gives; universal time by default.</summary>
+    public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
+
     public DateTime UtcNow => Origin.AddSeconds(Elapsed);
 
-    public DateTime LocalNow => DateTime.SpecifyKind(UtcNow, DateTimeKind.Local);
+    public DateTime LocalNow => DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(UtcNow, Zone), DateTimeKind.Local);
 
     public bool IsFixed => true;
 

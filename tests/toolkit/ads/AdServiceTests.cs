@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quil.ToolKit.AdvertisementService;
 using Quil.ToolKit.AdvertisementService.AdMob.Advertisements;
 using Quil.ToolKit.AdvertisementService.Enums;
@@ -132,6 +133,20 @@ public sealed class AdServiceTests : ToolkitTest
             VrkSomeAnalytics.instance.UserBirthYear = Time.UtcNow.Year - age;
             return AdvertisementServiceLocator.ServiceFor<ICommonAdSettings>().ContentRating;
         }));
+    }
+
+    [GameTheory]
+    [InlineData(-11, "2027-01-01T07:00:00Z", "G")]
+    [InlineData(14, "2026-12-31T20:00:00Z", "PG")]
+    public void AChildsAgeCountsInTheYearWhereTheFamilyLives(double hours, string now, string rating)
+    {
+        // Born in 2020: six on New Year's Eve in the first zone, when it is already the new year in universal time; seven
+        // on New Year's Day in the second, when it is not yet.
+        (Clock.Zone, Clock.Origin) = (Zones.Fixed(hours), DateTime.Parse(now, CultureInfo.InvariantCulture).ToUniversalTime());
+        Begin();
+        VrkSomeAnalytics.instance.UserBirthYear = 2020;
+
+        Assert.Equal(rating, AdvertisementServiceLocator.ServiceFor<ICommonAdSettings>().ContentRating);
     }
 
     protected override Host CreateHost() => base.CreateHost() with { Web = connection, PlaceholderAds = new() };

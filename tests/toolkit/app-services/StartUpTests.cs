@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quil.ToolKit.Analytics;
 using Quil.ToolKit.Analytics.Common;
 using Quil.ToolKit.ApplicationSettings;
@@ -99,6 +100,22 @@ public class StartUpTests : ToolkitTest
         Assert.Equal((5, 13), (saved.GetInt("CurrentGameLaunchCount", 0), saved.GetInt("TotalGameTimeInMinutes", 0)));
         Assert.InRange(statistics.TimeSinceFirstLaunch, 64, 65);
         Assert.Equal(Analytics.UserProperties["quil_id"], saved.GetBy("vrk_sa_userId"));
+    }
+
+    [GameTheory]
+    [InlineData("2027-03-28T00:59:00Z", "03:02")]
+    [InlineData("2027-10-31T00:59:00Z", "02:02")]
+    public void MinutesPlayedAcrossAChangeOfSummerTimeAreTheMinutesThatPassed(string start, string localEnd)
+    {
+        (Clock.Zone, Clock.Origin) = (Zones.CentralEurope, DateTime.Parse(start, CultureInfo.InvariantCulture).ToUniversalTime());
+        Start();
+        Step();
+
+        Clock.Origin += TimeSpan.FromMinutes(3);
+        Assert.Equal(localEnd, Clock.LocalNow.ToString("HH:mm", CultureInfo.InvariantCulture));
+        GameLoop.Stop();
+
+        Assert.Equal(3, LocalStorage.SettingsBy(LocalPrefs.SaveFileName).GetInt("TotalGameTimeInMinutes", 0));
     }
 
     [GameTheory]

@@ -21,8 +21,11 @@ public sealed class VrkSomeAnalytics : GlobalSingletonBehaviour<VrkSomeAnalytics
     // Null while the game is paused, when the stored total is complete.
     private long? timeSessionsStart;
 
-    /// <summary>0 when the birth year is unknown.</summary>
-    public int UserAge => UserBirthYear == 0 ? 0 : Time.UtcNow.Year - UserBirthYear;
+    /// <summary>
+    /// 0 when the birth year is unknown. It counts in the local year, as the year-of-birth wheel does, since universal time
+    /// can be in the year before or after the one where the family lives.
+    /// </summary>
+    public int UserAge => UserBirthYear == 0 ? 0 : Time.LocalNow.Year - UserBirthYear;
 
     public int UserBirthYear
     {
@@ -38,9 +41,12 @@ public sealed class VrkSomeAnalytics : GlobalSingletonBehaviour<VrkSomeAnalytics
     /// <summary>In minutes.</summary>
     public int TimeSinceFirstLaunch => CurrentTime - FirstLaunch;
 
-    /// <summary>In whole minutes, this session's included. A clock that was set back takes none away.</summary>
+    /// <summary>
+    /// In whole minutes, this session's included. A clock that was set back takes none away; a change to or from summer time,
+    /// which moves only the local clock, neither adds nor takes away an hour.
+    /// </summary>
     public int TotalInGameTime =>
-        TotalGameTimeInMinutes + (int)Math.Max(0, (Time.LocalNow.Ticks - timeSessionsStart) / TicksToMinutes ?? 0);
+        TotalGameTimeInMinutes + (int)Math.Max(0, (Time.UtcNow.Ticks - timeSessionsStart) / TicksToMinutes ?? 0);
 
     public VornAppCountryCode CountryCode => RemoteConfig.GetString(Game.CountryKey, "UN").ConvertToEnum(VornAppCountryCode.UN);
 
@@ -53,7 +59,7 @@ public sealed class VrkSomeAnalytics : GlobalSingletonBehaviour<VrkSomeAnalytics
         if (!LocalPrefs.HasKey(KeyTimeFirstLaunchInMinutes))
             LocalPrefs.SetInt(KeyTimeFirstLaunchInMinutes, CurrentTime);
 
-        timeSessionsStart = Time.LocalNow.Ticks;
+        timeSessionsStart = Time.UtcNow.Ticks;
         Store(KeyCurrentGameLaunchCount, GameLaunchCount + 1);
     }
 
@@ -62,7 +68,7 @@ public sealed class VrkSomeAnalytics : GlobalSingletonBehaviour<VrkSomeAnalytics
         if (paused)
             Store(KeyTotalGameTimeInMinutes, TotalInGameTime);
 
-        timeSessionsStart = paused ? null : Time.LocalNow.Ticks;
+        timeSessionsStart = paused ? null : Time.UtcNow.Ticks;
     }
 
     private static void Store(string key, int value)
