@@ -59,7 +59,7 @@ public abstract class RemoteJsonConfig<T> where T : RemoteJsonConfig<T>, new()
         }
         catch (Exception failure)
         {
-            EngineLog.Error($"A {typeof(T).Name} could not be read: {LogText.Escaped(failure.Message)}");
+            EngineLog.Error($"The {typeof(T).Name} configuration could not be read: {LogText.Escaped(failure.Message)}");
             return null;
         }
     }
@@ -149,7 +149,7 @@ public abstract class RemoteJsonConfig<T> where T : RemoteJsonConfig<T>, new()
         }
         catch (Exception failure)
         {
-            EngineLog.Error($"A {typeof(T).Name} could not be saved: {failure.Message}");
+            EngineLog.Error($"The {typeof(T).Name} configuration could not be saved: {failure.Message}");
             return false;
         }
     }
