@@ -84,6 +84,7 @@ public static class DesktopHost
     {
         try
         {
+            MakePrivate(folder);
             var storage = new DiskStorage(folder);
             var probe = $"{storage.DataFolder}/.write-test-{Environment.ProcessId}";
             storage.Write(probe, [0]);
@@ -96,11 +97,26 @@ public static class DesktopHost
                 $"The data folder '{DiskStorage.ShownPath(folder)}' cannot be written to: its disk is full. Make room on it, "
                 + "or choose another folder with --data-dir.");
         }
-        catch (Exception error) when (error is IOException or ArgumentException)
+        catch (Exception error) when (error is IOException or ArgumentException or UnauthorizedAccessException)
         {
             throw new StartupException(
                 $"The data folder '{DiskStorage.ShownPath(folder)}' cannot be written to. Choose another with --data-dir.");
         }
+    }
+
+    /// <summary>
+    /// Makes a missing data folder readable by its user alone, as the folders for users' data are made: it holds the year of
+    /// birth, the paintings and an install identifier, and the system's default would let anyone on the computer read them.
+    /// A folder that is there keeps the rights that it has.
+    /// </summary>
+    private static void MakePrivate(string folder)
+    {
+        if (OperatingSystem.IsWindows() || Directory.Exists(folder))
+            return;
+
+        if (Path.GetDirectoryName(Path.GetFullPath(folder)) is { } parent)
+            Directory.CreateDirectory(parent);
+        Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
     /// <summary>ENOSPC on Linux and macOS, and Windows' two errors of a full disk.</summary>
