@@ -66,6 +66,16 @@ public class ConsentTests : AgeGateTest
         Assert.Equal((false, null), (Analytics.CollectionEnabled, Adid));
     }
 
+    /// <summary>The switch came before the age gate's services, and only an answer applied it: never a child's lack of one.</summary>
+    [GameFact]
+    public void The_remote_switch_that_came_first_stops_collection_where_no_answer_is_stored()
+    {
+        DeliverRemote("vrk_pu_collectionEnabled", "false");
+        Assert.NotNull(Services.Resolve<AnalyticsDataCollection>());
+        Assert.Null(Stored);
+        Assert.False(Analytics.CollectionEnabled);
+    }
+
     [GameTheory]
     [InlineData(Key.PadLeft, "0")]
     [InlineData(Key.PadRight, "1")]

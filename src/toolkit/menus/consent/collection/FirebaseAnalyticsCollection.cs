@@ -24,8 +24,10 @@ public sealed class FirebaseAnalyticsCollection : IAnalyticsDataCollection
     {
         (this.advertisingId, this.log) = ((AnalyticsIdWithRequest)advertisingId, log);
 
-        // The remote switch must go on working after the scene that asked is gone.
+        // The remote switch must go on working after the scene that asked is gone. The settings have mostly come before the
+        // age gate's scene, and where no answer is stored, as for a child too young to be asked, nothing else applies it.
         RemoteConfig.ClientInitialized += _ => ObeyRemoteSwitch();
+        ObeyRemoteSwitch();
     }
 
     private static IAnalyticsSink Sink => Host.Current.Analytics;
