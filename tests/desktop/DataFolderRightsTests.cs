@@ -21,7 +21,7 @@ public sealed class DataFolderRightsTests : GameTest
     }
 
     [GameFact]
-    public void AFolderThatTheGameMakesIsItsUsersAloneAndOneThatIsThereKeepsItsRights()
+    public void AFolderThatTheGameOrItsLogMakesIsItsUsersAloneAndOneThatIsThereKeepsItsRights()
     {
         if (OperatingSystem.IsWindows())
             return;
@@ -33,6 +33,12 @@ public sealed class DataFolderRightsTests : GameTest
         // The folders above it are not the game's, and get the rights that the system gives.
         var plain = Directory.CreateDirectory(Path.Combine(root, "plain")).UnixFileMode;
         Assert.Equal(plain, File.GetUnixFileMode(Path.GetDirectoryName(made)!));
+
+        // A start that fails before the folder is open makes it for the log.
+        var logged = Path.Combine(root, "logged", "Glyphora");
+        using (var log = new ProgramLog(inFile: true) { DataFolder = logged, HasConsole = false })
+            log.Write("The data folder cannot be written to.");
+        Assert.Equal(Private, File.GetUnixFileMode(logged));
 
         var shared = Private | UnixFileMode.GroupRead | UnixFileMode.GroupExecute;
         var given = Directory.CreateDirectory(Path.Combine(root, "given"), shared);

@@ -109,10 +109,16 @@ public static class DesktopHost
     /// birth, the paintings and an install identifier, and the system's default would let anyone on the computer read them.
     /// A folder that is there keeps the rights that it has.
     /// </summary>
-    private static void MakePrivate(string folder)
+    public static void MakePrivate(string folder)
     {
-        if (OperatingSystem.IsWindows() || Directory.Exists(folder))
+        if (Directory.Exists(folder))
             return;
+
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
 
         if (Path.GetDirectoryName(Path.GetFullPath(folder)) is { } parent)
             Directory.CreateDirectory(parent);

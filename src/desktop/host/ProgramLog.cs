@@ -239,7 +239,8 @@ public sealed partial class ProgramLog : IDisposable
     /// <summary>Opens the file to append, after moving aside what stands in its place; what cannot be moved is not opened.</summary>
     private FileStream Open()
     {
-        Directory.CreateDirectory(DataFolder);
+        // A start that fails before its data folder is open makes the default one here, for the game's later starts too.
+        DesktopHost.MakePrivate(DataFolder);
         var said = PlainFile.ClearTheWay(DataFolder, FileName, "The program's log");
         PlainFile.Require(FilePath);
         // Unbuffered, so that each line is in the file once it is written, and a line that failed is not written again.
