@@ -83,6 +83,28 @@ public class ZoneTests : ColouringTest
         Assert.Equal(0, sound.Volume);
     }
 
+    /// <summary>A flick across the L, let go at once after its last move, with the marker or with the eraser over paint.</summary>
+    [GameTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AFlickIsPaintedToWhereItWasLetGo(int button)
+    {
+        Open(AddZone());
+        if (button == 1)
+            Stroke(Top, Corner, Toe);
+
+        Input.Post(InputEvent.MouseMove(Hand.ScreenPoint(Top)));
+        Input.Post(InputEvent.MouseButton(button, down: true));
+        Step(3);
+        Input.Post(InputEvent.MouseMove(Hand.ScreenPoint(Corner)));
+        Step(2);
+        Input.Post(InputEvent.MouseMove(Hand.ScreenPoint(Toe)));
+        Input.Post(InputEvent.MouseButton(button, down: false));
+        Step();
+        Draw();
+        Assert.All([Vector2.Lerp(Corner, Toe, 0.5f), Toe], point => Assert.Equal(button == 0, IsPainted(point)));
+    }
+
     [GameFact]
     public void APressThatBeginsOnTheInterfacePaintsNothing()
     {

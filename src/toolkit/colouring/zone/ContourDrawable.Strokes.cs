@@ -57,14 +57,17 @@ public sealed partial class ContourDrawable
         if (!deriv_info.ReproductionMode && PressBeganOnInterface())
             mode = 0;
 
-        painter.EraserMode = (mode < 0) != settings.MarkerIsEraser;
+        // A stroke that is let go ends with the tool that it was painted with.
+        var ends = mode == 0 && _trajectory_smoother is { previous_data: true };
+        if (!ends)
+            painter.EraserMode = (mode < 0) != settings.MarkerIsEraser;
         painter.PaintMode = settings.PaintMode;
         UpdateBrush();
         stroke_length = 0;
+        if ((mode != 0 || ends) && FadeAlpha == 1)
+            ContinueStroke(position, settings, ends);
         if (mode == 0)
             Rest();
-        else if (FadeAlpha == 1)
-            ContinueStroke(position, settings);
         UpdatePaintSound();
     }
 
@@ -169,10 +172,13 @@ public sealed partial class ContourDrawable
         return startedOnWidget;
     }
 
-    private void ContinueStroke(Vector2 position, ContourAnalyzisSettings settings)
+    private void ContinueStroke(Vector2 position, ContourAnalyzisSettings settings, bool ends)
     {
         painter.Begin();
-        trajectory_smoother.NewPoint(position, paintPoint ??= Paint, ignoreTau: deriv_info.ReproductionMode);
+        if (ends)
+            trajectory_smoother.EndAt(position, paintPoint ??= Paint, ignoreTau: deriv_info.ReproductionMode);
+        else
+            trajectory_smoother.NewPoint(position, paintPoint ??= Paint, ignoreTau: deriv_info.ReproductionMode);
         if (painter.End() == 0 || settings.NonstopCompletenessCalculations)
             return;
 

@@ -47,6 +47,19 @@ public sealed partial class ContourDrawable
             }
         }
 
+        /// <summary>
+        /// Reports the rest of the stroke, up to the point where it was let go, which the spline would otherwise wait
+        /// for a newer point to reach. The stroke stays under way until <see cref="previous_data"/> is cleared.
+        /// </summary>
+        public void EndAt(Vector2 point, Action<Int2D, bool> callback, bool ignoreTau)
+        {
+            if (!previous_data)
+                return;
+
+            NewPoint(point, callback, ignoreTau);
+            NewPoint(point, callback, ignoreTau);
+        }
+
         // Short moves are taken as they are; the longer a move, the more it is held back.
         private Vector2 PulledBack(Vector2 point)
         {
