@@ -1,3 +1,4 @@
+using Quil.ToolKit.Audio;
 using Quil.ToolKit.Enums;
 using Quil.ToolKit.EventTypes;
 using Quil.ToolKit.StandardMenus.ContactUs.Services;
@@ -89,7 +90,10 @@ public class StandardMenuTests : MenuTest
 
         AskToExit();
         Hand.Tap(Named("exit"));
-        Assert.True(Application.IsQuitRequested);
+        Assert.True(Audio.ClickSound);
+        Assert.False(Application.IsQuitRequested);
+        StepUntil(() => Application.IsQuitRequested);
+        Assert.False(Audio.ClickSound);
     }
 
     [GameTheory]

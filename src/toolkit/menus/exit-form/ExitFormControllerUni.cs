@@ -1,3 +1,4 @@
+using System.Collections;
 using Quil.ToolKit.Enums;
 using Quil.ToolKit.StandardMenus.ParentalGate.UIView;
 using Quil.ToolKit.StandardMenus.Shared;
@@ -18,9 +19,18 @@ public sealed class ExitFormControllerUni : BaseParentalGateController
         answered = true;
         Audio.Audio.PlayClick(1);
         if (answer == ExitFormSelectAnswer.ExitFormAnswerType.ExitGame)
-            Application.Quit();
+            StartRoutine(QuitOnceClicked());
         else
             SceneObject.Destroy();
+    }
+
+    /// <summary>The game ends once the door's click has been heard: ending at once cut it off 40 ms in, at its loudest.</summary>
+    private static IEnumerator QuitOnceClicked()
+    {
+        while (Audio.Audio.ClickSound)
+            yield return null;
+
+        Application.Quit();
     }
 
     protected override void OnCreate() => hold = new OverlayHold(VornAppUIViewMode.DummyView);
