@@ -96,6 +96,15 @@ public class StandardMenuTests : MenuTest
         Assert.False(Audio.ClickSound);
     }
 
+    [GameFact]
+    public void The_door_quits_at_once_when_the_window_goes_to_the_background_before_its_click_ends()
+    {
+        AskToExit();
+        Hand.Tap(Named("exit"));
+        Application.SetPaused(true);
+        Assert.True(Application.IsQuitRequested);
+    }
+
     [GameTheory]
     [InlineData(false, new[] { Key.Right, Key.Right, Key.Enter })]
     [InlineData(false, new[] { Key.Left, Key.Enter })]

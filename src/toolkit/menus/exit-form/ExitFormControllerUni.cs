@@ -10,6 +10,7 @@ public sealed class ExitFormControllerUni : BaseParentalGateController
 {
     private OverlayHold? hold;
     private bool answered;
+    private bool isLeaving;
 
     public void SelectAnswer(ExitFormSelectAnswer.ExitFormAnswerType answer)
     {
@@ -18,7 +19,8 @@ public sealed class ExitFormControllerUni : BaseParentalGateController
 
         answered = true;
         Audio.Audio.PlayClick(1);
-        if (answer == ExitFormSelectAnswer.ExitFormAnswerType.ExitGame)
+        isLeaving = answer == ExitFormSelectAnswer.ExitFormAnswerType.ExitGame;
+        if (isLeaving)
             StartRoutine(QuitOnceClicked());
         else
             SceneObject.Destroy();
@@ -34,6 +36,13 @@ public sealed class ExitFormControllerUni : BaseParentalGateController
     }
 
     protected override void OnCreate() => hold = new OverlayHold(VornAppUIViewMode.DummyView);
+
+    // A paused game runs no frames, so the click would wait for the window to come back: it ends at once instead.
+    protected override void OnPause(bool paused)
+    {
+        if (paused && isLeaving)
+            Application.Quit();
+    }
 
     protected override void OnDestroy() => hold?.Dispose();
 }
