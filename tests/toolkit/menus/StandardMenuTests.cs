@@ -1,3 +1,4 @@
+using Quil.ToolKit.Audio;
 using Quil.ToolKit.Enums;
 using Quil.ToolKit.EventTypes;
 using Quil.ToolKit.StandardMenus.ContactUs.Services;
@@ -89,6 +90,18 @@ public class StandardMenuTests : MenuTest
 
         AskToExit();
         Hand.Tap(Named("exit"));
+        Assert.True(Audio.ClickSound);
+        Assert.False(Application.IsQuitRequested);
+        StepUntil(() => Application.IsQuitRequested);
+        Assert.False(Audio.ClickSound);
+    }
+
+    [GameFact]
+    public void The_door_quits_at_once_when_the_window_goes_to_the_background_before_its_click_ends()
+    {
+        AskToExit();
+        Hand.Tap(Named("exit"));
+        Application.SetPaused(true);
         Assert.True(Application.IsQuitRequested);
     }
 
