@@ -27,7 +27,8 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     /// <summary>
     /// How long a stream may wait for the device to take its first sound: a PulseAudio sink that had nothing to play has mixed
     /// silence ahead as far as its largest latency, two seconds, and takes nothing from a new stream until it has played that.
-    /// Counted lost sooner, every stream that replaced it met the same, and the game stayed silent.
+    /// Counted lost sooner, every stream that replaced it met the same, and the game stayed silent. The device may take one
+    /// share as the stream opens and only then wait, so the patience holds until it has taken twice.
     /// </summary>
     private const ulong FirstTakeMilliseconds = 3000;
     private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(2);
@@ -66,8 +67,8 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     /// <summary>Set by the mixing thread: the stream has taken sound since it opened, or has taken none for too long.</summary>
     private volatile bool isTaking, isStalled;
 
-    /// <summary>What the stream held after the mixing thread last looked, and when it was last seen to take some.</summary>
-    private int lastQueued;
+    /// <summary>What the stream held when the mixing thread last looked, and when and how often it was seen taking.</summary>
+    private int lastQueued, takes;
     private ulong takenAt;
     private bool isSilent;
     private ulong nextTry;
@@ -214,9 +215,9 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     private void NoteTaking(int queued)
     {
         var now = SDL_GetTicks();
-        var patience = isTaking ? StallMilliseconds : FirstTakeMilliseconds;
+        var patience = takes > 1 ? StallMilliseconds : FirstTakeMilliseconds;
         if (queued < lastQueued)
-            (takenAt, isTaking) = (now, true);
+            (takenAt, isTaking, takes) = (now, true, takes + 1);
         else if (now - takenAt > patience)
             isStalled = true;
     }
@@ -262,7 +263,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         {
             stream = opened;
             feed.Restart();
-            (lastQueued, takenAt, isTaking, isStalled) = (0, SDL_GetTicks(), false, false);
+            (lastQueued, takes, takenAt, isTaking, isStalled) = (0, 0, SDL_GetTicks(), false, false);
             device = stream != null ? SDL_GetAudioStreamDevice(stream) : 0;
             if (stream != null)
                 Measure();
