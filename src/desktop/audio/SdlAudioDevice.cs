@@ -67,7 +67,9 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     /// <summary>Set by the mixing thread: the stream has taken sound since it opened, or has taken none for too long.</summary>
     private volatile bool isTaking, isStalled;
 
-    /// <summary>What the stream held when the mixing thread last looked, and when and how often it was seen taking.</summary>
+    /// <summary>
+    /// What the stream held when the mixing thread last looked, when it was last seen taking, and how often, up to twice.
+    /// </summary>
     private int lastQueued, takes;
     private ulong takenAt;
     private bool isSilent;
@@ -217,7 +219,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         var now = SDL_GetTicks();
         var patience = takes > 1 ? StallMilliseconds : FirstTakeMilliseconds;
         if (queued < lastQueued)
-            (takenAt, isTaking, takes) = (now, true, takes + 1);
+            (takenAt, isTaking, takes) = (now, true, Math.Min(takes + 1, 2));
         else if (now - takenAt > patience)
             isStalled = true;
     }
