@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Glyphora.Desktop;
 
-/// <summary>Whether a path names a plain file: opening a pipe waits for a writer, and reading a device may never end.</summary>
+/// <summary>
+/// Whether a path names a plain file: opening a pipe waits for a writer, and reading a device may never end; and an append to
+/// one that is whole or not at all.
+/// </summary>
 internal static unsafe class PlainFile
 {
     // statx(2) has one layout on every Linux architecture: the mode is the 16 bits at byte 28 of its 256.
@@ -73,6 +76,31 @@ internal static unsafe class PlainFile
         finally
         {
             Marshal.FreeCoTaskMem(name);
+        }
+    }
+
+    /// <summary>
+    /// Appends bytes to an unbuffered stream whole or not at all: the part that fitted on a full disk is cut off again, or
+    /// the next line would be glued to it. A file that cannot be cut stays as it is; the write's failure is thrown on.
+    /// </summary>
+    public static void AppendWhole(FileStream stream, ReadOnlySpan<byte> bytes)
+    {
+        var end = stream.Length;
+        try
+        {
+            stream.Write(bytes);
+        }
+        catch (IOException)
+        {
+            try
+            {
+                stream.SetLength(end);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+            }
+
+            throw;
         }
     }
 }

@@ -95,7 +95,6 @@ public sealed partial class ProgramLog : IDisposable
             if (hasFailed)
                 return;
 
-            var end = -1L;
             try
             {
                 file ??= Open();
@@ -109,13 +108,11 @@ public sealed partial class ProgramLog : IDisposable
                         SayMovedAside(file, said);
                 }
 
-                end = file.Length;
-                file.Write(bytes);
+                PlainFile.AppendWhole(file, bytes);
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
             {
                 hasFailed = true;
-                TakeBack(end);
                 Close();
 
                 // The console is all that is left to say it on; the lines that follow go there alone.
@@ -259,22 +256,6 @@ public sealed partial class ProgramLog : IDisposable
             Console.Error.WriteLine(said);
 
         opened.Write(Stamped(said));
-    }
-
-    /// <summary>
-    /// Cuts off the part of a line that fitted on a full disk, which the next start's first line would be glued to. A file
-    /// that cannot be cut stays as it is.
-    /// </summary>
-    private void TakeBack(long end)
-    {
-        try
-        {
-            if (end >= 0)
-                file?.SetLength(end);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-        }
     }
 
     private void Close()

@@ -84,18 +84,7 @@ public sealed class FileAnalyticsSink : MemoryAnalyticsSink
                 // A second copy of the game may be appending too, and without the lock both lines could land in one place.
                 // Unbuffered, so that a line is written once, here.
                 using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.None, bufferSize: 0);
-                var end = stream.Length;
-                try
-                {
-                    stream.Write(bytes);
-                }
-                catch (IOException)
-                {
-                    // The part that fitted on a full disk goes, or the next line would be glued to it.
-                    stream.SetLength(end);
-                    throw;
-                }
-
+                PlainFile.AppendWhole(stream, bytes);
                 return;
             }
             catch (IOException) when (attempt < Attempts)
