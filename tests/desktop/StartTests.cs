@@ -210,6 +210,22 @@ public sealed class StartTests : IDisposable
         Assert.Contains(said, errors, StringComparison.Ordinal);
     }
 
+    /// <summary>It said that there was no display, and to start the game from a desktop session, on a desktop's own display.</summary>
+    [Fact]
+    public void ADisplayOfTooFewColoursIsSaidToRefuseTheWindowAndNotToBeMissing()
+    {
+        using var palette = new VirtualDesktop(800, 600, depth: 8);
+        var windows = palette.Windows("--onlyvisible --class .*").ToHashSet();
+        var game = palette.Play(Game, "--size", "800x600");
+        string? box = null;
+        WaitUntil(() => (box = palette.Windows("--onlyvisible --class .*").Except(windows).FirstOrDefault()) is not null);
+        palette.Xdotool($"key --window {box} Return");
+
+        var (code, _, errors) = Finish(game);
+        Assert.Equal(1, code);
+        Assert.StartsWith($"The display '{palette.Name}' cannot show the game's window: ", Assert.Single(errors.Trim().Split('\n')));
+    }
+
     /// <summary>The windows on the desktop, named by anything or nothing, as a message box's title is in a form that a search by name cannot read.</summary>
     private HashSet<string> VisibleWindows() => [.. desktop.Windows("--onlyvisible --class .*")];
 

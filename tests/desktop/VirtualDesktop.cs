@@ -12,10 +12,11 @@ internal sealed class VirtualDesktop : IDisposable
     private readonly List<Process> started = [];
     private readonly Process server;
 
-    public VirtualDesktop(int width, int height)
+    /// <param name="depth">The bits of a pixel, 24 as most displays have.</param>
+    public VirtualDesktop(int width, int height, int depth = 24)
     {
         Environment["XDG_DATA_HOME"] = UserData;
-        server = Start("Xvfb", "-displayfd", "1", "-nolisten", "tcp", "-noreset", "-screen", "0", $"{width}x{height}x24");
+        server = Start("Xvfb", "-displayfd", "1", "-nolisten", "tcp", "-noreset", "-screen", "0", $"{width}x{height}x{depth}");
         Name = ":" + server.StandardOutput.ReadLine();
     }
 

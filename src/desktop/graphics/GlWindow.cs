@@ -116,6 +116,14 @@ internal sealed unsafe class GlWindow : IDisposable
 
         // Left to itself SDL falls back on a driver that shows nothing, and the game would run unseen.
         var started = SDL_WasInit(SDL_InitFlags.SDL_INIT_VIDEO) != 0 || SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+
+        // A display that is there and is refused, such as one of 256 colours, is no missing desktop session.
+        if (!started && needsDisplay && X11Calls.CanOpenDisplay())
+        {
+            var display = LogText.Escaped(Environment.GetEnvironmentVariable("DISPLAY"));
+            throw new StartupException($"The display '{display}' cannot show the game's window: {SDL_GetError()}.");
+        }
+
         if (!started || (needsDisplay && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"))
             throw new StartupException("There is no display to open a window on. Start the game from a desktop session.");
 

@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Glyphora.Desktop;
 
 /// <summary>
-/// The few calls to the X library that the window needs beside SDL: the size of a window as the server has it now, and a
-/// handler for the server's errors, which by default end the program at the first one.
+/// The few calls to the X library that the window needs beside SDL: whether the server answers at all, the size of a window
+/// as the server has it now, and a handler for the server's errors, which by default end the program at the first one.
 /// </summary>
 public static unsafe class X11Calls
 {
@@ -35,6 +35,21 @@ public static unsafe class X11Calls
     {
         if (Export("XSetErrorHandler") is var set and not 0)
             ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, byte*, int>, nint>)set)(&OnError);
+    }
+
+    /// <summary>Whether the X server that the environment names takes a connection; false where there is no X library.</summary>
+    public static bool CanOpenDisplay()
+    {
+        var (open, close) = (Export("XOpenDisplay"), Export("XCloseDisplay"));
+        if (open == 0 || close == 0)
+            return false;
+
+        var display = ((delegate* unmanaged[Cdecl]<byte*, nint>)open)(null);
+        if (display == 0)
+            return false;
+
+        ((delegate* unmanaged[Cdecl]<nint, int>)close)(display);
+        return true;
     }
 
     /// <summary>The size of a window as the X server has it at this moment; null if it cannot be asked.</summary>
