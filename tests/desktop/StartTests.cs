@@ -176,18 +176,21 @@ public sealed class StartTests : IDisposable
 
     /// <summary>
     /// Each says why in a box that fits the screen, and ends: a server that allows no indirect contexts refuses the driver's
-    /// first, where the X library's own handler of errors ended the program; and a data folder whose path leaves no room for
-    /// the game's files, as in a home folder of 4,080 bytes, made a box too wide for the server.
+    /// first, where the X library's own handler of errors ended the program; a driver that makes the context and compiles no
+    /// GLSL 3.30 showed a window with nothing drawn in it; and a data folder whose path leaves no room for the game's files,
+    /// as in a home folder of 4,080 bytes, made a box too wide for the server.
     /// </summary>
     [Theory]
-    [InlineData(true, "OpenGL 3.3 is not available")]
-    [InlineData(false, "cannot be written to")]
-    public void AStartThatTheDriverOrAVeryLongPathPreventsSaysWhyInABox(bool allowsNoContext, string said)
+    [InlineData("LIBGL_ALWAYS_INDIRECT=1", "OpenGL 3.3 is not available")]
+    [InlineData("MESA_GL_VERSION_OVERRIDE=3.3 MESA_GLSL_VERSION_OVERRIDE=150", "cannot compile the game's shaders")]
+    [InlineData(null, "cannot be written to")]
+    public void AStartThatTheDriverOrAVeryLongPathPreventsSaysWhyInABox(string? driverSettings, string said)
     {
         string[] options = ["--size", "800x600"];
-        if (allowsNoContext)
+        if (driverSettings is not null)
         {
-            desktop.Environment["LIBGL_ALWAYS_INDIRECT"] = "1";
+            foreach (var setting in driverSettings.Split(' '))
+                desktop.Environment[setting.Split('=')[0]] = setting.Split('=')[1];
         }
         else
         {

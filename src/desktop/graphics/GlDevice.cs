@@ -142,6 +142,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         return (long)samples;
     }
 
+    /// <summary>What the driver says against the game's shaders as a whole; null where it compiles them.</summary>
+    internal string? ShaderRefusal() => GlProgram.Refusal(gl);
+
     /// <summary>Waits until the screen's picture is complete, for honest timings.</summary>
     public void Finish()
     {

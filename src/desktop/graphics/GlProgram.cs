@@ -7,6 +7,8 @@ namespace Glyphora.Desktop;
 /// <summary>One pass of a shader, compiled for one set of keywords.</summary>
 internal sealed class GlProgram
 {
+    private const string Version = "#version 330 core\n";
+
     private const string VertexInputs = """
         layout(location = 0) in vec3 inPosition;
         layout(location = 1) in vec4 inColor;
@@ -113,6 +115,29 @@ internal sealed class GlProgram
         return null;
     }
 
+    /// <summary>
+    /// The first line of what the driver says against the stages that every shader is made of, around the plainest pass; null
+    /// where it takes them. A driver that makes the context and refuses the game's GLSL would otherwise open a window with
+    /// nothing in it.
+    /// </summary>
+    public static string? Refusal(GL gl)
+    {
+        var pass = ShaderPass.Of("color");
+        var handle = gl.CreateProgram();
+        var vertex = $"{Version}{VertexInputs}\n{pass.VertexSource}\n{VertexMain}";
+        var fragment = $"{Version}{FragmentInputs}\n{pass.Source}\n{FragmentMain}";
+        var complaints = Attach(gl, handle, ShaderType.VertexShader, vertex)
+            + Attach(gl, handle, ShaderType.FragmentShader, fragment);
+        gl.LinkProgram(handle);
+        var linked = gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) != 0;
+        complaints += gl.GetProgramInfoLog(handle);
+        gl.DeleteProgram(handle);
+
+        // Each stage, and the link, say the same at length where the version itself is refused: the first line says it.
+        var lines = complaints.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return linked ? null : lines.FirstOrDefault() ?? "the driver gave no reason";
+    }
+
     /// <summary>Compiles a stage into a program; returns what the compiler said of it.</summary>
     internal static string Attach(GL gl, uint program, ShaderType type, string source)
     {
@@ -127,7 +152,7 @@ internal sealed class GlProgram
 
     private static string Compose(Shader shader, int keywords, string inputs, string body, string main)
     {
-        var source = new StringBuilder("#version 330 core\n").AppendLine(inputs);
+        var source = new StringBuilder(Version).AppendLine(inputs);
         foreach (var keyword in shader.Keywords.Where((_, bit) => (keywords & (1 << bit)) != 0))
             source.AppendLine($"#define {keyword}");
 

@@ -64,6 +64,12 @@ internal sealed unsafe class GlWindow : IDisposable
             // The driver must outlive its last window: it leaves clean-up code to run when a thread that used it ends.
             SDL_GL_LoadLibrary((byte*)null);
             Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)), RendererQuery.DrawsOnProcessor(Handle));
+            if (Device.ShaderRefusal() is { } refusal)
+            {
+                throw new StartupException($"The graphics driver cannot compile the game's shaders ({LogText.Escaped(refusal)}). "
+                    + "Update the graphics driver, or install libgl1-mesa-dri.");
+            }
+
 
             // A multisampled window resolves its samples as it shows them, and a rectangle of them shown alone leaves seams
             // at its edges on some drivers; such a window is always shown whole.
