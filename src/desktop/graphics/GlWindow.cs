@@ -70,7 +70,6 @@ internal sealed unsafe class GlWindow : IDisposable
                     + "Update the graphics driver, or install libgl1-mesa-dri.");
             }
 
-
             // A multisampled window resolves its samples as it shows them, and a rectangle of them shown alone leaves seams
             // at its edges on some drivers; such a window is always shown whole.
             var rectangles = Device.IsSoftware && !Device.IsWindowMultisampled && SDL_GetCurrentVideoDriver() == "x11"
