@@ -4,6 +4,7 @@ using Glyphora.Core;
 using Glyphora.Desktop;
 using Glyphora.MiniGames.SwimCatch;
 using Glyphora.UI;
+using Quil.ToolKit.Audio;
 using QuilMosslings.UI;
 
 namespace Glyphora.Tests.Swim;
@@ -64,6 +65,31 @@ public sealed class SwimGameTests : SwimTest
 
         Assert.Equal([SwimEvents.RightCatch], Heard);
         Assert.Equal(1, Stars);
+    }
+
+    [GameFact]
+    public void RightLettersThatAreUnderWayTogetherGlowAtOneChime()
+    {
+        Begin("WHALE");
+        foreach (var letter in Letters.Children.ToList())
+            letter.SceneObject.DestroyNow();
+        SceneObject[] right = [NewLetter(isRight: true), NewLetter(isRight: true)];
+        for (var slip = 0; slip < 2; slip++)
+        {
+            StateMachine.Broadcast(SwimEvents.Missed);
+            Step();
+        }
+
+        var chime = Resources.Load<AudioClip>("Sounds/Effects/Hint");
+        var most = 0;
+        for (var frame = 0; frame < 300 && !right.All(each => each.Name.EndsWith(GetParamsHendHelp.Mark)); frame++)
+        {
+            Step();
+            most = Math.Max(most, AudioController.Find(chime).Count());
+        }
+
+        Assert.All(right, each => Assert.Equal(LetterProgress.CurrentLetter + GetParamsHendHelp.Mark, each.Name));
+        Assert.Equal(1, most);
     }
 
     [GameTheory]

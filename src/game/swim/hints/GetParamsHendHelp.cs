@@ -2,7 +2,10 @@ using Glyphora;
 
 namespace Assets.Scripts.Larko.PMScripts.LastLevel;
 
-/// <summary>Works out a hint gesture around an object, and marks one right letter with a glow.</summary>
+/// <summary>
+/// Works out a hint gesture around an object, and marks with a glow every right letter under way, so that the hint's one chime
+/// stands for all of them: marked one at a time, two letters under way together got two chimes in one frame.
+/// </summary>
 public sealed class GetParamsHendHelp : StateAction
 {
     /// <summary>Follows the key in the name of a hinted letter, which is then not hinted again.</summary>
@@ -33,7 +36,7 @@ public sealed class GetParamsHendHelp : StateAction
             PlanGesture(around.Transform.Position);
 
         if (Target(lettersParent) is { } parent)
-            HintOneOf(parent.Transform.Children.Where(each => each.Name == $"{letter.Value}(Clone)").ToList());
+            HintAll(parent.Transform.Children.Where(each => each.Name == $"{letter.Value}(Clone)").ToList());
 
         Finish();
     }
@@ -53,12 +56,9 @@ public sealed class GetParamsHendHelp : StateAction
             : (place + axis * 350, place - axis * 800);
     }
 
-    private void HintOneOf(List<Transform> candidates)
+    private void HintAll(List<Transform> unmarked)
     {
-        if (candidates.Count == 0)
-            return;
-
-        var chosen = Chance.Pick(candidates).SceneObject.Named(letter.Value + Mark);
-        Resources.Load<SceneObject>(HintPath)?.Clone(chosen.Transform).At(Vector3.Zero);
+        foreach (var each in unmarked)
+            Resources.Load<SceneObject>(HintPath)?.Clone(each.SceneObject.Named(letter.Value + Mark).Transform).At(Vector3.Zero);
     }
 }
