@@ -1,6 +1,7 @@
 using Glyphora.Desktop;
 using SDL;
 using static SDL.SDL_EventType;
+using static SDL.SDL_Scancode;
 
 namespace Glyphora.Tests.Window;
 
@@ -30,6 +31,23 @@ public sealed class SdlInputTests : GameTest
         Feed(new SDL_Event { type = (uint)SDL_EVENT_WINDOW_FOCUS_LOST });
         Assert.Equal(TouchPhase.Canceled, Input.Touches[0].Phase);
     }
+
+    [GameTheory]
+    [InlineData(SDL_Keymod.SDL_KMOD_NONE, true)]
+    [InlineData(SDL_Keymod.SDL_KMOD_NUM, false)]
+    public void TheKeypadsFourIsItsLeftArrowWhileNumLockIsOff(SDL_Keymod mod, bool isLeft)
+    {
+        Feed(KeyEvent(SDL_SCANCODE_KP_4, down: true, mod));
+        Assert.Equal(isLeft, Input.GetKey(Key.Left));
+        Assert.Equal(isLeft ? -1 : 0, Input.GetAxisRaw("Horizontal"));
+
+        // Num Lock pressed while the key is held: its release still lets go of what it pressed.
+        Feed(KeyEvent(SDL_SCANCODE_KP_4, down: false, mod ^ SDL_Keymod.SDL_KMOD_NUM));
+        Assert.False(Input.AnyKey);
+    }
+
+    private static SDL_Event KeyEvent(SDL_Scancode code, bool down, SDL_Keymod mod) =>
+        new() { key = new() { type = down ? SDL_EVENT_KEY_DOWN : SDL_EVENT_KEY_UP, scancode = code, down = down, mod = mod } };
 
     private void Feed(params SDL_Event[] events)
     {

@@ -10,6 +10,7 @@ public sealed unsafe class SdlInput
     private const int PenId = 1000;
 
     private readonly List<SDL_FingerID?> fingers = [];
+    private readonly Dictionary<SDL_Scancode, Key> keysHeld = [];
     private Touch pen = new(PenId, TouchPhase.Ended, default) { IsStylus = true };
     private Vector2 penTilt;
     private Vector2 stick;
@@ -78,9 +79,16 @@ public sealed unsafe class SdlInput
     // Touches and pens also arrive dressed up as a mouse.
     private static bool IsRealMouse(SDL_MouseID mouse) => mouse != SDL_TOUCH_MOUSEID && mouse != SDL_PEN_MOUSEID;
 
-    private static void Keyboard(in SDL_KeyboardEvent key)
+    private void Keyboard(in SDL_KeyboardEvent key)
     {
-        Input.Post(InputEvent.KeyChange(SdlKeys.Of(key.scancode), key.down));
+        // A key lets go of what it pressed, though Num Lock changed in between.
+        if (!keysHeld.TryGetValue(key.scancode, out var named))
+            named = SdlKeys.Of(key.scancode, key.mod);
+        if (key.down)
+            keysHeld[key.scancode] = named;
+        else
+            keysHeld.Remove(key.scancode);
+        Input.Post(InputEvent.KeyChange(named, key.down));
 
         // Characters come from the keys: asking for text input would raise a touch screen's keyboard over the game.
         var code = (uint)SDL_GetKeyFromScancode(key.scancode, key.mod, false);
@@ -98,6 +106,7 @@ public sealed unsafe class SdlInput
     private void ReleaseAll()
     {
         fingers.Clear();
+        keysHeld.Clear();
         stick = default;
         Input.Post(InputEvent.ReleaseAll());
     }

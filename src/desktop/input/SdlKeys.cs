@@ -1,5 +1,6 @@
 using SDL;
 using static SDL.SDL_GamepadButton;
+using static SDL.SDL_Keymod;
 using static SDL.SDL_Scancode;
 
 namespace Glyphora.Desktop;
@@ -7,7 +8,7 @@ namespace Glyphora.Desktop;
 /// <summary>Names keys by their place on the keyboard, so that W A S D lie together in every layout.</summary>
 internal static class SdlKeys
 {
-    public static Key Of(SDL_Scancode code) => code switch
+    private static Key Of(SDL_Scancode code) => code switch
     {
         SDL_SCANCODE_ESCAPE or SDL_SCANCODE_AC_BACK => Key.Escape,
         SDL_SCANCODE_RETURN or SDL_SCANCODE_KP_ENTER or SDL_SCANCODE_SELECT => Key.Enter,
@@ -26,6 +27,16 @@ internal static class SdlKeys
         SDL_SCANCODE_S => Key.S,
         SDL_SCANCODE_W => Key.W,
         _ => Key.Other,
+    };
+
+    /// <summary>The same, but with Num Lock off the keypad's 8, 4, 6 and 2 are the arrows that their labels show.</summary>
+    public static Key Of(SDL_Scancode code, SDL_Keymod mod) => (mod & SDL_KMOD_NUM) != 0 ? Of(code) : code switch
+    {
+        SDL_SCANCODE_KP_4 => Key.Left,
+        SDL_SCANCODE_KP_6 => Key.Right,
+        SDL_SCANCODE_KP_8 => Key.Up,
+        SDL_SCANCODE_KP_2 => Key.Down,
+        _ => Of(code),
     };
 
     public static Key Of(SDL_GamepadButton button) => button switch
