@@ -81,6 +81,27 @@ public sealed class SoundServerTests : IDisposable
         Assert.Equal(BackLine, Assert.Single(lines[1..]));
     }
 
+    /// <summary>
+    /// A game that was stopped for seconds, as a computer that sleeps stops it, and goes on, keeps its stream and its sound:
+    /// the device's thread was stopped as long, and has taken nothing yet when the game looks again.
+    /// </summary>
+    [Fact]
+    public void AGameStoppedForAWhileKeepsItsSoundWhenItGoesOn()
+    {
+        sound.Start();
+        var probe = PlayShown();
+        WaitUntil(sound.HasStream);
+        Assert.True(Loudest(sound.Record(() => Thread.Sleep(300))) > 0.2f);
+
+        desktop.Signal(probe, "STOP");
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        desktop.Signal(probe, "CONT");
+        var after = sound.Record(() => Thread.Sleep(1500));
+
+        Assert.True(Loudest(after) > 0.2f);
+        Assert.DoesNotContain("gone", desktop.Stop(probe).Errors);
+    }
+
     /// <summary>SDL's own driver for PipeWire does not tell of a server that went away: the stream only stops taking sound.
     /// Unless told otherwise, the game plays through PipeWire's server for PulseAudio's clients. The sound is back within two
     /// seconds of the server, whether it restarted at once or was away for a while, in which the game tried in silence.

@@ -31,6 +31,12 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     /// share as the stream opens and only then wait, so the patience holds until it has taken twice.
     /// </summary>
     private const ulong FirstTakeMilliseconds = 3000;
+
+    /// <summary>
+    /// Far longer than the mixing thread's naps: a while in which it did not look, as while the process was stopped or the
+    /// computer slept, held the device's thread as long, and tells nothing of the device.
+    /// </summary>
+    private const ulong HeldMilliseconds = 100;
     private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(2);
 
     /// <summary>
@@ -71,7 +77,7 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     /// What the stream held when the mixing thread last looked, when it was last seen taking, and how often, up to twice.
     /// </summary>
     private int lastQueued, takes;
-    private ulong takenAt;
+    private ulong takenAt, lookedAt;
     private bool isSilent;
     private ulong nextTry;
 
@@ -217,6 +223,12 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     private void NoteTaking(int queued)
     {
         var now = SDL_GetTicks();
+
+        // The patience waits on from where it was, so that a stream is not counted lost the moment the game goes on.
+        if (now - lookedAt > HeldMilliseconds)
+            takenAt += now - lookedAt;
+
+        lookedAt = now;
         var patience = takes > 1 ? StallMilliseconds : FirstTakeMilliseconds;
         if (queued < lastQueued)
             (takenAt, isTaking, takes) = (now, true, Math.Min(takes + 1, 2));
@@ -265,7 +277,8 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
         {
             stream = opened;
             feed.Restart();
-            (lastQueued, takes, takenAt, isTaking, isStalled) = (0, 0, SDL_GetTicks(), false, false);
+            (lastQueued, takes, isTaking, isStalled) = (0, 0, false, false);
+            takenAt = lookedAt = SDL_GetTicks();
             device = stream != null ? SDL_GetAudioStreamDevice(stream) : 0;
             if (stream != null)
                 Measure();
