@@ -33,8 +33,8 @@ public sealed unsafe class SdlAudioDevice(Action<string>? say = null) : IAudioDe
     private const ulong FirstTakeMilliseconds = 3000;
 
     /// <summary>
-    /// Far longer than the mixing thread's naps: a while in which it did not look, as while the process was stopped or the
-    /// computer slept, held the device's thread as long, and tells nothing of the device.
+    /// Far longer than the mixing thread's naps: a while in which it did not look, as while the process was stopped, held the
+    /// device's thread as long, and tells nothing of the device. The ticks stand still while the computer sleeps.
     /// </summary>
     private const ulong HeldMilliseconds = 100;
     private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(2);
