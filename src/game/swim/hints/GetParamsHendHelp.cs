@@ -58,7 +58,11 @@ public sealed class GetParamsHendHelp : StateAction
 
     private void HintAll(List<Transform> unmarked)
     {
+        var hint = unmarked.Count > 0 ? Resources.Load<SceneObject>(HintPath) : null;
         foreach (var each in unmarked)
-            Resources.Load<SceneObject>(HintPath)?.Clone(each.SceneObject.Named(letter.Value + Mark).Transform).At(Vector3.Zero);
+        {
+            var marked = each.SceneObject.Named(letter.Value + Mark);
+            hint?.Clone(marked.Transform).At(Vector3.Zero);
+        }
     }
 }
