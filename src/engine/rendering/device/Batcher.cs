@@ -26,7 +26,6 @@ internal sealed class Batcher
     private int indexCount;
     private DrawState current = new();
     private DrawState next = new();
-    private Surface batchSurface;
     private bool isOpaque;
     private float opaqueCoverage;
 
@@ -84,13 +83,14 @@ internal sealed class Batcher
     /// <summary>Flushes what cannot share a call with the next draw, whose look is in <see cref="next"/>.</summary>
     private void Open(in Surface on, bool opaque, float coverage, int addedVertices, int addedIndices)
     {
-        if (indexCount > 0 && (on != batchSurface || !next.HasSameLook(current) || WouldBlendMuch(opaque, coverage)
+        if (indexCount > 0 && (on != current.Surface || !next.HasSameLook(current) || WouldBlendMuch(opaque, coverage)
             || IsFull(addedVertices, addedIndices)))
             Flush();
 
         if (indexCount == 0)
         {
-            (current, next, batchSurface) = (next, current, on);
+            (current, next) = (next, current);
+            current.Surface = on;
             isOpaque = true;
             opaqueCoverage = 0;
         }
@@ -107,11 +107,10 @@ internal sealed class Batcher
         var batchVertices = vertices.AsSpan(0, vertexCount);
         var batchIndices = indices.AsSpan(0, indexCount);
         vertexCount = indexCount = 0;
-        current.Surface = batchSurface;
-        if (batchSurface.Target is { IsDrawnAhead: false } target)
+        if (current.Surface.Target is { IsDrawnAhead: false } target)
             target.CountChange();
 
-        ReachedScreen |= batchSurface.Target is null;
+        ReachedScreen |= current.Surface.Target is null;
 
         current.Blend = isOpaque ? Blend.None : current.Pass.Blend;
         Host.Current.Graphics.Draw(current, batchVertices, batchIndices);
