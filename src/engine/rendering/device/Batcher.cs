@@ -11,7 +11,7 @@ namespace Quil.Engine;
 internal sealed class Batcher
 {
     /// <summary>Blending costs a software rasterizer about as much as a draw call does at this share of the viewport.</summary>
-    public const float CoverageWorthACall = 0.05f;
+    private const float CoverageWorthACall = 0.05f;
 
     // A batch is drawn before it passes this, so that the buffers stay small; a larger mesh still goes in one call.
     private const int MostVertices = 16384;
@@ -134,9 +134,7 @@ internal sealed class Batcher
 
     private static Span<T> Append<T>(ref T[] buffer, ref int count, int added)
     {
-        if (count + added > buffer.Length)
-            Array.Resize(ref buffer, Math.Max(buffer.Length * 2, count + added));
-
+        Room.Reserve(ref buffer, count + added);
         count += added;
         return buffer.AsSpan(count - added, added);
     }
