@@ -31,12 +31,7 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
     private int[] lastToNow = [];
     private long lowestAnywhere = Unchanged;
     private int watchedSince;
-    private long drawn;
-    private long screenPixels;
     private bool isHeld;
-
-    /// <summary>The share of the screen that the last frame drew into the layer, counted once for each draw of it.</summary>
-    public float DrawnShare => (float)drawn / Math.Max(screenPixels, 1);
 
     /// <summary>
     /// Lets go of what the layer holds, for a frame whose list was not compared with the last; the watch for the next rise
@@ -44,7 +39,6 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
     /// </summary>
     public void Forget(int watchedSince)
     {
-        drawn = 0;
         Array.Clear(edges);
         Array.Fill(lowest, Unchanged);
         (lowestAnywhere, this.watchedSince, isHeld) = (Unchanged, watchedSince, false);
@@ -56,9 +50,7 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
     /// </summary>
     public void Follow(int lastCount, FrameComparison comparison, in FramePlan plan, int lastDrawn)
     {
-        var screen = plan.Screen;
-        (drawn, screenPixels) = (0, (long)screen.Width * screen.Height);
-        if (!Fits(screen, plan.IsMultisampled, makesPicture: false, lastDrawn))
+        if (!Fits(plan, makesPicture: false, lastDrawn))
             return;
 
         // The place in this frame's list just after the last draw matched below each place of the last frame's.
@@ -118,13 +110,14 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
     /// <summary>
     /// Before a frame's replay, once in a moment, raises each tile's edge to the lowest draw that changed there meanwhile,
     /// drawing into the layer the draws in between. All that a frame draws into the layer comes before its copies from it:
-    /// the software driver lost draws into a texture made after a draw of the same frame had read it.
+    /// the software driver lost draws into a texture made after a draw of the same frame had read it. Gives the share of
+    /// the screen drawn into the layer, counted once for each draw of it.
     /// </summary>
-    public void Update(FrameDraws draws, in FramePlan plan, int lastDrawn)
+    public float Update(FrameDraws draws, in FramePlan plan, int lastDrawn)
     {
         var (screen, number) = (plan.Screen, plan.Number);
         if (number - watchedSince < StillFrames * Math.Max(number - lastDrawn, 1))
-            return;
+            return 0;
 
         // Where each tile rises to, the lowest rise above its edge, and the highest.
         var (count, keys, low, high) = (draws.Commands.Count, tiles.Keys, int.MaxValue, 0);
@@ -138,15 +131,16 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
         // to draw again than a copy does: the layer is worth it only where the start of the list that it would hold
         // anywhere has triangles enough.
         if (lowestAnywhere == Unchanged || TrianglesIn(draws, high) < FewestTriangles
-            || !Fits(screen, plan.IsMultisampled, makesPicture: true, lastDrawn))
+            || !Fits(plan, makesPicture: true, lastDrawn))
         {
             Array.Fill(lowest, Unchanged);
             (lowestAnywhere, watchedSince) = (Unchanged, number);
-            return;
+            return 0;
         }
 
         // The draws up to the lowest that any tile rises to are drawn first where they are wanted, in a few large regions,
         // since tiles that hold the same start are many and the rest of each rise is short.
+        var drawn = 0L;
         for (var step = 0; step < 2; step++)
         {
             for (var i = 0; i < edges.Length; i++)
@@ -156,13 +150,20 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
                 edges[i] = Math.Max(edges[i], rise);
             }
 
+            // Each region draws, from the first draw seen there, the draws from its edge up to where it rises.
             tiles.Split(screen, Unchanged, regions);
             foreach (var (area, key) in regions)
-                Draw(draws, area, (int)(key >> 32), (int)key);
+            {
+                var (from, to) = ((int)(key >> 32), (int)key);
+                var first = ScreenReplay.FirstSeenIn(draws, area, from, to);
+                replayer.Replay(draws, area, first < 0 ? from : first, to, picture);
+                drawn += (long)area.Width * area.Height;
+            }
         }
 
         Array.Fill(lowest, Unchanged);
         (lowestAnywhere, watchedSince, isHeld) = (Unchanged, number, true);
+        return (float)drawn / Math.Max((long)screen.Width * screen.Height, 1);
     }
 
     /// <summary>The triangles of the first draws of the list, so many.</summary>
@@ -198,26 +199,16 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
         }
     }
 
-    /// <summary>Draws into the layer, within a rectangle, the draws from one place of the list to another.</summary>
-    private void Draw(FrameDraws draws, RectInt area, int from, int to)
-    {
-        if (to <= from)
-            return;
-
-        drawn += (long)area.Width * area.Height;
-        var first = ScreenReplay.FirstSeenIn(draws, area, from, to);
-        replayer.Replay(draws, area, first < 0 ? from : first, to, picture);
-    }
-
     /// <summary>
     /// Whether the layer can be used on a screen: one sample a pixel, tiles of its size and, where it is to be drawn into, a
     /// picture of its size, which it makes if it may. A layer of another size lets go of what it held, and watches afresh
     /// from this frame on, which follows the last drawn one; its picture is destroyed at the next safe point, between
     /// frames, which lets the device free it.
     /// </summary>
-    private bool Fits(RectInt screen, bool isMultisampled, bool makesPicture, int lastDrawn)
+    private bool Fits(in FramePlan plan, bool makesPicture, int lastDrawn)
     {
-        if (isMultisampled)
+        var screen = plan.Screen;
+        if (plan.IsMultisampled)
         {
             if (isHeld)
                 Forget(lastDrawn);

@@ -398,8 +398,7 @@ internal sealed class DrawingRound
         {
             comparison.Compare(draws, last, screen, damage);
             layer.Follow(last.Commands.Count, comparison, plan, lastRecorded);
-            layer.Update(draws, plan, lastRecorded);
-            LayerShare = layer.DrawnShare;
+            LayerShare = layer.Update(draws, plan, lastRecorded);
         }
 
         if (isHolding)
