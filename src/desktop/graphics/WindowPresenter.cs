@@ -3,19 +3,6 @@ using static SDL.SDL3;
 
 namespace Glyphora.Desktop;
 
-/// <summary>Where the screen's picture is kept between frames, as far as the window's presenter knows.</summary>
-internal enum KeptPicture
-{
-    /// <summary>The screen is the window's back buffer, and a swap left anything in it: the next frame is drawn whole.</summary>
-    Lost,
-
-    /// <summary>The screen is the window's back buffer, which holds the picture; only what changes is drawn and copied.</summary>
-    InBackBuffer,
-
-    /// <summary>The screen is a target of its own, which holds the picture; the window is shown from it.</summary>
-    InOwnTarget,
-}
-
 /// <summary>
 /// Shows the screen's picture in the window and owns the picture that the window keeps: it swaps, or copies the
 /// rectangles that changed where the screen is the back buffer and the X server can copy a rectangle of it, and tells the
@@ -51,11 +38,12 @@ internal sealed unsafe class WindowPresenter(GlDevice device, SDL_Window* window
         }
     }
 
-    /// <summary>Where the screen's picture is kept now.</summary>
-    public KeptPicture Kept => !device.DrawsOnWindow ? KeptPicture.InOwnTarget : isSwapped ? KeptPicture.Lost : KeptPicture.InBackBuffer;
-
-    /// <summary>Whether the next frame must be drawn, whole, since the picture was lost.</summary>
-    public bool NeedsWholePicture => Kept == KeptPicture.Lost;
+    /// <summary>
+    /// Whether the next frame must be drawn, whole, since the picture was lost: the screen is the window's back buffer, and a
+    /// swap left anything in it. A back buffer not swapped since holds the picture, and so does a screen of its own, from
+    /// which the window is shown.
+    /// </summary>
+    public bool NeedsWholePicture => device.DrawsOnWindow && isSwapped;
 
     /// <summary>Whether the window must be shown again, whole, although the picture did not change.</summary>
     public bool OwesShowing => wholeShowsOwed > 0 || showsWholeNext;
@@ -65,10 +53,10 @@ internal sealed unsafe class WindowPresenter(GlDevice device, SDL_Window* window
 
     /// <summary>
     /// Shows the screen's picture in the window: only the rectangles that changed, where the window keeps the rest, or
-    /// else all of it; null shows all of it. Gives where the picture is kept afterwards: once lost, the screen must be
-    /// forgotten, so that the next frame is drawn whole.
+    /// else all of it; null shows all of it. Where the picture is lost afterwards (<see cref="NeedsWholePicture"/>), the
+    /// screen must be forgotten, so that the next frame is drawn whole.
     /// </summary>
-    public KeptPicture Show(int width, int height, IReadOnlyList<RectInt>? changed)
+    public void Show(int width, int height, IReadOnlyList<RectInt>? changed)
     {
         // The driver looks at the window's size again only after a swap, and its back buffer takes that size at the
         // frame after; so once the size changes, two frames are swapped whole before rectangles are copied again. The size
@@ -80,15 +68,11 @@ internal sealed unsafe class WindowPresenter(GlDevice device, SDL_Window* window
                 (shownSize, wholeShowsOwed) = ((width, height, windowSize.Width, windowSize.Height), 2);
         }
 
-        if (device.DrawsOnWindow)
-        {
-            ShowBackBuffer(width, height, changed);
-            return Kept;
-        }
-
         // A screen of its own is copied whole to the back buffer, which is swapped.
-        Swap(width, height);
-        return Kept;
+        if (device.DrawsOnWindow)
+            ShowBackBuffer(width, height, changed);
+        else
+            Swap(width, height);
     }
 
     /// <summary>Shows the screen, drawn in the back buffer: copies of rectangles of it, and swaps only for a new size.</summary>

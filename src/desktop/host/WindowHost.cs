@@ -246,7 +246,8 @@ public sealed unsafe class WindowHost : IDisposable
     /// <summary>Shows the screen's picture; one that the showing lost is drawn whole in the next frame drawn.</summary>
     private void Show(IReadOnlyList<RectInt>? changed)
     {
-        if (window.Presenter.Show(Display.Width, Display.Height, changed) == KeptPicture.Lost)
+        window.Presenter.Show(Display.Width, Display.Height, changed);
+        if (window.Presenter.NeedsWholePicture)
             Graphics.ForgetScreen();
     }
 
