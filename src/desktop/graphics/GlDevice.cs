@@ -76,7 +76,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>Whether the screen is the window's back buffer, which the window must then keep.</summary>
     internal bool DrawsOnWindow => windowBuffer is not null;
 
-    public void Clear(RenderTexture? target, RectInt area, Color color) => TargetOf(target, color.A < 1).Clear(area, color);
+    public void Clear(RenderTexture? target, RectInt area, Color color) =>
+        IGlDrawTarget.Fill(gl, TargetOf(target, color.A < 1), area, color);
 
     public void Draw(DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {

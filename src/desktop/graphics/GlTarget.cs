@@ -27,7 +27,7 @@ internal sealed class GlTarget : GlTexture, IGlDrawTarget
             gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Renderbuffer, sampleStore);
         }
 
-        Clear(new RectInt(0, 0, width, height), default);
+        IGlDrawTarget.Fill(gl, this, new RectInt(0, 0, width, height), default);
     }
 
     public void BindForDrawing(RectInt scissor)
@@ -36,15 +36,13 @@ internal sealed class GlTarget : GlTexture, IGlDrawTarget
         IGlDrawTarget.Bind(Gl, needsResolve ? multisampled : resolved, scissor, Width, Height);
     }
 
-    public void Clear(RectInt area, Color color) => IGlDrawTarget.Fill(Gl, this, area, color);
-
     public void BindForReading()
     {
         if (needsResolve)
         {
             needsResolve = false;
             Gl.BindFramebuffer(GLEnum.ReadFramebuffer, multisampled);
-            CopyReadBuffer(resolved, Width, Height);
+            CopyReadBuffer(resolved);
         }
 
         Gl.BindFramebuffer(GLEnum.ReadFramebuffer, resolved);
@@ -77,7 +75,7 @@ internal sealed class GlTarget : GlTexture, IGlDrawTarget
     {
         Gl.BindFramebuffer(GLEnum.ReadFramebuffer, 0);
         needsResolve = multisampled != 0;
-        CopyReadBuffer(needsResolve ? multisampled : resolved, Width, Height);
+        CopyReadBuffer(needsResolve ? multisampled : resolved);
     }
 
     public override void Dispose()
@@ -88,10 +86,11 @@ internal sealed class GlTarget : GlTexture, IGlDrawTarget
         base.Dispose();
     }
 
-    private void CopyReadBuffer(uint destination, int width, int height)
+    /// <summary>Copies all of the bound read framebuffer, which is as large, into a framebuffer of this target.</summary>
+    private void CopyReadBuffer(uint destination)
     {
         Gl.BindFramebuffer(GLEnum.DrawFramebuffer, destination);
         Gl.Disable(GLEnum.ScissorTest);
-        Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
     }
 }

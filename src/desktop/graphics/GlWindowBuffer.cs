@@ -11,6 +11,4 @@ internal sealed class GlWindowBuffer(GL gl) : IGlDrawTarget
     public void BindForDrawing(RectInt scissor) => IGlDrawTarget.Bind(gl, 0, scissor, Display.Width, Display.Height);
 
     public void BindForReading() => gl.BindFramebuffer(GLEnum.ReadFramebuffer, 0);
-
-    public void Clear(RectInt area, Color color) => IGlDrawTarget.Fill(gl, this, area, color);
 }

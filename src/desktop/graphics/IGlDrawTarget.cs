@@ -11,9 +11,6 @@ internal interface IGlDrawTarget
     /// <summary>Has reads and copies come from here.</summary>
     void BindForReading();
 
-    /// <summary>Fills an area with one colour.</summary>
-    void Clear(RectInt area, Color color);
-
     /// <summary>Binds a framebuffer of this size for drawing, with the scissor off where it holds all of it.</summary>
     static void Bind(GL gl, uint framebuffer, RectInt scissor, int width, int height)
     {
