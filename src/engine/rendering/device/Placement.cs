@@ -6,7 +6,7 @@ internal static class Placement
     /// <summary>Places vertices in the world, with the tint and the tiling worked in.</summary>
     public static void Place(
         ReadOnlySpan<Vertex> source, Span<Vertex> placed, in Matrix4x4 m, Color tint, Vector4 tiling, bool keepColors,
-        bool turnsOutward = false)
+        bool turnsOutward)
     {
         Color32 factor = tint;
         var isTinted = (factor.R & factor.G & factor.B & factor.A) != byte.MaxValue;
