@@ -101,52 +101,48 @@ internal sealed class RasterCache(Batcher batcher)
 
         var key = new Key(owner, subMesh, pass);
         var picture = pictures.GetValueOrDefault(key);
-        sightings.TryGetValue(key, out var last);
-        if (picture is not null && picture.Shows(mesh, at))
+        if (isCheck)
         {
             // A kept draw is checked against the tint that the renderer has now, which a picture must show as it is.
-            if (isCheck && !(picture.IsMade && picture.Tint == Premultiplied(look.Tint)))
+            if (picture is null || !picture.IsMade || picture.Tint != Premultiplied(look.Tint) || !picture.Shows(mesh, at))
                 return null;
 
             quadToWorld = picture.Place(at);
-            if (isCheck)
-                return picture;
-
-            sightings[key] = last with { Mesh = mesh, Version = mesh.Version, Frame = frame, At = at };
-            picture.Tint = Premultiplied(look.Tint);
             return picture;
         }
 
-        if (isCheck)
-            return null;
-
-        // A renderer drawn afresh with the same mesh, placed alike but for where, in the last drawn frame too is taken for a
-        // mover; one that grows or turns as it comes runs past any picture made on the way, and makes none.
-        var moves = last.Mesh == mesh && last.Version == mesh.Version
-            && last.Frame == lastRecorded && at.IsNear(last.At, mesh.Bounds.Extents);
-        if (!moves || !mayMake || frame < last.MakesNoneBefore)
+        sightings.TryGetValue(key, out var last);
+        var seen = new Sighting(mesh, mesh.Version, frame, at, last.MakesNoneBefore);
+        sightings[key] = seen;
+        if (picture is null || !picture.Shows(mesh, at))
         {
-            sightings[key] = new Sighting(mesh, mesh.Version, frame, at, last.MakesNoneBefore);
-            return null;
+            // A renderer drawn afresh with the same mesh, placed alike but for where, in the last drawn frame too is taken for
+            // a mover; one that grows or turns as it comes runs past any picture made on the way, and makes none.
+            var moves = last.Mesh == mesh && last.Version == mesh.Version
+                && last.Frame == lastRecorded && at.IsNear(last.At, mesh.Bounds.Extents);
+            if (!moves || !mayMake || frame < last.MakesNoneBefore)
+                return null;
+
+            if (Make(mesh, subMesh, at, frame, plan.IsMultisampled) is not { } made)
+            {
+                // Art that no picture is worth, or too large for one, is not measured again for a while; art that found no
+                // room, as while a scene that went still holds the atlas, is tried again, and counts no picture made.
+                if (!isFull)
+                    sightings[key] = seen with { MakesNoneBefore = frame + QuietFrames };
+
+                return null;
+            }
+
+            if (picture is not null)
+                left.Add(picture);
+
+            pictures[key] = picture = made;
+            unmade.Add(made);
         }
 
-        if (Make(mesh, subMesh, at, frame, plan.IsMultisampled) is not { } made)
-        {
-            // Art that no picture is worth, or too large for one, is not measured again for a while; art that found no room,
-            // as while a scene that went still holds the atlas, is tried again, and counts no picture made.
-            sightings[key] = new Sighting(mesh, mesh.Version, frame, at, isFull ? last.MakesNoneBefore : frame + QuietFrames);
-            return null;
-        }
-
-        sightings[key] = new Sighting(mesh, mesh.Version, frame, at, last.MakesNoneBefore);
-        pictures[key] = made;
-        if (picture is not null)
-            left.Add(picture);
-
-        unmade.Add(made);
-        made.Tint = Premultiplied(look.Tint);
-        quadToWorld = made.Place(at);
-        return made;
+        picture.Tint = Premultiplied(look.Tint);
+        quadToWorld = picture.Place(at);
+        return picture;
     }
 
     /// <summary>
