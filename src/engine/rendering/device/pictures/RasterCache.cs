@@ -66,7 +66,7 @@ internal sealed class RasterCache(Batcher batcher)
     private readonly List<Picture> unmade = [];
     private readonly HashSet<ulong> named = [];
     private readonly Vertex[] clear = new Vertex[4];
-    private readonly List<Page?> pages = [];
+    private readonly Page?[] pages = new Page?[PageHeights.Length];
     private Material? showing;
     private Material? asIs;
     private Material? plain;
@@ -185,7 +185,7 @@ internal sealed class RasterCache(Batcher batcher)
             if (frame - sighting.Frame > SweepFrames && frame >= sighting.MakesNoneBefore)
                 sightings.Remove(key);
         }
-        for (var i = 0; i < pages.Count; i++)
+        for (var i = 0; i < pages.Length; i++)
         {
             if (pages[i] is { Shelves.Count: 0 } empty)
             {
@@ -219,7 +219,7 @@ internal sealed class RasterCache(Batcher batcher)
             return;
 
         var look = new Look(plain!, plain!.Shader!);
-        for (var page = 0; page < pages.Count; page++)
+        for (var page = 0; page < pages.Length; page++)
         {
             if (pages[page] is not { } made)
                 continue;
@@ -228,7 +228,7 @@ internal sealed class RasterCache(Batcher batcher)
             var toPage = Matrix4x4.Ortho(0, AtlasWidth, 0, PageHeights[page], -1, 1);
 
             // A rectangle handed out again still holds its last picture: all of a page are cleared first, in one draw.
-            var surface = new Surface(made.Texture, whole, whole, toPage);
+            var surface = new Surface(made.Texture, whole, toPage);
             foreach (var picture in unmade)
             {
                 if (picture.Page != page)
@@ -325,11 +325,8 @@ internal sealed class RasterCache(Batcher batcher)
     /// </summary>
     private (int Page, RectInt Slot)? Take(int width, int height, int frame)
     {
-        for (var i = 0; i < PageHeights.Length; i++)
+        for (var i = 0; i < pages.Length; i++)
         {
-            if (i == pages.Count)
-                pages.Add(null);
-
             if (pages[i] is null && i > 0 && lastSweep != frame)
             {
                 sweepsSoon = Math.Max(sweepsSoon, 1);
