@@ -23,13 +23,12 @@ internal sealed class DrawList
     private readonly ChangeReader changes = new();
     private readonly Comparison<DrawEntry> compare;
     private readonly Func<Renderer, DrawEntry?> entryOf;
-    private Vector3 forward;
     private ViewKey view;
     private (int Renderers, int Groups, int Hierarchy) gathered = (-1, -1, -1);
     private bool isSorted;
 
     public DrawList() =>
-        (compare, entryOf) = ((a, b) => DrawOrder.Compare(a.Order, b.Order, forward), byRenderer.GetValueOrDefault);
+        (compare, entryOf) = ((a, b) => DrawOrder.Compare(a.Order, b.Order, view.Forward), byRenderer.GetValueOrDefault);
 
     /// <summary>How many renderers the last frame looked at again.</summary>
     public int LastLooked { get; private set; }
@@ -60,7 +59,7 @@ internal sealed class DrawList
             surface.WorldToClip, new Vector2(surface.Viewport.Width, surface.Viewport.Height) / 2,
             camera.Transform.Rotation * new Vector3(0, 0, 1), camera.CullingMask, camera.ReplacementShader);
         var isNewView = newView != view;
-        (view, forward) = (newView, newView.Forward);
+        view = newView;
         Follow(round.Plan, isNewView);
         if (!isSorted)
         {
@@ -81,7 +80,7 @@ internal sealed class DrawList
             // While damage is checked, the kept draws are held against the renderer drawn afresh.
             if (round.DrawsAfresh(entry, entry.Renderer.InstanceId, surface))
             {
-                Draw(round, surface, entry, camera);
+                Draw(round, surface, entry);
                 round.EndCheck();
             }
         }
@@ -216,9 +215,10 @@ internal sealed class DrawList
     }
 
     private DrawOrder OrderOf(Renderer renderer, Vector3 centre) => DrawOrder.Of(
-        renderer, renderer.SortingOrder, renderer.SharedMaterial?.RenderQueue ?? Shader.DefaultQueue, centre, forward, renderer.Transform);
+        renderer, renderer.SortingOrder, renderer.SharedMaterial?.RenderQueue ?? Shader.DefaultQueue, centre, view.Forward,
+        renderer.Transform);
 
-    private static void Draw(DrawingRound round, in Surface surface, DrawEntry entry, Camera camera)
+    private void Draw(DrawingRound round, in Surface surface, DrawEntry entry)
     {
         var renderer = entry.Renderer;
         var mesh = entry.Drawn!;
@@ -227,7 +227,7 @@ internal sealed class DrawList
         {
             if (renderer.DrawnMaterial(i) is { IsDestroyed: false, Shader: { } own } material)
             {
-                var shader = camera.ReplacementShader ?? own;
+                var shader = view.Replacement ?? own;
                 var look = new Look(material, shader, renderer.Overrides);
                 for (var pass = 0; pass < shader.Passes.Length; pass++)
                 {
