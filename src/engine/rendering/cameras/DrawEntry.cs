@@ -34,7 +34,4 @@ internal sealed class DrawEntry(Renderer renderer)
 
     /// <summary>The mesh and materials that the renderer drew with when it was last looked at.</summary>
     public object[] Uses { get; set; } = [];
-
-    /// <summary>Marks the renderers still switched on, while the list looks again.</summary>
-    public bool IsGathered { get; set; }
 }

@@ -153,7 +153,6 @@ internal sealed class DrawList
                 changes.Mark(entry);
             }
 
-            entry.IsGathered = true;
             entries.Add(entry);
         }
 
@@ -161,16 +160,13 @@ internal sealed class DrawList
         {
             foreach (var (renderer, entry) in byRenderer)
             {
-                if (!entry.IsGathered)
+                if (!renderer.IsListed)
                 {
                     byRenderer.Remove(renderer);
                     changes.Forget(entry);
                 }
             }
         }
-
-        foreach (var entry in entries)
-            entry.IsGathered = false;
 
         isSorted = false;
     }
