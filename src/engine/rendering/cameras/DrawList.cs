@@ -102,7 +102,7 @@ internal sealed class DrawList
         var ordersChanged = now.Groups != gathered.Groups || now.Hierarchy != gathered.Hierarchy;
         gathered = now;
         isSorted &= !ordersChanged && !isNewView;
-        var looksAtAll = !changes.Read(frame.Number, entryOf) || isNewView;
+        var looksAtAll = !changes.Read(entryOf) || isNewView;
         var checks = frame.ChecksDamage && !looksAtAll;
         var looked = looksAtAll || checks ? entries : changes.Marked;
         LastLooked = looked.Count;
