@@ -19,7 +19,6 @@ internal sealed class DrawList
     private readonly List<DrawEntry> entries = [];
     private readonly Dictionary<Renderer, DrawEntry> byRenderer = [];
     private readonly List<DrawEntry> sequence = [];
-    private readonly List<Renderer> heeded = [];
     private readonly ChangeReader changes = new();
     private readonly Comparison<DrawEntry> compare;
     private readonly Func<Renderer, DrawEntry?> entryOf;
@@ -35,22 +34,6 @@ internal sealed class DrawList
 
     /// <summary>Whether a camera's turn is using the list, so that a turn within it takes another.</summary>
     public bool IsInUse { get; set; }
-
-    /// <summary>Warns the objects of the renderers on the camera's layers that wait for the picture.</summary>
-    public void Gather(Camera camera)
-    {
-        // A listener may switch renderers on or off, so the list is taken first.
-        heeded.Clear();
-        foreach (var renderer in Renderer.All)
-        {
-            if (renderer.SceneObject.HasWillRenderListeners && (camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0
-                && renderer.IsSeenByCameras)
-                heeded.Add(renderer);
-        }
-
-        foreach (var renderer in heeded)
-            CameraPass.Notify<IWillRender>(renderer, camera, static (listener, camera) => listener.OnWillRender(camera));
-    }
 
     public void Draw(Camera camera, in Surface surface)
     {
