@@ -55,7 +55,7 @@ public sealed class Canvas : Switchable
             return;
 
         var changes = Game.Changes;
-        var looksAtAll = !changes.Read(Graphics.Round.Plan.Number, Game.OverlayOf);
+        var looksAtAll = !changes.Read(Game.OverlayOf);
         foreach (var canvas in Game.All)
         {
             if (canvas.Mode != CanvasMode.Overlay)

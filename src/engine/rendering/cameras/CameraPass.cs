@@ -27,7 +27,7 @@ internal static class CameraPass
     }
 
     /// <summary>Calls the enabled listeners beside a component.</summary>
-    public static void Notify<T>(Component beside, Camera camera, Action<T, Camera> call)
+    private static void Notify<T>(Component beside, Camera camera, Action<T, Camera> call)
         where T : class
     {
         var components = beside.SceneObject.Components;
@@ -43,7 +43,7 @@ internal static class CameraPass
 
     private static void Draw(Camera camera, DrawList list, bool draws)
     {
-        list.Gather(camera);
+        WarnRenderers(camera);
         var pixels = camera.PixelRect;
         var area = new RectInt((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), camera.PixelWidth, camera.PixelHeight);
         var surface = new Surface(camera.TargetTexture, area, camera.Projection * camera.WorldToCamera);
@@ -59,6 +59,22 @@ internal static class CameraPass
         {
             DrawScene(camera, list, surface, draws);
         }
+    }
+
+    /// <summary>Warns the objects of the renderers on the camera's layers that wait for the picture.</summary>
+    private static void WarnRenderers(Camera camera)
+    {
+        // A listener may switch renderers on or off, so the list is taken first.
+        using var heeded = new Scratch<Renderer>();
+        foreach (var renderer in Renderer.All)
+        {
+            if (renderer.SceneObject.HasWillRenderListeners && (camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0
+                && renderer.IsSeenByCameras)
+                heeded.Items.Add(renderer);
+        }
+
+        foreach (var renderer in heeded)
+            Notify<IWillRender>(renderer, camera, static (listener, camera) => listener.OnWillRender(camera));
     }
 
     private static IImageEffect? FindEffect(Camera camera)

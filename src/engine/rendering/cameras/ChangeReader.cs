@@ -17,12 +17,12 @@ internal sealed class ChangeReader
     public List<DrawEntry> Marked { get; } = [];
 
     /// <summary>
-    /// Marks the entries that the notes since the last reading reach, in the drawn frame given; false where the follower
-    /// fell behind the log or the values that every renderer falls back on changed, so that it must look at all its entries.
+    /// Marks the entries that the notes since the last reading reach; false where the follower fell behind the log or the
+    /// values that every renderer falls back on changed, so that it must look at all its entries.
     /// </summary>
-    public bool Read(int drawnFrame, Func<Renderer, DrawEntry?> entryOf)
+    public bool Read(Func<Renderer, DrawEntry?> entryOf)
     {
-        var follows = LookChanges.Current.TryFollow(read, drawnFrame, out var noted);
+        var follows = LookChanges.Current.TryFollow(read, Graphics.Round.Plan.Number, out var noted);
         var globals = Shader.Globals;
         foreach (var changed in noted)
         {

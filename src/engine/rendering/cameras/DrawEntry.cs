@@ -32,9 +32,6 @@ internal sealed class DrawEntry(Renderer renderer)
     /// <summary>Whether a change was noted of the renderer, or of what it draws with, since it was last looked at.</summary>
     public bool IsMarked { get; set; }
 
-    /// <summary>The mesh and materials that the renderer drew with when it was last looked at.</summary>
+    /// <summary>The meshes, materials and textures that the renderer drew with when it was last looked at.</summary>
     public object[] Uses { get; set; } = [];
-
-    /// <summary>Marks the renderers still switched on, while the list looks again.</summary>
-    public bool IsGathered { get; set; }
 }

@@ -19,39 +19,21 @@ internal sealed class DrawList
     private readonly List<DrawEntry> entries = [];
     private readonly Dictionary<Renderer, DrawEntry> byRenderer = [];
     private readonly List<DrawEntry> sequence = [];
-    private readonly List<Renderer> heeded = [];
     private readonly ChangeReader changes = new();
     private readonly Comparison<DrawEntry> compare;
     private readonly Func<Renderer, DrawEntry?> entryOf;
-    private Vector3 forward;
     private ViewKey view;
     private (int Renderers, int Groups, int Hierarchy) gathered = (-1, -1, -1);
     private bool isSorted;
 
     public DrawList() =>
-        (compare, entryOf) = ((a, b) => DrawOrder.Compare(a.Order, b.Order, forward), byRenderer.GetValueOrDefault);
+        (compare, entryOf) = ((a, b) => DrawOrder.Compare(a.Order, b.Order, view.Forward), byRenderer.GetValueOrDefault);
 
     /// <summary>How many renderers the last frame looked at again.</summary>
     public int LastLooked { get; private set; }
 
     /// <summary>Whether a camera's turn is using the list, so that a turn within it takes another.</summary>
     public bool IsInUse { get; set; }
-
-    /// <summary>Warns the objects of the renderers on the camera's layers that wait for the picture.</summary>
-    public void Gather(Camera camera)
-    {
-        // A listener may switch renderers on or off, so the list is taken first.
-        heeded.Clear();
-        foreach (var renderer in Renderer.All)
-        {
-            if (renderer.SceneObject.HasWillRenderListeners && (camera.CullingMask & (1 << renderer.SceneObject.Layer)) != 0
-                && renderer.IsSeenByCameras)
-                heeded.Add(renderer);
-        }
-
-        foreach (var renderer in heeded)
-            CameraPass.Notify<IWillRender>(renderer, camera, static (listener, camera) => listener.OnWillRender(camera));
-    }
 
     public void Draw(Camera camera, in Surface surface)
     {
@@ -60,7 +42,7 @@ internal sealed class DrawList
             surface.WorldToClip, new Vector2(surface.Viewport.Width, surface.Viewport.Height) / 2,
             camera.Transform.Rotation * new Vector3(0, 0, 1), camera.CullingMask, camera.ReplacementShader);
         var isNewView = newView != view;
-        (view, forward) = (newView, newView.Forward);
+        view = newView;
         Follow(round.Plan, isNewView);
         if (!isSorted)
         {
@@ -81,7 +63,7 @@ internal sealed class DrawList
             // While damage is checked, the kept draws are held against the renderer drawn afresh.
             if (round.DrawsAfresh(entry, entry.Renderer.InstanceId, surface))
             {
-                Draw(round, surface, entry, camera);
+                Draw(round, surface, entry);
                 round.EndCheck();
             }
         }
@@ -103,7 +85,7 @@ internal sealed class DrawList
         var ordersChanged = now.Groups != gathered.Groups || now.Hierarchy != gathered.Hierarchy;
         gathered = now;
         isSorted &= !ordersChanged && !isNewView;
-        var looksAtAll = !changes.Read(frame.Number, entryOf) || isNewView;
+        var looksAtAll = !changes.Read(entryOf) || isNewView;
         var checks = frame.ChecksDamage && !looksAtAll;
         var looked = looksAtAll || checks ? entries : changes.Marked;
         LastLooked = looked.Count;
@@ -154,7 +136,6 @@ internal sealed class DrawList
                 changes.Mark(entry);
             }
 
-            entry.IsGathered = true;
             entries.Add(entry);
         }
 
@@ -162,16 +143,13 @@ internal sealed class DrawList
         {
             foreach (var (renderer, entry) in byRenderer)
             {
-                if (!entry.IsGathered)
+                if (!renderer.IsListed)
                 {
                     byRenderer.Remove(renderer);
                     changes.Forget(entry);
                 }
             }
         }
-
-        foreach (var entry in entries)
-            entry.IsGathered = false;
 
         isSorted = false;
     }
@@ -216,9 +194,10 @@ internal sealed class DrawList
     }
 
     private DrawOrder OrderOf(Renderer renderer, Vector3 centre) => DrawOrder.Of(
-        renderer, renderer.SortingOrder, renderer.SharedMaterial?.RenderQueue ?? Shader.DefaultQueue, centre, forward, renderer.Transform);
+        renderer, renderer.SortingOrder, renderer.SharedMaterial?.RenderQueue ?? Shader.DefaultQueue, centre, view.Forward,
+        renderer.Transform);
 
-    private static void Draw(DrawingRound round, in Surface surface, DrawEntry entry, Camera camera)
+    private void Draw(DrawingRound round, in Surface surface, DrawEntry entry)
     {
         var renderer = entry.Renderer;
         var mesh = entry.Drawn!;
@@ -227,7 +206,7 @@ internal sealed class DrawList
         {
             if (renderer.DrawnMaterial(i) is { IsDestroyed: false, Shader: { } own } material)
             {
-                var shader = camera.ReplacementShader ?? own;
+                var shader = view.Replacement ?? own;
                 var look = new Look(material, shader, renderer.Overrides);
                 for (var pass = 0; pass < shader.Passes.Length; pass++)
                 {

@@ -26,7 +26,7 @@ public abstract class GeneratedRenderer : Renderer
                 return mesh;
 
             var builder = Builder;
-            Generate(builder);
+            Generate(builder, reach);
             (madeWithReach, madeAt) = (reach, at);
             return builder.MoveTo(Exists(mesh) ? mesh : mesh = new Mesh());
         }
@@ -45,7 +45,7 @@ public abstract class GeneratedRenderer : Renderer
     /// How far the corners of the rims go out (<see cref="EdgeWays"/>): half a pixel where the material fades them, and not at
     /// all where it does not, so that a shape drawn with another material keeps its size.
     /// </summary>
-    private protected float RimReach =>
+    private float RimReach =>
         DrawnMaterial(0) is { IsDestroyed: false } material
         && material.HasKeyword(SmoothEdges.RimsKeyword) && material.Shader is { FeathersEdges: true }
             ? SmoothEdges.RimReach
@@ -65,8 +65,8 @@ public abstract class GeneratedRenderer : Renderer
             madeWithReach = float.NaN;
     }
 
-    /// <summary>Adds the triangles, in world space.</summary>
-    protected abstract void Generate(MeshBuilder builder);
+    /// <summary>Adds the triangles, in world space, with the corners of their rims going out as far as the reach given.</summary>
+    protected abstract void Generate(MeshBuilder builder, float rimReach);
 
     protected override void OnDestroy() => mesh?.DestroyNow();
 

@@ -55,8 +55,8 @@ internal sealed class LookChanges
     }
 
     /// <summary>
-    /// Lets go of the whole log, and of what it holds, before memory is settled: a scene that went must not stay for it. The
-    /// lists look at all their renderers once.
+    /// Lets go of the whole log, and of what it holds: once it grows long, and before memory is settled, since a scene that
+    /// went must not stay for it. The lists look at all their renderers once.
     /// </summary>
     public void Forget()
     {
@@ -70,10 +70,7 @@ internal sealed class LookChanges
     private void Add(object changed)
     {
         if (log.Count == Most)
-        {
-            start += log.Count;
-            log.Clear();
-        }
+            Forget();
 
         log.Add(changed);
     }

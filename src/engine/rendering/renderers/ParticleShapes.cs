@@ -9,9 +9,6 @@ public enum ParticleShape
 
     /// <summary>A slip of paper that flutters as it spins.</summary>
     Confetti,
-
-    /// <summary>A square, for textured materials.</summary>
-    Square,
 }
 
 /// <summary>The rims of the particle shapes, one unit across, each to be filled as a fan from its centre.</summary>
@@ -23,7 +20,6 @@ internal static class ParticleShapes
         Radial(8, innerRadius: 0.14f),
         Radial(16, innerRadius: 0.5f),
         [new(-0.5f, -0.3f), new(-0.5f, 0.3f), new(0.5f, 0.3f), new(0.5f, -0.3f)],
-        [new(-0.5f, -0.5f), new(-0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, -0.5f)],
     ];
 
     public static ReadOnlySpan<Vector2> RimOf(ParticleShape shape) => Rims[(int)shape];

@@ -178,13 +178,12 @@ public sealed class ParticleSystem : GeneratedRenderer
             ContinueRound(delta);
     }
 
-    protected override void Generate(MeshBuilder builder)
+    protected override void Generate(MeshBuilder builder, float rimReach)
     {
         var rim = ParticleShapes.RimOf(Shape);
         var middle = new Vector2(0.5f, 0.5f);
         Span<Vector2> corners = stackalloc Vector2[rim.Length];
         Span<Vector2> ways = stackalloc Vector2[rim.Length];
-        var reach = RimReach;
         foreach (var particle in particles)
         {
             var life = particle.Age / particle.Lifetime;
@@ -198,7 +197,7 @@ public sealed class ParticleSystem : GeneratedRenderer
                 corners[i] = (Vector2)(origin + (across * rim[i].X) + (up * rim[i].Y));
 
             // The rim fades over the pixel across it where edges are smoothed.
-            EdgeWays.AroundOutline(corners, ways, reach);
+            EdgeWays.AroundOutline(corners, ways, rimReach);
             var centre = builder.AddVertex(origin, particle.Color, middle);
             for (var i = 0; i < rim.Length; i++)
             {

@@ -75,6 +75,9 @@ public abstract class Renderer : Switchable
 
     internal static List<Renderer> All => Game.EnabledRenderers;
 
+    /// <summary>Whether the renderer is among <see cref="All"/>.</summary>
+    internal bool IsListed => slot >= 0;
+
     /// <summary>Counts the renderers enabled and disabled, so that a list of them can tell when to look again.</summary>
     internal static int Changes => Game.Changes;
 

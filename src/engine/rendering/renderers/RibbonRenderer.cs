@@ -47,9 +47,9 @@ public abstract class RibbonRenderer : GeneratedRenderer
             Path.Add(point);
     }
 
-    protected sealed override void Generate(MeshBuilder builder)
+    protected sealed override void Generate(MeshBuilder builder, float rimReach)
     {
-        reach = RimReach;
+        reach = rimReach;
         Path.Clear();
         TracePath();
         if (Path.Count < 2)
