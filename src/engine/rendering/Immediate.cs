@@ -79,12 +79,9 @@ public static class Immediate
     }
 
     /// <summary>Draws a line a pixel wide.</summary>
-    public static void Line(Vector3 from, Vector3 to, Color color, Material? material = null) =>
-        Line(Surface, from, to, color, material);
-
-    /// <summary>Draws a line a pixel wide on a surface.</summary>
-    internal static void Line(in Surface surface, Vector3 from, Vector3 to, Color color, Material? material = null)
+    public static void Line(Vector3 from, Vector3 to, Color color, Material? material = null)
     {
+        var surface = Surface;
         var (wide, high) = (surface.Viewport.Width, surface.Viewport.Height);
         var span = surface.WorldToClip.MultiplyVector(to - from);
         var normal = new Vector2(-span.Y * high, span.X * wide).Normalized;
