@@ -168,7 +168,8 @@ public sealed class Texture2D : Texture
         }
     }
 
-    internal override bool HasChangeComing => needsUpload;
+    /// <summary>Whether pixels changed that are shown only at the next draw that reads them, which counts the change then.</summary>
+    internal bool HasChangeComing => needsUpload;
 
     internal void UploadChanges()
     {
