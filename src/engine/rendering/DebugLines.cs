@@ -8,28 +8,29 @@ public static class DebugLines
     /// <summary>Off unless a developer turns it on: a player must never see the lines.</summary>
     public static bool Visible { get => Game.Visible; set => Game.Visible = value; }
 
-    /// <summary>Shows a line for this frame, or for some seconds.</summary>
-    public static void Add(Vector3 from, Vector3 to, Color color, float seconds = 0)
+    /// <summary>Shows a line for this frame.</summary>
+    public static void Add(Vector3 from, Vector3 to, Color color)
     {
         if (Visible)
-            Game.Lines.Add((from, to, color, Time.Now + seconds));
+            Game.Lines.Add((from, to, color));
     }
 
-    internal static void Draw(Camera camera, in Surface surface)
+    /// <summary>Draws the lines in the main camera's turn, on its surface, as its callbacks draw.</summary>
+    internal static void Draw(Camera camera)
     {
         var lines = Game.Lines;
         if (lines.Count > 0 && camera == Camera.Main)
         {
             foreach (var line in lines)
-                Immediate.Line(surface, line.From, line.To, line.Color);
+                Immediate.Line(line.From, line.To, line.Color);
         }
     }
 
-    internal static void Expire() => Game.Lines.RemoveAll(static line => line.Until <= Time.Now);
+    internal static void Expire() => Game.Lines.Clear();
 
     private sealed class State
     {
-        public readonly List<(Vector3 From, Vector3 To, Color Color, float Until)> Lines = [];
+        public readonly List<(Vector3 From, Vector3 To, Color Color)> Lines = [];
         public bool Visible;
     }
 }

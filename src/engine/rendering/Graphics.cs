@@ -80,7 +80,8 @@ public static class Graphics
     {
         material ??= Material.SharedFor(BuiltInShaders.Copy);
         material.MainTexture = source;
-        Immediate.FullScreen(new Surface(destination, Surface.AreaOf(destination), Matrix4x4.Identity), material, pass);
+        using (Immediate.Into(destination))
+            Immediate.FullScreen(material, pass);
     }
 
     /// <summary>An area of the current target, bottom row first.</summary>

@@ -38,14 +38,11 @@ public static class Immediate
         Projected(surface, 0, surface.Viewport.Width, 0, surface.Viewport.Height);
 
     /// <summary>Covers the whole viewport, with texture coordinates from 0 to 1.</summary>
-    public static void FullScreen(Material material) => FullScreen(Surface, material);
-
-    /// <summary>Covers the whole viewport of a surface, with texture coordinates from 0 to 1.</summary>
-    internal static void FullScreen(in Surface surface, Material material, int pass = 0)
+    public static void FullScreen(Material material, int pass = 0)
     {
         Span<Vertex> corners = stackalloc Vertex[4];
         Corners(corners, new Rect(0, 0, 1, 1), Color.White, new Rect(0, 0, 1, 1));
-        Quad(Projected(surface, 0, 1, 0, 1), corners, material, pass);
+        Quad(Projected(Surface, 0, 1, 0, 1), corners, material, pass);
     }
 
     private static Surface Projected(in Surface surface, float left, float right, float bottom, float top) =>
@@ -79,12 +76,9 @@ public static class Immediate
     }
 
     /// <summary>Draws a line a pixel wide.</summary>
-    public static void Line(Vector3 from, Vector3 to, Color color, Material? material = null) =>
-        Line(Surface, from, to, color, material);
-
-    /// <summary>Draws a line a pixel wide on a surface.</summary>
-    internal static void Line(in Surface surface, Vector3 from, Vector3 to, Color color, Material? material = null)
+    public static void Line(Vector3 from, Vector3 to, Color color, Material? material = null)
     {
+        var surface = Surface;
         var (wide, high) = (surface.Viewport.Width, surface.Viewport.Height);
         var span = surface.WorldToClip.MultiplyVector(to - from);
         var normal = new Vector2(-span.Y * high, span.X * wide).Normalized;

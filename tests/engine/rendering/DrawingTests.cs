@@ -199,7 +199,7 @@ public class DrawingTests : RenderTest
         var (middle, coarse) = (Strips(columns: 10, side: 40), Strips(columns: 1, side: 30));
         middle.Colors32 = [.. Enumerable.Repeat(new Color32(0, 0, 255, 255), middle.VertexCount)];
         coarse.Colors32 = [.. Enumerable.Repeat(new Color32(255, 0, 0, 255), coarse.VertexCount)];
-        fine.Levels = [new(middle, 0.2f), new(coarse, 2)];
+        fine.Levels = [new(() => middle, 0.2f), new(() => coarse, 2)];
         art.Require<MeshFilter>().SharedMesh = fine;
 
         // A unit spans about a pixel, then ten, then a tenth, a fifth and a third of one: a level is drawn while its error

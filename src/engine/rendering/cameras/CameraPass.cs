@@ -114,7 +114,7 @@ internal static class CameraPass
         if (draws)
         {
             list.Draw(camera, surface);
-            DebugLines.Draw(camera, surface);
+            DebugLines.Draw(camera);
         }
 
         Notify<IPostRender>(camera, camera, static (listener, _) => listener.OnPostRender());

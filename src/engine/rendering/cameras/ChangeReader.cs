@@ -121,7 +121,7 @@ internal sealed class ChangeReader
 
     private void AddTextures(PropertyBlock values)
     {
-        foreach (var (_, value) in values.EntrySpan)
+        foreach (var (_, value) in values.Entries)
         {
             if (value.Texture is { } texture && !now.Contains(texture))
                 now.Add(texture);
@@ -130,7 +130,7 @@ internal sealed class ChangeReader
 
     private static bool Names(PropertyBlock values, Texture texture)
     {
-        foreach (var (_, value) in values.EntrySpan)
+        foreach (var (_, value) in values.Entries)
         {
             if (value.Texture == texture)
                 return true;

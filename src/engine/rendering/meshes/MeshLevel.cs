@@ -1,19 +1,14 @@
 namespace Quil.Engine;
 
 /// <summary>
-/// A coarser level of detail of a mesh, and the farthest that its outline lies from the mesh's, in its units. A level read
-/// from a bundle is made when a draw first takes it.
+/// A coarser level of detail of a mesh, and the farthest that its outline lies from the mesh's, in its units. It is made
+/// when a draw first takes it.
 /// </summary>
-public sealed class MeshLevel
+public sealed class MeshLevel(Func<Mesh> make, float error)
 {
-    private Func<Mesh>? make;
     private Mesh? mesh;
 
-    public MeshLevel(Mesh mesh, float error) => (this.mesh, Error) = (mesh, error);
+    public float Error { get; } = error;
 
-    public MeshLevel(Func<Mesh> make, float error) => (this.make, Error) = (make, error);
-
-    public float Error { get; }
-
-    public Mesh Mesh => mesh ??= make!();
+    public Mesh Mesh => mesh ??= make();
 }

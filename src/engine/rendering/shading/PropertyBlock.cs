@@ -21,9 +21,7 @@ public sealed class PropertyBlock : IShaderValues
 
     public bool IsEmpty => entries.Count == 0;
 
-    public IReadOnlyList<(PropertyKey Key, ShaderValue Value)> Entries => entries;
-
-    internal ReadOnlySpan<(PropertyKey Key, ShaderValue Value)> EntrySpan => CollectionsMarshal.AsSpan(entries);
+    public ReadOnlySpan<(PropertyKey Key, ShaderValue Value)> Entries => CollectionsMarshal.AsSpan(entries);
 
     public bool TryGet(PropertyKey key, out ShaderValue value)
     {

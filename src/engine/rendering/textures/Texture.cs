@@ -34,9 +34,6 @@ public abstract class Texture : EngineObject
     /// <summary>Counts changes of the pixels and of how they are read, so that a draw that reads them can tell whether they changed.</summary>
     internal int ContentVersion { get; private set; }
 
-    /// <summary>Whether pixels changed that are shown only at the next draw that reads them, which counts the change then.</summary>
-    internal virtual bool HasChangeComing => false;
-
     /// <summary>The last frame in which a recorded screen draw read this texture, which the round looks at before it changes.</summary>
     internal int HeldInFrame { get; set; }
 

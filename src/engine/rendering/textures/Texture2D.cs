@@ -109,14 +109,14 @@ public sealed class Texture2D : Texture
     /// <summary>Sets all pixels from bytes in the texture's <see cref="Format"/>.</summary>
     public void LoadRawData(ReadOnlySpan<byte> bytes) => layout.Decode(bytes, RequireLength(bytes.Length, layout.BytesPerPixel));
 
-    /// <summary>Copies an area of <see cref="Graphics.Target"/> into this texture, with its corner at (x, y).</summary>
-    public void ReadPixels(RectInt area, int x = 0, int y = 0)
+    /// <summary>Copies an area of <see cref="Graphics.Target"/> into this texture, with its corner at the texture's.</summary>
+    public void ReadPixels(RectInt area)
     {
         var read = Graphics.ReadPixels(area);
-        for (var row = Math.Max(0, -y); row < Math.Min(area.Height, Height - y); row++)
+        for (var row = 0; row < Math.Min(area.Height, Height); row++)
         {
-            for (var column = Math.Max(0, -x); column < Math.Min(area.Width, Width - x); column++)
-                Readable[((y + row) * Width) + x + column] = layout.Reduce(read[(row * area.Width) + column]);
+            for (var column = 0; column < Math.Min(area.Width, Width); column++)
+                Readable[(row * Width) + column] = layout.Reduce(read[(row * area.Width) + column]);
         }
     }
 
@@ -168,7 +168,8 @@ public sealed class Texture2D : Texture
         }
     }
 
-    internal override bool HasChangeComing => needsUpload;
+    /// <summary>Whether pixels changed that are shown only at the next draw that reads them, which counts the change then.</summary>
+    internal bool HasChangeComing => needsUpload;
 
     internal void UploadChanges()
     {
