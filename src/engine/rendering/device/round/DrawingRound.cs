@@ -61,7 +61,7 @@ internal sealed class DrawingRound
     public FramePlan Plan => plan;
 
     /// <summary>Whether the screen's picture changed in the last frame.</summary>
-    public bool Changed { get; private set; }
+    public bool Changed => damage.Count > 0;
 
     /// <summary>The rectangles of the screen that the last frame drew again, which never overlap; none when it drew nothing.</summary>
     public IReadOnlyList<RectInt> ChangedAreas => damage;
@@ -369,16 +369,14 @@ internal sealed class DrawingRound
         Batcher.Flush();
         NoteDirectDraws();
         cache.MakeFound();
-        Changed = false;
         (CopiedShare, LayerShare) = (0, 0);
         damage.Clear();
         if (!plan.IsRecorded)
         {
             // A frame left undrawn leaves the picture as it was; one drawn whole changes all of it.
             isLastKept &= !plan.IsDrawn;
-            Changed = plan.IsDrawn;
-            RedrawnShare = Changed ? 1 : 0;
-            if (Changed)
+            RedrawnShare = plan.IsDrawn ? 1 : 0;
+            if (plan.IsDrawn)
                 damage.Add(plan.Screen);
 
             ReleaseFreed();
@@ -413,7 +411,6 @@ internal sealed class DrawingRound
             redrawn += (long)area.Width * area.Height;
 
         RedrawnShare = (float)redrawn / Math.Max((long)screen.Width * screen.Height, 1);
-        Changed = damage.Count > 0;
 
         // A frame in which nothing was found to change is checked too: a change missed there is still on the screen.
         if (plan.ChecksDamage && !isWhole)
