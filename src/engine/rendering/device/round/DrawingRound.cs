@@ -98,7 +98,11 @@ internal sealed class DrawingRound
     {
         ReleaseFreed();
         Batcher.DrawCalls = Batcher.Triangles = Batcher.Vertices = 0;
-        NoteDirectDraws();
+
+        // A draw that reached the screen outside a recorded frame, which forgets its own at its end, leaves the picture kept
+        // no longer known.
+        isLastKept &= !Batcher.ReachedScreen;
+        Batcher.ReachedScreen = false;
         var size = new Vector2Int(asked.Screen.Width, asked.Screen.Height);
         cameras = DrawHash.Seed;
         var whole = asked.IsWhole || !isLastKept || size != lastSize;
@@ -122,16 +126,6 @@ internal sealed class DrawingRound
     /// <summary>Notes a camera that draws on the screen: one that moved, turned, zoomed or was resized redraws all of it.</summary>
     public void NoteCamera(int camera, in Surface surface) =>
         cameras = DrawHash.MixSurface(DrawHash.Mix(cameras, (ulong)(uint)camera), surface);
-
-    /// <summary>
-    /// Notes what the batcher drew on the screen since it was last asked: a draw that reached it outside a recorded frame
-    /// leaves the picture kept no longer known.
-    /// </summary>
-    private void NoteDirectDraws()
-    {
-        isLastKept &= !Batcher.ReachedScreen || IsRecording;
-        Batcher.ReachedScreen = false;
-    }
 
     /// <summary>The screen's picture was lost, so the next frame drawn draws all of it.</summary>
     public void Forget() => isLastKept = false;
@@ -367,7 +361,6 @@ internal sealed class DrawingRound
     public void End()
     {
         Batcher.Flush();
-        NoteDirectDraws();
         cache.MakeFound();
         (CopiedShare, LayerShare) = (0, 0);
         damage.Clear();
