@@ -38,7 +38,6 @@ internal sealed class DrawingRound
     private bool isLastKept;
     private ulong cameras;
     private ulong lastCameras;
-    private Vector2Int lastSize;
     private int lastRecorded;
 
     public DrawingRound()
@@ -98,15 +97,15 @@ internal sealed class DrawingRound
     {
         ReleaseFreed();
         Batcher.DrawCalls = Batcher.Triangles = Batcher.Vertices = 0;
+        cameras = DrawHash.Seed;
 
         // A draw that reached the screen outside a recorded frame, which forgets its own at its end, leaves the picture kept
         // no longer known.
         isLastKept &= !Batcher.ReachedScreen;
         Batcher.ReachedScreen = false;
-        var size = new Vector2Int(asked.Screen.Width, asked.Screen.Height);
-        cameras = DrawHash.Seed;
-        var whole = asked.IsWhole || !isLastKept || size != lastSize;
-        lastSize = size;
+
+        // Until it is replaced, the plan held is the last frame's, whose screen tells whether the size changed.
+        var whole = asked.IsWhole || !isLastKept || asked.Screen != plan.Screen;
         plan = asked with
         {
             IsRecorded = asked.IsRecorded && asked.IsDrawn, IsWhole = whole, HoldsSlowMotions = asked.HoldsSlowMotions && !whole,
