@@ -345,9 +345,10 @@ internal sealed class DrawingRound
     private bool IsMultisampled(in Surface surface) =>
         surface.Target is null ? plan.IsMultisampled : Host.Current.Graphics.IsMultisampled(surface.Target);
 
-    /// <summary>Draws the changed rectangles, in the parts that the still layer cuts them into.</summary>
+    /// <summary>Draws what was held back: the changed rectangles, in the parts that the still layer cuts them into.</summary>
     private void Replay(RectInt screen)
     {
+        isHolding = false;
         var copied = parts.Cut(damage, draws, layer, screen);
         foreach (var (part, first, end) in parts.Parts)
             replayer.Replay(draws, part, first, end);
@@ -393,10 +394,7 @@ internal sealed class DrawingRound
         }
 
         if (isHolding)
-        {
             Replay(screen);
-            isHolding = false;
-        }
 
         var redrawn = 0L;
         foreach (var area in damage)
@@ -412,7 +410,7 @@ internal sealed class DrawingRound
 
         // What this frame drew on the screen was recorded.
         Batcher.Flush();
-        Batcher.ReachedScreen = isHolding = false;
+        Batcher.ReachedScreen = false;
         lastRecorded = plan.Number;
         isLastKept = true;
         ReleaseFreed();
