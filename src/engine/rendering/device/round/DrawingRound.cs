@@ -255,7 +255,7 @@ internal sealed class DrawingRound
         for (var at = first; !isHolding && at < end; at++)
             replayer.Draw(draws, at);
 
-        checker.StartKept(plan.ChecksDamage ? first : -1, end);
+        recorder.StartCheck(plan.ChecksDamage ? first : -1, end);
         return plan.ChecksDamage;
     }
 
@@ -263,7 +263,7 @@ internal sealed class DrawingRound
     /// Ends an object's draws afresh: while damage is checked and its draws were taken, it was drawn into the check instead of
     /// the frame, and each of its draws must have the fingerprint of the kept one, or a change of it went unreported.
     /// </summary>
-    public void EndCheck() => checker.EndKept();
+    public void EndCheck() => recorder.EndCheck();
 
     /// <summary>
     /// Draws a sub-mesh that covers about the given share of the viewport on a surface, for an owner (zero for none), whose
@@ -274,7 +274,7 @@ internal sealed class DrawingRound
         // Vector art that moves is drawn as a quad of its picture, where the screen is recorded.
         if (IsRecording && surface.Target is null && cache.Find(
                 mesh, subMesh, toWorld, look, pass, owner, surface, plan, lastRecorded, mayMake: isHolding,
-                isCheck: checker.IsCheckingKept, out var quadToWorld) is { } picture)
+                isCheck: recorder.IsCheckingKept, out var quadToWorld) is { } picture)
         {
             Add(surface, picture.Corners, RasterCache.Quad, 0, false, quadToWorld, picture.Look, 0, coverage, owner, picture.Name);
             return;
@@ -310,10 +310,9 @@ internal sealed class DrawingRound
         var draw = new DrawInput(
             look with { Shader = shader }, pass, opaque, coverage, surface, source, triangles, firstVertex, toWorld, tint,
             look.Tiling, keepsColors, turnsWays, sourceName, owner);
-        if (surface.Target is null && checker.IsCheckingKept)
+        if (surface.Target is null && recorder.IsCheckingKept)
         {
-            var next = checker.NextKept;
-            checker.TakeKept(next >= 0 && recorder.IsAsKept(next, draw));
+            recorder.Check(draw);
             return;
         }
 
