@@ -9,7 +9,10 @@ namespace Quil.Engine;
 /// </summary>
 internal sealed class DamageCheck(Batcher batcher)
 {
-    /// <summary>Frames whose kept picture differed from the whole picture drawn afresh, and draws taken wrongly.</summary>
+    /// <summary>
+    /// Frames whose kept picture differed from the whole picture drawn afresh, and draws taken or kept from the last frame
+    /// that differed from placing them afresh.
+    /// </summary>
     public int Mismatches { get; private set; }
 
     /// <summary>The kept picture and the whole one of the last frame that differed, bottom row first; empty for a draw.</summary>

@@ -21,7 +21,6 @@ namespace Quil.Engine;
 internal sealed class DrawingRound
 {
     private readonly List<RectInt> damage = [];
-    private readonly DamageCheck checker;
     private readonly ScreenRecorder recorder;
     private readonly FrameComparison comparison = new();
     private readonly ScreenReplay replayer;
@@ -43,8 +42,8 @@ internal sealed class DrawingRound
     public DrawingRound()
     {
         (draws, last) = (new(store), new(store));
-        checker = new(Batcher);
-        recorder = new(checker, Motion);
+        Check = new(Batcher);
+        recorder = new(Check, Motion);
         replayer = new(Batcher);
         layer = new(Batcher, replayer);
         cache = new(Batcher);
@@ -74,14 +73,8 @@ internal sealed class DrawingRound
     /// <summary>The share of the screen that the last frame drew into the still layer, counted once for each draw of it.</summary>
     public float LayerShare { get; private set; }
 
-    /// <summary>
-    /// Frames whose kept picture differed from the whole picture drawn afresh, and draws taken from the last frame that
-    /// differed from placing them afresh, when that is checked.
-    /// </summary>
-    public int Mismatches => checker.Mismatches;
-
-    /// <summary>The kept picture and the whole one of the last frame that differed, bottom row first; empty for a draw.</summary>
-    public (Color32[] Kept, Color32[] Whole) LastMismatch => checker.LastMismatch;
+    /// <summary>The check of the kept picture and the kept draws, and what it found, while damage is checked.</summary>
+    public DamageCheck Check { get; }
 
     /// <summary>How many pictures of moving art the raster cache holds.</summary>
     public int Pictures => cache.Count;
@@ -403,7 +396,7 @@ internal sealed class DrawingRound
 
         // A frame in which nothing was found to change is checked too: a change missed there is still on the screen.
         if (plan.ChecksDamage && !isWhole)
-            checker.Compare(draws, screen, plan.IsMultisampled);
+            Check.Compare(draws, screen, plan.IsMultisampled);
 
         replayer.EndFrame(draws, plan.Number);
 
