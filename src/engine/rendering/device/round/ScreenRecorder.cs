@@ -247,7 +247,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             if (isAsWas)
             {
                 draws.Store.Retract(vertexCount);
-                (command.FirstVertex, command.Hash, command.KeptFrom) = (was.FirstVertex, was.Hash, wasAt + 1);
+                TakeFrom(ref command, was, wasAt);
             }
             else
             {
@@ -259,10 +259,8 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
                     placed[i].Outward = draw.TurnsWays ? lastPlaced[i].Outward : placed[i].Outward;
                 }
 
-                command.Hash = 0;
+                (command.Edges, command.Since, command.Hash) = (was.Edges, was.Since, 0);
             }
-
-            (command.Edges, command.Since) = (was.Edges, was.Since);
         }
 
         // Vertices made anew, or held with a change, are fingerprinted by what they hold.
