@@ -325,8 +325,7 @@ internal sealed class DrawingRound
             BeforeChangeOf(target);
 
         var placed = Batcher.Add(
-            surface, source, triangles, firstVertex, opaque, toWorld, look with { Shader = shader }, pass, coverage, tint, keepsColors,
-            turnsWays);
+            surface, source, triangles, firstVertex, opaque, toWorld, draw.Look, pass, coverage, tint, keepsColors, turnsWays);
 
         // The drawing rate goes by how things move on the screen, whether or not only what changed is drawn again.
         if (surface.Target is null)
