@@ -64,7 +64,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     /// </summary>
     public int Keep(int owner)
     {
-        if (owner == 0 || draws.Runs.ContainsKey(owner) || !last.Runs.TryGetValue(owner, out var run) || !run.Follows)
+        if (draws.Runs.ContainsKey(owner) || !last.Runs.TryGetValue(owner, out var run) || !run.Follows)
             return -1;
 
         var lastCommands = last.CommandSpan.Slice(run.First, run.Count);
