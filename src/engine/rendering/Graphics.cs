@@ -27,10 +27,10 @@ public static class Graphics
     internal static DrawingRound Round => Game.Round;
 
     /// <summary>Frames and draws that differed, and changes of renderers that did not report themselves, while <see cref="ChecksDamage"/>.</summary>
-    public static int DamageMismatches => Round.Mismatches + LookChanges.Current.Unreported;
+    public static int DamageMismatches => Round.Check.Mismatches + LookChanges.Current.Unreported;
 
     /// <summary>The kept picture and the whole one of the last frame that differed, bottom row first; empty for a draw.</summary>
-    public static (Color32[] Kept, Color32[] Whole) LastDamageMismatch => Round.LastMismatch;
+    public static (Color32[] Kept, Color32[] Whole) LastDamageMismatch => Round.Check.LastMismatch;
 
     /// <summary>Whether the last frame changed the screen's picture, so that it needs showing.</summary>
     public static bool ScreenChanged => Round.Changed;

@@ -4,12 +4,15 @@ namespace Quil.Engine;
 
 /// <summary>
 /// Checks the kept picture, while <see cref="Graphics.ChecksDamage"/>: draws a frame's whole picture afresh into a texture
-/// and compares it with the screen, and counts the draws taken from the last frame that placing afresh contradicts, and
-/// the kept draws of an object that it drawn afresh contradicts.
+/// and compares it with the screen; and counts the draws taken or kept from the last frame that the recorder found unlike
+/// them placed afresh.
 /// </summary>
 internal sealed class DamageCheck(Batcher batcher)
 {
-    /// <summary>Frames whose kept picture differed from the whole picture drawn afresh, and draws taken wrongly.</summary>
+    /// <summary>
+    /// Frames whose kept picture differed from the whole picture drawn afresh, and draws taken or kept from the last frame
+    /// that differed from placing them afresh.
+    /// </summary>
     public int Mismatches { get; private set; }
 
     /// <summary>The kept picture and the whole one of the last frame that differed, bottom row first; empty for a draw.</summary>
@@ -17,36 +20,8 @@ internal sealed class DamageCheck(Batcher batcher)
 
     private (Color32[] Kept, Color32[] Fresh) pictures = ([], []);
 
-    // While an object's kept draws are checked against it drawn afresh, the next of them to compare with and their end.
-    private int checking = -1;
-    private int checkEnd;
-
-    /// <summary>Whether the draws handed in are an object drawn afresh to check its kept draws by, not draws of the frame.</summary>
-    public bool IsCheckingKept => checking >= 0;
-
-    /// <summary>The kept draw that the next draw afresh is compared with; -1 where there is none left.</summary>
-    public int NextKept => checking < checkEnd ? checking : -1;
-
-    /// <summary>Counts a draw taken from the last frame that differs from the same draw placed afresh.</summary>
+    /// <summary>Counts a draw taken or kept from the last frame that differs from the same draw placed afresh.</summary>
     public void NoteTakenDraw() => (Mismatches, LastMismatch) = (Mismatches + 1, ([], []));
-
-    /// <summary>
-    /// Starts the check of an object's kept draws, the commands from the first to the end, by the object drawn afresh; a
-    /// first of -1 checks nothing.
-    /// </summary>
-    public void StartKept(int first, int end) => (checking, checkEnd) = (first, end);
-
-    /// <summary>Takes the next draw afresh: one more than were kept, or one unlike its kept draw, fails the check.</summary>
-    public void TakeKept(bool isAsKept) => checking = isAsKept ? checking + 1 : checkEnd + 1;
-
-    /// <summary>Ends the check of an object's kept draws: as many as were kept must have come, each as it was kept.</summary>
-    public void EndKept()
-    {
-        if (checking >= 0 && checking != checkEnd)
-            NoteTakenDraw();
-
-        checking = -1;
-    }
 
     /// <summary>Draws the whole picture afresh into a texture and compares it with the kept one.</summary>
     public void Compare(FrameDraws draws, RectInt screen, bool isMultisampled)

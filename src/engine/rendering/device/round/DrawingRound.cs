@@ -21,7 +21,6 @@ namespace Quil.Engine;
 internal sealed class DrawingRound
 {
     private readonly List<RectInt> damage = [];
-    private readonly DamageCheck checker;
     private readonly ScreenRecorder recorder;
     private readonly FrameComparison comparison = new();
     private readonly ScreenReplay replayer;
@@ -38,14 +37,13 @@ internal sealed class DrawingRound
     private bool isLastKept;
     private ulong cameras;
     private ulong lastCameras;
-    private Vector2Int lastSize;
     private int lastRecorded;
 
     public DrawingRound()
     {
         (draws, last) = (new(store), new(store));
-        checker = new(Batcher);
-        recorder = new(checker, Motion);
+        Check = new(Batcher);
+        recorder = new(Check, Motion);
         replayer = new(Batcher);
         layer = new(Batcher, replayer);
         cache = new(Batcher);
@@ -61,7 +59,7 @@ internal sealed class DrawingRound
     public FramePlan Plan => plan;
 
     /// <summary>Whether the screen's picture changed in the last frame.</summary>
-    public bool Changed { get; private set; }
+    public bool Changed => damage.Count > 0;
 
     /// <summary>The rectangles of the screen that the last frame drew again, which never overlap; none when it drew nothing.</summary>
     public IReadOnlyList<RectInt> ChangedAreas => damage;
@@ -75,14 +73,8 @@ internal sealed class DrawingRound
     /// <summary>The share of the screen that the last frame drew into the still layer, counted once for each draw of it.</summary>
     public float LayerShare { get; private set; }
 
-    /// <summary>
-    /// Frames whose kept picture differed from the whole picture drawn afresh, and draws taken from the last frame that
-    /// differed from placing them afresh, when that is checked.
-    /// </summary>
-    public int Mismatches => checker.Mismatches;
-
-    /// <summary>The kept picture and the whole one of the last frame that differed, bottom row first; empty for a draw.</summary>
-    public (Color32[] Kept, Color32[] Whole) LastMismatch => checker.LastMismatch;
+    /// <summary>The check of the kept picture and the kept draws, and what it found, while damage is checked.</summary>
+    public DamageCheck Check { get; }
 
     /// <summary>How many pictures of moving art the raster cache holds.</summary>
     public int Pictures => cache.Count;
@@ -98,11 +90,15 @@ internal sealed class DrawingRound
     {
         ReleaseFreed();
         Batcher.DrawCalls = Batcher.Triangles = Batcher.Vertices = 0;
-        NoteDirectDraws();
-        var size = new Vector2Int(asked.Screen.Width, asked.Screen.Height);
         cameras = DrawHash.Seed;
-        var whole = asked.IsWhole || !isLastKept || size != lastSize;
-        lastSize = size;
+
+        // A draw that reached the screen outside a recorded frame, which forgets its own at its end, leaves the picture kept
+        // no longer known.
+        isLastKept &= !Batcher.ReachedScreen;
+        Batcher.ReachedScreen = false;
+
+        // Until it is replaced, the plan held is the last frame's, whose screen tells whether the size changed.
+        var whole = asked.IsWhole || !isLastKept || asked.Screen != plan.Screen;
         plan = asked with
         {
             IsRecorded = asked.IsRecorded && asked.IsDrawn, IsWhole = whole, HoldsSlowMotions = asked.HoldsSlowMotions && !whole,
@@ -122,16 +118,6 @@ internal sealed class DrawingRound
     /// <summary>Notes a camera that draws on the screen: one that moved, turned, zoomed or was resized redraws all of it.</summary>
     public void NoteCamera(int camera, in Surface surface) =>
         cameras = DrawHash.MixSurface(DrawHash.Mix(cameras, (ulong)(uint)camera), surface);
-
-    /// <summary>
-    /// Notes what the batcher drew on the screen since it was last asked: a draw that reached it outside a recorded frame
-    /// leaves the picture kept no longer known.
-    /// </summary>
-    private void NoteDirectDraws()
-    {
-        isLastKept &= !Batcher.ReachedScreen || IsRecording;
-        Batcher.ReachedScreen = false;
-    }
 
     /// <summary>The screen's picture was lost, so the next frame drawn draws all of it.</summary>
     public void Forget() => isLastKept = false;
@@ -262,7 +248,7 @@ internal sealed class DrawingRound
         for (var at = first; !isHolding && at < end; at++)
             replayer.Draw(draws, at);
 
-        checker.StartKept(plan.ChecksDamage ? first : -1, end);
+        recorder.StartCheck(plan.ChecksDamage ? first : -1, end);
         return plan.ChecksDamage;
     }
 
@@ -270,7 +256,7 @@ internal sealed class DrawingRound
     /// Ends an object's draws afresh: while damage is checked and its draws were taken, it was drawn into the check instead of
     /// the frame, and each of its draws must have the fingerprint of the kept one, or a change of it went unreported.
     /// </summary>
-    public void EndCheck() => checker.EndKept();
+    public void EndCheck() => recorder.EndCheck();
 
     /// <summary>
     /// Draws a sub-mesh that covers about the given share of the viewport on a surface, for an owner (zero for none), whose
@@ -281,7 +267,7 @@ internal sealed class DrawingRound
         // Vector art that moves is drawn as a quad of its picture, where the screen is recorded.
         if (IsRecording && surface.Target is null && cache.Find(
                 mesh, subMesh, toWorld, look, pass, owner, surface, plan, lastRecorded, mayMake: isHolding,
-                isCheck: checker.IsCheckingKept, out var quadToWorld) is { } picture)
+                isCheck: recorder.IsCheckingKept, out var quadToWorld) is { } picture)
         {
             Add(surface, picture.Corners, RasterCache.Quad, 0, false, quadToWorld, picture.Look, 0, coverage, owner, picture.Name);
             return;
@@ -317,10 +303,9 @@ internal sealed class DrawingRound
         var draw = new DrawInput(
             look with { Shader = shader }, pass, opaque, coverage, surface, source, triangles, firstVertex, toWorld, tint,
             look.Tiling, keepsColors, turnsWays, sourceName, owner);
-        if (surface.Target is null && checker.IsCheckingKept)
+        if (surface.Target is null && recorder.IsCheckingKept)
         {
-            var next = checker.NextKept;
-            checker.TakeKept(next >= 0 && recorder.IsAsKept(next, draw));
+            recorder.Check(draw);
             return;
         }
 
@@ -340,8 +325,7 @@ internal sealed class DrawingRound
             BeforeChangeOf(target);
 
         var placed = Batcher.Add(
-            surface, source, triangles, firstVertex, opaque, toWorld, look with { Shader = shader }, pass, coverage, tint, keepsColors,
-            turnsWays);
+            surface, source, triangles, firstVertex, opaque, toWorld, draw.Look, pass, coverage, tint, keepsColors, turnsWays);
 
         // The drawing rate goes by how things move on the screen, whether or not only what changed is drawn again.
         if (surface.Target is null)
@@ -352,9 +336,10 @@ internal sealed class DrawingRound
     private bool IsMultisampled(in Surface surface) =>
         surface.Target is null ? plan.IsMultisampled : Host.Current.Graphics.IsMultisampled(surface.Target);
 
-    /// <summary>Draws the changed rectangles, in the parts that the still layer cuts them into.</summary>
+    /// <summary>Draws what was held back: the changed rectangles, in the parts that the still layer cuts them into.</summary>
     private void Replay(RectInt screen)
     {
+        isHolding = false;
         var copied = parts.Cut(damage, draws, layer, screen);
         foreach (var (part, first, end) in parts.Parts)
             replayer.Replay(draws, part, first, end);
@@ -367,18 +352,15 @@ internal sealed class DrawingRound
     public void End()
     {
         Batcher.Flush();
-        NoteDirectDraws();
         cache.MakeFound();
-        Changed = false;
         (CopiedShare, LayerShare) = (0, 0);
         damage.Clear();
         if (!plan.IsRecorded)
         {
             // A frame left undrawn leaves the picture as it was; one drawn whole changes all of it.
             isLastKept &= !plan.IsDrawn;
-            Changed = plan.IsDrawn;
-            RedrawnShare = Changed ? 1 : 0;
-            if (Changed)
+            RedrawnShare = plan.IsDrawn ? 1 : 0;
+            if (plan.IsDrawn)
                 damage.Add(plan.Screen);
 
             ReleaseFreed();
@@ -402,27 +384,23 @@ internal sealed class DrawingRound
         }
 
         if (isHolding)
-        {
             Replay(screen);
-            isHolding = false;
-        }
 
         var redrawn = 0L;
         foreach (var area in damage)
             redrawn += (long)area.Width * area.Height;
 
         RedrawnShare = (float)redrawn / Math.Max((long)screen.Width * screen.Height, 1);
-        Changed = damage.Count > 0;
 
         // A frame in which nothing was found to change is checked too: a change missed there is still on the screen.
         if (plan.ChecksDamage && !isWhole)
-            checker.Compare(draws, screen, plan.IsMultisampled);
+            Check.Compare(draws, screen, plan.IsMultisampled);
 
         replayer.EndFrame(draws, plan.Number);
 
         // What this frame drew on the screen was recorded.
         Batcher.Flush();
-        Batcher.ReachedScreen = isHolding = false;
+        Batcher.ReachedScreen = false;
         lastRecorded = plan.Number;
         isLastKept = true;
         ReleaseFreed();

@@ -7,7 +7,8 @@ namespace Quil.Engine;
 /// Records a frame's draws of the screen in its draw list, each with a fingerprint of all that decides its pixels and the
 /// rectangle that it can touch. The draws of an object that its list found unchanged are kept from the last frame as they
 /// were, and so is a draw of a changed one whose inputs are those of its draw in the last frame; at rest, a draw that moves
-/// slowly is held where it was last drawn. It draws nothing.
+/// slowly is held where it was last drawn. While damage is checked, an object whose draws were kept is drawn afresh into
+/// the check of them instead. It draws nothing.
 /// </summary>
 internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
 {
@@ -16,6 +17,10 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     // Where the check of kept draws places them afresh.
     private readonly DrawState checkState = new();
     private Vertex[] checkVertices = [];
+
+    // While an object's kept draws are checked against it drawn afresh, the next of them to compare with and their end.
+    private int checking = -1;
+    private int checkEnd;
 
     // This frame's list and the last drawn one's, which the round gives at each frame's beginning.
     private FrameDraws draws = null!;
@@ -28,6 +33,9 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         (draws, last, plan) = (into, lastDrawn, frame);
         held.Begin(into, lastDrawn, frame);
     }
+
+    /// <summary>Whether the draws handed in are an object drawn afresh to check its kept draws by, not draws of the frame.</summary>
+    public bool IsCheckingKept => checking >= 0;
 
     /// <summary>Gives back the room that a busier frame left behind.</summary>
     public void Shrink() => held.Shrink();
@@ -56,7 +64,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     /// </summary>
     public int Keep(int owner)
     {
-        if (owner == 0 || draws.Runs.ContainsKey(owner) || !last.Runs.TryGetValue(owner, out var run) || !run.Follows)
+        if (draws.Runs.ContainsKey(owner) || !last.Runs.TryGetValue(owner, out var run) || !run.Follows)
             return -1;
 
         var lastCommands = last.CommandSpan.Slice(run.First, run.Count);
@@ -159,10 +167,29 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     }
 
     /// <summary>
+    /// Starts the check of an object's kept draws, the commands from the first to the end, by the object drawn afresh; a
+    /// first of -1 checks nothing.
+    /// </summary>
+    public void StartCheck(int first, int end) => (checking, checkEnd) = (first, end);
+
+    /// <summary>Takes the next draw afresh: one more than were kept, or one unlike its kept draw, fails the check.</summary>
+    public void Check(in DrawInput draw) =>
+        checking = checking < checkEnd && IsAsKept(checking, draw) ? checking + 1 : checkEnd + 1;
+
+    /// <summary>Ends the check of an object's kept draws: as many as were kept must have come, each as it was kept.</summary>
+    public void EndCheck()
+    {
+        if (checking >= 0 && checking != checkEnd)
+            check.NoteTakenDraw();
+
+        checking = -1;
+    }
+
+    /// <summary>
     /// Whether a draw placed afresh has the fingerprint and the vertices of the kept draw at a command, for the check of
     /// kept draws: a mesh changed behind its version leaves its fingerprint as it was, but not its vertices.
     /// </summary>
-    public bool IsAsKept(int at, in DrawInput draw)
+    private bool IsAsKept(int at, in DrawInput draw)
     {
         checkState.Resolve(draw.Look, draw.Pass);
         var (seen, _, inputs) = Identify(checkState, draw, out _);
@@ -220,7 +247,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             if (isAsWas)
             {
                 draws.Store.Retract(vertexCount);
-                (command.FirstVertex, command.Hash, command.KeptFrom) = (was.FirstVertex, was.Hash, wasAt + 1);
+                TakeFrom(ref command, was, wasAt);
             }
             else
             {
@@ -232,10 +259,8 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
                     placed[i].Outward = draw.TurnsWays ? lastPlaced[i].Outward : placed[i].Outward;
                 }
 
-                command.Hash = 0;
+                (command.Edges, command.Since, command.Hash) = (was.Edges, was.Since, 0);
             }
-
-            (command.Edges, command.Since) = (was.Edges, was.Since);
         }
 
         // Vertices made anew, or held with a change, are fingerprinted by what they hold.
