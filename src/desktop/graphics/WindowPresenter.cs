@@ -69,10 +69,10 @@ internal sealed unsafe class WindowPresenter(GlDevice device, SDL_Window* window
         }
 
         // A screen of its own is copied whole to the back buffer, which is swapped.
-        if (device.DrawsOnWindow)
-            ShowBackBuffer(width, height, changed);
-        else
+        if (!device.DrawsOnWindow)
             Swap(width, height);
+        else
+            ShowBackBuffer(width, height, changed);
     }
 
     /// <summary>Shows the screen, drawn in the back buffer: copies of rectangles of it, and swaps only for a new size.</summary>
