@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Glyphora.Tests.Rendering;
@@ -322,15 +321,13 @@ public sealed class DrawingRateTests : RenderTest
         crowd.ForEach(square => square.Enabled = false);
 
         // Given back after every frame, while the green square is taken from the last frame and the slow red one is held.
-        var round = typeof(Graphics).GetProperty("Round", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
-        var shrink = round.GetType().GetMethod("Shrink")!;
         var (drawn, redrawn) = (0, 0);
         for (var i = 0; i < 90; i++)
         {
             slow.Transform.Position += new Vector3(0.1f, 0, 0);
             var draws = DrawingRate.ShouldDraw(hasInput: i == 0);
             Desktop.OffscreenHost.Tick(draws);
-            shrink.Invoke(round, null);
+            Graphics.Round.Shrink();
             (drawn, redrawn) = (drawn + (draws && i >= 60 ? 1 : 0), redrawn + (draws && i >= 60 && Graphics.ScreenChanged ? 1 : 0));
         }
 
@@ -349,8 +346,7 @@ public sealed class DrawingRateTests : RenderTest
         // Once the crowd and its looks are gone, the lists hold one square's look and give back the room of the rest.
         DestroyTexturedSquares();
         CountDrawn(3, inputAt: 0);
-        var round = typeof(Graphics).GetProperty("Round", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
-        round.GetType().GetMethod("Shrink")!.Invoke(round, null);
+        Graphics.Round.Shrink();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
