@@ -38,16 +38,14 @@ internal sealed class Batcher
     /// <summary>Whether a draw call reached the screen since this was last cleared.</summary>
     public bool ReachedScreen { get; set; }
 
-    /// <summary>Adds triangles in a look whose shader is resolved; gives them as placed in the world, their ways out turned if asked.</summary>
-    public ReadOnlySpan<Vertex> Add(
-        in Surface surface, ReadOnlySpan<Vertex> source, ReadOnlySpan<int> triangles, int firstVertex, bool opaque,
-        in Matrix4x4 toWorld, in Look look, int pass, float coverage, Color tint, bool keepsColors, bool turnsWays = false)
+    /// <summary>Adds a draw, its look's shader resolved; gives its vertices as placed in the world.</summary>
+    public ReadOnlySpan<Vertex> Add(in DrawInput draw)
     {
-        next.Resolve(look, pass);
-        Open(surface, opaque, coverage, source.Length, triangles.Length);
-        AppendIndices(triangles, vertexCount - firstVertex);
-        var placed = Append(ref vertices, ref vertexCount, source.Length);
-        Placement.Place(source, placed, toWorld, tint, look.Tiling, keepsColors, turnsWays);
+        next.Resolve(draw.Look, draw.Pass);
+        Open(draw.Surface, draw.Opaque, draw.Coverage, draw.Source.Length, draw.Triangles.Length);
+        AppendIndices(draw.Triangles, vertexCount - draw.FirstVertex);
+        var placed = Append(ref vertices, ref vertexCount, draw.Source.Length);
+        draw.Place(placed);
         return placed;
     }
 

@@ -104,7 +104,9 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
 
         var surface = new Surface(null, screen, Matrix4x4.Ortho(0, width, 0, height, -1, 1));
         var look = new Look(copy!, copy!.Shader!);
-        batcher.Add(surface, corners, [0, 1, 2, 0, 2, 3], 0, opaque: true, Matrix4x4.Identity, look, 0, 1, Color.White, keepsColors: true);
+        batcher.Add(new DrawInput(
+            look, 0, opaque: true, 1, surface, corners, [0, 1, 2, 0, 2, 3], 0, Matrix4x4.Identity, Color.White, look.Tiling,
+            keepsColors: true, turnsWays: false));
     }
 
     /// <summary>

@@ -238,7 +238,9 @@ internal sealed class RasterCache(Batcher batcher)
                 for (var i = 0; i < 4; i++)
                     clear[i] = new Vertex(new Vector3(i is 0 or 3 ? slot.X : slot.XMax, i < 2 ? slot.Y : slot.YMax, 0), default);
 
-                batcher.Add(surface, clear, Quad, 0, opaque: true, Matrix4x4.Identity, look, 0, 1, Color.White, keepsColors: true);
+                batcher.Add(new DrawInput(
+                    look, 0, opaque: true, 1, surface, clear, Quad, 0, Matrix4x4.Identity, Color.White, look.Tiling, keepsColors: true,
+                    turnsWays: false));
             }
 
             foreach (var picture in unmade)
@@ -247,9 +249,9 @@ internal sealed class RasterCache(Batcher batcher)
                     continue;
 
                 var part = picture.Mesh.GetDrawable(picture.SubMesh);
-                batcher.Add(
-                    surface, part.Vertices, part.Indices, part.FirstVertex, opaque: false, picture.ToAtlas, look, 0, 0, Color.White,
-                    keepsColors: true, turnsWays: true);
+                batcher.Add(new DrawInput(
+                    look, 0, opaque: false, 0, surface, part.Vertices, part.Indices, part.FirstVertex, picture.ToAtlas, Color.White,
+                    look.Tiling, keepsColors: true, turnsWays: true));
                 picture.IsMade = true;
             }
         }

@@ -1,7 +1,7 @@
 namespace Quil.Engine;
 
 /// <summary>
-/// One draw as the round hands it to the recorder: its look, with the shader resolved, and pass; whether its triangles are
+/// One draw as the round hands it to the recorder or the batcher: its look, with the shader resolved, and pass; whether its triangles are
 /// opaque and how much of the viewport they cover; its surface; its vertices, triangles and the first vertex that they
 /// count from; its placement, tint and tiling; whether it keeps its vertex colours and turns its ways out; the name of its
 /// source (zero for vertices made anew) and its owner (zero for none).
@@ -9,7 +9,7 @@ namespace Quil.Engine;
 internal readonly ref struct DrawInput(
     in Look look, int pass, bool opaque, float coverage, in Surface surface, ReadOnlySpan<Vertex> source,
     ReadOnlySpan<int> triangles, int firstVertex, in Matrix4x4 toWorld, Color tint, Vector4 tiling, bool keepsColors,
-    bool turnsWays, ulong sourceName, int owner)
+    bool turnsWays, ulong sourceName = 0, int owner = 0)
 {
     public readonly Look Look = look;
     public readonly int Pass = pass;

@@ -324,8 +324,7 @@ internal sealed class DrawingRound
         if (surface.Target is { IsDrawnAhead: false } target)
             BeforeChangeOf(target);
 
-        var placed = Batcher.Add(
-            surface, source, triangles, firstVertex, opaque, toWorld, draw.Look, pass, coverage, tint, keepsColors, turnsWays);
+        var placed = Batcher.Add(draw);
 
         // The drawing rate goes by how things move on the screen, whether or not only what changed is drawn again.
         if (surface.Target is null)
