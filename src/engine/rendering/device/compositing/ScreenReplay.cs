@@ -50,7 +50,7 @@ internal sealed class ScreenReplay(Batcher batcher)
         }
 
         batcher.Replay(
-            command.Surface, draws.States[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command),
+            command.Surface, draws.States[at], command.IsOpaque, command.Coverage, draws.VerticesOf(command),
             draws.IndicesOf(command));
     }
 
@@ -64,8 +64,10 @@ internal sealed class ScreenReplay(Batcher batcher)
         var commands = draws.CommandSpan;
         end = Math.Min(end, commands.Length);
         first = first >= 0 ? first : Math.Max(FirstSeenIn(draws, area, 0, end), 0);
-        foreach (ref var command in commands[Math.Min(first, end)..end])
+        for (var at = first; at < end; at++)
         {
+            ref var command = ref commands[at];
+
             // What was drawn on the screen already is drawn into a picture all the same.
             if ((command.IsDrawn && target is null) || !command.Pixels.Overlaps(area))
                 continue;
@@ -80,7 +82,7 @@ internal sealed class ScreenReplay(Batcher batcher)
             }
 
             var surface = command.Surface with { Scissor = inside, Target = target };
-            var state = draws.States[command.State];
+            var state = draws.States[at];
             if (state.Pass.KeepsVertices && command.IndexCount >= 3 * FewestTrianglesToCut
                 && (!ScreenGeometry.Contains(inside, command.Pixels) || ReachesFarOutside(command)))
             {
@@ -122,7 +124,7 @@ internal sealed class ScreenReplay(Batcher batcher)
             if (command.IsDrawn || !ScreenGeometry.Contains(command.Pixels, area) || !ScreenGeometry.Contains(command.Surface.Scissor, area))
                 continue;
 
-            if (command.IsClear || (command.IsOpaque && draws.States[command.State].Pass.KeepsVertices && Covers(draws, ref command, area)))
+            if (command.IsClear || (command.IsOpaque && draws.States[i].Pass.KeepsVertices && Covers(draws, ref command, area)))
                 return i;
         }
 

@@ -35,8 +35,9 @@ internal sealed class DamageCheck(Batcher batcher)
         var target = RenderTexture.GetTemporary(screen.Width, screen.Height, smoothEdges: isMultisampled);
         try
         {
-            foreach (ref var command in draws.CommandSpan)
+            for (var at = 0; at < draws.Commands.Count; at++)
             {
+                ref var command = ref draws.CommandSpan[at];
                 var surface = command.Surface with { Target = target };
                 if (command.IsClear)
                 {
@@ -45,7 +46,7 @@ internal sealed class DamageCheck(Batcher batcher)
                     continue;
                 }
 
-                batcher.Replay(surface, draws.States[command.State], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
+                batcher.Replay(surface, draws.States[at], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
             }
 
             // The kept picture is read only once the whole one is on its way, so that the driver draws both in one go.

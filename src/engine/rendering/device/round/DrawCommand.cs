@@ -10,7 +10,6 @@ internal struct DrawCommand
 {
     public bool IsClear;
     public Color Color;
-    public int State;
     public bool IsOpaque;
     public float Coverage;
     public Surface Surface;

@@ -15,7 +15,7 @@ internal sealed class FrameDraws(DrawStore store)
 
     public List<DrawCommand> Commands { get; } = [];
 
-    /// <summary>The looks of the draws, by their commands' <see cref="DrawCommand.State"/>.</summary>
+    /// <summary>The looks of the draws, each at its command's place.</summary>
     public List<DrawState> States { get; } = [];
 
     /// <summary>Where each object's draws lie among the commands, and what the recorder noted of them as they came.</summary>

@@ -79,7 +79,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         {
             var at = first + i;
             var command = lastCommands[i];
-            (command.State, command.KeptFrom, command.IsDrawn, command.IsBoxed) = (at, run.First + i + 1, false, false);
+            (command.KeptFrom, command.IsDrawn, command.IsBoxed) = (run.First + i + 1, false, false);
             draws.StateAt(at);
             (draws.States[at], last.States[run.First + i]) = (last.States[run.First + i], draws.States[at]);
             if (command.ReadsTextures)
@@ -112,7 +112,6 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         var was = wasAt >= 0 ? last.CommandSpan[wasAt] : default;
         var command = new DrawCommand
         {
-            State = at,
             IsOpaque = draw.Opaque,
             Coverage = draw.Coverage,
             Surface = surface,
@@ -138,7 +137,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         }
         else
         {
-            moved = Place(ref command, draw, was, wasAt, drawn.IsLetGo, seen, inputs);
+            moved = Place(ref command, at, draw, was, wasAt, drawn.IsLetGo, seen, inputs);
         }
 
         if (owner != 0)
@@ -218,7 +217,8 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     /// Places a draw's vertices in the store, and its triangles unless it shares those of the draw it follows; holds it where
     /// that draw was, where it moves slowly; gives where it truly is.
     /// </summary>
-    private Edges Place(ref DrawCommand command, in DrawInput draw, in DrawCommand was, int wasAt, bool isLetGo, ulong seen, ulong inputs)
+    private Edges Place(
+        ref DrawCommand command, int at, in DrawInput draw, in DrawCommand was, int wasAt, bool isLetGo, ulong seen, ulong inputs)
     {
         var (vertexCount, indexCount) = (command.VertexCount, command.IndexCount);
         (command.FirstVertex, _) = draws.Store.Append(vertexCount, 0);
@@ -227,7 +227,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         draw.Place(placed);
         var edges = command.Edges = Edges.Of(placed, command.Surface, corners);
         command.Hash = inputs;
-        command.IsHeld = wasAt >= 0 && !isLetGo && draws.States[command.State].Pass.KeepsVertices && edges.IsFinite
+        command.IsHeld = wasAt >= 0 && !isLetGo && draws.States[at].Pass.KeepsVertices && edges.IsFinite
             && held.IsHeld(was, command, corners);
 
         // The same triangles of the same mesh are those of the last frame's draw.
@@ -243,7 +243,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
             // Where all but its placement is as it was (its tone), it is the last frame's draw byte for byte, kept from it.
             command.TrueCorners = draws.KeepTrueCorners(corners);
             var isAsWas = command.Tone != 0 && command.Tone == was.Tone && sharesTriangles;
-            held.Hold(command.Owner, command.State, seen, inputs, placed, isAsWas);
+            held.Hold(command.Owner, at, seen, inputs, placed, isAsWas);
             if (isAsWas)
             {
                 draws.Store.Retract(vertexCount);
