@@ -37,21 +37,24 @@ internal sealed class ScreenReplay(Batcher batcher)
     private int[] keptIn = [];
     private int keeping;
 
-    /// <summary>Draws one recorded draw or fill as it was recorded.</summary>
-    public void Draw(FrameDraws draws, int at)
+    /// <summary>
+    /// Draws one recorded draw or fill as it was recorded: on the screen, where it is then drawn, or into a picture of its
+    /// size, which leaves the frame as it was.
+    /// </summary>
+    public void Draw(FrameDraws draws, int at, RenderTexture? target = null)
     {
         ref var command = ref draws.CommandSpan[at];
-        command.IsDrawn = true;
+        command.IsDrawn |= target is null;
         if (command.IsClear)
         {
             batcher.Flush();
-            Host.Current.Graphics.Clear(null, command.Pixels, command.Color);
+            Host.Current.Graphics.Clear(target, command.Pixels, command.Color);
             return;
         }
 
         batcher.Replay(
-            command.Surface, draws.States[at], command.IsOpaque, command.Coverage, draws.VerticesOf(command),
-            draws.IndicesOf(command));
+            command.Surface with { Target = target }, draws.States[at], command.IsOpaque, command.Coverage,
+            draws.VerticesOf(command), draws.IndicesOf(command));
     }
 
     /// <summary>

@@ -7,7 +7,7 @@ namespace Quil.Engine;
 /// and compares it with the screen; and counts the draws taken or kept from the last frame that the recorder found unlike
 /// them placed afresh.
 /// </summary>
-internal sealed class DamageCheck(Batcher batcher)
+internal sealed class DamageCheck(Batcher batcher, ScreenReplay replayer)
 {
     /// <summary>
     /// Frames whose kept picture differed from the whole picture drawn afresh, and draws taken or kept from the last frame
@@ -36,18 +36,7 @@ internal sealed class DamageCheck(Batcher batcher)
         try
         {
             for (var at = 0; at < draws.Commands.Count; at++)
-            {
-                ref var command = ref draws.CommandSpan[at];
-                var surface = command.Surface with { Target = target };
-                if (command.IsClear)
-                {
-                    batcher.Flush();
-                    device.Clear(target, command.Pixels, command.Color);
-                    continue;
-                }
-
-                batcher.Replay(surface, draws.States[at], command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
-            }
+                replayer.Draw(draws, at, target);
 
             // The kept picture is read only once the whole one is on its way, so that the driver draws both in one go.
             batcher.Flush();

@@ -42,9 +42,9 @@ internal sealed class DrawingRound
     public DrawingRound()
     {
         (draws, last) = (new(store), new(store));
-        Check = new(Batcher);
-        recorder = new(Check, Motion);
         replayer = new(Batcher);
+        Check = new(Batcher, replayer);
+        recorder = new(Check, Motion);
         layer = new(Batcher, replayer);
         cache = new(Batcher);
     }
