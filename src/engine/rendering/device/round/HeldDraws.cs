@@ -19,17 +19,13 @@ internal sealed class HeldDraws
     // The vertices of this frame's held draws, placed where they are now.
     private Vertex[] truePlaces = [];
     private int truePlaceCount;
-    private FrameDraws draws = null!;
-    private FrameDraws last = null!;
-    private FramePlan plan;
 
     /// <summary>How many draws this frame has held so far.</summary>
     public int Count => held.Count;
 
-    /// <summary>Starts a frame, whose draws are held only where its plan holds slow motions.</summary>
-    public void Begin(FrameDraws into, FrameDraws lastDrawn, in FramePlan frame)
+    /// <summary>Starts a frame, which has held nothing yet.</summary>
+    public void Begin()
     {
-        (draws, last, plan) = (into, lastDrawn, frame);
         held.Clear();
         truePlaceCount = 0;
     }
@@ -38,11 +34,12 @@ internal sealed class HeldDraws
     public void Shrink() => Room.ShrinkTo(ref truePlaces, Room.ToKeep(truePlaceCount, 0));
 
     /// <summary>
-    /// Whether a draw stays where it was last drawn: when it was drawn on the same surface not long ago, and no vertex of
-    /// it would have gone a step from there by the next picture, going on as it went since the last, so that its pixels
-    /// need not change yet.
+    /// Whether a draw stays where its draw in the last drawn frame's list was drawn: when the frame's plan holds slow
+    /// motions, it was drawn on the same surface not long ago, and no vertex of it would have gone a step from there by the
+    /// next picture, going on as it went since the last, so that its pixels need not change yet.
     /// </summary>
-    public bool IsHeld(in DrawCommand was, in DrawCommand now, ReadOnlySpan<Vector2> corners) =>
+    public bool IsHeld(
+        in FramePlan plan, FrameDraws last, in DrawCommand was, in DrawCommand now, ReadOnlySpan<Vector2> corners) =>
         plan.HoldsSlowMotions && was.VertexCount == now.VertexCount && now.VertexCount > 0 && was.Surface == now.Surface
         && plan.Number - was.Since < MostFramesHeld
         && IsWithinStep(last.CornersOf(was), last.TrueCornersOf(was), corners);
@@ -61,10 +58,10 @@ internal sealed class HeldDraws
     }
 
     /// <summary>
-    /// Places where they are now the draws of an owner that were held earlier in this frame, from the one given on, since
-    /// another draw of it is not; those already sent to the screen stay as they were sent.
+    /// Places where they are now the draws of an owner that were held earlier in this frame's list, from the one given on,
+    /// since another draw of it is not; those already sent to the screen stay as they were sent.
     /// </summary>
-    public void LetGo(int owner, int firstHeld)
+    public void LetGo(FrameDraws draws, int frame, int owner, int firstHeld)
     {
         var commands = draws.CommandSpan;
         foreach (var draw in CollectionsMarshal.AsSpan(held)[firstHeld..])
@@ -83,7 +80,7 @@ internal sealed class HeldDraws
             command.Pixels = edges.Cover(command.Surface);
             command.Hash = draw.Inputs != 0 ? draw.Inputs : DrawHash.Fingerprint(draw.Look, placed, draws.IndicesOf(command));
             (command.IsBoxed, command.KeptFrom) = (false, 0);
-            (command.Edges, command.Since, command.IsHeld) = (edges, plan.Number, false);
+            (command.Edges, command.Since, command.IsHeld) = (edges, frame, false);
         }
     }
 

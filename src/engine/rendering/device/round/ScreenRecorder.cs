@@ -31,7 +31,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     public void Begin(FrameDraws into, FrameDraws lastDrawn, in FramePlan frame)
     {
         (draws, last, plan) = (into, lastDrawn, frame);
-        held.Begin(into, lastDrawn, frame);
+        held.Begin();
     }
 
     /// <summary>Whether the draws handed in are an object drawn afresh to check its kept draws by, not draws of the frame.</summary>
@@ -144,7 +144,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         {
             // The draws of one object are held together or not at all, so that its parts never come apart.
             if (!command.IsHeld && drawn.IsHeld)
-                held.LetGo(owner, drawn.FirstHeld);
+                held.LetGo(draws, plan.Number, owner, drawn.FirstHeld);
 
             draws.Runs[owner] = drawn.Count == 0
                 ? new OwnerRun(at, 1, true, command.IsHeld, !command.IsHeld, held.Count - (command.IsHeld ? 1 : 0))
@@ -228,7 +228,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         var edges = command.Edges = Edges.Of(placed, command.Surface, corners);
         command.Hash = inputs;
         command.IsHeld = wasAt >= 0 && !isLetGo && draws.States[at].Pass.KeepsVertices && edges.IsFinite
-            && held.IsHeld(was, command, corners);
+            && held.IsHeld(plan, last, was, command, corners);
 
         // The same triangles of the same mesh are those of the last frame's draw.
         var sharesTriangles = command.Shape != 0 && was.Shape == command.Shape;
