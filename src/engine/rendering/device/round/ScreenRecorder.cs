@@ -220,8 +220,11 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
     private Edges Place(
         ref DrawCommand command, int at, in DrawInput draw, in DrawCommand was, int wasAt, bool isLetGo, ulong seen, ulong inputs)
     {
+        // The same triangles of the same mesh are those of the last frame's draw.
         var (vertexCount, indexCount) = (command.VertexCount, command.IndexCount);
-        (command.FirstVertex, _) = draws.Store.Append(vertexCount, 0);
+        var sharesTriangles = command.Shape != 0 && was.Shape == command.Shape;
+        (command.FirstVertex, var firstIndex) = draws.Store.Append(vertexCount, sharesTriangles ? 0 : indexCount);
+        command.FirstIndex = sharesTriangles ? was.FirstIndex : firstIndex;
         var placed = draws.VerticesOf(command);
         var corners = draws.CornersOf(command);
         draw.Place(placed);
@@ -230,9 +233,6 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         command.IsHeld = wasAt >= 0 && !isLetGo && draws.States[at].Pass.KeepsVertices && edges.IsFinite
             && held.IsHeld(plan, last, was, command, corners);
 
-        // The same triangles of the same mesh are those of the last frame's draw.
-        var sharesTriangles = command.Shape != 0 && was.Shape == command.Shape;
-        command.FirstIndex = sharesTriangles ? was.FirstIndex : draws.Store.Append(0, indexCount).FirstIndex;
         var shifted = draws.IndicesOf(command);
         for (var i = 0; !sharesTriangles && i < indexCount; i++)
             shifted[i] = draw.Triangles[i] - draw.FirstVertex;
