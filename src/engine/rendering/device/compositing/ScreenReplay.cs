@@ -52,9 +52,18 @@ internal sealed class ScreenReplay(Batcher batcher)
             return;
         }
 
+        // A draw of the screen is handed its recorded surface as it is, with no copy of it for each draw.
+        var state = draws.States[at];
+        if (target is null)
+        {
+            batcher.Replay(
+                command.Surface, state, command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
+            return;
+        }
+
         batcher.Replay(
-            command.Surface with { Target = target }, draws.States[at], command.IsOpaque, command.Coverage,
-            draws.VerticesOf(command), draws.IndicesOf(command));
+            command.Surface with { Target = target }, state, command.IsOpaque, command.Coverage, draws.VerticesOf(command),
+            draws.IndicesOf(command));
     }
 
     /// <summary>
