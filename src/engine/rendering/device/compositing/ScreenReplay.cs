@@ -76,9 +76,13 @@ internal sealed class ScreenReplay(Batcher batcher)
         var commands = draws.CommandSpan;
         end = Math.Min(end, commands.Length);
         first = first >= 0 ? first : Math.Max(FirstSeenIn(draws, area, 0, end), 0);
-        for (var at = first; at < end; at++)
+
+        // Walked to its own length, a slice of the list costs no check of bounds at each draw.
+        var range = commands[Math.Min(first, end)..end];
+        for (var i = 0; i < range.Length; i++)
         {
-            ref var command = ref commands[at];
+            var at = first + i;
+            ref var command = ref range[i];
 
             // What was drawn on the screen already is drawn into a picture all the same.
             if ((command.IsDrawn && target is null) || !command.Pixels.Overlaps(area))
