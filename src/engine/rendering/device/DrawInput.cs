@@ -1,10 +1,10 @@
 namespace Quil.Engine;
 
 /// <summary>
-/// One draw as the round hands it to the recorder or the batcher: its look, with the shader resolved, and pass; whether its triangles are
-/// opaque and how much of the viewport they cover; its surface; its vertices, triangles and the first vertex that they
-/// count from; its placement, tint and tiling; whether it keeps its vertex colours and turns its ways out; the name of its
-/// source (zero for vertices made anew) and its owner (zero for none).
+/// One draw as it is handed to the round's recorder or to the batcher: its look, with the shader resolved, and pass;
+/// whether its triangles are opaque and how much of the viewport they cover; its surface; its vertices, triangles and the
+/// first vertex that they count from; its placement, tint and tiling; whether it keeps its vertex colours and turns its
+/// ways out; the name of its source (zero for vertices made anew) and its owner (zero for none).
 /// </summary>
 internal readonly ref struct DrawInput(
     in Look look, int pass, bool opaque, float coverage, in Surface surface, ReadOnlySpan<Vertex> source,
