@@ -52,18 +52,9 @@ internal sealed class ScreenReplay(Batcher batcher)
             return;
         }
 
-        // A draw of the screen is handed its recorded surface as it is, with no copy of it for each draw.
-        var state = draws.States[at];
-        if (target is null)
-        {
-            batcher.Replay(
-                command.Surface, state, command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
-            return;
-        }
-
         batcher.Replay(
-            command.Surface with { Target = target }, state, command.IsOpaque, command.Coverage, draws.VerticesOf(command),
-            draws.IndicesOf(command));
+            command.Surface with { Target = target }, draws.States[at], command.IsOpaque, command.Coverage,
+            draws.VerticesOf(command), draws.IndicesOf(command));
     }
 
     /// <summary>
@@ -76,13 +67,9 @@ internal sealed class ScreenReplay(Batcher batcher)
         var commands = draws.CommandSpan;
         end = Math.Min(end, commands.Length);
         first = first >= 0 ? first : Math.Max(FirstSeenIn(draws, area, 0, end), 0);
-
-        // Walked to its own length, a slice of the list costs no check of bounds at each draw.
-        var range = commands[Math.Min(first, end)..end];
-        for (var i = 0; i < range.Length; i++)
+        for (var at = first; at < end; at++)
         {
-            var at = first + i;
-            ref var command = ref range[i];
+            ref var command = ref commands[at];
 
             // What was drawn on the screen already is drawn into a picture all the same.
             if ((command.IsDrawn && target is null) || !command.Pixels.Overlaps(area))
