@@ -131,7 +131,7 @@ public sealed class DamageTests : RenderTest
     }
 
     [GameFact]
-    public void ALargeMeshSendsOnlyTheTrianglesThatReachWhatIsDrawn()
+    public void ALargeMeshBetweenMoversIsDrawnAgainOnlyAroundThemAndRightThere()
     {
         Graphics.ChecksDamage = true;
         AddCamera(Color.Black);
@@ -141,36 +141,24 @@ public sealed class DamageTests : RenderTest
         // A half-transparent sheet of 16 by 10 quads over the whole screen, between the two squares.
         var sheet = AddSheet(new Color(0, 1, 0, 0.5f), depth: 0);
         Draw();
-        var whole = Graphics.Triangles;
 
-        // Both squares move in corners far apart, each within a cell or two of the sheet; every other frame is held up
-        // against the whole picture, whose own triangles the others leave out of the count.
+        // Both squares move in corners far apart, each within a cell or two of the sheet.
         for (var step = 1; step <= 6; step++)
         {
-            Graphics.ChecksDamage = step % 2 == 0;
             under.Transform.Position = new(-140 + step, -80 + step, 5);
             over.Transform.Position = new(140 - step, 80 - step, -5);
             Draw();
-            if (!Graphics.ChecksDamage)
-                Assert.InRange(Graphics.Triangles, 1, whole / 4);
+            Assert.True(Graphics.RedrawnShare is > 0 and < 0.1f, $"two small movers redrew {Graphics.RedrawnShare:P0}");
         }
 
         Assert.Equal(0, Graphics.DamageMismatches);
         AssertColor(new Color(0.25f, 0.5f, 0, 1), PixelAt(-134, -74), 0.03f);
         AssertColor(new Color(0, 0.25f, 0.5f, 1), PixelAt(134, 74), 0.03f);
 
-        // Grown to reach far beyond the screen, as a backdrop for a roaming camera does, the sheet changes all of it, and
-        // only the few of its quads that lie on the screen are sent, with the squares.
+        // Grown to reach far beyond the screen, as a backdrop for a roaming camera does, the sheet changes all of it.
         sheet.Transform.LocalScale = new(10, 10, 1);
-        for (var step = 1; step <= 2; step++)
-        {
-            Graphics.ChecksDamage = step == 2;
-            sheet.Material.Color = new Color(0, 1, 0, step == 1 ? 0.5f : 0.25f);
-            Draw();
-            if (!Graphics.ChecksDamage)
-                Assert.InRange(Graphics.Triangles, 1, whole / 16);
-        }
-
+        sheet.Material.Color = new Color(0, 1, 0, 0.25f);
+        Draw();
         Assert.Equal(1, Graphics.RedrawnShare);
         Assert.Equal(0, Graphics.DamageMismatches);
         AssertColor(new Color(0, 0.25f, 0, 1), PixelAt(0, 0), 0.03f);

@@ -3,28 +3,6 @@ namespace Glyphora.Tests.Rendering;
 public sealed class ScreenTilesTests
 {
     [Fact]
-    public void ALargeDrawsIndexFindsTheTrianglesThatEveryBoxTestFindsInTheirOrder()
-    {
-        // Triangles of every size, some beyond the screen on any side and one behind the eye, against rectangles of all sizes.
-        var random = new Random(7);
-        var corners = Enumerable.Range(0, 600).Select(_ => new Vector2(random.Next(-200, 900), random.Next(-150, 600))).ToArray();
-        corners[5] = new Vector2(float.NaN, float.NaN);
-        var triangles = Enumerable.Range(0, 600).Select(i => i % 3 == 0 ? i : random.Next(Math.Max(i - 30, 0), i + 1)).ToArray();
-        var boxes = new TriangleBox[200];
-        TriangleBox.Find(corners, triangles, boxes);
-        var index = new TriangleIndex();
-        index.Build(boxes, 450);
-        var found = new List<int>();
-        for (var i = 0; i < 300; i++)
-        {
-            var (x, y) = (random.Next(-50, 700), random.Next(-50, 500));
-            var area = new RectInt(x, y, random.Next(1, 300), random.Next(1, 200));
-            index.Within(area, found);
-            Assert.Equal(Enumerable.Range(0, boxes.Length).Where(t => boxes[t].Overlaps(area)), found);
-        }
-    }
-
-    [Fact]
     public void ARectangleSplitsIntoPartsOfOneKeyThatCoverItOnceLeavingOutTheSkipped()
     {
         var random = new Random(3);

@@ -60,25 +60,6 @@ internal sealed class Batcher
         placed.CopyTo(Append(ref vertices, ref vertexCount, placed.Length));
     }
 
-    /// <summary>
-    /// Makes room for triangles placed before, with the look that they were kept with, for a caller that picks them itself:
-    /// gives the room for at most so many vertices, and for the indices, with the number that the first of the vertices has
-    /// in the call, which the indices count from. <see cref="GiveBack"/> returns what was not used.
-    /// </summary>
-    public Span<Vertex> Reserve(
-        in Surface surface, DrawState look, bool opaque, float coverage, int mostVertices, int indexCount, out Span<int> indices,
-        out int shift)
-    {
-        next.CopyFrom(look);
-        Open(surface, opaque, coverage, mostVertices, indexCount);
-        shift = vertexCount;
-        indices = Append(ref this.indices, ref this.indexCount, indexCount);
-        return Append(ref vertices, ref vertexCount, mostVertices);
-    }
-
-    /// <summary>Gives back the room for vertices last reserved that was not used.</summary>
-    public void GiveBack(int unusedVertices) => vertexCount -= unusedVertices;
-
     /// <summary>Flushes what cannot share a call with the next draw, whose look is in <see cref="next"/>.</summary>
     private void Open(in Surface on, bool opaque, float coverage, int addedVertices, int addedIndices)
     {

@@ -1,8 +1,6 @@
-using System.Runtime.InteropServices;
-
 namespace Quil.Engine;
 
-// Compositing: drawing the changed rectangles again from the list (ScreenReplay, TriangleIndex), in the parts that the still
+// Compositing: drawing the changed rectangles again from the list (ScreenReplay), in the parts that the still
 // layer cuts them into (ReplayParts, StillLayer, TileRegions). It calls the batcher, the device for fills, damage's
 // geometry and comparison, which the still layer follows, the frame's draws for the boxes of their triangles, which it
 // finds as it needs them, and a texture that it draws into, which counts the change; the still layer's picture of an old size is destroyed at the
@@ -10,33 +8,11 @@ namespace Quil.Engine;
 
 /// <summary>
 /// Draws a frame's recorded draws of the screen through the batcher: all of them, or those that can touch a changed
-/// rectangle, with the scissor, from the last that hides everything before it there.
+/// rectangle, with the scissor, from the last that hides everything before it there. A draw goes whole into each
+/// rectangle that it touches: the rasterizer passes over triangles outside the scissor for less than picking them out.
 /// </summary>
 internal sealed class ScreenReplay(Batcher batcher)
 {
-    // A mesh with fewer triangles than this goes whole into every rectangle that it touches; one with at least the
-    // second has its triangles indexed by band of the screen, kept while the draw stays in the frame's list.
-    private const int FewestTrianglesToCut = 8;
-    private const int FewestTrianglesToIndex = 64;
-
-    // A draw whose corners span more than so many times the pixels that it can touch is cut to those even where it is
-    // drawn whole.
-    private const double FarOutside = 2;
-
-    private readonly Dictionary<ulong, TriangleIndex> indexes = [];
-    // In order of capacity.
-    private readonly List<TriangleIndex> spareIndexes = [];
-    private readonly List<int> found = [];
-    // The large draws looked into in this frame and in the last, by fingerprint: one is indexed when it is looked into
-    // again, in the same frame or the next, since an index costs more to make than one look through the boxes of its
-    // triangles, and a draw that changes every frame is mostly looked into once.
-    private HashSet<ulong> lookedInNow = [];
-    private HashSet<ulong> lookedInLast = [];
-
-    private int[] keptAs = [];
-    private int[] keptIn = [];
-    private int keeping;
-
     /// <summary>
     /// Draws one recorded draw or fill as it was recorded: on the screen, where it is then drawn, or into a picture of its
     /// size, which leaves the frame as it was.
@@ -84,25 +60,9 @@ internal sealed class ScreenReplay(Batcher batcher)
                 continue;
             }
 
-            var surface = command.Surface with { Scissor = inside, Target = target };
-            var state = draws.States[at];
-            if (state.Pass.KeepsVertices && command.IndexCount >= 3 * FewestTrianglesToCut
-                && (!ScreenGeometry.Contains(inside, command.Pixels) || ReachesFarOutside(command)))
-            {
-                FindWithin(draws, ref command, inside);
-                if (found.Count == 0)
-                    continue;
-
-                // Where two thirds of its triangles or more reach the part, the draw is sent whole: picking them costs more
-                // than the driver's setup of the few that lie outside.
-                if (3 * found.Count < 2 * (command.IndexCount / 3))
-                {
-                    SendFound(surface, draws, state, command);
-                    continue;
-                }
-            }
-
-            batcher.Replay(surface, state, command.IsOpaque, command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
+            batcher.Replay(
+                command.Surface with { Scissor = inside, Target = target }, draws.States[at], command.IsOpaque,
+                command.Coverage, draws.VerticesOf(command), draws.IndicesOf(command));
         }
 
         // Once the whole screen is drawn, nothing is left to draw again.
@@ -141,17 +101,6 @@ internal sealed class ScreenReplay(Batcher batcher)
         return command.IsClear && ScreenGeometry.Contains(command.Pixels, area) && ScreenGeometry.Contains(command.Surface.Scissor, area);
     }
 
-    /// <summary>
-    /// Whether a draw reaches far beyond the pixels that it can touch, as a backdrop made for a camera that roams does, so
-    /// that most of its triangles lie outside the screen or the scissor however large a rectangle it is drawn into.
-    /// </summary>
-    private static bool ReachesFarOutside(in DrawCommand command)
-    {
-        var (edges, pixels) = (command.Edges, command.Pixels);
-        return edges.IsFinite
-            && (double)(edges.Right - edges.Left) * (edges.Top - edges.Bottom) > FarOutside * pixels.Width * pixels.Height;
-    }
-
     /// <summary>Whether one of a draw's triangles, or a quad of two, holds the whole rectangle, so that its every pixel is drawn.</summary>
     private static bool Covers(FrameDraws draws, ref DrawCommand command, RectInt area)
     {
@@ -187,130 +136,5 @@ internal sealed class ScreenReplay(Batcher batcher)
         }
 
         return false;
-    }
-
-    /// <summary>
-    /// Ends a frame: lets go of the indexes of the draws that are no longer in its list, which no later frame looks into. One
-    /// that changes every frame has a fingerprint of its own in each, so its index goes at once, for the next frame to reuse:
-    /// kept for two more frames, the indexes of a screen whose moving draws grew in number were made anew in most frames.
-    /// </summary>
-    public void EndFrame(FrameDraws draws, int number)
-    {
-        (lookedInLast, lookedInNow) = (lookedInNow, lookedInLast);
-        lookedInNow.Clear();
-        foreach (ref readonly var command in draws.CommandSpan)
-        {
-            if (command.IndexCount >= 3 * FewestTrianglesToIndex && indexes.TryGetValue(command.Hash, out var listed))
-                listed.UsedIn = number;
-        }
-
-        // A dictionary lets its entries be removed as it is walked.
-        foreach (var (hash, index) in indexes)
-        {
-            if (index.UsedIn != number)
-            {
-                spareIndexes.Insert(FirstSpareOfAtLeast(index.Capacity), index);
-                indexes.Remove(hash);
-            }
-        }
-    }
-
-    /// <summary>The index of a large draw's triangles, found by its fingerprint, which decides where they lie.</summary>
-    private TriangleIndex IndexOf(FrameDraws draws, ref DrawCommand command)
-    {
-        var triangles = command.IndexCount / 3;
-        if (!indexes.TryGetValue(command.Hash, out var index) || index.Triangles != triangles)
-        {
-            // The spare that fits most tightly, or else the largest, so that a draw that changes every frame makes nothing new:
-            // the first with room enough gave a small draw the room of a large one, whose index then grew a small spare.
-            if (index is null && spareIndexes.Count > 0)
-            {
-                var spare = Math.Min(FirstSpareOfAtLeast(triangles), spareIndexes.Count - 1);
-                index = spareIndexes[spare];
-                spareIndexes.RemoveAt(spare);
-            }
-
-            index ??= new TriangleIndex();
-
-            index.Build(draws.BoxesOf(ref command), Surface.AreaOf(null).Height);
-            indexes[command.Hash] = index;
-        }
-
-        return index;
-    }
-
-    /// <summary>Where the spares, kept in order of capacity, first have room for a number of triangles; their count if none has.</summary>
-    private int FirstSpareOfAtLeast(int triangles)
-    {
-        var (low, high) = (0, spareIndexes.Count);
-        while (low < high)
-        {
-            var middle = (low + high) / 2;
-            (low, high) = spareIndexes[middle].Capacity < triangles ? (middle + 1, high) : (low, middle);
-        }
-
-        return low;
-    }
-
-    /// <summary>
-    /// Finds the triangles of a draw that can touch a rectangle, into found: a large mesh that reaches into many small
-    /// rectangles is sent whole to none of them. What is left out lies wholly outside the scissor, so the pixels within it
-    /// are the same.
-    /// </summary>
-    private void FindWithin(FrameDraws draws, ref DrawCommand command, RectInt area)
-    {
-        found.Clear();
-        var hash = command.Hash;
-        if (command.IndexCount >= 3 * FewestTrianglesToIndex
-            && (indexes.ContainsKey(hash) || lookedInLast.Contains(hash) || !lookedInNow.Add(hash)))
-        {
-            IndexOf(draws, ref command).Within(area, found);
-            return;
-        }
-
-        var boxes = draws.BoxesOf(ref command);
-        for (var t = 0; t < boxes.Length; t++)
-        {
-            if (boxes[t].Overlaps(area))
-                found.Add(t);
-        }
-    }
-
-    /// <summary>Sends the triangles found of a draw, with the vertices that they use, each once, straight into the batcher's call.</summary>
-    private void SendFound(in Surface surface, FrameDraws draws, DrawState state, in DrawCommand command)
-    {
-        Room.Reserve(ref keptAs, command.VertexCount);
-        Room.Reserve(ref keptIn, command.VertexCount);
-
-        // A vertex's slot in keptAs holds its number in the call while keptIn holds this pass's number.
-        if (++keeping == int.MaxValue)
-        {
-            Array.Clear(keptIn);
-            keeping = 1;
-        }
-
-        var picked = CollectionsMarshal.AsSpan(found);
-        var mostVertices = Math.Min(3 * picked.Length, command.VertexCount);
-        var vertices = batcher.Reserve(
-            surface, state, command.IsOpaque, command.Coverage, mostVertices, 3 * picked.Length, out var indices, out var shift);
-        ReadOnlySpan<Vertex> from = draws.VerticesOf(command);
-        ReadOnlySpan<int> source = draws.IndicesOf(command);
-        Span<int> marks = keptIn, places = keptAs;
-        var (indexTotal, vertexTotal) = (0, 0);
-        foreach (var t in picked)
-        {
-            foreach (var v in source.Slice(3 * t, 3))
-            {
-                if (marks[v] != keeping)
-                {
-                    (marks[v], places[v]) = (keeping, shift + vertexTotal);
-                    vertices[vertexTotal++] = from[v];
-                }
-
-                indices[indexTotal++] = places[v];
-            }
-        }
-
-        batcher.GiveBack(mostVertices - vertexTotal);
     }
 }

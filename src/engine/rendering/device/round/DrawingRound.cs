@@ -395,8 +395,6 @@ internal sealed class DrawingRound
         if (plan.ChecksDamage && !isWhole)
             Check.Compare(draws, screen, plan.IsMultisampled);
 
-        replayer.EndFrame(draws, plan.Number);
-
         // What this frame drew on the screen was recorded.
         Batcher.Flush();
         Batcher.ReachedScreen = false;
