@@ -1,10 +1,10 @@
 namespace Quil.Engine;
 
-// Compositing: drawing the changed rectangles again from the list (ScreenReplay), in the parts that the still
-// layer cuts them into (ReplayParts, StillLayer, TileRegions). It calls the batcher, the device for fills, damage's
-// geometry and comparison, which the still layer follows, the frame's draws for the boxes of their triangles, which it
-// finds as it needs them, and a texture that it draws into, which counts the change; the still layer's picture of an old size is destroyed at the
-// next safe point, between frames, rather than freed through the round from inside it.
+// Compositing: drawing the changed rectangles again from the list (ScreenReplay), in the parts that the still layer cuts
+// them into (ReplayParts, StillLayer, TileRegions). It calls the batcher, the device for fills, damage's geometry and
+// comparison, which the still layer follows, the frame's draws for the boxes of their triangles, which it finds as it
+// needs them, and a texture that it draws into, which counts the change; the still layer's picture of an old size is
+// destroyed at the next safe point, between frames, rather than freed through the round from inside it.
 
 /// <summary>
 /// Draws a frame's recorded draws of the screen through the batcher: all of them, or those that can touch a changed
