@@ -2,8 +2,6 @@ namespace Glyphora.Tests.Rendering;
 
 public sealed class ScreenGeometryTests
 {
-    private static readonly int[] Quad = [0, 1, 2, 0, 2, 3];
-
     [Theory]
     [InlineData(0, 0, 10, 10, 5, 5, 10, 10, 5, 5, 5, 5)]
     [InlineData(0, 0, 10, 10, 10, 0, 5, 5, 0, 0, 0, 0)] // touching edges share no pixel
@@ -12,56 +10,6 @@ public sealed class ScreenGeometryTests
     public void RectanglesIntersectInTheirCommonPixelsOrNone(
         int ax, int ay, int aw, int ah, int bx, int by, int bw, int bh, int x, int y, int w, int h) =>
         Assert.Equal(new RectInt(x, y, w, h), ScreenGeometry.Intersect(new(ax, ay, aw, ah), new(bx, by, bw, bh)));
-
-    [Theory]
-    [InlineData(new[] { 0f, 0, 10, 0, 10, 10, 0, 10 }, true)] // a square
-    [InlineData(new[] { 0f, 0, 10, 0, 10, 10, 9, 1 }, false)] // a dart: the last corner is on the inner side
-    [InlineData(new[] { 0f, 0, 10, 0, 10, 10, 20, 20 }, false)] // a corner beyond the shared edge's line
-    [InlineData(new[] { 0f, 0, 10, 0, 10, 10, 10, 10 }, false)] // a flat second triangle
-    public void TwoTrianglesOnEitherSideOfTheirSharedEdgeAreAConvexQuad(float[] xy, bool convex)
-    {
-        var corners = Enumerable.Range(0, 4).Select(i => new Vector2(xy[2 * i], xy[(2 * i) + 1])).ToArray();
-        Assert.Equal(convex, ScreenGeometry.IsConvexQuad(corners, Quad));
-    }
-
-    [Fact]
-    public void TrianglesThatShareNoEdgeAreNoQuad()
-    {
-        Vector2[] corners = [new(0, 0), new(10, 0), new(10, 10), new(0, 10), new(5, 20)];
-        Assert.False(ScreenGeometry.IsConvexQuad(corners, [0, 1, 2, 2, 3, 4]));
-    }
-
-    [Theory]
-    [InlineData(5, 1, true)]
-    [InlineData(9.9f, 9.9f, false)] // beyond the diagonal, in the other triangle
-    [InlineData(0, 0, false)] // a corner, or a point on an edge, is not, since rounding could put it either side
-    [InlineData(5, 0, false)]
-    [InlineData(-0.1f, 5, false)]
-    [InlineData(float.NaN, 5, false)]
-    public void APointIsWithinATriangleOnlyWellInside(float x, float y, bool within)
-    {
-        Vector2[] corners = [new(0, 0), new(10, 0), new(0, 10)];
-        Assert.Equal(within, ScreenGeometry.IsWithin(corners, [0, 1, 2], new(x, y)));
-    }
-
-    [Fact]
-    public void NoPointIsWithinAFlatTriangleOrOneWithACornerBehindTheEye()
-    {
-        Assert.False(ScreenGeometry.IsWithin([new(0, 0), new(5, 5), new(10, 10)], [0, 1, 2], new(5, 5)));
-        Assert.False(ScreenGeometry.IsWithin([new(0, 0), new(float.NaN, float.NaN), new(10, 10)], [0, 1, 2], new(1, 0.5f)));
-    }
-
-    [Theory]
-    [InlineData(0f, true)]
-    [InlineData(0.99f, true)]
-    [InlineData(1.2f, false)] // beyond the far plane
-    [InlineData(-1.2f, false)] // before the near one
-    public void CornersWithinTheDepthRangeAreNotCutAway(float z, bool within)
-    {
-        var flat = Matrix4x4.Identity;
-        Vertex[] placed = [new(new(0, 0, 0), default), new(new(1, 0, z), default), new(new(0, 1, 0), default)];
-        Assert.Equal(within, ScreenGeometry.IsWithinDepth(flat, placed, [0, 1, 2]));
-    }
 
     [Fact]
     public void ACornerBehindTheEyeCoversTheWholeScissorAndViewport()

@@ -2,13 +2,13 @@ namespace Quil.Engine;
 
 // Compositing: drawing the changed rectangles again from the list (ScreenReplay), in the parts that the still layer cuts
 // them into (ReplayParts, StillLayer, TileRegions). It calls the batcher, the device for fills, damage's geometry and
-// comparison, which the still layer follows, the frame's draws for the boxes of their triangles, which it finds as it
-// needs them, and a texture that it draws into, which counts the change; the still layer's picture of an old size is
-// destroyed at the next safe point, between frames, rather than freed through the round from inside it.
+// comparison, which the still layer follows, and a texture that it draws into, which counts the change; the still
+// layer's picture of an old size is destroyed at the next safe point, between frames, rather than freed through the round
+// from inside it.
 
 /// <summary>
 /// Draws a frame's recorded draws of the screen through the batcher: all of them, or those that can touch a changed
-/// rectangle, with the scissor, from the last that hides everything before it there. A draw goes whole into each
+/// rectangle, with the scissor, from the last fill that hides everything before it there. A draw goes whole into each
 /// rectangle that it touches: the rasterizer passes over triangles outside the scissor for less than picking them out.
 /// </summary>
 internal sealed class ScreenReplay(Batcher batcher)
@@ -74,20 +74,15 @@ internal sealed class ScreenReplay(Batcher batcher)
     }
 
     /// <summary>
-    /// The first draw that can be seen in a rectangle, looking no lower than a given draw and below an end: the last fill,
-    /// or the last draw of opaque triangles, that covers all of it hides every draw before it there, since it sets each
-    /// pixel whatever was under it; -1 where none at or above the given draw does.
+    /// The first draw that can be seen in a rectangle, looking no lower than a given draw and below an end: the last fill
+    /// that covers all of it hides every draw before it there; -1 where none at or above the given draw does.
     /// </summary>
     public static int FirstSeenIn(FrameDraws draws, RectInt area, int lowest, int end = int.MaxValue)
     {
         var commands = draws.CommandSpan;
         for (var i = Math.Min(end, commands.Length) - 1; i >= Math.Max(lowest, 1); i--)
         {
-            ref var command = ref commands[i];
-            if (command.IsDrawn || !ScreenGeometry.Contains(command.Pixels, area) || !ScreenGeometry.Contains(command.Surface.Scissor, area))
-                continue;
-
-            if (command.IsClear || (command.IsOpaque && draws.States[i].Pass.KeepsVertices && Covers(draws, ref command, area)))
+            if (!commands[i].IsDrawn && IsFillOf(draws, area, i))
                 return i;
         }
 
@@ -99,42 +94,5 @@ internal sealed class ScreenReplay(Batcher batcher)
     {
         ref readonly var command = ref draws.CommandSpan[at];
         return command.IsClear && ScreenGeometry.Contains(command.Pixels, area) && ScreenGeometry.Contains(command.Surface.Scissor, area);
-    }
-
-    /// <summary>Whether one of a draw's triangles, or a quad of two, holds the whole rectangle, so that its every pixel is drawn.</summary>
-    private static bool Covers(FrameDraws draws, ref DrawCommand command, RectInt area)
-    {
-        var corners = draws.CornersOf(command);
-        var placed = draws.VerticesOf(command);
-        ReadOnlySpan<int> triangles = draws.IndicesOf(command);
-        var toClip = command.Surface.WorldToClip;
-        ReadOnlySpan<Vector2> rectangle = [new(area.X, area.Y), new(area.XMax, area.Y), new(area.XMax, area.YMax), new(area.X, area.YMax)];
-        if (command.VertexCount == 4 && triangles.Length == 6 && ScreenGeometry.IsConvexQuad(corners, triangles)
-            && ScreenGeometry.IsWithinDepth(toClip, placed, triangles))
-        {
-            foreach (var point in rectangle)
-            {
-                if (!ScreenGeometry.IsWithin(corners, triangles[..3], point) && !ScreenGeometry.IsWithin(corners, triangles[3..], point))
-                    return false;
-            }
-
-            return true;
-        }
-
-        var boxes = draws.BoxesOf(ref command);
-        for (var t = 0; t < boxes.Length; t++)
-        {
-            var box = boxes[t];
-            if (box.Left > area.X || box.Bottom > area.Y || box.Right < area.XMax || box.Top < area.YMax)
-                continue;
-
-            var triangle = triangles.Slice(3 * t, 3);
-            if (ScreenGeometry.IsWithinDepth(toClip, placed, triangle) && ScreenGeometry.IsWithin(corners, triangle, rectangle[0])
-                && ScreenGeometry.IsWithin(corners, triangle, rectangle[1]) && ScreenGeometry.IsWithin(corners, triangle, rectangle[2])
-                && ScreenGeometry.IsWithin(corners, triangle, rectangle[3]))
-                return true;
-        }
-
-        return false;
     }
 }

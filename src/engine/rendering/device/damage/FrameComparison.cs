@@ -1,9 +1,9 @@
 namespace Quil.Engine;
 
 // Damage: which pixels of the screen two frames' draw lists leave changed (FrameComparison, RectangleCover), the geometry
-// it measures with (Edges, ScreenGeometry, TriangleBox), and the check of the kept picture against a whole one, which also
-// counts the kept draws that their objects drawn afresh contradict (DamageCheck). It reads the lists; only the check draws,
-// each command through the replay's draw of it into a texture, and reads pixels from the device.
+// it measures with (Edges, ScreenGeometry), and the check of the kept picture against a whole one, which also counts the
+// kept draws that their objects drawn afresh contradict (DamageCheck). It reads the lists; only the check draws, each
+// command through the replay's draw of it into a texture, and reads pixels from the device.
 
 /// <summary>
 /// Compares a frame's draw list with the last drawn frame's and gives the rectangles that changed. What changed is known

@@ -3,8 +3,8 @@ namespace Quil.Engine;
 /// <summary>
 /// One draw of the screen, or one fill, as a frame recorded it: its look, where its placed vertices and triangles lie in the
 /// round's store, the pixels that it can touch and its fingerprint, which for a draw placed where it is is that of the
-/// inputs that decided it; for a draw of an object, the object and whether it was held where it had been drawn before; and, for the frame's own use, where the boxes of its
-/// triangles lie once they were found, whether it was drawn yet, and whether it was kept from the last frame as it was.
+/// inputs that decided it; for a draw of an object, the object and whether it was held where it had been drawn before;
+/// and, for the frame's own use, whether it was drawn yet and whether it was kept from the last frame as it was.
 /// </summary>
 internal struct DrawCommand
 {
@@ -20,10 +20,6 @@ internal struct DrawCommand
     public int FirstIndex;
     public int IndexCount;
     public bool IsDrawn;
-
-    /// <summary>Whether the boxes of the draw's triangles were found in this frame, at <see cref="FirstBox"/>.</summary>
-    public bool IsBoxed;
-    public int FirstBox;
 
     /// <summary>
     /// For a draw kept from the last frame, as its object's list found nothing of it changed, held there as it was, or drawn

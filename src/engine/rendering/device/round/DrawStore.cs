@@ -2,8 +2,7 @@ namespace Quil.Engine;
 
 /// <summary>
 /// The placed vertices, their corners on the screen and the triangles of the round's draws, which both draw lists point
-/// into, and the boxes on the screen of the triangles that this frame looked into, which are found anew each frame since the
-/// last frame's are never read again. What a draw wrote stays where it is as long as a list points at it, so that a draw kept or taken from the last
+/// into. What a draw wrote stays where it is as long as a list points at it, so that a draw kept or taken from the last
 /// frame costs no copy; new draws go after the rest, and the store is packed again once most of it is no longer pointed at.
 /// It grows by blocks, each twice the last, and a draw lies within one: grown by copying into arrays twice as large, the
 /// store left the collector's heap of large objects as much again in free room, which it keeps while the game runs.
@@ -17,9 +16,6 @@ internal sealed class DrawStore
     private readonly Blocks<Vertex> vertices = new(FirstVertices);
     private readonly Blocks<Vector2> onScreen = new(FirstVertices);
     private readonly Blocks<int> indices = new(FirstIndices);
-
-    private TriangleBox[] boxes = [];
-    private int boxCount;
 
     // The draws of a list in the order that their vertices lie in the store, which packing goes by.
     private int[] starts = [];
@@ -46,18 +42,6 @@ internal sealed class DrawStore
 
     public Span<Vector2> Corners(int first, int count) => onScreen.Span(first, count);
 
-    /// <summary>Makes room for the boxes of a draw's triangles in this frame; gives where they begin.</summary>
-    public int AddBoxes(int triangles)
-    {
-        Room.Reserve(ref boxes, boxCount + triangles);
-        boxCount += triangles;
-        return boxCount - triangles;
-    }
-
-    public Span<TriangleBox> Boxes(int first, int triangles) => boxes.AsSpan(first, triangles);
-
-    /// <summary>Starts a frame, forgetting the boxes of the last.</summary>
-    public void ForgetBoxes() => boxCount = 0;
 
     /// <summary>
     /// Packs what one list points at to the start, when more than half of the store is no longer pointed at; the list's

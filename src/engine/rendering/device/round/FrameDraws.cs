@@ -6,7 +6,7 @@ namespace Quil.Engine;
 /// The draw list of one frame of the screen: its draws and fills in order, pointing at their placed vertices, corners on
 /// the screen and triangles in the round's <see cref="DrawStore"/>, and where the draws of each object lie in it. The
 /// round keeps two, this frame's and the last drawn one's. What only some draws need lies apart, packed: the true corners
-/// of the draws that are held, and, in the store, the boxes of the triangles of the draws that were looked into.
+/// of the draws that are held.
 /// </summary>
 internal sealed class FrameDraws(DrawStore store)
 {
@@ -28,7 +28,6 @@ internal sealed class FrameDraws(DrawStore store)
         Commands.Clear();
         Runs.Clear();
         heldCornerCount = 0;
-        store.ForgetBoxes();
     }
 
     /// <summary>Where the draws' vertices, corners and triangles lie, which new draws make room in.</summary>
@@ -97,19 +96,6 @@ internal sealed class FrameDraws(DrawStore store)
 
     /// <summary>Where a draw's vertices are drawn on the screen, in pixels; where a held draw was last drawn.</summary>
     public Span<Vector2> CornersOf(in DrawCommand command) => store.Corners(command.FirstVertex, command.VertexCount);
-
-    /// <summary>The boxes of a draw's triangles on the screen, found the first time that they are asked for in a frame.</summary>
-    public ReadOnlySpan<TriangleBox> BoxesOf(ref DrawCommand command)
-    {
-        var count = command.IndexCount / 3;
-        if (!command.IsBoxed)
-        {
-            (command.FirstBox, command.IsBoxed) = (store.AddBoxes(count), true);
-            TriangleBox.Find(CornersOf(command), IndicesOf(command), store.Boxes(command.FirstBox, count));
-        }
-
-        return store.Boxes(command.FirstBox, count);
-    }
 }
 
 /// <summary>

@@ -79,8 +79,7 @@ internal sealed class HeldDraws
             var edges = Edges.Of(placed, command.Surface, draws.CornersOf(command));
             command.Pixels = edges.Cover(command.Surface);
             command.Hash = draw.Inputs != 0 ? draw.Inputs : DrawHash.Fingerprint(draw.Look, placed, draws.IndicesOf(command));
-            (command.IsBoxed, command.KeptFrom) = (false, 0);
-            (command.Edges, command.Since, command.IsHeld) = (edges, frame, false);
+            (command.Edges, command.Since, command.IsHeld, command.KeptFrom) = (edges, frame, false, 0);
         }
     }
 

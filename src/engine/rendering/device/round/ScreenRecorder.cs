@@ -79,7 +79,7 @@ internal sealed class ScreenRecorder(DamageCheck check, MotionMeter motion)
         {
             var at = first + i;
             var command = lastCommands[i];
-            (command.KeptFrom, command.IsDrawn, command.IsBoxed) = (run.First + i + 1, false, false);
+            (command.KeptFrom, command.IsDrawn) = (run.First + i + 1, false);
             draws.StateAt(at);
             (draws.States[at], last.States[run.First + i]) = (last.States[run.First + i], draws.States[at]);
             if (command.ReadsTextures)
