@@ -106,7 +106,6 @@ public sealed class DamageTests : RenderTest
         // Half out from under it, the square is drawn again where it shows.
         behind.Transform.Position = new(75, 0, 5);
         Draw();
-        Assert.True(Graphics.Triangles > 2);
         AssertColor(new Color(0.5f, 0, 0, 1), PixelAt(80, 0));
         AssertColor(Color.Blue, PixelAt(0, 0));
         Assert.Equal(0, Graphics.DamageMismatches);

@@ -91,8 +91,8 @@ internal sealed class RectangleCover
     }
 
     /// <summary>
-    /// Grows up over a run the rectangle that reached the row below with the run's columns; false where none did. Only
-    /// those from the still growing on reach that row: one that no run grew is finished lower, and one grown already
+    /// Grows up over a run the rectangle of the row below with the run's columns; false where none has them. Those from the
+    /// still growing on are the ones that reach that row: one that no run grew is finished lower, and one grown already
     /// reaches this row's top.
     /// </summary>
     private bool Continue(RectInt run, int stillGrowing, List<RectInt> into)
@@ -100,7 +100,7 @@ internal sealed class RectangleCover
         for (var i = stillGrowing; i < growing.Count; i++)
         {
             var below = into[growing[i]];
-            if (below.YMax == run.Y && below.X == run.X && below.Width == run.Width)
+            if (below.X == run.X && below.Width == run.Width)
             {
                 into[growing[i]] = below with { Height = run.YMax - below.Y };
                 (growing[i], growing[stillGrowing]) = (growing[stillGrowing], growing[i]);

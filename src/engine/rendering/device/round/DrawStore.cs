@@ -42,7 +42,6 @@ internal sealed class DrawStore
 
     public Span<Vector2> Corners(int first, int count) => onScreen.Span(first, count);
 
-
     /// <summary>
     /// Packs what one list points at to the start, when more than half of the store is no longer pointed at; the list's
     /// draws point at their new places.
