@@ -28,10 +28,12 @@ public sealed class ScreenGeometryTests
     [InlineData(new[] { 0, 0, 8, 8 }, new[] { 0, 0, 8, 8 })] // one cell stays one rectangle
     [InlineData(new[] { 0, 0, 4, 4, 4, 4, 4, 4 }, new[] { 0, 0, 8, 8 })] // within one cell they join
     [InlineData(new[] { 0, 0, 8, 8, 100, 0, 8, 8 }, new[] { 0, 0, 8, 8, 96, 0, 16, 8 })] // far apart they stay apart
-    [InlineData(new[] { 0, 0, 20, 8, 0, 8, 8, 8 }, new[] { 0, 0, 24, 8, 0, 8, 8, 8 })] // an L is two, never overlapping
+    [InlineData(new[] { 0, 0, 20, 8, 0, 8, 8, 8 }, new[] { 0, 0, 24, 16 })] // a small L is one, with a few untouched pixels
+    [InlineData(new[] { 0, 0, 160, 8, 0, 8, 8, 8 }, new[] { 0, 0, 160, 8, 0, 8, 8, 8 })] // a long L is two, never overlapping
     [InlineData(new[] { 0, 0, 8, 8, 8, 8, 8, 8 }, new[] { 0, 0, 8, 8, 8, 8, 8, 8 })] // a step aside of the same width starts anew
-    // A run grows only the rectangle below with its columns, never one that it reaches beyond them.
-    [InlineData(new[] { 0, 0, 8, 16, 24, 0, 8, 16, 0, 16, 32, 8 }, new[] { 0, 0, 8, 16, 24, 0, 8, 16, 0, 16, 32, 8 })]
+    [InlineData(new[] { 0, 0, 8, 16, 24, 0, 8, 16, 0, 16, 32, 8 }, new[] { 0, 0, 32, 24 })] // a run joins all that it reaches
+    // A run joins nothing where that would reach another rectangle, or a run beside it.
+    [InlineData(new[] { 0, 0, 8, 16, 16, 0, 8, 8, 0, 16, 32, 8 }, new[] { 0, 0, 8, 16, 16, 0, 8, 8, 0, 16, 32, 8 })]
     [InlineData(new[] { 0, 0, 32, 8, 0, 8, 8, 8, 24, 8, 8, 8 }, new[] { 0, 0, 32, 8, 0, 8, 8, 8, 24, 8, 8, 8 })]
     [InlineData(new[] { 0, 0, 16, 16, 0, 10, 16, 16 }, new[] { 0, 0, 16, 32 })] // runs that repeat the row below grow up
     [InlineData(new[] { 250, 150, 20, 20 }, new[] { 248, 144, 8, 16 })] // cut at the screen's edge
