@@ -3,10 +3,10 @@ namespace Quil.Engine;
 /// <summary>
 /// Cuts the changed rectangles into the parts that the replay draws, each from a draw of its own: where the still layer
 /// holds the same start of the list, the part starts with a copy of the layer and then the draws after what it holds
-/// there, unless a fill or a cover lies above it. Parts drawn from the same draw, both from a copy or both not, are one
-/// where they meet, since each call costs. What lies above the first draw of every part of a rectangle is drawn once in
-/// the whole of it, after the parts: a mover above the layer's edges is sent once, and most often whole, rather than cut
-/// into each part that it reaches.
+/// there, unless a fill above that covers all of the part. Parts drawn from the same draw, both from a copy or both not,
+/// are one where they meet, since each call costs. What lies above the first draw of every part of a rectangle is drawn
+/// once in the whole of it, after the parts: a mover above the layer's edges is sent once, rather than into each part
+/// that it reaches.
 /// </summary>
 internal sealed class ReplayParts
 {
