@@ -42,12 +42,10 @@ internal sealed class ReplayParts
             tiles.Split(area, -1, held);
             foreach (var (part, key) in held)
             {
+                // From the last fill at or above the top of what the layer holds there: where that top is a fill, filling
+                // the part again costs less than a copy.
                 var edge = (int)key;
-                var first = ScreenReplay.FirstSeenIn(draws, part, edge);
-
-                // Where all that the layer holds in a part is a fill, filling it again costs less than a copy.
-                if (first < 0 && edge > 0 && ScreenReplay.IsFillOf(draws, part, edge - 1))
-                    first = edge - 1;
+                var first = ScreenReplay.FirstSeenIn(draws, part, edge - 1);
 
                 // The first draw, doubled, with the lowest bit set where the part starts with a copy of the layer.
                 var from = first >= 0 ? (long)first << 1 : ((long)edge << 1) | (edge > 0 ? 1L : 0);

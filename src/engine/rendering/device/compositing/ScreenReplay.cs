@@ -80,19 +80,14 @@ internal sealed class ScreenReplay(Batcher batcher)
     public static int FirstSeenIn(FrameDraws draws, RectInt area, int lowest, int end = int.MaxValue)
     {
         var commands = draws.CommandSpan;
-        for (var i = Math.Min(end, commands.Length) - 1; i >= Math.Max(lowest, 1); i--)
+        for (var i = Math.Min(end, commands.Length) - 1; i >= Math.Max(lowest, 0); i--)
         {
-            if (!commands[i].IsDrawn && IsFillOf(draws, area, i))
+            ref readonly var command = ref commands[i];
+            if (command.IsClear && !command.IsDrawn && ScreenGeometry.Contains(command.Pixels, area)
+                && ScreenGeometry.Contains(command.Surface.Scissor, area))
                 return i;
         }
 
         return -1;
-    }
-
-    /// <summary>Whether a recorded draw is a fill that covers all of a rectangle.</summary>
-    public static bool IsFillOf(FrameDraws draws, RectInt area, int at)
-    {
-        ref readonly var command = ref draws.CommandSpan[at];
-        return command.IsClear && ScreenGeometry.Contains(command.Pixels, area) && ScreenGeometry.Contains(command.Surface.Scissor, area);
     }
 }
