@@ -100,7 +100,7 @@ public static class Graphics
     {
         var draws = Immediate.CanDraw(Immediate.OnScreen);
         Round.Begin(new FramePlan(
-            Time.Frame, draws, DrawsOnlyChanges, IsWhole: false, DrawingRate.HoldsSlowMotions, ChecksDamage,
+            Time.Frame, draws, DrawsOnlyChanges, DrawingRate.HoldsSlowMotions, ChecksDamage,
             Host.Current.Graphics.IsMultisampled(null), Surface.AreaOf(null)));
         if (movesOn)
         {

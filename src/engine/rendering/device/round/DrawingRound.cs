@@ -98,7 +98,7 @@ internal sealed class DrawingRound
         Batcher.ReachedScreen = false;
 
         // Until it is replaced, the plan held is the last frame's, whose screen tells whether the size changed.
-        var whole = asked.IsWhole || !isLastKept || asked.Screen != plan.Screen;
+        var whole = !isLastKept || asked.Screen != plan.Screen;
         plan = asked with
         {
             IsRecorded = asked.IsRecorded && asked.IsDrawn, IsWhole = whole, HoldsSlowMotions = asked.HoldsSlowMotions && !whole,
