@@ -50,9 +50,10 @@ public sealed class Canvas : Switchable
 
     internal static void DrawOverlays()
     {
-        var pixels = Immediate.InPixels(Immediate.OnScreen);
-        if (!Immediate.CanDraw(pixels))
+        if (!Graphics.Round.Plan.IsDrawn)
             return;
+
+        var pixels = Immediate.InPixels(Immediate.OnScreen);
 
         var changes = Game.Changes;
         var looksAtAll = !changes.Read(Game.OverlayOf);

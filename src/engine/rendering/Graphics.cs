@@ -21,8 +21,8 @@ public static class Graphics
     public static bool ChecksDamage { get => Game.ChecksDamage; set => Game.ChecksDamage = value; }
 
     /// <summary>
-    /// The drawing round that the frames go through: the one way in which the rest of the engine reaches its batcher,
-    /// recorder, comparison, replay and motion meter.
+    /// The drawing round that the frames go through, and the one way in which the rest of the engine reaches it: a frame's
+    /// beginning and end, its draws, fills and reads, its plan, and its batcher's counts, check of damage and motion meter.
     /// </summary>
     internal static DrawingRound Round => Game.Round;
 

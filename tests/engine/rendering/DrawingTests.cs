@@ -131,7 +131,7 @@ public class DrawingTests : RenderTest
     }
 
     [GameFact]
-    public void LargeDrawsThatChangeEveryFrameMakeNothingNewToFindTheirTrianglesWithinARectangle()
+    public void LargeDrawsChangingEveryFrameAllocateNextToNothing()
     {
         AddCamera(Color.Black);
         AddSquare(default, 400, Color.Blue).Require<MeshFilter>().SharedMesh = Strips(columns: 300, side: 400);

@@ -1,9 +1,10 @@
 namespace Quil.Engine;
 
-// The device folder: the device's interface (IGraphicsDevice, which the host implements), what a draw hands it (DrawInput,
-// Surface, DrawState, Vertex, Look, Placement) and the batcher, the last step of the round, which gathers draws into calls.
-// It calls only the device, and counts the change of a texture that it draws into; the folders below it call it, never the
-// reverse.
+// The device folder: the device's interface (IGraphicsDevice, which the host implements, and a null device for hosts with
+// none), what a draw hands it (DrawInput, Surface, DrawState, Vertex, Look, Placement), the display's metrics, the growth
+// of the packed arrays that every folder uses (Room) and the batcher, the last step of the round, which gathers draws into
+// calls. It calls only the device, and counts the change of a texture that it draws into; the folders below it call it,
+// never the reverse.
 
 /// <summary>
 /// Gathers consecutive draws that look alike, on the same surface, into one draw call. Placement, tint and texture tiling

@@ -2,8 +2,8 @@ namespace Quil.Engine;
 
 // Pictures: moving vector art drawn from a picture of it on the pixel grid (RasterCache, Picture, PixelPlacement,
 // AtlasShelves). The round asks it for a draw's picture and has it make those found; it draws into its atlas through the
-// batcher, reads the last frame's list to find the pictures still named, and calls nothing of the round: a page that
-// empties is destroyed at the next safe point, between frames.
+// batcher, reads the last frame's list to find the pictures still named, and calls nothing of the round but its naming
+// of draws (ScreenRecorder.ShapeOf, DrawHash): a page that empties is destroyed at the next safe point, between frames.
 
 /// <summary>
 /// Keeps vector art that moves rasterized, as a compositor keeps a layer. A plain vector-coloured mesh of some size whose

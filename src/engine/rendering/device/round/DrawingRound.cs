@@ -2,8 +2,8 @@ namespace Quil.Engine;
 
 // The round: the frame's plan, the draw list of the screen (FrameDraws, DrawCommand, DrawStore, DrawHash), the recorder and
 // its held draws, and the motion meter. It calls pictures, damage's geometry and its check as draws come in, the comparison
-// and compositing at the frame's end, compositing also where it draws at once what it held back, and the batcher and the device. None of them
-// calls it: what they free is destroyed between frames.
+// and compositing at the frame's end, compositing also where it draws at once what it held back, and the batcher and the
+// device. None of them calls it: what they free is destroyed between frames.
 
 /// <summary>
 /// The drawing round, which keeps the screen's picture from one drawn frame to the next and redraws only where it changed.
