@@ -14,7 +14,8 @@ internal sealed class StillLayer(Batcher batcher, ScreenReplay replayer)
     // The edges rise once in so many drawn frames, to the lowest draw that changed in each tile meanwhile: the watch lasts
     // so many times the frames from the last drawn one to this one, so that frames left out between pictures do not
     // shorten it. A tile where nothing changed rises no higher than the lowest draw that changed anywhere, so that a mover
-    // that comes into it finds its edge below it, rather than the tile letting go of what it held.
+    // that comes into it finds its edge below it, rather than the tile letting go of what it held. Watches of 4 and of 16
+    // frames took the seven screens at rest 1.3 to 2.5 % more of the processor, in two runs: as much, within the noise.
     // A screen where nothing changed needs no layer yet, nor one of fewer triangles than this, which cost less to draw
     // again than a copy does.
     private const int StillFrames = 8;

@@ -8,7 +8,8 @@ internal sealed class TileRegions
 {
     /// <summary>
     /// The side of a tile, in pixels: finer tiles follow a mover more closely but cut a rectangle into more parts, each of
-    /// which costs the draws that touch it again.
+    /// which costs the draws that touch it again. Tiles of 16 and of 64 took the game's seven screens at rest 4.6 to 5.3 %
+    /// more of the processor than these, in real windows, in two runs.
     /// </summary>
     public const int Side = 32;
 
