@@ -12,7 +12,10 @@ namespace Quil.Engine;
 /// </summary>
 internal sealed class Batcher
 {
-    /// <summary>Blending costs a software rasterizer about as much as a draw call does at this share of the viewport.</summary>
+    /// <summary>
+    /// Blending costs a software rasterizer about as much as a draw call does at this share of the viewport. Never parting
+    /// batches for it read the same within the noise at rest, in two runs of the seven screens.
+    /// </summary>
     private const float CoverageWorthACall = 0.05f;
 
     // A batch is drawn before it passes this, so that the buffers stay small; a larger mesh still goes in one call.

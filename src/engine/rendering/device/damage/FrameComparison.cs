@@ -16,7 +16,8 @@ namespace Quil.Engine;
 /// </summary>
 internal sealed class FrameComparison
 {
-    // Past this share of the screen one rectangle costs no more fill than several.
+    // Past this share of the screen one rectangle costs no more fill than several. Never turning to one read the same
+    // within the noise, at rest and in play, in two runs of the seven screens.
     private const float WholeScreenShare = 0.6f;
 
     private readonly Dictionary<ulong, int> firstOfHash = [];

@@ -7,7 +7,8 @@ internal sealed class RectangleCover
     // between movers again, and a driver on the processor pays more for those than for the calls of finer ones.
     public const int MostRectangles = 256;
 
-    // The side, in pixels, of the finest grid that changed rectangles are joined on.
+    // The side, in pixels, of the finest grid that changed rectangles are joined on. Cells of 4 and of 16 read the same
+    // within the noise at rest, in two runs of the seven screens.
     private const int FinestCell = 8;
 
     // The most pixels that nothing touched which rectangles joined into one may draw again: each rectangle costs the calls
